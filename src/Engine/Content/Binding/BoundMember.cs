@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Undermaw.Engine;
+
+/// <summary>A field or property that content can set.</summary>
+public sealed class BoundMember
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<Type, BoundMember[]> Cache = new();
+
+    private readonly MemberInfo info;
+
+    private BoundMember(MemberInfo info)
+    {
+        this.info = info;
+        Type = info is FieldInfo field ? field.FieldType : ((PropertyInfo)info).PropertyType;
+        IsRequired = info.IsDefined(typeof(RequiredMemberAttribute));
+    }
+
+    public string Name => info.Name;
+    public Type Type { get; }
+    public bool IsRequired { get; }
+    public Type DeclaringType => info.DeclaringType!;
+
+    public static IReadOnlyList<BoundMember> Of(Type type) => Cache.GetOrAdd(type, Discover);
+
+    /// <summary>Keys match names whatever the case of their first letter.</summary>
+    public static bool Matches(string key, string name) =>
+        key.Length == name.Length
+        && char.ToLowerInvariant(key[0]) == char.ToLowerInvariant(name[0])
+        && key.AsSpan(1).SequenceEqual(name.AsSpan(1));
+
+    public T? Attribute<T>()
+        where T : Attribute => info.GetCustomAttribute<T>();
+
+    /// <summary>What a map says for this member, if anything.</summary>
+    public ContentNode? NodeIn(ContentNode map) => map.Entries.LastOrDefault(entry => Matches(entry.Key, Name)).Value;
+
+    public object? Get(object target) =>
+        info is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)info).GetValue(target);
+
+    public void Set(object target, object? value)
+    {
+        if (info is FieldInfo field)
+            field.SetValue(target, value);
+        else
+            ((PropertyInfo)info).SetValue(target, value);
+    }
+
+    private static BoundMember[] Discover(Type type) =>
+        type.BaseType is null || type == typeof(Asset)
+            ? []
+            :
+            [
+                .. type.GetMembers(Declared).Where(IsBound).Select(member => new BoundMember(member)),
+                .. Of(type.BaseType),
+            ];
+
+    private static bool IsBound(MemberInfo member) =>
+        member switch
+        {
+            FieldInfo field => field is { IsPublic: true, IsInitOnly: false },
+            PropertyInfo property => property.SetMethod is { IsPublic: true }
+                && property.GetIndexParameters().Length == 0,
+            _ => false,
+        };
+}

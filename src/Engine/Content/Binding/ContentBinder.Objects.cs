@@ -1,0 +1,136 @@
+using System.Reflection;
+
+namespace Undermaw.Engine;
+
+public sealed partial class ContentBinder
+{
+    internal const string ClassKey = "class";
+    internal const string TypeKey = "type";
+
+    private static readonly Func<object, object> ShallowCopy = typeof(object)
+        .GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!
+        .CreateDelegate<Func<object, object>>();
+
+    /// <summary>Sets the members that a map names, leaving the others as they are.</summary>
+    public void Fill(object target, ContentNode map)
+    {
+        var type = target.GetType();
+        if (!map.IsMap && !map.IsBlank)
+            map.Fault($"expected a map of {type.Name}'s fields, found {map}");
+
+        var members = BoundMember.Of(type);
+        foreach (var (key, node) in map.Entries)
+        {
+            if (members.FirstOrDefault(member => BoundMember.Matches(key, member.Name)) is not { } member)
+                node.Fault(
+                    $"{type.Name} has no field '{key}'{Spelling.Hint(key, members.Select(known => known.Name))}"
+                );
+            else if (TryRead(node, member.Type, node.IsMap ? member.Get(target) : null, out var value))
+                Attempt(node, () => member.Set(target, value));
+        }
+        foreach (
+            var member in members.Where(member => member.IsRequired && member.NodeIn(map) is null or { IsNull: true })
+        )
+            map.Fault($"{type.Name} requires '{member.Name}'");
+    }
+
+    /// <summary>The class that a node names, which must be a <paramref name="kind"/>; null after a fault.</summary>
+    internal static Type? FindClass(string name, Type kind, ContentNode node)
+    {
+        var matches = TypeCatalog.Named(name, kind).ToList();
+        if (matches.Count == 1)
+            return matches[0];
+        node.Fault(
+            matches.Count > 1
+                ? $"several classes are named '{name}'; write Outer.{name}"
+                : $"unknown {kind.Name} class '{name}'{Spelling.Hint(name, TypeCatalog.Implementing(kind).Select(type => type.Name))}"
+        );
+        return null;
+    }
+
+    private object? ReadObject(ContentNode node, Type type, object? current)
+    {
+        if (node.IsList)
+            return Construct(type, node.Items) ?? throw Expected(type, node);
+        if (node is { IsScalar: true, IsBlank: false })
+            return ReadShorthand(node, type) ?? throw Expected(type, node);
+        if (node.IsBlank && type.IsValueType)
+            throw Expected(type, node);
+
+        if (ClassKeyOf(node, type) is { } key)
+        {
+            if (FindClass(node[key]!.Text, type, node[key]!) is not { } named)
+                return null;
+            (type, node) = (named, node.Without(key));
+            current = current?.GetType() == type ? current : null;
+        }
+
+        // Starting from the member's default keeps what its initialiser set; the copy protects a shared default.
+        var target = current is not null ? ShallowCopy(current) : Create(type, ref node);
+        Fill(target, node);
+        return target;
+    }
+
+    /// <summary>"type" names the class too, wherever it cannot be taken for a field.</summary>
+    private static string? ClassKeyOf(ContentNode map, Type declared)
+    {
+        if (map[ClassKey] is not null)
+            return ClassKey;
+        var isField = BoundMember.Of(declared).Any(member => BoundMember.Matches(TypeKey, member.Name));
+        return map[TypeKey] is not null && !isField ? TypeKey : null;
+    }
+
+    /// <summary>Makes an object, taking from the map whatever its constructor needs.</summary>
+    private object Create(Type type, ref ContentNode map)
+    {
+        if (type.IsAbstract)
+            throw new FormatException($"say which kind of {type.Name} this is, with '{TypeKey}:'");
+        if (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null)
+            return Activator.CreateInstance(type)!;
+
+        var constructor =
+            type.GetConstructors().MinBy(candidate => candidate.GetParameters().Length) ?? throw Expected(type, map);
+        var arguments = new List<object?>();
+        foreach (var parameter in constructor.GetParameters())
+        {
+            var (key, node) = map.Entries.FirstOrDefault(entry => BoundMember.Matches(entry.Key, parameter.Name!));
+            if (node is null && !parameter.IsOptional)
+                throw new FormatException($"{type.Name} requires '{parameter.Name}'");
+            arguments.Add(
+                node is not null && TryRead(node, parameter.ParameterType, out var value) ? value
+                : parameter.HasDefaultValue ? parameter.DefaultValue
+                : null
+            );
+            map = node is null ? map : map.Without(key);
+        }
+        return constructor.Invoke([.. arguments]);
+    }
+
+    private object? ReadShorthand(ContentNode node, Type type) =>
+        type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]) is { } parse
+            ? parse.Invoke(null, [node.Text])
+            : Construct(type, [node]);
+
+    /// <summary>Calls the constructor that takes this many values: [1, 2] for a vector, 2.5 for a timer.</summary>
+    private object? Construct(Type type, IReadOnlyList<ContentNode> values)
+    {
+        if (type.GetConstructors().FirstOrDefault(candidate => Takes(candidate, values.Count)) is not { } constructor)
+            return null;
+        var arguments = constructor
+            .GetParameters()
+            .Select(
+                (parameter, i) => i < values.Count ? ReadValue(values[i], parameter.ParameterType, null) : Type.Missing
+            );
+        return constructor.Invoke([.. arguments]);
+    }
+
+    private static bool Takes(ConstructorInfo constructor, int count)
+    {
+        var parameters = constructor.GetParameters();
+        return count <= parameters.Length
+            && parameters.Skip(count).All(parameter => parameter.IsOptional)
+            && parameters.All(parameter =>
+                !parameter.ParameterType.IsByRefLike && parameter.ParameterType != constructor.DeclaringType
+            );
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text;
+
+namespace Undermaw.Engine;
+
+/// <summary>A set of content files, with what has been made from them and can be kept from one game to the next.</summary>
+public sealed class ContentLibrary
+{
+    private const string FolderName = "content";
+
+    private static readonly Lazy<ContentLibrary> InstalledLibrary = new(() => FromFolder(InstalledFolder));
+
+    private readonly ILookup<string, ContentFile> filesByPath;
+
+    private ContentLibrary(IEnumerable<ContentFile> files)
+    {
+        Files = [.. files.OrderBy(file => file.Name, ResourcePaths.Comparer)];
+        filesByPath = Files.ToLookup(file => file.Path, ResourcePaths.Comparer);
+    }
+
+    /// <summary>The game's own content.</summary>
+    public static ContentLibrary Installed => InstalledLibrary.Value;
+
+    /// <summary>The checkout that the program was built in; null for a published program.</summary>
+    public static string? CheckoutFolder { get; } = FindCheckout();
+
+    /// <summary>Beside a published program, or else the checkout's own, so that an edit needs no rebuild.</summary>
+    public static string InstalledFolder => Path.Combine(CheckoutFolder ?? AppContext.BaseDirectory, FolderName);
+
+    /// <summary>Every file, in the fixed order in which folders list.</summary>
+    public IReadOnlyList<ContentFile> Files { get; }
+
+    internal Dictionary<string, object> SharedAssets { get; } = new(ResourcePaths.Comparer);
+
+    public static ContentLibrary FromFolder(string folder)
+    {
+        var visibleFiles = new EnumerationOptions { RecurseSubdirectories = true };
+        var paths = Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*", visibleFiles) : [];
+        return new(
+            paths.Select(path => new ContentFile(
+                Path.GetRelativePath(folder, path).Replace('\\', '/'),
+                () => File.ReadAllBytes(path)
+            ))
+        );
+    }
+
+    /// <summary>Content held in memory, such as <c>("Items/Sword.yaml", "type: Item")</c>.</summary>
+    public static ContentLibrary FromTexts(params (string Name, string Text)[] files) =>
+        new(files.Select(file => new ContentFile(file.Name, () => Encoding.UTF8.GetBytes(file.Text))));
+
+    /// <summary>A library of these files, with some more laid over them.</summary>
+    public ContentLibrary With(params (string Name, string Text)[] files) =>
+        new(FromTexts(files).Files.UnionBy(Files, file => file.Name, ResourcePaths.Comparer));
+
+    /// <summary>The files that have this resource path: one, unless they differ only in their extension.</summary>
+    public IEnumerable<ContentFile> FilesAt(string path) => filesByPath[path];
+
+    private static string? FindCheckout()
+    {
+        if (Directory.Exists(Path.Combine(AppContext.BaseDirectory, FolderName)))
+            return null;
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (folder.EnumerateFiles("*.slnx", new EnumerationOptions()).Any())
+                return folder.FullName;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,84 @@
+namespace Undermaw.Engine;
+
+/// <summary>What one game has loaded, and the way from a resource path to the file and loader that make it.</summary>
+internal sealed class ResourceCache(ContentLibrary library)
+{
+    private static readonly AssetLoader[] Loaders = TypeCatalog.CreateAll<AssetLoader>();
+    private static readonly TextLoader Texts = new();
+
+    private readonly Dictionary<string, (object Asset, AssetLoader Loader)?> loaded = new(ResourcePaths.Comparer);
+    private readonly HashSet<string> loading = new(ResourcePaths.Comparer);
+
+    public ContentLibrary Library => library;
+
+    public static AssetLoader LoaderOf(ContentFile file) =>
+        Array.Find(Loaders, loader => loader.Handles(file)) ?? Texts;
+
+    public object? Find(string path, Type type)
+    {
+        if (!loaded.TryGetValue(path, out var resource))
+            resource = Load(path);
+        return resource is var (asset, loader) ? loader.Convert(asset, type) : null;
+    }
+
+    public IEnumerable<string> List(string folder) =>
+        library
+            .Files.Where(file =>
+                ResourcePaths.IsAtOrBelow(file.Path, folder) || ResourcePaths.IsBelow(folder, file.Path)
+            )
+            .SelectMany(file => LoaderOf(file).Entries(file).Select(entry => ResourcePaths.Join(file.Path, entry)))
+            .Where(path => ResourcePaths.IsAtOrBelow(path, folder))
+            .Distinct(ResourcePaths.Comparer);
+
+    /// <summary>The files that could hold a resource, nearest first, each with the entry that it would be.</summary>
+    public IEnumerable<(ContentFile File, string Entry)> Locate(string path)
+    {
+        for (var end = path.Length; end > 0; end = path.LastIndexOf('/', end - 1))
+        {
+            foreach (var file in library.FilesAt(path[..end]))
+                yield return (file, path[end..].TrimStart('/'));
+        }
+    }
+
+    /// <summary>Makes a half-built resource findable, so that resources can refer to each other in a ring.</summary>
+    public void Publish(string path, object asset, AssetLoader loader) => loaded[path] = (asset, loader);
+
+    public string ExplainMissing(string path, Type type) =>
+        Find(path, typeof(object)) is null
+            ? $"there is no resource '{path}'"
+            : $"the resource '{path}' is no {type.Name} and has none";
+
+    private (object, AssetLoader)? Load(string path)
+    {
+        if (!loading.Add(path))
+            throw new ContentException($"'{path}' is made from itself");
+        try
+        {
+            foreach (var (file, entry) in Locate(path))
+            {
+                var loader = LoaderOf(file);
+                if (Make(loader, file, entry) is { } asset)
+                    return loaded[path] = (asset, loader);
+            }
+            return loaded[path] = null;
+        }
+        finally
+        {
+            loading.Remove(path);
+        }
+    }
+
+    private object? Make(AssetLoader loader, ContentFile file, string entry)
+    {
+        var path = ResourcePaths.Join(file.Path, entry);
+        if (library.SharedAssets.TryGetValue(path, out var shared))
+            return shared;
+
+        var asset = loader.Load(file, entry);
+        if (asset is Asset { ResourcePath: "" } unnamed)
+            unnamed.ResourcePath = path;
+        if (asset is not null && loader.IsShared)
+            library.SharedAssets[path] = asset;
+        return asset;
+    }
+}
