@@ -1,0 +1,90 @@
+namespace Undermaw.Engine;
+
+/// <summary>One player's bindings for keyboard, mouse and pad: the defaults, with the player's saved changes on top.</summary>
+public sealed class BindingMap
+{
+    private readonly ActionSet set;
+    private readonly string preferenceKey;
+    private readonly Dictionary<string, List<Binding>> bindings = [];
+
+    internal BindingMap(ActionSet set, string preferenceKey)
+    {
+        (this.set, this.preferenceKey) = (set, preferenceKey);
+        UseDefaults();
+        foreach (var entry in Preferences.GetText(preferenceKey).Split(';'))
+            Restore(entry);
+    }
+
+    public IReadOnlyList<Binding> Of(string action) => bindings[action];
+
+    /// <summary>The first binding of an action on one kind of device: what a prompt shows.</summary>
+    public Binding? Find(string action, DeviceKind kind, AxisRange range = AxisRange.Whole)
+    {
+        foreach (var binding in bindings[action])
+        {
+            if (binding.Control.Kind == kind && binding.Fits(range))
+                return binding;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Binds a control, in place of <paramref name="replaced"/> if there is one. Another assignable action that had the
+    /// control gets the replaced one in exchange, so that nothing is bound twice or left out of reach.
+    /// </summary>
+    public void Bind(string action, Binding binding, Binding? replaced = null)
+    {
+        foreach (var other in set.actions.Where(other => other.assignable && other.name != action))
+            HandOver(bindings[other.name], binding.Control, replaced?.Control);
+
+        var own = bindings[action];
+        var place = replaced is { } old ? own.IndexOf(old) : -1;
+        own.RemoveAll(existing => existing == replaced || existing.Control == binding.Control);
+        own.Insert(place < 0 ? own.Count : Math.Min(place, own.Count), binding);
+    }
+
+    /// <summary>Stores what differs from the defaults, so that better defaults still reach everything else.</summary>
+    public void Save()
+    {
+        var changed = set.actions
+            .Where(action => !bindings[action.name].SequenceEqual(DefaultsOf(action)))
+            .Select(action => $"{action.name}={string.Join(',', bindings[action.name])}");
+        Preferences.Set(preferenceKey, string.Join(';', changed));
+        Preferences.Flush();
+    }
+
+    public void Reset()
+    {
+        UseDefaults();
+        Save();
+    }
+
+    private static IEnumerable<Binding> DefaultsOf(InputAction action) => action.bindings.Select(Binding.Parse);
+
+    private static void HandOver(List<Binding> list, InputControl taken, InputControl? given)
+    {
+        var index = list.FindIndex(binding => binding.Control == taken);
+        if (index < 0)
+            return;
+        if (given is { } control)
+            list[index] = list[index] with { Control = control };
+        else
+            list.RemoveAt(index);
+    }
+
+    private void UseDefaults()
+    {
+        foreach (var action in set.actions)
+            bindings[action.name] = [.. DefaultsOf(action)];
+    }
+
+    /// <summary>An entry that cannot be read leaves its action with the defaults.</summary>
+    private void Restore(string entry)
+    {
+        if (entry.Split('=') is not [var action, var list] || !bindings.ContainsKey(action))
+            return;
+        var texts = list.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        if (texts.All(text => Binding.TryParse(text, out _)))
+            bindings[action] = [.. texts.Select(Binding.Parse)];
+    }
+}

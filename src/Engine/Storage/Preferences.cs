@@ -1,0 +1,99 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Undermaw.Engine;
+
+/// <summary>
+/// The settings of this machine, by key. A value is read as the type that it was set as; any other gives the
+/// fallback. Changes reach the disk at <see cref="Flush"/> and when the game closes.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+    public const string DamagedFileName = "preferences.damaged.json";
+
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        WriteIndented = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        RespectNullableAnnotations = true,
+    };
+    private static readonly PerGame<Values> Current = new(() => new Values());
+    private static readonly PerGame<bool> IsChanged = new();
+
+    private static Values Stored => Current.Value;
+
+    public static bool Has(string key) =>
+        Stored.Ints.ContainsKey(key) || Stored.Floats.ContainsKey(key) || Stored.Texts.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Stored.Ints.GetValueOrDefault(key, fallback);
+
+    /// <summary>Reads a switch, which is stored as the integer 0 or 1.</summary>
+    public static bool GetBool(string key, bool fallback = false) => GetInt(key, fallback ? 1 : 0) != 0;
+
+    public static float GetFloat(string key, float fallback = 0) => Stored.Floats.GetValueOrDefault(key, fallback);
+
+    public static string GetText(string key, string fallback = "") => Stored.Texts.GetValueOrDefault(key) ?? fallback;
+
+    public static void Set(string key, int value) => Set(Stored.Ints, key, value);
+
+    public static void Set(string key, bool value) => Set(key, value ? 1 : 0);
+
+    public static void Set(string key, float value) => Set(Stored.Floats, key, value);
+
+    public static void Set(string key, string value) => Set(Stored.Texts, key, value);
+
+    public static void Delete(string key) =>
+        IsChanged.Value |= Stored.Ints.Remove(key) || Stored.Floats.Remove(key) || Stored.Texts.Remove(key);
+
+    public static void DeleteAll() => (Current.Value, IsChanged.Value) = (new Values(), true);
+
+    /// <summary>A failed write is logged, and tried again at the next flush.</summary>
+    public static void Flush()
+    {
+        if (!IsChanged.Value || !DataFolder.IsOpen)
+            return;
+        try
+        {
+            SafeFile.Write(DataFolder.PathOf(FileName), JsonSerializer.SerializeToUtf8Bytes(Stored, Format));
+            IsChanged.Value = false;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Warning($"The preferences could not be saved: {error.Message}");
+        }
+    }
+
+    internal static void Load()
+    {
+        var path = DataFolder.PathOf(FileName);
+        (Current.Value, IsChanged.Value) = (new Values(), false);
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            Current.Value = JsonSerializer.Deserialize<Values>(File.ReadAllText(path), Format) ?? throw new JsonException("It is empty.");
+        }
+        catch (Exception error) when (error is JsonException || SafeFile.IsDiskError(error))
+        {
+            Log.Warning($"The preferences are damaged and were kept as {DamagedFileName}: {error.Message}");
+            File.Move(path, DataFolder.PathOf(DamagedFileName), overwrite: true);
+        }
+    }
+
+    private static void Set<T>(SortedDictionary<string, T> values, string key, T value)
+    {
+        if (values.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value))
+            return;
+        Delete(key);
+        values[key] = value;
+        IsChanged.Value = true;
+    }
+
+    private sealed class Values
+    {
+        public SortedDictionary<string, int> Ints { get; set; } = [];
+        public SortedDictionary<string, float> Floats { get; set; } = [];
+        public SortedDictionary<string, string> Texts { get; set; } = [];
+    }
+}
