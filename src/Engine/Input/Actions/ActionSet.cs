@@ -3,6 +3,8 @@ namespace Undermaw.Engine;
 /// <summary>All the actions of a game, in the order in which its options list them.</summary>
 public sealed class ActionSet : Asset
 {
+    private const string ResourceName = "Input/Actions";
+
     public List<InputAction> actions = [];
 
     /// <summary>The text key of a category's heading.</summary>
@@ -12,17 +14,20 @@ public sealed class ActionSet : Asset
 
     public IEnumerable<InputAction> InCategory(string category) => actions.Where(action => action.category == category);
 
-    internal static ActionSet Load() => ForInterfaceOnly();
+    internal static ActionSet Load() => Resources.Find<ActionSet>(ResourceName) ?? ForInterfaceOnly();
 
     /// <summary>What the interface needs, so that it works in a game that declares no actions.</summary>
     private static ActionSet ForInterfaceOnly() => new()
     {
         actions =
         [
-            new() { name = "UIHorizontal", bindings = ["Right", "-Left", "Pad.DPadRight", "-Pad.DPadLeft"] },
-            new() { name = "UIVertical", bindings = ["Up", "-Down", "Pad.DPadUp", "-Pad.DPadDown"] },
-            new() { name = "UISubmit", bindings = ["Enter", "Pad.A"] },
-            new() { name = "UICancel", bindings = ["Escape", "Pad.B"] },
+            Declare("UIHorizontal", "Right", "-Left", "Pad.DPadRight", "-Pad.DPadLeft"),
+            Declare("UIVertical", "Up", "-Down", "Pad.DPadUp", "-Pad.DPadDown"),
+            Declare("UISubmit", "Enter", "Pad.A"),
+            Declare("UICancel", "Escape", "Pad.B"),
         ],
     };
+
+    private static InputAction Declare(string name, params string[] bindings) =>
+        new() { name = name, assignable = false, bindings = [.. bindings.Select(Binding.Parse)] };
 }

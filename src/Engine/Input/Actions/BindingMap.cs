@@ -47,7 +47,7 @@ public sealed class BindingMap
     public void Save()
     {
         var changed = set.actions
-            .Where(action => !bindings[action.name].SequenceEqual(DefaultsOf(action)))
+            .Where(action => !bindings[action.name].SequenceEqual(action.bindings))
             .Select(action => $"{action.name}={string.Join(',', bindings[action.name])}");
         Preferences.Set(preferenceKey, string.Join(';', changed));
         Preferences.Flush();
@@ -58,8 +58,6 @@ public sealed class BindingMap
         UseDefaults();
         Save();
     }
-
-    private static IEnumerable<Binding> DefaultsOf(InputAction action) => action.bindings.Select(Binding.Parse);
 
     private static void HandOver(List<Binding> list, InputControl taken, InputControl? given)
     {
@@ -75,7 +73,7 @@ public sealed class BindingMap
     private void UseDefaults()
     {
         foreach (var action in set.actions)
-            bindings[action.name] = [.. DefaultsOf(action)];
+            bindings[action.name] = [.. action.bindings];
     }
 
     /// <summary>An entry that cannot be read leaves its action with the defaults.</summary>

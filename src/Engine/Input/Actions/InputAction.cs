@@ -8,7 +8,7 @@ public sealed class InputAction
 
     /// <summary>Whether the options offer to rebind it.</summary>
     public bool assignable = true;
-    public List<string> bindings = [];
+    public List<Binding> bindings = [];
 
     /// <summary>The text key of the name that players see.</summary>
     public string Label => $"Input_{name}";

@@ -1,0 +1,104 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Undermaw.Engine;
+
+/// <summary>
+/// Outside services that need no account: achievements in a file, and cloud copies in a folder that the player can
+/// point at a synchronised drive.
+/// </summary>
+public sealed class LocalServices : IOutsideServices
+{
+    /// <summary>The preference that names the folder for cloud copies.</summary>
+    public const string CloudFolderKey = "CloudFolder";
+
+    public bool IsSignedIn { get; private set; }
+
+    /// <summary>For tests: while set, every request fails.</summary>
+    public bool IsFailing { get; set; }
+
+    public IReadOnlyCollection<string> Achievements =>
+        File.Exists(AchievementsPath) ? File.ReadAllLines(AchievementsPath) : [];
+
+    private static string AchievementsPath => DataFolder.PathOf("achievements.txt");
+
+    private static string CloudFolder =>
+        Preferences.GetText(CloudFolderKey) is { Length: > 0 } chosen ? chosen : DataFolder.PathOf("Cloud");
+
+    public void SignIn(Action<ServiceStatus> done) => OutsideServices.AnswerLater(() =>
+    {
+        IsSignedIn = !IsFailing;
+        done(IsSignedIn ? ServiceStatus.Success : ServiceStatus.Failed);
+    });
+
+    public void SignOut() => IsSignedIn = false;
+
+    public void Unlock(string achievementId, Action<ServiceStatus> done) =>
+        Serve(() => AddAchievement(achievementId), (status, _) => done(status));
+
+    public void OpenSave(string name, Action<ServiceStatus, CloudSave?> done) => Serve(() => ReadCopy(name).Save, done);
+
+    public void ReadSave(CloudSave save, Action<ServiceStatus, byte[]?> done) => Serve(() => ReadCopy(save.Name).Bytes, done);
+
+    public void CommitSave(CloudSave save, byte[] bytes, Action<ServiceStatus, CloudSave?> done) =>
+        Serve(() => WriteCopy(new Copy(save, bytes)), done);
+
+    private static string PathOfCopy(string name) => Path.Combine(CloudFolder, $"{Uri.EscapeDataString(name)}.json");
+
+    private static Copy ReadCopy(string name)
+    {
+        var empty = new Copy(new CloudSave(name), []);
+        if (!File.Exists(PathOfCopy(name)))
+            return empty;
+        try
+        {
+            // The name comes from the caller, never from the file: the game makes a local path of it.
+            if (JsonSerializer.Deserialize<Copy>(File.ReadAllText(PathOfCopy(name))) is { Save: not null, Bytes: not null } copy)
+                return copy with { Save = copy.Save with { Name = name } };
+        }
+        catch (JsonException error)
+        {
+            Log.Warning($"The cloud copy of {name} is damaged and will be replaced: {error.Message}");
+        }
+        return empty;
+    }
+
+    private static CloudSave WriteCopy(Copy copy)
+    {
+        SafeFile.Write(PathOfCopy(copy.Save.Name), JsonSerializer.SerializeToUtf8Bytes(copy));
+        return copy.Save;
+    }
+
+    private string? AddAchievement(string id)
+    {
+        if (string.IsNullOrWhiteSpace(id))
+            return null;
+        if (!Achievements.Contains(id))
+            SafeFile.Write(AchievementsPath, Encoding.UTF8.GetBytes(string.Join('\n', [.. Achievements, id])));
+        return id;
+    }
+
+    /// <summary>Does the work at once, so that quitting cannot lose it, and answers later. No result is a failure.</summary>
+    private void Serve<T>(Func<T?> work, Action<ServiceStatus, T?> done) where T : class
+    {
+        var result = IsSignedIn && !IsFailing ? Attempt(work) : null;
+        var failure = IsSignedIn ? ServiceStatus.Failed : ServiceStatus.SignedOut;
+        OutsideServices.AnswerLater(() => done(result is null ? failure : ServiceStatus.Success, result));
+    }
+
+    private static T? Attempt<T>(Func<T?> work) where T : class
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Warning($"The outside services failed: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>One file holds both, so that a played time can never describe other bytes.</summary>
+    private sealed record Copy(CloudSave Save, byte[] Bytes);
+}
