@@ -60,7 +60,7 @@ public static class Preferences
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
-            Log.Warning($"The preferences could not be saved: {error.Message}");
+            System.Diagnostics.Trace.TraceWarning($"The preferences could not be saved: {error.Message}");
         }
     }
 
@@ -72,11 +72,15 @@ public static class Preferences
             return;
         try
         {
-            Current.Value = JsonSerializer.Deserialize<Values>(File.ReadAllText(path), Format) ?? throw new JsonException("It is empty.");
+            Current.Value =
+                JsonSerializer.Deserialize<Values>(File.ReadAllText(path), Format)
+                ?? throw new JsonException("It is empty.");
         }
         catch (Exception error) when (error is JsonException || SafeFile.IsDiskError(error))
         {
-            Log.Warning($"The preferences are damaged and were kept as {DamagedFileName}: {error.Message}");
+            System.Diagnostics.Trace.TraceWarning(
+                $"The preferences are damaged and were kept as {DamagedFileName}: {error.Message}"
+            );
             File.Move(path, DataFolder.PathOf(DamagedFileName), overwrite: true);
         }
     }

@@ -25,11 +25,12 @@ public sealed class LocalServices : IOutsideServices
     private static string CloudFolder =>
         Preferences.GetText(CloudFolderKey) is { Length: > 0 } chosen ? chosen : DataFolder.PathOf("Cloud");
 
-    public void SignIn(Action<ServiceStatus> done) => OutsideServices.AnswerLater(() =>
-    {
-        IsSignedIn = !IsFailing;
-        done(IsSignedIn ? ServiceStatus.Success : ServiceStatus.Failed);
-    });
+    public void SignIn(Action<ServiceStatus> done) =>
+        OutsideServices.AnswerLater(() =>
+        {
+            IsSignedIn = !IsFailing;
+            done(IsSignedIn ? ServiceStatus.Success : ServiceStatus.Failed);
+        });
 
     public void SignOut() => IsSignedIn = false;
 
@@ -38,7 +39,8 @@ public sealed class LocalServices : IOutsideServices
 
     public void OpenSave(string name, Action<ServiceStatus, CloudSave?> done) => Serve(() => ReadCopy(name).Save, done);
 
-    public void ReadSave(CloudSave save, Action<ServiceStatus, byte[]?> done) => Serve(() => ReadCopy(save.Name).Bytes, done);
+    public void ReadSave(CloudSave save, Action<ServiceStatus, byte[]?> done) =>
+        Serve(() => ReadCopy(save.Name).Bytes, done);
 
     public void CommitSave(CloudSave save, byte[] bytes, Action<ServiceStatus, CloudSave?> done) =>
         Serve(() => WriteCopy(new Copy(save, bytes)), done);
@@ -53,12 +55,17 @@ public sealed class LocalServices : IOutsideServices
         try
         {
             // The name comes from the caller, never from the file: the game makes a local path of it.
-            if (JsonSerializer.Deserialize<Copy>(File.ReadAllText(PathOfCopy(name))) is { Save: not null, Bytes: not null } copy)
+            if (
+                JsonSerializer.Deserialize<Copy>(File.ReadAllText(PathOfCopy(name))) is
+                { Save: not null, Bytes: not null } copy
+            )
                 return copy with { Save = copy.Save with { Name = name } };
         }
         catch (JsonException error)
         {
-            Log.Warning($"The cloud copy of {name} is damaged and will be replaced: {error.Message}");
+            System.Diagnostics.Trace.TraceWarning(
+                $"The cloud copy of {name} is damaged and will be replaced: {error.Message}"
+            );
         }
         return empty;
     }
@@ -79,14 +86,16 @@ public sealed class LocalServices : IOutsideServices
     }
 
     /// <summary>Does the work at once, so that quitting cannot lose it, and answers later. No result is a failure.</summary>
-    private void Serve<T>(Func<T?> work, Action<ServiceStatus, T?> done) where T : class
+    private void Serve<T>(Func<T?> work, Action<ServiceStatus, T?> done)
+        where T : class
     {
         var result = IsSignedIn && !IsFailing ? Attempt(work) : null;
         var failure = IsSignedIn ? ServiceStatus.Failed : ServiceStatus.SignedOut;
         OutsideServices.AnswerLater(() => done(result is null ? failure : ServiceStatus.Success, result));
     }
 
-    private static T? Attempt<T>(Func<T?> work) where T : class
+    private static T? Attempt<T>(Func<T?> work)
+        where T : class
     {
         try
         {
@@ -94,7 +103,7 @@ public sealed class LocalServices : IOutsideServices
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
-            Log.Warning($"The outside services failed: {error.Message}");
+            System.Diagnostics.Trace.TraceWarning($"The outside services failed: {error.Message}");
             return null;
         }
     }

@@ -25,7 +25,7 @@ public static class OutsideServices
             }
             catch (Exception error)
             {
-                Log.Exception(error, "An answer from the outside services");
+                System.Diagnostics.Trace.TraceError(error.Message);
             }
         }
     }
