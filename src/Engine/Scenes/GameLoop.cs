@@ -1,0 +1,85 @@
+namespace Undermaw.Engine;
+
+/// <summary>Starts a game and runs its frames. It needs no window: a host or a test calls <see cref="Step"/>.</summary>
+public static class GameLoop
+{
+    private static readonly PerGame<bool> focusLost = new();
+
+    public static bool HasFocus => !focusLost.Value;
+
+    /// <summary>Forgets the previous game, as if its process had been killed, and begins an empty one.</summary>
+    public static void Start(int seed)
+    {
+        PerGame.ResetAll();
+        Rng.Seed(seed);
+    }
+
+    public static void Step()
+    {
+        Clock.Advance();
+        ReadInput();
+        Simulate();
+        Tick();
+        RunTimedWork();
+        Animate();
+        FinishFrame();
+        World.Current.DestroyDoomed();
+        Scene.LoadRequested();
+    }
+
+    /// <summary>Tells every active component that the window has gained or lost the focus.</summary>
+    public static void SetFocus(bool hasFocus)
+    {
+        if (hasFocus == HasFocus)
+            return;
+        focusLost.Value = !hasFocus;
+        foreach (var component in Scene.FindAll<Component>())
+            component.TellFocus(hasFocus);
+    }
+
+    private static void ReadInput()
+    {
+        // TODO(input): sample the devices, and remove this line.
+
+        // A scene loaded at the end of the last frame must have started before it can be clicked.
+        World.Current.StartPending();
+
+        // TODO(ui): pointer and navigation events, and remove this line.
+    }
+
+    private static void Simulate()
+    {
+        World.Current.StartPending();
+        if (Clock.Delta == 0)
+            return;
+        World.Current.FixedTicks.Run();
+        // TODO(physics): step, and remove this line.
+        Scheduler.Current.Resume(WaitKind.PhysicsStep);
+    }
+
+    private static void Tick()
+    {
+        World.Current.StartPending();
+        World.Current.Ticks.Run();
+    }
+
+    private static void RunTimedWork()
+    {
+        World.Current.StartPending();
+        Scheduler.Current.FireCalls();
+        Scheduler.Current.ResumeDue();
+    }
+
+    private static void Animate()
+    {
+        World.Current.StartPending();
+    }
+
+    private static void FinishFrame()
+    {
+        World.Current.StartPending();
+        World.Current.LateTicks.Run();
+        // TODO(ui): layout, and remove this line.
+        Scheduler.Current.Resume(WaitKind.EndOfFrame);
+    }
+}
