@@ -1,0 +1,43 @@
+namespace Undermaw.Engine;
+
+/// <summary>The white picture of one character. Measures are font pixels from the pen on the baseline, y up.</summary>
+/// <param name="density">Picture pixels to a font pixel: system fonts are rendered finer than the pixel font.</param>
+internal sealed class Glyph(Bitmap? picture, Vector2 corner, float advance, int density = 1)
+{
+    private Glyph? outline;
+    private Glyph? bold;
+
+    /// <summary>Null for white space.</summary>
+    public Bitmap? Picture { get; } = picture;
+
+    public float Advance { get; } = advance;
+
+    public Rect Area { get; } = new(corner, corner + new Vector2(picture?.Width ?? 0, picture?.Height ?? 0) / density);
+
+    /// <summary>The shape grown by a font pixel on every side.</summary>
+    public Glyph Outline =>
+        outline ??= new Glyph(Spread(2 * density, 2 * density), Area.Min - Vector2.One, Advance, density);
+
+    /// <summary>The shape with its stems thickened by one picture pixel.</summary>
+    public Glyph Bold => bold ??= new Glyph(Spread(1, 0), Area.Min, Advance + 1, density);
+
+    public static Glyph Blank(float advance) => new(null, Vector2.Zero, advance);
+
+    public static Pixel Ink(byte coverage = byte.MaxValue) => new(255, 255, 255, coverage);
+
+    private Bitmap? Spread(int across, int down)
+    {
+        if (Picture is null)
+            return null;
+        var spread = new Bitmap(Picture.Width + across, Picture.Height + down);
+        for (var y = 0; y < Picture.Height; y++)
+        for (var x = 0; x < Picture.Width; x++)
+        for (var toY = y; toY <= y + down; toY++)
+        for (var toX = x; toX <= x + across; toX++)
+        {
+            if (Picture[x, y].A > spread[toX, toY].A)
+                spread[toX, toY] = Picture[x, y];
+        }
+        return spread;
+    }
+}

@@ -1,0 +1,26 @@
+using System.Text;
+
+namespace Undermaw.Engine;
+
+/// <summary>Where a line may end: after spaces and hyphens, and between Chinese or Japanese characters.</summary>
+internal static class LineBreaks
+{
+    private const string NeverFirst =
+        ".,:;!?%)]…、。，．：；！？％）」』】》〉”’・ー～々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
+    private const string NeverLast = "([+-（「『【《〈“‘";
+
+    public static bool IsAllowed(Letter before, Letter after)
+    {
+        if (after.IsSpace || IsOneOf(NeverFirst, after.Character))
+            return false;
+        if (before.IsSpace || (before.Character.Value == '-' && Rune.IsLetter(after.Character)))
+            return true;
+        return !IsOneOf(NeverLast, before.Character) && (IsUnspaced(before.Character) || IsUnspaced(after.Character));
+    }
+
+    // Korean is not among these: it has spaces, and reads better with its words kept whole.
+    private static bool IsUnspaced(Rune character) =>
+        character.Value is (>= 0x2e80 and <= 0x30ff) or (>= 0x3400 and <= 0x9fff) or (>= 0xff00 and <= 0xffef);
+
+    private static bool IsOneOf(string set, Rune character) => character.IsBmp && set.Contains((char)character.Value);
+}
