@@ -1,0 +1,28 @@
+namespace Undermaw.Engine;
+
+/// <summary>An effect or a piece of music. Loading one is cheap: nothing is synthesised until it is heard.</summary>
+public abstract class AudioClip : Asset
+{
+    public const int SampleRate = 44100;
+
+    /// <summary>Seconds at pitch 1.</summary>
+    public abstract float Length { get; }
+
+    /// <summary>Synthesises one pass of the clip, levelled as it is in the game. X is left and Y is right.</summary>
+    public Vector2[] Render()
+    {
+        var stream = Open(0);
+        var frames = new List<Vector2>();
+        while (stream.TryRead(loop: false, out var frame))
+            frames.Add(frame);
+        return [.. frames];
+    }
+
+    /// <summary>Whether <see cref="Open"/> returns without lengthy work.</summary>
+    internal abstract bool OpensQuickly { get; }
+
+    /// <summary>Safe on any thread.</summary>
+    internal abstract ISoundStream Open(float startSeconds);
+
+    internal static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
+}

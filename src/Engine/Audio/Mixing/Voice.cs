@@ -1,0 +1,72 @@
+namespace Undermaw.Engine;
+
+/// <summary>
+/// A clip being heard. The game's thread sets its properties, each a single word, and the mixer's thread follows them
+/// without clicks.
+/// </summary>
+internal sealed class Voice(AudioClip clip, float startSeconds)
+{
+    private const float FadeShare = 1 / (0.004f * AudioClip.SampleRate);
+    private const float Inaudible = 1e-4f;
+
+    private Task<ISoundStream>? opening;
+    private Filter left;
+    private Filter right;
+    private Vector2 previous;
+    private Vector2 next;
+    private float between = 1;
+    private float gain;
+    private bool hasBegun;
+
+    public AudioClip Clip => clip;
+    public float Volume { get; set; } = 1;
+    public float Pitch { get; set; } = 1;
+    public float Cutoff { get; set; } = Audio.OpenCutoff;
+    public bool Loop { get; set; }
+    public bool IsPaused { get; set; }
+    public bool IsStopped { get; set; }
+    public bool IsOver { get; private set; }
+
+    public void AddTo(Span<Vector2> frames)
+    {
+        opening ??= clip.OpensQuickly ? Task.FromResult(Open()) : Task.Run(Open);
+        var target = IsStopped || IsPaused ? 0 : Volume;
+        if (target == 0 && gain < Inaudible && (IsStopped || IsPaused))
+            IsOver = IsStopped;
+        else if (opening.IsCompletedSuccessfully)
+            Mix(opening.Result, frames, target);
+        else
+            IsOver = opening.IsFaulted;
+    }
+
+    private ISoundStream Open() => clip.Open(startSeconds);
+
+    private void Mix(ISoundStream stream, Span<Vector2> frames, float target)
+    {
+        // Fading in at the very start would blunt the attack.
+        if (!hasBegun && startSeconds == 0)
+            gain = target;
+        hasBegun = true;
+
+        var isMuffled = Cutoff < Audio.OpenCutoff;
+        left.Tune(Cutoff);
+        right.Tune(Cutoff);
+        for (var i = 0; i < frames.Length && !IsOver; i++)
+        {
+            var frame = Resample(stream);
+            var muffled = new Vector2(left.LowPass(frame.X), right.LowPass(frame.Y));
+            gain += (target + Filter.Floor.X - gain) * FadeShare;
+            frames[i] += (isMuffled ? muffled : frame) * gain;
+        }
+    }
+
+    private Vector2 Resample(ISoundStream stream)
+    {
+        for (between += Pitch; between > 1; between--)
+        {
+            previous = next;
+            IsOver = !stream.TryRead(Loop, out next);
+        }
+        return Vector2.Lerp(previous, next, between);
+    }
+}
