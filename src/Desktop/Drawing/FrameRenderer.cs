@@ -1,0 +1,68 @@
+using Microsoft.Xna.Framework.Graphics;
+using Undermaw.Engine;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Undermaw.Desktop;
+
+/// <summary>Draws a <see cref="RenderFrame"/>: the light, the world at its own small size, its finish, then the interface.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly GraphicsDevice device;
+    private readonly Atlas atlas;
+    private readonly QuadBatch batch;
+    private readonly LightMap lightMap;
+    private readonly PostPasses post;
+    private readonly RenderTarget2D world;
+
+    public FrameRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        atlas = new Atlas(device);
+        batch = new QuadBatch(device, atlas);
+        lightMap = new LightMap(device, batch);
+        post = new PostPasses(device, batch);
+        var (width, height) = RenderFrame.WorldSize;
+        world = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+    }
+
+    /// <param name="viewport">Where the picture goes, in pixels from the window's top left corner.</param>
+    public void Draw(RenderFrame frame, Rect viewport)
+    {
+        atlas.Trim();
+        DrawWorld(frame);
+
+        device.SetRenderTarget(null);
+        device.Clear(Xna.Color.Black);
+        device.Viewport = new Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
+        batch.Cover(world, Color.White, BlendState.Opaque, SamplerState.PointClamp);
+        batch.Draw(frame.Overlay, viewport.Size);
+    }
+
+    /// <summary>What was last drawn, bars included. Call before it is presented.</summary>
+    public Bitmap ReadBack()
+    {
+        var buffer = device.PresentationParameters;
+        var picture = new Bitmap(buffer.BackBufferWidth, buffer.BackBufferHeight);
+        device.GetBackBufferData(picture.Pixels);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        post.Dispose();
+        lightMap.Dispose();
+        batch.Dispose();
+        atlas.Dispose();
+    }
+
+    private void DrawWorld(RenderFrame frame)
+    {
+        var light = lightMap.Render(frame);
+        device.SetRenderTarget(world);
+        device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
+        batch.Draw(frame.World, RenderFrame.WorldSize.ToVector(), light);
+        if (frame.Post is { } profile)
+            post.Apply(profile, world);
+    }
+}

@@ -1,0 +1,129 @@
+using Microsoft.Xna.Framework.Graphics;
+using System.Numerics;
+using Undermaw.Engine;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Undermaw.Desktop;
+
+/// <summary>Sends quads to the graphics card in as few calls as their pages and clips allow.</summary>
+internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposable
+{
+    private const int Capacity = 2048;
+    private static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
+
+    private readonly QuadVertex[] vertices = new QuadVertex[Capacity * 4];
+    private readonly short[] indices = [.. Enumerable.Range(0, Capacity * 6).Select(i => (short)(i / 6 * 4 + QuadIndices[i % 6]))];
+    private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly BasicEffect plain = new(device) { TextureEnabled = true, VertexColorEnabled = true };
+
+    // The stock effect multiplies two textures and doubles the result; its colour makes up the rest of the gain.
+    private readonly DualTextureEffect lit = new(device)
+    {
+        VertexColorEnabled = true,
+        DiffuseColor = new Xna.Vector3(LightMap.Gain / 2),
+    };
+
+    private int count;
+
+    /// <summary>Draws a list, whose pixels span <paramref name="size"/>, over the device's viewport.</summary>
+    /// <param name="opacity">Fades every quad.</param>
+    public void Draw(DrawList list, Vector2 size, Texture2D? lightMap = null, float opacity = 1)
+    {
+        Prepare(BlendState.AlphaBlend, SamplerState.PointClamp);
+        Texture2D? openPage = null;
+        Rect openClip = default;
+        foreach (ref readonly var quad in list.Quads)
+        {
+            var (page, corner) = atlas.Find(quad.Bitmap, quad.Material == Material.Flash);
+            if (page != openPage || quad.Clip != openClip || count == Capacity)
+            {
+                Flush(openPage, lightMap, openClip, size);
+                (openPage, openClip) = (page, quad.Clip);
+            }
+            var pageSize = new Vector2(page.Width, page.Height);
+            var texels = new Rect((corner + quad.Source.Min) / pageSize, (corner + quad.Source.Max) / pageSize);
+            Append(quad.Corners, texels, TintOf(quad, opacity), quad.Exposure);
+        }
+        Flush(openPage, lightMap, openClip, size);
+    }
+
+    /// <summary>Stretches a texture with premultiplied alpha over the device's viewport.</summary>
+    public void Cover(Texture2D texture, Color tint, BlendState blend, SamplerState sampler)
+    {
+        var whole = new Rect(0, 0, 1, 1);
+        Prepare(blend, sampler);
+        Append(new Corners(whole), whole, Blends.Premultiply(tint.ToPixel()), Exposure.None);
+        Flush(texture, null, whole, Vector2.One);
+    }
+
+    /// <summary>Covers the device's viewport with flat colour.</summary>
+    public void Fill(Color color, BlendState blend)
+    {
+        var whole = new Rect(0, 0, 1, 1);
+        var (page, corner) = atlas.Find(DrawList.White, isSilhouette: false);
+        var texel = (corner + new Vector2(0.5f)) / new Vector2(page.Width, page.Height);
+        Prepare(blend, SamplerState.PointClamp);
+        Append(new Corners(whole), new Rect(texel, texel), Blends.Premultiply(color.ToPixel()), Exposure.None);
+        Flush(page, null, whole, Vector2.One);
+    }
+
+    public void Dispose()
+    {
+        plain.Dispose();
+        lit.Dispose();
+        clipped.Dispose();
+    }
+
+    /// <summary>With premultiplied alpha, a colour that hides nothing adds itself, so additive quads share the batch.</summary>
+    private static Pixel TintOf(in Quad quad, float opacity)
+    {
+        var tint = Blends.Premultiply(quad.Tint with { A = (byte)(quad.Tint.A * opacity) });
+        return quad.Material == Material.Additive ? tint with { A = 0 } : tint;
+    }
+
+    private void Prepare(BlendState blend, SamplerState sampler)
+    {
+        device.BlendState = blend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = clipped;
+        device.SamplerStates[0] = sampler;
+        device.SamplerStates[1] = sampler;
+    }
+
+    private void Append(in Corners corners, Rect texels, Pixel tint, Exposure exposure)
+    {
+        var next = count++ * 4;
+        Put(corners.BottomLeft, texels.Min.X, texels.Max.Y);
+        Put(corners.BottomRight, texels.Max.X, texels.Max.Y);
+        Put(corners.TopRight, texels.Max.X, texels.Min.Y);
+        Put(corners.TopLeft, texels.Min.X, texels.Min.Y);
+
+        void Put(Vector2 position, float u, float v) =>
+            vertices[next++] = new QuadVertex(position, tint, new Vector2(u, v), LightMap.TexelAt(position, exposure));
+    }
+
+    private void Flush(Texture2D? page, Texture2D? lightMap, Rect clip, Vector2 size)
+    {
+        if (count == 0)
+            return;
+        var projection = Xna.Matrix.CreateOrthographicOffCenter(0, size.X, 0, size.Y, -1, 1);
+        if (lightMap is null)
+            (plain.Texture, plain.Projection) = (page, projection);
+        else
+            (lit.Texture, lit.Texture2, lit.Projection) = (page, lightMap, projection);
+
+        device.ScissorRectangle = ScissorOf(clip, size);
+        Effect effect = lightMap is null ? plain : lit;
+        effect.CurrentTechnique.Passes[0].Apply();
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2, QuadVertex.Declaration);
+        count = 0;
+    }
+
+    private Xna.Rectangle ScissorOf(Rect clip, Vector2 size)
+    {
+        var view = device.Viewport;
+        var scale = new Vector2(view.Width, view.Height) / size;
+        var (min, max) = (Vector2.Round(clip.Min * scale), Vector2.Round(clip.Max * scale));
+        return new Xna.Rectangle(view.X + (int)min.X, view.Y + view.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+    }
+}

@@ -1,0 +1,53 @@
+namespace Undermaw.Engine;
+
+/// <summary>Many small pictures drawn as one renderer: a room's ground or its back wall.</summary>
+public sealed class TileMesh : Renderer
+{
+    public Color color = Color.White;
+
+    /// <summary>How long each picture of an animated tile shows.</summary>
+    public float frameSeconds = 0.16f;
+
+    private readonly List<Tile> tiles = [];
+
+    public int Count => tiles.Count;
+
+    /// <summary>Adds a tile with its pivot on <paramref name="position"/>, and returns its index.</summary>
+    public int Add(Vector2 position, Sprite sprite) => Add(position, [sprite]);
+
+    /// <summary>Adds a tile that steps through its pictures by itself, and returns its index.</summary>
+    public int Add(Vector2 position, IReadOnlyList<Sprite> frames)
+    {
+        ArgumentOutOfRangeException.ThrowIfZero(frames.Count);
+        var bounds = frames[0].Bounds;
+        tiles.Add(new Tile(new Rect(bounds.Min + position, bounds.Max + position), frames[0], frames.Count > 1 ? frames : null));
+        return tiles.Count - 1;
+    }
+
+    /// <summary>Gives a tile another, still picture, in the same place and size.</summary>
+    public void SetSprite(int index, Sprite sprite) => tiles[index] = new Tile(tiles[index].Area, sprite, null);
+
+    /// <summary>The picture that a tile shows now.</summary>
+    public Sprite SpriteAt(int index) => tiles[index].SpriteAt(Frame);
+
+    /// <summary>Later tiles move down one index.</summary>
+    public void RemoveAt(int index) => tiles.RemoveAt(index);
+
+    public void Clear() => tiles.Clear();
+
+    private int Frame => (int)Maths.Ratio(Clock.Time, frameSeconds);
+
+    protected internal override void Draw(DrawList list)
+    {
+        var visible = list.VisibleArea;
+        var frame = Frame;
+        foreach (var tile in tiles)
+            if (tile.Area.Overlaps(visible))
+                list.Add(tile.SpriteAt(frame).Bitmap, tile.Area, color);
+    }
+
+    private readonly record struct Tile(Rect Area, Sprite Still, IReadOnlyList<Sprite>? Frames)
+    {
+        public Sprite SpriteAt(int frame) => Frames is null ? Still : Frames[frame % Frames.Count];
+    }
+}
