@@ -17,12 +17,6 @@ public sealed class Camera : Component
     /// <summary>Fills the picture when this camera is the lowest.</summary>
     public Color backgroundColor = Color.Black;
 
-    /// <summary>The object layers that it shows.</summary>
-    public LayerMask cullingMask = LayerMask.All;
-
-    /// <summary>Object layers that it shows unlit, whether or not they are in the culling mask.</summary>
-    public LayerMask unlitMask;
-
     private PoseMemory poseMemory;
 
     /// <summary>The enabled camera that draws last. Lights and post-processing follow it.</summary>
@@ -64,7 +58,10 @@ public sealed class Camera : Component
         var middle = RenderFrame.WorldSize.ToVector() / 2;
         var pixelsPerUnit = middle.Y / orthographicSize;
         var center = Position + poseMemory.Offset(Position, blend);
-        return Matrix3x2.CreateScale(pixelsPerUnit) with { Translation = middle - Corners.Snap(center * pixelsPerUnit) };
+        return Matrix3x2.CreateScale(pixelsPerUnit) with
+        {
+            Translation = middle - Corners.Snap(center * pixelsPerUnit),
+        };
     }
 
     protected override void Enabled()

@@ -73,10 +73,7 @@ public sealed class RenderFrame
             var renderer = entry.Renderer;
             if (renderer.Stage != stage)
                 continue;
-            var layer = renderer.SceneObject.Layer;
-            var isUnlit = camera.unlitMask.Contains(layer);
-            if (isUnlit || stage == DrawStage.Lights || camera.cullingMask.Contains(layer))
-                Draw(renderer, list, view, renderer.BlendOffset(blend), isUnlit ? Exposure.None : entry.Exposure);
+            Draw(renderer, list, view, renderer.BlendOffset(blend), entry.Exposure);
         }
     }
 

@@ -41,9 +41,6 @@ public static class Screen
 
     public static ref bool IsCursorVisible => ref Current.Value.isCursorVisible;
 
-    /// <summary>Whether the pointer is kept inside the window while that has the focus.</summary>
-    public static ref bool IsCursorConfined => ref Current.Value.isCursorConfined;
-
     /// <summary>The pointer's picture, with its pivot as the tip; null for the system's arrow.</summary>
     public static ref Sprite? Cursor => ref Current.Value.cursor;
 
@@ -87,7 +84,6 @@ public static class Screen
         public bool vSync;
         public float drawnFrameSeconds = 1 / 60f;
         public bool isCursorVisible = true;
-        public bool isCursorConfined;
         public Sprite? cursor;
         public Sprite? icon;
     }
