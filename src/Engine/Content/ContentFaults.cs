@@ -9,7 +9,7 @@ public static class ContentFaults
     public static void Report(ContentFault fault)
     {
         if (collected is null)
-            Console.Error.WriteLine(fault.ToString());
+            Log.Error(fault.ToString());
         else
             collected.Add(fault);
     }

@@ -4,22 +4,33 @@ namespace Undermaw.Engine;
 internal sealed class ResourceCache(ContentLibrary library)
 {
     private static readonly AssetLoader[] Loaders = TypeCatalog.CreateAll<AssetLoader>();
-    private static readonly TextLoader Texts = new();
+    private static readonly TextLoader TextFiles = new();
+    private static readonly DefinitionLoader DefinitionFiles = new();
 
     private readonly Dictionary<string, (object Asset, AssetLoader Loader)?> loaded = new(ResourcePaths.Comparer);
     private readonly HashSet<string> loading = new(ResourcePaths.Comparer);
 
     public ContentLibrary Library => library;
 
+    public DefinitionResolver Definitions => field ??= new DefinitionResolver(this);
+
+    /// <summary>The key under which each template component was written, for references by label.</summary>
+    public Dictionary<Component, string> ComponentKeys { get; } = [];
+
+    /// <summary>Everything bound so far; kept only while content is being checked.</summary>
+    public List<ContentSite>? Sites { get; set; }
+
     public static AssetLoader LoaderOf(ContentFile file) =>
-        Array.Find(Loaders, loader => loader.Handles(file)) ?? Texts;
+        Array.Find(Loaders, loader => loader.Handles(file)) ?? (file.IsYaml ? DefinitionFiles : TextFiles);
 
     public object? Find(string path, Type type)
     {
         if (!loaded.TryGetValue(path, out var resource))
-            resource = Load(path);
+            resource = LoadAnew(path);
         return resource is var (asset, loader) ? loader.Convert(asset, type) : null;
     }
+
+    public object Load(string path, Type type) => Find(path, type) ?? throw new ContentException(ExplainMissing(path, type));
 
     public IEnumerable<string> List(string folder) =>
         library
@@ -44,11 +55,11 @@ internal sealed class ResourceCache(ContentLibrary library)
     public void Publish(string path, object asset, AssetLoader loader) => loaded[path] = (asset, loader);
 
     public string ExplainMissing(string path, Type type) =>
-        Find(path, typeof(object)) is null
-            ? $"there is no resource '{path}'"
-            : $"the resource '{path}' is no {type.Name} and has none";
+        Find(path, typeof(object)) is not null ? $"the resource '{path}' is no {type.Name} and has none"
+        : Definitions.Find(path) is { IsAbstract: true } ? $"'{path}' is abstract: it can only be a base"
+        : $"there is no resource '{path}'";
 
-    private (object, AssetLoader)? Load(string path)
+    private (object, AssetLoader)? LoadAnew(string path)
     {
         if (!loading.Add(path))
             throw new ContentException($"'{path}' is made from itself");

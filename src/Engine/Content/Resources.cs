@@ -18,7 +18,7 @@ public static class Resources
     /// <summary>An asset, a record, a template, or a template by one of its root's components.</summary>
     /// <exception cref="ContentException">There is no such resource of this type.</exception>
     public static T Load<T>(string path)
-        where T : class => Find<T>(path) ?? throw new ContentException(Current.ExplainMissing(path, typeof(T)));
+        where T : class => (T)Current.Load(path, typeof(T));
 
     /// <summary>As <see cref="Load{T}"/>, but null when there is no such resource of this type.</summary>
     public static T? Find<T>(string path)
@@ -32,6 +32,10 @@ public static class Resources
 
     /// <summary>The resource paths in a folder or family and below it, in the order of <see cref="LoadAll{T}"/>.</summary>
     public static IEnumerable<string> List(string folder) => Current.List(folder);
+
+    /// <summary>The path of every template that can be spawned, scenes included, without loading any.</summary>
+    public static IEnumerable<string> Templates() =>
+        List("").Where(path => Current.Definitions.Find(path) is { IsAbstract: false, ClassKey: null });
 
     /// <summary>The text of a plain file, such as a room's XML.</summary>
     public static string LoadText(string path) => Load<string>(path);

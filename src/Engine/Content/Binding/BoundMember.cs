@@ -4,12 +4,9 @@ using System.Runtime.CompilerServices;
 
 namespace Undermaw.Engine;
 
-/// <summary>A field or property that content can set.</summary>
+/// <summary>What content can set: a <see cref="DataMember"/>, or any settable property of a class that is no component.</summary>
 public sealed class BoundMember
 {
-    private const BindingFlags Declared =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
     private static readonly ConcurrentDictionary<Type, BoundMember[]> Cache = new();
 
     private readonly MemberInfo info;
@@ -51,21 +48,16 @@ public sealed class BoundMember
             ((PropertyInfo)info).SetValue(target, value);
     }
 
-    private static BoundMember[] Discover(Type type) =>
-        type.BaseType is null || type == typeof(Asset)
-            ? []
-            :
-            [
-                .. type.GetMembers(Declared).Where(IsBound).Select(member => new BoundMember(member)),
-                .. Of(type.BaseType),
-            ];
+    private static BoundMember[] Discover(Type type)
+    {
+        var data = DataMember.Of(type).Select(member => member.Member);
+        // On a component a property must be marked as data, or spawning would not copy what content had set.
+        var properties = type.IsAssignableTo(typeof(Component)) ? [] : type.GetProperties().Where(IsSettable);
+        return [.. data.Concat(properties).DistinctBy(member => member.Name).Select(member => new BoundMember(member))];
+    }
 
-    private static bool IsBound(MemberInfo member) =>
-        member switch
-        {
-            FieldInfo field => field is { IsPublic: true, IsInitOnly: false },
-            PropertyInfo property => property.SetMethod is { IsPublic: true }
-                && property.GetIndexParameters().Length == 0,
-            _ => false,
-        };
+    private static bool IsSettable(PropertyInfo property) =>
+        property.SetMethod is { IsPublic: true, IsStatic: false }
+        && property.GetIndexParameters().Length == 0
+        && property.DeclaringType != typeof(Asset);
 }

@@ -38,10 +38,6 @@ public sealed partial class ContentBinder
         return items.ToArray(itemType);
     }
 
-    /// <summary>Reads one path that stands for many things, such as an animation's frames.</summary>
-    private static Array? ReadGroup(ContentNode node, Type itemType) =>
-        itemType.IsAssignableTo(typeof(Asset)) ? (Array?)Resources.Find(node.Text, itemType.MakeArrayType()) : null;
-
     private IDictionary ReadDictionary(ContentNode node, Type type, Type keyType, Type valueType)
     {
         if (!node.IsMap && !node.IsBlank)

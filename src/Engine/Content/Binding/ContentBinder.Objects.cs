@@ -4,9 +4,6 @@ namespace Undermaw.Engine;
 
 public sealed partial class ContentBinder
 {
-    internal const string ClassKey = "class";
-    internal const string TypeKey = "type";
-
     private static readonly Func<object, object> ShallowCopy = typeof(object)
         .GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!
         .CreateDelegate<Func<object, object>>();
@@ -31,15 +28,16 @@ public sealed partial class ContentBinder
         foreach (
             var member in members.Where(member => member.IsRequired && member.NodeIn(map) is null or { IsNull: true })
         )
-            map.Fault($"{type.Name} requires '{member.Name}'");
+            ReportLack(map, $"{type.Name} requires '{member.Name}'");
+        Record(target, map);
     }
 
     /// <summary>The class that a node names, which must be a <paramref name="kind"/>; null after a fault.</summary>
     internal static Type? FindClass(string name, Type kind, ContentNode node)
     {
         var matches = TypeCatalog.Named(name, kind).ToList();
-        if (matches.Count == 1)
-            return matches[0];
+        if (matches.Count == 1 || matches.Count(type => !type.IsNested) == 1)
+            return matches.MinBy(type => type.IsNested);
         node.Fault(
             matches.Count > 1
                 ? $"several classes are named '{name}'; write Outer.{name}"
@@ -51,9 +49,9 @@ public sealed partial class ContentBinder
     private object? ReadObject(ContentNode node, Type type, object? current)
     {
         if (node.IsList)
-            return Construct(type, node.Items) ?? throw Expected(type, node);
+            return Record(Construct(type, node.Items), node) ?? throw Expected(type, node);
         if (node is { IsScalar: true, IsBlank: false })
-            return ReadShorthand(node, type) ?? throw Expected(type, node);
+            return Record(ReadShorthand(node, type), node) ?? throw Expected(type, node);
         if (node.IsBlank && type.IsValueType)
             throw Expected(type, node);
 
@@ -74,17 +72,17 @@ public sealed partial class ContentBinder
     /// <summary>"type" names the class too, wherever it cannot be taken for a field.</summary>
     private static string? ClassKeyOf(ContentNode map, Type declared)
     {
-        if (map[ClassKey] is not null)
-            return ClassKey;
-        var isField = BoundMember.Of(declared).Any(member => BoundMember.Matches(TypeKey, member.Name));
-        return map[TypeKey] is not null && !isField ? TypeKey : null;
+        if (map[DefinitionKeys.Class] is not null)
+            return DefinitionKeys.Class;
+        var isField = BoundMember.Of(declared).Any(member => BoundMember.Matches(DefinitionKeys.Type, member.Name));
+        return map[DefinitionKeys.Type] is not null && !isField ? DefinitionKeys.Type : null;
     }
 
     /// <summary>Makes an object, taking from the map whatever its constructor needs.</summary>
     private object Create(Type type, ref ContentNode map)
     {
         if (type.IsAbstract)
-            throw new FormatException($"say which kind of {type.Name} this is, with '{TypeKey}:'");
+            throw new FormatException($"say which kind of {type.Name} this is, with '{DefinitionKeys.Type}:'");
         if (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null)
             return Activator.CreateInstance(type)!;
 

@@ -10,6 +10,19 @@ public sealed partial class ContentBinder
         .CreateAll<IValueReader>()
         .ToDictionary(reader => reader.Type);
 
+    private readonly Definition? definition;
+
+    public ContentBinder() { }
+
+    internal ContentBinder(Definition definition, SceneObject? owner)
+    {
+        this.definition = definition;
+        Owner = owner;
+    }
+
+    /// <summary>The template object whose component is being bound, where "./Child" starts; otherwise null.</summary>
+    public SceneObject? Owner { get; }
+
     public T? Read<T>(ContentNode node) => TryRead(node, typeof(T), out var value) ? (T?)value : default;
 
     public bool TryRead(ContentNode node, Type type, out object? value) => TryRead(node, type, null, out value);
@@ -22,7 +35,7 @@ public sealed partial class ContentBinder
         return succeeded;
     }
 
-    private static bool Attempt(ContentNode node, Action work)
+    private bool Attempt(ContentNode node, Action work)
     {
         try
         {
@@ -32,9 +45,19 @@ public sealed partial class ContentBinder
         catch (Exception error)
             when (error is FormatException or ContentException or TargetInvocationException or ArgumentException)
         {
-            node.Fault(error.GetBaseException().Message);
+            if (error is ContentException)
+                ReportLack(node, error.Message);
+            else
+                node.Fault(error.GetBaseException().Message);
             return false;
         }
+    }
+
+    /// <summary>Reports something missing, unless an abstract definition may be leaving it to its heirs.</summary>
+    private void ReportLack(ContentNode node, string message)
+    {
+        if (definition is not { IsAbstract: true })
+            node.Fault(message + ResourcePaths.Blame(node, definition?.Path ?? ""));
     }
 
     private object? ReadValue(ContentNode node, Type type, object? current)
@@ -46,7 +69,7 @@ public sealed partial class ContentBinder
         if (node.IsNull && !type.IsValueType)
             return null;
         if (Readers.TryGetValue(type, out var reader))
-            return reader.Read(node, this);
+            return Record(reader.Read(node, this), node);
         if (type.IsEnum)
             return ReadEnum(node, type);
         if (type.IsPrimitive || type == typeof(string) || type == typeof(decimal))
@@ -55,11 +78,6 @@ public sealed partial class ContentBinder
             return ReadReference(node, type);
         return ReadCollection(node, type) ?? ReadObject(node, type, current);
     }
-
-    private static bool IsReference(ContentNode node, Type type) => node.IsScalar && type.IsAssignableTo(typeof(Asset));
-
-    private static object ReadReference(ContentNode node, Type type) =>
-        Resources.Find(node.Text, type) ?? throw new FormatException(Resources.Current.ExplainMissing(node.Text, type));
 
     private static object ReadPrimitive(ContentNode node, Type type)
     {

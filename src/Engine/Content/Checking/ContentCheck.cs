@@ -1,0 +1,76 @@
+using System.Text.RegularExpressions;
+
+namespace Undermaw.Engine;
+
+/// <summary>Loads content with the game's own loaders, runs every <see cref="ContentRule"/>, and gathers all the faults.</summary>
+public static partial class ContentCheck
+{
+    /// <summary>Checks a library, which <see cref="Resources"/> serves from then on.</summary>
+    /// <param name="folders">Check only these, and what they refer to; everything when there are none.</param>
+    public static CheckReport Run(ContentLibrary library, IReadOnlyList<SourceFile> code, params string[] folders)
+    {
+        // An asset that an earlier game has loaded would not report its faults again.
+        Resources.Use(library.With());
+        var sites = Resources.Current.Sites = [];
+        var content = new CheckedContent(folders, code);
+        var faults = ContentFaults.Collect(() =>
+        {
+            Parallel.ForEach(content.Files.Where(file => file.IsYaml), file => file.Parse());
+            foreach (var file in content.Files)
+                Guard(file.Name, () => Load(file));
+            content.Sites = [.. sites.Where(site => content.Includes(site.ResourcePath))];
+            foreach (var rule in TypeCatalog.CreateAll<ContentRule>())
+                Guard(rule.GetType().Name, () => rule.Check(content));
+        });
+        return new CheckReport(
+            content.Files.Count(),
+            [.. faults.OrderBy(fault => fault.File, ResourcePaths.Comparer).ThenBy(fault => fault.Line)],
+            folders.Length == 0 ? FindUnusedComponents(content) : []
+        );
+    }
+
+    /// <summary>Turns a crash in a loader or rule into one more fault, so that the others are still found.</summary>
+    internal static void Guard(string culprit, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error)
+        {
+            var cause = error.GetBaseException();
+            var origin = cause is ContentException ? "" : $" ({cause.GetType().Name} in {cause.TargetSite?.DeclaringType?.Name})";
+            ContentFaults.Report(new ContentFault(culprit, 1, "", cause.Message + origin));
+        }
+    }
+
+    private static void Load(ContentFile file)
+    {
+        var loader = ResourceCache.LoaderOf(file);
+        foreach (var entry in loader.Entries(file))
+        {
+            Guard(file.Name, () => Resources.Find<object>(ResourcePaths.Join(file.Path, entry)));
+            if (loader is DefinitionLoader && Resources.Current.Definitions.Find(file, entry) is { IsAbstract: true } definition)
+                CheckAbstract(definition);
+        }
+    }
+
+    /// <summary>An abstract record is checked through those that inherit from it, since its class may be theirs to name.</summary>
+    private static void CheckAbstract(Definition definition)
+    {
+        if (definition.Node[DefinitionKeys.Components] is not null || definition.Node[DefinitionKeys.Children] is not null)
+            new TemplateBuilder(definition).BindComponents();
+    }
+
+    private static List<Type> FindUnusedComponents(CheckedContent content)
+    {
+        var inContent = content.Sites.Select(site => site.Value.GetType()).ToHashSet();
+        var inCode = content.Code.SelectMany(file => AddedInCode().Matches(file.Text)).Select(match => match.Groups[1].Value).ToHashSet();
+        var components = TypeCatalog.Implementing(typeof(Component)).ToList();
+        var used = components.Where(type => inContent.Contains(type) || inCode.Contains(type.Name)).ToList();
+        return [.. components.Where(type => type.IsPublic && !used.Any(type.IsAssignableFrom))];
+    }
+
+    [GeneratedRegex(@"Add<(\w+)>\(")]
+    private static partial Regex AddedInCode();
+}

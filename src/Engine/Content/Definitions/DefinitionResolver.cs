@@ -1,0 +1,110 @@
+using static Undermaw.Engine.DefinitionKeys;
+
+namespace Undermaw.Engine;
+
+/// <summary>Finds definitions in their files, and merges in their bases and nested templates.</summary>
+internal sealed class DefinitionResolver(ResourceCache resources)
+{
+    private readonly Dictionary<string, Definition> resolved = new(ResourcePaths.Comparer);
+    private readonly List<string> resolving = [];
+
+    public static IEnumerable<string> EntriesOf(ContentFile file) => FamilyOf(file)?.Entries.Keys ?? [""];
+
+    public Definition? Find(string path) =>
+        resources
+            .Locate(path)
+            .Where(place => ResourceCache.LoaderOf(place.File) is DefinitionLoader)
+            .Select(place => Find(place.File, place.Entry))
+            .FirstOrDefault(definition => definition is not null);
+
+    /// <exception cref="ContentException">The definition is being resolved already: it inherits from itself.</exception>
+    public Definition? Find(ContentFile file, string entry)
+    {
+        if (SpellingOf(file, entry) is not { } name)
+            return null;
+        var path = ResourcePaths.Join(file.Path, name);
+        if (resolved.TryGetValue(path, out var known))
+            return known;
+        if (resolving.Contains(path))
+            throw new ContentException($"inheritance loop: {string.Join(" -> ", resolving.SkipWhile(step => step != path))} -> {path}");
+
+        resolving.Add(path);
+        var own = FamilyOf(file)?[name] ?? file.Root;
+        var node = name.Length > 0 ? ExpandMember(own, file) : Expand(own, file, 0);
+        resolving.Remove(path);
+        return resolved[path] = new Definition(path, node.Without(Abstract), own.Get(Abstract, false));
+    }
+
+    private static ContentNode? FamilyOf(ContentFile file) => file.Root[Family] is { IsMap: true } family ? family : null;
+
+    private static string? SpellingOf(ContentFile file, string entry) =>
+        EntriesOf(file).FirstOrDefault(name => ResourcePaths.Comparer.Equals(name, entry));
+
+    /// <summary>What a family file says outside "family" holds for each member; a sibling base has it already.</summary>
+    private ContentNode ExpandMember(ContentNode member, ContentFile file)
+    {
+        member = AsMap(member);
+        var shared = file.Root.Without(Family);
+        if (member[Base] is { } parent)
+        {
+            if (SpellingOf(file, parent.Text) is not null)
+                return Expand(member, file, 0);
+            shared = NodeMerger.Merge(shared, member.WithEntries([new(Base, parent)]));
+        }
+        return NodeMerger.Merge(Expand(shared, file, 0), Expand(member.Without(Base), file, 0));
+    }
+
+    /// <param name="depth">How far below its definition's root the object lies.</param>
+    private ContentNode Expand(ContentNode node, ContentFile file, int depth)
+    {
+        node = AsMap(node);
+        var own = node.WithEntries(node.Without(Base).Entries.Select(entry => KeyValuePair.Create(entry.Key, entry.Key switch
+        {
+            Components => Anchor(entry.Value, depth),
+            Children => MapValues(entry.Value, child => ExpandChild(child, file, depth + 1)),
+            _ => entry.Value,
+        })));
+        return node[Base] is { } parent
+            ? NodeMerger.Merge(FindBase(parent, file), own) with { Replaces = depth > 0 }
+            : own;
+    }
+
+    private ContentNode ExpandChild(ContentNode child, ContentFile file, int depth) =>
+        child.IsWord(Remove) ? child : Expand(child, file, depth);
+
+    private ContentNode? FindBase(ContentNode name, ContentFile file)
+    {
+        try
+        {
+            if (name.Text.Length > 0 && (Find(file, name.Text) ?? Find(name.Text)) is { } definition)
+                return definition.Node;
+            name.Fault($"there is no record or template {name} to inherit from");
+        }
+        catch (ContentException loop)
+        {
+            name.Fault(loop.Message);
+        }
+        return null;
+    }
+
+    /// <summary>A bare path is short for {base: path}.</summary>
+    private static ContentNode AsMap(ContentNode node)
+    {
+        if (node.IsMap)
+            return node;
+        if (node.IsList)
+            node.Fault($"expected a map, found {node}");
+        var map = new ContentNode(node.File, node.Line, node.Field);
+        return map.WithEntries(node.Text.Length > 0 ? [new(Base, node)] : []);
+    }
+
+    /// <summary>Ties each "/A/B" to this definition's root, which will not be the root once it is nested in another.</summary>
+    private static ContentNode Anchor(ContentNode node, int depth) =>
+        node.IsMap ? MapValues(node, value => Anchor(value, depth))
+        : node.IsList ? node with { Items = [.. node.Items.Select(item => Anchor(item, depth))] }
+        : node.Text.StartsWith('/') ? node with { RootDistance = depth }
+        : node;
+
+    private static ContentNode MapValues(ContentNode map, Func<ContentNode, ContentNode> change) =>
+        map.IsMap ? map.WithEntries(map.Entries.Select(entry => KeyValuePair.Create(entry.Key, change(entry.Value)))) : map;
+}

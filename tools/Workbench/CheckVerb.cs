@@ -1,0 +1,38 @@
+using System.CommandLine;
+
+namespace Undermaw.Workbench;
+
+/// <summary>Loads content with the game's own loader and lists every fault with its file, line and field.</summary>
+public sealed class CheckVerb : IVerb
+{
+    public Command Describe()
+    {
+        var folders = new Argument<string[]>("folders")
+        {
+            Description = "Check only these folders or files of content/, and what they refer to.",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
+        var command = new Command("check", "Lists every fault in the content.") { folders };
+        command.SetAction(parsed => Run([.. (parsed.GetValue(folders) ?? []).Select(ToResourcePath)]));
+        return command;
+    }
+
+    /// <summary>Accepts what a shell completes: "content/Enemies/", "content/Enemies/Bat.yaml".</summary>
+    private static string ToResourcePath(string argument)
+    {
+        const string prefix = "content/";
+        var path = Path.ChangeExtension(argument.Replace('\\', '/').TrimEnd('/'), null);
+        return path.StartsWith(prefix, StringComparison.Ordinal) ? path[prefix.Length..] : path;
+    }
+
+    private static int Run(string[] folders)
+    {
+        var report = ContentCheck.Run(ContentLibrary.Installed, SourceFile.ReadCheckout(), folders);
+        foreach (var fault in report.Faults)
+            Console.WriteLine(fault);
+        if (report.UnusedComponents.Count > 0)
+            Console.WriteLine($"Components that nothing uses: {string.Join(", ", report.UnusedComponents.Select(type => type.Name))}");
+        Console.WriteLine($"{report.FileCount} files, {report.Faults.Count} faults");
+        return report.Faults.Count == 0 && report.FileCount > 0 ? 0 : 1;
+    }
+}
