@@ -133,6 +133,6 @@ public static class Scene
         public string Name = "";
         public string? Requested;
         public Action<string>? Loaded;
-        public Func<string, SceneObject?> Source = _ => null;
+        public Func<string, SceneObject?> Source = SceneFiles.Find;
     }
 }

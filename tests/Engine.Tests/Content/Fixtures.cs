@@ -87,3 +87,5 @@ internal sealed class EventReel : Component, IAnimationEventSource
 
     public IEnumerable<string> EventMethods => events;
 }
+
+public sealed class Lighthouse : Component;

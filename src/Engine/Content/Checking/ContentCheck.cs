@@ -24,7 +24,12 @@ public static partial class ContentCheck
         });
         return new CheckReport(
             content.Files.Count(),
-            [.. faults.OrderBy(fault => fault.File, ResourcePaths.Comparer).ThenBy(fault => fault.Line)],
+            [
+                .. faults
+                    .Where(fault => !IsEcho(fault, faults))
+                    .OrderBy(fault => fault.File, ResourcePaths.Comparer)
+                    .ThenBy(fault => fault.Line),
+            ],
             folders.Length == 0 ? FindUnusedComponents(content) : []
         );
     }
@@ -39,10 +44,18 @@ public static partial class ContentCheck
         catch (Exception error)
         {
             var cause = error.GetBaseException();
-            var origin = cause is ContentException ? "" : $" ({cause.GetType().Name} in {cause.TargetSite?.DeclaringType?.Name})";
+            var origin =
+                cause is ContentException
+                    ? ""
+                    : $" ({cause.GetType().Name} in {cause.TargetSite?.DeclaringType?.Name})";
             ContentFaults.Report(new ContentFault(culprit, 1, "", cause.Message + origin));
         }
     }
+
+    /// <summary>A fault that a base has on its own is not listed again for each of its heirs.</summary>
+    private static bool IsEcho(ContentFault fault, IReadOnlyList<ContentFault> all) =>
+        fault.Message.LastIndexOf(ResourcePaths.BlameLead, StringComparison.Ordinal) is > 0 and var end
+        && all.Contains(fault with { Message = fault.Message[..end] });
 
     private static void Load(ContentFile file)
     {
@@ -50,7 +63,10 @@ public static partial class ContentCheck
         foreach (var entry in loader.Entries(file))
         {
             Guard(file.Name, () => Resources.Find<object>(ResourcePaths.Join(file.Path, entry)));
-            if (loader is DefinitionLoader && Resources.Current.Definitions.Find(file, entry) is { IsAbstract: true } definition)
+            if (
+                loader is DefinitionLoader
+                && Resources.Current.Definitions.Find(file, entry) is { IsAbstract: true } definition
+            )
                 CheckAbstract(definition);
         }
     }
@@ -58,14 +74,20 @@ public static partial class ContentCheck
     /// <summary>An abstract record is checked through those that inherit from it, since its class may be theirs to name.</summary>
     private static void CheckAbstract(Definition definition)
     {
-        if (definition.Node[DefinitionKeys.Components] is not null || definition.Node[DefinitionKeys.Children] is not null)
+        if (
+            definition.Node[DefinitionKeys.Components] is not null
+            || definition.Node[DefinitionKeys.Children] is not null
+        )
             new TemplateBuilder(definition).BindComponents();
     }
 
     private static List<Type> FindUnusedComponents(CheckedContent content)
     {
         var inContent = content.Sites.Select(site => site.Value.GetType()).ToHashSet();
-        var inCode = content.Code.SelectMany(file => AddedInCode().Matches(file.Text)).Select(match => match.Groups[1].Value).ToHashSet();
+        var inCode = content
+            .Code.SelectMany(file => AddedInCode().Matches(file.Text))
+            .Select(match => match.Groups[1].Value)
+            .ToHashSet();
         var components = TypeCatalog.Implementing(typeof(Component)).ToList();
         var used = components.Where(type => inContent.Contains(type) || inCode.Contains(type.Name)).ToList();
         return [.. components.Where(type => type.IsPublic && !used.Any(type.IsAssignableFrom))];

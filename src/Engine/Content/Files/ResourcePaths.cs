@@ -3,6 +3,8 @@ namespace Undermaw.Engine;
 /// <summary>How resource paths compare and combine: parts joined by "/", whatever their case.</summary>
 internal static class ResourcePaths
 {
+    public const string BlameLead = " (in ";
+
     public static StringComparer Comparer => StringComparer.OrdinalIgnoreCase;
 
     public static bool IsBelow(string path, string folder)
@@ -23,7 +25,7 @@ internal static class ResourcePaths
 
     /// <summary>Names the resource that a fault shows in, when its node was inherited from another file.</summary>
     public static string Blame(ContentNode node, string path) =>
-        path.Length == 0 || IsAtOrBelow(path, Path.ChangeExtension(node.File, null)) ? "" : $" (in {path})";
+        path.Length == 0 || IsAtOrBelow(path, Path.ChangeExtension(node.File, null)) ? "" : $"{BlameLead}{path})";
 
     public static string LastPart(string path) => path[(path.LastIndexOf('/') + 1)..];
 }
