@@ -3,7 +3,7 @@ namespace Undermaw.Engine.Tests.Content;
 public sealed class RecordTests : EngineTest
 {
     private const string Family = """
-        type: Relic
+        class: Relic
         price: 5
         family:
           Old: {abstract: true, grade: Rare, price: 8}
@@ -26,7 +26,10 @@ public sealed class RecordTests : EngineTest
     [Fact]
     public void AFolderListsItsRecordsInAFixedOrderWhateverTheCase()
     {
-        Assert.Equal(["Axe", "Sun", "Moon", "Star"], Resources.LoadAll<Relic>("relics").Select(relic => relic.AssetName));
+        Assert.Equal(
+            ["Axe", "Sun", "Moon", "Star"],
+            Resources.LoadAll<Relic>("relics").Select(relic => relic.AssetName)
+        );
         Assert.Equal(3, Resources.Load<BladeRelic>("Relics/Axe").prefab!.loot.Length);
         Assert.Equal(["<room/>"], Resources.LoadAll<string>("Room/[World]1F/"));
     }

@@ -82,7 +82,7 @@ public sealed partial class ContentBinder
     private object Create(Type type, ref ContentNode map)
     {
         if (type.IsAbstract)
-            throw new FormatException($"say which kind of {type.Name} this is, with '{DefinitionKeys.Type}:'");
+            throw new FormatException($"say which kind of {type.Name} this is, with '{DefinitionKeys.Class}:'");
         if (type.IsValueType || type.GetConstructor(Type.EmptyTypes) is not null)
             return Activator.CreateInstance(type)!;
 
