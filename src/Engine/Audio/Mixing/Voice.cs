@@ -29,12 +29,13 @@ internal sealed class Voice(AudioClip clip, float startSeconds)
 
     public void AddTo(Span<Vector2> frames)
     {
+        // Synthesising here would hold up every other voice.
         opening ??= clip.OpensQuickly ? Task.FromResult(Open()) : Task.Run(Open);
-        var target = IsStopped || IsPaused ? 0 : Volume;
-        if (target == 0 && gain < Inaudible && (IsStopped || IsPaused))
+        var isSilenced = IsStopped || IsPaused;
+        if (isSilenced && gain < Inaudible)
             IsOver = IsStopped;
         else if (opening.IsCompletedSuccessfully)
-            Mix(opening.Result, frames, target);
+            Mix(opening.Result, frames, isSilenced ? 0 : Volume);
         else
             IsOver = opening.IsFaulted;
     }

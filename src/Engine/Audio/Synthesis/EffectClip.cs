@@ -7,7 +7,6 @@ internal sealed class EffectClip : AudioClip
     private const float HighestPeak = -2;
     private const float LowestHertz = 28;
     private const float HighestHertz = 9000;
-    private const float QuickSeconds = 0.6f;
 
     private readonly Lazy<Vector2[]> frames;
 
@@ -22,9 +21,7 @@ internal sealed class EffectClip : AudioClip
 
     public override float Length { get; }
 
-    internal bool IsSynthesised => frames.IsValueCreated;
-
-    internal override bool OpensQuickly => IsSynthesised || Length < QuickSeconds;
+    internal override bool OpensQuickly => frames.IsValueCreated;
 
     internal override ISoundStream Open(float startSeconds) => new Playback(frames.Value, Frames(startSeconds));
 
