@@ -1,0 +1,7 @@
+namespace Undermaw.Engine;
+
+/// <summary>Hears the cancel action while its object, or one below it, is selected.</summary>
+public interface ICancelHandler
+{
+    void OnCancel();
+}

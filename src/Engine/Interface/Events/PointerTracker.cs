@@ -1,0 +1,114 @@
+namespace Undermaw.Engine;
+
+/// <summary>Follows the mouse or one finger over the interface and turns what it does into events.</summary>
+internal sealed class PointerTracker(int id)
+{
+    private readonly List<SceneObject> hovered = [];
+    private readonly Dictionary<PointerButton, PointerPress> presses = [];
+    private PointerEvent? latest;
+
+    public int Id => id;
+
+    public SceneObject? Over => latest?.Over;
+
+    public bool IsHovering(SceneObject target) => hovered.Contains(target);
+
+    public bool IsPressing(SceneObject target) =>
+        presses.TryGetValue(PointerButton.Left, out var press) && press.Pressed == target;
+
+    public void MoveTo(Vector2 position, float scroll = 0)
+    {
+        var pointer = new PointerEvent
+        {
+            Id = id,
+            Position = position,
+            Delta = position - (latest?.Position ?? position),
+            Scroll = scroll,
+            Over = EventSystem.ObjectAt(position),
+        };
+        latest = pointer;
+        Hover(pointer);
+        if (EventSystem.HoverSelects && pointer.Delta != Vector2.Zero && presses.Count == 0)
+            SelectHovered(pointer);
+        if (scroll != 0)
+            Handlers.Send<IScrollHandler>(Handlers.Find<IScrollHandler>(Over), handler => handler.OnScroll(pointer));
+        if (presses.TryGetValue(PointerButton.Left, out var press))
+            press.Move(pointer);
+    }
+
+    /// <summary>A press shorter than a frame has <paramref name="wentDown"/> without <paramref name="isHeld"/>.</summary>
+    public void SetButton(PointerButton button, bool wentDown, bool isHeld)
+    {
+        if (latest == null)
+            return;
+        if (wentDown)
+        {
+            EndPress(latest, button);
+            BeginPress(latest with { Button = button });
+        }
+        if (!isHeld)
+            EndPress(latest, button);
+    }
+
+    /// <summary>Takes the pointer away. What it held is let go over nothing, so nothing is clicked or dropped on.</summary>
+    public void Leave()
+    {
+        if (latest == null)
+            return;
+        var away = latest with { Over = null };
+        latest = null;
+        EndPress(away, PointerButton.Left);
+        EndPress(away, PointerButton.Right);
+        Hover(away);
+    }
+
+    private static void SelectHovered(PointerEvent pointer)
+    {
+        var selectable = SelectableUnder(pointer);
+        if (selectable != null)
+            EventSystem.SelectByPointer(selectable);
+    }
+
+    private static SceneObject? SelectableUnder(PointerEvent pointer)
+    {
+        var owner = Handlers.Find<Selectable>(pointer.Over);
+        return owner != null && owner.Get<Selectable>()!.CanBeSelected ? owner : null;
+    }
+
+    private void BeginPress(PointerEvent pointer)
+    {
+        var press = presses[pointer.Button] = new PointerPress(pointer);
+        var isOnSelection = Handlers.Find<ISelectHandler>(pointer.Over) == EventSystem.Selected;
+        if (pointer.IsLeft && !isOnSelection)
+            EventSystem.SelectByPointer(SelectableUnder(pointer));
+        press.Begin(pointer);
+    }
+
+    private void EndPress(PointerEvent pointer, PointerButton button)
+    {
+        if (presses.Remove(button, out var press))
+            press.End(pointer with { Button = button });
+    }
+
+    private void Hover(PointerEvent pointer)
+    {
+        for (var i = hovered.Count - 1; i >= 0; i--)
+        {
+            var left = hovered[i];
+            if (Handlers.IsWithin(pointer.Over, left))
+                continue;
+            hovered.RemoveAt(i);
+            Handlers.Send<IPointerExitHandler>(left, handler => handler.OnPointerExit(pointer));
+        }
+        Enter(pointer.Over, pointer);
+    }
+
+    private void Enter(SceneObject? entered, PointerEvent pointer)
+    {
+        if (entered == null || hovered.Contains(entered))
+            return;
+        Enter(entered.Parent, pointer);
+        hovered.Add(entered);
+        Handlers.Send<IPointerEnterHandler>(entered, handler => handler.OnPointerEnter(pointer));
+    }
+}

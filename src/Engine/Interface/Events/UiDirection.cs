@@ -1,0 +1,9 @@
+namespace Undermaw.Engine;
+
+public enum UiDirection
+{
+    Left,
+    Right,
+    Up,
+    Down,
+}
