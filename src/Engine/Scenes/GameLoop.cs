@@ -44,7 +44,7 @@ public static class GameLoop
         // A scene loaded at the end of the last frame must have started before it can be clicked.
         World.Current.StartPending();
 
-        // TODO(ui): pointer and navigation events, and remove this line.
+        EventSystem.Update();
     }
 
     private static void Simulate()
@@ -79,7 +79,7 @@ public static class GameLoop
     {
         World.Current.StartPending();
         World.Current.LateTicks.Run();
-        // TODO(ui): layout, and remove this line.
+        Canvas.LayOutAll();
         Scheduler.Current.Resume(WaitKind.EndOfFrame);
     }
 }
