@@ -1,7 +1,7 @@
 namespace Undermaw.Engine;
 
 /// <summary>Shows a sprite with its pivot on the object.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : Renderer, IShowsSprite
 {
     private static readonly Vector2[] OutlineSides = [Vector2.Left, Vector2.Right, Vector2.Up, Vector2.Down];
 
@@ -27,6 +27,8 @@ public sealed class SpriteRenderer : Renderer
         sprite is null ? default
         : drawMode == DrawMode.Simple ? sprite.Bounds
         : new Rect(-sprite.Pivot * size, (Vector2.One - sprite.Pivot) * size);
+
+    void IShowsSprite.Show(Sprite frame) => sprite = frame;
 
     protected internal override void Draw(DrawList list)
     {

@@ -13,4 +13,5 @@ internal enum Callback
     LateTick = 32,
     Disabled = 64,
     Destroyed = 128,
+    AdvanceAnimation = 256,
 }

@@ -116,6 +116,9 @@ public abstract partial class Component
             case Callback.FixedTick:
                 FixedTick();
                 break;
+            case Callback.AdvanceAnimation:
+                AdvanceAnimation();
+                break;
             case Callback.LateTick:
                 LateTick();
                 break;

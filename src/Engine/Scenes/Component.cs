@@ -98,4 +98,6 @@ public abstract partial class Component : SceneEntity
     protected virtual void Destroyed() { }
 
     protected virtual void FocusChanged(bool hasFocus) { }
+
+    private protected virtual void AdvanceAnimation() { }
 }

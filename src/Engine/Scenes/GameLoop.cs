@@ -68,11 +68,13 @@ public static class GameLoop
         World.Current.StartPending();
         Scheduler.Current.FireCalls();
         Scheduler.Current.ResumeDue();
+        Tween.AdvanceAll();
     }
 
     private static void Animate()
     {
         World.Current.StartPending();
+        World.Current.Animators.Run();
     }
 
     private static void FinishFrame()

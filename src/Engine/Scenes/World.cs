@@ -16,6 +16,7 @@ internal sealed class World
     public LinkedList<SceneObject> Roots { get; } = new();
     public TickList FixedTicks { get; } = new(Callback.FixedTick);
     public TickList Ticks { get; } = new(Callback.Tick);
+    public TickList Animators { get; } = new(Callback.AdvanceAnimation);
     public TickList LateTicks { get; } = new(Callback.LateTick);
 
     public long NextSerial() => serial++;
@@ -29,6 +30,7 @@ internal sealed class World
         }
         FixedTicks.Offer(component);
         Ticks.Offer(component);
+        Animators.Offer(component);
         LateTicks.Offer(component);
     }
 

@@ -1,7 +1,7 @@
 namespace Undermaw.Engine;
 
 /// <summary>A sprite in the interface, one pixel to a unit at its native size. Without a sprite it is a block of colour.</summary>
-public class Image : Graphic
+public class Image : Graphic, IShowsSprite
 {
     private static readonly Sprite Blank = new(DrawList.White);
 
@@ -40,6 +40,8 @@ public class Image : Graphic
         if (UiRect.Size == Vector2.Zero && sprite != null && sprite.Border == default)
             SetNativeSize();
     }
+
+    void IShowsSprite.Show(Sprite frame) => sprite = frame;
 
     protected internal override void Paint(UiPainter painter)
     {
