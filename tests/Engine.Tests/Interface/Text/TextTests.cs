@@ -1,0 +1,98 @@
+namespace Undermaw.Engine.Tests;
+
+public sealed class TextTests : EngineTest
+{
+    [Theory]
+    [InlineData("one two three", 24, "one two|three")]
+    [InlineData("one\n\ntwo\n", 100, "one||two|")]
+    [InlineData("aaaaaaaa", 15, "aaaaa|aaa")]
+    [InlineData("ab", 0, "a|b")]
+    [InlineData("sure-footed", 20, "sure-|footed")]
+    [InlineData("<color=red>one</color> <color=#00ff00ff>two</color>", 24, "one two")]
+    [InlineData("1 <color=nonsense> 2 <", 100, "1 <color=nonsense> 2 <")]
+    public void LinesBreakWhereAReaderExpects(string text, float width, string expected) =>
+        Assert.Equal(expected, LinesOf(Label(text, width)));
+
+    [Fact]
+    public void JapaneseBreaksBetweenCharactersButNotBeforeAFullStop()
+    {
+        var label = Label("町の下。口", Label("町の下", 100).PreferredWidth);
+
+        Assert.Equal("町の|下。口", LinesOf(label));
+    }
+
+    [Fact]
+    public void ThePreferredSizeFollowsTheTextAtOnce()
+    {
+        var label = Label("one", 24);
+        var (width, height) = (label.PreferredWidth, label.PreferredHeight);
+
+        label.text = "one two three";
+        Assert.True(label.PreferredWidth > 3 * width);
+        Assert.Equal(2 * height, label.PreferredHeight);
+
+        label.UiRect.Width = label.PreferredWidth;
+        Assert.Equal(height, label.PreferredHeight);
+    }
+
+    [Theory]
+    [InlineData(TextOverflow.Ellipsis, "one two three", "one t…", 1)]
+    [InlineData(TextOverflow.Shrink, "one two", "one two", 1)]
+    [InlineData(TextOverflow.Shrink, "one three", "one three", 0.75f)]
+    [InlineData(TextOverflow.Shrink, "one two three four", "one two…", 0.75f)]
+    public void ALongTextIsMadeToFit(TextOverflow overflow, string text, string shown, float size)
+    {
+        var label = Label(text, 20);
+        (label.overflow, label.wrap) = (overflow, false);
+
+        Assert.Equal((shown, size), (LinesOf(label), label.Shown.Size));
+    }
+
+    [Fact]
+    public void NestedTagsGiveBackTheOuterColour()
+    {
+        var letters = Label("a<color=#ff0000>b<color=#0000ff>c</color>d</color></color>e", 100).Shown.Layout.Letters;
+
+        Assert.Equal([null, Color.Red, Color.Blue, Color.Red, null], letters.Select(letter => letter.Tint));
+    }
+
+    [Fact]
+    public void AnUnchangedTextAllocatesNothing()
+    {
+        var label = Label("<color=red>A long line</color> that has to shrink", 30);
+        label.overflow = TextOverflow.Shrink;
+        _ = (label.Shown, label.PreferredWidth, label.PreferredHeight);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _ = (label.Shown, label.PreferredWidth, label.PreferredHeight);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void ThePixelFontCoversTheAlphabetsOfOurLanguages()
+    {
+        var needed = Range('!', '~').Concat(Range('А', 'я')).Concat("ЁёÄÖÜäöüßÁÉÍÓÚÑáéíóúñ¡¿ÀÂÃÇÊÔÕàâãçêôõèùîïëœ★•×→…");
+
+        Assert.All(needed, character => Assert.NotNull(Font.Default.glyphs!.Find(character)));
+
+        static IEnumerable<char> Range(char first, char last) =>
+            Enumerable.Range(first, last - first + 1).Select(code => (char)code);
+    }
+
+    private static Text Label(string text, float width)
+    {
+        var owner = new SceneObject("Label");
+        owner.Add<UiRect>().Size = new Vector2(width, 7);
+        return owner.Add(new Text { text = text });
+    }
+
+    private static string LinesOf(Text label)
+    {
+        var layout = label.Shown.Layout;
+        var lines = layout.Lines.Select(line =>
+            layout.Letters[line.Start..line.End].Select(letter => letter.Character)
+        );
+        return string.Join('|', lines.Select(line => string.Concat(line)));
+    }
+}
