@@ -48,13 +48,6 @@ public static class Input
     public static bool AnyPressed =>
         Keyboard.FirstPressed is not null || Mouse.FirstPressed is not null || State.Pads.Exists(pad => pad.FirstPressed is not null);
 
-    /// <summary>Asks the host to keep the pointer inside the window.</summary>
-    public static bool IsPointerConfined
-    {
-        get => State.IsPointerConfined;
-        set => State.IsPointerConfined = value;
-    }
-
     /// <summary>Set while the pointer is over something that scrolls: the wheel then feeds no action.</summary>
     public static bool IsWheelCaptured
     {

@@ -3,8 +3,6 @@ namespace Undermaw.Engine;
 /// <summary>What lies behind <see cref="Input"/>: the devices and players of one game, brought up to date once a step.</summary>
 internal sealed class InputState
 {
-    private const float StepSeconds = 1f / 60;
-
     /// <summary>A nudged desk must not take the game away from the pad.</summary>
     private const float DeliberatePointerMove = 2;
 
@@ -25,12 +23,11 @@ internal sealed class InputState
     public Vector2 PointerDelta { get; private set; }
     public float Wheel { get; private set; }
     public string TypedText { get; private set; } = "";
-    public bool IsPointerConfined { get; set; }
     public bool IsWheelCaptured { get; set; }
     public Action<Pad>? PadConnected { get; set; }
     public Action<Pad>? PadDisconnected { get; set; }
 
-    public float SecondsSince(long step) => (Step - step) * StepSeconds;
+    public float SecondsSince(long step) => (float)(Step - step) / Clock.StepsPerSecond;
 
     public bool IsRepeated(Key key) => repeated.Contains(key);
 

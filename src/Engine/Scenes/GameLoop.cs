@@ -39,7 +39,8 @@ public static class GameLoop
 
     private static void ReadInput()
     {
-        // TODO(input): sample the devices, and remove this line.
+        Log.Guard(Input.Sample, "Reading the devices");
+        OutsideServices.DeliverAnswers();
 
         // A scene loaded at the end of the last frame must have started before it can be clicked.
         World.Current.StartPending();

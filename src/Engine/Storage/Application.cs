@@ -31,15 +31,9 @@ public static class Application
     /// <summary>Called by the host after the last step.</summary>
     public static void ShutDown()
     {
-        var handlers = QuitHandlers.Value;
+        foreach (var handler in Delegate.EnumerateInvocationList(QuitHandlers.Value))
+            Log.Guard(handler, "Quitting");
         QuitHandlers.Value = null;
-        try
-        {
-            handlers?.Invoke();
-        }
-        finally
-        {
-            Preferences.Flush();
-        }
+        Preferences.Flush();
     }
 }

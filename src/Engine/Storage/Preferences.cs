@@ -60,7 +60,7 @@ public static class Preferences
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
-            System.Diagnostics.Trace.TraceWarning($"The preferences could not be saved: {error.Message}");
+            Log.Warning($"The preferences could not be saved: {error.Message}");
         }
     }
 
@@ -78,7 +78,7 @@ public static class Preferences
         }
         catch (Exception error) when (error is JsonException || SafeFile.IsDiskError(error))
         {
-            System.Diagnostics.Trace.TraceWarning(
+            Log.Warning(
                 $"The preferences are damaged and were kept as {DamagedFileName}: {error.Message}"
             );
             File.Move(path, DataFolder.PathOf(DamagedFileName), overwrite: true);

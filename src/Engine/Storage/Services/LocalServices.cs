@@ -63,7 +63,7 @@ public sealed class LocalServices : IOutsideServices
         }
         catch (JsonException error)
         {
-            System.Diagnostics.Trace.TraceWarning(
+            Log.Warning(
                 $"The cloud copy of {name} is damaged and will be replaced: {error.Message}"
             );
         }
@@ -103,7 +103,7 @@ public sealed class LocalServices : IOutsideServices
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
-            System.Diagnostics.Trace.TraceWarning($"The outside services failed: {error.Message}");
+            Log.Warning($"The outside services failed: {error.Message}");
             return null;
         }
     }

@@ -18,15 +18,6 @@ public static class OutsideServices
     internal static void DeliverAnswers()
     {
         for (var left = Answers.Value.Count; left > 0; left--)
-        {
-            try
-            {
-                Answers.Value.Dequeue()();
-            }
-            catch (Exception error)
-            {
-                System.Diagnostics.Trace.TraceError(error.Message);
-            }
-        }
+            Log.Guard(Answers.Value.Dequeue(), "An answer from the outside services");
     }
 }

@@ -1,0 +1,54 @@
+namespace Undermaw.Engine.Tests;
+
+public sealed class RebindingTests : EngineTest
+{
+    private readonly BindingListener listener = new() { IsAllowed = control => control.Key != Key.Digit1 };
+
+    private static BindingMap Bindings => Input.First.Bindings;
+
+    [Fact]
+    public void ANewBindingIsExchangedSavedAndDoesNotFireAtOnce()
+    {
+        using var data = new TemporaryFolder();
+        DataFolder.Open(data.Path);
+        listener.Start(Input.First, "Jump", [DeviceKind.Pad], Bindings.Find("Jump", DeviceKind.Pad));
+
+        FakeInput.Hold(PadControl.X);
+        Step(2);
+        Assert.False(listener.IsListening || Input.First.Held("Jump"));
+        Bindings.Save();
+
+        GameLoop.Start(seed: 1);
+        DataFolder.Open(data.Path);
+        Assert.Equal("Space Pad.X", string.Join(' ', Bindings.Of("Jump")));
+        Assert.Equal("F Pad.A", string.Join(' ', Bindings.Of("Interactive")));
+
+        Bindings.Reset();
+        Assert.Equal("Space Pad.A", string.Join(' ', Bindings.Of("Jump")));
+    }
+
+    [Fact]
+    public void RefusedControlsArePassedOverUntilTheTimeout()
+    {
+        var stops = 0;
+        listener.Stopped += () => stops++;
+        listener.Bound += _ => Assert.Fail("Nothing should be bound.");
+        listener.Start(Input.First, "Jump", [DeviceKind.Keyboard]);
+
+        FakeInput.Press(Key.Digit1);
+        FakeInput.Press(MouseButton.Left);
+        StepSeconds(2.9f);
+        Assert.Equal(0, stops);
+        StepSeconds(0.2f);
+        Assert.Equal(1, stops);
+    }
+
+    [Fact]
+    public void StoredNonsenseLeavesTheDefaults()
+    {
+        Preferences.Set("InputBindings0", "Jump=999;Gone=A;;Reload=T");
+
+        Assert.Equal("Space Pad.A", string.Join(' ', Bindings.Of("Jump")));
+        Assert.Equal("T", string.Join(' ', Bindings.Of("Reload")));
+    }
+}

@@ -1,0 +1,123 @@
+namespace Undermaw.Engine.Tests;
+
+public sealed class StorageTests : EngineTest
+{
+    private readonly TemporaryFolder data = new();
+
+    public StorageTests() => DataFolder.Open(data.Path);
+
+    private static LocalServices Services => (LocalServices)OutsideServices.Current;
+
+    public override void Dispose()
+    {
+        data.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void PreferencesSurviveQuittingEvenAfterAFailedFlush()
+    {
+        Preferences.Set("Volume", 0.25f);
+        Preferences.Set("Kind", 1);
+        Preferences.Set("Kind", "한국어");
+        SafeFile.FailsWhen = (_, _) => true;
+        Preferences.Flush();
+        SafeFile.FailsWhen = null;
+
+        Application.ShutDown();
+        Restart();
+
+        Assert.Equal((0.25f, "한국어", -1), (Preferences.GetFloat("Volume"), Preferences.GetText("Kind"), Preferences.GetInt("Kind", -1)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("""{"Ints": null}""")]
+    [InlineData("""{"Ints": {"Shake": 1, "Li""")]
+    public void DamagedPreferencesGiveDefaultsAndAreKeptAside(string text)
+    {
+        File.WriteAllText(DataFolder.PathOf(Preferences.FileName), text);
+
+        Restart();
+
+        Assert.False(Preferences.Has("Shake"));
+        Assert.Equal(text, File.ReadAllText(DataFolder.PathOf(Preferences.DamagedFileName)));
+    }
+
+    [Theory]
+    [InlineData(FileStep.Write)]
+    [InlineData(FileStep.Replace)]
+    public void AFailedWriteLeavesTheFileAndItsPreviousCopy(FileStep failing)
+    {
+        var (path, previous) = (DataFolder.PathOf("Saves", "slot"), DataFolder.PathOf("Saves", "previous"));
+        SafeFile.Write(path, "one"u8, previous);
+        SafeFile.Write(path, "two"u8, previous);
+        SafeFile.FailsWhen = (step, _) => step == failing;
+
+        Assert.Throws<IOException>(() => SafeFile.Write(path, "three"u8, previous));
+
+        Assert.Equal(("two", "one"), (File.ReadAllText(path), File.ReadAllText(previous)));
+    }
+
+    [Fact]
+    public void TheLogStaysSmallAndKeepsTheLatestLines()
+    {
+        using (var log = new LogFile(data.Path, limitInBytes: 100))
+        {
+            for (var line = 0; line <= 500; line++)
+                log.Write($"line {line}");
+        }
+
+        Assert.InRange(Directory.GetFiles(data.Path).Sum(file => new FileInfo(file).Length), 100, 230);
+        Assert.Equal("line 500", File.ReadLines(DataFolder.PathOf(LogFile.FileName)).Last());
+    }
+
+    [Fact]
+    public void ACloudCopyComesBackInALaterStepOfALaterGame()
+    {
+        var committed = new CloudSave("Slot1", TimeSpan.FromSeconds(120.5), "Two minutes");
+        SignIn();
+        Services.CommitSave(committed, [1, 2, 3], (_, _) => { });
+        Restart();
+        SignIn();
+
+        (CloudSave? opened, byte[]? read) = (null, null);
+        Services.OpenSave("Slot1", (_, save) => opened = save);
+        Services.ReadSave(committed, (_, bytes) => read = bytes);
+        Assert.Null(opened);
+        Step();
+
+        Assert.Equal(committed, opened);
+        Assert.Equal([1, 2, 3], read);
+    }
+
+    [Fact]
+    public void OnlyAWorkingSignedInServiceUnlocks()
+    {
+        var answers = new List<ServiceStatus>();
+        Services.Unlock("early", answers.Add);
+        SignIn();
+        Services.Unlock("won", answers.Add);
+        Services.Unlock("won", answers.Add);
+        Services.Unlock("", answers.Add);
+        Services.IsFailing = true;
+        Services.Unlock("lost", answers.Add);
+        Step();
+
+        Assert.Equal("SignedOut Success Success Failed Failed", string.Join(' ', answers));
+        Assert.Equal(["won"], Services.Achievements);
+    }
+
+    private static void SignIn()
+    {
+        Services.SignIn(_ => { });
+        Step();
+    }
+
+    private void Restart()
+    {
+        GameLoop.Start(seed: 1);
+        DataFolder.Open(data.Path);
+    }
+}
