@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+using Undermaw.Engine;
+
+namespace Undermaw.Desktop;
+
+/// <summary>Joins the game to the window, the devices, the speaker and the log, from start to exit code.</summary>
+internal sealed class DesktopHost
+{
+    private const int Failure = 1;
+
+    private RealDevices? devices;
+    private volatile bool isAskedToClose;
+
+    public static int Run(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception error) when (error is ArgumentException || SafeFile.IsDiskError(error))
+        {
+            return Fail($"cannot use the data folder '{dataFolder}': {error.Message}");
+        }
+
+        using var log = new LogFile(dataFolder);
+        Log.Written += entry => log.Write($"{DateTime.Now:HH:mm:ss.fff} {entry}");
+        Log.Info($"{GameStart.Title} {Application.Version} on {RuntimeInformation.OSDescription}");
+        return new DesktopHost().PlayGuarded(dataFolder);
+    }
+
+    private static int Fail(string reason)
+    {
+        Console.Error.WriteLine($"{GameStart.Title} {reason}");
+        return Failure;
+    }
+
+    private int PlayGuarded(string dataFolder)
+    {
+        try
+        {
+            GameStart.Begin(Random.Shared.Next(), dataFolder);
+            Play();
+            return 0;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error, "The program");
+            var details = Path.Combine(dataFolder, LogFile.FileName);
+            return devices is null
+                ? Fail($"cannot open its window: it needs a display with OpenGL. The details are in {details}")
+                : Fail($"has had to stop: {error.Message} The details are in {details}");
+        }
+        finally
+        {
+            Application.ShutDown();
+        }
+    }
+
+    private void Play()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseBetweenSteps);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseBetweenSteps);
+        using var window = new DesktopWindow();
+        if (!Sdl.HasDisplay)
+            throw new PlatformNotSupportedException("There is no display.");
+
+        using var speaker = new Speaker();
+        window.Opened += ConnectDevices;
+        window.Polling += Poll;
+        window.Polling += speaker.Update;
+        window.Exiting += (_, _) => devices?.Dispose();
+        window.Run();
+    }
+
+    private void ConnectDevices()
+    {
+        devices = new RealDevices();
+        Application.SystemLanguage = Sdl.PreferredLanguage() ?? Application.SystemLanguage;
+        Log.Info($"System language: {Application.SystemLanguage}");
+        Input.PadConnected += pad => Log.Info($"Pad connected: {pad.Name}");
+        Input.First.LastDeviceChanged += NoteFirstKey;
+    }
+
+    /// <summary>Tells a bug report, and the check of the real window, that keys get through.</summary>
+    private void NoteFirstKey(InputDevice device)
+    {
+        if (device.Kind != DeviceKind.Keyboard)
+            return;
+        Log.Info("Keyboard in use");
+        Input.First.LastDeviceChanged -= NoteFirstKey;
+    }
+
+    private void Poll()
+    {
+        devices?.Update();
+        if (isAskedToClose)
+            Application.Quit();
+    }
+
+    /// <summary>A second signal ends the process the usual way, in case the game has hung.</summary>
+    private void CloseBetweenSteps(PosixSignalContext signal)
+    {
+        signal.Cancel = !isAskedToClose;
+        isAskedToClose = true;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Undermaw.Workbench;
+
+/// <summary>A place on the screen, as a script writes it.</summary>
+public static class Place
+{
+    /// <summary>Takes "X Y" as on a screenshot, "world X Y" or an object's name, and gives screen pixels.</summary>
+    public static Vector2 Read(Arguments arguments)
+    {
+        if (arguments.IsNumberNext)
+            return Screen.FromWindow(arguments.Vector());
+        return arguments.Take("world") ? OfWorld(arguments.Vector()) : Of(ObjectFinder.Require(arguments.Word()));
+    }
+
+    public static Vector2 Of(SceneObject target)
+    {
+        if (!target.IsActive)
+            throw new ScriptException($"{target.Path} is not active");
+        return OfWorld(target.Position);
+    }
+
+    private static Vector2 OfWorld(Vector2 point) =>
+        Camera.Main != null ? Camera.Main.WorldToScreen(point) : throw new ScriptException("there is no camera");
+}

@@ -1,0 +1,76 @@
+using Undermaw.Desktop;
+
+namespace Undermaw.Workbench;
+
+/// <summary>The game that a script is playing. It steps as fast as it can, and fails on any logged error.</summary>
+public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposable
+{
+    public const int DefaultPatience = 30 * Clock.StepsPerSecond;
+
+    /// <summary>One step loads a scene, and the next starts and lays out what is in it.</summary>
+    public const int StepsToLoad = 2;
+
+    public static readonly Cell DefaultWindowSize = new(1280, 720);
+
+    private readonly ErrorWatch errors = new();
+    private bool isStarted;
+
+    public TextWriter Output => output;
+
+    public DesktopWindow? Window { get; init; }
+
+    public Cell WindowSize { get; init; } = DefaultWindowSize;
+
+    public int Seed { get; private set; } = 1;
+
+    public void Start(int seed, string scene = GameStart.FirstScene)
+    {
+        if (isStarted)
+            Application.ShutDown();
+        (Seed, isStarted) = (seed, true);
+        GameStart.Begin(seed, dataFolder, scene);
+        Screen.WindowSize = WindowSize;
+        Step(StepsToLoad);
+    }
+
+    public void EnsureStarted()
+    {
+        if (!isStarted)
+            Start(Seed);
+    }
+
+    public void Step(int steps = 1)
+    {
+        for (var step = 0; step < steps; step++)
+        {
+            GameLoop.Step();
+            FailOnLoggedErrors();
+        }
+    }
+
+    /// <param name="explain">Says how things stand, should the patience run out.</param>
+    public void StepUntil(Func<bool> isDone, Func<string> explain, int patience = DefaultPatience)
+    {
+        for (var step = 0; !isDone(); step++)
+        {
+            if (step >= patience)
+                throw new ScriptException($"gave up after {patience} frames: {explain()}");
+            Step();
+        }
+    }
+
+    public void FailOnLoggedErrors()
+    {
+        if (errors.Errors.Count > 0)
+            throw new ScriptException($"at frame {Clock.Frame} the game logged\n{string.Join('\n', errors.Take().DistinctBy(error => error.Message))}");
+    }
+
+    /// <summary>Closes the game as a player would, so that what it saves on the way out is saved.</summary>
+    public void Finish()
+    {
+        Application.ShutDown();
+        FailOnLoggedErrors();
+    }
+
+    public void Dispose() => errors.Dispose();
+}
