@@ -7,16 +7,30 @@ namespace Undermaw.Workbench;
 /// <summary>Starts the real game from a seed and follows a script.</summary>
 public sealed class PlayVerb : IVerb
 {
-    private readonly Argument<FileInfo?> file = new("SCRIPT") { Description = "A file of commands.", Arity = ArgumentArity.ZeroOrOne };
-    private readonly Option<string> inline = new("--execute", "-e") { Description = "Commands parted by semicolons, run after the file's." };
-    private readonly Option<bool> window = new("--window") { Description = "Open the real window. A screenshot does so by itself." };
+    private readonly Argument<FileInfo> file = new("SCRIPT")
+    {
+        Description = "A file of commands.",
+        Arity = ArgumentArity.ZeroOrOne,
+    };
+    private readonly Option<string> inline = new("--execute", "-e")
+    {
+        Description = "Commands parted by semicolons, run after the file's.",
+    };
+    private readonly Option<bool> window = new("--window")
+    {
+        Description = "Open the real window. A screenshot does so by itself.",
+    };
     private readonly Option<Cell> size = new("--size")
     {
         Description = "The window's size; 1280x720 unless given.",
         HelpName = "WxH",
         CustomParser = ParseSize,
     };
-    private readonly Option<string> data = new("--data") { Description = "The data folder; a temporary one unless given.", HelpName = "DIR" };
+    private readonly Option<string> data = new("--data")
+    {
+        Description = "The data folder; a temporary one unless given.",
+        HelpName = "DIR",
+    };
     private readonly Option<bool> log = new("--log") { Description = "Print the game's notes and warnings." };
 
     public Command Describe()
@@ -24,7 +38,12 @@ public sealed class PlayVerb : IVerb
         var commands = PlayCommand.All.Select(command => $"{command.Usage}: {command.Summary}");
         var verb = new Command("play", "Starts the real game from a seed and follows a script.")
         {
-            file.AcceptExistingOnly(), inline, window, size, data, log,
+            file.AcceptExistingOnly(),
+            inline,
+            window,
+            size,
+            data,
+            log,
         };
         file.Description += $"\n{string.Join('\n', commands)}";
         verb.SetAction(Run);
@@ -33,8 +52,12 @@ public sealed class PlayVerb : IVerb
 
     private static Cell ParseSize(ArgumentResult result)
     {
-        if (result.Tokens[0].Value.Split('x') is [var first, var second]
-            && int.TryParse(first, out var width) && int.TryParse(second, out var height) && Math.Min(width, height) > 0)
+        if (
+            result.Tokens[0].Value.Split('x') is [var first, var second]
+            && int.TryParse(first, out var width)
+            && int.TryParse(second, out var height)
+            && Math.Min(width, height) > 0
+        )
             return new Cell(width, height);
         result.AddError("A size looks like 1280x720.");
         return default;
@@ -79,7 +102,11 @@ public sealed class PlayVerb : IVerb
     {
         using var temporary = new TemporaryFolder();
         using var desktop = needsWindow ? new DesktopWindow(windowSize) : null;
-        using var play = new Playthrough(dataFolder ?? temporary.Path, Console.Out) { Window = desktop, WindowSize = windowSize };
+        using var play = new Playthrough(dataFolder ?? temporary.Path, Console.Out)
+        {
+            Window = desktop,
+            WindowSize = windowSize,
+        };
         if (desktop is null)
             script.Run(play);
         else

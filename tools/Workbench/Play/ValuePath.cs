@@ -10,7 +10,11 @@ namespace Undermaw.Workbench;
 public static class ValuePath
 {
     private const BindingFlags Declared =
-        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.DeclaredOnly;
 
     private static readonly ILookup<string, Type> Classes = new[] { typeof(GameStart), typeof(GameLoop) }
         .SelectMany(type => type.Assembly.GetExportedTypes())
@@ -44,22 +48,30 @@ public static class ValuePath
     public static object? Call(string path, string[] texts)
     {
         var (owner, name) = OwnerOf(path);
-        var method = Members(owner, name).OfType<MethodInfo>().FirstOrDefault(method => Accepts(method, texts.Length))
+        var method =
+            Members(owner, name).OfType<MethodInfo>().FirstOrDefault(method => Accepts(method, texts.Length))
             ?? throw new ScriptException($"{path} is no method that takes {texts.Length} arguments");
-        var values = method.GetParameters().Select((parameter, index) =>
-            index < texts.Length ? Convert(texts[index], parameter.ParameterType) : Type.Missing);
+        var values = method
+            .GetParameters()
+            .Select(
+                (parameter, index) =>
+                    index < texts.Length ? Convert(texts[index], parameter.ParameterType) : Type.Missing
+            );
         return method.Invoke(owner, [.. values]);
     }
 
-    public static string Show(object? value) => value switch
-    {
-        null => "null",
-        IEnumerable items and not string => $"[{string.Join(", ", items.Cast<object?>().Select(Show))}]",
-        _ => value.ToString() ?? "",
-    };
+    public static string Show(object? value) =>
+        value switch
+        {
+            null => "null",
+            IEnumerable items and not string => $"[{string.Join(", ", items.Cast<object?>().Select(Show))}]",
+            _ => value.ToString() ?? "",
+        };
 
     private static bool Accepts(MethodInfo method, int count) =>
-        method.GetParameters() is var parameters && parameters.Length >= count && parameters.Skip(count).All(parameter => parameter.IsOptional);
+        method.GetParameters() is var parameters
+        && parameters.Length >= count
+        && parameters.Skip(count).All(parameter => parameter.IsOptional);
 
     private static (object Owner, string Name) OwnerOf(string path)
     {
@@ -88,7 +100,8 @@ public static class ValuePath
         {
             FieldInfo field => field.GetValue(owner),
             PropertyInfo property => property.GetValue(owner),
-            _ => Neighbours(owner).FirstOrDefault(neighbour => Classes[name].Any(type => type.IsInstanceOfType(neighbour)))
+            _ => Neighbours(owner)
+                .FirstOrDefault(neighbour => Classes[name].Any(type => type.IsInstanceOfType(neighbour)))
                 ?? throw new ScriptException($"{owner} has no member or component '{name}'"),
         };
     }
@@ -97,12 +110,13 @@ public static class ValuePath
     private static object Holder(object from, string name) =>
         Neighbours(from).Prepend(from).FirstOrDefault(candidate => Members(candidate, name).Any()) ?? from;
 
-    private static IEnumerable<object> Neighbours(object value) => value switch
-    {
-        SceneObject sceneObject => [sceneObject, .. sceneObject.Components],
-        Component component => Neighbours(component.SceneObject),
-        _ => [],
-    };
+    private static IEnumerable<object> Neighbours(object value) =>
+        value switch
+        {
+            SceneObject sceneObject => [sceneObject, .. sceneObject.Components],
+            Component component => Neighbours(component.SceneObject),
+            _ => [],
+        };
 
     private static IEnumerable<MemberInfo> Members(object owner, string name)
     {
@@ -114,15 +128,23 @@ public static class ValuePath
     }
 
     private static bool IsStatic(MemberInfo member) =>
-        member is FieldInfo { IsStatic: true } or MethodInfo { IsStatic: true } or PropertyInfo { GetMethod.IsStatic: true };
+        member
+            is FieldInfo { IsStatic: true }
+                or MethodInfo { IsStatic: true }
+                or PropertyInfo { GetMethod.IsStatic: true };
 
     /// <summary>"@PATH" stands for what is at that path.</summary>
     private static object? Convert(string text, Type type)
     {
         if (text.StartsWith('@'))
-            return Read(text[1..]) is { } value ? Neighbours(value).FirstOrDefault(type.IsInstanceOfType) ?? value : null;
+            return Read(text[1..]) is { } value
+                ? Neighbours(value).FirstOrDefault(type.IsInstanceOfType) ?? value
+                : null;
         if (type == typeof(string))
             return text;
-        return typeof(ContentNode).GetMethod(nameof(ContentNode.As), 1, [])!.MakeGenericMethod(type).Invoke(ContentNode.Parse(text), null);
+        var node = text is ['[' or '{', ..] or "null"
+            ? ContentNode.Parse(text)
+            : new ContentNode("script", 1, "") { Text = text };
+        return typeof(ContentNode).GetMethod(nameof(ContentNode.As), 1, [])!.MakeGenericMethod(type).Invoke(node, null);
     }
 }
