@@ -10,14 +10,19 @@ namespace Undermaw.Desktop;
 internal sealed class Speaker : IDisposable
 {
     // About 52 ms are queued: more than a device takes at a time, and too little to be heard as delay.
+    // A machine that lets the queue run dry gets a longer one, up to about 120 ms.
     private const int BufferFrames = 256;
-    private const int BufferCount = 9;
+    private const int FirstBufferCount = 9;
+    private const int SpareBuffersPerGap = 3;
+    private const int MostBuffers = 21;
     private const int PollMilliseconds = 2;
 
     private readonly Mixer mixer = new();
     private readonly Vector2[] frames = new Vector2[BufferFrames];
     private readonly short[] samples = new short[BufferFrames * 2];
+    private readonly uint[] buffers = new uint[MostBuffers];
     private readonly Thread thread;
+    private int buffersInUse;
     private volatile bool isOpen;
     private volatile bool isClosing;
 
@@ -75,11 +80,10 @@ internal sealed class Speaker : IDisposable
 
     private void Stream()
     {
-        var buffers = new uint[BufferCount];
         OpenAl.GenSources(1, out var source);
-        OpenAl.GenBuffers(BufferCount, buffers);
-        foreach (var buffer in buffers)
-            Queue(source, buffer);
+        OpenAl.GenBuffers(MostBuffers, buffers);
+        Lengthen(source, FirstBufferCount);
+        OpenAl.Play(source);
 
         isOpen = true;
         while (!isClosing)
@@ -88,7 +92,7 @@ internal sealed class Speaker : IDisposable
             Thread.Sleep(PollMilliseconds);
         }
         OpenAl.DeleteSources(1, source);
-        OpenAl.DeleteBuffers(BufferCount, buffers);
+        OpenAl.DeleteBuffers(MostBuffers, buffers);
     }
 
     private void Refill(uint source)
@@ -101,8 +105,16 @@ internal sealed class Speaker : IDisposable
             OpenAl.UnqueueBuffers(source, 1, out var buffer);
             Queue(source, buffer);
         }
-        if (state != OpenAl.Playing)
-            OpenAl.Play(source);
+        if (state == OpenAl.Playing)
+            return;
+        Lengthen(source, SpareBuffersPerGap);
+        OpenAl.Play(source);
+    }
+
+    private void Lengthen(uint source, int count)
+    {
+        for (; count > 0 && buffersInUse < MostBuffers; count--)
+            Queue(source, buffers[buffersInUse++]);
     }
 
     private void Queue(uint source, uint buffer)

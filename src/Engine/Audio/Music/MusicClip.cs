@@ -32,11 +32,13 @@ internal sealed class MusicClip : AudioClip
     {
         var probeFrames = Frames(ProbeSeconds);
         var heard = new Vector2[Probes * probeFrames];
-        for (var probe = 0; probe < Probes; probe++)
+        Parallel.For(0, Probes, Listen);
+        return Loudness.Average(heard);
+
+        void Listen(int probe)
         {
             var stream = new MusicStream(this, Length * probe / Probes, gain: 1);
             stream.Fill(heard.AsSpan(probe * probeFrames, probeFrames), loop: true);
         }
-        return Loudness.Average(heard);
     }
 }
