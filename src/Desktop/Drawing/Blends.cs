@@ -15,7 +15,9 @@ internal static class Blends
     public static BlendState Lighten { get; } = Mix(Blend.One, Blend.InverseSourceColor);
 
     public static Pixel Premultiply(Pixel pixel) =>
-        pixel.A == byte.MaxValue ? pixel : new(Scale(pixel.R, pixel.A), Scale(pixel.G, pixel.A), Scale(pixel.B, pixel.A), pixel.A);
+        pixel.A == byte.MaxValue
+            ? pixel
+            : new(Scale(pixel.R, pixel.A), Scale(pixel.G, pixel.A), Scale(pixel.B, pixel.A), pixel.A);
 
     private static byte Scale(byte channel, byte alpha) => (byte)(channel * alpha / byte.MaxValue);
 
@@ -24,7 +26,7 @@ internal static class Blends
         {
             ColorSourceBlend = source,
             ColorDestinationBlend = destination,
-            AlphaSourceBlend = Blend.One,
-            AlphaDestinationBlend = Blend.Zero,
+            AlphaSourceBlend = Blend.Zero,
+            AlphaDestinationBlend = Blend.One,
         };
 }

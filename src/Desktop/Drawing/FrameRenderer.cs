@@ -22,28 +22,45 @@ internal sealed class FrameRenderer : IDisposable
         lightMap = new LightMap(device, batch);
         post = new PostPasses(device, batch);
         var (width, height) = RenderFrame.WorldSize;
-        world = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        world = new RenderTarget2D(
+            device,
+            width,
+            height,
+            false,
+            SurfaceFormat.Color,
+            DepthFormat.None,
+            0,
+            RenderTargetUsage.PreserveContents
+        );
     }
 
     /// <param name="viewport">Where the picture goes, in pixels from the window's top left corner.</param>
-    public void Draw(RenderFrame frame, Rect viewport)
+    /// <param name="target">Null for the window.</param>
+    public void Draw(RenderFrame frame, Rect viewport, RenderTarget2D? target = null)
     {
         atlas.Trim();
         DrawWorld(frame);
 
-        device.SetRenderTarget(null);
+        device.SetRenderTarget(target);
         device.Clear(Xna.Color.Black);
-        device.Viewport = new Viewport((int)viewport.Min.X, (int)viewport.Min.Y, (int)viewport.Width, (int)viewport.Height);
+        device.Viewport = new Viewport(
+            (int)viewport.Min.X,
+            (int)viewport.Min.Y,
+            (int)viewport.Width,
+            (int)viewport.Height
+        );
         batch.Cover(world, Color.White, BlendState.Opaque, SamplerState.PointClamp);
         batch.Draw(frame.Overlay, viewport.Size);
     }
 
-    /// <summary>What was last drawn, bars included. Call before it is presented.</summary>
-    public Bitmap ReadBack()
+    /// <summary>Draws into memory. The window's own buffer will not do: it takes a new size only a frame later.</summary>
+    public Bitmap Capture(RenderFrame frame, Rect viewport, Cell windowSize)
     {
-        var buffer = device.PresentationParameters;
-        var picture = new Bitmap(buffer.BackBufferWidth, buffer.BackBufferHeight);
-        device.GetBackBufferData(picture.Pixels);
+        using var target = new RenderTarget2D(device, windowSize.X, windowSize.Y);
+        Draw(frame, viewport, target);
+        device.SetRenderTarget(null);
+        var picture = new Bitmap(target.Width, target.Height);
+        target.GetData(picture.Pixels);
         return picture;
     }
 

@@ -57,10 +57,8 @@ public sealed class DesktopWindow : Game
     /// <summary>The window's picture of the game as it stands, bars included.</summary>
     public Bitmap Capture()
     {
-        Render(blend: 1);
-        var picture = renderer.ReadBack();
-        GraphicsDevice.Present();
-        return picture;
+        BuildFrame(blend: 1);
+        return renderer.Capture(frame, Screen.Viewport, Screen.WindowSize);
     }
 
     protected override void Initialize()
@@ -78,6 +76,7 @@ public sealed class DesktopWindow : Game
         {
             script = () => { };
             action();
+            SuppressDraw();
             Exit();
             return;
         }
@@ -127,9 +126,14 @@ public sealed class DesktopWindow : Game
 
     private void Render(float blend)
     {
+        BuildFrame(blend);
+        renderer.Draw(frame, Screen.Viewport);
+    }
+
+    private void BuildFrame(float blend)
+    {
         // A script may have started a new game, which knows nothing of the window yet.
         shape.Report();
         frame.Build(blend);
-        renderer.Draw(frame, Screen.Viewport);
     }
 }
