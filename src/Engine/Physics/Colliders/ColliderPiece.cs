@@ -1,0 +1,72 @@
+using System.Runtime.InteropServices;
+
+namespace Undermaw.Engine;
+
+/// <summary>One convex part of a collider, in world space: what the trees hold and the exact tests work on.</summary>
+internal sealed class ColliderPiece(Collider collider)
+{
+    public const int NoProxy = -1;
+
+    private Vector2[] points = [];
+    private float radius;
+    private List<Segment>? faces;
+    private bool areFacesKnown;
+
+    public Collider Collider { get; } = collider;
+    public Convex Convex => new(points, radius);
+    public Rect Bounds { get; private set; }
+
+    /// <summary>Counts changes of shape or place.</summary>
+    public int Revision { get; private set; }
+
+    public int Proxy { get; set; } = NoProxy;
+    public int ProxyLayer { get; set; }
+    public Vector2 ProxyCenter { get; set; }
+
+    private bool FillsBounds =>
+        points is [var a, var b, var c, var d]
+        && ((a.Y == b.Y && b.X == c.X && c.Y == d.Y && d.X == a.X) || (a.X == b.X && b.Y == c.Y && c.X == d.X && d.Y == a.Y));
+
+    public void Set(Convex convex)
+    {
+        if (points.Length != convex.Points.Length)
+            points = new Vector2[convex.Points.Length];
+        convex.Points.CopyTo(points);
+        radius = convex.Radius;
+        Bounds = convex.Bounds;
+        areFacesKnown = false;
+        Revision++;
+    }
+
+    public bool Touches(ColliderPiece other) =>
+        Bounds.Grown(Convex.Tolerance).Overlaps(other.Bounds)
+        && ((FillsBounds && other.FillsBounds) || Convex.Touches(other.Convex));
+
+    public Gap? Hit(Ray ray, ColliderIndex index)
+    {
+        if (ray.PassesBeside(Bounds))
+            return null;
+        if (radius > 0)
+            return ray.HitRound(Convex);
+        return Convex.IsPolygon ? ray.HitPolygon(Convex, OuterFaces(index)) : ray.HitEdge(Convex.Side(0));
+    }
+
+    /// <summary>The outline, less what the collider's other pieces bury. Worked out when first asked for.</summary>
+    public ReadOnlySpan<Segment> OuterFaces(ColliderIndex index)
+    {
+        faces ??= [];
+        if (areFacesKnown)
+            return CollectionsMarshal.AsSpan(faces);
+
+        faces.Clear();
+        for (var side = 0; side < Convex.SideCount; side++)
+            faces.Add(Convex.Side(side));
+        foreach (var neighbour in index.Neighbours(this))
+        {
+            if (neighbour != this && neighbour.Collider == Collider && neighbour.Convex.IsPolygon)
+                Polygons.RemoveBuried(faces, neighbour.Convex);
+        }
+        areFacesKnown = true;
+        return CollectionsMarshal.AsSpan(faces);
+    }
+}

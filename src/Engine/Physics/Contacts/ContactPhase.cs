@@ -1,0 +1,8 @@
+namespace Undermaw.Engine;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

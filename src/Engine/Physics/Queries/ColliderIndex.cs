@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+using nkast.Aether.Physics2D.Collision;
+
+namespace Undermaw.Engine;
+
+/// <summary>Finds the collider pieces near a place, with one tree for each layer.</summary>
+internal sealed class ColliderIndex
+{
+    private readonly DynamicTree<ColliderPiece>?[] trees = new DynamicTree<ColliderPiece>?[Layers.Capacity];
+    private readonly List<Collider> queued = [];
+    private readonly List<ColliderPiece> nearby = [];
+    private readonly List<ColliderPiece> neighbours = [];
+    private readonly BroadPhaseQueryCallback collect;
+    private DynamicTree<ColliderPiece>? searched;
+    private List<ColliderPiece>? found;
+    private LayerMask usedLayers;
+    private int lastSerial;
+
+    public ColliderIndex() => collect = Collect;
+
+    /// <summary>The colliders that appeared or changed since contacts were last looked for.</summary>
+    public List<Collider> Changed { get; } = [];
+
+    public void Queue(Collider collider)
+    {
+        if (collider.AwaitsIndexing)
+            return;
+        if (collider.Serial == 0)
+            collider.Serial = ++lastSerial;
+        collider.AwaitsIndexing = true;
+        queued.Add(collider);
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (collider.LastShape is not { } shape)
+            return;
+        Remove(shape.Pieces);
+        Remove(shape.Spares);
+    }
+
+    /// <summary>Brings the trees up to date with everything that has moved.</summary>
+    public void Refresh()
+    {
+        foreach (var collider in queued)
+        {
+            collider.AwaitsIndexing = false;
+            if (collider.IsPresent)
+                Place(collider);
+        }
+        queued.Clear();
+    }
+
+    /// <summary>The pieces that may touch the area. The result lasts until the next call.</summary>
+    public ReadOnlySpan<ColliderPiece> Near(Rect area, LayerMask mask) => Search(area, mask, nearby);
+
+    /// <summary>The pieces beside one on its layer. Safe to call while going through the result of <see cref="Near"/>.</summary>
+    public ReadOnlySpan<ColliderPiece> Neighbours(ColliderPiece piece) =>
+        Search(piece.Bounds.Grown(Polygons.BurialDepth), new NamedLayer(piece.ProxyLayer), neighbours);
+
+    private static AABB ToBox(Rect area) => new(area.Min.ToSolver(), area.Max.ToSolver());
+
+    private void Place(Collider collider)
+    {
+        var shape = collider.Shape;
+        foreach (var piece in shape.Pieces)
+            Place(piece, collider.SceneObject.Layer);
+        Remove(shape.Spares);
+        if (!collider.AwaitsPairing)
+            Changed.Add(collider);
+        collider.AwaitsPairing = true;
+    }
+
+    private void Place(ColliderPiece piece, int layer)
+    {
+        var center = piece.Bounds.Center;
+        // One lost object must not corrupt the tree for all the others.
+        var isLost = !float.IsFinite(center.X + center.Y);
+        if (isLost || piece.ProxyLayer != layer)
+            Remove([piece]);
+        if (isLost)
+            return;
+
+        var box = ToBox(piece.Bounds);
+        var tree = trees[layer] ??= new DynamicTree<ColliderPiece>();
+        if (piece.Proxy == ColliderPiece.NoProxy)
+        {
+            (piece.Proxy, piece.ProxyLayer) = (tree.AddProxy(ref box), layer);
+            tree.SetUserData(piece.Proxy, piece);
+            usedLayers |= new NamedLayer(layer);
+        }
+        else
+        {
+            // The tree stretches a box along its motion; the clamp keeps a teleport from stretching it over the room.
+            var motion = Vector2.Clamp(center - piece.ProxyCenter, -Vector2.One, Vector2.One);
+            tree.MoveProxy(piece.Proxy, ref box, motion.ToSolver());
+        }
+        piece.ProxyCenter = center;
+    }
+
+    private void Remove(ReadOnlySpan<ColliderPiece> pieces)
+    {
+        foreach (var piece in pieces)
+        {
+            if (piece.Proxy != ColliderPiece.NoProxy)
+                trees[piece.ProxyLayer]!.RemoveProxy(piece.Proxy);
+            piece.Proxy = ColliderPiece.NoProxy;
+        }
+    }
+
+    private ReadOnlySpan<ColliderPiece> Search(Rect area, LayerMask mask, List<ColliderPiece> into)
+    {
+        into.Clear();
+        found = into;
+        var box = ToBox(area.Grown(Convex.Tolerance));
+        for (var layers = mask.Bits & usedLayers.Bits; layers != 0; layers &= layers - 1)
+        {
+            searched = trees[BitOperations.TrailingZeroCount(layers)]!;
+            searched.Query(collect, ref box);
+        }
+        return CollectionsMarshal.AsSpan(into);
+    }
+
+    private bool Collect(int proxy)
+    {
+        found!.Add(searched!.GetUserData(proxy));
+        return true;
+    }
+}
