@@ -54,7 +54,7 @@ public static class GameLoop
         if (Clock.Delta == 0)
             return;
         World.Current.FixedTicks.Run();
-        // TODO(physics): step, and remove this line.
+        Physics.Step(Clock.Delta);
         Scheduler.Current.Resume(WaitKind.PhysicsStep);
     }
 

@@ -95,7 +95,7 @@ public abstract class Collider : Component, IPoseWatcher
         return closest;
     }
 
-    void IPoseWatcher.PoseChanged() => Invalidate();
+    void IPoseWatcher.PoseWentStale() => Invalidate();
 
     /// <summary>Adds the collider's convex pieces in world space.</summary>
     internal abstract void Describe(ColliderShape into);
