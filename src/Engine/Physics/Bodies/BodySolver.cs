@@ -1,6 +1,7 @@
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
+using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Undermaw.Engine;
 
@@ -14,7 +15,7 @@ internal sealed class BodySolver
     private const float PassingSpeed = 0.5f;
 
     // Gravity is applied body by body, since the library has no gravity scale.
-    private readonly World world = new(Vector2.Zero.ToSolver());
+    private readonly SolverWorld world = new(Vector2.Zero.ToSolver());
     private readonly List<SolvedBody> bodies = [];
     private readonly ColliderIndex index;
     private readonly ContactTracker contacts;

@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Dynamics;
+using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Undermaw.Engine;
 
@@ -6,7 +7,7 @@ namespace Undermaw.Engine;
 /// Shows the library the solid colliders that a body could reach in this step, as static shapes. The rest of a room
 /// costs it nothing.
 /// </summary>
-internal sealed class Obstacles(World world, ColliderIndex index)
+internal sealed class Obstacles(SolverWorld world, ColliderIndex index)
 {
     /// <summary>Covers a body's spin and its rebound within the step.</summary>
     private const float Margin = 0.5f;

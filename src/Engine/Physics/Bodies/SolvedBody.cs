@@ -1,10 +1,11 @@
 using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Dynamics;
+using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Undermaw.Engine;
 
 /// <summary>The library's twin of a <see cref="RigidBody"/>. The component holds the truth between steps.</summary>
-internal sealed class SolvedBody(RigidBody owner, World world)
+internal sealed class SolvedBody(RigidBody owner, SolverWorld world)
 {
     /// <summary>Rounding moves corners a little in every step; only a greater change rebuilds the fixtures.</summary>
     private const float ShapeTolerance = 0.002f;
@@ -112,7 +113,11 @@ internal sealed class SolvedBody(RigidBody owner, World world)
     private void Rebuild()
     {
         Release();
-        twin = world.CreateBody(SceneObject.Position.ToSolver(), SceneObject.Rotation * Maths.DegToRad, BodyType.Dynamic);
+        twin = world.CreateBody(
+            SceneObject.Position.ToSolver(),
+            SceneObject.Rotation * Maths.DegToRad,
+            BodyType.Dynamic
+        );
         twin.SleepingAllowed = false;
         ListCorners(builtCorners);
         builtPieces.Clear();
