@@ -35,24 +35,16 @@ public static class TypeCatalog
     private static bool CanBeMade(Type type) =>
         !type.IsAbstract && !type.ContainsGenericParameters && !type.Name.StartsWith('<');
 
-    // The runtime loads an assembly on first use, which may come after content has named one of its classes.
-    private static HashSet<Assembly> FindAssemblies()
+    // The runtime loads an assembly on first use, which may come after content has named one of its classes, or never.
+    private static IEnumerable<Assembly> FindAssemblies()
     {
-        var product = Engine.GetName().Name!.Split('.')[0];
-        var found = new HashSet<Assembly> { Engine };
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-            Visit(assembly);
-        return found;
-
-        void Visit(Assembly assembly)
-        {
-            var references = assembly.GetReferencedAssemblies();
-            if (!references.Any(IsOurs) || !found.Add(assembly))
-                return;
-            foreach (var reference in references.Where(IsOurs))
-                Visit(Assembly.Load(reference));
-        }
-
-        bool IsOurs(AssemblyName name) => name.Name!.StartsWith(product, StringComparison.Ordinal);
+        var engineName = Engine.GetName().Name!;
+        var beside = Directory
+            .EnumerateFiles(AppContext.BaseDirectory, $"{engineName.Split('.')[0]}.*.dll")
+            .Select(path => Assembly.Load(Path.GetFileNameWithoutExtension(path)));
+        return beside
+            .Concat(AppDomain.CurrentDomain.GetAssemblies())
+            .Where(assembly => assembly == Engine || assembly.GetReferencedAssemblies().Any(name => name.Name == engineName))
+            .Distinct();
     }
 }

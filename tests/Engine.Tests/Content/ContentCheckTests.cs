@@ -25,6 +25,9 @@ public sealed class ContentCheckTests : EngineTest
     [InlineData("tag: [a\nactive: true", "X.yaml:2: not valid YAML")]
     [InlineData("active: true\nactive: false", "X.yaml:2: active: the key 'active' is repeated")]
     [InlineData("active: true\ncolour: red", "X.yaml:2: colour: unknown key")]
+    [InlineData("layer: Clouds", "X.yaml:1: layer: no layer 'Clouds' is declared")]
+    [InlineData("tag: Hero", "X.yaml:1: tag: no tag 'Hero' is declared")]
+    [InlineData("components: {Cannon: {charms: }}", "X.yaml:1: components.Cannon.charms: expected a list")]
     [InlineData("position: [1, 2, 3, 4]", "X.yaml:1: position: expected")]
     [InlineData(
         "components:\n  Canon:",

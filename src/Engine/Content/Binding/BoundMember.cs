@@ -10,10 +10,12 @@ public sealed class BoundMember
     private static readonly ConcurrentDictionary<Type, BoundMember[]> Cache = new();
 
     private readonly MemberInfo info;
+    private readonly Attribute[] attributes;
 
     private BoundMember(MemberInfo info)
     {
         this.info = info;
+        attributes = [.. info.GetCustomAttributes()];
         Type = info is FieldInfo field ? field.FieldType : ((PropertyInfo)info).PropertyType;
         IsRequired = info.IsDefined(typeof(RequiredMemberAttribute));
     }
@@ -32,7 +34,7 @@ public sealed class BoundMember
         && key.AsSpan(1).SequenceEqual(name.AsSpan(1));
 
     public T? Attribute<T>()
-        where T : Attribute => info.GetCustomAttribute<T>();
+        where T : Attribute => attributes.OfType<T>().FirstOrDefault();
 
     /// <summary>What a map says for this member, if anything.</summary>
     public ContentNode? NodeIn(ContentNode map) => map.Entries.LastOrDefault(entry => Matches(entry.Key, Name)).Value;

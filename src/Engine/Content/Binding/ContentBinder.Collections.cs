@@ -24,7 +24,11 @@ public sealed partial class ContentBinder
 
     private Array ReadArray(ContentNode node, Type itemType)
     {
-        if (node is { IsScalar: true, IsBlank: false } && ReadGroup(node, itemType) is { } group)
+        if (node.IsBlank)
+            throw new FormatException($"expected a list, found {node}");
+        if (itemType == typeof(Vector2) && node.Items.Any(item => item.IsScalar))
+            throw new FormatException("expected a list of points, such as [[1, 2]]");
+        if (node.IsScalar && ReadGroup(node, itemType) is { } group)
             return group;
 
         // A lone item needs no brackets.

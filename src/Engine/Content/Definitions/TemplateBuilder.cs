@@ -31,10 +31,10 @@ internal sealed class TemplateBuilder
     {
         node.AllowOnly(ObjectKeys);
         target.Name = node.Get("name", target.Name);
-        target.Tag = node.Get("tag", target.Tag);
         target.SetActive(node.Get("active", true));
-        if (node["layer"] is { } layer)
-            SetLayer(target, layer);
+        target.Layer = node.Get("layer", default(NamedLayer));
+        if (node["tag"] is { } tag)
+            SetTag(target, tag);
         SetPose(target, node);
 
         foreach (var (key, fields) in Section(node[Components]))
@@ -43,9 +43,12 @@ internal sealed class TemplateBuilder
             Build(new SceneObject(WithoutLabel(key), target), child);
     }
 
-    private static void SetLayer(SceneObject target, ContentNode name)
+    private static void SetTag(SceneObject target, ContentNode tag)
     {
-        target.Layer = name.As<int>();
+        if (Layers.IsTag(tag.Text))
+            target.Tag = tag.Text;
+        else
+            tag.Fault($"no tag {tag} is declared in {Layers.Path}");
     }
 
     private static void SetPose(SceneObject target, ContentNode node)

@@ -33,6 +33,6 @@ internal sealed partial class CodePathRule : ContentRule
         return Resources.Find(path, type) is null ? Resources.Current.ExplainMissing(path, type) : null;
     }
 
-    [GeneratedRegex("""(?<!//.*)Resources\s*\.(?<verb>Load|LoadText|LoadAll|Preload)(<(?<type>[\w\[\]]+)>)?\(\s*("(?<literal>[^"]*)"|(?<constant>\w+))\s*\)""")]
+    [GeneratedRegex("""Resources(?<!//.*)\s*\.(?<verb>Load|LoadText|LoadAll|Preload)(<(?<type>[\w\[\]]+)>)?\(\s*("(?<literal>[^"]*)"|(?<constant>\w+))\s*\)""")]
     private static partial Regex LoadCall();
 }
