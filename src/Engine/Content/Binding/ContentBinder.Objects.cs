@@ -112,6 +112,8 @@ public sealed partial class ContentBinder
     /// <summary>Calls the constructor that takes this many values: [1, 2] for a vector, 2.5 for a timer.</summary>
     private object? Construct(Type type, IReadOnlyList<ContentNode> values)
     {
+        if (type.GetConstructors().FirstOrDefault(TakesAnyNumber) is { } open)
+            return open.Invoke([ReadArray(values, open.GetParameters()[0].ParameterType)]);
         if (type.GetConstructors().FirstOrDefault(candidate => Takes(candidate, values.Count)) is not { } constructor)
             return null;
         var arguments = constructor
@@ -121,6 +123,17 @@ public sealed partial class ContentBinder
             );
         return constructor.Invoke([.. arguments]);
     }
+
+    private Array ReadArray(IReadOnlyList<ContentNode> values, Type arrayType)
+    {
+        var array = Array.CreateInstanceFromArrayType(arrayType, values.Count);
+        for (var i = 0; i < values.Count; i++)
+            array.SetValue(ReadValue(values[i], arrayType.GetElementType()!, null), i);
+        return array;
+    }
+
+    private static bool TakesAnyNumber(ConstructorInfo constructor) =>
+        constructor.GetParameters() is [var only] && only.IsDefined(typeof(ParamArrayAttribute));
 
     private static bool Takes(ConstructorInfo constructor, int count)
     {

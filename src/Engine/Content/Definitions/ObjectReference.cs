@@ -4,11 +4,11 @@ namespace Undermaw.Engine;
 /// A reference to an object or component: ".", "./Child", "../Sibling", "/FromRoot" or a template's resource path,
 /// optionally followed by "#label" to pick one of several components.
 /// </summary>
-internal readonly struct ObjectReference(ContentNode node)
+internal readonly struct ObjectReference(ContentNode node, string? text = null)
 {
     private const string EveryChild = "*";
 
-    private readonly string[] parts = node.Text.Split(DefinitionKeys.LabelMark, 2);
+    private readonly string[] parts = (text ?? node.Text).Split(DefinitionKeys.LabelMark, 2);
 
     public bool IsLocal => Path.StartsWith('.') || Path.StartsWith('/');
 

@@ -13,7 +13,7 @@ public sealed class UiCall
     public string? argument;
 
     /// <summary>Whether the target has a method that this call fits, for an event that carries the given type.</summary>
-    public bool CanBind(Type? valueType) => Bind(valueType, null) != null;
+    internal bool CanBind(Type? valueType) => Bind(valueType, null) != null;
 
     internal void Invoke(Type? valueType, object? value)
     {
@@ -27,7 +27,9 @@ public sealed class UiCall
     {
         if (target == null)
             return null;
-        foreach (var receiver in target.Components.Append<object>(target))
+        // The game's components come before the engine's, whose method names are common words.
+        var components = target.Components.OrderBy(component => component.GetType().Assembly == typeof(UiCall).Assembly);
+        foreach (var receiver in components.Append<object>(target))
         {
             var named = receiver.GetType().GetMethods().Where(found => found.Name == method && !found.IsGenericMethod);
             foreach (var found in named.OrderByDescending(found => found.GetParameters().Length))

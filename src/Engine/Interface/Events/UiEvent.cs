@@ -1,11 +1,11 @@
 namespace Undermaw.Engine;
 
 /// <inheritdoc/>
-public sealed class UiEvent : UiEventBase
+public sealed class UiEvent(params UiCall[] calls) : UiEventBase(calls)
 {
     private Action? listeners;
 
-    public override Type? ValueType => null;
+    private protected override Type? ValueType => null;
 
     public void Add(Action listener) => listeners += listener;
 

@@ -1,11 +1,11 @@
 namespace Undermaw.Engine;
 
 /// <inheritdoc/>
-public sealed class UiEvent<T> : UiEventBase
+public sealed class UiEvent<T>(params UiCall[] calls) : UiEventBase(calls)
 {
     private Action<T>? listeners;
 
-    public override Type ValueType => typeof(T);
+    private protected override Type ValueType => typeof(T);
 
     public void Add(Action<T> listener) => listeners += listener;
 
