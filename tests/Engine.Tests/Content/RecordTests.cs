@@ -9,7 +9,7 @@ public sealed class RecordTests : EngineTest
           Old: {abstract: true, grade: Rare, price: 8}
           Sun: {base: Old, id: 1, upgrade: Relics/Sky/Moon}
           Moon: {id: 2, upgrade: Relics/Sky/Sun}
-          Star: {base: Relics/Axe, id: 4}
+          Star: {base: Relics/Axe, class: BladeRelic, id: 4}
         """;
 
     public RecordTests() =>
