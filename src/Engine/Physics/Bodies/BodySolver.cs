@@ -65,6 +65,8 @@ internal sealed class BodySolver
 
     private void Touching(Contact contact, ref Manifold previous)
     {
+        if (contact.Manifold.PointCount == 0)
+            return;
         var (a, b) = ((Collider)contact.FixtureA.Tag, (Collider)contact.FixtureB.Tag);
         contact.GetWorldManifold(out var normal, out var points);
         var towardsB = normal.FromSolver();
