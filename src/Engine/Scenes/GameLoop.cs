@@ -24,7 +24,7 @@ public static class GameLoop
         Animate();
         FinishFrame();
         World.Current.DestroyDoomed();
-        Scene.LoadRequested();
+        LoadScene();
     }
 
     /// <summary>Tells every active component that the window has gained or lost the focus.</summary>
@@ -84,5 +84,15 @@ public static class GameLoop
         World.Current.LateTicks.Run();
         Canvas.LayOutAll();
         Scheduler.Current.Resume(WaitKind.EndOfFrame);
+    }
+
+    private static void LoadScene()
+    {
+        if (!Scene.IsLoadPending)
+            return;
+        Scene.LoadRequested();
+
+        // The new scene is drawn once before its first step.
+        Canvas.LayOutAll();
     }
 }

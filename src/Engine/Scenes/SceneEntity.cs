@@ -12,6 +12,9 @@ public abstract class SceneEntity
 
     public bool IsDestroyed { get; private protected set; }
 
+    /// <summary>Whether it has been asked, itself, to be destroyed when this frame ends.</summary>
+    internal bool IsDoomed { get; set; }
+
     public static bool operator ==(SceneEntity? a, SceneEntity? b) =>
         ReferenceEquals(a, b) || (a is null ? b!.IsDestroyed : b is null && a.IsDestroyed);
 

@@ -47,7 +47,11 @@ internal sealed class World
         }
     }
 
-    public void Doom(SceneEntity entity) => doomed.Enqueue(entity);
+    public void Doom(SceneEntity entity)
+    {
+        entity.IsDoomed = true;
+        doomed.Enqueue(entity);
+    }
 
     public void DestroyDoomed()
     {

@@ -68,7 +68,7 @@ public sealed class WidgetTests : InterfaceTest
         View.VerticalPosition = 0;
         foreach (var row in View.content.SceneObject.Children.Skip(1))
             row.Destroy();
-        Step(2);
+        Step();
 
         Assert.Equal(AreaOf("List").Max, AreaOf("List/Rows").Max);
         Assert.False(At("Bar").IsActive);

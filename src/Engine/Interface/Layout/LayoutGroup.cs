@@ -42,7 +42,8 @@ public abstract class LayoutGroup : UiComponent, ILayoutElement
         for (var i = 0; i < SceneObject.Children.Count; i++)
         {
             var child = SceneObject.Children[i];
-            if (!child.IsActiveSelf)
+            // Rows being replaced are gone before the frame is drawn, and must not push the new ones down.
+            if (!child.IsActiveSelf || child.IsDoomed)
                 continue;
             var ignore = child.Get<IgnoreLayout>();
             if (ignore != null && ignore.IsEnabled)
