@@ -24,6 +24,9 @@ public class Selectable
     /// <summary>What shows the state; by default the graphic on the same object.</summary>
     public Graphic? targetGraphic;
 
+    /// <summary>A label that takes the disabled colour while the widget is locked.</summary>
+    public Graphic? caption;
+
     public Sprite? highlightedSprite;
     public Sprite? pressedSprite;
     public Sprite? disabledSprite;
@@ -93,6 +96,8 @@ public class Selectable
         var isHighlighted = IsSelected || IsHovered;
         if (highlight != null)
             highlight.SetActive(isHighlighted && IsInteractable);
+        if (caption != null)
+            caption.StateTint = IsInteractable ? Color.White : disabledColor;
 
         if (!IsInteractable)
             Show(disabledColor, disabledSprite);
