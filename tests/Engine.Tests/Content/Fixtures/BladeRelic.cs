@@ -1,0 +1,6 @@
+namespace Undermaw.Engine.Tests.Content;
+
+internal sealed class BladeRelic : Relic
+{
+    public Grade type = Grade.Common;
+}

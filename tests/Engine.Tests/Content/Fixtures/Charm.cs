@@ -1,0 +1,3 @@
+namespace Undermaw.Engine.Tests.Content;
+
+internal abstract class Charm;

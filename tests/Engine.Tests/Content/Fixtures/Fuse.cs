@@ -1,0 +1,6 @@
+namespace Undermaw.Engine.Tests.Content;
+
+internal sealed class Fuse(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}

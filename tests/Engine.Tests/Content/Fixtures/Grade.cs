@@ -1,0 +1,7 @@
+namespace Undermaw.Engine.Tests.Content;
+
+internal enum Grade
+{
+    Common,
+    Rare,
+}

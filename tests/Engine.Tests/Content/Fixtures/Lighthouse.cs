@@ -1,0 +1,3 @@
+namespace Undermaw.Engine.Tests.Content;
+
+public sealed class Lighthouse : Component;

@@ -1,0 +1,4 @@
+namespace Undermaw.Engine.Tests.Content;
+
+[NeedsAnimationEvents("Strike")]
+internal sealed class Striker : Component;
