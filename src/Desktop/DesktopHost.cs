@@ -65,16 +65,16 @@ internal sealed class DesktopHost
             throw new PlatformNotSupportedException("There is no display.");
 
         using var speaker = new Speaker();
-        window.Opened += ConnectDevices;
+        window.Opened += () => ConnectDevices(window.Window.Handle);
         window.Polling += Poll;
         window.Polling += speaker.Update;
         window.Exiting += (_, _) => devices?.Dispose();
         window.Run();
     }
 
-    private void ConnectDevices()
+    private void ConnectDevices(nint window)
     {
-        devices = new RealDevices();
+        devices = new RealDevices(window);
         Application.SystemLanguage = Sdl.PreferredLanguage() ?? Application.SystemLanguage;
         Log.Info($"System language: {Application.SystemLanguage}");
         Input.PadConnected += pad => Log.Info($"Pad connected: {pad.Name}");

@@ -22,10 +22,12 @@ internal sealed unsafe class RealDevices : IDisposable
     private readonly Sdl.EventWatch watch;
     private readonly ConcurrentQueue<SdlEvent> events = [];
     private readonly RealPads pads = new();
+    private readonly nint window;
+    private bool isGrabbing;
 
-    /// <summary>Needs an open window.</summary>
-    public RealDevices()
+    public RealDevices(nint window)
     {
+        this.window = window;
         watch = Collect;
         Sdl.AddEventWatch(watch, 0);
         Sdl.GetMouseState(out var x, out var y);
@@ -38,6 +40,8 @@ internal sealed unsafe class RealDevices : IDisposable
         pads.Update();
         while (events.TryDequeue(out var happened))
             Send(happened);
+        if (isGrabbing != Screen.IsCursorConfined)
+            Sdl.SetWindowGrab(window, isGrabbing = Screen.IsCursorConfined);
     }
 
     public void Dispose()

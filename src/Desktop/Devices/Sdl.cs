@@ -39,6 +39,10 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_DelEventWatch")]
     public static partial void RemoveEventWatch(EventWatch watch, nint userData);
 
+    /// <summary>SDL lets go by itself while the window lacks the focus.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_SetWindowGrab")]
+    public static partial void SetWindowGrab(nint window, [MarshalAs(UnmanagedType.Bool)] bool grabbed);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetMouseState")]
     public static partial uint GetMouseState(out int x, out int y);
 

@@ -29,7 +29,7 @@ public sealed class Canvas : Renderer
 
     public UiRect UiRect => UiRect.Of(SceneObject);
 
-    internal bool IsOnScreen => Root.space == CanvasSpace.Screen;
+    public bool IsOnScreen => Root.space == CanvasSpace.Screen;
 
     /// <summary>The enabled canvases, oldest first.</summary>
     internal static IReadOnlyList<Canvas> Shown => shown.Value;

@@ -11,6 +11,14 @@ public sealed class PlayTests
             components: {KeyToggle: {target: ./Lamp}}
             children:
               Lamp: {active: false}
+          Menu:
+            components: {Canvas: {}}
+            children:
+              Option:
+                components: {UiRect: {anchor: topLeft, size: [40, 20]}, Image: {}, Toggle: {}}
+                children:
+                  Caption:
+                    components: {Text: {text: Light the lamp}}
         """;
 
     [Theory]
@@ -18,6 +26,7 @@ public sealed class PlayTests
     [InlineData("set Door.Position [5,0] # a comment; with a semicolon\nexpect Door.Position.X == 5")]
     [InlineData("call Lamp.SetActive true; expect Lamp; call Door.Destroy; expect not Door")]
     [InlineData("wait 1; wait 6f; wait-for Clock.Time >= 2 1; expect Clock.Frame == 120")]
+    [InlineData("click \"Light the lamp\"; expect Option.Toggle.IsOn; click 20 20; expect not Option.Toggle.IsOn")]
     public void AScriptReachesIntoTheGame(string script) => Assert.Null(Record.Exception(() => Play(script)));
 
     [Theory]

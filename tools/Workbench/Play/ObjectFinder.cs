@@ -12,6 +12,7 @@ public static class ObjectFinder
     public static SceneObject? Find(string name) =>
         Everything.Where(found => IsNamed(found, name))
             .Concat(Everything.Where(found => found.Tag == name))
+.Concat(Scene.FindAll<Text>().Where(caption => caption.text == name).Select(caption => caption.SceneObject))
             .MinBy(found => !found.IsActive);
 
     public static SceneObject Require(string name) =>
