@@ -9,6 +9,7 @@ internal sealed class DesktopHost
     private const int Failure = 1;
 
     private RealDevices? devices;
+    private Speaker? speaker;
     private volatile bool isAskedToClose;
 
     public static int Run(string dataFolder)
@@ -32,6 +33,15 @@ internal sealed class DesktopHost
     {
         Console.Error.WriteLine($"{GameStart.Title} {reason}");
         return Failure;
+    }
+
+    private static DesktopWindow OpenWindow()
+    {
+        // Asked first, because the libraries print complaints of their own while they search for a display.
+        var window = Display.IsMissing ? null : new DesktopWindow();
+        return window is not null && Sdl.HasDisplay
+            ? window
+            : throw new PlatformNotSupportedException("There is no display.");
     }
 
     private int PlayGuarded(string dataFolder)
@@ -60,20 +70,23 @@ internal sealed class DesktopHost
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseBetweenSteps);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseBetweenSteps);
-        using var window = new DesktopWindow();
-        if (!Sdl.HasDisplay)
-            throw new PlatformNotSupportedException("There is no display.");
-
-        using var speaker = new Speaker();
-        window.Opened += () => ConnectDevices(window.Window.Handle);
+        using var window = OpenWindow();
+        window.Opened += () => Connect(window.Window.Handle);
         window.Polling += Poll;
-        window.Polling += speaker.Update;
-        window.Exiting += (_, _) => devices?.Dispose();
-        window.Run();
+        try
+        {
+            window.Run();
+        }
+        finally
+        {
+            speaker?.Dispose();
+            devices?.Dispose();
+        }
     }
 
-    private void ConnectDevices(nint window)
+    private void Connect(nint window)
     {
+        speaker = new Speaker();
         devices = new RealDevices(window);
         Application.SystemLanguage = Sdl.PreferredLanguage() ?? Application.SystemLanguage;
         Log.Info($"System language: {Application.SystemLanguage}");
@@ -93,6 +106,7 @@ internal sealed class DesktopHost
     private void Poll()
     {
         devices?.Update();
+        speaker?.Update();
         if (isAskedToClose)
             Application.Quit();
     }

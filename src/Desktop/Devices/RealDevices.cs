@@ -17,7 +17,13 @@ internal sealed unsafe class RealDevices : IDisposable
 
     /// <summary>In SDL's order, which counts from 1.</summary>
     private static readonly MouseButton[] MouseButtons =
-        [MouseButton.Left, MouseButton.Middle, MouseButton.Right, MouseButton.Back, MouseButton.Forward];
+    [
+        MouseButton.Left,
+        MouseButton.Middle,
+        MouseButton.Right,
+        MouseButton.Back,
+        MouseButton.Forward,
+    ];
 
     private readonly Sdl.EventWatch watch;
     private readonly ConcurrentQueue<SdlEvent> events = [];
@@ -40,8 +46,8 @@ internal sealed unsafe class RealDevices : IDisposable
         pads.Update();
         while (events.TryDequeue(out var happened))
             Send(happened);
-        if (isGrabbing != Screen.IsCursorConfined)
-            Sdl.SetWindowGrab(window, isGrabbing = Screen.IsCursorConfined);
+        if (isGrabbing != Input.IsPointerConfined)
+            Sdl.SetWindowGrab(window, isGrabbing = Input.IsPointerConfined);
     }
 
     public void Dispose()
@@ -65,7 +71,12 @@ internal sealed unsafe class RealDevices : IDisposable
     private static void SendMouseButton(in SdlEvent happened)
     {
         if (happened.MouseButton > 0 && happened.MouseButton <= MouseButtons.Length)
-            Input.Send(new InputEvent.ControlMoved(MouseButtons[happened.MouseButton - 1], happened.Type == SdlEventType.MouseDown ? 1 : 0));
+            Input.Send(
+                new InputEvent.ControlMoved(
+                    MouseButtons[happened.MouseButton - 1],
+                    happened.Type == SdlEventType.MouseDown ? 1 : 0
+                )
+            );
     }
 
     /// <summary>SDL may call this on any thread.</summary>
@@ -107,11 +118,16 @@ internal sealed unsafe class RealDevices : IDisposable
         }
     }
 
-    private static void SendPointer(int x, int y) => Input.Send(new InputEvent.PointerMoved(Screen.FromWindow(new Vector2(x, y))));
+    private static void SendPointer(int x, int y) =>
+        Input.Send(new InputEvent.PointerMoved(Screen.FromWindow(new Vector2(x, y))));
 
     private static void SendTouch(in SdlEvent happened)
     {
-        var position = Screen.FromWindow(new Vector2(happened.FingerX * Screen.WindowSize.X, happened.FingerY * Screen.WindowSize.Y));
-        Input.Send(new InputEvent.Touched(happened.FingerId.GetHashCode(), position, happened.Type != SdlEventType.FingerUp));
+        var position = Screen.FromWindow(
+            new Vector2(happened.FingerX * Screen.WindowSize.X, happened.FingerY * Screen.WindowSize.Y)
+        );
+        Input.Send(
+            new InputEvent.Touched(happened.FingerId.GetHashCode(), position, happened.Type != SdlEventType.FingerUp)
+        );
     }
 }

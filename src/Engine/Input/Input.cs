@@ -46,7 +46,16 @@ public static class Input
 
     /// <summary>Whether a key, a mouse button or anything on a pad went down in this step.</summary>
     public static bool AnyPressed =>
-        Keyboard.FirstPressed is not null || Mouse.FirstPressed is not null || State.Pads.Exists(pad => pad.FirstPressed is not null);
+        Keyboard.FirstPressed is not null
+        || Mouse.FirstPressed is not null
+        || State.Pads.Exists(pad => pad.FirstPressed is not null);
+
+    /// <summary>Keeps the pointer inside the window while that has the focus.</summary>
+    public static bool IsPointerConfined
+    {
+        get => State.IsPointerConfined;
+        set => State.IsPointerConfined = value;
+    }
 
     /// <summary>Set while the pointer is over something that scrolls: the wheel then feeds no action.</summary>
     public static bool IsWheelCaptured

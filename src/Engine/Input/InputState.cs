@@ -16,13 +16,18 @@ internal sealed class InputState
     public List<Pad> Pads { get; } = [];
     public List<Touch> Touches { get; } = [];
     public PlayerInput[] Players { get; }
-    public ActionSet Actions { get => field ??= ActionSet.Load(); set; }
+    public ActionSet Actions
+    {
+        get => field ??= ActionSet.Load();
+        set;
+    }
     public BindingListener? Listener { get; set; }
     public long Step { get; private set; }
     public Vector2 Pointer { get; private set; }
     public Vector2 PointerDelta { get; private set; }
     public float Wheel { get; private set; }
     public string TypedText { get; private set; } = "";
+    public bool IsPointerConfined { get; set; }
     public bool IsWheelCaptured { get; set; }
     public Action<Pad>? PadConnected { get; set; }
     public Action<Pad>? PadDisconnected { get; set; }
@@ -42,14 +47,15 @@ internal sealed class InputState
     }
 
     /// <summary>Whether applying the event now would hide an earlier one from the game.</summary>
-    public bool MustWait(InputEvent happened) => happened switch
-    {
-        InputEvent.ControlMoved moved => DeviceOf(moved)?.WouldUndo(moved.Control, moved.Value) ?? false,
-        InputEvent.PointerMoved => Mouse.Pressed(MouseButton.Left) || Mouse.Released(MouseButton.Left),
-        InputEvent.ActionForced forced => Players[forced.PlayerId].StateOf(forced.Action).WouldUndo(forced.Value),
-        InputEvent.Touched touched => HasJustBegunOrEnded(touched.Id),
-        _ => false,
-    };
+    public bool MustWait(InputEvent happened) =>
+        happened switch
+        {
+            InputEvent.ControlMoved moved => DeviceOf(moved)?.WouldUndo(moved.Control, moved.Value) ?? false,
+            InputEvent.PointerMoved => Mouse.Pressed(MouseButton.Left) || Mouse.Released(MouseButton.Left),
+            InputEvent.ActionForced forced => Players[forced.PlayerId].StateOf(forced.Action).WouldUndo(forced.Value),
+            InputEvent.Touched touched => HasJustBegunOrEnded(touched.Id),
+            _ => false,
+        };
 
     public void Apply(InputEvent happened)
     {
@@ -105,12 +111,13 @@ internal sealed class InputState
     private bool HasJustBegunOrEnded(int touchId) =>
         Touches.Exists(touch => touch.Id == touchId && touch.Phase != TouchPhase.Held);
 
-    private InputDevice? DeviceOf(InputEvent.ControlMoved moved) => moved.Control.Kind switch
-    {
-        DeviceKind.Keyboard => Keyboard,
-        DeviceKind.Mouse => Mouse,
-        _ => FindPad(moved.PadId),
-    };
+    private InputDevice? DeviceOf(InputEvent.ControlMoved moved) =>
+        moved.Control.Kind switch
+        {
+            DeviceKind.Keyboard => Keyboard,
+            DeviceKind.Mouse => Mouse,
+            _ => FindPad(moved.PadId),
+        };
 
     private void MoveControl(InputEvent.ControlMoved moved)
     {
@@ -133,7 +140,11 @@ internal sealed class InputState
     {
         var index = Touches.FindIndex(touch => touch.Id == touched.Id);
         if (index >= 0)
-            Touches[index] = new Touch(touched.Id, touched.Position, touched.IsDown ? TouchPhase.Held : TouchPhase.Ended);
+            Touches[index] = new Touch(
+                touched.Id,
+                touched.Position,
+                touched.IsDown ? TouchPhase.Held : TouchPhase.Ended
+            );
         else if (touched.IsDown)
             Touches.Add(new Touch(touched.Id, touched.Position, TouchPhase.Began));
     }

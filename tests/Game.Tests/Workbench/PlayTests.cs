@@ -8,7 +8,6 @@ public sealed class PlayTests
         children:
           Door:
             position: [2, 1]
-            components: {KeyToggle: {target: ./Lamp}}
             children:
               Lamp: {active: false}
           Menu:
@@ -22,9 +21,9 @@ public sealed class PlayTests
         """;
 
     [Theory]
-    [InlineData("expect not Lamp; press Pad.A; expect Door/Lamp; expect KeyToggle.target.Name == Lamp")]
+    [InlineData("hold Pad.A; expect Input.Pads.0.AnyHeld; release Pad.A; expect not Input.Pads.0.AnyHeld")]
     [InlineData("set Door.Position [5,0] # a comment; with a semicolon\nexpect Door.Position.X == 5")]
-    [InlineData("call Lamp.SetActive true; expect Lamp; call Door.Destroy; expect not Door")]
+    [InlineData("expect not Lamp; call Lamp.SetActive true; expect Door/Lamp; call Door.Destroy; expect not Door")]
     [InlineData("wait 1; wait 6f; wait-for Clock.Time >= 2 1; expect Clock.Frame == 120")]
     [InlineData("click \"Light the lamp\"; expect Option.Toggle.IsOn; click 20 20; expect not Option.Toggle.IsOn")]
     public void AScriptReachesIntoTheGame(string script) => Assert.Null(Record.Exception(() => Play(script)));

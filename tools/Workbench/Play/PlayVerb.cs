@@ -33,6 +33,11 @@ public sealed class PlayVerb : IVerb
     };
     private readonly Option<bool> log = new("--log") { Description = "Print the game's notes and warnings." };
 
+    private readonly Option<bool> keepGoing = new("--keep-going")
+    {
+        Description = "Fail on logged errors only at the end, after any screenshots.",
+    };
+
     public Command Describe()
     {
         var commands = PlayCommand.All.Select(command => $"{command.Usage}: {command.Summary}");
@@ -44,6 +49,7 @@ public sealed class PlayVerb : IVerb
             size,
             data,
             log,
+            keepGoing,
         };
         file.Description += $"\n{string.Join('\n', commands)}";
         verb.SetAction(Run);
@@ -76,11 +82,11 @@ public sealed class PlayVerb : IVerb
             var script = ReadScript(options);
             var windowSize = options.GetResult(size) is null ? Playthrough.DefaultWindowSize : options.GetValue(size);
             var needsWindow = script.NeedsWindow || options.GetValue(window);
-            if (needsWindow && VirtualScreen.IsNeeded)
+            if (needsWindow && Display.IsMissing)
                 return VirtualScreen.RunAgain(windowSize);
             if (options.GetValue(log))
                 Log.Written += Print;
-            Play(script, options.GetValue(data), windowSize, needsWindow);
+            Play(script, options, windowSize, needsWindow);
             Console.WriteLine($"played {script.Lines.Count} commands, to frame {Clock.Frame}");
             return 0;
         }
@@ -98,13 +104,14 @@ public sealed class PlayVerb : IVerb
         return script.Lines.Count > 0 ? script : throw new ScriptException("give a script, or commands with -e");
     }
 
-    private static void Play(Script script, string? dataFolder, Cell windowSize, bool needsWindow)
+    private void Play(Script script, ParseResult options, Cell windowSize, bool needsWindow)
     {
         using var temporary = new TemporaryFolder();
         using var desktop = needsWindow ? new DesktopWindow(windowSize) : null;
-        using var play = new Playthrough(dataFolder ?? temporary.Path, Console.Out)
+        using var play = new Playthrough(options.GetValue(data) ?? temporary.Path, Console.Out)
         {
             Window = desktop,
+            KeepsGoing = options.GetValue(keepGoing),
             WindowSize = windowSize,
         };
         if (desktop is null)

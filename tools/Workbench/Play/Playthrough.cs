@@ -21,6 +21,9 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
 
     public Cell WindowSize { get; init; } = DefaultWindowSize;
 
+    /// <summary>Puts off failing on logged errors until <see cref="Finish"/>.</summary>
+    public bool KeepsGoing { get; set; }
+
     public int Seed { get; private set; } = 1;
 
     public void Start(int seed, string scene = GameStart.FirstScene)
@@ -61,14 +64,17 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
 
     public void FailOnLoggedErrors()
     {
-        if (errors.Errors.Count > 0)
-            throw new ScriptException($"at frame {Clock.Frame} the game logged\n{string.Join('\n', errors.Take().DistinctBy(error => error.Message))}");
+        if (errors.Errors.Count > 0 && !KeepsGoing)
+            throw new ScriptException(
+                $"by frame {Clock.Frame} the game logged\n{string.Join('\n', errors.Take().DistinctBy(error => error.Message))}"
+            );
     }
 
     /// <summary>Closes the game as a player would, so that what it saves on the way out is saved.</summary>
     public void Finish()
     {
         Application.ShutDown();
+        KeepsGoing = false;
         FailOnLoggedErrors();
     }
 

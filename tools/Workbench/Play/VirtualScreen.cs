@@ -6,17 +6,15 @@ namespace Undermaw.Workbench;
 /// <summary>Gives a Linux machine without a display one, by running this same command again under Xvfb.</summary>
 internal static class VirtualScreen
 {
-    public static bool IsNeeded =>
-        OperatingSystem.IsLinux()
-        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     /// <returns>The command's exit code.</returns>
     public static int RunAgain(Cell size)
     {
         try
         {
-            using var child = Process.Start("xvfb-run", ["-a", "-s", $"-screen 0 {size.X}x{size.Y}x24", "dotnet", .. Environment.GetCommandLineArgs()]);
+            using var child = Process.Start(
+                "xvfb-run",
+                ["-a", "-s", $"-screen 0 {size.X}x{size.Y}x24", "dotnet", .. Environment.GetCommandLineArgs()]
+            );
             child.WaitForExit();
             return child.ExitCode;
         }

@@ -10,15 +10,7 @@ public sealed class ScreenshotCommand() : PlayCommand("screenshot FILE.png", "Dr
         var path = Path.GetFullPath(arguments.Word());
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var window = play.Window ?? throw new ScriptException("there is no window");
-        var picture = window.Capture();
-        using var png = File.Create(path);
-        new StbImageWriteSharp.ImageWriter().WritePng(
-            System.Runtime.InteropServices.MemoryMarshal.AsBytes(picture.Pixels.AsSpan()).ToArray(),
-            picture.Width,
-            picture.Height,
-            StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha,
-            png
-        );
+        ImageFile.WritePng(window.Capture(), path);
         play.Output.WriteLine($"saved {path}");
     }
 }
