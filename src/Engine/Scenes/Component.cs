@@ -32,6 +32,7 @@ public abstract partial class Component : SceneEntity
     internal int SequenceEpoch { get; private set; }
 
     /// <inheritdoc cref="SceneObject.Get{T}"/>
+    [ReturnsLive]
     public T? Get<T>()
         where T : class => SceneObject.Get<T>();
 
@@ -40,10 +41,12 @@ public abstract partial class Component : SceneEntity
         where T : class => SceneObject.Require<T>();
 
     /// <inheritdoc cref="SceneObject.GetInChildren{T}"/>
+    [ReturnsLive]
     public T? GetInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetInChildren<T>(includeInactive);
 
     /// <inheritdoc cref="SceneObject.GetInParent{T}"/>
+    [ReturnsLive]
     public T? GetInParent<T>()
         where T : class => SceneObject.GetInParent<T>();
 

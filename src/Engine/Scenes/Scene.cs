@@ -54,13 +54,16 @@ public static class Scene
         return clone;
     }
 
+    [ReturnsLive]
     public static SceneObject? FindByTag(string tag) => ActiveObjects().FirstOrDefault(found => found.Tag == tag);
 
     /// <summary>The active objects with a tag, oldest root first. It walks the scene, so keep it out of ticks.</summary>
     public static SceneObject[] FindAllByTag(string tag) => [.. ActiveObjects().Where(found => found.Tag == tag)];
 
+    [ReturnsLive]
     public static SceneObject? FindByName(string name) => ActiveObjects().FirstOrDefault(found => found.Name == name);
 
+    [ReturnsLive]
     public static T? Find<T>(bool includeInactive = false)
         where T : class =>
         RootsToSearch(includeInactive)

@@ -10,6 +10,7 @@ public static class SceneEntityExtensions
         reference is null or SceneEntity { IsDestroyed: true };
 
     /// <summary>A true null in place of a destroyed object, after which <c>?.</c>, <c>??</c> and patterns are safe.</summary>
+    [ReturnsLive]
     public static T? OrNull<T>(this T? reference)
         where T : class => reference.IsGone() ? null : reference;
 }

@@ -62,20 +62,24 @@ public sealed partial class SceneObject : SceneEntity
     public Component Add(Type type) => Add((Component)Activator.CreateInstance(type)!);
 
     /// <summary>The first component of a class, base class or interface; null when there is none.</summary>
+    [ReturnsLive]
     public T? Get<T>()
         where T : class
     {
         foreach (var component in components)
         {
-            if (component is T match)
+            if (component is T match && !component.IsDestroyed)
                 return match;
         }
         return null;
     }
 
-    /// <summary>The first component of a kind that the object cannot do without.</summary>
+    /// <summary>The first component of a kind that the object cannot do without; also once it is destroyed.</summary>
     public T Require<T>()
-        where T : class => Get<T>() ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
+        where T : class =>
+        Get<T>()
+        ?? components.OfType<T>().FirstOrDefault()
+        ?? throw new InvalidOperationException($"{Path} has no {typeof(T).Name}.");
 
     public T GetOrAdd<T>()
         where T : Component => Get<T>() ?? Add<T>();
@@ -84,6 +88,7 @@ public sealed partial class SceneObject : SceneEntity
         where T : class => [.. components.OfType<T>()];
 
     /// <summary>The first match on this object or, depth first, below it.</summary>
+    [ReturnsLive]
     public T? GetInChildren<T>(bool includeInactive = false)
         where T : class
     {
@@ -106,6 +111,7 @@ public sealed partial class SceneObject : SceneEntity
     }
 
     /// <summary>The first match on this object or an ancestor.</summary>
+    [ReturnsLive]
     public T? GetInParent<T>()
         where T : class => Get<T>() ?? Parent?.GetInParent<T>();
 
