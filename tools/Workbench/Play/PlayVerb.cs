@@ -18,7 +18,7 @@ public sealed class PlayVerb : IVerb
     };
     private readonly Option<bool> window = new("--window")
     {
-        Description = "Open the real window. A screenshot does so by itself.",
+        Description = "Show the game after every command. A screenshot does not need this.",
     };
     private readonly Option<Cell> size = new("--size")
     {
@@ -111,6 +111,7 @@ public sealed class PlayVerb : IVerb
         using var play = new Playthrough(options.GetValue(data) ?? temporary.Path, Console.Out)
         {
             Window = desktop,
+            IsWatched = options.GetValue(window),
             KeepsGoing = options.GetValue(keepGoing),
             WindowSize = windowSize,
         };

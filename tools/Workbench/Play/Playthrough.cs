@@ -24,6 +24,9 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
     /// <summary>Puts off failing on logged errors until <see cref="Finish"/>.</summary>
     public bool KeepsGoing { get; set; }
 
+    /// <summary>Whether the window shows the game after every command.</summary>
+    public bool IsWatched { get; init; }
+
     public int Seed { get; private set; } = 1;
 
     public void Start(int seed, string scene = GameStart.FirstScene)

@@ -6,7 +6,8 @@ namespace Undermaw.Workbench;
 /// <summary>Commands, one a line or parted by semicolons. Double quotes keep words together, and # starts a comment.</summary>
 public sealed partial class Script(string text)
 {
-    public IReadOnlyList<ScriptLine> Lines { get; } = [.. text.Split('\n').SelectMany((line, index) => Parse(line, index + 1))];
+    public IReadOnlyList<ScriptLine> Lines { get; } =
+    [.. text.Split('\n').SelectMany((line, index) => Parse(line, index + 1))];
 
     public bool NeedsWindow => Lines.Any(line => line.Command.NeedsWindow);
 
@@ -38,13 +39,21 @@ public sealed partial class Script(string text)
         line.Command.Run(play, arguments);
         if (arguments.HasMore)
             throw new ScriptException($"'{arguments.Word()}' is one word too many for {line.Command.Usage}");
+        if (play.IsWatched)
+            play.Window?.ShowFrame();
         play.FailOnLoggedErrors();
     }
 
     private static IEnumerable<ScriptLine> Parse(string line, int number)
     {
         var words = new List<string>();
-        foreach (var token in Token().Matches(line).Select(match => match.Value).TakeWhile(token => token[0] != '#').Append(";"))
+        foreach (
+            var token in Token()
+                .Matches(line)
+                .Select(match => match.Value)
+                .TakeWhile(token => token[0] != '#')
+                .Append(";")
+        )
         {
             if (token != ";")
             {
@@ -62,8 +71,10 @@ public sealed partial class Script(string text)
         PlayCommand.All.FirstOrDefault(command => command.Name == name)
         ?? throw new ScriptException($"line {number}: there is no command '{name}'; `play --help` lists them");
 
-    [GeneratedRegex("""
-        "[^"]*"|;|[^\s;]+
-        """)]
+    [GeneratedRegex(
+        """
+            "[^"]*"|;|[^\s;]+
+            """
+    )]
     private static partial Regex Token();
 }
