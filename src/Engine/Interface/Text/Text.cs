@@ -60,6 +60,16 @@ public sealed partial class Text : Graphic, ILayoutElement
     /// <summary>From one baseline to the next, in font pixels.</summary>
     private float LinePitch => Math.Max(1, MathF.Round(Font.LineHeight * lineSpacing));
 
+    /// <summary>The world is drawn on the grid itself, and the screen's interface at the window's resolution.</summary>
+    private float DrawnPixelsPerGridPixel
+    {
+        get
+        {
+            var canvas = SceneObject.GetInParent<Canvas>();
+            return canvas != null && canvas.IsOnScreen ? Screen.Height / GridHeight : 1;
+        }
+    }
+
     private float HeightOf(int lineCount) => Font.LineHeight + (lineCount - 1) * LinePitch;
 
     /// <summary>The rectangle's size in font pixels.</summary>
@@ -67,7 +77,7 @@ public sealed partial class Text : Graphic, ILayoutElement
 
     private TextStyle StyleAt(float atSize, bool isBold)
     {
-        var density = Math.Max(1, (int)MathF.Round(Screen.Height / GridHeight * atSize));
+        var density = Math.Max(1, (int)MathF.Round(DrawnPixelsPerGridPixel * atSize));
         var width = wrap ? RoomAt(atSize).X : float.PositiveInfinity;
         return new TextStyle(font ?? Font.Default, width, isBold, richText, density);
     }

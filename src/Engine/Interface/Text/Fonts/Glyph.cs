@@ -19,11 +19,26 @@ internal sealed class Glyph(Bitmap? picture, Vector2 corner, float advance, int 
         outline ??= new Glyph(Spread(2 * density, 2 * density), Area.Min - Vector2.One, Advance, density);
 
     /// <summary>The shape with its stems thickened by one picture pixel.</summary>
-    public Glyph Bold => bold ??= new Glyph(Spread(1, 0), Area.Min, Advance + 1, density);
+    public Glyph Bold => bold ??= new Glyph(Thickened(), Area.Min, Advance + 1, density);
 
     public static Glyph Blank(float advance) => new(null, Vector2.Zero, advance);
 
     public static Pixel Ink(byte coverage = byte.MaxValue) => new(255, 255, 255, coverage);
+
+    private Bitmap? Thickened()
+    {
+        if (Picture is null || Spread(1, 0) is not { } thick)
+            return null;
+
+        // Gaps of one pixel stay open, or the dots of an umlaut would run together.
+        for (var y = 0; y < Picture.Height; y++)
+        for (var x = 0; x < Picture.Width - 1; x++)
+        {
+            if (Picture[x, y].A == 0 && Picture[x + 1, y].A > 0)
+                thick[x, y] = default;
+        }
+        return thick;
+    }
 
     private Bitmap? Spread(int across, int down)
     {
