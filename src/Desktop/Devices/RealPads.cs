@@ -8,16 +8,32 @@ internal sealed class RealPads : IDisposable
     /// <summary>In SDL's order. The gap is the guide button, which belongs to the system.</summary>
     private static readonly PadControl?[] Buttons =
     [
-        PadControl.A, PadControl.B, PadControl.X, PadControl.Y, PadControl.Back, null, PadControl.Start,
-        PadControl.LeftStickPress, PadControl.RightStickPress, PadControl.LeftBumper, PadControl.RightBumper,
-        PadControl.DPadUp, PadControl.DPadDown, PadControl.DPadLeft, PadControl.DPadRight,
+        PadControl.A,
+        PadControl.B,
+        PadControl.X,
+        PadControl.Y,
+        PadControl.Back,
+        null,
+        PadControl.Start,
+        PadControl.LeftStickPress,
+        PadControl.RightStickPress,
+        PadControl.LeftBumper,
+        PadControl.RightBumper,
+        PadControl.DPadUp,
+        PadControl.DPadDown,
+        PadControl.DPadLeft,
+        PadControl.DPadRight,
     ];
 
     /// <summary>In SDL's order. Its sticks are positive downwards.</summary>
     private static readonly (PadControl Control, float Sign)[] Axes =
     [
-        (PadControl.LeftStickX, 1), (PadControl.LeftStickY, -1), (PadControl.RightStickX, 1), (PadControl.RightStickY, -1),
-        (PadControl.LeftTrigger, 1), (PadControl.RightTrigger, 1),
+        (PadControl.LeftStickX, 1),
+        (PadControl.LeftStickY, -1),
+        (PadControl.RightStickX, 1),
+        (PadControl.RightStickY, -1),
+        (PadControl.LeftTrigger, 1),
+        (PadControl.RightTrigger, 1),
     ];
 
     private readonly Dictionary<int, nint> handles = [];
@@ -26,7 +42,9 @@ internal sealed class RealPads : IDisposable
     public static void SendButton(in SdlEvent happened)
     {
         if (Buttons.ElementAtOrDefault(happened.PadControl) is { } button)
-            Input.Send(new InputEvent.ControlMoved(button, happened.Type == SdlEventType.PadDown ? 1 : 0, happened.PadId));
+            Input.Send(
+                new InputEvent.ControlMoved(button, happened.Type == SdlEventType.PadDown ? 1 : 0, happened.PadId)
+            );
     }
 
     public static void SendAxis(in SdlEvent happened)

@@ -7,18 +7,23 @@ internal static unsafe partial class Sdl
 {
     private const string Library = "SDL2";
 
-    static Sdl() => NativeLibrary.SetDllImportResolver(
-        typeof(Sdl).Assembly,
-        (name, assembly, path) => name == Library ? NativeLibrary.Load(FileName, assembly, path) : 0);
+    static Sdl() =>
+        NativeLibrary.SetDllImportResolver(
+            typeof(Sdl).Assembly,
+            (name, assembly, path) => name == Library ? NativeLibrary.Load(FileName, assembly, path) : 0
+        );
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventWatch(nint userData, SdlEvent* happened);
 
     /// <summary>Without a display SDL falls back to drawing where nobody can see it.</summary>
-    public static bool HasDisplay => Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
+    public static bool HasDisplay =>
+        Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
 
     private static string FileName =>
-        OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
+        OperatingSystem.IsWindows() ? "SDL2.dll"
+        : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
+        : "libSDL2-2.0.so.0";
 
     /// <summary>The player's first choice of language as a tag, such as "pt-BR".</summary>
     public static string? PreferredLanguage()

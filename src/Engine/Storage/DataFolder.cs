@@ -10,8 +10,14 @@ public static class DataFolder
     public static string Root => Opened.Value ?? throw new InvalidOperationException("No data folder is open.");
 
     /// <summary>The place that this operating system sets aside for a program's data.</summary>
-    public static string DefaultFor(string product) => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), product);
+    public static string DefaultFor(string product) =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            product
+        );
 
     /// <summary>Creates the folder if need be, and reads the preferences in it.</summary>
     public static void Open(string path)

@@ -1,4 +1,8 @@
 namespace Undermaw.Engine;
 
 /// <summary>The two moments at which replacing a file can go wrong.</summary>
-public enum FileStep { Write, Replace }
+public enum FileStep
+{
+    Write,
+    Replace,
+}

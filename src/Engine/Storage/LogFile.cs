@@ -22,12 +22,13 @@ public sealed class LogFile : IDisposable
         Attempt(BeginFile);
     }
 
-    public void Write(string line) => Attempt(() =>
-    {
-        if (writer?.BaseStream.Position >= limit)
-            BeginFile();
-        writer?.WriteLine(line);
-    });
+    public void Write(string line) =>
+        Attempt(() =>
+        {
+            if (writer?.BaseStream.Position >= limit)
+                BeginFile();
+            writer?.WriteLine(line);
+        });
 
     public void Dispose() => Attempt(Close);
 

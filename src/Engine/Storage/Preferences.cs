@@ -78,9 +78,7 @@ public static class Preferences
         }
         catch (Exception error) when (error is JsonException || SafeFile.IsDiskError(error))
         {
-            Log.Warning(
-                $"The preferences are damaged and were kept as {DamagedFileName}: {error.Message}"
-            );
+            Log.Warning($"The preferences are damaged and were kept as {DamagedFileName}: {error.Message}");
             File.Move(path, DataFolder.PathOf(DamagedFileName), overwrite: true);
         }
     }

@@ -27,7 +27,10 @@ public sealed class StorageTests : EngineTest
         Application.ShutDown();
         Restart();
 
-        Assert.Equal((0.25f, "한국어", -1), (Preferences.GetFloat("Volume"), Preferences.GetText("Kind"), Preferences.GetInt("Kind", -1)));
+        Assert.Equal(
+            (0.25f, "한국어", -1),
+            (Preferences.GetFloat("Volume"), Preferences.GetText("Kind"), Preferences.GetInt("Kind", -1))
+        );
     }
 
     [Theory]

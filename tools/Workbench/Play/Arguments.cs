@@ -21,11 +21,14 @@ public sealed class Arguments(IEnumerable<string> words)
     public int Duration()
     {
         var word = Word();
-        return word.EndsWith('f') ? Parse<int>(word[..^1]) : Maths.RoundToInt(Parse<float>(word) * Clock.StepsPerSecond);
+        return word.EndsWith('f')
+            ? Parse<int>(word[..^1])
+            : Maths.RoundToInt(Parse<float>(word) * Clock.StepsPerSecond);
     }
 
     /// <summary>Takes the next word only if it is one of these.</summary>
-    public string? TakeAny(params string[] choices) => left.TryPeek(out var word) && choices.Contains(word) ? Word() : null;
+    public string? TakeAny(params string[] choices) =>
+        left.TryPeek(out var word) && choices.Contains(word) ? Word() : null;
 
     public bool Take(string keyword) => TakeAny(keyword) is not null;
 
@@ -36,6 +39,7 @@ public sealed class Arguments(IEnumerable<string> words)
         return rest;
     }
 
-    private static T Parse<T>(string word) where T : IParsable<T> =>
+    private static T Parse<T>(string word)
+        where T : IParsable<T> =>
         T.TryParse(word, null, out var value) ? value : throw new ScriptException($"'{word}' is not a suitable number");
 }

@@ -22,18 +22,22 @@ public sealed class Condition
 
     public string Finding => $"{path} is {ValuePath.Show(ValuePath.Read(path))}";
 
-    private static bool IsPresent(object? value) => value switch
-    {
-        SceneObject sceneObject => sceneObject.IsActive,
-        Component component => component.SceneObject.IsActive,
-        _ => value is not (null or false),
-    };
+    private static bool IsPresent(object? value) =>
+        value switch
+        {
+            SceneObject sceneObject => sceneObject.IsActive,
+            Component component => component.SceneObject.IsActive,
+            _ => value is not (null or false),
+        };
 
     private bool Compare(object? value)
     {
         var shown = ValuePath.Show(value);
-        double? excess = double.TryParse(shown, out var left) && double.TryParse(expected, out var right) ? left - right : null;
-        var isEqual = excess is { } gap ? Math.Abs(gap) < Tolerance : shown.Equals(expected, StringComparison.OrdinalIgnoreCase);
+        double? excess =
+            double.TryParse(shown, out var left) && double.TryParse(expected, out var right) ? left - right : null;
+        var isEqual = excess is { } gap
+            ? Math.Abs(gap) < Tolerance
+            : shown.Equals(expected, StringComparison.OrdinalIgnoreCase);
         return comparison switch
         {
             "==" => isEqual,

@@ -16,8 +16,8 @@ public static class Place
         if (!target.IsActive)
             throw new ScriptException($"{target.Path} is not active");
         var (rect, canvas) = (target.Get<UiRect>(), target.GetInParent<Canvas>());
-var centre = rect != null ? rect.WorldArea.Center : target.Position;
-return canvas != null && canvas.IsOnScreen ? centre : OfWorld(centre);
+        var centre = rect != null ? rect.WorldArea.Center : target.Position;
+        return canvas != null && canvas.IsOnScreen ? centre : OfWorld(centre);
     }
 
     private static Vector2 OfWorld(Vector2 point) =>

@@ -6,7 +6,8 @@ public abstract class PlayCommand(string usage, string summary)
 {
     public static IReadOnlyList<PlayCommand> All { get; } =
     [
-        .. typeof(PlayCommand).Assembly.GetTypes()
+        .. typeof(PlayCommand)
+            .Assembly.GetTypes()
             .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(PlayCommand)))
             .Select(type => (PlayCommand)Activator.CreateInstance(type)!)
             .OrderBy(command => command.Name),

@@ -17,17 +17,23 @@ public sealed class ActionSet : Asset
     internal static ActionSet Load() => Resources.Find<ActionSet>(ResourceName) ?? ForInterfaceOnly();
 
     /// <summary>What the interface needs, so that it works in a game that declares no actions.</summary>
-    private static ActionSet ForInterfaceOnly() => new()
-    {
-        actions =
-        [
-            Declare("UIHorizontal", "Right", "-Left", "Pad.DPadRight", "-Pad.DPadLeft"),
-            Declare("UIVertical", "Up", "-Down", "Pad.DPadUp", "-Pad.DPadDown"),
-            Declare("UISubmit", "Enter", "Pad.A"),
-            Declare("UICancel", "Escape", "Pad.B"),
-        ],
-    };
+    private static ActionSet ForInterfaceOnly() =>
+        new()
+        {
+            actions =
+            [
+                Declare("UIHorizontal", "Right", "-Left", "Pad.DPadRight", "-Pad.DPadLeft"),
+                Declare("UIVertical", "Up", "-Down", "Pad.DPadUp", "-Pad.DPadDown"),
+                Declare("UISubmit", "Enter", "Pad.A"),
+                Declare("UICancel", "Escape", "Pad.B"),
+            ],
+        };
 
     private static InputAction Declare(string name, params string[] bindings) =>
-        new() { name = name, assignable = false, bindings = [.. bindings.Select(Binding.Parse)] };
+        new()
+        {
+            name = name,
+            assignable = false,
+            bindings = [.. bindings.Select(Binding.Parse)],
+        };
 }

@@ -4,7 +4,9 @@ namespace Undermaw.Engine;
 public readonly record struct Binding(InputControl Control, bool IsNegative = false)
 {
     public static Binding Parse(string text) =>
-        TryParse(text, out var binding) ? binding : throw new FormatException($"'{text}' is no key, mouse button or pad control.");
+        TryParse(text, out var binding)
+            ? binding
+            : throw new FormatException($"'{text}' is no key, mouse button or pad control.");
 
     public static bool TryParse(string text, out Binding binding)
     {

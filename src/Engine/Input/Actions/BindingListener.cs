@@ -19,7 +19,13 @@ public sealed class BindingListener
     public bool IsListening => request is not null;
 
     /// <param name="kinds">The kinds of device to listen to.</param>
-    public void Start(PlayerInput player, string action, DeviceKind[] kinds, Binding? replaced = null, AxisRange range = AxisRange.Whole)
+    public void Start(
+        PlayerInput player,
+        string action,
+        DeviceKind[] kinds,
+        Binding? replaced = null,
+        AxisRange range = AxisRange.Whole
+    )
     {
         Input.State.Listener?.Stop();
         request = new Request(player, action, kinds, replaced, range, Input.State.Step);
@@ -62,5 +68,12 @@ public sealed class BindingListener
         return null;
     }
 
-    private sealed record Request(PlayerInput Player, string Action, DeviceKind[] Kinds, Binding? Replaced, AxisRange Range, long StartStep);
+    private sealed record Request(
+        PlayerInput Player,
+        string Action,
+        DeviceKind[] Kinds,
+        Binding? Replaced,
+        AxisRange Range,
+        long StartStep
+    );
 }

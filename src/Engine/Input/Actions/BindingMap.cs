@@ -46,8 +46,8 @@ public sealed class BindingMap
     /// <summary>Stores what differs from the defaults, so that better defaults still reach everything else.</summary>
     public void Save()
     {
-        var changed = set.actions
-            .Where(action => !bindings[action.name].SequenceEqual(action.bindings))
+        var changed = set
+            .actions.Where(action => !bindings[action.name].SequenceEqual(action.bindings))
             .Select(action => $"{action.name}={string.Join(',', bindings[action.name])}");
         Preferences.Set(preferenceKey, string.Join(';', changed));
         Preferences.Flush();

@@ -50,7 +50,8 @@ public sealed class PlayerInput
 
     /// <summary>True in the step of a second press in the same direction, whichever that is, within the time.</summary>
     public bool DoublePressed(string action, float withinSeconds) =>
-        IsDoublePress(StateOf(action).Positive, withinSeconds) || IsDoublePress(StateOf(action).Negative, withinSeconds);
+        IsDoublePress(StateOf(action).Positive, withinSeconds)
+        || IsDoublePress(StateOf(action).Negative, withinSeconds);
 
     /// <summary>Feeds an action from an on-screen stick or button, from the next step until it is set back to 0.</summary>
     public void SetVirtual(string action, float value) => StateOf(action).SetVirtual(value);

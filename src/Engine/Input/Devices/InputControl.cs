@@ -10,12 +10,13 @@ public readonly record struct InputControl(DeviceKind Kind, int Id)
     public Key Key => Kind == DeviceKind.Keyboard ? (Key)Id : Key.None;
 
     /// <summary>The name without its device: "Space", "Left", "A".</summary>
-    public string Name => Kind switch
-    {
-        DeviceKind.Keyboard => ((Key)Id).ToString(),
-        DeviceKind.Mouse => ((MouseButton)Id).ToString(),
-        _ => ((PadControl)Id).ToString(),
-    };
+    public string Name =>
+        Kind switch
+        {
+            DeviceKind.Keyboard => ((Key)Id).ToString(),
+            DeviceKind.Mouse => ((MouseButton)Id).ToString(),
+            _ => ((PadControl)Id).ToString(),
+        };
 
     public static implicit operator InputControl(Key key) => new(DeviceKind.Keyboard, (int)key);
 
@@ -32,17 +33,20 @@ public readonly record struct InputControl(DeviceKind Kind, int Id)
         return TryParse<Key>(DeviceKind.Keyboard, text is [>= '0' and <= '9'] ? $"Digit{text}" : text, out control);
     }
 
-    public override string ToString() => Kind switch
-    {
-        DeviceKind.Keyboard => Name,
-        DeviceKind.Mouse => MousePrefix + Name,
-        _ => PadPrefix + Name,
-    };
+    public override string ToString() =>
+        Kind switch
+        {
+            DeviceKind.Keyboard => Name,
+            DeviceKind.Mouse => MousePrefix + Name,
+            _ => PadPrefix + Name,
+        };
 
-    private static bool TryParse<T>(DeviceKind kind, string name, out InputControl control) where T : struct, Enum
+    private static bool TryParse<T>(DeviceKind kind, string name, out InputControl control)
+        where T : struct, Enum
     {
         // Enum.TryParse alone would also take numbers and lists.
-        var found = Enum.TryParse<T>(name, ignoreCase: true, out var value)
+        var found =
+            Enum.TryParse<T>(name, ignoreCase: true, out var value)
             && name.Equals(Enum.GetName(value), StringComparison.OrdinalIgnoreCase);
         control = new InputControl(kind, Convert.ToInt32(value));
         return found;

@@ -6,7 +6,8 @@ public sealed class Pad : InputDevice
     /// <summary>A stick at rest never reads exactly zero.</summary>
     internal const float DeadZone = 0.2f;
 
-    internal Pad(int id, string name, Guid model) : base(DeviceKind.Pad) => (Id, Name, Model) = (id, name, model);
+    internal Pad(int id, string name, Guid model)
+        : base(DeviceKind.Pad) => (Id, Name, Model) = (id, name, model);
 
     public int Id { get; }
 
@@ -28,8 +29,10 @@ public sealed class Pad : InputDevice
         var value = base.Value(control);
         return (PadControl)control.Id switch
         {
-            PadControl.LeftStickX or PadControl.LeftStickY => value * Gain(PadControl.LeftStickX, PadControl.LeftStickY),
-            PadControl.RightStickX or PadControl.RightStickY => value * Gain(PadControl.RightStickX, PadControl.RightStickY),
+            PadControl.LeftStickX or PadControl.LeftStickY => value
+                * Gain(PadControl.LeftStickX, PadControl.LeftStickY),
+            PadControl.RightStickX or PadControl.RightStickY => value
+                * Gain(PadControl.RightStickX, PadControl.RightStickY),
             _ => value,
         };
     }

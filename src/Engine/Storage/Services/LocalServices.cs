@@ -63,9 +63,7 @@ public sealed class LocalServices : IOutsideServices
         }
         catch (JsonException error)
         {
-            Log.Warning(
-                $"The cloud copy of {name} is damaged and will be replaced: {error.Message}"
-            );
+            Log.Warning($"The cloud copy of {name} is damaged and will be replaced: {error.Message}");
         }
         return empty;
     }

@@ -1,4 +1,9 @@
 namespace Undermaw.Engine;
 
 /// <summary>How a request to the outside services ended.</summary>
-public enum ServiceStatus { Success, SignedOut, Failed }
+public enum ServiceStatus
+{
+    Success,
+    SignedOut,
+    Failed,
+}
