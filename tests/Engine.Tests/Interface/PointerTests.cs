@@ -73,6 +73,14 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
+    public void AnArrowThatCannotBeSelectedSelectsItsRow()
+    {
+        Show("Row: {components: {Selectable: }, children: {Next: {components: {Button: {navigation: none}}}}}");
+        Click(CenterOf("Row/Next"));
+        Assert.Equal(At("Row"), EventSystem.Selected);
+    }
+
+    [Fact]
     public void ALockedGroupLocksItsButtons()
     {
         Show(OneButton);

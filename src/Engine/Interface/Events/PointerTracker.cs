@@ -69,18 +69,27 @@ internal sealed class PointerTracker(int id)
             EventSystem.SelectByPointer(selectable);
     }
 
+    /// <summary>A press on empty space clears the selection; one on a scrollbar or a locked button leaves it alone.</summary>
+    private static void SelectPressed(PointerEvent pointer)
+    {
+        var selectable = SelectableUnder(pointer);
+        if (selectable != null || Handlers.Find<ISelectHandler>(pointer.Over) == null)
+            EventSystem.SelectByPointer(selectable);
+    }
+
     private static SceneObject? SelectableUnder(PointerEvent pointer)
     {
         var owner = Handlers.Find<Selectable>(pointer.Over);
-        return owner != null && owner.Get<Selectable>()!.CanBeSelected ? owner : null;
+        while (owner != null && !owner.Require<Selectable>().CanBeSelected)
+            owner = Handlers.Find<Selectable>(owner.Parent);
+        return owner;
     }
 
     private void BeginPress(PointerEvent pointer)
     {
         var press = presses[pointer.Button] = new PointerPress(pointer);
-        var isOnSelection = Handlers.Find<ISelectHandler>(pointer.Over) == EventSystem.Selected;
-        if (pointer.IsLeft && !isOnSelection)
-            EventSystem.SelectByPointer(SelectableUnder(pointer));
+        if (pointer.IsLeft)
+            SelectPressed(pointer);
         press.Begin(pointer);
     }
 
