@@ -77,8 +77,12 @@ public static class Scene
 
     internal static void LoadRequested()
     {
-        if (state.Value.Requested is not { } name)
-            return;
+        if (state.Value.Requested is { } name)
+            LoadNow(name);
+    }
+
+    private static void LoadNow(string name)
+    {
         state.Value.Requested = null;
         Log.Guard(() => Replace(name), $"Loading the scene \"{name}\"");
     }

@@ -3,10 +3,10 @@ namespace Undermaw.Engine;
 /// <summary>Finds the topmost interface object at a point of the screen.</summary>
 internal static class HitTest
 {
-    public static SceneObject? At(Vector2 screenPoint)
+    public static SceneObject? At(Vector2 screenPoint) => Canvas.Shown.Count == 0 ? null : Topmost(screenPoint);
+
+    private static SceneObject? Topmost(Vector2 screenPoint)
     {
-        if (Canvas.Shown.Count == 0)
-            return null;
         var frontToBack = Canvas
             .Shown.Where(canvas => canvas.receivesPointer ?? canvas.IsOnScreen)
             .Where(canvas => UiGroup.Nearest(canvas.SceneObject, group => !group.blocksPointer) == null)
@@ -48,12 +48,18 @@ internal static class HitTest
         for (var i = 0; i < owner.Components.Count; i++)
         {
             var component = owner.Components[i];
-            if (component.IsRunning && component is Graphic { blocksPointer: true } or Selectable or ScrollView or EventTrigger)
+            if (
+                component.IsRunning
+                && component is Graphic { blocksPointer: true } or Selectable or ScrollView or EventTrigger
+            )
                 return true;
         }
         return false;
     }
 
     private static bool PassesFilter(SceneObject owner, Vector2 point) =>
-        owner.Components.Where(component => component.IsRunning).OfType<IPointerFilter>().All(filter => filter.IsHit(point));
+        owner
+            .Components.Where(component => component.IsRunning)
+            .OfType<IPointerFilter>()
+            .All(filter => filter.IsHit(point));
 }

@@ -18,22 +18,10 @@ internal sealed class PointerTracker(int id)
 
     public void MoveTo(Vector2 position, float scroll = 0)
     {
-        var pointer = new PointerEvent
-        {
-            Id = id,
-            Position = position,
-            Delta = position - (latest?.Position ?? position),
-            Scroll = scroll,
-            Over = EventSystem.ObjectAt(position),
-        };
-        latest = pointer;
-        Hover(pointer);
-        if (EventSystem.HoverSelects && pointer.Delta != Vector2.Zero && presses.Count == 0)
-            SelectHovered(pointer);
-        if (scroll != 0)
-            Handlers.Send<IScrollHandler>(Handlers.Find<IScrollHandler>(Over), handler => handler.OnScroll(pointer));
-        if (presses.TryGetValue(PointerButton.Left, out var press))
-            press.Move(pointer);
+        var over = EventSystem.ObjectAt(position);
+        var restsOverNothing = over == null && hovered.Count == 0 && presses.Count == 0 && latest?.Position == position;
+        if (!restsOverNothing)
+            Report(position, scroll, over);
     }
 
     /// <summary>A press shorter than a frame has <paramref name="wentDown"/> without <paramref name="isHeld"/>.</summary>
@@ -83,6 +71,26 @@ internal sealed class PointerTracker(int id)
         while (owner != null && !owner.Require<Selectable>().CanBeSelected)
             owner = Handlers.Find<Selectable>(owner.Parent);
         return owner;
+    }
+
+    private void Report(Vector2 position, float scroll, SceneObject? over)
+    {
+        var pointer = new PointerEvent
+        {
+            Id = id,
+            Position = position,
+            Delta = position - (latest?.Position ?? position),
+            Scroll = scroll,
+            Over = over,
+        };
+        latest = pointer;
+        Hover(pointer);
+        if (EventSystem.HoverSelects && pointer.Delta != Vector2.Zero && presses.Count == 0)
+            SelectHovered(pointer);
+        if (scroll != 0)
+            Handlers.Send<IScrollHandler>(Handlers.Find<IScrollHandler>(Over), handler => handler.OnScroll(pointer));
+        if (presses.TryGetValue(PointerButton.Left, out var press))
+            press.Move(pointer);
     }
 
     private void BeginPress(PointerEvent pointer)

@@ -105,7 +105,7 @@ public abstract class Collider : Component, IPoseWatcher
     {
         if (composite != null)
             composite.Invalidate();
-        composite = isSwitchedOn && IsMerged ? SceneObject.GetInParent<CompositeCollider>() : null;
+        composite = isSwitchedOn && IsMerged ? FindComposite() : null;
         var standsAlone = isSwitchedOn && composite == null;
         Body = standsAlone ? SceneObject.GetInParent<RigidBody>() : null;
         SetPresent(standsAlone && (Body == null || Body.IsSimulated));
@@ -124,12 +124,6 @@ public abstract class Collider : Component, IPoseWatcher
         Reattach();
     }
 
-    private protected void Change<T>(ref T member, T value)
-    {
-        member = value;
-        Invalidate();
-    }
-
     /// <summary>Calls <see cref="Reattach"/> on every collider of an object and its descendants.</summary>
     internal static void ReattachAll(SceneObject root)
     {
@@ -143,6 +137,23 @@ public abstract class Collider : Component, IPoseWatcher
     }
 
     internal bool IsPartOf(CompositeCollider whole) => composite == whole;
+
+    private protected void Change<T>(ref T member, T value)
+    {
+        member = value;
+        Invalidate();
+    }
+
+    private CompositeCollider? FindComposite()
+    {
+        // A room puts thousands of tiles on one object: asking the first spares each a search through all the others.
+        for (var index = 0; SceneObject.Components[index] != this; index++)
+        {
+            if (SceneObject.Components[index] is Collider earlier && earlier.composite != null)
+                return earlier.composite;
+        }
+        return SceneObject.GetInParent<CompositeCollider>();
+    }
 
     private void ChangeRole(ref bool member, bool value)
     {
