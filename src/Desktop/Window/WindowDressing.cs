@@ -9,11 +9,29 @@ namespace Undermaw.Desktop;
 internal sealed class WindowDressing(Game game) : IDisposable
 {
     private const float ArtHeight = 180;
+    private const int IconScale = 4;
 
     private (Sprite? Sprite, int Scale) shown;
     private MouseCursor? cursor;
+    private Sprite? icon;
 
     public void Update()
+    {
+        UpdateIcon();
+        UpdateCursor();
+    }
+
+    public void Dispose() => cursor?.Dispose();
+
+    private void UpdateIcon()
+    {
+        if (Screen.Icon is null || Screen.Icon == icon)
+            return;
+        icon = Screen.Icon;
+        Sdl.SetWindowIcon(game.Window.Handle, Enlarge(icon.Bitmap, IconScale));
+    }
+
+    private void UpdateCursor()
     {
         game.IsMouseVisible = Screen.IsCursorVisible;
         var wanted = (Screen.Cursor, Scale: Math.Max(1, (int)(Screen.Height / ArtHeight)));
@@ -25,8 +43,6 @@ internal sealed class WindowDressing(Game game) : IDisposable
         Mouse.SetCursor(cursor ?? MouseCursor.Arrow);
         previous?.Dispose();
     }
-
-    public void Dispose() => cursor?.Dispose();
 
     private static Bitmap Enlarge(Bitmap small, int scale)
     {

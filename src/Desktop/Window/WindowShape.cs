@@ -21,6 +21,7 @@ internal sealed class WindowShape
         new(3840, 2160),
     ];
 
+    private readonly GameWindow window;
     private readonly GraphicsDeviceManager graphics;
     private readonly Cell display;
     private readonly Cell[] resolutions;
@@ -28,6 +29,7 @@ internal sealed class WindowShape
 
     public WindowShape(Game game, Cell? firstSize)
     {
+        window = game.Window;
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
         display = new Cell(mode.Width, mode.Height);
         resolutions =
@@ -82,6 +84,7 @@ internal sealed class WindowShape
 
     private void Apply(Cell? requested)
     {
+        var before = Size;
         // The player may have dragged the window to a size of their own.
         windowedSize = requested ?? (graphics.IsFullScreen ? windowedSize : Size);
         (graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight) = Screen.IsFullScreen
@@ -90,5 +93,7 @@ internal sealed class WindowShape
         graphics.IsFullScreen = Screen.IsFullScreen;
         graphics.SynchronizeWithVerticalRetrace = WantsVSync;
         graphics.ApplyChanges();
+        if (!graphics.IsFullScreen && Size != before)
+            Sdl.CenterWindow(window.Handle);
     }
 }
