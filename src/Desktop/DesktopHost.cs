@@ -75,6 +75,7 @@ internal sealed class DesktopHost
         window.Polling += Poll;
         try
         {
+            Screen.Icon = Resources.Find<Sprite>("Art/Window/Icon");
             window.Run();
         }
         finally

@@ -17,6 +17,12 @@ public sealed class Camera : Component
     /// <summary>Fills the picture when this camera is the lowest.</summary>
     public Color backgroundColor = Color.Black;
 
+    /// <summary>The object layers that it shows.</summary>
+    public LayerMask cullingMask = LayerMask.All;
+
+    /// <summary>Object layers that it shows unlit, whether or not they are in the culling mask.</summary>
+    public LayerMask unlitMask;
+
     private PoseMemory poseMemory;
 
     /// <summary>The enabled camera that draws last. Lights and post-processing follow it.</summary>

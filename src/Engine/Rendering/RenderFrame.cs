@@ -73,7 +73,10 @@ public sealed class RenderFrame
             var renderer = entry.Renderer;
             if (renderer.Stage != stage)
                 continue;
-            Draw(renderer, list, view, renderer.BlendOffset(blend), entry.Exposure);
+            var layer = renderer.SceneObject.Layer;
+            var isUnlit = camera.unlitMask.Contains(layer);
+            if (isUnlit || stage == DrawStage.Lights || camera.cullingMask.Contains(layer))
+                Draw(renderer, list, view, renderer.BlendOffset(blend), isUnlit ? Exposure.None : entry.Exposure);
         }
     }
 

@@ -43,6 +43,28 @@ public sealed class RenderFrameTests : RenderingTest
         AssertDrawn(atTheEdge);
     }
 
+    [Fact]
+    public void EachCameraShowsItsOwnLayersLowestFirst()
+    {
+        var (hero, sky, glow, hidden) = (Show(), Show(order: 1), Show(order: 2), Show());
+        (sky.SceneObject.Layer, glow.SceneObject.Layer, hidden.SceneObject.Layer) = (1, 2, 3);
+        (Camera.cullingMask, Camera.unlitMask) = (new LayerMask(0b001), new LayerMask(0b100));
+        new SceneObject("Backdrop").Add(
+            new Camera
+            {
+                depth = -1,
+                cullingMask = new LayerMask(0b010),
+                backgroundColor = Color.Blue,
+            }
+        );
+
+        AssertDrawn(sky, hero, glow);
+        Assert.Equal(
+            (Camera, Color.Blue, Exposure.None),
+            (Camera.Main, Frame.Background, Frame.World.Quads[^1].Exposure)
+        );
+    }
+
     [Theory]
     [InlineData(SortingLayer.Wall, Material.Normal, Exposure.Full)]
     [InlineData(SortingLayer.Default, Material.Normal, Exposure.Soft)]
