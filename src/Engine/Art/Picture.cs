@@ -20,7 +20,9 @@ internal sealed class Picture
         poses = Motion.Of(source, figure) ?? [.. Enumerable.Repeat(Pose.Rest, figure.FrameCount)];
         outline = ReadOutline();
         var box = figure.RestBox.Grown(outline == null ? 0 : 1);
-        pivot = source["pivot"]?.PlaceOn(box) ?? box.Rect.Center;
+        pivot = source["pivot"] is { Text: "feet" }
+            ? new Vector2(figure.BetweenFeet(), box.Bottom)
+            : source["pivot"]?.PlaceOn(box) ?? box.Rect.Center;
     }
 
     public Cel Frame(int index, bool outlined = true)

@@ -5,6 +5,8 @@ internal sealed class Figure
 {
     public const string Body = "body";
 
+    private const float LeastVisibleStray = 1.5f;
+
     private readonly List<FigurePiece> pieces = [];
 
     public Figure(PictureSource source, int stampDepth)
@@ -40,6 +42,15 @@ internal sealed class Figure
 
     public bool Has(string name) => pieces.Exists(piece => piece.Name == name);
 
+    /// <summary>The middle of what touches the floor at rest, to the whole pixel.</summary>
+    public float BetweenFeet()
+    {
+        var rest = Paint(Pose.Rest, 0, Vector2.Zero);
+        var painted = rest.PaintedBox();
+        var soles = rest.Cropped(painted with { Top = painted.Bottom - 1 }).PaintedBox();
+        return MathF.Floor(soles.Rect.Center.X);
+    }
+
     public Cel Paint(Pose pose, int frame, Vector2 pivot)
     {
         if (pose == Pose.Rest && pieces is [var only])
@@ -66,17 +77,10 @@ internal sealed class Figure
     // Whole-pixel moves, and no turn too slight to show as one, keep small pieces from crumbling as they move.
     private static Matrix3x2 Steadied(Matrix3x2 matrix, PixelBox box, Vector2 joint)
     {
-        var reach = MathF.Max(box.Width, box.Height);
-        var isSlightTurn = matrix is { M11: > 0, M22: > 0 } && MathF.Abs(matrix.M12) * reach < 1.5f;
-        var shape = isSlightTurn
-            ? Matrix3x2.CreateScale(
-                matrix.M11 / MathF.Cos(MathF.Atan2(matrix.M12, matrix.M11)),
-                new Vector2(matrix.M21, matrix.M22).Length()
-            )
-            : matrix with
-            {
-                Translation = default,
-            };
+        var stray = MathF.Abs(matrix.M12) * MathF.Max(box.Width, box.Height);
+        var size = new Vector2(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
+        var isSlightTurn = matrix is { M11: > 0, M22: > 0 } && stray < LeastVisibleStray;
+        var shape = isSlightTurn ? Matrix3x2.CreateScale(size) : matrix with { Translation = default };
         var move = Vector2.Round(Vector2.Transform(joint, matrix) - joint);
         return Matrix3x2.CreateTranslation(-joint) * shape * Matrix3x2.CreateTranslation(joint + move);
     }
@@ -87,13 +91,19 @@ internal sealed class Figure
         PiecePose[] chain = [.. lineage.Select(part => pose[part.Name]), pose[Pose.Whole]];
         if (chain.Any(link => link.IsHidden))
             return new Cel(default);
-        var matrix =
-            lineage.Aggregate(Matrix3x2.Identity, (all, part) => all * pose[part.Name].About(part.Joint))
-            * pose[Pose.Whole].About(pivot);
+        var joint = piece.Joint ?? pivot;
+        var matrix = Matrix3x2.Identity;
+        foreach (var part in lineage)
+        {
+            // An undrawn arm still swings its weapon, about the weapon's own joint.
+            joint = part.Joint ?? joint;
+            matrix *= pose[part.Name].About(joint);
+        }
+        matrix *= pose[Pose.Whole].About(pivot);
         var drawing = piece.Drawing(chain[0].Variant ?? chain[^1].Variant, frame);
         var light = Maths.RoundToInt(chain.Sum(link => link.Light));
         return drawing
-            .Transformed(Steadied(matrix, drawing.PaintedBox(), piece.Joint))
+            .Transformed(Steadied(matrix, drawing.PaintedBox(), piece.Joint ?? pivot))
             .Mapped((dot, at) => Grain.Dither(at.X, at.Y) > chain[0].Fade ? dot.Shifted(light) : default);
     }
 

@@ -19,6 +19,9 @@ internal sealed class FigurePiece
             stampDepth
         );
         frames = Paint(source, withFigure: true);
+        var painted = frames[0].PaintedBox();
+        if (!painted.IsEmpty || source["joint"] is { IsList: true })
+            Joint = source["joint"]?.PlaceOn(painted) ?? painted.Rect.Center;
     }
 
     public string Name { get; }
@@ -30,7 +33,8 @@ internal sealed class FigurePiece
     /// <summary>Whether a dark line parts it from the pieces that it covers.</summary>
     public bool HasEdge => source["edge"]?.Text == "true";
 
-    public Vector2 Joint => source["joint"]?.PlaceOn(frames[0].PaintedBox()) ?? frames[0].PaintedBox().Rect.Center;
+    /// <summary>The point that it turns about; null for a piece of the rig that the figure does not draw.</summary>
+    public Vector2? Joint { get; }
 
     /// <summary>A variant that the piece lacks is ignored: a shared motion may ask for more than a figure has.</summary>
     public Cel Drawing(string? variant, int frame)

@@ -19,8 +19,13 @@ internal sealed class Cel(PixelBox box)
 
     public IEnumerable<Cell> Painted() => box.Cells().Where(cell => !this[cell.X, cell.Y].IsEmpty);
 
-    public PixelBox PaintedBox() =>
-        Painted().Aggregate(default(PixelBox), (all, at) => all.Union(new PixelBox(at.X, at.Y, at.X + 1, at.Y + 1)));
+    public PixelBox PaintedBox()
+    {
+        var (left, top, right, bottom) = (box.Right, box.Bottom, box.Left, box.Top);
+        foreach (var (x, y) in Painted())
+            (left, top, right, bottom) = (Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), y + 1);
+        return left < right ? new PixelBox(left, top, right, bottom) : default;
+    }
 
     public void Draw(Cel top)
     {

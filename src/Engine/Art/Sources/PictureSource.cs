@@ -90,6 +90,7 @@ internal sealed class PictureSource
     {
         if (depth > DeepestInheritance)
             throw new ArtFault(node, "This picture is its own base.");
+        RefuseMembersNamedAsSettings(node);
         var parent = node["base"] is { } name
             ? Find(family, name.Text, name, depth + 1)
                 ?? throw new ArtFault(name, $"There is no picture '{name.Text}'.")
@@ -107,6 +108,16 @@ internal sealed class PictureSource
                 return near;
         }
         return AtPath(name, depth) ?? AtPath($"{System.IO.Path.ChangeExtension(mention.File, null)}/{name}", depth);
+    }
+
+    private static void RefuseMembersNamedAsSettings(ContentNode node)
+    {
+        foreach (var (name, value) in node.Entries.Where(entry => Settings.Contains(entry.Key)))
+        {
+            var isDrawing = value.IsBlock || Drawings.Any(drawing => value[drawing] != null);
+            if (isDrawing && name is not ("grid" or "shapes" or "poses"))
+                throw new ArtFault(value, $"'{name}' is a setting. Give a picture of that name a capital letter.");
+        }
     }
 
     private static PictureSource? AtPath(string path, int depth) =>
