@@ -34,11 +34,36 @@ public sealed class LayoutTests : InterfaceTest
     }
 
     [Fact]
+    public void AClipCanSlideARectangle()
+    {
+        Show(
+            """
+            Banner:
+              components:
+                UiRect: {anchor: bottomLeft, size: 10}
+                Animator:
+                  unscaledTime: true
+                  states:
+                    Slide: {length: 0.1, tracks: {UiRect.At: {0: [0, 0], end: [30, 0]}}}
+            """
+        );
+        StepSeconds(0.2f);
+        Assert.Equal(new Rect(30, 0, 10, 10), AreaOf("Banner"));
+    }
+
+    [Fact]
     public void ASpawnedRectangleAnchorsToTheParentItIsGivenLater()
     {
         Show("Panel: {components: {UiRect: {size: 100}}}");
         var template = SceneObject.CreateTemplate("Badge");
-        template.Add(new UiRect { Anchor = UiAnchor.TopRight, At = new(-2), Size = new(10) });
+        template.Add(
+            new UiRect
+            {
+                Anchor = UiAnchor.TopRight,
+                At = new(-2),
+                Size = new(10),
+            }
+        );
 
         Scene.Spawn(template).SetParent(At("Panel"), keepWorldPose: false);
         Step();

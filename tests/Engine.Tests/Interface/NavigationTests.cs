@@ -71,14 +71,17 @@ public sealed class NavigationTests : InterfaceTest
     }
 
     [Fact]
-    public void ARestingPointerDoesNotTakeTheSelectionBack()
+    public void ARestingPointerNeitherTakesTheSelectionBackNorHighlights()
     {
         Show(GridAndButton);
         EventSystem.HoverSelects = true;
+        var glow = At<Button>("Grid/A").highlight = new SceneObject("Glow", At("Grid/A"));
 
         PointAt(CenterOf("Grid/A"));
+        Assert.True(glow.IsActive);
         Push(UiDirection.Right);
 
         Assert.Equal(At("Grid/B"), EventSystem.Selected);
+        Assert.False(glow.IsActive);
     }
 }

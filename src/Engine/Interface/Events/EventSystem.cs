@@ -60,6 +60,9 @@ public static class EventSystem
         return false;
     }
 
+    /// <summary>From a step of navigation until the pointer is used again. A resting mouse then lights nothing up.</summary>
+    internal static ref bool IsNavigating => ref state.Value.IsNavigating;
+
     internal static bool IsPressed(SceneObject target)
     {
         foreach (var pointer in state.Value.Pointers)
@@ -146,6 +149,7 @@ public static class EventSystem
 
     private static void Move(SceneObject selected, UiDirection direction)
     {
+        IsNavigating = true;
         Handlers.Send<IMoveHandler>(selected, handler => handler.OnMove(direction));
         if (Selected != selected)
             Log.Guard(Navigated.Invoke, selected);
@@ -165,5 +169,6 @@ public static class EventSystem
         public bool AllowsMouse = true;
         public bool AllowsNavigation = true;
         public bool HoverSelects;
+        public bool IsNavigating;
     }
 }

@@ -84,6 +84,8 @@ internal sealed class PointerTracker(int id)
             Over = over,
         };
         latest = pointer;
+        if (pointer.Delta != Vector2.Zero)
+            EventSystem.IsNavigating = false;
         Hover(pointer);
         if (EventSystem.HoverSelects && pointer.Delta != Vector2.Zero && presses.Count == 0)
             SelectHovered(pointer);

@@ -93,7 +93,7 @@ public class Selectable
     protected override void Refresh()
     {
         flashLeft -= Clock.UnscaledDelta;
-        var isHighlighted = IsSelected || IsHovered;
+        var isHighlighted = IsSelected || (IsHovered && !EventSystem.IsNavigating);
         if (highlight != null)
             highlight.SetActive(isHighlighted && IsInteractable);
         if (caption != null)
