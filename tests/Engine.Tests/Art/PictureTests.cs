@@ -22,6 +22,10 @@ public sealed class PictureTests : EngineTest
     [InlineData("grid: rgb\npieces: {arm: g, hand: {letters: b, parent: arm}}\nposes: arm y1", "r../.gb")]
     [InlineData("pieces: {head: {grid: r, hurt: {grid: b}}}\nposes: head =hurt | head =absent", "b r")]
     [InlineData("grid: rb\npieces: {arm: {}, axe: {letters: b, parent: arm}}\nposes: arm r180", "rb")]
+    [InlineData(
+        "size: [2, 1]\nmirror: true\npieces: {eye: {shapes: dots r 0 0, shut: {shapes: dots b 0 0}}}\nposes: eye =shut",
+        "b..b"
+    )]
     public void ASourcePaintsItsFrames(string source, string expected) =>
         Assert.Equal(expected, Letters(Paint(Prelude + source)));
 

@@ -38,6 +38,8 @@ internal sealed class PictureSource
     /// <summary>The pieces of a figure, those of its rig first.</summary>
     public IEnumerable<string> PieceNames => All("pieces").Reverse().SelectMany(map => map.Entries.Keys).Distinct();
 
+    private bool IsPiece { get; init; }
+
     public ContentNode? this[string setting] => All(setting).FirstOrDefault();
 
     public static PictureSource Of(ContentFile file, int depth = 0) => Create(file.Path, null, file.Root, depth);
@@ -83,7 +85,10 @@ internal sealed class PictureSource
         ];
         var sharesMirror = this["mirror"] != null && nodes.All(node => node["grid"] == null);
         string[] shared = sharesMirror ? ["key", "ease", "mirror", "size"] : ["key", "ease"];
-        return new(Path, this, nodes, shared.SelectMany(setting => All(setting).Select(node => node.Under(setting))));
+        return new(Path, this, nodes, shared.SelectMany(setting => All(setting).Select(node => node.Under(setting))))
+        {
+            IsPiece = true,
+        };
     }
 
     private static PictureSource Create(string path, PictureSource? family, ContentNode node, int depth)
@@ -132,7 +137,10 @@ internal sealed class PictureSource
     {
         if (!toAnotherDrawing)
             return layers;
-        string[] withheld = IsPicture ? [.. PartsOfADrawing, "size", "mirror"] : [];
+        string[] withheld =
+            IsPiece ? PartsOfADrawing
+            : IsPicture ? [.. PartsOfADrawing, "size", "mirror"]
+            : [];
         return layers.Select(layer => layer.Without(withheld));
     }
 }
