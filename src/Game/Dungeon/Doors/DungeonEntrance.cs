@@ -1,0 +1,121 @@
+namespace Undermaw;
+
+/// <summary>The mouth in the town's street, which swallows the hero and so begins a run.</summary>
+public sealed class DungeonEntrance : Component
+{
+    private const string TutorialTarget = "TutorialDungeon";
+    private const float RumbleSeconds = 0.05f;
+    private const float SecondsUntilBite = 0.61f;
+    private const float SinkSeconds = 2;
+
+    /// <summary>The run that the stage manager is to start.</summary>
+    public string type = "Dungeon";
+    public required Animator _dungeonAnimator;
+    public AudioClip? appearClip;
+    public AudioClip? hideClip;
+
+    private bool triggered;
+
+    private static Player Hero => GameManager.Instance.currentPlayer;
+
+    public void LoadDungeon()
+    {
+        ReportStart();
+        UIManager.Instance.canOpenPausePanel = UIManager.Instance.canOpenMapPanel = true;
+        Hero.Activate(true);
+        Hero.canControl = true;
+        StageManager.currentTargetFloor = type;
+        if (StageManager.Exists)
+            StageManager.Instance.Destroy();
+        Scene.Load("[World]Dungeon");
+    }
+
+    protected override void Started()
+    {
+        if (
+            GameManager.Exists
+            && !GameManager.Instance.inDungeon
+            && UIManager.Instance.mapPanel.markers.TryGetValue("Dungeon", out var marker)
+        )
+            marker.SetActive(true);
+    }
+
+    protected override void TriggerEntered(Collider other)
+    {
+        if (triggered || !GameManager.Exists || other.SceneObject != Hero.OrNull()?.SceneObject)
+            return;
+        triggered = true;
+        Run(Swallow());
+    }
+
+    private IEnumerable<Wait> Swallow()
+    {
+        Rumble();
+        yield return Wait.Seconds(RumbleSeconds);
+        OpenMouth();
+        yield return Wait.Seconds(SecondsUntilBite);
+        Bite();
+        yield return Wait.Seconds(SinkSeconds);
+
+        var isTutorial = type == TutorialTarget;
+        ScreenFader.Instance.FadeOut(LoadDungeon, 1, 0, false, isTutorial ? -1 : 0, !isTutorial);
+        Hero.SavePlayerInfo();
+    }
+
+    private void Rumble()
+    {
+        SoundManager.Instance.StopBGM(false);
+        ShutInterface(UIManager.Instance);
+        Hero.canControl = false;
+        SoundManager.Instance.PlayFX(appearClip, 1);
+        Hero.CurrentMainHand.OrNull()?.ApplyStun();
+        GameCamera.Instance.bobber.Bob(0.1f, 0.1f);
+    }
+
+    private void OpenMouth()
+    {
+        _dungeonAnimator.Position = _dungeonAnimator.Position with { X = Hero.Position.X };
+        _dungeonAnimator.SetTrigger("Eat");
+        if (TownManager.Exists)
+            TownManager.Instance.hardModeAltar.OrNull()?.InativateAllDungeonKey();
+    }
+
+    private void Bite()
+    {
+        SoundManager.Instance.PlayFX(hideClip, 1);
+        SoundManager.Instance.PlayFX(appearClip, 1);
+        GameCamera.Instance.bobber.Bob(0.2f, 0.2f);
+        Hero.Inactivate(true);
+        if (Hero.player2P != null)
+            Scene.Spawn(GameManager.Instance.spawnFxPrefab, Hero.player2P.Position);
+    }
+
+    private static void ShutInterface(UIManager ui)
+    {
+        if (ui.pausePanel.IsOpened)
+            ui.pausePanel.ClosePanel();
+        if (ui.quickStartPanel != null && ui.quickStartPanel.IsOpened)
+        {
+            ui.quickStartPanel.StopSequences();
+            ui.quickStartPanel.ClosePanel();
+        }
+        if (ui.npcDialogue != null && ui.npcDialogue.IsOpened)
+        {
+            ui.tributeProgressBar.OrNull()?.SceneObject.SetActive(false);
+            ui.npcDialogue.Close();
+        }
+        ui.canOpenQuickStartPanel = ui.canOpenMapPanel = false;
+    }
+
+    private static void ReportStart()
+    {
+        var entries = new Dictionary<string, object>
+        {
+            ["level"] = Hero.heroLevel,
+            ["heroPoint"] = SaveData.Current.GetInt("HeroPoint", 0),
+        };
+        foreach (var (id, ability) in Hero.abilityInstances)
+            entries[$"ability_{id}"] = ability.level;
+        Analytics.Send("PlayerStartingData", entries);
+    }
+}
