@@ -132,8 +132,8 @@ public sealed partial class Creature
 
     private void WarnPlayers(Color color)
     {
-        if (IsCurrentPlayer && GameCamera.Exists)
-            GameCamera.Instance.bobber.Bob(HurtShakeTime, HurtShakePower);
+        if (IsCurrentPlayer)
+            GameCamera.Shake(HurtShakeTime, HurtShakePower);
         if ((IsCurrentPlayer || IsCurrentDog) && UIManager.Exists)
             UIManager.Instance.ActivateRedWarning(color, IsCurrentDog);
     }

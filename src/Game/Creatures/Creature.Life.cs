@@ -46,6 +46,7 @@ public sealed partial class Creature
 
     public bool isDie { get; private set; }
     public bool IsDie => isDie;
+    public bool IsAlive => !isDie;
 
     /// <summary>Whether the safety after a hit is running. <see cref="IsInvincible"/> covers every kind.</summary>
     public bool isInvincible { get; private set; }

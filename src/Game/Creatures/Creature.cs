@@ -52,12 +52,9 @@ public sealed partial class Creature : Component
 
     public bool IsOnBattle => onBattleCount > 0;
 
-    public bool IsCurrentPlayer => player != null && GameManager.Exists && GameManager.Instance.currentPlayer == player;
+    public bool IsCurrentPlayer => GameManager.Exists && GameManager.Instance.IsHero(SceneObject);
 
-    public bool IsCurrentDog =>
-        GameManager.Exists
-        && GameManager.Instance.currentPlayer2P != null
-        && GameManager.Instance.currentPlayer2P.SceneObject == SceneObject;
+    public bool IsCurrentDog => GameManager.Exists && GameManager.Instance.IsDog(SceneObject);
 
     /// <summary>Where it is aimed at. Only an <see cref="EnhancedEnemy"/> has an offset, which setting this stores.</summary>
     public Vector2 CenterPosition

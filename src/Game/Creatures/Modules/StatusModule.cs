@@ -96,7 +96,7 @@ public abstract class StatusModule
     public void SetCondition(string condition)
     {
         requirement = condition.Length > 0 ? new ApplicationCondition(condition) : null;
-        IsEveryFrameCondition |= ApplicationCondition.ChangesAtAnyMoment(condition);
+        IsEveryFrameCondition |= requirement?.ChangesAtAnyMoment == true;
     }
 
     /// <summary>The condition in the player's language.</summary>

@@ -252,9 +252,6 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
 
     private static bool IsOneWay(in RayHit hit) => hit.Tag == Tags.OnewayPlatform;
 
-    /// <summary>The free distance between the box's surface and what a ray met.</summary>
-    private static float Gap(in RayHit hit) => hit.Distance - skinWidth;
-
     private static float SlopeAngle(in RayHit hit) => hit.Normal.AngleTo(Vector2.Up);
 
     /// <summary>The run and the rise of a distance covered along a slope.</summary>

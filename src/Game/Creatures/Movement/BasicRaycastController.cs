@@ -65,4 +65,7 @@ public class BasicRaycastController : Component
     protected Vector2 EdgeRayOrigin(float directionY, int ray) =>
         (directionY < 0 ? raycastOrigins.bottomLeft : raycastOrigins.topLeft)
         + Vector2.Right * (verticalRaySpacing * (verticalRayCount == 1 ? 0.5f : ray));
+
+    /// <summary>The free distance between the box's surface and what a ray met.</summary>
+    protected static float Gap(in RayHit hit) => hit.Distance - skinWidth;
 }
