@@ -7,5 +7,5 @@ internal sealed class FeedbackCommands : IAnimationCommands
 
     public static void Sound(SceneObject animated, AudioClip clip) => SoundManager.PlayFX(clip);
 
-    public static void Shake(SceneObject animated, float power) => Bobber.ShakeCamera(ShakeSeconds, power);
+    public static void Shake(SceneObject animated, float power) => GameCamera.Shake(ShakeSeconds, power);
 }

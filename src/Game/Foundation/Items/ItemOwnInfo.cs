@@ -99,9 +99,12 @@ public class ItemOwnInfo
         {
             "RANDOM_EFFECT" => isPreview
                 ? RandomEffectPreview
-                : StatusUtility.GetRandomStatus(FloorProgress.Or(1), rarity),
-            "RANDOM_EFFECT_DAISY" => isPreview ? RandomEffectPreview : StatusUtility.GetRandomStatus_Daisy(),
-            "RANDOM_EFFECT_GERBERA" => isPreview ? RandomEffectPreview : StatusUtility.GetRandomStatus_Gerbera(),
+                : StatusUtility.GetRandomStatus(
+                    StageManager.CurrentDungeon.IsGone() ? 1 : StageManager.CurrentProgress,
+                    rarity
+                ),
+            "RANDOM_EFFECT_DAISY" => isPreview ? RandomEffectPreview : StatusUtility.GetDaisyStatus(),
+            "RANDOM_EFFECT_GERBERA" => isPreview ? RandomEffectPreview : StatusUtility.GetGerberaStatus(),
             _ => effect,
         };
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Xml;
 using System.Xml.Linq;
@@ -14,6 +15,7 @@ internal static class SaveDocument
     private const string Entry = "DataContainer";
     private const string Key = "key";
     private const string Value = "value";
+    private const int DeepestNesting = 32;
 
     private static readonly XName KindAttribute = XName.Get("type", XmlSchema.InstanceNamespace);
     private static readonly Type[] CompositeKinds = [typeof(ItemOwnInfo.OwnType), typeof(Activity), typeof(Status)];
@@ -91,12 +93,15 @@ internal static class SaveDocument
         );
 
     private static object WriteValue(object value) =>
-        IsRecord(value.GetType())
-            ? FieldsOf(value.GetType())
+        value switch
+        {
+            IList list => list.Cast<object>().Select(item => new XElement(item.GetType().Name, WriteValue(item))),
+            _ when IsRecord(value.GetType()) => FieldsOf(value.GetType())
                 .Select(field =>
                     field.GetValue(value) is { } content ? new XElement(field.Name, WriteValue(content)) : null
-                )
-            : value;
+                ),
+            _ => value,
+        };
 
     private static SaveData ReadRoot(XElement root)
     {
@@ -134,8 +139,20 @@ internal static class SaveDocument
                 TypeCode.Single => (float)element,
                 TypeCode.UInt64 => (ulong)element,
                 TypeCode.String => element.Value,
+                _ when element.Ancestors().Count() > DeepestNesting => throw new FormatException(
+                    "It is nested too deeply."
+                ),
+                _ when kind.IsAssignableTo(typeof(IList)) => ReadList(element, kind),
                 _ => ReadRecord(element, kind),
             };
+
+    private static IList ReadList(XElement element, Type kind)
+    {
+        var list = (IList)Activator.CreateInstance(kind)!;
+        foreach (var item in element.Elements())
+            list.Add(ReadValue(item, kind.GenericTypeArguments[0]));
+        return list;
+    }
 
     /// <summary>A field that the file lacks keeps its default, so records can gain fields without losing saves.</summary>
     private static object ReadRecord(XElement element, Type kind)

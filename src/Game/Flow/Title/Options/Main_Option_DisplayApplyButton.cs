@@ -1,0 +1,14 @@
+namespace Undermaw;
+
+/// <summary>Gives the window the size and the mode that were picked.</summary>
+public sealed class Main_Option_DisplayApplyButton : Component
+{
+    public required Main_Option_Resolution res;
+    public required Main_Option_WindowMode win;
+
+    public void Apply()
+    {
+        res.Apply();
+        win.Apply();
+    }
+}
