@@ -131,7 +131,7 @@ public partial class Bullet
     {
         if (SideOf(owner) == SideOf(hitter))
             return;
-        SoundManager.Instance.PlayFX(hitClip, 1);
+        SoundManager.PlayFX(hitClip);
         if (destroyable)
             CountPierce();
     }

@@ -89,7 +89,7 @@ public partial class Bullet : Projectile, ISelfChecking
             if (bobOnExplode)
                 GameCamera.Shake(ShakeSeconds, bobValue);
         }
-        SoundManager.Instance.PlayFX(destroyClip, 1);
+        SoundManager.PlayFX(destroyClip);
         CreateDestroyFX();
         destroyDelegate?.Invoke(this);
         destroyDelegate = null;
@@ -117,7 +117,7 @@ public partial class Bullet : Projectile, ISelfChecking
         if (fromSpeed == toSpeed)
             currentSpeed = fromSpeed;
         taleTimer = taleInterval;
-        SoundManager.Instance.PlayFX(createClip, 1);
+        SoundManager.PlayFX(createClip);
         stayAttackTimer.resetOnTime = false;
         if (connectedTrail != null)
             connectedTrail.sortingOrder = TrailSortingOrder;

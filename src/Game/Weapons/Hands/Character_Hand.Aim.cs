@@ -30,6 +30,10 @@ public partial class Character_Hand
     /// <summary>The direction in which the hand points now.</summary>
     public Vector2 Forward => Utility2D.GetVectorFromAngle(SceneObject.Rotation);
 
+    /// <summary>The angle of whatever a clip throws from the fire position.</summary>
+    public float ThrowAngle =>
+        angle_AttackPos ? Utility2D.GetAngle(attackPosition, bulletFirePosition.Position) : angle;
+
     private bool CanTurn =>
         !fixAngle
         && !fixAngleOnSkill

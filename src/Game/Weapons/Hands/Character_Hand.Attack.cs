@@ -276,7 +276,7 @@ public partial class Character_Hand
         if (attackingAudioSource != null)
             KeepPlaying(attackingAudioSource, isBusy && !(GameManager.Exists && GameManager.Instance.paused));
         if (!isBusy && !stopAttackClipPlayed)
-            SoundManager.Instance.PlayFX(stopAttackClip, 1);
+            SoundManager.PlayFX(stopAttackClip);
         stopAttackClipPlayed = !isBusy;
     }
 

@@ -60,7 +60,7 @@ public partial class Character_Hand
             return;
         }
 
-        SoundManager.Instance.PlayFX(attackIdx < fireClips.Length ? fireClips[attackIdx] : GetFireClip(), 1);
+        SoundManager.PlayFX(attackIdx < fireClips.Length ? fireClips[attackIdx] : GetFireClip());
         ShowMuzzleEffect();
         if (data.attackType == WeaponAttackType.MELEE)
         {
@@ -101,6 +101,19 @@ public partial class Character_Hand
 
     /// <summary>Makes a bullet fight on this hand's side, in its owner's name.</summary>
     public void Enlist(Bullet bullet) => bullet.TakeSide(owner, targetEnemyTag, targetEnemyLayerMask);
+
+    /// <summary>Sends out a swing as a bullet: it has the weapon's damage and grows with its reach.</summary>
+    public Bullet ThrowSwing(Bullet template, Vector2 from, float angle)
+    {
+        var bullet = Scene.Spawn(template, from, 0);
+        Enlist(bullet);
+        bullet.SetAngle(angle);
+        bullet.damage = GetDamage();
+        bullet.overridedHitType = Creature.HitType.MELEE;
+        bullet.attackFromType = Creature.HitData.AttackFromType.FROM_WEAPON;
+        bullet.SceneObject.LocalScale *= ReachFactor;
+        return bullet;
+    }
 
     private void ShowMuzzleEffect()
     {

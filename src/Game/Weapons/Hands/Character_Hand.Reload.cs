@@ -110,12 +110,12 @@ public partial class Character_Hand
         remainingShots = LoadsShotByShot ? Math.Min(remainingShots + 1, GetMaxShots()) : GetMaxShots();
         if (remainingShots < GetMaxShots())
         {
-            SoundManager.Instance.PlayFX(separateReloadCompleteClip, 1);
+            SoundManager.PlayFX(separateReloadCompleteClip);
             Reload(true);
         }
         else
         {
-            SoundManager.Instance.PlayFX(reloadCompleteClip, 1);
+            SoundManager.PlayFX(reloadCompleteClip);
             rapidReloadSuccess = false;
         }
         OnCompleteReload();
@@ -162,7 +162,7 @@ public partial class Character_Hand
         isReloading = true;
         reloadTimer = 0;
         OneShotReload_Trigger = !isFurtherStep;
-        SoundManager.Instance.PlayFX(LoadsShotByShot && isFurtherStep ? separateReloadClip : reloadClip, 1);
+        SoundManager.PlayFX(LoadsShotByShot && isFurtherStep ? separateReloadClip : reloadClip);
         onReloadDelegate?.Invoke();
         if (GetInputType() == WeaponInputType.ONCE)
             preInputAttack = false;
@@ -187,7 +187,7 @@ public partial class Character_Hand
             rapidReloadSuccess = true;
             return;
         }
-        SoundManager.Instance.PlayFX(owner.rapidReloadFailedClip, 1);
+        SoundManager.PlayFX(owner.rapidReloadFailedClip);
         rapidReloadFailed = true;
     }
 
@@ -203,7 +203,7 @@ public partial class Character_Hand
 
     private void CompleteRapidly(Creature reloader)
     {
-        SoundManager.Instance.PlayFX(reloader.rapidReloadSucceededClip, 1);
+        SoundManager.PlayFX(reloader.rapidReloadSucceededClip);
         CompleteReload(true);
     }
 

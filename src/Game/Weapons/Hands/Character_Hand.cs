@@ -179,7 +179,7 @@ public partial class Character_Hand : Component, IDamageSettable
 
     private void Draw()
     {
-        SoundManager.Instance.PlayFX(activeClip, 1);
+        SoundManager.PlayFX(activeClip);
         Poses?.SetTrigger("Active");
         foreach (var addOn in weaponAddOn)
             addOn.OnActivate(this);

@@ -107,7 +107,7 @@ public abstract class ActiveSkill(SkillData skillData)
 
     protected virtual void Cast()
     {
-        SoundManager.Instance.PlayFX(skillData.castClip, 1);
+        SoundManager.PlayFX(skillData.castClip);
         if (skillData.bobCameraOnCast)
             GameCamera.Shake(ShakeSeconds, ShakePower);
         if (skillData.castFxPrefab != null)
