@@ -13,19 +13,19 @@ public sealed partial class GameManager
         if (TakeAside("HardMode_State", absent: 0, afterwards: -1) is >= 0 and var difficulty)
             SetDifficulty(difficulty, save: false);
         if (TakeAside("PlayerMoney", absent: 0, afterwards: 0) is > 0 and var money)
-            Slot.SetInt("SavedMoney", money);
-        SaveManager.Instance.Save();
+            Slot["SavedMoney"] = money;
+        SaveManager.Save();
     }
 
     private static void TakeBackVaultItems()
     {
         var count = TakeAside("DementionVaultItemCount", absent: 0, afterwards: 0);
         if (count > 0)
-            Slot.SetInt("DementionVaultItemCount", count);
+            Slot["DementionVaultItemCount"] = count;
         for (var i = 0; i < count; i++)
         {
             var codeKey = $"DementionVaultItem_Code_{i}";
-            Slot.SetInt(codeKey, Slot.GetInt(BossRushPrefix + codeKey, -1));
+            Slot[codeKey] = Slot.GetValue(BossRushPrefix + codeKey, -1);
             CopyBackItem(
                 $"DementionVaultItem_Power_{i}",
                 $"DementionVaultItem_EffectsCount_{i}",
@@ -39,25 +39,25 @@ public sealed partial class GameManager
         var id = TakeAside("PrayedItem", absent: -1, afterwards: -1);
         if (id <= 0)
             return;
-        Slot.SetInt("PrayedItem", id);
+        Slot["PrayedItem"] = id;
         CopyBackItem("PrayedItem_Power", "PrayedItem_EffectsCount", "PrayedItem_Effect_");
     }
 
     private static void CopyBackItem(string powerKey, string effectCountKey, string effectPrefix)
     {
-        Slot.SetFloat(powerKey, Slot.GetFloat(BossRushPrefix + powerKey, 1));
-        var effects = Slot.GetInt(BossRushPrefix + effectCountKey, 0);
-        Slot.SetInt(effectCountKey, effects);
+        Slot[powerKey] = Slot.GetValue(BossRushPrefix + powerKey, 1f);
+        var effects = Slot.GetValue(BossRushPrefix + effectCountKey, 0);
+        Slot[effectCountKey] = effects;
         for (var i = 0; i < effects; i++)
-            Slot.SetString(effectPrefix + i, Slot.GetString(BossRushPrefix + effectPrefix + i, ""));
+            Slot[effectPrefix + i] = Slot.GetValue(BossRushPrefix + effectPrefix + i, "");
     }
 
     /// <summary>Reads a number that was set aside, and leaves the mark of nothing in its place.</summary>
     private static int TakeAside(string key, int absent, int afterwards)
     {
-        var value = Slot.GetInt(BossRushPrefix + key, absent);
+        var value = Slot.GetValue(BossRushPrefix + key, absent);
         if (value > afterwards)
-            Slot.SetInt(BossRushPrefix + key, afterwards);
+            Slot[BossRushPrefix + key] = afterwards;
         return value;
     }
 }

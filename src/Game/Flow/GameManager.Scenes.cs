@@ -14,11 +14,11 @@ public sealed partial class GameManager
             Require<TestStageManager>().GenerateRoom();
             UIManager.Instance.townHUD.SetActive(false);
         }
-        else if (!Slot.GetBool(CompleteTutorialKey, false))
+        else if (!Slot.GetValue(CompleteTutorialKey, false))
         {
             LoadTutorial();
         }
-        else if (Slot.GetBool(RunSave.SavedKey, false))
+        else if (Slot.GetValue(RunSave.SavedKey, false))
         {
             LoadSavedDungeon();
         }
@@ -33,7 +33,7 @@ public sealed partial class GameManager
     {
         isTutorial = true;
         currentPlayer.ClearInventoryAndEquipments();
-        var weapon = new ItemOwnInfo(TutorialWeaponId, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BirthType.From_Runtime);
+        var weapon = new ItemOwnInfo(TutorialWeaponId, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime);
         currentPlayer.GetItem(weapon, popup: false, autoEquipment: true);
         GameCamera.Instance.fireflyGenerator.IsEnabled = false;
         Scene.Load(SceneNames.TutorialTown);
@@ -66,7 +66,7 @@ public sealed partial class GameManager
     /// <summary>Fades from the result panel to the town: slowly, and to white, after the last ending.</summary>
     public void Leave()
     {
-        var afterEnding = Slot.GetBool("Ending3", false);
+        var afterEnding = Slot.GetValue("Ending3", false);
         if (afterEnding)
             ScreenFader.Instance.SetColor(Color.White);
         ScreenFader.Instance.FadeOut(_Leave, speed: afterEnding ? 0.5f : 1, time: afterEnding ? 5 : 0);

@@ -2,8 +2,6 @@ namespace Undermaw;
 
 public sealed partial class GameManager
 {
-    public const string PlayTimeKey = "PlayTime";
-
     private const float FrameTimeSmoothing = 0.1f;
 
     /// <summary>The speed of the game while it is not paused.</summary>
@@ -59,10 +57,10 @@ public sealed partial class GameManager
     /// <summary>Adds the time since the last call to the slot's play time.</summary>
     public void SaveTime(bool saveFileUpdate)
     {
-        Slot.SetFloat(PlayTimeKey, Slot.GetFloat(PlayTimeKey, 0) + Clock.Time - startTime);
+        Slot[SaveData.PlayTimeKey] = Slot.GetValue(SaveData.PlayTimeKey, 0f) + Clock.Time - startTime;
         startTime = Clock.Time;
         if (saveFileUpdate)
-            SaveManager.Instance.Save();
+            SaveManager.Save();
     }
 
     private void SaveTimeOnQuit() => SaveTime(saveFileUpdate: true);

@@ -34,4 +34,18 @@ public sealed partial class GameManager
 
     /// <summary>The narrowest cone, in degrees, in which a pad's aim snaps to an enemy.</summary>
     public float aimSupportMinAngle = 30;
+
+    /// <summary>For each extra option that an item may get, its chance on the first floors and on the deepest.</summary>
+    public (float Min, float Max)[] OptionChances(ItemRarityTier rarity) =>
+        rarity switch
+        {
+            ItemRarityTier.COMMON => [(commonItemOptionMin, commonItemOptionMax)],
+            ItemRarityTier.UNCOMMON => [(uncommonItemOptionMin, uncommonItemOptionMax)],
+            ItemRarityTier.RARE => [(rareItemOptionMin, rareItemOptionMax)],
+            _ =>
+            [
+                (legendaryItemOptionMin, legendaryItemOptionMax),
+                (legendaryItemAdditionalOptionMin, legendaryItemAdditionalOptionMax),
+            ],
+        };
 }

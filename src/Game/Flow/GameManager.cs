@@ -72,7 +72,7 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     public bool ActivateHardMode => currentHardMode?.mode == HardModeInstance.Mode.Hard;
 
-    private static SaveData Slot => SaveManager.Instance.GetCurrentSaveData();
+    private static SaveData Slot => SaveManager.GetCurrent();
 
     public ConditionElement? FindConditionElement(string id) => Array.Find(conditions, element => element.id == id);
 
@@ -82,7 +82,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         currentDifficulty = difficulty;
         SetHardModeInstance(HardModeManager.Instance.GetMode(difficulty));
         if (save)
-            Slot.SetInt(CurrentDifficultyKey, difficulty);
+            Slot[CurrentDifficultyKey] = difficulty;
     }
 
     public void SetHardModeInstance(HardModeInstance? mode)
@@ -115,9 +115,9 @@ public sealed partial class GameManager : Singleton<GameManager>
         PlayerControllerUpdate();
         LoadFirst();
         GPGSManager.Instance.LogInToGooglePlay();
-        tributeProgress = Slot.GetFloat(TributeProgressKey, 0);
-        canTryHardMode = Slot.GetBool(CanTryHardModeKey, false);
-        SetDifficulty(Slot.GetInt(CurrentDifficultyKey, 0), save: false);
+        tributeProgress = Slot.GetValue(TributeProgressKey, 0f);
+        canTryHardMode = Slot.GetValue(CanTryHardModeKey, false);
+        SetDifficulty(Slot.GetValue(CurrentDifficultyKey, 0), save: false);
     }
 
     protected override void Tick()

@@ -13,9 +13,9 @@ public sealed class FloorManager : Component
     public static void SetAmbience(AudioClip? clip)
     {
         if (clip is null)
-            SoundManager.Instance.StopAmbient();
+            SoundManager.StopAmbient();
         else
-            SoundManager.Instance.PlayAmbient(clip);
+            SoundManager.PlayAmbient(clip);
     }
 
     public void SetFloorInfo(

@@ -19,7 +19,7 @@ public static class RunSave
     /// <summary>Marks the slot as having no run to resume. The other keys are overwritten by the next run.</summary>
     public static void Forget(SaveData slot)
     {
-        slot.SetBool(SavedKey, false);
-        slot.SetInt(FloorKey, -1);
+        slot[SavedKey] = false;
+        slot[FloorKey] = -1;
     }
 }

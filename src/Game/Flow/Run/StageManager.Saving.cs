@@ -27,7 +27,7 @@ public sealed partial class StageManager
     /// <returns>Whether the file was written.</returns>
     public bool SaveDungeon(string target, int floor)
     {
-        Slot.SetString(RunSave.HiddenTargetKey, target);
+        Slot[RunSave.HiddenTargetKey] = target;
         return SaveRun(floor, isHidden: true);
     }
 
@@ -44,17 +44,17 @@ public sealed partial class StageManager
     public void LoadSavedDungeon()
     {
         var game = GameManager.Instance;
-        acquiredGold = Slot.GetInt(RunSave.AcquiredGoldKey, 0);
-        dungeonStartTime = Clock.Time - Slot.GetFloat(RunSave.TimeKey, 0);
+        acquiredGold = Slot.GetValue(RunSave.AcquiredGoldKey, 0);
+        dungeonStartTime = Clock.Time - Slot.GetValue(RunSave.TimeKey, 0f);
         LoadActivities();
         game.currentPlayer.LoadPlayerData();
-        game.inDungeonWithDog = Slot.GetBool(RunSave.WithDogKey, false);
+        game.inDungeonWithDog = Slot.GetValue(RunSave.WithDogKey, false);
         if (game.inDungeonWithDog)
             game.currentPlayer2P.OrNull()?.LoadData();
 
-        currentFloor = Slot.GetInt(RunSave.FloorKey, -1);
-        var target = Slot.GetString(RunSave.HiddenTargetKey, "");
-        if (!Slot.GetBool(RunSave.HiddenKey, false))
+        currentFloor = Slot.GetValue(RunSave.FloorKey, -1);
+        var target = Slot.GetValue(RunSave.HiddenTargetKey, "");
+        if (!Slot.GetValue(RunSave.HiddenKey, false))
             LoadStage(currentFloor);
         else if (HasStage(target))
             LoadStage(target);
@@ -64,10 +64,10 @@ public sealed partial class StageManager
 
     private static void LoadActivities()
     {
-        var count = Slot.GetInt(RunSave.ActivityCountKey, 0);
+        var count = Slot.GetValue(RunSave.ActivityCountKey, 0);
         for (var i = 0; i < count; i++)
         {
-            if (Slot.Get<Activity?>(RunSave.ActivityKey(i), null) is { type: not Activity.Type.ERROR } activity)
+            if (Slot.GetValue<Activity?>(RunSave.ActivityKey(i), null) is { type: not Activity.Type.ERROR } activity)
                 ActivityManager.Instance.Add(activity);
         }
     }
@@ -75,19 +75,19 @@ public sealed partial class StageManager
     private bool SaveRun(int floor, bool isHidden)
     {
         var game = GameManager.Instance;
-        Slot.SetBool(RunSave.SavedKey, true);
-        Slot.SetInt(RunSave.FloorKey, floor);
-        Slot.SetBool(RunSave.HiddenKey, isHidden);
-        Slot.SetInt(RunSave.AcquiredGoldKey, acquiredGold);
-        Slot.SetFloat(RunSave.TimeKey, Clock.Time - dungeonStartTime);
+        Slot[RunSave.SavedKey] = true;
+        Slot[RunSave.FloorKey] = floor;
+        Slot[RunSave.HiddenKey] = isHidden;
+        Slot[RunSave.AcquiredGoldKey] = acquiredGold;
+        Slot[RunSave.TimeKey] = Clock.Time - dungeonStartTime;
         var activities = ActivityManager.Instance.activities;
-        Slot.SetInt(RunSave.ActivityCountKey, activities.Count);
+        Slot[RunSave.ActivityCountKey] = activities.Count;
         for (var i = 0; i < activities.Count; i++)
-            Slot.Set(RunSave.ActivityKey(i), activities[i]);
+            Slot[RunSave.ActivityKey(i)] = activities[i];
         game.currentPlayer.SavePlayerData();
-        Slot.SetBool(RunSave.WithDogKey, game.inDungeonWithDog);
+        Slot[RunSave.WithDogKey] = game.inDungeonWithDog;
         if (game.inDungeonWithDog)
             game.currentPlayer2P.OrNull()?.SaveData();
-        return SaveManager.Instance.Save();
+        return SaveManager.Save();
     }
 }

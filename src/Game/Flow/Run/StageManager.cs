@@ -74,7 +74,7 @@ public sealed partial class StageManager : Singleton<StageManager>
 
     public int EliteMonsterDiedCount { get; set; }
 
-    private static SaveData Slot => SaveManager.Instance.GetCurrentSaveData();
+    private static SaveData Slot => SaveManager.GetCurrent();
 
     /// <summary>Drops any run under way and starts one towards a target.</summary>
     public static void BeginRun(string target)
@@ -105,8 +105,8 @@ public sealed partial class StageManager : Singleton<StageManager>
         currentFloor = floor;
         if (floor == TutorialFloor)
             ShowTutorialInterface();
-        if (LoadScene(SceneOf(floor)) && Slot.GetInt("MaxFloor", 0) < floor)
-            Slot.SetInt("MaxFloor", floor);
+        if (LoadScene(SceneOf(floor)) && Slot.GetValue("MaxFloor", 0) < floor)
+            Slot["MaxFloor"] = floor;
     }
 
     /// <summary>Loads a named stage, which counts as the floor from which it was reached.</summary>
@@ -128,14 +128,14 @@ public sealed partial class StageManager : Singleton<StageManager>
         isDungeonSaveOption = GameManager.Instance.dungeonSaveEnable;
         isEnableDungeonSave = true;
         // The hero already carries what the vault and the temple held for this run.
-        Slot.SetInt("DementionVaultItemCount", 0);
-        Slot.SetInt("PrayedItem", -1);
+        Slot["DementionVaultItemCount"] = 0;
+        Slot["PrayedItem"] = -1;
         ActivityManager.Instance.Clear();
         dungeonStartTime = Clock.Time;
         LoadTarget();
         if (GameCamera.Exists)
             GameCamera.Instance.fireflyGenerator.IsEnabled = true;
-        SaveManager.Instance.Save();
+        SaveManager.Save();
     }
 
     protected override void Started() => UIManager.Instance.soulIndicator.UpdateIndicator();
@@ -155,7 +155,7 @@ public sealed partial class StageManager : Singleton<StageManager>
     {
         switch (currentTargetFloor)
         {
-            case SavedDungeonTarget when Slot.GetInt(RunSave.FloorKey, -1) >= 0:
+            case SavedDungeonTarget when Slot.GetValue(RunSave.FloorKey, -1) >= 0:
                 LoadSavedDungeon();
                 break;
             case SavedDungeonTarget or DungeonTarget:
@@ -190,10 +190,10 @@ public sealed partial class StageManager : Singleton<StageManager>
     private string VariantOf(int floor) =>
         floor switch
         {
-            6 when Slot.GetBool("KillDiduzWithSavageAxe", false) => "_Hidden",
-            8 when Slot.GetInt("StartTask", 0) > 4 => "_Hidden",
+            6 when Slot.GetValue("KillDiduzWithSavageAxe", false) => "_Hidden",
+            8 when Slot.GetValue("StartTask", 0) > 4 => "_Hidden",
             12 when GameManager.Instance.zedoraHiddenBoss => "_Hidden",
-            13 when Slot.GetInt("ClearCount", 0) != 0 => Slot.GetBool("StartWitchContent", false)
+            13 when Slot.GetValue("ClearCount", 0) != 0 => Slot.GetValue("StartWitchContent", false)
                 ? "_Opened_WitchHouse"
                 : "_Opened",
             14 when golemHammer => "_Hidden",

@@ -14,8 +14,8 @@ public sealed class PropSeed : Component
         set;
     }
 
-    /// <summary>A new seed from the shared generator.</summary>
-    public static int Draw() => Rng.Range(0, SeedLimit);
+    /// <summary>A new seed from a stream, or else from the shared generator.</summary>
+    public static int Draw(RandomStream? random = null) => random?.Range(0, SeedLimit) ?? Rng.Range(0, SeedLimit);
 
     /// <summary>Gives an object a seed: this one, or else a fresh draw.</summary>
     public static PropSeed Give(SceneObject target, int? seed = null)

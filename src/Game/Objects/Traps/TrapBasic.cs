@@ -13,6 +13,20 @@ public abstract class TrapBasic : Component
     public static bool DealsTrueDamage =>
         GameManager.Exists && GameManager.Instance.currentHardMode is { trueDamageTrap: true };
 
+    /// <summary>Hits as a trap does: by nobody, without a push, and past all defence where the difficulty says so.</summary>
+    public static void Strike(
+        Creature victim,
+        float damage,
+        string name,
+        Creature.HitType hitType = Creature.HitType.SPIKE,
+        int trueDamage = 0
+    )
+    {
+        if (DealsTrueDamage)
+            (damage, trueDamage) = (0, trueDamage + (int)damage);
+        victim.Hit(null, damage, hitPoint: victim.Position, hitterName: name, hitType: hitType, trueDamage: trueDamage);
+    }
+
     /// <summary>Its room has become the current one.</summary>
     public virtual void Enter() { }
 

@@ -1,0 +1,86 @@
+namespace Undermaw;
+
+public sealed partial class Chest
+{
+    private const string SoulShrineKey = "Builder_14_state";
+    private const int HiddenBossHealthBonus = 10;
+
+    public bool isCreateBossSouls = true;
+    public int bossSoulCount = 2;
+
+    /// <summary>The first is always offered; the others are drawn.</summary>
+    public List<SceneObject> bossBubblePrefabs = [];
+
+    public SceneObject? bubbleCenterPositon;
+    public int bubblesCount = 3;
+    public float bubbleRadius = 5;
+    public float bubbleAngle = 40;
+
+    private readonly List<BossRewardBubble> bubbles = [];
+
+    /// <summary>A bubble's place in the fan, from its centre.</summary>
+    public Vector2 GetBubblePosition(int count) =>
+        new Vector2(0, bubbleRadius).Rotated(-bubbleAngle * (count - (bubblesCount - 1) / 2f));
+
+    public void CreateRewardBubble()
+    {
+        Reseed();
+        var pool = new List<SceneObject>(bossBubblePrefabs);
+        bubblesCount = Math.Min(bubblesCount, pool.Count);
+        var center = bubbleCenterPositon != null ? bubbleCenterPositon.Position : Position;
+        for (var i = 0; i < bubblesCount; i++)
+        {
+            var pick = i == 0 ? 0 : Rng.Range(0, pool.Count);
+            var spawned = Scene.Spawn(pool[pick], center, parent: SceneObject.Parent);
+            pool.RemoveAt(pick);
+            PropSeed.Give(spawned);
+            if (spawned.Get<BossRewardBubble>() is not { } bubble)
+                continue;
+            bubble.Initialize(center, center + GetBubblePosition(i), ClearBubbles);
+            bubbles.Add(bubble);
+        }
+    }
+
+    /// <summary>One has been chosen: the offer is over, also after a reload.</summary>
+    public void ClearBubbles()
+    {
+        State.SetFlag(BubbleChosenSuffix);
+        foreach (var bubble in bubbles)
+            bubble.OrNull()?.Destroy();
+        bubbles.Clear();
+    }
+
+    public void CreateSouls()
+    {
+        if (!isCreateBossSouls || bossSoulCount <= 0 || SaveManager.GetCurrent().GetValue(SoulShrineKey, 0) != 1)
+            return;
+        var soul = Resources.Load<SceneObject>("Objects/Soul_Boss_Coin");
+        for (var left = bossSoulCount + (GameManager.Instance.ActivateHardMode ? 1 : 0); left > 0; left--)
+            Scene.Spawn(soul, Mouth, parent: SceneObject.Parent);
+    }
+
+    private static void RaiseMaxHealth()
+    {
+        var status = Party.Hero.creature.status;
+        var share = MathF.Min(1, MathF.Max(1, status.hp) / MathF.Max(1, status.GetMAXHP()));
+        Party.Hero.AddSavableStatus(new Status { maxHP = HiddenBossHealthBonus });
+        status.hp = status.GetMAXHP() * share;
+    }
+
+    private void GiveBossRewards()
+    {
+        if (type == Type.GOLEM)
+        {
+            GameCamera.Shake(0.3f, 0.3f);
+        }
+        else
+        {
+            GameCamera.Shake(0.5f, 0.2f);
+            Feedback.Flash();
+        }
+        CreateSouls();
+        if (type == Type.BOSS && GameManager.Instance.zedoraHiddenBoss)
+            RaiseMaxHealth();
+        CreateRewardBubble();
+    }
+}
