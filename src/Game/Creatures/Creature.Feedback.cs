@@ -115,7 +115,7 @@ public sealed partial class Creature
             hit.OverrideColorValue,
             hit.OverrideCriticalColorValue
         );
-        Sounds.Play(hitClip);
+        SoundManager.PlayFX(hitClip);
         Flash();
     }
 
@@ -127,7 +127,7 @@ public sealed partial class Creature
     {
         if (WorldUIManager.Exists)
             WorldUIManager.Instance.DamageText(CenterPosition, text, false, color, color);
-        Sounds.Play(clip);
+        SoundManager.PlayFX(clip);
     }
 
     private void WarnPlayers(Color color)
@@ -152,8 +152,8 @@ public sealed partial class Creature
 
     private void ShowDeath()
     {
-        Sounds.Play(dieClip);
-        Sounds.Play(dieVoiceClip);
+        SoundManager.PlayFX(dieClip);
+        SoundManager.PlayFX(dieVoiceClip);
         if (dieEffectPrefab != null)
             Scene.Spawn(dieEffectPrefab, CenterPosition, SceneObject.Rotation);
     }

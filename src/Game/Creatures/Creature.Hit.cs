@@ -134,7 +134,7 @@ public sealed partial class Creature
         WarnPlayers(changeWarningColor ? color : Color.Red);
         ShowDamageNumber(hitter, damage, isCritical: false, color, color);
         if (playHitClip)
-            Sounds.Play(hitClip);
+            SoundManager.PlayFX(hitClip);
     }
 
     private bool CanBeHitBy(Creature? hitter) =>

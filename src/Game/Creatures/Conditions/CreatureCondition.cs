@@ -108,7 +108,7 @@ public abstract class CreatureCondition : Component
     {
         var element = GetConditionElement();
         if (SceneObject.Tag == Tags.Enemy && !_creature.isDie)
-            Sounds.Play(element.initializeClip);
+            SoundManager.PlayFX(element.initializeClip);
         if (hitter != null)
             endTimeBonus = endTime * DurationBonusPercent(hitter) / 100;
 
@@ -116,7 +116,7 @@ public abstract class CreatureCondition : Component
         IsActive = true;
         _creature.conditions.Add(this);
         instantiatedFxObject = Scene.Spawn(GetFX(), _creature.CenterPosition, 0, SceneObject);
-        Sounds.Play(appliedClip);
+        SoundManager.PlayFX(appliedClip);
         CreateConditionUI(element);
         if (isFirstOfKind)
             _creature.onAppliedCondition?.Invoke(element);

@@ -27,7 +27,7 @@ public abstract class DamagingCondition(string damageName, float damageTickTime,
         var element = GetConditionElement();
         Hurt(element.keyColor, tintsWarning: true);
         if (SceneObject.Tag == Tags.Enemy)
-            Sounds.Play(element.tickDamageClip);
+            SoundManager.PlayFX(element.tickDamageClip);
     }
 
     protected void Hurt(Color color, bool tintsWarning) =>

@@ -52,7 +52,7 @@ public sealed partial class CharacterController2D
         _controller.collisions.below = _controller.collisions.belowOneWay = false;
 
         SpawnAtFeet(dashStartFxPrefab);
-        Sounds.Play(dashClip);
+        SoundManager.PlayFX(dashClip);
         dashDelegate?.Invoke();
     }
 

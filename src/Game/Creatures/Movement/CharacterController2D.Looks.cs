@@ -55,7 +55,7 @@ public sealed partial class CharacterController2D
     public void FootstepAudio()
     {
         if (!IsMoonWalking && footstepClips.Length > 0)
-            Sounds.Play(footstepClips[Rng.Cosmetic.Range(0, footstepClips.Length)]);
+            SoundManager.PlayFX(footstepClips[Rng.Cosmetic.Range(0, footstepClips.Length)]);
     }
 
     private void Animate(bool wantsToRun)
@@ -81,7 +81,7 @@ public sealed partial class CharacterController2D
 
     private void ShowJump()
     {
-        Sounds.Play(jumpClip);
+        SoundManager.PlayFX(jumpClip);
         if (IsGrounded && jumpOnGroundFx_UseFxPool && FxPool.Exists)
             FxPool.Instance.CreateJumpFx(Position);
         else

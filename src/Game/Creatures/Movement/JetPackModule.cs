@@ -10,10 +10,10 @@ public sealed class JetPackModule : BasicModule
     private const float ExhaustBehind = 0.3f;
 
     /// <summary>The tank: what has elapsed is the fuel used.</summary>
-    public Timer jetPackTimer = new(2f, resetOnTime: false);
+    public Timer jetPackTimer = new(2f, resetOnTime: false, activeOnce: false);
 
     /// <summary>The delay after a jump before it can fire or refuel.</summary>
-    public Timer activeJetTimer = new(0.5f, resetOnTime: false);
+    public Timer activeJetTimer = new(0.5f, resetOnTime: false, activeOnce: false);
     public float jetPackPower = 5;
     public bool enhancedFuel;
 

@@ -108,7 +108,7 @@ public sealed class PlayerDashAttackModule : BasicModule
 
         if (tackleBeginFxPrefab != null)
             Scene.Spawn(tackleBeginFxPrefab, TackleCenter, Utility2D.GetAngleFromVector(controller.dashStartVelocity));
-        Sounds.Play(tackleBeginClip);
+        SoundManager.PlayFX(tackleBeginClip);
     }
 
     private void UpdateInvincibility()
@@ -186,6 +186,6 @@ public sealed class PlayerDashAttackModule : BasicModule
         var back = -DashDirection.X * controller.DashSpeed * TackleReboundShare;
         controller.velocity = controller.realVelocity = new Vector2(back, TackleHopSpeed);
         GameCamera.Shake(TackleShakeTime, TackleShakePower);
-        Sounds.Play(tackleHitClip);
+        SoundManager.PlayFX(tackleHitClip);
     }
 }
