@@ -76,8 +76,7 @@ public sealed class JetPackModule : BasicModule
         lastThrustFrame = Clock.Frame;
         if (jetpackSource == null || jetpackSource.IsPlaying)
             return;
-        if (SoundManager.Exists)
-            jetpackSource.volume = SoundManager.Instance.SoundVolume;
+        jetpackSource.volume = SoundManager.FXVolume;
         jetpackSource.Play();
     }
 }
