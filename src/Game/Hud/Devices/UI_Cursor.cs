@@ -5,7 +5,6 @@ public sealed class UI_Cursor : Singleton<UI_Cursor>
 {
     public required Sprite uiMode;
     public required Sprite battleMode;
-    public required Image image;
 
     /// <summary>Set by cut-scenes.</summary>
     public bool hide;
@@ -52,10 +51,8 @@ public sealed class UI_Cursor : Singleton<UI_Cursor>
 
     protected override void Created()
     {
-        if (!ClaimInstance())
-            return;
-        joystick = touchPad = IsMobile;
-        Screen.IsCursorVisible = false;
+        if (ClaimInstance())
+            joystick = touchPad = IsMobile;
     }
 
     protected override void Started()
@@ -68,16 +65,8 @@ public sealed class UI_Cursor : Singleton<UI_Cursor>
     {
         var isPlaying = UIManager.Exists && !UIManager.Instance.GUIOpened;
         Input.IsPointerConfined = hasFocus && isPlaying && !joystick;
-        image.ShowOrClear(
-            joystick || hide ? null
-            : isPlaying && !IsMapOpen() ? battleMode
-            : uiMode
-        );
-        if (image.sprite == null)
-            return;
-        image.UiRect.Pivot = image.sprite.Pivot;
-        // The bars beside the picture are not drawn on, so the cursor waits at the edge.
-        image.Position = Vector2.Clamp(Input.Pointer, Vector2.Zero, Screen.Size);
+        Screen.IsCursorVisible = !joystick && !hide;
+        Screen.Cursor = isPlaying && !IsMapOpen() ? battleMode : uiMode;
     }
 
     protected override void FocusChanged(bool hasFocus) => this.hasFocus = hasFocus;
