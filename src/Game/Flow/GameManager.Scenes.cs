@@ -12,7 +12,7 @@ public sealed partial class GameManager
         {
             inDungeon = true;
             Require<TestStageManager>().GenerateRoom();
-            UIManager.Instance.townHUD.SetActive(false);
+            UIManager.Instance.townObject.SetActive(false);
         }
         else if (!Slot.GetValue(CompleteTutorialKey, false))
         {
@@ -54,7 +54,7 @@ public sealed partial class GameManager
         Scene.Load(SceneNames.Town);
         if (!UIManager.Exists)
             return;
-        UIManager.Instance.townHUD.SetActive(true);
+        UIManager.Instance.townObject.SetActive(true);
         UIManager.Instance.resultPanel.ClosePanel();
     }
 
@@ -68,7 +68,7 @@ public sealed partial class GameManager
     {
         var afterEnding = Slot.GetValue("Ending3", false);
         if (afterEnding)
-            ScreenFader.Instance.SetColor(Color.White);
+            ScreenFader.Instance.SetFadeColor(Color.White);
         ScreenFader.Instance.FadeOut(_Leave, speed: afterEnding ? 0.5f : 1, time: afterEnding ? 5 : 0);
     }
 
@@ -80,7 +80,7 @@ public sealed partial class GameManager
         CreatePlayer(with2P: true);
         PlayerControllerUpdate();
         LoadTown();
-        UIManager.Instance.backgroundGroup.alpha = 1;
+        UIManager.Instance.bgUIGroup.alpha = 1;
         FxPool.Instance.InactivateCoins();
     }
 

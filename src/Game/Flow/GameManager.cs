@@ -70,7 +70,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public bool allowPlayWith2P;
     public bool showDamage = true;
 
-    public bool ActivateHardMode => currentHardMode?.mode == HardModeInstance.Mode.Hard;
+    public bool ActivateHardMode => currentHardMode?.mode == HardModeData.Mode.Hard;
 
     private static SaveData Slot => SaveManager.GetCurrent();
 
@@ -80,7 +80,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public void SetDifficulty(int difficulty, bool save)
     {
         currentDifficulty = difficulty;
-        SetHardModeInstance(HardModeManager.Instance.GetMode(difficulty));
+        SetHardModeInstance(HardModeManager.GetMode(difficulty));
         if (save)
             Slot[CurrentDifficultyKey] = difficulty;
     }
@@ -147,7 +147,6 @@ public sealed partial class GameManager : Singleton<GameManager>
         MySetEffectManager.Instance.Initialize();
         MyEnemySpawnManager.Instance.Initialize();
         MyDogSkillManager.Instance.Initialize();
-        HardModeManager.Instance.Initialize();
-        GPGSManager.Instance.Initialize();
+        HardModeManager.Initialize();
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
     public void ResetCurrentDungeon() => Saved.Delete();
 
     /// <summary>Whether the saved rooms are those that were generated; after a change of content they may not be.</summary>
-    public bool SavedDungeonCheck() => Saved.Fits(Generator.SortedDungeons);
+    public bool SavedDungeonCheck() => Saved.Fits(Generator.SortedDungeon);
 
     public void InitializeProceduralDungeon(IProceduralDungeon node)
     {
@@ -147,8 +147,8 @@ public sealed partial class DungeonManager : Component, IDungeonManager
             PrepareMap();
             isResumed = savedSeed >= 0 && SavedDungeonCheck();
             if (isResumed)
-                Saved.RestoreRooms(Generator.SortedDungeons);
-            foreach (var node in Generator.SortedDungeons)
+                Saved.RestoreRooms(Generator.SortedDungeon);
+            foreach (var node in Generator.SortedDungeon)
                 InitializeProceduralDungeon(node);
             return true;
         }
@@ -167,7 +167,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
         {
             try
             {
-                if (Generator.Generate(seed).type == ProceduralDungeonGenerateData.Type.Succeeded)
+                if (Generator.Generate(seed).type == ProceduralDungeonGenerateResultType.Succeeded)
                     return seed;
             }
             catch (Exception exception)
@@ -183,7 +183,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
         var ui = UIManager.Instance;
         ui.mapPanel.Initialize(this);
         ui.mapPanel.ClosePanel();
-        ui.questTracker.OrNull()?.SceneObject.SetActive(false);
+        ui.questTracker.SceneObject.SetActive(false);
     }
 
     private void BeginAtEntrance()
@@ -201,7 +201,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
     {
         var game = GameManager.Instance;
         var saved = Saved;
-        current = Generator.SortedDungeons.First(node => node.Seed == saved.CurrentRoomSeed);
+        current = Generator.SortedDungeon.First(node => node.Seed == saved.CurrentRoomSeed);
         current.MarkedAfterLoad = true;
         ShowStartRoom();
         Hero.EnterFloor(Floor);
@@ -223,6 +223,6 @@ public sealed partial class DungeonManager : Component, IDungeonManager
         UIManager.Instance.mapPanel.UpdatePlayerPos();
         PlayerTracker.Instance.targetRoom = Room;
         if (GameManager.Instance.isTestMode)
-            ScreenFader.Instance.placeText.text = Room.SceneObject.Name;
+            ScreenFader.Instance.placeText.OrNull()?.text = Room.SceneObject.Name;
     }
 }

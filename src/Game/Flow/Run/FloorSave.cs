@@ -36,7 +36,7 @@ public sealed class FloorSave(int seed)
 
     public void Write(IProceduralDungeonGenerateable generator, IProceduralDungeon current)
     {
-        var nodes = generator.SortedDungeons;
+        var nodes = generator.SortedDungeon;
         slot[SeedKey] = seed;
         slot[RoomCountKey] = nodes.Count;
         slot[prefix + "_CurFloorNPCID"] = generator.Npc?.NPCData?.id ?? None;

@@ -68,7 +68,7 @@ public sealed partial class StageManager
         for (var i = 0; i < count; i++)
         {
             if (Slot.GetValue<Activity?>(RunSave.ActivityKey(i), null) is { type: not Activity.Type.ERROR } activity)
-                ActivityManager.Instance.Add(activity);
+                ActivityManager.Instance.activities.Add(activity);
         }
     }
 

@@ -147,7 +147,7 @@ public sealed partial class StageManager : Singleton<StageManager>
     {
         var ui = UIManager.Instance;
         ui.SceneObject.SetActive(true);
-        ui.touchController.OrNull()?.SceneObject.SetActive(true);
+        ui.touchController.OrNull()?.SetActive(true);
         ui.dashBar.SceneObject.SetActive(false);
     }
 

@@ -61,9 +61,9 @@ public sealed partial class Chest
 
     private static void RaiseMaxHealth()
     {
-        var status = Party.Hero.creature.status;
+        var status = Party.Leader.creature.status;
         var share = MathF.Min(1, MathF.Max(1, status.hp) / MathF.Max(1, status.GetMAXHP()));
-        Party.Hero.AddSavableStatus(new Status { maxHP = HiddenBossHealthBonus });
+        Party.Leader.AddSavableStatus(new Status { maxHP = HiddenBossHealthBonus });
         status.hp = status.GetMAXHP() * share;
     }
 

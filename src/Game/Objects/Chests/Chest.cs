@@ -61,7 +61,7 @@ public sealed partial class Chest : InteractiveObject_F
 
     public override void Interactive(SceneObject actor)
     {
-        if (Party.Hero.creature.IsOnBattle)
+        if (Party.Leader.creature.IsOnBattle)
         {
             Feedback.Narrate("UI_Narration_CantOpenBattle");
             return;
@@ -86,8 +86,8 @@ public sealed partial class Chest : InteractiveObject_F
     /// <summary>Shows it open without giving anything.</summary>
     public void Open()
     {
-        Get<MapObject>()?.DestroyComponent();
-        Get<MiniMapObject>()?.DestroyComponent();
+        Get<MapObject>()?.DestroyMapObject();
+        Get<MiniMapObject>()?.DestroyMapObject();
         IsOpened = true;
         Require<Animator>().SetTrigger("Open");
     }
@@ -151,6 +151,6 @@ public sealed partial class Chest : InteractiveObject_F
         foreach (var item in unlocked)
             registry.Unlock(item.id, save: true);
         if (unlocked.Count > 0)
-            After(UnlockPanelDelay, () => UIManager.Instance.unlockItemPanel.OrNull()?.OpenPanel(unlocked));
+            After(UnlockPanelDelay, () => UIManager.Instance.unlockItemPanel.OpenPanel(unlocked));
     }
 }

@@ -37,10 +37,10 @@ internal static class ChestCurse
                 WakeMonsters(spawner != null ? spawner.cursedEnemyZones : []);
                 break;
             case Outcome.Wound:
-                Wound(Party.Hero.creature.status);
+                Wound(Party.Leader.creature.status);
                 break;
             case Outcome.Withering:
-                Wither(Party.Hero);
+                Wither(Party.Leader);
                 break;
         }
         return outcome;

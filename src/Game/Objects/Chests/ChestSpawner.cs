@@ -30,7 +30,7 @@ public sealed class ChestSpawner : Component, IRoomProp
     public void SetRoom(IRoom room)
     {
         this.room = room;
-        var node = room.ProceduralDungeon;
+        var node = room.ProceduralDungeon!;
         // A stream of its own keeps two spawners apart, and leaves the seeds of the props after it alone.
         var random = new RandomStream(Get<PropSeed>()?.Seed ?? node.Seed);
         if (isRandom)

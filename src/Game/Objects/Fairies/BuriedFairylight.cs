@@ -25,7 +25,7 @@ public sealed class BuriedFairylight : Component
     public void CreateUpgradedItem()
     {
         GiveUp(upgreadedItem);
-        Party.Hero.canControl = true;
+        Party.Leader.canControl = true;
     }
 
     public void CreateFairylightItem()
@@ -45,11 +45,11 @@ public sealed class BuriedFairylight : Component
     {
         var isSwing =
             hit is { attackFromType: Creature.HitData.AttackFromType.FROM_WEAPON, hitType: Creature.HitType.MELEE };
-        if (creature.IsDie || !isSwing || Party.Hero.GetCurrentHand().OrNull()?.weaponData?.id != targetItem.id)
+        if (creature.IsDie || !isSwing || Party.Leader.GetCurrentHand().OrNull()?.weaponData?.id != targetItem.id)
             return;
-        Party.Hero.ConsumeMainWeapon();
+        Party.Leader.ConsumeMainWeapon();
         Feedback.Flash(FlashPower);
-        Party.Hero.canControl = false;
+        Party.Leader.canControl = false;
         Require<Animator>().SetTrigger("Upgrade");
         creature.ApplyDamage(creature, FatalDamage, Color.Clear, "", playHitClip: false);
     }

@@ -51,7 +51,7 @@ public sealed class Fairy : Component
     /// <summary>Heals, and shows by how much.</summary>
     public static void Heal(Creature patient, Type type, Vector2 textPosition)
     {
-        WorldUIManager.Instance.HPText($"+{(int)GetHeal(type)} HP", textPosition);
+        WorldUIManager.Instance.HPText(textPosition, $"+{(int)GetHeal(type)} HP");
         patient.Heal(GetHeal(type));
     }
 
@@ -67,7 +67,7 @@ public sealed class Fairy : Component
         if (
             type == Type.XL_Green
             && GameManager.Exists
-            && Party.Hero.SoulPerk_BossFairy
+            && Party.Leader.SoulPerk_BossFairy
             && GameManager.Instance.DogInPlay == null
         )
         {
@@ -82,7 +82,7 @@ public sealed class Fairy : Component
     {
         if (!active || Party.MemberOf(other) is not { } taker)
             return;
-        var partner = taker.IsCurrentPlayer ? GameManager.Instance.DogInPlay.OrNull()?.creature : Party.Hero.creature;
+        var partner = taker.IsCurrentPlayer ? GameManager.Instance.DogInPlay.OrNull()?.creature : Party.Leader.creature;
         if (partner != null && partner.IsDie || !taker.IsDie && Party.IsHurt(taker))
             BeTaken(taker, partner);
     }
@@ -92,8 +92,8 @@ public sealed class Fairy : Component
         fallen.Revive(0);
         if (fallen.IsCurrentPlayer)
         {
-            Party.Hero.SetRoomPosition(position);
-            Party.Hero.Activate(true);
+            Party.Leader.SetRoomPosition(position);
+            Party.Leader.Activate(true);
         }
         else if (GameManager.Instance.DogInPlay.OrNull() is { } dog)
         {

@@ -38,7 +38,7 @@ public sealed class Fairy_Perk : Component
     {
         if (!active || Party.MemberOf(other) is not { } chooser)
             return;
-        var isWanted = type == Type.Green ? Party.IsHurt(chooser) : chooser.IsCurrentPlayer && Party.Hero.satiety >= 1;
+        var isWanted = type == Type.Green ? Party.IsHurt(chooser) : chooser.IsCurrentPlayer && Party.Leader.satiety >= 1;
         if (!isWanted)
             return;
         SoundManager.PlayFX(selectClip);
@@ -48,7 +48,7 @@ public sealed class Fairy_Perk : Component
 
     private void Give()
     {
-        var hero = Party.Hero;
+        var hero = Party.Leader;
         Feedback.Effect(healFxPrefab, hero.Position + Party.Waist);
         if (type == Type.Green)
         {
@@ -56,7 +56,7 @@ public sealed class Fairy_Perk : Component
             return;
         }
         var relief = (int)(SatietyRelief * Fairy.Potency);
-        WorldUIManager.Instance.SatietyText(relief, hero.Position);
+        WorldUIManager.Instance.SatietyText(hero.Position, relief);
         hero.UseSatiety(relief);
     }
 }

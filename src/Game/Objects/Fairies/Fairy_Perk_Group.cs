@@ -63,7 +63,7 @@ public sealed class Fairy_Perk_Group : Component
             fairy.Activate();
         else
             fairy.Deactivate();
-        var (goal, rate) = isChosen ? (Party.Hero.Position + Party.Waist, FollowRate) : (home, ReturnRate);
+        var (goal, rate) = isChosen ? (Party.Leader.Position + Party.Waist, FollowRate) : (home, ReturnRate);
         fairy.Position = fairy.Position.LerpedTo(goal, rate * Clock.Delta);
     }
 }

@@ -1,12 +1,18 @@
 namespace Undermaw;
 
-/// <summary>The hero and the dog, as the things that they touch and use see them.</summary>
+/// <summary>The hero and the dog, as the rest of the game sees them.</summary>
 public static class Party
 {
     /// <summary>The middle of the hero's body, from his feet.</summary>
     public static readonly Vector2 Waist = new(0, 0.5f);
 
-    public static Player Hero => GameManager.Instance.currentPlayer;
+    /// <summary>The hero, for code that only runs while he is in play.</summary>
+    public static Player Leader => GameManager.Instance.currentPlayer;
+
+    /// <summary>The hero, for code that may outlive him.</summary>
+    public static Player? Hero => GameManager.Exists ? GameManager.Instance.currentPlayer.OrNull() : null;
+
+    public static Player_2P? Dog => GameManager.Exists ? GameManager.Instance.DogInPlay : null;
 
     public static bool IsHero(Collider body) => GameManager.Exists && GameManager.Instance.IsHero(body.SceneObject);
 

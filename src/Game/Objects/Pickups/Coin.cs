@@ -36,7 +36,7 @@ public sealed class Coin : Component
     {
         FollowTarget(null);
         (IsActive, checkTile) = (false, true);
-        checkTimer.Reset();
+        checkTimer.SetTimer(0);
         Motor.velocity = Vector2.Zero;
         Toss(Motor);
         activation?.Cancel();
@@ -84,10 +84,10 @@ public sealed class Coin : Component
 
     private void Collect()
     {
-        var value = goldValue + Party.Hero.coinBonus;
-        WorldUIManager.Instance.GoldText($"{value} G", Position);
+        var value = goldValue + Party.Leader.coinBonus;
+        WorldUIManager.Instance.GoldText(Position, $"{value} G");
         SoundManager.PlayFX(eatClip);
-        Party.Hero.AddMoney(value, false);
+        Party.Leader.AddMoney(value, false);
         DestroyCoin();
     }
 }

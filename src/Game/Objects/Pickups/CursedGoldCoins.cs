@@ -23,7 +23,7 @@ public sealed class CursedGoldCoins : InteractiveObject_F
         Feedback.Narrate("UI_Narration_CursedCoin", 2.5f);
         Require<Animator>().SetTrigger("Use");
         Use();
-        var hero = Party.Hero;
+        var hero = Party.Leader;
         Scene
             .Spawn(coinPrefab, hero.Position, parent: coinPrefab.attributePlayer ? hero.SceneObject : null)
             .SetPlayer(hero);
@@ -32,7 +32,7 @@ public sealed class CursedGoldCoins : InteractiveObject_F
     public void Use()
     {
         used = true;
-        Get<MapObject>()?.DestroyComponent();
-        Get<MiniMapObject>()?.DestroyComponent();
+        Get<MapObject>()?.DestroyMapObject();
+        Get<MiniMapObject>()?.DestroyMapObject();
     }
 }

@@ -32,7 +32,7 @@ public sealed class SoulCoin : Component
             return;
         Feedback.Effect(getFXPrefab, Position + EffectOffset);
         SoundManager.PlayFX(eatClip);
-        Party.Hero.GetSoul(soulValue);
+        Party.Leader.GetSoul(soulValue);
         DestroyCoin();
     }
 }

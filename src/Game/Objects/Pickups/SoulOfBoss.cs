@@ -61,8 +61,8 @@ public sealed class SoulOfBoss : Component
 
     protected override void Destroyed()
     {
-        if (soulValue > 0 && GameManager.Exists && Party.Hero != null)
-            Party.Hero.GetSoul(soulValue);
+        if (soulValue > 0 && GameManager.Exists && Party.Leader != null)
+            Party.Leader.GetSoul(soulValue);
     }
 
     private void Rest()
@@ -83,7 +83,7 @@ public sealed class SoulOfBoss : Component
 
     private void Home()
     {
-        var way = (customTarget != null ? customTarget.Position : Party.Hero.Position) + Party.Waist - Position;
+        var way = (customTarget != null ? customTarget.Position : Party.Leader.Position) + Party.Waist - Position;
         speed += phase2Speed * Clock.Delta;
         moveVelocity = way.Normalized();
         if (way.Length() > speed * Clock.Delta)

@@ -21,9 +21,9 @@ public sealed class TownPortal : InteractiveObject_W
 
     public void GoToTown()
     {
-        Feedback.Effect(teleportFxPrefab, Party.Hero.Position + Party.Waist);
+        Feedback.Effect(teleportFxPrefab, Party.Leader.Position + Party.Waist);
         SoundManager.PlayFX(teleportClip);
-        Party.Hero.Inactivate();
+        Party.Leader.Inactivate();
         After(DepartureSeconds, () => GameManager.Instance.Run("UI_Result_Run"));
     }
 

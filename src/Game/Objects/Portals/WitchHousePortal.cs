@@ -81,7 +81,7 @@ public sealed class WitchHousePortal : InteractiveObject_F
     {
         if (!isActivating)
             return;
-        GameCamera.Instance.bobber.Stop();
+        GameCamera.Instance.bobber.StopBob();
         SpendAltars();
         RecordOpening();
     }
@@ -96,7 +96,7 @@ public sealed class WitchHousePortal : InteractiveObject_F
     {
         if (TouchControllerManager.Exists)
             TouchControllerManager.Instance.activated = allowed;
-        UIManager.Instance.canOpenMapPanel = Party.Hero.canControl = allowed;
+        UIManager.Instance.canOpenMapPanel = Party.Leader.canControl = allowed;
     }
 
     private IEnumerable<Wait> Awaken()

@@ -6,7 +6,7 @@ public sealed class Journal_Zedora : InteractiveObject_F
     public int journalIdx;
 
     public override void Interactive(SceneObject actor) =>
-        UIManager.Instance.zedoraJournalImage[journalIdx].SceneObject.SetActive(true);
+        UIManager.Instance.zedoraJournalImage[journalIdx].SetActive(true);
 
     protected override void Created()
     {
