@@ -94,7 +94,7 @@ public partial class EnemyAI_Basic
             return;
 
         Controller2D.EndFlyMode();
-        Controller2D.controller.ignoreOneWayPlatform = true;
+        Controller2D._controller.ignoreOneWayPlatform = true;
     }
 
     private void Drift()

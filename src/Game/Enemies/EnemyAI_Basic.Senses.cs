@@ -46,7 +46,7 @@ public partial class EnemyAI_Basic
     private void RaiseAlarm()
     {
         SoundManager.PlayFX(cognitionClip);
-        if (exBubbleOnCognition && Resources.Find<SceneObject>("FX/ExclamationBubble") is { } bubble)
+        if (exBubbleOnCognition && Resources.Find<SceneObject>("FX/ExclamationBubble").OrNull() is { } bubble)
             Scene.Spawn(bubble, SceneObject).LocalPosition = exBubbleOffset;
     }
 }

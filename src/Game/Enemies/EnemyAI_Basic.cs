@@ -170,7 +170,7 @@ public partial class EnemyAI_Basic : Component
 
     private bool IsOutOfRoom()
     {
-        if (StageManager.CurrentNode.OrNull()?.RoomObject.OrNull() is not { } room)
+        if (CurrentFloor.Room.OrNull() is not { } room)
             return false;
 
         var local = Position - room.SceneObject.Position;

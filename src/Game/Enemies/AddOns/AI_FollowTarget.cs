@@ -37,7 +37,7 @@ public class AI_FollowTarget : Component
         if (gap.Y > StoreyHeight && Footwork.IsSteep(Position, target.Position, ClimbAngle))
             controller.Jump();
         if (gap.Y < -LeastDrop)
-            Footwork.DropThroughPlatform(controller);
+            controller.DownJump();
         if (gap.Length() > teleportRange)
         {
             Position = target.Position;

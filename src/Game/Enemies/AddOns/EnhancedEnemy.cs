@@ -47,7 +47,7 @@ public sealed class EnhancedEnemy : Component
 
     private void ShowAura()
     {
-        if (Resources.Find<SceneObject>($"FX/EnhancedMonster/{type}") is not { } prefab)
+        if (Resources.Find<SceneObject>($"FX/EnhancedMonster/{type}").OrNull() is not { } prefab)
             return;
 
         var aura = Scene.Spawn(prefab, Position + offset, rotation: 0, fxParent != null ? fxParent : SceneObject);

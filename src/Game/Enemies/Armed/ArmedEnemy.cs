@@ -27,7 +27,7 @@ public abstract class ArmedEnemy : EnemyAI_Basic
             ItemOwnInfo.OwnType.COSTUME_ONLY,
             ItemOwnInfo.BitrhType.From_Runtime
         );
-        Hand = Scene.Spawn(weapon.resourcePrefab, SceneObject).Require<Character_Hand>();
+        Hand = Scene.Spawn(weapon.resourcePrefab!, SceneObject).Require<Character_Hand>();
         Hand.owner = Creature;
         Hand.Initialize(weaponOwnInfo, GameLayers.Player, Tags.Player, false, true);
         Hand.useOwnerOffense = true;

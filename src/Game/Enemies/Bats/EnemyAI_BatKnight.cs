@@ -97,7 +97,7 @@ public sealed class EnemyAI_BatKnight : FlutteringBat
 
     private bool HasHitWall()
     {
-        var contacts = Motor.controller.collisions;
+        var contacts = Motor._controller.collisions;
         return (stingDir.Y > 0 && contacts.above)
             || (stingDir.Y < 0 && contacts.below)
             || (stingDir.X < 0 && contacts.left)
@@ -108,7 +108,7 @@ public sealed class EnemyAI_BatKnight : FlutteringBat
     {
         EndAttack();
         SetAcceleration(ReboundAcceleration);
-        if (stingDir.Y < 0 && Motor.controller.collisions.below)
+        if (stingDir.Y < 0 && Motor._controller.collisions.below)
             Motor.velocity = new Vector2(Maths.Sign(Motor.velocity.X), ReboundHop);
         SoundManager.PlayFX(hitWallClip);
     }

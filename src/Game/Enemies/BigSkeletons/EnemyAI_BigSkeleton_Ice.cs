@@ -18,7 +18,7 @@ public sealed class EnemyAI_BigSkeleton_Ice : SpellcastingBigSkeleton
     public override void UseSkill()
     {
         foreach (var victim in VictimsInReach())
-            victim.SceneObject.Add<CreatureCondition_Chill>().Initialize(Creature, ChillSeconds, null);
+            victim.AddCondition<CreatureCondition_Chill>(Creature, ChillSeconds);
         Run(Spray(SpellGoal));
     }
 

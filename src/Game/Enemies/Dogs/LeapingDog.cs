@@ -46,7 +46,7 @@ public abstract class LeapingDog : EnemyAI_Basic
                 break;
             case Phase.Leap:
                 Fly();
-                if (Motor.IsGrounded())
+                if (Motor.IsGrounded)
                     Enter(Phase.Rest);
                 break;
             case Phase.Rest:

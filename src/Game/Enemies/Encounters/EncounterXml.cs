@@ -92,7 +92,7 @@ public static class EncounterXml
 
     private static string SpawnIds(SpawnInfo entry)
     {
-        SceneObject?[] enemies =
+        IEnumerable<SceneObject?> enemies =
             entry.spawnType == SpawnInfo.SpawnType.RANDOM ? entry.monstersPrefab : [entry.monsterPrefab];
         return string.Join(',', enemies.OfType<SceneObject>().Select(SpawnId).OfType<string>());
     }

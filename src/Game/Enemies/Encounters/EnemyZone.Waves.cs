@@ -25,7 +25,7 @@ public sealed partial class EnemyZone
     private static IEnumerable<Wait> Summon(SceneObject enemy, bool withSound)
     {
         var position = enemy.Position;
-        FxPool.CreateSummonFx(position);
+        FxPool.Instance.CreateSummonFx(position);
         enemy.SetActive(false);
         yield return Wait.Seconds(SummonSeconds);
         if (enemy == null)
@@ -73,7 +73,7 @@ public sealed partial class EnemyZone
             }
 
             var position = entry.DrawPosition();
-            if (entry.DrawEnemy() is not { } prefab)
+            if (entry.DrawEnemy().OrNull() is not { } prefab)
                 yield break;
 
             var enemy = CreateEnemy(prefab, position);

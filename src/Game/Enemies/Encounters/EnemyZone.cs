@@ -57,7 +57,7 @@ public sealed partial class EnemyZone : Component, IXmlNode
     private IProceduralDungeon? Node => parentRoom.OrNull()?.ProceduralDungeon;
 
     /// <summary>The object that enemies and rewards are put under.</summary>
-    private SceneObject Stage => parentRoom.OrNull()?.SceneObject ?? SceneObject;
+    private SceneObject Stage => parentRoom.OrNull() is { } room ? room.SceneObject : SceneObject;
 
     private ObjectState Saved => seed >= 0 ? new(StageManager.CurrentNode, $"EnemyZone_{seed}") : default;
 

@@ -12,7 +12,7 @@ public sealed class MyEnemySpawnData : Asset, IEnemySpawnSelector, ISelfChecking
 
     public SceneObject GetEnemyPrefab() => Dice.Pick(enemyPrefabList);
 
-    public void Check(CheckSite site)
+    public void Check(ContentSite site)
     {
         if (enemyPrefabList.Count == 0)
             site.Fault(nameof(enemyPrefabList), "a spawn record needs at least one enemy");

@@ -21,12 +21,6 @@ public static class Footwork
         if (rise >= LeastClimb && IsSteep(motor.Position, goal, climbAngle) && HasPlatformAbove(motor.Position))
             motor.Jump();
         if (rise < -LeastDrop)
-            DropThroughPlatform(motor);
-    }
-
-    public static void DropThroughPlatform(CharacterController2D motor)
-    {
-        if (motor.controller.collisions.belowOneWay)
             motor.DownJump();
     }
 

@@ -34,11 +34,11 @@ public static class Strikes
     {
         /// <summary>A melee hit for the attacker's offense. The push adds to the victim's velocity.</summary>
         public void Strike(Creature victim, Vector2 push = default, float damageScale = 1) =>
-            Land(attacker, victim, damageScale, push, ForceMode2D.Force);
+            Land(attacker, victim, damageScale, push, ForceMode.Force);
 
         /// <summary>A melee hit with the whole body, which flings the victim a little faster than the attacker runs.</summary>
         public void Ram(Creature victim, Vector2 velocity) =>
-            Land(attacker, victim, 1, velocity * RamFactor, ForceMode2D.Impulse);
+            Land(attacker, victim, 1, velocity * RamFactor, ForceMode.Impulse);
 
         /// <summary>Shows a cut across a victim, roughly level.</summary>
         public void ShowSlash(SceneObject? effect, Creature victim)
@@ -54,7 +54,7 @@ public static class Strikes
         public void Smite(float damage) => victim.ApplyDamage(null, damage, Color.White, "", false, false, false);
     }
 
-    private static void Land(Creature attacker, Creature victim, float damageScale, Vector2 push, ForceMode2D mode) =>
+    private static void Land(Creature attacker, Creature victim, float damageScale, Vector2 push, ForceMode mode) =>
         victim.Hit(
             attacker,
             attacker.status.offense * damageScale,

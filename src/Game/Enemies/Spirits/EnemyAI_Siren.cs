@@ -52,7 +52,7 @@ public class EnemyAI_Siren : EnemyAI_Banshee
         Tells.Show(blinkFXPrefab, Position);
         body.IsEnabled = false;
         HPBar.OrNull()?.Hide();
-        Motor.controller.Move(heading * Rng.Range(ShortestBlink, LongestBlink + 1), false, false);
+        Motor._controller.Move(heading * Rng.Range(ShortestBlink, LongestBlink + 1), false, false);
         yield return Wait.Seconds(UnseenSeconds);
         Tells.Show(blinkFXPrefab, Position);
         body.IsEnabled = true;

@@ -3,7 +3,7 @@ namespace Undermaw;
 /// <summary>An object's own seed, drawn from its parent's, by which its rolls and its saved state survive a reload.</summary>
 public sealed class PropSeed : Component
 {
-    private const int SeedLimit = 100_000_000;
+    public const int SeedLimit = 100_000_000;
 
     /// <summary>Answers with the seed of the room that the hero is in.</summary>
     public bool useRoomSeed;
