@@ -29,7 +29,7 @@ public static class CreatureCombatExtensions
                 return;
             var change = granted ? 1 : -1;
             motor.flyModeCount += change;
-            motor.Controller.IgnoreOneWayPlatformCount += change;
+            motor._controller.IgnoreOneWayPlatformCount += change;
         }
     }
 }

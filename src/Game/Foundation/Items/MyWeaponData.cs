@@ -32,8 +32,8 @@ public sealed class MyWeaponData : MyEquipmentData
     public float ammoSpeedFrom;
     public float ammoSpeedTo;
     public bool allowRandomAccSpeed;
-    public MySkillData? skillQ;
-    public MySkillData? skillE;
+    public SkillData? skillQ;
+    public SkillData? skillE;
     public Vector2 spriteOffset;
     public float attackSpeedMultiplyer = 1;
 

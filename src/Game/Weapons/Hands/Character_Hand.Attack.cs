@@ -123,7 +123,7 @@ public partial class Character_Hand
             EndCharge();
         if (mode != WeaponInputType.ONCE || isReloading)
             preInputAttack = false;
-        Poses?.SetBool(HoldFlag, false);
+        _animator.OrNull()?.SetBool(HoldFlag, false);
     }
 
     /// <summary>Releases one attack. A charge let go too early comes to nothing.</summary>
@@ -141,8 +141,8 @@ public partial class Character_Hand
                 return;
             }
         }
-        Poses?.SetTrigger("Attack");
-        Poses?.SetBool(HoldFlag, false);
+        _animator.OrNull()?.SetTrigger(AttackTrigger);
+        _animator.OrNull()?.SetBool(HoldFlag, false);
         if (fireType != FireType.FireImmediately)
             return;
         _Fire(0, 1);
@@ -217,7 +217,7 @@ public partial class Character_Hand
             onBeginAttack?.Invoke(this);
         if (mode == WeaponInputType.CHARGE)
         {
-            Poses?.SetBool(HoldFlag, true);
+            _animator.OrNull()?.SetBool(HoldFlag, true);
             return;
         }
         _Attack();
@@ -246,7 +246,7 @@ public partial class Character_Hand
             onBeginAttack?.Invoke(this);
         AddCharge();
         onCharging?.Invoke(Maths.Ratio(chargeTimer, chargeTime));
-        Poses?.SetBool(HoldFlag, true);
+        _animator.OrNull()?.SetBool(HoldFlag, true);
     }
 
     private void AddCharge()
@@ -274,7 +274,7 @@ public partial class Character_Hand
     {
         var isBusy = !isReloading && (IsAttacking() || preInputAttack);
         if (attackingAudioSource != null)
-            KeepPlaying(attackingAudioSource, isBusy && !(GameManager.Exists && GameManager.Instance.paused));
+            KeepPlaying(attackingAudioSource, isBusy && !(GameManager.Exists && GameManager.Instance.Paused));
         if (!isBusy && !stopAttackClipPlayed)
             SoundManager.PlayFX(stopAttackClip);
         stopAttackClipPlayed = !isBusy;
@@ -284,7 +284,7 @@ public partial class Character_Hand
     {
         if (source.IsPlaying == shouldPlay)
             return;
-        source.volume = SoundManager.Instance.FXVolume;
+        source.volume = SoundManager.FXVolume;
         if (shouldPlay)
             source.Play();
         else

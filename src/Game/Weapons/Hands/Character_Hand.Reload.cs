@@ -153,10 +153,10 @@ public partial class Character_Hand
         DropAttack();
         chargeComplete = false;
         onEndCharge?.Invoke();
-        Poses?.SetBool(HoldFlag, false);
+        _animator.OrNull()?.SetBool(HoldFlag, false);
         if (SceneObject.IsActive)
-            Poses?.SetTrigger(ReloadTrigger);
-        Poses?.SetBool(ReloadingFlag, true);
+            _animator.OrNull()?.SetTrigger(ReloadTrigger);
+        _animator.OrNull()?.SetBool(ReloadingFlag, true);
 
         rapidReloadSuccess &= isFurtherStep;
         isReloading = true;
@@ -174,7 +174,7 @@ public partial class Character_Hand
         isReloading = false;
         reloadTimer = 0;
         rapidReloadFailed = false;
-        Poses?.SetBool(ReloadingFlag, false);
+        _animator.OrNull()?.SetBool(ReloadingFlag, false);
     }
 
     private void TryRapidReload()

@@ -68,7 +68,7 @@ public partial class Character_Hand
             SetAngle((owner.OrNull()?._controller2D.OrNull()?.Direction ?? 1) * defaultRotation);
             fixAngleOnSkill = true;
         }
-        Poses?.SetTrigger(animationTrigger);
+        _animator.OrNull()?.SetTrigger(animationTrigger);
     }
 
     private void BindSkill(int slot, SkillData? record, bool startCoolingDown)

@@ -6,6 +6,7 @@ namespace Undermaw;
 /// </summary>
 public partial class Character_Hand : Component, IDamageSettable
 {
+    private const string AttackTrigger = "Attack";
     private const string StunTrigger = "Stun";
     private const string HoldFlag = "IsHold";
     private const string RestState = "Empty";
@@ -43,9 +44,6 @@ public partial class Character_Hand : Component, IDamageSettable
     public Action? onUnequip;
 
     public bool ActivateSetEffect { get; private set; }
-
-    /// <summary>The animator, if the weapon has one.</summary>
-    private Animator? Poses => _animator.OrNull();
 
     public void SetOwner(Creature owner) => this.owner = owner;
 
@@ -155,7 +153,7 @@ public partial class Character_Hand : Component, IDamageSettable
     public virtual void SetActiveEffect(bool active, bool applyFirst)
     {
         ActivateSetEffect = active;
-        Poses?.SetBool(nameof(ActivateSetEffect), active);
+        _animator.OrNull()?.SetBool(nameof(ActivateSetEffect), active);
         foreach (var addOn in weaponAddOn)
             addOn.OnActiveSetEffect(this, active);
     }
@@ -180,7 +178,7 @@ public partial class Character_Hand : Component, IDamageSettable
     private void Draw()
     {
         SoundManager.PlayFX(activeClip);
-        Poses?.SetTrigger("Active");
+        _animator.OrNull()?.SetTrigger("Active");
         foreach (var addOn in weaponAddOn)
             addOn.OnActivate(this);
         OnActivate();
@@ -211,6 +209,7 @@ public partial class Character_Hand : Component, IDamageSettable
         _animator.SetBool(HoldFlag, false);
         _animator.SetBool(ReloadingFlag, false);
         _animator.ResetTrigger(ReloadTrigger);
+        _animator.ResetTrigger(AttackTrigger);
         if (_animator.SceneObject.IsActive)
             _animator.Advance(0);
     }

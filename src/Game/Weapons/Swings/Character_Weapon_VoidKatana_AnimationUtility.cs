@@ -26,7 +26,7 @@ public sealed class Character_Weapon_VoidKatana_AnimationUtility : Component
 
     private Vector2 FindCentre()
     {
-        if (!UI_Cursor.Instance.joystick)
+        if (!UI_Cursor.UsesPad)
             return hand.attackPosition;
         if (hand.targetSelector != null && hand.targetSelector.target != null)
             return hand.targetSelector.Position;

@@ -35,7 +35,7 @@ public sealed class Bullet_ElectronsFnger : LightningBullet
 
     private IEnumerable<Creature> EnemiesAhead() =>
         GameManager
-            .Instance.enemies.Where(enemy => enemy != null && enemy.SceneObject.IsActive && !enemy.IsInvincible)
+            .Instance.enemies.Where(enemy => enemy != null && enemy.SceneObject.IsActive && !enemy.IsInvincible())
             .Where(enemy => Forward.AngleTo(enemy.CenterPosition - Position + Forward * ConeSetback) <= ConeHalfAngle)
             .OrderBy(enemy => Vector2.DistanceSquared(enemy.CenterPosition, Position));
 

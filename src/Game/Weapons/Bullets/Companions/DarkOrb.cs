@@ -70,10 +70,10 @@ public sealed class DarkOrb : Component
 
     private static void PassOnConditions(Creature caster, Bullet child)
     {
-        child.applyBurn = caster.burnPower > ConditionThreshold;
-        child.applyShock = caster.shockPower > ConditionThreshold;
-        child.applyPoison = caster.poisonPower > ConditionThreshold;
-        child.applyStun = caster.stunPower > ConditionThreshold;
-        child.applyChill = caster.chillPower > ConditionThreshold;
+        child.applyBurn = caster.status.burnPower > ConditionThreshold;
+        child.applyShock = caster.status.shockPower > ConditionThreshold;
+        child.applyPoison = caster.status.poisonPower > ConditionThreshold;
+        child.applyStun = caster.status.stunPower > ConditionThreshold;
+        child.applyChill = caster.status.chillPower > ConditionThreshold;
     }
 }

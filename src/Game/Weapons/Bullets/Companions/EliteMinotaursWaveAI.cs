@@ -22,7 +22,7 @@ public sealed class EliteMinotaursWaveAI : Component
     protected override void Tick()
     {
         if (motor.IsGrounded)
-            motor.input.X = Maths.Sign(SceneObject.LocalScale.X);
+            motor.inputVelocity.X = Maths.Sign(SceneObject.LocalScale.X);
         if (!hasLanded || waveShockPrefab == null)
             return;
         shockTimer += Clock.Delta;
@@ -37,7 +37,7 @@ public sealed class EliteMinotaursWaveAI : Component
         if (!motor.IsGrounded)
             return;
         hasLanded = true;
-        if (footSensor.frontCast)
+        if (footSensor.frontCast() is not null)
             bullet.RequestDestroyBullet();
     }
 }

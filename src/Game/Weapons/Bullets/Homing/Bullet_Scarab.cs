@@ -39,7 +39,7 @@ public sealed class Bullet_Scarab : Bullet_Homing
     {
         base.Tick();
         if (buzz != null)
-            buzz.volume = SoundManager.Instance.FXVolume;
+            buzz.volume = SoundManager.FXVolume;
         if (!isAttached)
             return;
         if (attachedEnemy == null || explodeCounter >= explodeCount)

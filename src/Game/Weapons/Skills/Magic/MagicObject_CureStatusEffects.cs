@@ -32,7 +32,7 @@ public sealed class MagicObject_CureStatusEffects : MagicObject
     }
 
     private bool Cures(CreatureCondition condition) =>
-        condition.id switch
+        condition.GetID() switch
         {
             "BURN" => cureBurn,
             "POISONED" => curePoison,
