@@ -1,0 +1,20 @@
+namespace Undermaw;
+
+/// <summary>The dog's skill, beside the inventory.</summary>
+public sealed class UI_DogSkillIcon : UI_SelectableIcon
+{
+    public required Image iconImage;
+
+    private static SkillData? Skill =>
+        GameManager.Exists ? GameManager.Instance.DogInPlay.OrNull()?.CurrentSkill : null;
+
+    public override void OnSelect()
+    {
+        if (Skill is { } skill)
+            UIManager.Instance.skillPopup.OpenPopup(skill, UiRect);
+    }
+
+    public override void OnDeselect() => UIManager.Instance.skillPopup.ClosePopup();
+
+    protected override void Enabled() => iconImage.ShowIconIfAny(Skill?.skillIcon);
+}

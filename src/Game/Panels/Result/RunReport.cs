@@ -1,0 +1,61 @@
+namespace Undermaw;
+
+/// <summary>The analytics event that describes a finished run. Make it when the run ends, and send it on leaving.</summary>
+public sealed class RunReport(Player player, string result)
+{
+    private readonly float time = RunTexts.Elapsed;
+    private readonly string place = StageManager.CurrentNode?.RoomObject.OrNull()?.SceneObject.Name ?? "";
+
+    private string Mode =>
+        (GameManager.Instance.ActivateHardMode ? "HARD/" : "NORMAL/")
+        + (player.player2P != null ? "2P/" : "")
+        + (BossRushManager.Exists ? "BOSSRUSH/" : "");
+
+    private string Inventory =>
+        $"gold{player.lastMoney}/stone{player.soul}/"
+        + string.Concat(player.inventory.Select(item => $"{item?.itemCode},"));
+
+    private string Equipment =>
+        (player.equippedCostume is { } costume ? $"costume{costume.costumeCode}/" : "")
+        + Codes([.. player.equippedMainWeapons, .. player.equippedOffWeapons, .. player.equippedAccessory]);
+
+    private string Food => $"sat{player.satiety}/" + string.Concat(player.ateFoods.Select(food => $"{food.data.id}/"));
+
+    private string Levels =>
+        $"Lv{player.ability.heroLevel}({SaveManager.Instance.Current.GetInt("HeroPoint", 0)})/"
+        + string.Concat(player.ability.abilityInstances.Select(trained => $"{trained.ability.id},{trained.level}"))
+        + "/";
+
+    public void Send(IEnumerable<ItemOwnInfo> vaultItems) =>
+        AnalyticsManager.Instance.CustomEvent(
+            "GameResult",
+            new Dictionary<string, object>
+            {
+                ["result"] = result,
+                ["floor"] = AnalyticsManager.Instance.GetCurrentFloor(),
+                ["place"] = place,
+                ["time"] = time,
+                ["mode"] = Mode,
+                ["playerInventory"] = Inventory,
+                ["playerEquipment"] = Equipment,
+                ["playerFood"] = Food,
+                ["playerFinalStats"] = Levels + Stats(player._creature),
+                ["dimensionVault"] = Codes(vaultItems),
+            }
+        );
+
+    private static string Codes(IEnumerable<ItemOwnInfo?> items) =>
+        string.Concat(items.OfType<ItemOwnInfo>().Select(item => $"{item.itemCode}/"));
+
+    private static string Stats(Creature hero)
+    {
+        var status = hero.status;
+        return $"hp{status.maxHP:0.#}/hpP{status.bonusHPRatio:0.#}/pow{status.power}/def{status.defense:0.#}"
+            + $"/tou{status.toughness}/sh{hero.shield:0.#}/cri{status.critical:0.#}/cdr{status.criticalDamageRate:0.#}"
+            + $"/ev{status.evasion:0.#}/tdmg{status.additionalTrueDamage:0.#}"
+            + $"/as{hero.atkSpeedBonus:0.#}/rs{hero.reloadSpeedBonus:0.#}"
+            + $"/brn{hero.burnPower},{hero.burnAdditionalDamage},{hero.burnDuration},{hero.burnSpeed},{hero.allowedOverlapBurn}"
+            + $"/poi{hero.poisonPower},{hero.poisonAdditionalDamage},{hero.poisonDuration},{hero.poisonSpeed},{hero.allowedOverlapPoison}"
+            + $"/cdn{hero.activeSkillCoolDownBonus:0.#}";
+    }
+}

@@ -1,0 +1,152 @@
+namespace Undermaw;
+
+/// <summary>The character sheet: stats, trained abilities, the meals of this run and the effects of items.</summary>
+public sealed class UI_StatusPanel : UI_BasicPanel
+{
+    /// <summary>Long enough to mean "until something else is chosen".</summary>
+    private const float EffectPopupTime = 99;
+
+    public required UI_StatusPopup popup;
+    public UI_FoodPopup? foodPopup;
+    public required UiRect foodStatusZone;
+    public required UI_StatusFoodIcon foodIconPrefab;
+
+    /// <summary>Stands in for the meals until there is one.</summary>
+    public required Text noFoodText;
+    public required List<UI_StatusIcon> icons;
+    public required List<UI_StatusIcon_Ability> abilityIcons;
+    public UI_AdditionalEffectsPanel? additionalEffectPanel;
+    public UI_AdditionalEffectsPanel? additionalEffectPanel_Mobile;
+    public required SceneObject hardPanel;
+    public required UI_StatueHardIcon hardIcon;
+
+    private readonly List<UI_StatusFoodIcon> statusFoodIcon = [];
+    private UI_AdditionalEffectIcon[] additionalEffectIcons = [];
+    private int tabIdx;
+    private bool showsSideTooltip;
+
+    public override void OpenPanel()
+    {
+        popup.ClosePopup();
+        base.OpenPanel();
+
+        var effects = GameManager.Instance.currentPlayer.additionalEffectIcons;
+        additionalEffectIcons = [.. effects.Where(icon => icon != null && icon.SceneObject.IsActiveSelf)];
+        tabIdx = 0;
+        GetAdditionalEffectPanel().OrNull()?.OpenPanel();
+        ShowAbilities();
+        ShowDifficulty();
+    }
+
+    public override void ClosePanel()
+    {
+        base.ClosePanel();
+        CloseSideTooltips();
+        GetAdditionalEffectPanel().OrNull()?.ClosePanel();
+    }
+
+    public override void UpdatePanel()
+    {
+        foreach (var icon in icons)
+            icon.SetValue();
+    }
+
+    public UI_AdditionalEffectsPanel? GetAdditionalEffectPanel() =>
+        PanelInput.UsesTouch && UI_Cursor.Instance.IsMobile ? additionalEffectPanel_Mobile : additionalEffectPanel;
+
+    public void SwitchAdditionalEffectPanel(bool isMobile)
+    {
+        if (!opened || (isMobile && !PanelInput.UsesTouch))
+            return;
+
+        (isMobile ? additionalEffectPanel : additionalEffectPanel_Mobile).OrNull()?.ClosePanel();
+        (isMobile ? additionalEffectPanel_Mobile : additionalEffectPanel).OrNull()?.OpenPanel();
+    }
+
+    public void InitializeFoodZone(Player player)
+    {
+        ClearFoodZone();
+        foreach (var food in player.ateFoods)
+            AddFoodIcon(food);
+    }
+
+    public void AddFoodIcon(MyFood food)
+    {
+        statusFoodIcon.AddSpawned(foodIconPrefab, foodStatusZone).SetFood(food, foodPopup);
+        noFoodText.SetShown(false);
+    }
+
+    protected override void Tick()
+    {
+        if (!HasControl || PanelInput.UsesTouch)
+            return;
+
+        // At a keyboard the hero can walk with the sheet open, and those keys must not leaf through it.
+        if (!PanelInput.UsesPad && Input.First.Axes("Horizontal", "Vertical") != Vector2.Zero)
+            EventSystem.Selected = null;
+
+        if (Input.First.Pressed("NextTab"))
+            ShowNextEffect();
+        else if (Input.First.Pressed("PrevTab") && hardPanel.IsActiveSelf)
+            ShowDifficultyTooltip();
+        else if (showsSideTooltip && EventSystem.Selected != firstSelectable)
+            CloseSideTooltips();
+    }
+
+    private void ClearFoodZone()
+    {
+        statusFoodIcon.DestroyAll();
+        noFoodText.SetShown(true);
+    }
+
+    private void ShowAbilities()
+    {
+        foreach (var line in abilityIcons)
+            line.SetValue();
+        foreach (var line in abilityIcons.OrderByDescending(line => line.valueToNumber))
+        {
+            line.SetShown(line.valueToNumber > 0);
+            line.SceneObject.MoveToLastSibling();
+        }
+    }
+
+    private void ShowDifficulty()
+    {
+        var difficulty = GameManager.Instance.currentHardMode;
+        hardPanel.SetActive(difficulty?.mode == HardModeInstance.Mode.Hard);
+        if (difficulty != null)
+            hardIcon.SetHardMode(difficulty);
+    }
+
+    private void ShowNextEffect()
+    {
+        PrepareSideTooltip();
+        if (additionalEffectIcons.Length == 0)
+            return;
+
+        var effect = additionalEffectIcons[tabIdx];
+        tabIdx = (tabIdx + 1) % additionalEffectIcons.Length;
+        if (effect != null)
+            GetAdditionalEffectPanel().OrNull()?.ShowPopup(effect, EffectPopupTime);
+    }
+
+    private void ShowDifficultyTooltip()
+    {
+        PrepareSideTooltip();
+        hardIcon.OnSelect();
+    }
+
+    private void PrepareSideTooltip()
+    {
+        CloseSideTooltips();
+        EventSystem.Selected = firstSelectable;
+        showsSideTooltip = true;
+    }
+
+    private void CloseSideTooltips()
+    {
+        showsSideTooltip = false;
+        GetAdditionalEffectPanel().OrNull()?.popup.ClosePopup();
+        hardIcon.OnDeselect();
+    }
+}
