@@ -58,11 +58,11 @@ public sealed class UI_HPBar : Component
         target.dieDelegate -= DestroySelf;
     }
 
-    private void Activate(Creature victim, HitData hit)
+    private void Activate(Creature? hitter, Creature.HitData hit)
     {
         disableTimer = 0;
         SceneObject.SetActive(true);
     }
 
-    private void DestroySelf(Creature victim, string hitterName) => SceneObject.Destroy();
+    private void DestroySelf(Creature? killer, string hitterName) => SceneObject.Destroy();
 }

@@ -35,5 +35,5 @@ public sealed class UI_VividShieldBar : Component
             vivid.creature.dieDelegate -= DestroySelf;
     }
 
-    private void DestroySelf(Creature victim, string hitterName) => SceneObject.Destroy();
+    private void DestroySelf(Creature? killer, string hitterName) => SceneObject.Destroy();
 }

@@ -1,0 +1,5 @@
+namespace Undermaw;
+
+// TODO: the message and its dismissal.
+/// <summary>The tutorial's first message.</summary>
+public sealed class UI_TutorialMessage : UI_BasicPanel;

@@ -1,0 +1,12 @@
+namespace Undermaw;
+
+// TODO: the controls themselves, and their layout for two players.
+/// <summary>The on-screen sticks and buttons.</summary>
+public sealed class TouchControllerManager : Singleton<TouchControllerManager>
+{
+    public bool HasSecondPlayer { get; private set; }
+
+    public void Activate2P() => HasSecondPlayer = true;
+
+    public void Inactivate2P() => HasSecondPlayer = false;
+}

@@ -1,0 +1,5 @@
+namespace Undermaw;
+
+// TODO: the services and the start.
+/// <summary>Starts a run from anywhere in town.</summary>
+public sealed class UI_QuickStartPanel : UI_BasicPanel;

@@ -1,0 +1,5 @@
+namespace Undermaw;
+
+// TODO: buying and selling.
+/// <summary>A shop's wares.</summary>
+public sealed class UI_ShopPanel : UI_BasicPanel;

@@ -1,0 +1,5 @@
+namespace Undermaw;
+
+// TODO: the list of rooms.
+/// <summary>Visits any room in the test mode.</summary>
+public sealed class UI_TestFloorPanel : UI_BasicPanel;

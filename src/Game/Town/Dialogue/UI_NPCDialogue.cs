@@ -1,0 +1,5 @@
+namespace Undermaw;
+
+// TODO: the lines and the choices.
+/// <summary>The box in which townspeople talk.</summary>
+public sealed class UI_NPCDialogue : UI_BasicPanel;
