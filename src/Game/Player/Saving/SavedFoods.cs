@@ -1,0 +1,58 @@
+namespace Undermaw;
+
+/// <summary>The keys in which a saved run holds the dishes that were eaten, and those that were offered.</summary>
+public static class SavedFoods
+{
+    private const string EatenCountKey = "SavedPlayer_FoodsCount";
+    private const string ViewedCountKey = "SavedPlayer_FoodAlreadyViewed_Count";
+
+    public static void Write(SaveData slot, List<MyFood> eaten, List<MyFoodData> viewed)
+    {
+        slot.SetInt(EatenCountKey, eaten.Count);
+        foreach (var (number, food) in eaten.Index())
+            Write(slot, EatenKey(number), food);
+        slot.SetInt(ViewedCountKey, viewed.Count);
+        foreach (var (number, dish) in viewed.Index())
+            slot.SetInt(ViewedKey(number), dish.id);
+    }
+
+    public static IEnumerable<MyFood> ReadEaten(SaveData slot) =>
+        Enumerable
+            .Range(0, slot.GetInt(EatenCountKey, 0))
+            .Select(number => Read(slot, EatenKey(number)))
+            .OfType<MyFood>();
+
+    public static IEnumerable<MyFoodData> ReadViewed(SaveData slot) =>
+        Enumerable
+            .Range(0, slot.GetInt(ViewedCountKey, 0))
+            .Select(number => MyFoodManager.Instance.GetFood(slot.GetInt(ViewedKey(number), 0)))
+            .OfType<MyFoodData>();
+
+    private static string EatenKey(int number) => $"SavedPlayer_Foods_{number}";
+
+    private static string ViewedKey(int number) => $"SavedPlayer_FoodAlreadyViewed_{number}_ID";
+
+    private static string RatioKey(string key, int effect) => $"{key}_Effect_{effect}_AmplifyRatio";
+
+    private static void Write(SaveData slot, string key, MyFood food)
+    {
+        slot.SetInt(key + "_ID", food.data.id);
+        slot.SetInt(key + "_Power", food.power?.value ?? 0);
+        slot.SetInt(key + "_Effect_Count", food.effects.Length);
+        foreach (var (number, effect) in food.effects.Index())
+        {
+            slot.SetString($"{key}_Effect_{number}", effect.ToStatusText());
+            slot.SetFloat(RatioKey(key, number), effect.amplified ? effect.amplifyRatio : 1);
+        }
+    }
+
+    private static MyFood? Read(SaveData slot, string key)
+    {
+        if (MyFoodManager.Instance.GetFood(slot.GetInt(key + "_ID", -1)) is not { } dish)
+            return null;
+        var texts = SavedItem.ReadTexts(slot, key + "_Effect_Count", key + "_Effect_");
+        var food = new MyFood(dish, slot.GetInt(key + "_Power", 0), texts);
+        food.Amplify([.. texts.Select((_, number) => slot.GetFloat(RatioKey(key, number), 1))]);
+        return food;
+    }
+}

@@ -1,0 +1,87 @@
+namespace Undermaw;
+
+/// <summary>The keys in which a slot holds an owned item. An item that the game no longer has is read as null.</summary>
+public static class SavedItem
+{
+    private const int Nothing = -1;
+
+    public static void Write(SaveData slot, string key, ItemOwnInfo? item)
+    {
+        slot.SetBool(key, item?.itemCode > 0);
+        if (item is not { itemCode: > 0 })
+            return;
+        slot.SetInt(key + "_ID", item.itemCode);
+        slot.SetFloat(key + "_Power", item.power);
+        slot.SetOwnType(key + "_OwnType", item.ownType);
+        slot.SetInt(key + "_InstanceGUID", item.instanceGUID);
+        slot.SetBool(key + "_Upgraded", item.upgraded);
+        slot.SetBool(key + "_DementionVault", item.dementionVault);
+        slot.SetBool(key + "_AnvilsmithUpgraded", item.anvilsmithUpgraded);
+        slot.SetBool(key + "_CantUnequip", item.cantUnequip);
+        var texts = item.status.Where(text => !string.IsNullOrEmpty(text)).ToList();
+        foreach (var (number, text) in texts.Index())
+            slot.SetString($"{key}_Effect_{number}", text);
+        slot.SetInt(key + "_EffectsCount", texts.Count);
+    }
+
+    public static ItemOwnInfo? Read(SaveData slot, string key)
+    {
+        var code = slot.GetInt(key + "_ID", Nothing);
+        if (!slot.GetBool(key, false) || !IsKnown(code))
+            return null;
+        var texts = ReadTexts(slot, key + "_EffectsCount", key + "_Effect_");
+        var identity = slot.GetInt(key + "_InstanceGUID", Nothing);
+        return new ItemOwnInfo(code, texts, slot.GetOwnType(key + "_OwnType", ItemOwnInfo.OwnType.NORMAL))
+        {
+            power = slot.GetFloat(key + "_Power", 1),
+            instanceGUID = identity,
+            lorded = identity != Nothing,
+            upgraded = slot.GetBool(key + "_Upgraded", false),
+            dementionVault = slot.GetBool(key + "_DementionVault", false),
+            anvilsmithUpgraded = slot.GetBool(key + "_AnvilsmithUpgraded", false),
+            cantUnequip = slot.GetBool(key + "_CantUnequip", false),
+        };
+    }
+
+    /// <summary>One of the items that were taken out of the vault for the next run.</summary>
+    public static ItemOwnInfo? ReadFromVault(SaveData slot, int number)
+    {
+        var code = slot.GetInt($"DementionVaultItem_Code_{number}", Nothing);
+        if (!IsKnown(code))
+            return null;
+        var texts = ReadTexts(
+            slot,
+            $"DementionVaultItem_EffectsCount_{number}",
+            $"DementionVaultItem_Effects_{number}_"
+        );
+        return new ItemOwnInfo(code, texts, ItemOwnInfo.OwnType.DIMENSION_VAULT, ItemOwnInfo.BitrhType.From_SavedData)
+        {
+            power = slot.GetFloat($"DementionVaultItem_Power_{number}", 1),
+            dementionVault = true,
+        };
+    }
+
+    /// <summary>The temple's gift for the next run, if there is one.</summary>
+    public static ItemOwnInfo? ReadPrayedFor(SaveData slot)
+    {
+        var code = slot.GetInt("PrayedItem", Nothing);
+        if (code <= 0 || !IsKnown(code))
+            return null;
+        var texts = ReadTexts(slot, "PrayedItem_EffectsCount", "PrayedItem_Effect_");
+        return new ItemOwnInfo(code, texts, ItemOwnInfo.OwnType.PRAY, ItemOwnInfo.BitrhType.From_SavedData)
+        {
+            power = slot.GetFloat("PrayedItem_Power", 1),
+        };
+    }
+
+    public static string[] ReadTexts(SaveData slot, string countKey, string prefix) =>
+        [.. Enumerable.Range(0, slot.GetInt(countKey, 0)).Select(number => slot.GetString(prefix + number, ""))];
+
+    private static bool IsKnown(int code)
+    {
+        var isKnown = MyItemManager.Instance.GetItem(code) != null;
+        if (!isKnown)
+            Log.Warning($"The saved item {code} no longer exists.");
+        return isKnown;
+    }
+}
