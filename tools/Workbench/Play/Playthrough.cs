@@ -33,10 +33,16 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
     {
         if (isStarted)
             Application.ShutDown();
+        Begin(seed, scene);
+        Step(StepsToLoad);
+    }
+
+    /// <summary>Starts a game without taking a step. An earlier one is dropped as if it had crashed.</summary>
+    public void Begin(int seed, string scene)
+    {
         (Seed, isStarted) = (seed, true);
         GameStart.Begin(seed, dataFolder, scene);
         Screen.WindowSize = WindowSize;
-        Step(StepsToLoad);
     }
 
     public void EnsureStarted()

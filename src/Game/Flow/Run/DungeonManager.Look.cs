@@ -1,3 +1,5 @@
+using static Undermaw.ProceduralDungeonDirection;
+
 namespace Undermaw;
 
 public sealed partial class DungeonManager
@@ -36,6 +38,15 @@ public sealed partial class DungeonManager
     /// <summary>Shows the signs that lead to the restaurant.</summary>
     public void ActivateSignObject() => signList.ForEach(sign => sign.SceneObject.SetActive(true));
 
+    private static Vector2 SignOffset(ProceduralDungeonDirection side) =>
+        side switch
+        {
+            Left => new(1.5f, 2.5f),
+            Right => new(-1.5f, 2.5f),
+            Top => new(1.5f, -1.5f),
+            _ => new(1.5f, 1.5f),
+        };
+
     /// <summary>A room's own light, sky and sound hold over the floor's.</summary>
     private void ApplyRoomLook()
     {
@@ -52,14 +63,14 @@ public sealed partial class DungeonManager
         if (!Hero.SoulPerk_ShowPathToRestaurant)
             return;
         for (var node = Generator.Restaurant; node?.Parent is { } parent; node = parent)
-            PlaceSign(parent.RoomObject, RoomSide.All.First(side => side.Neighbour(parent) == node));
+            PlaceSign(parent.RoomObject, Sides.All.First(side => parent.Neighbour(side) == node));
     }
 
-    private void PlaceSign(IRoom room, RoomSide side)
+    private void PlaceSign(IRoom room, ProceduralDungeonDirection side)
     {
         var sign = Scene.Spawn(StageManager.Instance.signToRestaurantPrefab, room.SceneObject);
-        sign.SceneObject.LocalPosition = side.Entry(room) + side.SignOffset;
-        sign.SetDirection(side.Direction);
+        sign.SceneObject.LocalPosition = room.PassagePosition(side) + SignOffset(side);
+        sign.SetDirection(side);
         sign.SceneObject.SetActive(false);
         signList.Add(sign);
     }

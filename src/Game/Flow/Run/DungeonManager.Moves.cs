@@ -1,3 +1,5 @@
+using static Undermaw.ProceduralDungeonDirection;
+
 namespace Undermaw;
 
 public sealed partial class DungeonManager
@@ -11,13 +13,13 @@ public sealed partial class DungeonManager
     /// <summary>Enough to carry the hero from a floor opening onto the platform above it.</summary>
     private const float ClimbBoost = 12;
 
-    public void MoveLeft() => MoveThrough(RoomSide.Left);
+    public void MoveLeft() => MoveThrough(Left);
 
-    public void MoveRight() => MoveThrough(RoomSide.Right);
+    public void MoveRight() => MoveThrough(Right);
 
-    public void MoveTop() => MoveThrough(RoomSide.Top);
+    public void MoveTop() => MoveThrough(Top);
 
-    public void MoveBottom() => MoveThrough(RoomSide.Bottom);
+    public void MoveBottom() => MoveThrough(Bottom);
 
     /// <summary>Carries the party, which the caller has hidden and made invincible, to a room's teleporter.</summary>
     public void MoveToTeleport(IProceduralDungeon p)
@@ -32,6 +34,15 @@ public sealed partial class DungeonManager
         p.RoomObject.Teleporter.Hide();
         ScreenFader.Instance.FadeOut(() => Run(Teleport(p)), TeleportFadeSpeed, StayBlack);
     }
+
+    /// <summary>How far inside the next room the hero lands, so that he is clear of the passage back.</summary>
+    private static Vector2 ArrivalAfter(ProceduralDungeonDirection side) =>
+        side.Step.ToVector()
+        * (
+            side.IsSideways ? 1.1f
+            : side == Top ? 1.5f
+            : 2
+        );
 
     private static void HoldParty(bool held)
     {
@@ -64,22 +75,22 @@ public sealed partial class DungeonManager
             dog.characterController2D.velocity = motor.velocity;
     }
 
-    private void MoveThrough(RoomSide side)
+    private void MoveThrough(ProceduralDungeonDirection side)
     {
-        if (side.Neighbour(Node) is not { } next || ScreenFader.Instance.Fading)
+        if (Node.Neighbour(side) is not { } next || ScreenFader.Instance.Fading)
             return;
         HoldParty(true);
         Hero.characterController2D.IsEnabled = false;
         ScreenFader.Instance.FadeOut(() => Run(Pass(side, next)), PassageFadeSpeed, StayBlack);
     }
 
-    private IEnumerable<Wait> Pass(RoomSide side, IProceduralDungeon next)
+    private IEnumerable<Wait> Pass(ProceduralDungeonDirection side, IProceduralDungeon next)
     {
         var offset = OffsetInPassage(side);
         LeaveRoomFor(next);
-        Hero.SetRoomPosition(side.Opposite.Entry(Room) + side.Arrival + offset);
-        if (side.IsVertical)
-            SetClimb(side == RoomSide.Top ? ClimbBoost : 0);
+        Hero.SetRoomPosition(Room.PassagePosition(side.Opposite) + ArrivalAfter(side) + offset);
+        if (!side.IsSideways)
+            SetClimb(side == Top ? ClimbBoost : 0);
         Mark(next);
         SaveMove();
         Room.Activate();
@@ -112,14 +123,14 @@ public sealed partial class DungeonManager
     }
 
     /// <summary>The hero keeps his place across the opening. With the dog, both come in at one safe spot.</summary>
-    private Vector2 OffsetInPassage(RoomSide side)
+    private Vector2 OffsetInPassage(ProceduralDungeonDirection side)
     {
         if (GameManager.Instance.DogInPlay != null)
-            return new Vector2(side.IsVertical ? 1.5f : 0, 0);
-        var offset = Hero.Position - side.Entry(Room);
-        return side.IsVertical
-            ? new Vector2(Maths.Clamp(offset.X, -0.5f, 3.5f), 0)
-            : new Vector2(0, Maths.Clamp(offset.Y, -0.5f, 3));
+            return new Vector2(side.IsSideways ? 0 : 1.5f, 0);
+        var offset = Hero.Position - Room.PassagePosition(side);
+        return side.IsSideways
+            ? new Vector2(0, Maths.Clamp(offset.Y, -0.5f, 3))
+            : new Vector2(Maths.Clamp(offset.X, -0.5f, 3.5f), 0);
     }
 
     private void LeaveRoomFor(IProceduralDungeon next)

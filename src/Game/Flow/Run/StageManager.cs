@@ -98,10 +98,7 @@ public sealed partial class StageManager : Singleton<StageManager>
 
     public void LoadStage(int floor)
     {
-        const int ascetismFloor = 19;
         canCreateChestNPC = true;
-        if (floor == ascetismFloor && AchievementManager.Exists)
-            AchievementManager.Instance.Checked_ASCETICISM();
         currentFloor = floor;
         if (floor == TutorialFloor)
             ShowTutorialInterface();
