@@ -25,12 +25,12 @@ public sealed class Door : InteractiveObject_W
     private string? HiddenStage => targetFloorName.Split('/') is [HiddenTarget, var stage, ..] ? stage : null;
 
     private bool LeadsSomewhere =>
-        StageManager.Exists && (targetFloorName == Next || !string.IsNullOrEmpty(HiddenStage));
+        StageManager.Exists && (targetFloorName == Next || (HiddenStage is { } stage && StageManager.HasStage(stage)));
 
     private bool BreaksTheSeal =>
         targetFloorName == Next
         && StageManager.Instance.currentFloor == SealFloor
-        && SaveData.Current.GetInt("BossKillCount_Boss_Radarive", 0) >= 1;
+        && SaveManager.GetCurrent().GetValue("BossKillCount_Boss_Radarive", 0) >= 1;
 
     public override InteractiveType CanInteractiveWithDog() => InteractiveType.Both;
 
@@ -46,11 +46,11 @@ public sealed class Door : InteractiveObject_W
             Log.Warning($"The door to '{targetFloorName}' leads nowhere.");
         else if (BreaksTheSeal)
             UIManager.Instance.OpenPopup(
-                MyLocalization.Instance.GetText("UI_Popup_UnsealRadarive"),
+                MyLocalization.Instance.GetTextValue("UI_Popup_UnsealRadarive"),
                 () => Leave(NoLoadingText),
                 null
             );
-        else if (UI_Cursor.IsTouch)
+        else if (UI_Cursor.UsesTouch)
             AskBeforeLeaving();
         else
             Leave(NoLoadingText);
@@ -80,7 +80,7 @@ public sealed class Door : InteractiveObject_W
     public void PlayCloseClip()
     {
         if (!isQuiet)
-            SoundManager.Instance.PlayFX(closeClip, 1);
+            SoundManager.PlayFX(closeClip);
     }
 
     protected override void Started()
@@ -96,7 +96,7 @@ public sealed class Door : InteractiveObject_W
     {
         SetPlayable(false);
         UIManager.Instance.OpenNegativePopup_NoDelay(
-            MyLocalization.Instance.GetText("UI_Popup_MoveNextFloor_Mobile"),
+            MyLocalization.Instance.GetTextValue("UI_Popup_MoveNextFloor_Mobile"),
             () =>
             {
                 Leave(NextFloorLoadingText);
@@ -116,9 +116,14 @@ public sealed class Door : InteractiveObject_W
     private static void TurnAwayInTutorial()
     {
         var dialogue = UIManager.Instance.npcDialogue;
+        if (dialogue == null)
+            return;
         if (GameManager.Instance.currentPlayer.rescuedNPCs.FirstOrDefault() != null)
-            dialogue.Open("NPC_Name_Odrick", ["Tutorial_Exit_OdrickSay_0", "Tutorial_Exit_OdrickSay_1"]);
+            dialogue.OpenWithLocalization(
+                "NPC_Name_Odrick",
+                ["Tutorial_Exit_OdrickSay_0", "Tutorial_Exit_OdrickSay_1"]
+            );
         else
-            dialogue.Open("Tutorial_DoorToNextFloor", ["Tutorial_DoorToNextFloor_Say"]);
+            dialogue.OpenWithLocalization("Tutorial_DoorToNextFloor", ["Tutorial_DoorToNextFloor_Say"]);
     }
 }

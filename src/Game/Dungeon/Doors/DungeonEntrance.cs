@@ -24,10 +24,7 @@ public sealed class DungeonEntrance : Component
         UIManager.Instance.canOpenPausePanel = UIManager.Instance.canOpenMapPanel = true;
         Hero.Activate(true);
         Hero.canControl = true;
-        StageManager.currentTargetFloor = type;
-        if (StageManager.Exists)
-            StageManager.Instance.Destroy();
-        Scene.Load("[World]Dungeon");
+        StageManager.BeginRun(type);
     }
 
     protected override void Started()
@@ -42,7 +39,7 @@ public sealed class DungeonEntrance : Component
 
     protected override void TriggerEntered(Collider other)
     {
-        if (triggered || !GameManager.Exists || other.SceneObject != Hero.OrNull()?.SceneObject)
+        if (triggered || !GameManager.Exists || !GameManager.Instance.IsHero(other.SceneObject))
             return;
         triggered = true;
         Run(Swallow());
@@ -64,12 +61,12 @@ public sealed class DungeonEntrance : Component
 
     private void Rumble()
     {
-        SoundManager.Instance.StopBGM(false);
+        SoundManager.StopBGM(false);
         ShutInterface(UIManager.Instance);
         Hero.canControl = false;
-        SoundManager.Instance.PlayFX(appearClip, 1);
+        SoundManager.PlayFX(appearClip);
         Hero.CurrentMainHand.OrNull()?.ApplyStun();
-        GameCamera.Instance.bobber.Bob(0.1f, 0.1f);
+        GameCamera.Shake(0.1f, 0.1f);
     }
 
     private void OpenMouth()
@@ -82,9 +79,9 @@ public sealed class DungeonEntrance : Component
 
     private void Bite()
     {
-        SoundManager.Instance.PlayFX(hideClip, 1);
-        SoundManager.Instance.PlayFX(appearClip, 1);
-        GameCamera.Instance.bobber.Bob(0.2f, 0.2f);
+        SoundManager.PlayFX(hideClip);
+        SoundManager.PlayFX(appearClip);
+        GameCamera.Shake(0.2f, 0.2f);
         Hero.Inactivate(true);
         if (Hero.player2P != null)
             Scene.Spawn(GameManager.Instance.spawnFxPrefab, Hero.player2P.Position);
@@ -101,8 +98,8 @@ public sealed class DungeonEntrance : Component
         }
         if (ui.npcDialogue != null && ui.npcDialogue.IsOpened)
         {
-            ui.tributeProgressBar.OrNull()?.SceneObject.SetActive(false);
-            ui.npcDialogue.Close();
+            ui.tributeProgressBar.SceneObject.SetActive(false);
+            ui.npcDialogue.CLose();
         }
         ui.canOpenQuickStartPanel = ui.canOpenMapPanel = false;
     }
@@ -112,10 +109,10 @@ public sealed class DungeonEntrance : Component
         var entries = new Dictionary<string, object>
         {
             ["level"] = Hero.heroLevel,
-            ["heroPoint"] = SaveData.Current.GetInt("HeroPoint", 0),
+            ["heroPoint"] = SaveManager.GetCurrent().GetValue("HeroPoint", 0),
         };
         foreach (var (id, ability) in Hero.abilityInstances)
             entries[$"ability_{id}"] = ability.level;
-        Analytics.Send("PlayerStartingData", entries);
+        AnalyticsManager.CustomEvent("PlayerStartingData", entries);
     }
 }

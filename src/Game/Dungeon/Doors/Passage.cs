@@ -30,10 +30,10 @@ public sealed class Passage : Component
 
     private static bool CanTravel(SceneObject visitor, GameManager game)
     {
-        var player = game.currentPlayer;
-        if (player == null || (visitor != player.SceneObject && visitor != player.player2P.OrNull()?.SceneObject))
+        if (!game.IsHero(visitor) && !game.IsDog(visitor))
             return false;
-        var isBeingRevived = player.isRevive || (game.minotaurAngel != null && game.minotaurAngel.IsRunning);
+        var isBeingRevived =
+            game.currentPlayer.onRevive || (game.minotaurAngel != null && game.minotaurAngel.IsRunning);
         return !isBeingRevived && !visitor.Require<Creature>().isDie;
     }
 }

@@ -19,7 +19,7 @@ public sealed class Teleporter : InteractiveObject_F
 
     public override void Interactive(SceneObject actor)
     {
-        if (CurrentFloor.Node is not { } here)
+        if (StageManager.CurrentNode is not { } here)
             return;
         var map = UIManager.Instance.mapPanel;
         map.OpenPanelWithTeleport(here);
@@ -37,10 +37,10 @@ public sealed class Teleporter : InteractiveObject_F
         if (!allowFx || teleportFxPrefab == null)
             return;
         Scene.Spawn(teleportFxPrefab, Position + EffectOffset);
-        var dog = GameManager.Instance.currentPlayer.OrNull()?.player2P;
+        var dog = GameManager.Instance.DogInPlay;
         if (dog != null)
             Scene.Spawn(teleportFxPrefab, dog.Position + EffectOffset);
-        SoundManager.Instance.PlayFX(teleportClip, 1);
+        SoundManager.PlayFX(teleportClip);
     }
 
     public void Activate()

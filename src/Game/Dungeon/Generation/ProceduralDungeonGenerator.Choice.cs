@@ -50,7 +50,7 @@ public sealed partial class ProceduralDungeonGenerator
     private List<IRoom> NormalPool()
     {
         List<IRoom> rooms = [.. generatedNormal, .. normal];
-        if (Hero != null && (SaveData.Current.GetInt("HeroPoint", 0) > 0 || Hero.heroLevel >= VeteranLevel))
+        if (Hero != null && (SaveManager.GetCurrent().GetValue("HeroPoint", 0) > 0 || Hero.heroLevel >= VeteranLevel))
             rooms.AddRange(normal_HighLevel);
         if (HardMode is { hardRooms: true })
             rooms.AddRange([.. generatedHard, .. hardNormal]);
@@ -62,9 +62,7 @@ public sealed partial class ProceduralDungeonGenerator
 
     private List<MyNPCData> FindCaptives(int seed)
     {
-        var isResumed = SaveData.Current.GetInt("SavedDungeonGeneratedSeed", -1) == seed;
-        var savedId = isResumed ? SaveData.Current.GetInt($"SavedDungeon_{seed}_CurFloorNPCID", -1) : -1;
-        if (savedId == -1)
+        if (FloorSave.SavedSeed != seed || new FloorSave(seed).CaptiveId is not { } savedId)
             return MyNPCManager.Instance.GetNPCsInFloor(Get<IDungeonManager>().OrNull()?.Floor ?? 0, forced: false);
         return MyNPCManager.Instance.GetNPC(savedId) is { } captive ? [captive] : [];
     }
@@ -107,7 +105,7 @@ public sealed partial class ProceduralDungeonGenerator
     }
 
     private bool IsTrialDue() =>
-        (taskType != TaskType.NONE && SaveData.Current.GetInt("StartTask", 0) == (int)taskType)
+        (taskType != TaskType.NONE && SaveManager.GetCurrent().GetValue("StartTask", 0) == (int)taskType)
         || (Game != null && Game.trialTestMode);
 
     private static IRoom[] OneOf(List<IRoom> rooms) => rooms.Count > 0 ? [rooms[Rng.Range(0, rooms.Count)]] : [];

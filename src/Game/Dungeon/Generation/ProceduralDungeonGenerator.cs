@@ -80,7 +80,7 @@ public sealed partial class ProceduralDungeonGenerator : DungeonGenerator
             condition.Split('/') switch
             {
                 [""] => true,
-                ["OPAL"] => SaveData.Current.GetInt(SoulHouseState, 0) == 1,
+                ["OPAL"] => SaveManager.GetCurrent().GetValue(SoulHouseState, 0) == 1,
                 ["CHANCE", var written, ..] => float.TryParse(written, out var chance) && Rng.Value <= chance,
                 _ => false,
             };

@@ -12,7 +12,7 @@ internal sealed class RoomStore<T>(T absent)
         set => entries[key] = value;
     }
 
-    public int CountOf(T value) => entries.Values.Count(value.Equals);
+    public int CountOf(T value) => entries.Values.Count(other => value.Equals(other));
 
     /// <summary>Skips what a damaged save may hold: malformed pieces, unreadable values and repeated keys.</summary>
     public void Load(string text)

@@ -5,7 +5,7 @@ public sealed class AttributionToRoom : Component
 {
     protected override void Started()
     {
-        var room = CurrentFloor.Room;
+        var room = StageManager.CurrentNode?.RoomObject;
         if (!room.IsGone())
             SceneObject.SetParent(room.SceneObject);
     }

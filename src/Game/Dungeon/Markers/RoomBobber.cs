@@ -14,8 +14,7 @@ public sealed class RoomBobber : Component
     {
         if (!timer.Update(Clock.Delta))
             return;
-        SoundManager.Instance.PlayFX(audioClip, volume);
-        if (GameCamera.Exists)
-            GameCamera.Instance.bobber.Bob(BobSeconds, power);
+        SoundManager.PlayFX(audioClip, volume);
+        GameCamera.Shake(BobSeconds, power);
     }
 }

@@ -4,5 +4,5 @@ namespace Undermaw;
 public sealed class TempInstanceRoomObject : Component
 {
     protected override void Created() =>
-        CurrentFloor.Room.OrNull()?.TempObjects.AddRange([SceneObject, .. SceneObject.Children]);
+        StageManager.CurrentNode?.RoomObject.OrNull()?.TempObjects.AddRange([SceneObject, .. SceneObject.Children]);
 }

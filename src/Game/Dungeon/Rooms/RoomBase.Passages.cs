@@ -41,7 +41,7 @@ public abstract partial class RoomBase
             passage.Activate();
         }
         if (!muteSound && closed is [var first, ..])
-            SoundManager.Instance.PlayFX(first.stoneGateObject.openClip, 1);
+            SoundManager.PlayFX(first.stoneGateObject.openClip);
         CanMove = true;
     }
 
@@ -54,7 +54,7 @@ public abstract partial class RoomBase
             passage.Inactivate();
         }
         if (open is [var first, ..])
-            SoundManager.Instance.PlayFX(first.stoneGateObject.closeClip, 1);
+            SoundManager.PlayFX(first.stoneGateObject.closeClip);
         CanMove = false;
     }
 

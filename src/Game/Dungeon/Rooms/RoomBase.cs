@@ -84,7 +84,7 @@ public abstract partial class RoomBase : Component, IRoom
         if (npcCreated || CaptiveSpot is not { } spot)
             return;
         npcCreated = true;
-        if (Captive is { } captive && SaveData.Current.GetInt($"NPC_Rescue_ID_{captive.id}", 0) == 0)
+        if (Captive is { } captive && SaveManager.GetCurrent().GetValue(MyNPCManager.RescueKey(captive.id), 0) == 0)
             npcObject = captive.InstantiateNPC(spot, SceneObject);
     }
 

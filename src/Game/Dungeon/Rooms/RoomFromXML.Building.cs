@@ -65,7 +65,7 @@ public sealed partial class RoomFromXML
         var prop = Scene.Spawn(template, position, rotation, group);
         HandOverPayloads(element, prop);
         Register(prop, record.propType);
-        prop.Add<PropSeed>().SetSeed(DrawSeed());
+        PropSeed.Give(prop);
         prop.Get<IRoomProp>().OrNull()?.SetRoom(this);
         prop.Get<MapObject>().OrNull()?.Initialize(ProceduralDungeon!);
     }
@@ -99,7 +99,7 @@ public sealed partial class RoomFromXML
     private EnemyZone BuildEncounter(XmlElement element)
     {
         var zone = CreateZoneObject().Add<EnemyZone>();
-        zone.seed = DrawSeed();
+        zone.seed = PropSeed.Draw();
         zone.SetRoom(this);
         zone.MakeColliderToFitRoom();
         zone.ImportFromXMLNode(element);
@@ -131,6 +131,4 @@ public sealed partial class RoomFromXML
     }
 
     private static string GroupName(XmlElement element) => $"{element.Required("dir")}_{element.Required("opentype")}";
-
-    private static int DrawSeed() => Rng.Range(0, DungeonGenerator.SeedLimit);
 }

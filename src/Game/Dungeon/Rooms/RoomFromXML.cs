@@ -87,8 +87,8 @@ public sealed partial class RoomFromXML : RoomBase
     {
         bgmLayer = int.Parse(header.Setting("bgmlayer") ?? "0");
         if (header.Setting("bgm") is { } music)
-            (overrideBGM, bgmClip) = (true, SoundManager.Instance.GetBGM(music.ToLowerInvariant()));
+            (overrideBGM, bgmClip) = (true, SoundManager.Instance.GetBGMClip(music));
         if (header.Setting("ambient") is { } ambience)
-            (overrideAmbientClip, ambientClip) = (true, SoundManager.Instance.GetAmbient(ambience.ToLowerInvariant()));
+            (overrideAmbientClip, ambientClip) = (true, SoundManager.Instance.GetAmbientClip(ambience));
     }
 }

@@ -31,7 +31,7 @@ public sealed class ThemeRelatedTile : Component
 
     protected override void Created()
     {
-        var template = CurrentFloor.Manager.OrNull()?.SmartTileInfo?.TemplateFor(tilePosition);
+        var template = StageManager.CurrentDungeon.OrNull()?.SmartTileInfo?.TemplateFor(tilePosition);
         if (template != null)
             Scene.Spawn(template, Position, SceneObject.Rotation, SceneObject.Parent);
         SceneObject.Destroy();

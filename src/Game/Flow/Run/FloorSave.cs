@@ -20,10 +20,12 @@ public sealed class FloorSave(int seed)
         SaveManager.GetCurrent().GetValue(SeedKey, None) is not None and var saved ? saved : null;
 
     public int CurrentRoomSeed => slot.GetValue(CurrentRoomKey, None);
+    public int? CaptiveId => slot.GetValue(CaptiveKey, None) is not None and var id ? id : null;
     public Vector2 HeroPosition => ReadPosition(Hero);
     public Vector2 DogPosition => ReadPosition(Dog);
 
     private string RoomCountKey => prefix + "_RoomCount";
+    private string CaptiveKey => prefix + "_CurFloorNPCID";
     private string CurrentRoomKey => prefix + "_Player_CurrentRoomSeed";
 
     public bool Fits(IReadOnlyList<IProceduralDungeon> nodes)
@@ -39,7 +41,7 @@ public sealed class FloorSave(int seed)
         var nodes = generator.SortedDungeon;
         slot[SeedKey] = seed;
         slot[RoomCountKey] = nodes.Count;
-        slot[prefix + "_CurFloorNPCID"] = generator.Npc?.NPCData?.id ?? None;
+        slot[CaptiveKey] = generator.Npc?.NPCData?.id ?? None;
         for (var i = 0; i < nodes.Count; i++)
             WriteRoom(RoomKey(i), nodes[i]);
         slot[CurrentRoomKey] = current.Seed;
