@@ -63,7 +63,7 @@ public sealed class TitleUIManager : Singleton<TitleUIManager>
         if (
             cancels
             && MainEventSystem.Exists
-            && MainEventSystem.Instance.CurrentControl.OrNull() is { canCloseUseESC: true } top
+            && MainEventSystem.Instance.CurrentControl().OrNull() is { canCloseUseESC: true } top
         )
             top.ClosePanel();
     }

@@ -55,12 +55,12 @@ public sealed class Chain : Component
     private static bool IsVisible(Creature creature) =>
         creature.SceneObject.IsActive
         && (
-            creature.spriteRenderer == null
+            creature._renderer == null
             || (
                 creature.IsAlive
-                && creature.spriteRenderer.IsEnabled
-                && creature.spriteRenderer.sprite is not null
-                && creature.spriteRenderer.color.A != 0
+                && creature._renderer.IsEnabled
+                && creature._renderer.sprite is not null
+                && creature._renderer.color.A != 0
             )
         );
 

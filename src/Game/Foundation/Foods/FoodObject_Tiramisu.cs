@@ -20,6 +20,6 @@ public sealed class FoodObject_Tiramisu : FoodObject
     public override string ToString()
     {
         var chill = GameManager.Exists ? GameManager.Instance.FindConditionElement("COLD") : null;
-        return $"<color={chill?.color ?? Color.White}>{I.Convert(base.ToString(), ":val:", ShownPercent)}</color>";
+        return $"<color={chill?.keyColor ?? Color.White}>{I.Convert(base.ToString(), ":val:", ShownPercent)}</color>";
     }
 }

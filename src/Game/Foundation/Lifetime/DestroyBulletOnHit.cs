@@ -11,6 +11,6 @@ public sealed class DestroyBulletOnHit : Component
             other.Get<Bullet>() is { isAbsolute: false } bullet
             && (bullet.owner == null || bullet.owner.SceneObject.Tag == targerFoeTag)
         )
-            bullet.Destroy();
+            bullet.RequestDestroyBullet();
     }
 }

@@ -5,7 +5,7 @@ public sealed class FixLossyScale : Component
 {
     protected override void LateTick()
     {
-        if (SceneObject.Parent is { } parent)
+        if (SceneObject.Parent.OrNull() is { } parent)
             SceneObject.LocalScale = parent.LocalScale;
     }
 }

@@ -14,7 +14,7 @@ public sealed class MoveToPlayer : Component
     {
         actionTimer += Clock.Delta;
         if (actionTimer >= actionTime && GameManager.Exists && GameManager.Instance.currentPlayer != null)
-            _controller2D.input = new Vector2(
+            _controller2D.inputVelocity = new Vector2(
                 Maths.Sign(GameManager.Instance.currentPlayer.Position.X - Position.X),
                 0
             );

@@ -34,7 +34,7 @@ public sealed class DungeonSaveObject : InteractiveObject_F
     private static void GoToTitle()
     {
         GameManager.Instance.GoToTitle();
-        ScreenFader.Instance.speed = 1;
+        ScreenFader.Instance.SetSpeed(1);
     }
 
     private void SaveAndLeave()

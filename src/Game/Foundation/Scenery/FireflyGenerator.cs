@@ -27,7 +27,7 @@ public sealed class FireflyGenerator : Component
     {
         var depth = random.Range(0, GreatestDepth);
         var scatter = new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f)) * Reach;
-        var place = Camera.Main is { } camera ? camera.Position * (1 + depth) + scatter : Vector2.Zero;
+        var place = Camera.Main.OrNull() is { } camera ? camera.Position * (1 + depth) + scatter : Vector2.Zero;
         var swarm = pool[random.Value < FirstPoolChance ? 0 : random.Range(0, pool.Length)];
         swarm.Instantiate(place, depth, random.Range(1, GreatestScale)).SetColor(fireflyColor);
     }

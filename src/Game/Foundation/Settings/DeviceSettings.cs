@@ -24,9 +24,23 @@ public static class DeviceSettings
     public static readonly SwitchSetting RangeWeaponInputDelay = new("RangeWeaponInputDealy", false);
     public static readonly SwitchSetting ScreenTouchLockOn = new("ScreenTouchLockOn", true);
     public static readonly SwitchSetting DungeonSaveTest = new("DungeonSaveTest", false);
+    public static readonly SwitchSetting FullScreen = new("FullScreen", false);
 
+    private const string WindowWidthKey = "WindowWidth";
+    private const string WindowHeightKey = "WindowHeight";
     private const string FrameRateKey = "TargetFrameRate";
     private const int DefaultFrameRate = 60;
+
+    /// <summary>The size that the player last applied; zero when they never have.</summary>
+    public static Cell WindowSize
+    {
+        get => new(Preferences.GetInt(WindowWidthKey), Preferences.GetInt(WindowHeightKey));
+        set
+        {
+            Preferences.Set(WindowWidthKey, value.X);
+            Preferences.Set(WindowHeightKey, value.Y);
+        }
+    }
 
     /// <summary>Drawn frames a second; 0 follows the monitor.</summary>
     public static int TargetFrameRate

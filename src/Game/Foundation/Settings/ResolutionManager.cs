@@ -9,7 +9,10 @@ public sealed class ResolutionManager : Component
 
     protected override void Created()
     {
-        if (Screen.WindowSize is { X: < SmallestWidth, Y: < SmallestHeight })
+        Screen.IsFullScreen |= DeviceSettings.FullScreen.IsOn;
+        if (DeviceSettings.WindowSize is { X: >= SmallestWidth, Y: > 0 } chosen)
+            Screen.SetResolution(chosen.X, chosen.Y, Screen.IsFullScreen);
+        else if (Screen.WindowSize is { X: < SmallestWidth, Y: < SmallestHeight })
             Screen.SetResolution(Screen.DisplaySize.X, Screen.DisplaySize.Y, fullScreen: true);
         Screen.TargetFrameRate = DeviceSettings.TargetFrameRate;
         Screen.VSync = DeviceSettings.VSync.IsOn;

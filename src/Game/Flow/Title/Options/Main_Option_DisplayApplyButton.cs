@@ -8,7 +8,12 @@ public sealed class Main_Option_DisplayApplyButton : Component
 
     public void Apply()
     {
-        res.Apply();
-        win.Apply();
+        Screen.IsFullScreen = win.Picked == WindowedMode.FULLSCREEN;
+        if (res.Picked is { } size)
+        {
+            Screen.SetResolution(size.X, size.Y, Screen.IsFullScreen);
+            DeviceSettings.WindowSize = size;
+        }
+        DeviceSettings.FullScreen.IsOn = Screen.IsFullScreen;
     }
 }

@@ -7,15 +7,8 @@ public sealed class Main_Option_Resolution : OptionPicker
 
     private List<Cell> availableResolutions = [];
 
-    // Null until the player picks an entry.
-    private int? resolutionIdx;
-
-    /// <summary>Leaves the window alone unless a size was picked.</summary>
-    public void Apply()
-    {
-        if (resolutionIdx is { } picked)
-            Screen.SetResolution(availableResolutions[picked].X, availableResolutions[picked].Y, Screen.IsFullScreen);
-    }
+    /// <summary>Null until the player picks an entry.</summary>
+    public Cell? Picked { get; private set; }
 
     protected override void Enabled()
     {
@@ -27,19 +20,22 @@ public sealed class Main_Option_Resolution : OptionPicker
                 .Distinct()
                 .OrderBy(size => (size.X, size.Y)),
         ];
-        resolutionIdx = null;
-        Show(Screen.WindowSize);
+        Picked = null;
+        Show();
     }
 
     protected override void Step(int by)
     {
         if (availableResolutions.Count == 0)
             return;
-        var from = resolutionIdx ?? availableResolutions.IndexOf(Screen.WindowSize);
-        var picked = Maths.Clamp(from + by, 0, availableResolutions.Count - 1);
-        resolutionIdx = picked;
-        Show(availableResolutions[picked]);
+        var from = availableResolutions.IndexOf(Picked ?? Screen.WindowSize);
+        Picked = availableResolutions[Maths.Clamp(from + by, 0, availableResolutions.Count - 1)];
+        Show();
     }
 
-    private void Show(Cell size) => curResText.text = $"{size.X} X {size.Y}";
+    private void Show()
+    {
+        var (width, height) = Picked ?? Screen.WindowSize;
+        curResText.text = $"{width} X {height}";
+    }
 }

@@ -5,9 +5,7 @@ public sealed class Main_Option_WindowMode : OptionPicker
 {
     public required LocalizedText valueText;
 
-    private WindowedMode mode;
-
-    public void Apply() => Screen.IsFullScreen = mode == WindowedMode.FULLSCREEN;
+    public WindowedMode Picked { get; private set; }
 
     protected override void Enabled()
     {
@@ -16,13 +14,13 @@ public sealed class Main_Option_WindowMode : OptionPicker
     }
 
     protected override void Step(int by) =>
-        Show(mode == WindowedMode.WINDOWED ? WindowedMode.FULLSCREEN : WindowedMode.WINDOWED);
+        Show(Picked == WindowedMode.WINDOWED ? WindowedMode.FULLSCREEN : WindowedMode.WINDOWED);
 
-    private void Show(WindowedMode newMode)
+    private void Show(WindowedMode mode)
     {
-        mode = newMode;
+        Picked = mode;
         valueText.SetKey(
-            mode == WindowedMode.WINDOWED ? "UI_Settings_WindowMode_Windowed" : "UI_Settings_WindowMode_FullScreen"
+            Picked == WindowedMode.WINDOWED ? "UI_Settings_WindowMode_Windowed" : "UI_Settings_WindowMode_FullScreen"
         );
     }
 }
