@@ -11,7 +11,7 @@ public sealed partial class UIManager
     public bool IsPickedUpedItem => PickedUpTarget != null;
 
     /// <summary>Begins a drag, unless one is under way.</summary>
-    public void PickUpItem(PickUpInfo.FromType type, UI_ItemIcon icon, ItemOwnInfo? info, int index)
+    public void PickUpItem(PickUpInfo.FromType type, UI_ItemIcon? icon, ItemOwnInfo? info, int index)
     {
         if (IsPickedUpedItem)
             return;

@@ -18,7 +18,7 @@ public sealed class UI_ItemListIcon : UI_SelectableIcon
         UpdateIcon();
     }
 
-    public void UpdateIcon() => iconImage.ShowIcon(Item.icon);
+    public void UpdateIcon() => iconImage.ShowOrFlag(Item.icon);
 
     public override void OnSelect()
     {

@@ -46,7 +46,7 @@ public sealed class UI_ItemListPanel_ItemTab : UI_TabElement
         if (GameManager.Instance.isTestMode)
             picture.Alpha = UndiscoveredAlpha;
         else
-            picture.ShowIcon(lockedItemSprite);
+            picture.ShowOrFlag(lockedItemSprite);
     }
 
     private void CountSecretClick()

@@ -5,8 +5,4 @@ public static class PanelInput
 {
     /// <summary>Whether a button's click comes from a key or a pad, and not from the pointer.</summary>
     public static bool IsSubmitting => Input.First.Pressed("UISubmit");
-
-    public static bool UsesPad => UI_Cursor.Exists && UI_Cursor.Instance.joystick;
-
-    public static bool UsesTouch => UI_Cursor.Exists && UI_Cursor.Instance.touchPad;
 }

@@ -10,7 +10,7 @@ public class UI_BasicPanel : UI_PanelControl
     {
         base.OpenPanel();
         UpdatePanel();
-        PanelSound.Play(openClip);
+        SoundManager.PlayFX(openClip);
     }
 
     public override void ClosePanel()
@@ -19,7 +19,7 @@ public class UI_BasicPanel : UI_PanelControl
         var wasOpen = opened;
         base.ClosePanel();
         if (wasOpen)
-            PanelSound.Play(closeClip);
+            SoundManager.PlayFX(closeClip);
     }
 
     public virtual void UpdatePanel() { }

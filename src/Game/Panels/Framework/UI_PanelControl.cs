@@ -15,7 +15,7 @@ public class UI_PanelControl : UiComponent
     protected bool opened;
 
     /// <summary>Whether no other panel or popup stands above this one.</summary>
-    public bool HasControl => MainEventSystem.Exists && MainEventSystem.Instance.CurrentControl == this;
+    public bool HasControl => MainEventSystem.Exists && MainEventSystem.Instance.CurrentControl() == this;
 
     private bool JoinsStack => allowControl && MainEventSystem.Exists;
 
@@ -39,7 +39,7 @@ public class UI_PanelControl : UiComponent
             return;
 
         MainEventSystem.Instance.RemoveControl(this);
-        MainEventSystem.Instance.CurrentControl.OrNull()?.ReturnControl();
+        MainEventSystem.Instance.CurrentControl().OrNull()?.ReturnControl();
     }
 
     public virtual bool IsOpened() => opened;

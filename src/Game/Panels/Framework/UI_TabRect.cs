@@ -54,6 +54,6 @@ public sealed class UI_TabRect : Component
             return;
 
         Select(idx);
-        PanelSound.Play(switchClip);
+        SoundManager.PlayFX(switchClip);
     }
 }

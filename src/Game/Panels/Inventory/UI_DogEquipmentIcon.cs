@@ -5,8 +5,7 @@ public sealed class UI_DogEquipmentIcon : UI_SelectableIcon
 {
     public required Image iconImage;
 
-    private static ItemOwnInfo? Weapon =>
-        GameManager.Exists ? GameManager.Instance.DogInPlay.OrNull()?.EquippedWeapon : null;
+    private static ItemOwnInfo? Weapon => Party.Dog.OrNull()?.EquippedWeapon;
 
     public override void OnSelect()
     {
@@ -16,6 +15,5 @@ public sealed class UI_DogEquipmentIcon : UI_SelectableIcon
 
     public override void OnDeselect() => UIManager.Instance.itemPopup.ClosePopup();
 
-    protected override void Enabled() =>
-        iconImage.ShowIconIfAny(Weapon is { } weapon ? MyItemManager.Instance.GetItem(weapon.itemCode)?.icon : null);
+    protected override void Enabled() => iconImage.ShowOrClear(Weapon?.Data?.icon);
 }

@@ -5,8 +5,7 @@ public sealed class UI_DogSkillIcon : UI_SelectableIcon
 {
     public required Image iconImage;
 
-    private static SkillData? Skill =>
-        GameManager.Exists ? GameManager.Instance.DogInPlay.OrNull()?.CurrentSkill : null;
+    private static SkillData? Skill => Party.Dog.OrNull()?.CurrentSkill;
 
     public override void OnSelect()
     {
@@ -16,5 +15,5 @@ public sealed class UI_DogSkillIcon : UI_SelectableIcon
 
     public override void OnDeselect() => UIManager.Instance.skillPopup.ClosePopup();
 
-    protected override void Enabled() => iconImage.ShowIconIfAny(Skill?.skillIcon);
+    protected override void Enabled() => iconImage.ShowOrClear(Skill?.skillIcon);
 }

@@ -19,23 +19,11 @@ public sealed class UI_EquipmentIcon : UI_SelectableIcon, IPointerDownHandler, I
 
     private DoublePress doublePress;
 
-    public ItemOwnInfo? itemOwnInfo =>
-        !HasHero
-            ? null
-            : slot switch
-            {
-                EquipmentSlot.MAINWEAPON1 => Hero.equippedMainWeapons[0],
-                EquipmentSlot.OFFWEAPON1 => Hero.equippedOffWeapons[0],
-                EquipmentSlot.MAINWEAPON2 => Hero.equippedMainWeapons[1],
-                EquipmentSlot.OFFWEAPON2 => Hero.equippedOffWeapons[1],
-                _ => Hero.equippedAccessory.ElementAtOrDefault(AccessoryIndex),
-            };
+    public ItemOwnInfo? itemOwnInfo => Party.Hero.OrNull()?.ItemIn(slot);
 
     private static UIManager Ui => UIManager.Instance;
 
-    private static Player Hero => GameManager.Instance.currentPlayer;
-
-    private static bool HasHero => GameManager.Exists && Hero != null;
+    private static Player Hero => Party.Leader;
 
     /// <summary>Negative for a weapon slot.</summary>
     private int AccessoryIndex => slot - EquipmentSlot.ACCESSORY0;
@@ -46,7 +34,7 @@ public sealed class UI_EquipmentIcon : UI_SelectableIcon, IPointerDownHandler, I
     {
         CheckAccessroySlot();
         var code = itemOwnInfo?.itemCode ?? 0;
-        iconImage.ShowIconIfAny(code == BlockedCode ? XIcon : MyItemManager.Instance.GetItem(code)?.icon);
+        iconImage.ShowOrClear(code == BlockedCode ? XIcon : MyItemManager.Instance.GetItem(code)?.icon);
         hint.SetShown(iconImage.sprite == null);
         if (IsSelected)
             OnSelect();
@@ -57,9 +45,9 @@ public sealed class UI_EquipmentIcon : UI_SelectableIcon, IPointerDownHandler, I
         if (!CanBeRemoved)
             return;
 
-        PanelSound.Play(Hero.changeItemSlotClip);
+        SoundManager.PlayFX(Hero.changeItemSlotClip);
         var lent = inventory!.CountLentItems();
-        if (Hero.CountOfEmptyInventory() - lent < 1)
+        if (Hero.CountOfEmptyInventory - lent < 1)
         {
             Ui.Narration(I._(lent > 0 ? "UI_Narration_CantUnequip" : "UI_Narration_InventoryFull"), RefusalTime);
             return;
@@ -108,7 +96,7 @@ public sealed class UI_EquipmentIcon : UI_SelectableIcon, IPointerDownHandler, I
 
         Ui.PickUpItem(PickUpInfo.FromType.Equipment, null, itemOwnInfo!, (int)slot);
         Ui.UpdatePickUpItemPosition(pointer.Position);
-        PanelSound.Play(Hero.changeItemSlotClip);
+        SoundManager.PlayFX(Hero.changeItemSlotClip);
     }
 
     public void OnDrag(PointerEvent pointer) => Ui.UpdatePickUpItemPosition(pointer.Position);
@@ -128,7 +116,7 @@ public sealed class UI_EquipmentIcon : UI_SelectableIcon, IPointerDownHandler, I
     /// <summary>Hides an accessory slot that the hero does not have.</summary>
     private void CheckAccessroySlot()
     {
-        if (HasHero)
+        if (Party.Hero != null)
             this.SetShown(AccessoryIndex < Hero.equippedAccessory.Count);
     }
 }

@@ -25,16 +25,12 @@ public sealed class UI_InventoryPanel : UI_BasicPanel, IDropHandler
 
     public readonly List<UI_ItemIcon> icons = [];
 
-    private int? shownMoney;
-
     public UI_ItemIcon.DelegateType currentType { get; private set; } = UI_ItemIcon.DelegateType.EQUIP;
 
     public UI_EquipmentIcon[] equipmentIcons =>
         field ??= SceneObject.GetAllInChildren<UI_EquipmentIcon>(includeInactive: true);
 
     private static UIManager Ui => UIManager.Instance;
-
-    private static Player? Hero => GameManager.Exists ? GameManager.Instance.currentPlayer : null;
 
     public void CreateInventory()
     {
@@ -56,7 +52,7 @@ public sealed class UI_InventoryPanel : UI_BasicPanel, IDropHandler
             useCloseTouchArea = false;
 
         base.OpenPanel();
-        if (Hero.OrNull()?.player2P != null)
+        if (Party.Dog != null)
             dogPanel.OpenPanel();
         else
             dogPanel.ClosePanel();
@@ -81,7 +77,7 @@ public sealed class UI_InventoryPanel : UI_BasicPanel, IDropHandler
 
     public override void UpdatePanel()
     {
-        var hero = Hero;
+        var hero = Party.Hero;
         if (hero == null)
             return;
 
@@ -91,7 +87,7 @@ public sealed class UI_InventoryPanel : UI_BasicPanel, IDropHandler
             icon.UpdateIcon();
         LayOutAccessories(hero.playerAccessories.Count);
         ShowPurseAndWeaponSet(hero);
-        soulIndicator.OrNull()?.UpdateData();
+        soulIndicator.OrNull()?.UpdateIndicator();
     }
 
     public void ChangeIconDelegate(UI_ItemIcon.DelegateType type)
@@ -115,7 +111,7 @@ public sealed class UI_InventoryPanel : UI_BasicPanel, IDropHandler
 
     protected override void Tick()
     {
-        var hero = Hero;
+        var hero = Party.Hero;
         if (hero == null || !opened)
             return;
 
@@ -130,7 +126,7 @@ public sealed class UI_InventoryPanel : UI_BasicPanel, IDropHandler
 
     private static UI_ItemIcon.DelegateType ModeForOpenPanels()
     {
-        if (IsOpen(Ui.shopPanel) && Ui.shopPanel!.currentType == UI_ShopPanel.ShopType.IN_DUNGEON)
+        if (IsOpen(Ui.shopPanel) && Ui.shopPanel!.currentType == UI_ShopPanel.Type.IN_DUNGEON)
             return UI_ItemIcon.DelegateType.SHOP;
         if (IsOpen(Ui.altarPanel))
             return UI_ItemIcon.DelegateType.ALTAR;
@@ -159,11 +155,7 @@ public sealed class UI_InventoryPanel : UI_BasicPanel, IDropHandler
         for (var set = 0; set < curWeaponImages.Length; set++)
             curWeaponImages[set].SetShown(set == hero.activatedWeaponNum);
 
-        if (shownMoney == hero.money)
-            return;
-
-        shownMoney = hero.money;
-        moneyText.text = hero.money.ToString();
+        moneyText.ShowNumber(hero.Money);
     }
 
     private void OfferToThrowOutSelected()

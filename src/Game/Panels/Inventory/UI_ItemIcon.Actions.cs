@@ -13,7 +13,7 @@ public sealed partial class UI_ItemIcon
         if (itemOwnInfo is not { itemCode: > 0 })
             return;
 
-        PanelSound.Play(Hero.equipClip);
+        SoundManager.PlayFX(Hero.equipClip);
         Hero.EquipItemInInventory(inventoryIndex, slot, false);
         OnDeselect();
         inventory.OrNull()?.UpdatePanel();
@@ -49,9 +49,9 @@ public sealed partial class UI_ItemIcon
     private static string? SaleRefusal(ItemOwnInfo owned, MyItemData item) =>
         ItemOwnUtility.Sellable(owned.ownType) switch
         {
-            -2 => "UI_Narration_CantSellItem_GivenFromTown",
-            -1 => "UI_Narration_CantSellItem_DimensionVault",
-            not 0 when ItemTexts.IsTraded(item) => null,
+            ItemOwnUtility.RefusedAsGift => "UI_Narration_CantSellItem_GivenFromTown",
+            ItemOwnUtility.RefusedFromVault => "UI_Narration_CantSellItem_DimensionVault",
+            ItemOwnUtility.CanSell when ItemTexts.IsTraded(item) => null,
             _ => "UI_Narration_CantSellItem",
         };
 
@@ -60,14 +60,14 @@ public sealed partial class UI_ItemIcon
         if (!TakeFromBag(owned))
             return;
 
-        PanelSound.Play(GameManager.Instance.sellItemsClip);
+        SoundManager.PlayFX(GameManager.Instance.sellItemsClip);
         Hero.AddMoney(price, false);
     }
 
     private void ThrowOut(ItemOwnInfo owned)
     {
         if (TakeFromBag(owned))
-            PanelSound.Play(Hero.destroyItemClip);
+            SoundManager.PlayFX(Hero.destroyItemClip);
     }
 
     /// <returns>False when the slot has come to hold something else while the question stood.</returns>

@@ -2,8 +2,6 @@ namespace Undermaw;
 
 public sealed partial class UI_ItemIcon : IDragHandler, IDropHandler
 {
-    private const float LongRefusalTime = 3;
-
     public PickUpInfo.FromType pickupFromType;
 
     /// <summary>Whether a drag may start and end here.</summary>
@@ -19,7 +17,7 @@ public sealed partial class UI_ItemIcon : IDragHandler, IDropHandler
 
         Ui.PickUpItem(pickupFromType, this, itemOwnInfo, inventoryIndex);
         Ui.UpdatePickUpItemPosition(pointer.Position);
-        PanelSound.Play(Hero.changeItemSlotClip);
+        SoundManager.PlayFX(Hero.changeItemSlotClip);
     }
 
     public void OnDrag(PointerEvent pointer) => Ui.UpdatePickUpItemPosition(pointer.Position);
@@ -35,7 +33,7 @@ public sealed partial class UI_ItemIcon : IDragHandler, IDropHandler
         Ui.ClearPickUpItem();
         RefreshOwners();
         source.icon.OrNull()?.RefreshOwners();
-        PanelSound.Play(Hero.changeItemSlotClip);
+        SoundManager.PlayFX(Hero.changeItemSlotClip);
     }
 
     /// <summary>Exchanges an item of the bag with one on a workbench, and tells whoever counts the hero's items.</summary>
@@ -48,31 +46,6 @@ public sealed partial class UI_ItemIcon : IDragHandler, IDropHandler
         if (returned != null)
             Hero.onGetItemDelegate?.Invoke(Hero, returned);
     }
-
-    private static bool Refuse(string narrationKey, float seconds)
-    {
-        Ui.Narration(I._(narrationKey), seconds);
-        return false;
-    }
-
-    private static bool AnvilAccepts(UI_AnvilPanel anvil, ItemOwnInfo item)
-    {
-        var smith = anvil.connectedSmith;
-        if (smith != null)
-        {
-            if (MyItemManager.Instance.GetItem(item.itemCode) is not MyWeaponData weapon)
-                return Refuse("UI_Narration_InvalidItem_IsNotWeapon", RefusalTime);
-            if (!anvil.CheckCriteria(weapon, smith.SelectedCriteria))
-                return Refuse("UI_Narration_InvalidItem", RefusalTime);
-        }
-
-        var isSpent = (item.upgraded && anvil.connected != null) || (item.anvilsmithUpgraded && smith != null);
-        return (!isSpent && ItemOwnUtility.CanUpgrade(item.ownType))
-            || Refuse("UI_Narration_Anvil_CantUpgrade", LongRefusalTime);
-    }
-
-    private static bool ForgeAccepts(ItemOwnInfo item) =>
-        UI_MysticForgePanel.CanMix(item) || Refuse("UI_Narration_Forge_CantMix", LongRefusalTime);
 
     private void Receive(PickUpInfo source)
     {
@@ -101,7 +74,7 @@ public sealed partial class UI_ItemIcon : IDragHandler, IDropHandler
 
         if (anvil == null && mysticForge == null)
             (bag[index], bag[inventoryIndex]) = (bag[inventoryIndex], item);
-        else if (anvil != null ? AnvilAccepts(anvil, item) : ForgeAccepts(item))
+        else if (anvil != null ? anvil.Accepts(item) : UI_MysticForgePanel.Accepts(item))
             Lend(index, anvil != null ? Hero.anvil : Hero.mysticForge, inventoryIndex);
     }
 

@@ -53,11 +53,11 @@ public sealed partial class UI_ItemIcon : UI_SelectableIcon, IPointerDownHandler
     public Button Button => Require<Button>();
 
     /// <summary>The record of the item shown, if there is one.</summary>
-    public MyItemData? Item => itemOwnInfo == null ? null : MyItemManager.Instance.GetItem(itemOwnInfo.itemCode);
+    public MyItemData? Item => itemOwnInfo?.Data;
 
     private static UIManager Ui => UIManager.Instance;
 
-    private static Player Hero => GameManager.Instance.currentPlayer;
+    private static Player Hero => Party.Leader;
 
     private UI_ItemPopup.OpenType PopupType =>
         delegateType switch
@@ -84,11 +84,11 @@ public sealed partial class UI_ItemIcon : UI_SelectableIcon, IPointerDownHandler
     public void UpdateIcon()
     {
         if (itemType == ItemType.COSTUME && costumeOwnInfo != null)
-            iconImage.ShowIcon(MyCostumesManager.Instance.GetCostume(costumeOwnInfo.costumeCode)?.unlockIcon);
+            iconImage.ShowOrFlag(MyCostumesManager.Instance.GetCostume(costumeOwnInfo.itemCode)?.unlockIcon);
         else if (itemOwnInfo != null)
-            iconImage.ShowIcon(Item?.icon);
+            iconImage.ShowOrFlag(Item?.icon);
         else
-            iconImage.ShowIconIfAny(null);
+            iconImage.ShowOrClear(null);
     }
 
     public UI_ItemPopup GetPopup() => customPopup != null ? customPopup : Ui.itemPopup;

@@ -39,7 +39,7 @@ public sealed partial class UI_MapPanel
 
     public void Teleport(IProceduralDungeon target)
     {
-        if (!openTeleport || target == CurrentRoom || GameManager.Instance.currentPlayer._creature.IsDead)
+        if (!openTeleport || target == CurrentRoom || GameManager.Instance.currentPlayer._creature.IsDie)
             return;
 
         ClosePanel();
@@ -61,7 +61,8 @@ public sealed partial class UI_MapPanel
     private void FollowSelectedTeleporter()
     {
         teleportLine.UiRect.Size = Vector2.Zero;
-        if (selectedTeleporter == null || CurrentRoom?.RoomIconObject is not { } start)
+        var start = CurrentRoom?.RoomIconObject;
+        if (selectedTeleporter == null || start == null)
             return;
 
         DrawLine(start.HasTeleporter ? start.teleporterIcon!.Position : start.Position, selectedTeleporter.Position);
@@ -72,7 +73,7 @@ public sealed partial class UI_MapPanel
     private void DrawLine(Vector2 from, Vector2 to)
     {
         teleportLine.Position = from;
-        teleportLine.SceneObject.Rotation = Vectors.Up.SignedAngleTo(to - from);
+        teleportLine.SceneObject.Rotation = Vector2.Up.SignedAngleTo(to - from);
         teleportLine.UiRect.Size = new Vector2(1, Vector2.Distance(from, to) / Canvas.ScreenScale);
     }
 
@@ -93,16 +94,16 @@ public sealed partial class UI_MapPanel
 
     private void ShowDeparture(Player player)
     {
-        var teleporter = CurrentRoom?.Teleporter;
+        var teleporter = CurrentRoom?.RoomObject.Teleporter;
         if (teleporter != null && teleporter.SceneObject.IsActiveSelf)
         {
             teleporter.Teleport();
             return;
         }
 
-        PanelSound.Play(miniTeleportClip);
-        Scene.Spawn(miniTeleportFxPrefab, player.Position + Vectors.Up * EffectHeight);
+        SoundManager.PlayFX(miniTeleportClip);
+        Scene.Spawn(miniTeleportFxPrefab, player.Position + Vector2.Up * EffectHeight);
         if (player.player2P != null)
-            Scene.Spawn(miniTeleportFxPrefab, player.player2P.Position + Vectors.Up * EffectHeight);
+            Scene.Spawn(miniTeleportFxPrefab, player.player2P.Position + Vector2.Up * EffectHeight);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class UI_MapPanel : UI_BasicPanel, IDragHandler, IScrollHa
     {
         manager = floor;
         ClearMap();
-        foreach (var room in floor.Generator.SortedList)
+        foreach (var room in floor.Generator.SortedDungeon)
         {
             var icon = instantiatedRoomIcon.AddSpawned(roomIconPrefab, mapContentsArea);
             icon.UiRect.At = PlaceOf(room);

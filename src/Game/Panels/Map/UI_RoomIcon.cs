@@ -39,8 +39,8 @@ public sealed class UI_RoomIcon : UiComponent
         top.SetShown(room.Top != null);
         bottom.SetShown(room.Bottom != null);
 
-        roomTypeImage.ShowIcon(room.Type == RoomType.Exit ? exit : entrance);
-        roomTypeImage.SetShown(room.Type is RoomType.Exit or RoomType.Entrance);
+        roomTypeImage.ShowOrFlag(room.Type == ProceduralDungeonType.Exit ? exit : entrance);
+        roomTypeImage.SetShown(room.Type is ProceduralDungeonType.Exit or ProceduralDungeonType.Entrance);
         distanceText.ShowUnlessEmpty(GameManager.Instance.isTestMode ? room.DistanceFromHead.ToString() : "");
     }
 

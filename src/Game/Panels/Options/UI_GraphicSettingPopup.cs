@@ -8,8 +8,8 @@ public sealed class UI_GraphicSettingPopup : Component
     public void SetLowGraphicSetting()
     {
         parent.ClosePanel();
-        Preferences.Set("LightOption", false);
-        Preferences.Set("PostProcessingOption", false);
+        DeviceSettings.Light.IsOn = false;
+        DeviceSettings.PostProcessing.IsOn = false;
         GameManager.SetLight(false);
         GameManager.SetPostProcessing(false);
     }

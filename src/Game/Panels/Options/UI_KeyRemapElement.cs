@@ -23,8 +23,7 @@ public sealed class UI_KeyRemapElement : UiComponent
     public void SetKeyElement(UI_OptionPanel owner, InputAction action)
     {
         (parent, Action) = (owner, action);
-        actionText.key = action.Label;
-        actionText.OnLanguageChanged();
+        actionText.SetKey(action.Label);
         UpdateElement();
     }
 
@@ -50,11 +49,21 @@ public sealed class UI_KeyRemapElement : UiComponent
     /// <summary>A control without a glyph is shown by its name.</summary>
     private static void Show(Binding? binding, Image image, Text name)
     {
-        var glyph =
-            binding is { } bound && MainEventSystem.Exists ? MainEventSystem.Instance.GlyphOf(bound.Control) : null;
-        image.ShowIconIfAny(glyph);
+        var glyph = binding is { } bound && MainEventSystem.Exists ? GlyphOf(bound.Control) : null;
+        image.ShowOrClear(glyph);
         name.text = glyph == null ? binding?.Control.Name ?? "" : "";
     }
+
+    private static Sprite? GlyphOf(InputControl control) =>
+        control.Kind switch
+        {
+            DeviceKind.Keyboard => MainEventSystem.Instance.keyboardAndMouseGlyphs.GetKeyGlyph(control.Key),
+            DeviceKind.Mouse => MainEventSystem.Instance.keyboardAndMouseGlyphs.GetMouseGlyph(control.Id),
+            _ => MainEventSystem.Instance.controllerGlyphs.GetGlyph(
+                Input.First.Pads is [var pad, ..] ? pad.Model : Guid.Empty,
+                control.Id
+            ),
+        };
 
     private Binding? Find(DeviceKind kind) => Input.First.Bindings.Find(Action.name, kind);
 }

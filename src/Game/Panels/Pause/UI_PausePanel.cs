@@ -52,7 +52,7 @@ public sealed class UI_PausePanel : UI_BasicPanel
     {
         if (Game.currentPlayer.canRun)
         {
-            Ask("UI_Popup_Run", Preferences.GetBool("DelayedTown", true), _LeaveDungeon);
+            Ask("UI_Popup_Run", DeviceSettings.DelayedTown.IsOn, _LeaveDungeon);
             return;
         }
 
@@ -60,7 +60,7 @@ public sealed class UI_PausePanel : UI_BasicPanel
         ClosePanel();
     }
 
-    public void GoToMain() => Ask("UI_Popup_GoToMain", Preferences.GetBool("DelayedMain", true), FadeToTitle);
+    public void GoToMain() => Ask("UI_Popup_GoToMain", DeviceSettings.DelayedMain.IsOn, FadeToTitle);
 
     public void QuitGame() => Ask("UI_Popup_Quit", mustHold: true, Game.GoToTitle);
 
@@ -98,7 +98,7 @@ public sealed class UI_PausePanel : UI_BasicPanel
         mobileGuideButton.SetShown(UI_Cursor.Exists && UI_Cursor.Instance.IsMobile);
         emergencyEscapeButton.SetShown(Game.emergencyEscape);
         testModeToggleButton.SetShown(Game.isTestMode);
-        mobileAchievementButton.SetShown(GPGSManager.Exists && GPGSManager.Instance.connectedToGooglePlay);
+        mobileAchievementButton.SetShown(GPGSManager.Instance.IsConnected);
     }
 
     private void ShowRun()
@@ -122,7 +122,7 @@ public sealed class UI_PausePanel : UI_BasicPanel
         if (BossRushManager.Exists)
             BossRushManager.Instance.isPlayerLeave = true;
 
-        player.AddRunCount();
+        Player.AddRunCount();
         player.TeleportToTown();
         ClosePanel();
         After(LeaveDelay, __Leave);
@@ -130,7 +130,7 @@ public sealed class UI_PausePanel : UI_BasicPanel
 
     private void FadeToTitle()
     {
-        SoundManager.Instance.StopBGM(false);
+        SoundManager.StopBGM(false);
         ClosePanel();
         ScreenFader.Instance.FadeOut(Game.GoToTitle, TitleFadeSpeed, 0, false, -1, false);
     }

@@ -12,27 +12,28 @@ public sealed class RunReport(Player player, string result)
         + (BossRushManager.Exists ? "BOSSRUSH/" : "");
 
     private string Inventory =>
-        $"gold{player.lastMoney}/stone{player.soul}/"
+        $"gold{player.lastMoney}/stone{player.Soul}/"
         + string.Concat(player.inventory.Select(item => $"{item?.itemCode},"));
 
     private string Equipment =>
-        (player.equippedCostume is { } costume ? $"costume{costume.costumeCode}/" : "")
+        (player.equippedCostume is { } costume ? $"costume{costume.itemCode}/" : "")
         + Codes([.. player.equippedMainWeapons, .. player.equippedOffWeapons, .. player.equippedAccessory]);
 
-    private string Food => $"sat{player.satiety}/" + string.Concat(player.ateFoods.Select(food => $"{food.data.id}/"));
+    private string Food =>
+        $"sat{player.satiety}/" + string.Concat(player.ateFoods.Select(food => $"{food.BaseData.id}/"));
 
     private string Levels =>
-        $"Lv{player.ability.heroLevel}({SaveManager.Instance.Current.GetInt("HeroPoint", 0)})/"
-        + string.Concat(player.ability.abilityInstances.Select(trained => $"{trained.ability.id},{trained.level}"))
+        $"Lv{player._ability.heroLevel}({SaveManager.GetCurrent().GetValue(PlayerAbility.HeroPointKey, 0)})/"
+        + string.Concat(player._ability.abilityInstances.Select(entry => $"{entry.Key},{entry.Value.level}"))
         + "/";
 
     public void Send(IEnumerable<ItemOwnInfo> vaultItems) =>
-        AnalyticsManager.Instance.CustomEvent(
+        AnalyticsManager.CustomEvent(
             "GameResult",
             new Dictionary<string, object>
             {
                 ["result"] = result,
-                ["floor"] = AnalyticsManager.Instance.GetCurrentFloor(),
+                ["floor"] = AnalyticsManager.GetCurrentFloor(),
                 ["place"] = place,
                 ["time"] = time,
                 ["mode"] = Mode,
@@ -51,11 +52,11 @@ public sealed class RunReport(Player player, string result)
     {
         var status = hero.status;
         return $"hp{status.maxHP:0.#}/hpP{status.bonusHPRatio:0.#}/pow{status.power}/def{status.defense:0.#}"
-            + $"/tou{status.toughness}/sh{hero.shield:0.#}/cri{status.critical:0.#}/cdr{status.criticalDamageRate:0.#}"
+            + $"/tou{status.toughness}/sh{status.shield:0.#}/cri{status.critical:0.#}/cdr{status.criticalDamageRate:0.#}"
             + $"/ev{status.evasion:0.#}/tdmg{status.additionalTrueDamage:0.#}"
             + $"/as{hero.atkSpeedBonus:0.#}/rs{hero.reloadSpeedBonus:0.#}"
-            + $"/brn{hero.burnPower},{hero.burnAdditionalDamage},{hero.burnDuration},{hero.burnSpeed},{hero.allowedOverlapBurn}"
-            + $"/poi{hero.poisonPower},{hero.poisonAdditionalDamage},{hero.poisonDuration},{hero.poisonSpeed},{hero.allowedOverlapPoison}"
+            + $"/brn{status.burnPower},{status.burnAdditionalDamage},{status.burnDuration},{status.burnSpeed},{status.allowedOverlapBurn}"
+            + $"/poi{status.poisonPower},{status.poisonAdditionalDamage},{status.poisonDuration},{status.poisonSpeed},{status.allowedOverlapPoison}"
             + $"/cdn{hero.activeSkillCoolDownBonus:0.#}";
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class UI_ResultPanel
 
         if (experience.Advance(Clock.Delta))
         {
-            PanelSound.Play(levelUpClip);
+            SoundManager.PlayFX(levelUpClip);
             Scene.Spawn(levelUpMessagePrefab, SceneObject).SetLevel(experience.Level);
         }
         ShowExperience();
@@ -61,7 +61,7 @@ public sealed partial class UI_ResultPanel
 
         foreach (var activity in activities)
         {
-            experience.Add(Hero.ability.expGainRatio * activity.exp);
+            experience.Add(Hero._ability.expGainRatio * activity.exp);
             yield return Wait.Seconds(ActivityTime);
         }
 
@@ -77,7 +77,7 @@ public sealed partial class UI_ResultPanel
         OnFadeInTitleImage(0);
         OnMoveTitleImageY(TitleStartY);
         if (!muteFX)
-            PanelSound.Play(isSucceeded ? successClip : failClip);
+            SoundManager.PlayFX(isSucceeded ? successClip : failClip);
 
         titleImageAsLI.key = isSucceeded ? "ExplorationSuccess" : "ExplorationFailure";
         titleImageAsLI.OnLanguageChanged();
@@ -90,7 +90,7 @@ public sealed partial class UI_ResultPanel
         if (Hero.resetTributeOnGameOver > 0)
         {
             GameManager.Instance.tributeProgress = 0;
-            SaveManager.Instance.Current.SetFloat(GameManager.TributeProgressKey, 0);
+            SaveManager.GetCurrent()[GameManager.TributeProgressKey] = 0f;
         }
 
         var hasVault = Hero.canDementionVaultSrorage && Hero.dementionVaultSrorage >= 1;
@@ -103,7 +103,7 @@ public sealed partial class UI_ResultPanel
     private IEnumerable<Wait> DungeonSuck()
     {
         yield return Wait.Seconds(PauseBeforeMaw);
-        PanelSound.Play(dungeonSuckClip);
+        SoundManager.PlayFX(dungeonSuckClip);
         dungeonObject.SetTrigger("Out");
         yield return Wait.Seconds(MawRiseTime);
 
@@ -132,7 +132,7 @@ public sealed partial class UI_ResultPanel
     /// <summary>Counts the gold down to what is kept within a second, while coins fly off.</summary>
     private IEnumerable<Wait> LoseGold()
     {
-        var (shown, kept) = (Hero.lastMoney, Hero.money);
+        var (shown, kept) = (Hero.lastMoney, Hero.Money);
         var coinTimer = new Timer(CoinInterval);
         for (var elapsed = 0f; elapsed < 1; )
         {

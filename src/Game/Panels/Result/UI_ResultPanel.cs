@@ -34,15 +34,15 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
     private bool isSucceeded;
     private bool muteFX;
 
-    private static Player Hero => GameManager.Instance.currentPlayer;
+    private static Player Hero => Party.Leader;
 
     public void OpenPanel(bool success, string dieReason, bool muteFX)
     {
         (isSucceeded, this.dieReason, this.muteFX) = (success, dieReason, muteFX);
         if (!muteFX)
         {
-            SoundManager.Instance.StopBGM(false);
-            SoundManager.Instance.StopAmbient();
+            SoundManager.StopBGM(false);
+            SoundManager.StopAmbient();
         }
 
         UIManager.Instance.mapPanel.CloseIfOpen();
@@ -98,7 +98,7 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
     /// <summary>Saves the run's experience at once, so that quitting cannot lose it. The bar only replays it.</summary>
     private void CommitExperience()
     {
-        var ability = Hero.ability;
+        var ability = Hero._ability;
         activities = [.. ActivityManager.Instance.activities];
         experience = new ExperienceReplay(ability.requireEXPEachLv, ability.heroLevel, ability.heroEXP);
         ability.CalculateExp(activities);

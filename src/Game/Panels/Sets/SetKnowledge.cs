@@ -5,27 +5,23 @@ public static class SetKnowledge
 {
     private static bool KnowsAll => GameManager.Exists && GameManager.Instance.isTestMode;
 
-    /// <summary>The main weapon, the off hand and then the accessories, as far as the set has them.</summary>
-    public static MyItemData[] PartsOf(MySetEffectData set) =>
-        [.. ((MyItemData?[])[set.mainWeapon, set.offWeapon, .. set.accessories]).OfType<MyItemData>()];
-
     public static bool Knows(MyItemData part) => KnowsAll || MyItemManager.Instance.GetItemAvailable(part.id) != null;
 
-    public static bool KnowsEveryPart(MySetEffectData set) => PartsOf(set).All(Knows);
+    public static bool KnowsEveryPart(MySetEffectData set) => set.AllItems.All(Knows);
 
     /// <summary>Whether the whole set has ever been worn.</summary>
     public static bool KnowsEffect(MySetEffectData set) =>
-        KnowsAll || MySetEffectManager.Instance.IsFullyUnlockedSet(set.id);
+        KnowsAll || MySetEffectManager.Instance.IsFullyUnlockedSet(set);
 
     /// <summary>Gives each icon its part, in order, and hides the icons that are left over.</summary>
     public static void DealParts<T>(MySetEffectData set, IReadOnlyList<T> icons, Action<T, MyItemData> show)
         where T : Component
     {
-        var parts = PartsOf(set);
+        var parts = set.AllItems;
         for (var i = 0; i < icons.Count; i++)
         {
-            icons[i].SetShown(i < parts.Length);
-            if (i < parts.Length)
+            icons[i].SetShown(i < parts.Count);
+            if (i < parts.Count)
                 show(icons[i], parts[i]);
         }
     }

@@ -18,7 +18,7 @@ public sealed class UI_ItemPopupSetElementItemIcon : Component
     public static Possession CheckInventory(MyItemData item)
     {
         var hero = GameManager.Instance.currentPlayer;
-        if (hero.equippedMainWeapons.Concat(hero.equippedOffWeapons).Concat(hero.equippedAccessory).Any(IsIt))
+        if (hero.EquippedItems.Any(IsIt))
             return Possession.Equipped;
         return hero.inventory.Any(IsIt) ? Possession.Carried : Possession.Missing;
 
@@ -28,7 +28,7 @@ public sealed class UI_ItemPopupSetElementItemIcon : Component
     public void SetItem(MyItemData item)
     {
         var possession = CheckInventory(item);
-        iconImage.ShowIcon(item.icon);
+        iconImage.ShowOrFlag(item.icon);
         iconImage.Alpha = possession == Possession.Missing ? MissingAlpha : 1;
         equippedImage.SetShown(possession == Possession.Equipped);
     }

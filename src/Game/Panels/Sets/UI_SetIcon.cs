@@ -23,11 +23,10 @@ public sealed class UI_SetIcon : UI_SelectableIcon
         );
 
         var isKnown = SetKnowledge.KnowsEveryPart(set);
-        iconImage.ShowIconIfAny(isKnown ? set.icon : lockedItemSprite);
+        iconImage.ShowOrClear(isKnown ? set.icon : lockedItemSprite);
         if (!isKnown)
             iconImage.color = Color.Black;
-        nameText.key = isKnown ? set.aName : "Item_SetEffects_???_Name";
-        nameText.OnLanguageChanged();
+        nameText.SetKey(isKnown ? set.aName : "Item_SetEffects_???_Name");
     }
 
     public override void OnSelect() => popup.OpenPopup(UiRect, Connected);

@@ -23,7 +23,7 @@ public sealed class UI_SetPopup : UI_BasicPopup
         SetKnowledge.DealParts(set, icons, ShowPart);
         titleText.text = isComplete ? I._(set.aName) : "???";
         descriptionText.ShowUnlessEmpty(I._(wasWorn ? set.aDescription : "UI_SetItem_Unfounded"));
-        effectsText.ShowUnlessEmpty(wasWorn ? set.GetEffectString() : "");
+        effectsText.ShowUnlessEmpty(wasWorn ? MySetEffectData.GetEffectString(set) : "");
         skillQIcon.SetIcon(isComplete ? set.skillQ : null);
         skillEIcon.SetIcon(isComplete ? set.skillE : null);
         setGuide.SetShown(isComplete && (set.skillQ != null || set.skillE != null));
@@ -34,6 +34,6 @@ public sealed class UI_SetPopup : UI_BasicPopup
         icon.allowOpenPopup = SetKnowledge.Knows(part);
         icon.Show(new ItemOwnInfo(part.id, ItemOwnInfo.OwnType.JUST_POPUP, ItemOwnInfo.BitrhType.None));
         if (!icon.allowOpenPopup)
-            icon.iconImage.ShowIcon(lockedItemSprite);
+            icon.iconImage.ShowOrFlag(lockedItemSprite);
     }
 }

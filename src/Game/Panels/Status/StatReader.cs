@@ -12,7 +12,7 @@ public sealed class StatReader(Player player)
     private readonly Status status = player._creature.status;
     private readonly Character_Hand? hand = player.CurrentMainHand;
 
-    private MyWeaponData? Weapon => hand.OrNull()?.weaponData;
+    private MyWeaponData? Weapon => hand.OrNull()?.connectedData;
 
     private int Power =>
         status.power
@@ -23,7 +23,8 @@ public sealed class StatReader(Player player)
             ? Maths.Ratio(weapon.attackSpeedMultiplyer * (1 + hero.atkSpeedBonus / 100), weapon.attackIntervalTime)
             : 0;
 
-    private float MoveSpeed => player._controller.moveSpeed * (1 + player._controller.speedBonus / 100f);
+    private float MoveSpeed =>
+        player._characterController2D.moveSpeed * (1 + player._characterController2D.speedBonus / 100f);
 
     public StatLine Read(string key) =>
         key switch
@@ -33,24 +34,29 @@ public sealed class StatReader(Player player)
                 key,
                 $"{status.critical:0.#}",
                 ":crit:",
-                $"{100 * Creature.CriticalChance(status.critical):0.#}"
+                $"{100 * Creature.GetCriticalValue(status.critical):0.#}"
             ),
             "CriticalDamage" => Stat(key, $"{status.criticalDamageRate:0}%"),
             "Evasion" => Stat(
                 key,
                 $"{status.evasion:0.#}",
                 ":ev:",
-                $"{100 * Creature.EvasionChance(status.evasion):0.#}"
+                $"{100 * hero.GetEvasionValue(status.evasion):0.#}"
             ),
-            "Block" => Stat(key, $"{status.block:0.#}", ":blo:", $"{Creature.BlockValue(status.block):0.#}"),
-            "Defense" => Stat(key, $"{status.defense:0.#}", ":def:", $"{100 * hero.DamageResistance:0.#}"),
+            "Block" => Stat(key, $"{status.block:0.#}", ":blo:", $"{hero.GetBlockValue(status.block):0.#}"),
+            "Defense" => Stat(
+                key,
+                $"{status.defense:0.#}",
+                ":def:",
+                $"{100 * hero.GetDamageResist(hero.GetFinalDEF()):0.#}"
+            ),
             "Toughness" => Stat(key, $"{status.toughness}"),
             "TrueDamage" => Stat(key, $"{status.additionalTrueDamage:0.#}"),
             "AttackSpeed" => Stat(key, $"{AttacksPerSecond:0.#}"),
             "MoveSpeed" => Stat(key, $"{MoveSpeed:0.#}"),
             "ReloadSpeed" => Reload(),
             "SkillCoolDown" => Cooldown(),
-            "DashDamage" => Stat(key, $"{Maths.RoundToInt(player.dashAttack.damageRate * 100)}%"),
+            "DashDamage" => Stat(key, $"{Maths.RoundToInt(player._dashAttackModule.damageRate * 100)}%"),
             "Satiety" => Stat(key, $"{player.satiety}/{player.maxSatiety}"),
             "BurnDamage" => Burn(),
             "PoisonDamage" => Poison(),
@@ -102,56 +108,62 @@ public sealed class StatReader(Player player)
     private StatLine Burn() =>
         Condition(
             "Burn",
-            ElementalDamage(hero.burnAdditionalDamage + BaseBurnDamage),
+            ElementalDamage(status.burnAdditionalDamage + BaseBurnDamage),
             "StatusModule_Condition_Burn_Des",
-            Detail("StatusModule_Condition_BurnDuration", Duration(hero.burnDuration, GameManager.DefaultBurnTime)),
-            Detail("StatusModule_Condition_Burn_AdditionalDamage", hero.burnAdditionalDamage + BaseBurnDamage),
-            Detail("StatusModule_Condition_Burn_Speed", $"{hero.burnSpeed}%"),
-            Detail("StatusModule_Condition_Burn_Overlap", hero.allowedOverlapBurn)
+            Detail("StatusModule_Condition_BurnDuration", Duration(status.burnDuration, GameManager.DefaultBurnTime)),
+            Detail("StatusModule_Condition_Burn_AdditionalDamage", status.burnAdditionalDamage + BaseBurnDamage),
+            Detail("StatusModule_Condition_Burn_Speed", $"{status.burnSpeed}%"),
+            Detail("StatusModule_Condition_Burn_Overlap", status.allowedOverlapBurn)
         );
 
     private StatLine Poison() =>
         Condition(
             "Poison",
-            ElementalDamage(hero.poisonAdditionalDamage + BasePoisonDamage),
+            ElementalDamage(status.poisonAdditionalDamage + BasePoisonDamage),
             "StatusModule_Condition_Poison_Des",
             Detail(
                 "StatusModule_Condition_PoisonDuration",
-                Duration(hero.poisonDuration, GameManager.DefaultPoisonTime)
+                Duration(status.poisonDuration, GameManager.DefaultPoisonTime)
             ),
-            Detail("StatusModule_Condition_Poison_AdditionalDamage", hero.poisonAdditionalDamage + BasePoisonDamage),
-            Detail("StatusModule_Condition_Poison_Overlap", hero.allowedOverlapPoison)
+            Detail("StatusModule_Condition_Poison_AdditionalDamage", status.poisonAdditionalDamage + BasePoisonDamage),
+            Detail("StatusModule_Condition_Poison_Overlap", status.allowedOverlapPoison)
         );
 
     private StatLine Chill() =>
         Condition(
             "Cold",
-            $"{hero.chillDecreaseSpeed + BaseChillPercent}%",
+            $"{status.chillDecreaseSpeed + BaseChillPercent}%",
             "StatusModule_Condition_Chill_Des",
-            Detail("StatusModule_Condition_Chill_Duration", Duration(hero.chillDuration, GameManager.DefaultChillTime)),
-            Detail("StatusModule_Condition_Chill_AdditionalSpeed", hero.chillDecreaseSpeed + BaseChillPercent)
+            Detail(
+                "StatusModule_Condition_Chill_Duration",
+                Duration(status.chillDuration, GameManager.DefaultChillTime)
+            ),
+            Detail("StatusModule_Condition_Chill_AdditionalSpeed", status.chillDecreaseSpeed + BaseChillPercent)
         );
 
     private StatLine Shock() =>
         Condition(
             "Shock",
-            $"{hero.shockDuration:0.#;-#.#}%",
+            $"{status.shockDuration:0.#;-#.#}%",
             "StatusModule_Condition_Shock_Des3",
-            Detail("StatusModule_Condition_Shock_Duration", Duration(hero.shockDuration, GameManager.DefaultShockTime))
+            Detail(
+                "StatusModule_Condition_Shock_Duration",
+                Duration(status.shockDuration, GameManager.DefaultShockTime)
+            )
         );
 
     private StatLine Stun() =>
         Condition(
             "Stun",
-            $"{hero.stunDuration}%",
+            $"{status.stunDuration}%",
             "StatusModule_Condition_Stun_Des",
-            Detail("StatusModule_Condition_Stun_Duration", $"{hero.stunDuration.ToString(Signed)}%")
+            Detail("StatusModule_Condition_Stun_Duration", $"{status.stunDuration.ToString(Signed)}%")
         );
 
     private string ElementalDamage(float damage)
     {
         damage += damage * hero.elementalDamagePercent / 100;
-        if (hero.elementalPower > 0)
+        if (hero.ElementalPower)
             damage += damage * status.power / 100;
         return $"{damage:0.#}";
     }

@@ -11,7 +11,7 @@ public sealed class UI_StatueHardIcon : UI_SelectableIcon
     public void SetHardMode(HardModeInstance currentHardMode)
     {
         this.currentHardMode = currentHardMode;
-        image.ShowIconIfAny(currentHardMode.keyImage);
+        image.ShowOrClear(currentHardMode.keyImage);
     }
 
     public override void OnSelect()

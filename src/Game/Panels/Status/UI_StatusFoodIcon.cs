@@ -11,8 +11,7 @@ public sealed class UI_StatusFoodIcon : UI_SelectableIcon
     public void SetFood(MyFood eaten, UI_FoodPopup? tooltip)
     {
         (food, popup) = (eaten, tooltip);
-        nameText.key = eaten.data.aName;
-        nameText.OnLanguageChanged();
+        nameText.SetKey(eaten.BaseData.aName);
     }
 
     public override void OnSelect() => popup.OrNull()?.OpenPopup(food, null);

@@ -12,11 +12,9 @@ public sealed class UI_StatusIcon : UI_SelectableIcon
     /// <summary>Satiety's gauge.</summary>
     public Image? barValueImage;
 
-    private static Player? Hero => GameManager.Exists ? GameManager.Instance.currentPlayer : null;
-
     public void SetValue()
     {
-        var hero = Hero;
+        var hero = Party.Hero;
         if (hero == null)
             return;
 
@@ -27,7 +25,7 @@ public sealed class UI_StatusIcon : UI_SelectableIcon
 
     public override void OnSelect()
     {
-        var hero = Hero;
+        var hero = Party.Hero;
         if (hero == null)
             return;
 

@@ -44,14 +44,9 @@ public sealed class UI_StatusIcon_Ability : UI_SelectableIcon
 
     private int TrainedLevel()
     {
-        if (!GameManager.Exists || GameManager.Instance.currentPlayer == null)
-            return 0;
-
-        foreach (var trained in GameManager.Instance.currentPlayer.ability.abilityInstances)
-        {
-            if (trained.ability.id == abilityID)
-                return trained.level;
-        }
-        return 0;
+        var hero = Party.Hero;
+        return hero != null && hero._ability.abilityInstances.TryGetValue(abilityID, out var trained)
+            ? trained.level
+            : 0;
     }
 }

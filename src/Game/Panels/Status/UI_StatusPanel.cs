@@ -15,8 +15,7 @@ public sealed class UI_StatusPanel : UI_BasicPanel
     public required Text noFoodText;
     public required List<UI_StatusIcon> icons;
     public required List<UI_StatusIcon_Ability> abilityIcons;
-    public UI_AdditionalEffectsPanel? additionalEffectPanel;
-    public UI_AdditionalEffectsPanel? additionalEffectPanel_Mobile;
+
     public required SceneObject hardPanel;
     public required UI_StatueHardIcon hardIcon;
 
@@ -33,7 +32,7 @@ public sealed class UI_StatusPanel : UI_BasicPanel
         var effects = GameManager.Instance.currentPlayer.additionalEffectIcons;
         additionalEffectIcons = [.. effects.Where(icon => icon != null && icon.SceneObject.IsActiveSelf)];
         tabIdx = 0;
-        GetAdditionalEffectPanel().OrNull()?.OpenPanel();
+        GetAdditionalEffectPanel().OpenPanel();
         ShowAbilities();
         ShowDifficulty();
     }
@@ -42,7 +41,7 @@ public sealed class UI_StatusPanel : UI_BasicPanel
     {
         base.ClosePanel();
         CloseSideTooltips();
-        GetAdditionalEffectPanel().OrNull()?.ClosePanel();
+        GetAdditionalEffectPanel().ClosePanel();
     }
 
     public override void UpdatePanel()
@@ -51,16 +50,16 @@ public sealed class UI_StatusPanel : UI_BasicPanel
             icon.SetValue();
     }
 
-    public UI_AdditionalEffectsPanel? GetAdditionalEffectPanel() =>
-        PanelInput.UsesTouch && UI_Cursor.Instance.IsMobile ? additionalEffectPanel_Mobile : additionalEffectPanel;
+    public static UI_AdditionalEffectsPanel GetAdditionalEffectPanel() => UIManager.Instance.GetAdditionalEffectsZone();
 
     public void SwitchAdditionalEffectPanel(bool isMobile)
     {
-        if (!opened || (isMobile && !PanelInput.UsesTouch))
+        if (!opened || (isMobile && !UI_Cursor.UsesTouch))
             return;
 
-        (isMobile ? additionalEffectPanel : additionalEffectPanel_Mobile).OrNull()?.ClosePanel();
-        (isMobile ? additionalEffectPanel_Mobile : additionalEffectPanel).OrNull()?.OpenPanel();
+        var ui = UIManager.Instance;
+        (isMobile ? ui.additionalEffectsZone : ui.additionalEffectsZone_Mobile).ClosePanel();
+        (isMobile ? ui.additionalEffectsZone_Mobile : ui.additionalEffectsZone).OpenPanel();
     }
 
     public void InitializeFoodZone(Player player)
@@ -78,11 +77,11 @@ public sealed class UI_StatusPanel : UI_BasicPanel
 
     protected override void Tick()
     {
-        if (!HasControl || PanelInput.UsesTouch)
+        if (!HasControl || UI_Cursor.UsesTouch)
             return;
 
         // At a keyboard the hero can walk with the sheet open, and those keys must not leaf through it.
-        if (!PanelInput.UsesPad && Input.First.Axes("Horizontal", "Vertical") != Vector2.Zero)
+        if (!UI_Cursor.UsesPad && Input.First.Axes("Horizontal", "Vertical") != Vector2.Zero)
             EventSystem.Selected = null;
 
         if (Input.First.Pressed("NextTab"))
@@ -113,7 +112,7 @@ public sealed class UI_StatusPanel : UI_BasicPanel
     private void ShowDifficulty()
     {
         var difficulty = GameManager.Instance.currentHardMode;
-        hardPanel.SetActive(difficulty?.mode == HardModeInstance.Mode.Hard);
+        hardPanel.SetActive(difficulty?.mode == HardModeData.Mode.Hard);
         if (difficulty != null)
             hardIcon.SetHardMode(difficulty);
     }
@@ -127,7 +126,14 @@ public sealed class UI_StatusPanel : UI_BasicPanel
         var effect = additionalEffectIcons[tabIdx];
         tabIdx = (tabIdx + 1) % additionalEffectIcons.Length;
         if (effect != null)
-            GetAdditionalEffectPanel().OrNull()?.ShowPopup(effect, EffectPopupTime);
+            GetAdditionalEffectPanel()
+                .popup.OpenPopup(
+                    effect.rectTransform,
+                    effect.ToString_Name(),
+                    effect.ToString_Description(),
+                    "",
+                    EffectPopupTime
+                );
     }
 
     private void ShowDifficultyTooltip()
@@ -146,7 +152,7 @@ public sealed class UI_StatusPanel : UI_BasicPanel
     private void CloseSideTooltips()
     {
         showsSideTooltip = false;
-        GetAdditionalEffectPanel().OrNull()?.popup.ClosePopup();
+        GetAdditionalEffectPanel().popup.ClosePopup();
         hardIcon.OnDeselect();
     }
 }

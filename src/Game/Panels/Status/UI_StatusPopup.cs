@@ -21,7 +21,7 @@ public class UI_StatusPopup : UI_BasicPopup
 
     protected override void LateTick()
     {
-        offset = new Vector2(PanelInput.UsesPad && PanelInput.UsesTouch ? TouchShift : 0, 0);
+        offset = new Vector2(UI_Cursor.UsesPad && UI_Cursor.UsesTouch ? TouchShift : 0, 0);
         base.LateTick();
     }
 }

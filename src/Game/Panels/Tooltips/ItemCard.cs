@@ -16,7 +16,7 @@ public abstract class ItemCard : UiComponent
     protected ItemTexts ShowBasics(ItemOwnInfo owned, MyItemData item)
     {
         var texts = new ItemTexts(owned, item);
-        iconImage.ShowIcon(item.icon);
+        iconImage.ShowOrFlag(item.icon);
         nameText.text = texts.Name;
         nameText.color = texts.NameColor;
         effectsText.ShowUnlessEmpty(texts.Effects);

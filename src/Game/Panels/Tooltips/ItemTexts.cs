@@ -5,6 +5,7 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
 {
     /// <summary>A weapon that fires once a press and is ready again this soon is as fast as the player's finger.</summary>
     private const float FingerInterval = 0.15f;
+    private const int LastHeroItemId = 9999;
     private const string AmmoGap = "     ";
 
     public string Name => I._(item.aName);
@@ -19,7 +20,7 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
         item is MyWeaponData weapon
             ? Lines(
                 Damage(weapon),
-                weapon.handType == MyWeaponData.HandType.OFF_HANDED ? "" : Speed(weapon, 1),
+                weapon.handType == WeaponHandType.OFF_HANDED ? "" : Speed(weapon, 1),
                 Defense(weapon.defense)
             )
             : AccessoryNumbers;
@@ -52,14 +53,14 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
         {
             MyCostumeData => "Item_Type_Costume",
             MyAccessoryData => "Item_Type_Accessory",
-            MyWeaponData { handType: MyWeaponData.HandType.MAIN_HANDED } => "Item_WeaponHand_Main",
-            MyWeaponData { handType: MyWeaponData.HandType.OFF_HANDED } => "Item_WeaponHand_Off",
+            MyWeaponData { handType: WeaponHandType.MAIN_HANDED } => "Item_WeaponHand_Main",
+            MyWeaponData { handType: WeaponHandType.OFF_HANDED } => "Item_WeaponHand_Off",
             MyWeaponData => "Item_WeaponHand_Two",
             _ => null,
         };
 
     /// <summary>Whether shops deal in an item: not in the default sword, nor in the weapons of enemies.</summary>
-    public static bool IsTraded(MyItemData item) => item.id is >= 2 and <= 9999;
+    public static bool IsTraded(MyItemData item) => item.id is > MyItemManager.DefaultWeaponId and <= LastHeroItemId;
 
     private static string Lines(params string[] lines) => string.Join('\n', lines.Where(line => line != ""));
 
@@ -68,14 +69,14 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
     private static string Speed(MyWeaponData weapon, float multiplier) =>
         Figure(
             "Item_Option_AttackSpeed",
-            weapon is { inputType: MyWeaponData.InputType.ONCE, attackIntervalTime: <= FingerInterval }
+            weapon is { inputType: WeaponInputType.ONCE, attackIntervalTime: <= FingerInterval }
                 ? $"{I._("UI_ItemPopup_AtkSpeed_YourControl")} "
                 : $"{Maths.Ratio(multiplier, weapon.attackIntervalTime):0.##}"
         );
 
-    private static string Bullet(string text, EffectType kind)
+    private static string Bullet(string text, StatusModule.EffectType kind)
     {
-        var space = MyLocalization.Instance.CurrentLanguage
+        var space = MyLocalization.Instance.GetCurrentLanguage()
             is "japanese"
                 or "simplified_chinese"
                 or "traditional_chinese"
@@ -83,10 +84,10 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
             : " ";
         var color = kind switch
         {
-            EffectType.POSITIVE => "#00ff00ff",
-            EffectType.NEGATIVE => "#ff0000ff",
-            EffectType.CHOKM_AEMAE => "#ffff00ff",
-            EffectType.LEGEND => "#00DD00ff",
+            StatusModule.EffectType.POSITIVE => "#00ff00ff",
+            StatusModule.EffectType.NEGATIVE => "#ff0000ff",
+            StatusModule.EffectType.CHOKM_AEMAE => "#ffff00ff",
+            StatusModule.EffectType.LEGEND => "#00DD00ff",
             _ => "#ffffffff",
         };
         return $"{space}{I._("ZZZZZZ_List")}{space}<color={color}>{text}</color>";
@@ -113,20 +114,19 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
     private string Defense(float defense) =>
         defense == 0 ? "" : Figure("Item_Option_Defense", $"{defense * owned.power:0.#}");
 
-    private IEnumerable<(string Text, EffectType Kind)> EffectEntries()
+    private IEnumerable<(string Text, StatusModule.EffectType Kind)> EffectEntries()
     {
-        var template = item.resourcePrefab.OrNull();
-        var accessory = template?.Get<Player_Accessory>();
+        var accessory = item.resourcePrefab.OrNull()?.Get<Player_Accessory>();
         if (accessory != null && accessory.effectDestriptionKey != "")
-            yield return (accessory.ToString(), EffectType.POSITIVE);
+            yield return (accessory.ToString(), StatusModule.EffectType.POSITIVE);
 
-        foreach (var addOn in template?.Get<Character_Hand>().OrNull()?.addOns ?? [])
+        foreach (var addOn in item.resourcePrefab.OrNull()?.Get<Character_Hand>().OrNull()?.weaponAddOn ?? [])
         {
             if (addOn.GetDescription() is { Length: > 0 } description)
                 yield return (description, addOn.GetEffectType());
         }
 
-        foreach (var module in StatusUtility.FindAll(owned.status, false))
+        foreach (var module in StatusUtility.FindAll(owned.status).OfType<StatusModule>())
             yield return (module.ToString(), module.GetEffectType());
     }
 

@@ -13,7 +13,7 @@ public sealed class UI_GetItemPopup : UiComponent
     {
         CancelCalls();
         Activate();
-        iconImage.ShowIcon(sprite);
+        iconImage.ShowOrFlag(sprite);
         (titleText.text, titleText.color) = (title, titleColor);
         (subTitleText.text, subTitleText.color) = (subtitle, subtitleColor);
         Get<Animator>().OrNull()?.Restart();

@@ -40,7 +40,7 @@ public class UI_ItemPopup : ItemCard
         target = beside;
         openType = type;
         if (
-            languageMetadata.Find(entry => entry.language == MyLocalization.Instance.CurrentLanguage) is
+            languageMetadata.Find(entry => entry.language == MyLocalization.Instance.GetCurrentLanguage()) is
             { width: > 0 } found
         )
             UiRect.Width = found.width;
@@ -97,7 +97,7 @@ public class UI_ItemPopup : ItemCard
     private void StandBeside(UiRect element)
     {
         var inwards = element.WorldArea.Center.X >= Screen.Width / 2f ? -1 : 1;
-        var shift = PanelInput.UsesTouch && openType != OpenType.BUY ? TouchShift * inwards : 0;
+        var shift = UI_Cursor.UsesTouch && openType != OpenType.BUY ? TouchShift * inwards : 0;
         PopupPlacement.Beside(UiRect, element, new Vector2(shift, 0));
         if (setViewer == null)
             return;

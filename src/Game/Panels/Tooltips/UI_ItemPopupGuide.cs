@@ -18,7 +18,7 @@ public sealed class UI_ItemPopupGuide : Component
             return;
 
         var (key, touchKey) = KeysOf(type);
-        var usesTouch = PanelInput.UsesTouch;
+        var usesTouch = UI_Cursor.UsesTouch;
         guideText.text = I._(key);
         guideTransform.SetShown(!usesTouch);
         mobileGuideText.ShowUnlessEmpty(usesTouch ? I._(touchKey) : "");

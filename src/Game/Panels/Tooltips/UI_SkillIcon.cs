@@ -15,7 +15,7 @@ public sealed class UI_SkillIcon : UiComponent
         if (skill == null)
             return;
 
-        iconImage.ShowIcon(skill.skillIcon);
+        iconImage.ShowOrFlag(skill.skillIcon);
         nameText.text = I._(skill.skillName);
         descriptionText.text = skill.GetDescription();
         coolDownText.text = ((int)skill.cooldownTime).ToString();

@@ -29,8 +29,8 @@ public sealed class UI_UnlockItemPanel : UI_BasicPanel
         UIManager.Instance.statusPanel.CloseIfOpen();
         UIManager.Instance.mapPanel.CloseIfOpen();
         UIManager.Instance.inventoryPanel.CloseIfOpen();
-        SaveManager.Instance.Save();
-        PanelSound.Play(unlockClip);
+        SaveManager.Save();
+        SoundManager.PlayFX(unlockClip);
         if (openQueue.TryDequeue(out var request))
             SetOpenData(request);
     }
