@@ -92,8 +92,8 @@ public static class EncounterXml
 
     private static string SpawnIds(SpawnInfo entry)
     {
-        IEnumerable<SceneObject?> enemies =
-            entry.spawnType == SpawnInfo.SpawnType.RANDOM ? entry.monstersPrefab : [entry.monsterPrefab];
+        var enemies =
+            entry.spawnType == SpawnInfo.SpawnType.RANDOM ? entry.monstersPrefab : new[] { entry.monsterPrefab };
         return string.Join(',', enemies.OfType<SceneObject>().Select(SpawnId).OfType<string>());
     }
 

@@ -9,9 +9,7 @@ public static class Shots
         public Bullet MakeBullet(Bullet prefab, Vector2 muzzle, float damageScale = 1)
         {
             var bullet = Scene.Spawn(prefab, muzzle, rotation: 0);
-            bullet.SetOwner(shooter);
-            bullet.targetFoeTag = Tags.Player;
-            bullet.explodeFoeLayer = GameLayers.Player;
+            bullet.TakeSide(shooter, Tags.Player, GameLayers.Player);
             bullet.damage = shooter.status.offense * damageScale;
             return bullet;
         }
