@@ -4,7 +4,11 @@ namespace Undermaw;
 /// <summary>The on-screen sticks and buttons.</summary>
 public sealed class TouchControllerManager : Singleton<TouchControllerManager>
 {
+    public SceneObject? cheatButtons;
+
     public bool HasSecondPlayer { get; private set; }
+
+    public void SetReset() { }
 
     public void Activate2P() => HasSecondPlayer = true;
 

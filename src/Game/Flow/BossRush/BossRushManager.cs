@@ -1,0 +1,8 @@
+namespace Undermaw;
+
+// TODO: the stages and their scoring.
+/// <summary>Runs a boss rush.</summary>
+public sealed class BossRushManager : Singleton<BossRushManager>
+{
+    public bool isPlayerLeave;
+}

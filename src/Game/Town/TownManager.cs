@@ -1,0 +1,8 @@
+namespace Undermaw;
+
+// TODO: the town's buildings, neighbours and events.
+/// <summary>Runs the town.</summary>
+public sealed class TownManager : Singleton<TownManager>
+{
+    public SceneObject? testNPCObject;
+}
