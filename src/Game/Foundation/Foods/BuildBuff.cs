@@ -22,9 +22,9 @@ public sealed class BuildBuff : Component
     public void Initialize(MyFood food, Player target)
     {
         (data, Player) = (food, target);
-        CopyEffectsFor(target.creature);
+        CopyEffectsFor(target._creature);
         if (target.player2P != null)
-            CopyEffectsFor(target.player2P.creature);
+            CopyEffectsFor(target.player2P._creature);
         SetNameAndEffects(food.BaseData.aName, food.Effects);
         SceneObject.Name = $"[FOOD_OBJECT] {buffName}";
     }

@@ -22,7 +22,7 @@ public sealed class FoodObject_Beer : FoodObject
     public override void Activate(BuildBuff buff)
     {
         Module = new StatusModule_Power(addPower);
-        Module.Initialize(buff.Player.creature);
+        Module.Initialize(buff.Player._creature);
         buff.Player.swapDelegate += AddPower;
         isReady = true;
         base.Activate(buff);
@@ -41,7 +41,7 @@ public sealed class FoodObject_Beer : FoodObject
         if (beerEffectObject != null || beerEffectPrefab == null || !UIManager.Exists)
             return;
         var zone = UIManager.Instance.GetAdditionalEffectsZone();
-        beerEffectObject = Scene.Spawn(beerEffectPrefab, zone.panel.SceneObject);
+        beerEffectObject = Scene.Spawn(beerEffectPrefab, zone.SceneObject);
         beerEffectObject.beer = this;
         ShowState();
         zone.SetIcon(Eater, beerEffectObject.icon);

@@ -8,13 +8,13 @@ public sealed class FoodObject_Tiramisu : FoodObject
     public override void Activate(BuildBuff buff)
     {
         base.Activate(buff);
-        Eater.creature.status.enhancedChill++;
+        Eater._creature.status.enhancedChill++;
     }
 
     public override void Inactivate()
     {
         base.Inactivate();
-        Eater.creature.status.enhancedChill--;
+        Eater._creature.status.enhancedChill--;
     }
 
     public override string ToString()

@@ -94,8 +94,5 @@ public sealed partial class MyItemManager
         && !IsOwnedAccessory(item);
 
     private static bool IsOwnedAccessory(MyItemData item) =>
-        item is MyAccessoryData
-        && GameManager.Exists
-        && GameManager.Instance.currentPlayer != null
-        && GameManager.Instance.currentPlayer.OwnsAccessory(item.id);
+        item is MyAccessoryData && Party.Hero.OrNull() is { } hero && hero.AllItems.Exists(owned => owned.itemCode == item.id);
 }

@@ -7,7 +7,7 @@ public sealed class DisableInvinciblePlayer : Component
     {
         if (!GameManager.Exists)
             return;
-        GameManager.Instance.currentPlayer.creature.MakeInvincible(false);
-        GameManager.Instance.DogInPlay.OrNull()?.creature.MakeInvincible(false);
+        GameManager.Instance.currentPlayer._creature.MakeInvincible(false);
+        GameManager.Instance.DogInPlay.OrNull()?._creature.MakeInvincible(false);
     }
 }

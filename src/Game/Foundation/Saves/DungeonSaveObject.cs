@@ -26,7 +26,7 @@ public sealed class DungeonSaveObject : InteractiveObject_F
     private static void AllowPlay(bool allowed)
     {
         if (TouchControllerManager.Exists)
-            TouchControllerManager.Instance.SetButtonsActive(allowed);
+            TouchControllerManager.Instance.activated = allowed;
         UIManager.Instance.canOpenMapPanel = allowed;
         GameManager.Instance.currentPlayer.canControl = allowed;
     }
