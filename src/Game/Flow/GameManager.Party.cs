@@ -15,7 +15,7 @@ public sealed partial class GameManager
     [Transient]
     public Player_2P? currentPlayer2P;
 
-    public bool IsAliveOnly2P => DogInPlay != null && !currentPlayer.creature.IsAlive && DogInPlay.creature.IsAlive;
+    public bool IsAliveOnly2P => DogInPlay != null && !currentPlayer._creature.IsAlive && DogInPlay._creature.IsAlive;
 
     /// <summary>The dog while it follows the hero; otherwise null.</summary>
     public Player_2P? DogInPlay => currentPlayer != null ? currentPlayer.player2P.OrNull() : null;
@@ -48,7 +48,7 @@ public sealed partial class GameManager
         currentPlayer.SavePlayerInfo();
         foreach (var ally in currentPlayer.GetAllys())
             ally.OrNull()?.SceneObject.Destroy();
-        currentPlayer.SceneObject.Destroy();
+        currentPlayer.Destroy();
         if (with2P && currentPlayer2P != null)
             currentPlayer2P.SceneObject.Destroy();
         Scene.Loaded -= currentPlayer.WorldLoaded;

@@ -47,32 +47,32 @@ public sealed partial class DungeonManager
     private static void HoldParty(bool held)
     {
         Hero.canControl = !held;
-        Hero.creature.MakeInvincible(held);
-        GameManager.Instance.DogInPlay.OrNull()?.creature.MakeInvincible(held);
+        Hero._creature.MakeInvincible(held);
+        GameManager.Instance.DogInPlay.OrNull()?._creature.MakeInvincible(held);
     }
 
     private static void HideTheFallen()
     {
-        if (Hero.creature.IsDie)
+        if (Hero._creature.IsDie)
             Hero.Inactivate(false);
-        if (GameManager.Instance.DogInPlay.OrNull() is { creature.IsDie: true } dog)
+        if (GameManager.Instance.DogInPlay.OrNull() is { _creature.IsDie: true } dog)
             dog.Inactivate(false);
     }
 
     private static void Reappear()
     {
         Hero.Activate(true);
-        Hero.characterController2D.IsEnabled = true;
+        Hero._characterController2D.IsEnabled = true;
         HideTheFallen();
         HoldParty(false);
     }
 
     private static void SetClimb(float speed)
     {
-        var motor = Hero.characterController2D;
+        var motor = Hero._characterController2D;
         motor.velocity.Y = speed;
         if (GameManager.Instance.DogInPlay.OrNull() is { } dog)
-            dog.characterController2D.velocity = motor.velocity;
+            dog._characterController2D.velocity = motor.velocity;
     }
 
     private void MoveThrough(ProceduralDungeonDirection side)
@@ -80,7 +80,7 @@ public sealed partial class DungeonManager
         if (Node.Neighbour(side) is not { } next || ScreenFader.Instance.Fading)
             return;
         HoldParty(true);
-        Hero.characterController2D.IsEnabled = false;
+        Hero._characterController2D.IsEnabled = false;
         ScreenFader.Instance.FadeOut(() => Run(Pass(side, next)), PassageFadeSpeed, StayBlack);
     }
 
@@ -97,7 +97,7 @@ public sealed partial class DungeonManager
         if (Room.Teleporter != null && Room.Teleporter.SceneObject.IsActive)
             Room.Teleporter.ArriveIn(false);
         HideTheFallen();
-        Hero.characterController2D.IsEnabled = true;
+        Hero._characterController2D.IsEnabled = true;
 
         yield return Wait.For(RevealRoom());
         yield return Wait.Seconds(PassageRecovery);
@@ -154,7 +154,7 @@ public sealed partial class DungeonManager
         ui.mapPanel.UpdateMapPos();
         ui.miniMap.Initialize(Room);
         yield return Wait.Until(() => ui.miniMap.loadComplete);
-        if (ui.mapPanel.IsOpened)
+        if (ui.mapPanel.IsOpened())
             ui.mapPanel.ClosePanel();
         FocusOnRoom();
         ScreenFader.Instance.FadeIn();

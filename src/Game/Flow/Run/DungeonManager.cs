@@ -18,7 +18,6 @@ public sealed partial class DungeonManager : Component, IDungeonManager
     public Sprite[] bgLayerSprites = [];
     public Vector2[] bgLayerOffsets = new Vector2[3];
     public SmartTileInfo? stInfo;
-    public EasyWallInfo? ewInfo;
 
     /// <summary>Entering the floor costs satiety.</summary>
     public bool decreaseSatiety;
@@ -41,7 +40,6 @@ public sealed partial class DungeonManager : Component, IDungeonManager
     public int Floor { get; private set; }
     public string FloorName => floorName;
     public SmartTileInfo? SmartTileInfo => stInfo;
-    public EasyWallInfo? EasyWallInfo => ewInfo;
     public IProceduralDungeonGenerateable Generator { get; private set; } = null!;
     public int GeneratedSeed { get; private set; }
     public Color AmbientColor => ambientColor;
@@ -102,7 +100,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
         var isNew = !node.Marked;
         node.Marked = node.MarkedAfterLoad = true;
         if (isNew)
-            Hero.OnMarkNewRoom(node);
+            Hero.OnMarkNewRoom();
         Hero.MoveRoom(node);
     }
 
@@ -220,7 +218,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
 
     private void FocusOnRoom()
     {
-        UIManager.Instance.mapPanel.UpdatePlayerPos();
+        UIManager.Instance.mapPanel.UpdatePlayerPosition();
         PlayerTracker.Instance.targetRoom = Room;
         if (GameManager.Instance.isTestMode)
             ScreenFader.Instance.placeText.OrNull()?.text = Room.SceneObject.Name;

@@ -61,7 +61,7 @@ public sealed partial class Chest
 
     private static void RaiseMaxHealth()
     {
-        var status = Party.Leader.creature.status;
+        var status = Party.Leader._creature.status;
         var share = MathF.Min(1, MathF.Max(1, status.hp) / MathF.Max(1, status.GetMAXHP()));
         Party.Leader.AddSavableStatus(new Status { maxHP = HiddenBossHealthBonus });
         status.hp = status.GetMAXHP() * share;

@@ -110,7 +110,7 @@ public sealed partial class Chest
 
     private int RollGold()
     {
-        var gold = Maths.RoundToInt(Rng.Range(15, 50) * Party.Leader.creature.dropGoldRatio);
+        var gold = Maths.RoundToInt(Rng.Range(15, 50) * Party.Leader._creature.dropGoldRatio);
         return !isUseRandomGold ? customGold
             : type == Type.MONEY ? (int)(gold * MoneyChestShare)
             : gold;

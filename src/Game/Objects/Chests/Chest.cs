@@ -61,7 +61,7 @@ public sealed partial class Chest : InteractiveObject_F
 
     public override void Interactive(SceneObject actor)
     {
-        if (Party.Leader.creature.IsOnBattle)
+        if (Party.Leader._creature.IsOnBattle)
         {
             Feedback.Narrate("UI_Narration_CantOpenBattle");
             return;
@@ -151,6 +151,6 @@ public sealed partial class Chest : InteractiveObject_F
         foreach (var item in unlocked)
             registry.Unlock(item.id, save: true);
         if (unlocked.Count > 0)
-            After(UnlockPanelDelay, () => UIManager.Instance.unlockItemPanel.OpenPanel(unlocked));
+            After(UnlockPanelDelay, () => UIManager.Instance.unlockItemPanel.OpenPanel([.. unlocked]));
     }
 }

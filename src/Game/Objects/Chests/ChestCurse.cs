@@ -37,7 +37,7 @@ internal static class ChestCurse
                 WakeMonsters(spawner != null ? spawner.cursedEnemyZones : []);
                 break;
             case Outcome.Wound:
-                Wound(Party.Leader.creature.status);
+                Wound(Party.Leader._creature.status);
                 break;
             case Outcome.Withering:
                 Wither(Party.Leader);
@@ -62,7 +62,7 @@ internal static class ChestCurse
 
     private static void Wither(Player hero)
     {
-        var status = hero.creature.status;
+        var status = hero._creature.status;
         if (!status.lockHP)
         {
             var loss = Math.Min(Rng.Range(5, 10), (int)(status.GetMAXHP() - 1));

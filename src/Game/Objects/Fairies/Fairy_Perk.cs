@@ -52,11 +52,11 @@ public sealed class Fairy_Perk : Component
         Feedback.Effect(healFxPrefab, hero.Position + Party.Waist);
         if (type == Type.Green)
         {
-            Fairy.Heal(hero.creature, Fairy.Type.XL, hero.Position);
+            Fairy.Heal(hero._creature, Fairy.Type.XL, hero.Position);
             return;
         }
         var relief = (int)(SatietyRelief * Fairy.Potency);
-        WorldUIManager.Instance.SatietyText(hero.Position, relief);
+        WorldUIManager.Instance.SatietyText(hero.Position, $"{relief}");
         hero.UseSatiety(relief);
     }
 }

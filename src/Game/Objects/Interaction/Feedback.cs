@@ -30,7 +30,7 @@ public static class Feedback
         Action accept,
         string declineKey
     ) =>
-        UIManager.Instance.npcDialogue.Open(
+        UIManager.Instance.npcDialogue.OrNull()?.Open(
             I._(speaker),
             [.. lineKeys.Select(I._)],
             null,

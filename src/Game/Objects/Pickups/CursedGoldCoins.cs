@@ -9,7 +9,7 @@ public sealed class CursedGoldCoins : InteractiveObject_F
     [TextKey]
     public List<string> says = [];
 
-    public required Accessory coinPrefab;
+    public required Player_Accessory coinPrefab;
 
     private bool used;
 

@@ -32,7 +32,7 @@ public sealed class FoodReceipe : Component
         if (MyFoodManager.Instance.GetFood(foodCode) is { } food)
         {
             var picture = Require<SpriteRenderer>().sprite;
-            UIManager.Instance.getItemPopup.Open(
+            UIManager.Instance.getItemPopup.OpenPopup(
                 picture,
                 I._(food.aName),
                 Color.White,

@@ -83,7 +83,6 @@ public sealed partial class Player
         if (!scene.Contains("[World]"))
             return;
         Motor.velocity = Vector2.Zero;
-        Chest.ClearChestList();
         var isTown = scene is SceneNames.Town or SceneNames.TutorialTown;
         lightObject.SetActive(!isTown);
         if (isTown)
