@@ -38,8 +38,10 @@ public sealed partial class GameManager
             currentPlayer2P = Scene.Spawn(player2PPrefab, Position);
             currentPlayer2P.SceneObject.SetActive(false);
         }
-        if (TouchControllerManager.Exists)
-            TouchControllerManager.Instance.RefreshButtons();
+        if (!TouchControllerManager.Exists)
+            return;
+        TouchControllerManager.Instance.UpdateReloadButton();
+        TouchControllerManager.Instance.UpdateSkillButton();
     }
 
     public void DestroyPlayer(bool with2P)

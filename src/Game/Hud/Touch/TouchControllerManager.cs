@@ -13,4 +13,10 @@ public sealed class TouchControllerManager : Singleton<TouchControllerManager>
     public void Activate2P() => HasSecondPlayer = true;
 
     public void Inactivate2P() => HasSecondPlayer = false;
+
+    public bool activated = true;
+
+    public void UpdateReloadButton() { }
+
+    public void UpdateSkillButton() { }
 }

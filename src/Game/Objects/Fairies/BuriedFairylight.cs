@@ -45,7 +45,7 @@ public sealed class BuriedFairylight : Component
     {
         var isSwing =
             hit is { attackFromType: Creature.HitData.AttackFromType.FROM_WEAPON, hitType: Creature.HitType.MELEE };
-        if (creature.IsDie || !isSwing || Party.Leader.CurrentMainHand.OrNull()?.weaponData?.id != targetItem.id)
+        if (creature.IsDie || !isSwing || Party.Leader.CurrentMainHand.OrNull()?.connectedData?.id != targetItem.id)
             return;
         Party.Leader.ConsumeMainWeapon();
         Feedback.Flash(FlashPower);

@@ -187,6 +187,22 @@ public sealed partial class Player
         BuildBasicOffHand(set);
     }
 
+    /// <summary>Empties both hands of the active set for good.</summary>
+    public void ConsumeMainWeapon()
+    {
+        RemoveAllEquipEffect();
+        FreeMainHand(activatedWeaponNum);
+        FreeOffHand(activatedWeaponNum);
+        ApplyAllEquipEffect();
+        UpdateActivatedWeapon();
+    }
+
+    private void FreeMainHand(int set)
+    {
+        equippedMainWeapons[set] = null;
+        BuildBasicMainHand(set);
+    }
+
     private void TakeOff(EquipmentSlot slot)
     {
         if (slot.WeaponSet is not { } set)
@@ -196,10 +212,7 @@ public sealed partial class Player
         }
         var item = ItemIn(slot);
         if (slot == EquipmentSlots.MainHand(set))
-        {
-            equippedMainWeapons[set] = null;
-            BuildBasicMainHand(set);
-        }
+            FreeMainHand(set);
         if (slot == EquipmentSlots.OffHand(set) || equippedOffWeapons[set]?.itemCode == TwoHandedPlaceholder)
             FreeOffHand(set);
         PutInBag(item);
