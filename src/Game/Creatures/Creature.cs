@@ -21,6 +21,10 @@ public sealed partial class Creature : Component
 
     /// <summary>False hides it from homing bullets and aiming aids.</summary>
     public bool canBeTarget = true;
+
+    /// <summary>How much further away than a small creature the auto attack counts it as in reach.</summary>
+    public float autoAttackBonusValue;
+
     public bool canAttack = true;
 
     /// <summary>False for things whose end is not a kill.</summary>

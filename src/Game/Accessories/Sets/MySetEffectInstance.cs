@@ -89,7 +89,7 @@ public sealed class MySetEffectInstance(MySetEffectData connected)
     }
 
     private static WeaponHandType? HandTypeOf(ItemOwnInfo? item) =>
-        item == null ? null : (MyItemManager.Instance.GetItem(item.itemCode) as MyWeaponData)?.handType;
+        (item?.Data as MyWeaponData)?.handType;
 
     /// <summary>A skill that the hero has had before comes back with its cooldown.</summary>
     private void Teach(Character_Hand? hand, int index, SkillData? data)
@@ -107,8 +107,8 @@ public sealed class MySetEffectInstance(MySetEffectData connected)
     {
         isUnannounced = false;
         var effects = MySetEffectData.GetEffectString(connected);
-        UIManager.Instance.activateSetPopup.Open(connected.icon, I._(connected.aName), effects);
-        SoundManager.Instance.PlayFX(connected.setEffectClip, 1);
+        UIManager.Instance.activateSetPopup.OpenPopup(connected.icon, I._(connected.aName), effects);
+        SoundManager.PlayFX(connected.setEffectClip);
     }
 
     private void GatherParts()

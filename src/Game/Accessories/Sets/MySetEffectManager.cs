@@ -14,7 +14,7 @@ public sealed class MySetEffectManager
 
     public static MySetEffectManager Instance => instance.Value;
 
-    private static SaveData Slot => SaveManager.Instance.GetCurrentSaveData();
+    private static SaveData Slot => SaveManager.GetCurrent();
 
     public static string UnlockKey(int id) => $"Unlocked_Set_{id}";
 
@@ -28,7 +28,7 @@ public sealed class MySetEffectManager
                 Log.Error($"The set {set} needs at least {FewestParts} parts.");
             else if (!setEffects.TryAdd(set.id, set))
                 Log.Error($"The set {set} repeats the id {set.id}.");
-            else if (Slot.GetBool(UnlockKey(set.id), false))
+            else if (Slot.GetValue(UnlockKey(set.id), false))
                 fullUnlockedSetIDs.Add(set.id);
         }
         CheckCollection();
@@ -45,8 +45,8 @@ public sealed class MySetEffectManager
     {
         if (!fullUnlockedSetIDs.Add(set.id))
             return;
-        Slot.SetBool(UnlockKey(set.id), true);
-        SaveManager.Instance.Save();
+        Slot[UnlockKey(set.id)] = true;
+        SaveManager.Save();
         CheckCollection();
     }
 

@@ -33,8 +33,8 @@ public sealed partial class CharacterController2D
     private float dashFxTimer;
     private float footDustFxTimer;
 
-    public Animator? _animator { get; private set; }
-    public SpriteRenderer? _spriteRenderer { get; private set; }
+    public Animator? _animator { get; set; }
+    public SpriteRenderer? _spriteRenderer { get; set; }
 
     /// <summary>Runs its animation backwards, and leaves neither dust nor sound.</summary>
     public bool IsMoonWalking { get; set; }

@@ -36,9 +36,9 @@ public sealed partial class PlayerAbility
     /// <summary>Builds the abilities at their saved levels.</summary>
     public void Load()
     {
-        foreach (var record in MyAbilityManager.Instance.GetAll())
+        foreach (var record in MyAbilityManager.Instance.GetAllAbilities().Values)
         {
-            var level = Slot.GetInt(AbilityLevelKey(record.id), 0);
+            var level = Slot.GetValue(AbilityLevelKey(record.id), 0);
             abilityInstances[record.id] = new AbilityInstance(record, BuildModules(record.effects)) { level = level };
             abilityPoint -= level;
         }
@@ -51,12 +51,7 @@ public sealed partial class PlayerAbility
         foreach (var ability in abilityInstances.Values)
         {
             foreach (var module in ability.status)
-            {
-                module.RemoveEffect();
-                module.ClearAmplify();
-                module.Amplify(ability.level);
-                module.ApplyEffect();
-            }
+                module.Reapply(ability.level);
             if (ability.level >= FirstPerkLevel)
                 AttachOnce(ref ability.lv6Perk, ability.connected.lv6Perk);
             if (ability.level >= SecondPerkLevel)
@@ -85,7 +80,7 @@ public sealed partial class PlayerAbility
         foreach (var ability in abilityInstances.Values)
             ability.level = 0;
         InputSaveData();
-        SaveManager.Instance.Save();
+        SaveManager.Save();
         abilityPoint = EarnedAbilityPoints();
         UpdateAbility();
     }
@@ -93,7 +88,7 @@ public sealed partial class PlayerAbility
     public void InputSaveData()
     {
         foreach (var (id, ability) in abilityInstances)
-            Slot.SetInt(AbilityLevelKey(id), ability.level);
+            Slot[AbilityLevelKey(id)] = ability.level;
     }
 
     public void DestroyPerks()

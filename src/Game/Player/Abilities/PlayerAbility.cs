@@ -40,21 +40,21 @@ public sealed partial class PlayerAbility : Component
 
     public bool IsMaxLevel => heroLevel >= requireEXPEachLv.Length;
 
-    private static SaveData Slot => SaveManager.Instance.GetCurrentSaveData();
-    private static int OwnedHeroPoints => Slot.GetInt(HeroPointKey, 0);
+    private static SaveData Slot => SaveManager.GetCurrent();
+    private static int OwnedHeroPoints => Slot.GetValue(HeroPointKey, 0);
 
     // The hero may not have been through his own creation yet.
     private Creature Body => Require<Creature>();
 
     public void Initialize()
     {
-        heroLevel = Slot.GetInt(LevelKey, 1);
-        heroEXP = Slot.GetInt(ExperienceKey, 0);
+        heroLevel = Slot.GetValue(LevelKey, 1);
+        heroEXP = Slot.GetValue(ExperienceKey, 0);
         _player.maxGoldOnDie += heroLevel * GoldKeptPerLevel;
         ApplyHeroPoints();
         abilityPoint = EarnedAbilityPoints();
         if (AchievementManager.Exists)
-            AchievementManager.Instance.Checked_HeroPoint();
+            AchievementManager.Instance.Checked_BLESSING_OVERFLOW();
     }
 
     /// <summary>Turns a run's activities into experience and levels, and saves.</summary>
@@ -71,10 +71,10 @@ public sealed partial class PlayerAbility : Component
     {
         if (CheckHeroPoint() != HeroPointReady)
             return;
-        Slot.SetInt(HeroPointKey, OwnedHeroPoints + 1);
-        Slot.SetInt(LevelKey, 1);
-        Slot.SetInt(ExperienceKey, 0);
-        Slot.SetInt("PlayerAbility", 1);
+        Slot[HeroPointKey] = OwnedHeroPoints + 1;
+        Slot[LevelKey] = 1;
+        Slot[ExperienceKey] = 0;
+        Slot["PlayerAbility"] = 1;
         Initialize();
         ResetAbility();
     }
@@ -115,10 +115,10 @@ public sealed partial class PlayerAbility : Component
             heroLevel++;
             abilityPoint++;
         }
-        Slot.SetInt(LevelKey, heroLevel);
-        Slot.SetInt(ExperienceKey, heroEXP);
-        Slot.SetInt("AbilityPoint", abilityPoint);
-        SaveManager.Instance.Save();
+        Slot[LevelKey] = heroLevel;
+        Slot[ExperienceKey] = heroEXP;
+        Slot["AbilityPoint"] = abilityPoint;
+        SaveManager.Save();
     }
 
     private void ApplyHeroPoints()
@@ -145,11 +145,10 @@ public sealed partial class PlayerAbility : Component
 
     private int EarnedAbilityPoints()
     {
-        var modes = HardModeManager.Instance;
-        var fromHardModes = modes
+        var fromHardModes = HardModeManager
             .GetAllVisibleID()
-            .Where(id => Slot.GetInt($"Difficulty_{id}_ClearedCount", 0) > 0)
-            .Sum(id => Math.Max(0, modes.GetMode(id)?.rewardAbilityPoint ?? 0));
+            .Where(id => Slot.GetValue($"Difficulty_{id}_ClearedCount", 0) > 0)
+            .Sum(id => Math.Max(0, HardModeManager.GetMode(id)?.rewardAbilityPoint ?? 0));
         return heroLevel + OwnedHeroPoints + fromHardModes;
     }
 }

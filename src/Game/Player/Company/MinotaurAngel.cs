@@ -44,8 +44,7 @@ public sealed class MinotaurAngel : Component
 
     protected override void Tick()
     {
-        if (SoundManager.Exists)
-            choir.volume = MathF.Min(choir.volume + Clock.Delta, SoundManager.Instance.FXVolume);
+        choir.volume = MathF.Min(choir.volume + Clock.Delta, SoundManager.FXVolume);
         if (!featherTimer.Update(Clock.Delta))
             return;
         var point = featherPoints[Rng.Cosmetic.Range(0, featherPoints.Length)];
@@ -68,7 +67,7 @@ public sealed class MinotaurAngel : Component
         yield return Wait.For(FadeIn(lightSprite, GlowAlpha, GlowFadeSpeed));
         while (Position.Y > Hero.Position.Y)
             yield return Sink(speed);
-        UIManager.Instance.Narration(I._("UI_Narration_MinoRevive"), NarrationTime);
+        Feedback.Narrate("UI_Narration_MinoRevive", NarrationTime);
         // It brakes to a halt within half a second.
         for (var time = 0f; time < delayTime; time += Clock.Delta)
             yield return Sink(speed * MathF.Max(0, 1 - 2 * time));
@@ -92,8 +91,8 @@ public sealed class MinotaurAngel : Component
 
     private void Revive()
     {
-        SoundManager.Instance.PlayFX(reviveClip, 1);
-        UIManager.Instance.sparkle.Spark(1, Color.White);
+        SoundManager.PlayFX(reviveClip);
+        Feedback.Flash();
         Hero._creature.Revive(RevivedHealth);
         GameCamera.Shake(ShakeTime, ShakePower);
         SceneObject.SetActive(false);

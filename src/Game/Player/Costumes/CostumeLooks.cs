@@ -7,29 +7,29 @@ public static class CostumeLooks
     private const string WideIdKey = "SavedCostume_ulong";
     private const string OldIdKey = "SavedCostume";
 
-    private static SaveData Slot => SaveManager.Instance.GetCurrentSaveData();
+    private static SaveData Slot => SaveManager.GetCurrent();
 
     /// <summary>The key of the player's own choice between a costume's two looks.</summary>
     public static string AlternativeKey(MyCostumeData costume) => $"AltCostume_{costume.id}";
 
     public static void SaveChoice(CostumeOwnInfo? worn)
     {
-        Slot.SetBool(IsWideIdKey, true);
-        Slot.SetULong(WideIdKey, worn?.itemCode ?? 0);
+        Slot[IsWideIdKey] = true;
+        Slot[WideIdKey] = worn?.itemCode ?? 0;
         if (worn != null)
-            Slot.SetInt(OldIdKey, worn.itemCode < int.MaxValue ? (int)worn.itemCode : 0);
+            Slot[OldIdKey] = worn.itemCode < int.MaxValue ? (int)worn.itemCode : 0;
     }
 
     /// <returns>Null when the game no longer has the costume.</returns>
     public static MyCostumeData? SavedChoice() =>
         MyCostumesManager.Instance.GetCostume(
-            Slot.GetBool(IsWideIdKey, false) ? Slot.GetULong(WideIdKey, 0) : (ulong)Slot.GetInt(OldIdKey, 0)
+            Slot.GetValue(IsWideIdKey, false) ? Slot.GetValue(WideIdKey, 0UL) : (ulong)Slot.GetValue(OldIdKey, 0)
         );
 
     /// <summary>The body and the hands to show. An alternative look is worn once it is won, unless it is turned down.</summary>
     public static (SceneObject? Body, Sprite? Hand) Of(MyCostumeData costume)
     {
-        if (!Slot.GetBool(AlternativeKey(costume), IsAlternativeUnlocked(costume)))
+        if (!Slot.GetValue(AlternativeKey(costume), IsAlternativeUnlocked(costume)))
             return (costume.resourcePrefab, costume.handSprite);
         var body = costume.altResourcePrefab != null ? costume.altResourcePrefab : costume.resourcePrefab;
         return (body, costume.altHandSprite ?? costume.handSprite);
@@ -39,12 +39,11 @@ public static class CostumeLooks
     {
         var feat =
             costume.altCostumeAvailableType == MyCostumeData.EAltCostumeUnlockType.Zivuza ? "Zivuza" : "Difficulty";
-        var modes = HardModeManager.Instance;
-        return modes
+        return HardModeManager
             .GetAllVisibleID()
             .Any(id =>
-                modes.GetMode(id)?.rewardAltCostume == true
-                && Slot.GetBool($"{feat}_{id}_Costume_{costume.id}_Cleared", false)
+                HardModeManager.GetMode(id)?.rewardAltCostume == true
+                && Slot.GetValue($"{feat}_{id}_Costume_{costume.id}_Cleared", false)
             );
     }
 }

@@ -8,8 +8,8 @@ public sealed class HumanZedoraDown_AltCheck : Component
 
     protected override void Created()
     {
-        var slot = SaveManager.Instance.GetCurrentSaveData();
-        if (CostumeLooks.SavedChoice() is { } costume && slot.GetBool(CostumeLooks.AlternativeKey(costume), false))
+        var slot = SaveManager.GetCurrent();
+        if (CostumeLooks.SavedChoice() is { } costume && slot.GetValue(CostumeLooks.AlternativeKey(costume), false))
             spriteRenderer.sprite = altSprite;
     }
 }

@@ -9,10 +9,10 @@ public sealed class PlayerEquipment(float d, ItemOwnInfo? oi, Creature creature,
     /// <summary>An off hand's effects are for that hand alone. The marks stay in the item, for its tooltip.</summary>
     private static List<string> MarkOffHandTexts(ItemOwnInfo item)
     {
-        if (MyItemManager.Instance.GetItem(item.itemCode) is MyWeaponData { handType: WeaponHandType.OFF_HANDED })
+        if (item.Data is MyWeaponData { handType: WeaponHandType.OFF_HANDED })
         {
             for (var i = 0; i < item.status.Count; i++)
-                item.status[i] = StatusUtility.AttachOffHandString(item.status[i]);
+                item.status[i] = StatusUtility.AttachOffHandString(item.status[i]) ?? "";
         }
         return item.status;
     }

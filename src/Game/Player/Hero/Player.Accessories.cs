@@ -38,7 +38,7 @@ public sealed partial class Player
         }
         else
         {
-            Narrate("UI_Narration_CantAddMoreAccessorySlot", LongNarration);
+            Feedback.Narrate("UI_Narration_CantAddMoreAccessorySlot", LongNarration);
             return;
         }
         if (inDungeon)

@@ -13,9 +13,9 @@ public sealed partial class Player
     [Transient]
     public UI_TargetSelector? currentTargetUI;
 
-    public Creature? CurrentTarget => currentTargetUI.OrNull()?.target.OrNull();
+    public Creature? CurrentTarget => currentTargetUI.OrNull()?.Target.OrNull();
 
-    private bool IsLockedOn => CurrentTarget != null && currentTargetUI!.enableLockOn;
+    private bool IsLockedOn => CurrentTarget != null && currentTargetUI!.LockedOn;
     private bool AimsOnlyByMoveStick => CurrentMainHand != null && CurrentMainHand.aimOnlyMoveStick;
 
     /// <summary>On the hero's middle line, at the height of his weapon.</summary>
@@ -78,7 +78,7 @@ public sealed partial class Player
     private void AimAt(Vector2 point)
     {
         var hand = CurrentMainHand;
-        if (hand == null || !(hand.fixAngleOnAttack && hand.IsAttacking))
+        if (hand == null || !(hand.fixAngleOnAttack && hand.IsAttacking()))
         {
             if (point.X != Position.X)
                 SceneObject.LocalScale = SceneObject.LocalScale with { X = Maths.Sign(point.X - Position.X) };
@@ -90,7 +90,7 @@ public sealed partial class Player
     private void UpdateTarget(UI_TargetSelector selector, Vector2 aim)
     {
         if (Controls.Pressed("LockOn"))
-            selector.SetLockOn(CurrentTarget != null && !selector.enableLockOn);
+            selector.ToggleLockOn();
         if (Game.joystickAimSupport == AutomaticTargeting)
             AutoFindTarget();
         var isFlicked = Controls.PressedEitherWay("SubHorizontal") || Controls.PressedEitherWay("SubVertical");

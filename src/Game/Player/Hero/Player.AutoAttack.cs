@@ -72,16 +72,16 @@ public sealed partial class Player
 
     private void WorkTrigger(Character_Hand hand)
     {
-        var isSingleShot = hand.InputType == WeaponInputType.ONCE;
-        if (isSingleShot ? inputState : !hand.IsAttacking)
+        var isSingleShot = hand.GetInputType() == WeaponInputType.ONCE;
+        if (isSingleShot ? inputState : !hand.IsAttacking())
             hand.OnStart();
-        else if (isSingleShot || (hand.InputType == WeaponInputType.CHARGE && hand.chargeComplete))
+        else if (isSingleShot || (hand.GetInputType() == WeaponInputType.CHARGE && hand.chargeComplete))
             hand.OnStop();
     }
 
     private void LetGoOfTrigger(Character_Hand hand)
     {
-        if (hand.InputType != WeaponInputType.ONCE || !inputState)
+        if (hand.GetInputType() != WeaponInputType.ONCE || !inputState)
             hand.OnStop();
     }
 }

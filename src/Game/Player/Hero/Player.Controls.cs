@@ -25,13 +25,12 @@ public sealed partial class Player
 
     private PlayerInput Controls => Input.Player(inputPlayerID);
 
-    private static bool UsesStick => UI_Cursor.Exists && UI_Cursor.Instance.joystick;
-    private static bool UsesTouch => UI_Cursor.Exists && UI_Cursor.Instance.touchPad;
-    private static bool UsesMouse => Game.allowMouseAim && !UsesStick && !UI_Cursor.IsMobile;
+    private static bool UsesStick => UI_Cursor.UsesPad;
+    private static bool UsesTouch => UI_Cursor.UsesTouch;
+    private static bool UsesMouse => Game.allowMouseAim && !UsesStick;
     private static bool IsPanelOpen => UIManager.Exists && UIManager.Instance.GUIOpened;
-    private static bool IsMapOpen => UIManager.Exists && UIManager.Instance.mapPanel.IsOpened;
-    private static bool IsFadingOut => ScreenFader.Exists && ScreenFader.Instance.fadeOut;
-    private static bool IsFading => ScreenFader.Exists && ScreenFader.Instance.IsFading;
+    private static bool IsMapOpen => UIManager.Exists && UIManager.Instance.mapPanel.IsOpened();
+    private static bool IsFadingOut => ScreenFader.Exists && ScreenFader.Instance.GetFadeOutState();
 
     private void ObeyControls()
     {
@@ -81,7 +80,7 @@ public sealed partial class Player
     private bool TryInteract()
     {
         var usable = _interactiveObjectChecker.Current;
-        if (!Controls.Pressed("Interactive") || IsPanelOpen || IsFading || usable == null || !usable.TriggerCriteria())
+        if (!Controls.Pressed("Interactive") || IsPanelOpen || ScreenFader.IsFading || usable == null || !usable.TriggerCriteria())
             return false;
         // A stun of no length breaks off whatever the hands are doing.
         _creature.beginStun?.Invoke();
@@ -92,7 +91,7 @@ public sealed partial class Player
 
     private void ReadWeaponSwap()
     {
-        var isBlockedByPanel = IsPanelOpen && !UIManager.Instance.inventoryPanel.IsOpened;
+        var isBlockedByPanel = IsPanelOpen && !UIManager.Instance.inventoryPanel.IsOpened();
         if (lockSwap || IsMapOpen || isBlockedByPanel)
             return;
         swapTimer = MathF.Min(swapTimer + Clock.Delta, swapTime);
@@ -157,7 +156,7 @@ public sealed partial class Player
 
     private static void ReleaseCharge(Character_Hand hand)
     {
-        if (hand.InputType == WeaponInputType.CHARGE && hand.IsAttacking)
+        if (hand.GetInputType() == WeaponInputType.CHARGE && hand.IsAttacking())
             hand.OnStop();
     }
 

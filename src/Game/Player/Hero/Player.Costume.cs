@@ -51,10 +51,9 @@ public sealed partial class Player
             body.SetActive(true);
         mainCostume = currentCostume = body.Require<Char_Costume>();
         mainCostume.SetPlayer(this);
-        Motor._spriteRenderer = body.Require<SpriteRenderer>();
+        Motor._spriteRenderer = mainCostume.spriteRenderer;
         Motor._animator = body.Require<Animator>();
-        Motor.UpdateHasParameterHash();
-        _creature.SetRenderer(Motor._spriteRenderer);
+        _creature.SetRenderer(mainCostume.spriteRenderer);
     }
 
     private static void UnlockCostume(ulong id)
@@ -68,7 +67,7 @@ public sealed partial class Player
     }
 
     private static int DefaultWeapon() =>
-        Rng.Value <= ConsolationChance && Slot.GetInt(DefeatCountKey, 0) >= DefeatsForConsolation
+        Rng.Value <= ConsolationChance && Slot.GetValue(DefeatCountKey, 0) >= DefeatsForConsolation
             ? ConsolationSword
             : DefaultSword;
 

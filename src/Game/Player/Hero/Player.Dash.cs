@@ -28,13 +28,13 @@ public sealed partial class Player
         var music = SoundManager.Instance.CurrentBGM;
         if (music == null)
             return;
-        music.pitch = slow ? SlowMusicPitch : 1;
-        music.lowPassCutoff = slow ? SlowMusicCutoff : OpenMusicCutoff;
+        music.Pitch = slow ? SlowMusicPitch : 1;
+        music.LowPassCutOff = slow ? SlowMusicCutoff : OpenMusicCutoff;
     }
 
     public void StartMouseUpDash()
     {
-        PlaySound(mouseUpDashStartClip);
+        SoundManager.PlayFX(mouseUpDashStartClip);
         mouseUpDash_Start = true;
         MouseUpDash_Slow(true);
     }

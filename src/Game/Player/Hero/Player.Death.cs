@@ -36,9 +36,9 @@ public sealed partial class Player
         || onRevive
         || (Game.minotaurAngel != null && Game.minotaurAngel.SceneObject.IsActive);
 
-    public static void AddDieCount() => Slot.SetInt(DefeatCountKey, Slot.GetInt(DefeatCountKey, 0) + 1);
+    public static void AddDieCount() => Slot[DefeatCountKey] = Slot.GetValue(DefeatCountKey, 0) + 1;
 
-    public static void AddRunCount() => Slot.SetInt(RunCountKey, Slot.GetInt(RunCountKey, 0) + 1);
+    public static void AddRunCount() => Slot[RunCountKey] = Slot.GetValue(RunCountKey, 0) + 1;
 
     public void OnDie(Creature? creature, string hitterName)
     {
@@ -65,15 +65,15 @@ public sealed partial class Player
     public void TeleportToTown()
     {
         LockPauseAndMap();
-        if (Slot.GetBool(FirstNightKey, false))
+        if (Slot.GetValue(FirstNightKey, false))
         {
-            Slot.SetBool(FirstNightKey, false);
-            SaveManager.Instance.Save();
+            Slot[FirstNightKey] = false;
+            SaveManager.Save();
         }
         Scene.Spawn(teleportToTownFx, Position);
         if (player2P != null)
             Scene.Spawn(teleportToTownFx, player2P.Position);
-        PlaySound(teleportClip);
+        SoundManager.PlayFX(teleportClip);
         After(VanishDelay, _TeleportToTown);
     }
 
@@ -89,7 +89,7 @@ public sealed partial class Player
 
     private void RiseAgain()
     {
-        Flash(power: 1);
+        Feedback.Flash();
         _creature.Revive(1);
     }
 
@@ -125,7 +125,7 @@ public sealed partial class Player
         yield return Wait.Seconds(BossRushMourningTime);
         BossRushManager.Instance.FailBossRush();
         yield return Wait.Seconds(ResultPanelOpeningTime);
-        yield return Wait.Until(() => UIManager.Instance.bossRushResultPanel.OrNull()?.IsOpened != true);
+        yield return Wait.Until(() => UIManager.Instance.bossRushResultPanel.OrNull()?.IsOpened() != true);
     }
 
     private static void LockPauseAndMap()

@@ -64,7 +64,7 @@ public sealed partial class Player
         lastMoney = Money;
         var kept = Money - (int)(goldPaneltyRatio / 100 * Money);
         Money = preventToBringGold > 0 ? 0 : Maths.Clamp(kept, 0, maxGoldOnDie + additionalGoldOnDie);
-        Slot.SetInt(LimitedMoneyKey, NoLimit);
+        Slot[LimitedMoneyKey] = NoLimit;
         SaveGold();
     }
 
@@ -83,7 +83,7 @@ public sealed partial class Player
         SaveSoul();
     }
 
-    public void SaveSoul() => Slot.SetInt(SavedSoulKey, Soul);
+    public void SaveSoul() => Slot[SavedSoulKey] = Soul;
 
     public void AddEXP(int e) => EXP += e;
 
@@ -118,8 +118,8 @@ public sealed partial class Player
 
     private void SaveGold()
     {
-        Slot.SetInt(TownSendGoldKey, townSendGold);
-        Slot.SetInt(SavedMoneyKey, Money);
-        SaveManager.Instance.Save();
+        Slot[TownSendGoldKey] = townSendGold;
+        Slot[SavedMoneyKey] = Money;
+        SaveManager.Save();
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class Player
         var record = RecordOf(inventory[inventoryIndex]);
         var refusal = WingRefusal(record) ?? PutOn(record, inventoryIndex, slot);
         if (refusal != null && !autoRequest)
-            Narrate(refusal);
+            Feedback.Narrate(refusal);
         RefreshInventoryPanel();
         InitializeSetEffect();
         ApplyAllEquipEffect();
@@ -93,14 +93,14 @@ public sealed partial class Player
         if (lockEquipmentPolymorph <= 0 && lockEquipment <= 0)
             return false;
         var isPolymorphed = lockEquipmentPolymorph > 0;
-        Narrate(isPolymorphed ? "UI_Narration_CantEquip_Polymorphed" : "UI_Narration_CantEquip_Locked", narrationTime);
+        Feedback.Narrate(isPolymorphed ? "UI_Narration_CantEquip_Polymorphed" : "UI_Narration_CantEquip_Locked", narrationTime);
         return true;
     }
 
     private bool RefusesForBattle()
     {
         if (_creature.IsOnBattle)
-            Narrate("UI_Narration_CantEquipBattle", LongNarration);
+            Feedback.Narrate("UI_Narration_CantEquipBattle", LongNarration);
         return _creature.IsOnBattle;
     }
 
@@ -108,7 +108,7 @@ public sealed partial class Player
     {
         if (item?.cantUnequip != true)
             return false;
-        Narrate("UI_Narration_CantUnequip");
+        Feedback.Narrate("UI_Narration_CantUnequip");
         return true;
     }
 

@@ -36,7 +36,7 @@ public sealed partial class Player
             Position = TownSquare;
             return;
         }
-        Narrate("UI_Narration_EmergencyEscape", EscapeNarration);
+        Feedback.Narrate("UI_Narration_EmergencyEscape", EscapeNarration);
         if (doingTrial)
             _creature.ApplyDamage(null, LethalDamage, Color.White, "", false, false, false);
         else if (StageManager.CurrentNode is var node && !node.IsGone())
@@ -59,7 +59,7 @@ public sealed partial class Player
 
     private bool IsOutsideRoom()
     {
-        var room = StageManager.CurrentNode?.Room;
+        var room = StageManager.CurrentNode?.RoomObject;
         if (room.IsGone())
             return false;
         var area = new Rect(room.Position, room.Position + new Vector2(room.Width, room.Height));
@@ -68,9 +68,9 @@ public sealed partial class Player
 
     private void EscapeWithin(IProceduralDungeon node)
     {
-        foreach (var zone in node.Room.EnemyZones)
+        foreach (var zone in node.RoomObject.EnemyZones)
             zone.ForceClear();
-        SetRoomPosition(EscapePoint(node, node.Room));
+        SetRoomPosition(EscapePoint(node, node.RoomObject));
     }
 
     private Vector2 EscapePoint(IProceduralDungeon node, IRoom room)

@@ -74,7 +74,7 @@ public sealed partial class Player
 
     /// <returns>False for a dish that cannot be eaten twice and is still at work.</returns>
     public bool BuffCheck(MyFood food) =>
-        !buffs.Any(buff => buff != null && buff.food.data.cannotEatMoreTwo && buff.food.data.id == food.data.id);
+        !buffs.Any(buff => buff != null && buff.data.BaseData.cannotEatMoreTwo && buff.data.BaseData.id == food.BaseData.id);
 
     /// <param name="restore">The dish comes from a saved run, and is not announced again.</param>
     public void AddBuff(MyFood food, bool restore)
@@ -88,7 +88,7 @@ public sealed partial class Player
         buff.Initialize(food, this);
         buff.Activate();
         buffs.Add(buff);
-        MyFoodManager.Instance.Eat(food.data.id);
+        MyFoodManager.Instance.Eat(food.BaseData.id);
         CountDish();
     }
 
@@ -103,7 +103,7 @@ public sealed partial class Player
             () =>
             {
                 UseSatiety(s);
-                Flash(FloorHungerFlash);
+                Feedback.Flash(FloorHungerFlash);
                 WorldUIManager.Instance.SatietyText(_creature.CenterPosition, $"{-s}");
             }
         );
@@ -140,6 +140,6 @@ public sealed partial class Player
             return;
         var zone = UIManager.Instance.GetAdditionalEffectsZone();
         overeatingUIObject = Scene.Spawn(template, zone.SceneObject);
-        zone.AddIcon(overeatingUIObject, this);
+        zone.SetIcon(this, overeatingUIObject);
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class Player
 
     private static void RefreshWeaponInterface()
     {
-        if (UIManager.Exists && UIManager.Instance.statusPanel.IsOpened)
+        if (UIManager.Exists && UIManager.Instance.statusPanel.IsOpened())
         {
             UIManager.Instance.statusPanel.ClosePanel();
             UIManager.Instance.statusPanel.OpenPanel();

@@ -44,7 +44,7 @@ public sealed partial class Player
         OnBeginStun();
         activatedWeaponNum = OtherWeaponSet;
         swapDelegate?.Invoke(activatedWeaponNum);
-        PlaySound(swapClip);
+        SoundManager.PlayFX(swapClip);
         UpdateActivatedWeapon();
         if (CurrentMainHand != null && CurrentMainHand.isReloading && CurrentMainHand.remainingShots > 0)
             CurrentMainHand.CancelReload();
@@ -106,7 +106,7 @@ public sealed partial class Player
     }
 
     /// <summary>Sets off a small blast where a bullet ended.</summary>
-    public void CreateExplosiveToBullet(Bullet bullet) => CreateExplosiveToBullet(bullet.FinalPosition, bullet.damage);
+    public void CreateExplosiveToBullet(Bullet bullet) => CreateExplosiveToBullet(bullet.FinalPosition(), bullet.damage);
 
     public void CreateExplosiveToBullet(Vector2 pos, float originBulletDamage)
     {

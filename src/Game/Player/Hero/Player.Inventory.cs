@@ -100,10 +100,10 @@ public sealed partial class Player
     /// <summary>Not nothing, and not the placeholder of a two-handed weapon.</summary>
     private static bool IsReal([NotNullWhen(true)] ItemOwnInfo? item) => item?.itemCode > 0;
 
-    private static List<ItemOwnInfo> RealItems(List<ItemOwnInfo?> places) => [.. places.Where(IsReal)!];
+    private static List<ItemOwnInfo> RealItems(List<ItemOwnInfo?> places) => [.. places.OfType<ItemOwnInfo>().Where(IsReal)];
 
     private static MyItemData? RecordOf(ItemOwnInfo? item) =>
-        IsReal(item) ? MyItemManager.Instance.GetItem(item.itemCode) : null;
+        IsReal(item) ? item.Data : null;
 
     private static void RefreshInventoryPanel()
     {
@@ -125,7 +125,7 @@ public sealed partial class Player
             return false;
         if (place < 0 || !IsEmptyPlace(inventory[place]))
         {
-            Narrate("UI_Narration_InventoryFull");
+            Feedback.Narrate("UI_Narration_InventoryFull");
             return false;
         }
         inventory[place] = item;
@@ -149,15 +149,15 @@ public sealed partial class Player
     {
         if (UIManager.Exists)
         {
-            UIManager.Instance.getItemPopup.Open(
+            UIManager.Instance.getItemPopup.OpenPopup(
                 record.icon,
                 I._(record.aName),
+                MyItemManager.GetItemColorFromRarity(record.rarity),
                 I._("UI_GetPopup_GetItem"),
-                MyItemData.GetItemColorFromRarity(record.rarity),
                 PopupSubtitleColor
             );
         }
-        PlaySound(getItemClip);
+        SoundManager.PlayFX(getItemClip);
     }
 
     private EquipmentSlot? FreeSlotFor(MyItemData? record)

@@ -93,9 +93,9 @@ public sealed partial class Player
 
     private static Vector2 ArrivalInTown()
     {
-        if (Slot.GetBool("Ending3", false))
+        if (Slot.GetValue("Ending3", false))
             return TownEastGate;
-        return Slot.GetBool("OminousNight", false) && Slot.GetBool(FirstNightKey, false) ? TownWestGate : TownSquare;
+        return Slot.GetValue("OminousNight", false) && Slot.GetValue(FirstNightKey, false) ? TownWestGate : TownSquare;
     }
 
     private void EnterDungeon()

@@ -22,8 +22,8 @@ public sealed partial class Player
         SaveAddedPerks();
         SaveBonuses();
         SaveCounters();
-        Slot.SetInt(BoughtSlotsKey, inDungeonSlotCount);
-        Slot.SetInt(LimitedMoneyKey, Math.Min(Money, maxGoldOnDie));
+        Slot[BoughtSlotsKey] = inDungeonSlotCount;
+        Slot[LimitedMoneyKey] = Math.Min(Money, maxGoldOnDie);
         SaveSoul();
     }
 
@@ -33,7 +33,7 @@ public sealed partial class Player
         ClearInventoryAndEquipments_IgnoreCostume();
         // What he has just dropped must not keep its saved self from its own identity.
         ItemGUIDs.Clear();
-        inDungeonSlotCount = Slot.GetInt(BoughtSlotsKey, 0);
+        inDungeonSlotCount = Slot.GetValue(BoughtSlotsKey, 0);
         for (var i = 0; i < inDungeonSlotCount; i++)
             AddAccessorySlot(inDungeon: false);
         foreach (var food in SavedFoods.ReadEaten(Slot))
@@ -115,17 +115,17 @@ public sealed partial class Player
         var perks = LivePerks();
         foreach (var (number, perk) in perks.Index())
         {
-            Slot.SetInt(PerkKey(number) + "_ID", perk.id);
+            Slot[PerkKey(number) + "_ID"] = perk.id;
             SavedBehaviour.Write(Slot, PerkKey(number), perk.perkObject.Get<Player_Accessory>());
         }
-        Slot.SetInt(PerkCountKey, perks.Length);
+        Slot[PerkCountKey] = perks.Length;
     }
 
     private void RestoreAddedPerks()
     {
-        foreach (var key in Enumerable.Range(0, Slot.GetInt(PerkCountKey, 0)).Select(PerkKey))
+        foreach (var key in Enumerable.Range(0, Slot.GetValue(PerkCountKey, 0)).Select(PerkKey))
         {
-            var record = MyItemManager.Instance.GetItem(Slot.GetInt(key + "_ID", 0));
+            var record = MyItemManager.Instance.GetItem(Slot.GetValue(key + "_ID", 0));
             if (record != null && SavedBehaviour.Fits(Slot, key, BehaviourOf(record)))
                 SavedBehaviour.Read(Slot, key, GrantPerk(record));
             else
@@ -137,42 +137,42 @@ public sealed partial class Player
     {
         var total = new Status();
         addedSavableStatus.ForEach(total.Add);
-        Slot.SetStatus(RunKey + "AddedStatus", total);
-        Slot.SetFloat(RunKey + "AtkSpeedBonus", addedSavableAtkSpeedBonus);
-        Slot.SetFloat(RunKey + "ReloadSpeedBonus", addedSavableReloadSpeedBonus);
+        Slot[RunKey + "AddedStatus"] = total;
+        Slot[RunKey + "AtkSpeedBonus"] = addedSavableAtkSpeedBonus;
+        Slot[RunKey + "ReloadSpeedBonus"] = addedSavableReloadSpeedBonus;
     }
 
     private void RestoreBonuses()
     {
-        AddSavableStatus(Slot.GetStatus(RunKey + "AddedStatus", new Status()));
-        AddSavableAtkSpeedBonus(Slot.GetFloat(RunKey + "AtkSpeedBonus", 0));
-        AddSavableReloadSpeedBonus(Slot.GetFloat(RunKey + "ReloadSpeedBonus", 0));
+        AddSavableStatus(Slot.GetValue(RunKey + "AddedStatus", new Status()));
+        AddSavableAtkSpeedBonus(Slot.GetValue(RunKey + "AtkSpeedBonus", 0f));
+        AddSavableReloadSpeedBonus(Slot.GetValue(RunKey + "ReloadSpeedBonus", 0f));
     }
 
     private void SaveCounters()
     {
-        Slot.SetFloat(RunKey + "Hp_Ratio", Maths.Ratio(_creature.status.hp, _creature.status.MaxHP));
-        Slot.SetInt(RunKey + "Money", Money);
-        Slot.SetInt(RunKey + "TownSendGold", townSendGold);
-        Slot.SetInt(RunKey + "Satiety", satiety);
-        Slot.SetInt(RunKey + "KillEnemyCount", killEnemyCount);
-        Slot.SetInt(RunKey + "KillExp", killExp);
-        Slot.SetInt(RunKey + "Life", life);
-        Slot.SetInt(RunKey + "MinotaurLife", minotaurLife);
-        Slot.SetInt(RunKey + "ItemShopRerollCounter", itemShopRerollCounter);
+        Slot[RunKey + "Hp_Ratio"] = _creature.status.GetCurHPRatio();
+        Slot[RunKey + "Money"] = Money;
+        Slot[RunKey + "TownSendGold"] = townSendGold;
+        Slot[RunKey + "Satiety"] = satiety;
+        Slot[RunKey + "KillEnemyCount"] = killEnemyCount;
+        Slot[RunKey + "KillExp"] = killExp;
+        Slot[RunKey + "Life"] = life;
+        Slot[RunKey + "MinotaurLife"] = minotaurLife;
+        Slot[RunKey + "ItemShopRerollCounter"] = itemShopRerollCounter;
     }
 
     private void RestoreCounters()
     {
-        _creature.status.hp = _creature.status.MaxHP * Slot.GetFloat(RunKey + "Hp_Ratio", 0);
-        SetMoney(Slot.GetInt(RunKey + "Money", 0));
-        townSendGold = Slot.GetInt(RunKey + "TownSendGold", 0);
-        satiety = Slot.GetInt(RunKey + "Satiety", 0);
-        killEnemyCount = Slot.GetInt(RunKey + "KillEnemyCount", 0);
-        killExp = Slot.GetInt(RunKey + "KillExp", 0);
-        life = Slot.GetInt(RunKey + "Life", 0);
-        minotaurLife = Slot.GetInt(RunKey + "MinotaurLife", 0);
-        itemShopRerollCounter = Slot.GetInt(RunKey + "ItemShopRerollCounter", 0);
+        _creature.status.hp = _creature.status.GetMAXHP() * Slot.GetValue(RunKey + "Hp_Ratio", 0f);
+        SetMoney(Slot.GetValue(RunKey + "Money", 0));
+        townSendGold = Slot.GetValue(RunKey + "TownSendGold", 0);
+        satiety = Slot.GetValue(RunKey + "Satiety", 0);
+        killEnemyCount = Slot.GetValue(RunKey + "KillEnemyCount", 0);
+        killExp = Slot.GetValue(RunKey + "KillExp", 0);
+        life = Slot.GetValue(RunKey + "Life", 0);
+        minotaurLife = Slot.GetValue(RunKey + "MinotaurLife", 0);
+        itemShopRerollCounter = Slot.GetValue(RunKey + "ItemShopRerollCounter", 0);
         UpdateOvereating();
     }
 }

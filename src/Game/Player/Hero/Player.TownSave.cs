@@ -11,10 +11,10 @@ public sealed partial class Player
     public void SavePlayerInfo()
     {
         CostumeLooks.SaveChoice(equippedCostume);
-        Slot.SetInt(SavedMoneyKey, Money);
+        Slot[SavedMoneyKey] = Money;
         SaveSoul();
         _ability.InputSaveData();
-        SaveManager.Instance.Save();
+        SaveManager.Save();
     }
 
     /// <summary>Fits out a newly made hero from the slot.</summary>
@@ -26,9 +26,9 @@ public sealed partial class Player
             EquipBasicOffWeapon(set);
         }
         EquipCostume(CostumeLooks.SavedChoice() ?? MyCostumesManager.Instance.GetCostume(0)!);
-        Soul = Slot.GetInt(SavedSoulKey, 0);
+        Soul = Slot.GetValue(SavedSoulKey, 0);
         LoadTownGold();
-        for (var i = 0; i < Slot.GetInt("DementionVaultItemCount", 0); i++)
+        for (var i = 0; i < Slot.GetValue("DementionVaultItemCount", 0); i++)
             GetItem(SavedItem.ReadFromVault(Slot, i), popup: false, autoEquipment: true);
         GetItem(SavedItem.ReadPrayedFor(Slot), popup: false, autoEquipment: true);
         _ability.Load();
@@ -37,19 +37,19 @@ public sealed partial class Player
 
     public void SaveMasterChefCount()
     {
-        Slot.SetInt(MasterChefKey, masterChefCounter);
-        SaveManager.Instance.Save();
+        Slot[MasterChefKey] = masterChefCounter;
+        SaveManager.Save();
     }
 
-    public void LoadMasterChefCount() => masterChefCounter = Slot.GetInt(MasterChefKey, 0);
+    public void LoadMasterChefCount() => masterChefCounter = Slot.GetValue(MasterChefKey, 0);
 
     private void LoadTownGold()
     {
-        if (Slot.GetInt(LimitedMoneyKey, NoLimit) is >= 0 and var leftFromRun)
+        if (Slot.GetValue(LimitedMoneyKey, NoLimit) is >= 0 and var leftFromRun)
         {
-            Slot.SetInt(SavedMoneyKey, leftFromRun);
-            Slot.SetInt(LimitedMoneyKey, NoLimit);
+            Slot[SavedMoneyKey] = leftFromRun;
+            Slot[LimitedMoneyKey] = NoLimit;
         }
-        SetMoney(Slot.GetInt(SavedMoneyKey, 0));
+        SetMoney(Slot.GetValue(SavedMoneyKey, 0));
     }
 }

@@ -4,12 +4,10 @@ namespace Undermaw;
 /// The hero: what he carries, how he obeys the controls, and what happens to him between rooms, floors and runs.
 /// There is one at a time, made anew by the game manager after every run.
 /// </summary>
-[TickPriority(BeforeTheMotor)]
+// Before the motor, so that a press moves him in the very step that reads it.
+[TickPriority(CharacterController2D.TickOrder - 1)]
 public sealed partial class Player : Component
 {
-    // So that a press moves the hero in the very step that reads it.
-    private const int BeforeTheMotor = -1000;
-
     private const float ShortNarration = 2;
     private const float LongNarration = 4;
 
@@ -40,7 +38,7 @@ public sealed partial class Player : Component
 
     private CharacterController2D Motor => _characterController2D;
     private static GameManager Game => GameManager.Instance;
-    private static SaveData Slot => SaveManager.Instance.GetCurrentSaveData();
+    private static SaveData Slot => SaveManager.GetCurrent();
 
     /// <summary>Stands still and stops firing.</summary>
     public void Pause()
@@ -131,22 +129,4 @@ public sealed partial class Player : Component
     }
 
     protected override void LateTick() => PlaceChargingBar();
-
-    private static void Narrate(string key, float seconds = ShortNarration)
-    {
-        if (UIManager.Exists)
-            UIManager.Instance.Narration(I._(key), seconds);
-    }
-
-    private static void Flash(float power)
-    {
-        if (UIManager.Exists)
-            UIManager.Instance.sparkle.Spark(power, Color.White);
-    }
-
-    private static void PlaySound(AudioClip clip)
-    {
-        if (SoundManager.Exists)
-            SoundManager.Instance.PlayFX(clip, 1);
-    }
 }

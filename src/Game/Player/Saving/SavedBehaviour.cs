@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Undermaw;
 
 /// <summary>The pair of keys that holds the state of an accessory or an add-on.</summary>
@@ -9,18 +11,18 @@ public static class SavedBehaviour
     public static void Write(SaveData slot, string key, ISavedBehaviour? behaviour)
     {
         var hasState = !behaviour.IsGone() && behaviour.CanSave;
-        slot.SetBool(key + Flag, hasState);
+        slot[key + Flag] = hasState;
         if (hasState)
-            slot.SetString(key + State, behaviour!.GetSaveData());
+            slot[key + State] = behaviour!.GetSaveData();
     }
 
     /// <summary>Whether what was saved came from this kind of behaviour, as far as can be told.</summary>
-    public static bool Fits(SaveData slot, string key, ISavedBehaviour? behaviour) =>
-        !behaviour.IsGone() && behaviour.CanSave == slot.GetBool(key + Flag, false);
+    public static bool Fits(SaveData slot, string key, [NotNullWhen(true)] ISavedBehaviour? behaviour) =>
+        !behaviour.IsGone() && behaviour.CanSave == slot.GetValue(key + Flag, false);
 
     public static void Read(SaveData slot, string key, ISavedBehaviour? behaviour)
     {
         if (Fits(slot, key, behaviour))
-            behaviour!.SetSaveData(behaviour.CanSave ? slot.GetString(key + State, "") : "");
+            behaviour.SetSaveData(behaviour.CanSave ? slot.GetValue(key + State, "") : "");
     }
 }

@@ -8,24 +8,24 @@ public static class SavedFoods
 
     public static void Write(SaveData slot, List<MyFood> eaten, List<MyFoodData> viewed)
     {
-        slot.SetInt(EatenCountKey, eaten.Count);
+        slot[EatenCountKey] = eaten.Count;
         foreach (var (number, food) in eaten.Index())
             Write(slot, EatenKey(number), food);
-        slot.SetInt(ViewedCountKey, viewed.Count);
+        slot[ViewedCountKey] = viewed.Count;
         foreach (var (number, dish) in viewed.Index())
-            slot.SetInt(ViewedKey(number), dish.id);
+            slot[ViewedKey(number)] = dish.id;
     }
 
     public static IEnumerable<MyFood> ReadEaten(SaveData slot) =>
         Enumerable
-            .Range(0, slot.GetInt(EatenCountKey, 0))
+            .Range(0, slot.GetValue(EatenCountKey, 0))
             .Select(number => Read(slot, EatenKey(number)))
             .OfType<MyFood>();
 
     public static IEnumerable<MyFoodData> ReadViewed(SaveData slot) =>
         Enumerable
-            .Range(0, slot.GetInt(ViewedCountKey, 0))
-            .Select(number => MyFoodManager.Instance.GetFood(slot.GetInt(ViewedKey(number), 0)))
+            .Range(0, slot.GetValue(ViewedCountKey, 0))
+            .Select(number => MyFoodManager.Instance.GetFood(slot.GetValue(ViewedKey(number), 0)))
             .OfType<MyFoodData>();
 
     private static string EatenKey(int number) => $"SavedPlayer_Foods_{number}";
@@ -36,23 +36,24 @@ public static class SavedFoods
 
     private static void Write(SaveData slot, string key, MyFood food)
     {
-        slot.SetInt(key + "_ID", food.data.id);
-        slot.SetInt(key + "_Power", food.power?.value ?? 0);
-        slot.SetInt(key + "_Effect_Count", food.effects.Length);
-        foreach (var (number, effect) in food.effects.Index())
+        slot[key + "_ID"] = food.BaseData.id;
+        slot[key + "_Power"] = food.PowerEffect?.value ?? 0;
+        var effects = food.Effects.OfType<StatusModule>().ToList();
+        slot[key + "_Effect_Count"] = effects.Count;
+        foreach (var (number, effect) in effects.Index())
         {
-            slot.SetString($"{key}_Effect_{number}", effect.ToStatusText());
-            slot.SetFloat(RatioKey(key, number), effect.amplified ? effect.amplifyRatio : 1);
+            slot[$"{key}_Effect_{number}"] = effect.GetString();
+            slot[RatioKey(key, number)] = effect.Amplified ? effect.AmplifyRatio : 1f;
         }
     }
 
     private static MyFood? Read(SaveData slot, string key)
     {
-        if (MyFoodManager.Instance.GetFood(slot.GetInt(key + "_ID", -1)) is not { } dish)
+        if (MyFoodManager.Instance.GetFood(slot.GetValue(key + "_ID", -1)) is not { } dish)
             return null;
         var texts = SavedItem.ReadTexts(slot, key + "_Effect_Count", key + "_Effect_");
-        var food = new MyFood(dish, slot.GetInt(key + "_Power", 0), texts);
-        food.Amplify([.. texts.Select((_, number) => slot.GetFloat(RatioKey(key, number), 1))]);
+        var food = new MyFood(dish, slot.GetValue(key + "_Power", 0), texts);
+        food.Amplify([.. texts.Select((_, number) => slot.GetValue(RatioKey(key, number), 1f))]);
         return food;
     }
 }

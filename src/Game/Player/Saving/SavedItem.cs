@@ -7,46 +7,46 @@ public static class SavedItem
 
     public static void Write(SaveData slot, string key, ItemOwnInfo? item)
     {
-        slot.SetBool(key, item?.itemCode > 0);
+        slot[key] = item?.itemCode > 0;
         if (item is not { itemCode: > 0 })
             return;
-        slot.SetInt(key + "_ID", item.itemCode);
-        slot.SetFloat(key + "_Power", item.power);
-        slot.SetOwnType(key + "_OwnType", item.ownType);
-        slot.SetInt(key + "_InstanceGUID", item.instanceGUID);
-        slot.SetBool(key + "_Upgraded", item.upgraded);
-        slot.SetBool(key + "_DementionVault", item.dementionVault);
-        slot.SetBool(key + "_AnvilsmithUpgraded", item.anvilsmithUpgraded);
-        slot.SetBool(key + "_CantUnequip", item.cantUnequip);
+        slot[key + "_ID"] = item.itemCode;
+        slot[key + "_Power"] = item.power;
+        slot[key + "_OwnType"] = item.ownType;
+        slot[key + "_InstanceGUID"] = item.instanceGUID;
+        slot[key + "_Upgraded"] = item.upgraded;
+        slot[key + "_DementionVault"] = item.dementionVault;
+        slot[key + "_AnvilsmithUpgraded"] = item.anvilsmithUpgraded;
+        slot[key + "_CantUnequip"] = item.cantUnequip;
         var texts = item.status.Where(text => !string.IsNullOrEmpty(text)).ToList();
         foreach (var (number, text) in texts.Index())
-            slot.SetString($"{key}_Effect_{number}", text);
-        slot.SetInt(key + "_EffectsCount", texts.Count);
+            slot[$"{key}_Effect_{number}"] = text;
+        slot[key + "_EffectsCount"] = texts.Count;
     }
 
     public static ItemOwnInfo? Read(SaveData slot, string key)
     {
-        var code = slot.GetInt(key + "_ID", Nothing);
-        if (!slot.GetBool(key, false) || !IsKnown(code))
+        var code = slot.GetValue(key + "_ID", Nothing);
+        if (!slot.GetValue(key, false) || !IsKnown(code))
             return null;
         var texts = ReadTexts(slot, key + "_EffectsCount", key + "_Effect_");
-        var identity = slot.GetInt(key + "_InstanceGUID", Nothing);
-        return new ItemOwnInfo(code, texts, slot.GetOwnType(key + "_OwnType", ItemOwnInfo.OwnType.NORMAL))
+        var identity = slot.GetValue(key + "_InstanceGUID", Nothing);
+        return new ItemOwnInfo(code, texts, slot.GetValue(key + "_OwnType", ItemOwnInfo.OwnType.NORMAL))
         {
-            power = slot.GetFloat(key + "_Power", 1),
+            power = slot.GetValue(key + "_Power", 1f),
             instanceGUID = identity,
             lorded = identity != Nothing,
-            upgraded = slot.GetBool(key + "_Upgraded", false),
-            dementionVault = slot.GetBool(key + "_DementionVault", false),
-            anvilsmithUpgraded = slot.GetBool(key + "_AnvilsmithUpgraded", false),
-            cantUnequip = slot.GetBool(key + "_CantUnequip", false),
+            upgraded = slot.GetValue(key + "_Upgraded", false),
+            dementionVault = slot.GetValue(key + "_DementionVault", false),
+            anvilsmithUpgraded = slot.GetValue(key + "_AnvilsmithUpgraded", false),
+            cantUnequip = slot.GetValue(key + "_CantUnequip", false),
         };
     }
 
     /// <summary>One of the items that were taken out of the vault for the next run.</summary>
     public static ItemOwnInfo? ReadFromVault(SaveData slot, int number)
     {
-        var code = slot.GetInt($"DementionVaultItem_Code_{number}", Nothing);
+        var code = slot.GetValue($"DementionVaultItem_Code_{number}", Nothing);
         if (!IsKnown(code))
             return null;
         var texts = ReadTexts(
@@ -56,7 +56,7 @@ public static class SavedItem
         );
         return new ItemOwnInfo(code, texts, ItemOwnInfo.OwnType.DIMENSION_VAULT, ItemOwnInfo.BitrhType.From_SavedData)
         {
-            power = slot.GetFloat($"DementionVaultItem_Power_{number}", 1),
+            power = slot.GetValue($"DementionVaultItem_Power_{number}", 1f),
             dementionVault = true,
         };
     }
@@ -64,18 +64,18 @@ public static class SavedItem
     /// <summary>The temple's gift for the next run, if there is one.</summary>
     public static ItemOwnInfo? ReadPrayedFor(SaveData slot)
     {
-        var code = slot.GetInt("PrayedItem", Nothing);
+        var code = slot.GetValue("PrayedItem", Nothing);
         if (code <= 0 || !IsKnown(code))
             return null;
         var texts = ReadTexts(slot, "PrayedItem_EffectsCount", "PrayedItem_Effect_");
         return new ItemOwnInfo(code, texts, ItemOwnInfo.OwnType.PRAY, ItemOwnInfo.BitrhType.From_SavedData)
         {
-            power = slot.GetFloat("PrayedItem_Power", 1),
+            power = slot.GetValue("PrayedItem_Power", 1f),
         };
     }
 
     public static string[] ReadTexts(SaveData slot, string countKey, string prefix) =>
-        [.. Enumerable.Range(0, slot.GetInt(countKey, 0)).Select(number => slot.GetString(prefix + number, ""))];
+        [.. Enumerable.Range(0, slot.GetValue(countKey, 0)).Select(number => slot.GetValue(prefix + number, ""))];
 
     private static bool IsKnown(int code)
     {

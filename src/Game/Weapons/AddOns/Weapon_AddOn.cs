@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 /// <summary>A rule of one weapon's own, listed in its hand's add-ons. By itself it is a line of description.</summary>
-public class Weapon_AddOn : Component
+public class Weapon_AddOn : Component, ISavedBehaviour
 {
     [TextKey]
     public string descriptionKey = "";
