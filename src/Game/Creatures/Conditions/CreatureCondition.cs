@@ -126,7 +126,7 @@ public abstract class CreatureCondition : Component
     {
         timer = MathF.Max(timer - seconds, 0);
         if (icon != null)
-            icon.time = Duration - timer;
+            icon.SetValue(GetConditionElement().icon, Duration - timer);
     }
 
     private void CreateConditionUI(ConditionElement element)
