@@ -28,8 +28,8 @@ public sealed class Character_Weapon_VoidKatana_AnimationUtility : Component
     {
         if (!UI_Cursor.UsesPad)
             return hand.attackPosition;
-        if (hand.targetSelector != null && hand.targetSelector.target != null)
-            return hand.targetSelector.Position;
+        if (hand.targetSelector != null && hand.targetSelector.Target != null)
+            return hand.targetSelector.Target.CenterPosition;
         return hand.subInput.Length() > StickDeadZone
             ? hand.Position + hand.subInput.ClampedTo(1) * StickReach
             : Position;
