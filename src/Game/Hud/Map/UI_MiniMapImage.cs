@@ -5,6 +5,7 @@ public sealed class UI_MiniMapImage : Component
 {
     public required Image image;
     public required UiRect frame;
+    public required UiGroup frameGroup;
     public Vector2 largestView = new(72, 44);
     public float padding = 2;
 
@@ -13,7 +14,7 @@ public sealed class UI_MiniMapImage : Component
         var map = image.UiRect.Size;
         var view = Vector2.Min(map, largestView);
         frame.Size = view + new Vector2(2 * padding);
-        frame.SceneObject.GetOrAdd<UiGroup>().alpha = image.SceneObject.IsActiveSelf ? 1 : 0;
+        frameGroup.alpha = image.SceneObject.IsActiveSelf ? 1 : 0;
         var hero = Party.Hero;
         if (hero != null)
             image.UiRect.At = -Vector2.Clamp(hero.Position - view / 2, Vector2.Zero, map - view);
