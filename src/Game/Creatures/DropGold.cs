@@ -31,7 +31,7 @@ public class DropGold : Component
 
     private static float PlayersGoldRatio =>
         GameManager.Exists && GameManager.Instance.currentPlayer != null
-            ? GameManager.Instance.currentPlayer.creature.dropGoldRatio
+            ? GameManager.Instance.currentPlayer._creature.dropGoldRatio
             : 1;
 
     public virtual void OnDie(Creature? hitter, string hitterName) => Drop();

@@ -89,7 +89,7 @@ public sealed partial class ApplicationCondition
             _ => number is not null
                 && subject switch
                 {
-                    Gold => Compare(player.money),
+                    Gold => Compare(player.Money),
                     Satiety => Compare(player.satiety),
                     AccessoryCount => Compare(player.equippedAccessory.Count(worn => worn is not null)),
                     Item => comparison == "=" && (main?.id == number || off?.id == number || WearsItem(player)),
