@@ -54,7 +54,7 @@ public sealed partial class RoomFromXML
 
     private void BuildProp(XmlElement element, SceneObject group)
     {
-        if (MyTileManager.Instance.GetProp(int.Parse(element.Required("id"))) is not { } record)
+        if (RoomLayout.RecordOf(element) is not { } record)
             return;
         var position = LayoutValues.ParseVector(element.Required("position"));
         var rotation = float.Parse(element.Required("rotation"));
