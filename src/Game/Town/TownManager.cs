@@ -5,4 +5,5 @@ namespace Undermaw;
 public sealed class TownManager : Singleton<TownManager>
 {
     public SceneObject? testNPCObject;
+    public TownHardModeAltar? hardModeAltar;
 }

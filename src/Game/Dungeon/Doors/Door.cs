@@ -118,7 +118,7 @@ public sealed class Door : InteractiveObject_W
         var dialogue = UIManager.Instance.npcDialogue;
         if (dialogue == null)
             return;
-        if (GameManager.Instance.currentPlayer.rescuedNPCs.FirstOrDefault() != null)
+        if (GameManager.Instance.currentPlayer.rescueNPC.FirstOrDefault() != null)
             dialogue.OpenWithLocalization(
                 "NPC_Name_Odrick",
                 ["Tutorial_Exit_OdrickSay_0", "Tutorial_Exit_OdrickSay_1"]

@@ -32,9 +32,9 @@ public sealed class DungeonEntrance : Component
         if (
             GameManager.Exists
             && !GameManager.Instance.inDungeon
-            && UIManager.Instance.mapPanel.markers.TryGetValue("Dungeon", out var marker)
+            && UIManager.Instance.mapPanel.npcList.TryGetValue("Dungeon", out var marker)
         )
-            marker.SetActive(true);
+            marker.SceneObject.SetActive(true);
     }
 
     protected override void TriggerEntered(Collider other)
@@ -89,14 +89,14 @@ public sealed class DungeonEntrance : Component
 
     private static void ShutInterface(UIManager ui)
     {
-        if (ui.pausePanel.IsOpened)
+        if (ui.pausePanel.IsOpened())
             ui.pausePanel.ClosePanel();
-        if (ui.quickStartPanel != null && ui.quickStartPanel.IsOpened)
+        if (ui.quickStartPanel != null && ui.quickStartPanel.IsOpened())
         {
             ui.quickStartPanel.StopSequences();
             ui.quickStartPanel.ClosePanel();
         }
-        if (ui.npcDialogue != null && ui.npcDialogue.IsOpened)
+        if (ui.npcDialogue != null && ui.npcDialogue.IsOpened())
         {
             ui.tributeProgressBar.SceneObject.SetActive(false);
             ui.npcDialogue.CLose();
@@ -108,10 +108,10 @@ public sealed class DungeonEntrance : Component
     {
         var entries = new Dictionary<string, object>
         {
-            ["level"] = Hero.heroLevel,
+            ["level"] = Hero._ability.heroLevel,
             ["heroPoint"] = SaveManager.GetCurrent().GetValue("HeroPoint", 0),
         };
-        foreach (var (id, ability) in Hero.abilityInstances)
+        foreach (var (id, ability) in Hero._ability.abilityInstances)
             entries[$"ability_{id}"] = ability.level;
         AnalyticsManager.CustomEvent("PlayerStartingData", entries);
     }

@@ -15,7 +15,7 @@ public sealed class Teleporter : InteractiveObject_F
     public void SetRoom(IRoom room) => this.room = room;
 
     public override bool TriggerCriteria() =>
-        !room.IsGone() && room.CanMove && UIManager.Exists && !UIManager.Instance.mapPanel.IsOpened;
+        !room.IsGone() && room.CanMove && UIManager.Exists && !UIManager.Instance.mapPanel.IsOpened();
 
     public override void Interactive(SceneObject actor)
     {

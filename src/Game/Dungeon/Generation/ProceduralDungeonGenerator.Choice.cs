@@ -50,7 +50,10 @@ public sealed partial class ProceduralDungeonGenerator
     private List<IRoom> NormalPool()
     {
         List<IRoom> rooms = [.. generatedNormal, .. normal];
-        if (Hero != null && (SaveManager.GetCurrent().GetValue("HeroPoint", 0) > 0 || Hero.heroLevel >= VeteranLevel))
+        if (
+            Hero != null
+            && (SaveManager.GetCurrent().GetValue("HeroPoint", 0) > 0 || Hero._ability.heroLevel >= VeteranLevel)
+        )
             rooms.AddRange(normal_HighLevel);
         if (HardMode is { hardRooms: true })
             rooms.AddRange([.. generatedHard, .. hardNormal]);
