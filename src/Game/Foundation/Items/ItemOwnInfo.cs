@@ -55,6 +55,9 @@ public class ItemOwnInfo
         tags = Data?.tags ?? "";
         upgraded = ownType == OwnType.UPGRADE;
         status.AddRange(additionalEffect ?? []);
+        cantUnequip = status.Contains(CantUnequipMarker);
+        if (Data is MyWeaponData { inputType: WeaponInputType.CHARGE })
+            tags = tags.Length > 0 ? $"{tags},{ChargedTag}" : ChargedTag;
     }
 
     public ItemOwnInfo(int itemCode, OwnType ownType, BitrhType birthType)
@@ -74,8 +77,6 @@ public class ItemOwnInfo
             AddTextsOf(record, isPreview: birthType == BitrhType.None);
             status.AddRange(additionalEffect ?? []);
         }
-        if (Data is MyWeaponData { inputType: WeaponInputType.CHARGE })
-            tags = tags.Length > 0 ? $"{tags},{ChargedTag}" : ChargedTag;
     }
 
     /// <summary>Its record; null for an id that the game does not know.</summary>
