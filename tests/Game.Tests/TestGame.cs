@@ -17,8 +17,8 @@ public sealed class TestGame : IDisposable
     public Player Hero => Manager.currentPlayer;
     public UIManager UI => UIManager.Instance;
     public SaveData Slot => SaveManager.GetCurrent();
-    public IDungeonManager Floor => CurrentFloor.Manager!;
-    public IProceduralDungeon Node => CurrentFloor.Node!;
+    public IDungeonManager Floor => StageManager.CurrentDungeon!;
+    public IProceduralDungeon Node => StageManager.CurrentNode!;
     public IRoom Room => Node.RoomObject;
 
     /// <summary>A new installation, at its intro.</summary>
@@ -44,7 +44,7 @@ public sealed class TestGame : IDisposable
     /// <summary>Spawns a template in the current room, at an offset from the hero.</summary>
     public T Spawn<T>(string path, float x = 0, float y = 0)
         where T : SceneEntity =>
-        Scene.Spawn(Resources.Load<T>(path), Hero.Position + new Vector2(x, y), parent: CurrentFloor.Room?.SceneObject);
+        Scene.Spawn(Resources.Load<T>(path), Hero.Position + new Vector2(x, y), parent: StageManager.CurrentNode?.RoomObject.SceneObject);
 
     public void WalkThrough(ProceduralDungeonDirection side) => Play.PassThrough(side);
 

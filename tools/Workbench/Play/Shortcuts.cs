@@ -52,18 +52,18 @@ public static class Shortcuts
     /// <summary>Puts the hero in a room of this floor, as if he had walked in through one of its openings.</summary>
     public static void GoTo(this Playthrough play, IProceduralDungeon node)
     {
-        var floor = (DungeonManager)CurrentFloor.Manager!;
+        var floor = (DungeonManager)StageManager.CurrentDungeon!;
         var side = Sides.All.First(candidate => node.Neighbour(candidate) is not null);
-        CurrentFloor.Room!.Inactivate();
+        StageManager.CurrentNode!.RoomObject.Inactivate();
         floor.SetCurrent(node.Neighbour(side)!);
-        Hero.Position = CurrentFloor.Room!.PassagePosition(side.Opposite) + side.Along;
+        Hero.Position = StageManager.CurrentNode!.RoomObject.PassagePosition(side.Opposite) + side.Along;
         play.PassThrough(side.Opposite);
     }
 
     /// <summary>Moves to the next room as a passage would, sealed or not.</summary>
     public static void PassThrough(this Playthrough play, ProceduralDungeonDirection side)
     {
-        var floor = CurrentFloor.Manager!;
+        var floor = StageManager.CurrentDungeon!;
         Action[] moves = [floor.MoveLeft, floor.MoveRight, floor.MoveTop, floor.MoveBottom];
         moves[(int)side]();
         play.WaitUntilPlayable();

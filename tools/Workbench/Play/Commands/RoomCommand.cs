@@ -5,7 +5,7 @@ public sealed class RoomCommand() : PlayCommand("room [NAME]", "Enters the room 
 {
     public override void Run(Playthrough play, Arguments arguments)
     {
-        var nodes = CurrentFloor.Manager?.Generator.SortedDungeon ?? throw new ScriptException("the hero is on no floor");
+        var nodes = StageManager.CurrentDungeon?.Generator.SortedDungeon ?? throw new ScriptException("the hero is on no floor");
         var listing = string.Join(", ", nodes.Select(Describe));
         if (!arguments.HasMore)
         {
