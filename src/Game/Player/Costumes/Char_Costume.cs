@@ -6,6 +6,8 @@ public sealed class Char_Costume : Component
     /// <summary>The costume's ability, on a child of its own: ending it destroys its object.</summary>
     public Player_Accessory? _accessory;
 
+    public AudioClip? landClip;
+
     [Transient]
     public Player? _player;
 
@@ -14,6 +16,9 @@ public sealed class Char_Costume : Component
     public void SetPlayer(Player player)
     {
         _player = player;
+        player._characterController2D.dashDelegate += ShowDash;
+        player._characterController2D.onGroundedDelegate += SoundLanding;
+        player._creature.beHitDelegate_after += ShowHurt;
         _accessory.OrNull()?.SetPlayer(player);
     }
 
@@ -41,4 +46,19 @@ public sealed class Char_Costume : Component
         foreach (var part in _player.SceneObject.Children.ToArray())
             part.SetActive(false);
     }
+
+    protected override void Destroyed()
+    {
+        if (_player == null)
+            return;
+        _player._characterController2D.dashDelegate -= ShowDash;
+        _player._characterController2D.onGroundedDelegate -= SoundLanding;
+        _player._creature.beHitDelegate_after -= ShowHurt;
+    }
+
+    private void ShowDash() => Require<Animator>().SetTrigger("Dash");
+
+    private void SoundLanding() => SoundManager.PlayFX(landClip);
+
+    private void ShowHurt(Creature? hitter, Creature.HitData hit) => Require<Animator>().SetTrigger("Hurt");
 }
