@@ -170,7 +170,7 @@ public partial class EnemyAI_Basic : Component
 
     private bool IsOutOfRoom()
     {
-        if (CurrentFloor.Room.OrNull() is not { } room)
+        if (StageManager.CurrentNode?.RoomObject.OrNull() is not { } room)
             return false;
 
         var local = Position - room.SceneObject.Position;

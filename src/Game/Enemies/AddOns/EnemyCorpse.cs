@@ -18,7 +18,7 @@ public sealed class EnemyCorpse : Component
                 body.SceneObject.Destroy(Rng.Range(ShortestStay, LongestStay));
         }
 
-        var room = Get<AttributionToRoom>() != null ? CurrentFloor.Room : null;
+        var room = Get<AttributionToRoom>() != null ? StageManager.CurrentNode?.RoomObject : null;
         while (SceneObject.Children is [.., var piece])
             piece.SetParent(room.OrNull()?.SceneObject);
     }
