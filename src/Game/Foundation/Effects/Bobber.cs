@@ -10,7 +10,7 @@ public sealed class Bobber : Component
     public float shakeAmount = 0.7f;
     public float decreaseFactor = 1;
 
-    private ObjectTracker? _objectTracker;
+    private PlayerTracker? _objectTracker;
     private Vector2 originalPos;
 
     /// <summary>A shake that has longer to run is left as it is.</summary>
@@ -26,7 +26,7 @@ public sealed class Bobber : Component
 
     public void StopBob() => shake = 0;
 
-    protected override void Created() => _objectTracker = Get<ObjectTracker>();
+    protected override void Created() => _objectTracker = Get<PlayerTracker>();
 
     protected override void Enabled() => RememberRest();
 
