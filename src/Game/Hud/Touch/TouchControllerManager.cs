@@ -5,10 +5,14 @@ namespace Undermaw;
 public sealed class TouchControllerManager : Singleton<TouchControllerManager>
 {
     public SceneObject? cheatButtons;
+    public bool onRangeWeaponInputDealy;
+    public bool onScreenTouchLockOn = true;
 
     public bool HasSecondPlayer { get; private set; }
 
     public void SetReset() { }
+
+    public void ChangeDPadOption(bool isFixed) { }
 
     public void Activate2P() => HasSecondPlayer = true;
 
