@@ -2,6 +2,7 @@ namespace Undermaw;
 
 public partial class EnemyAI_Basic
 {
+    private const float TurningSlack = 0.15f;
     private const float ShortestAmble = 0.2f;
     private const float LongestAmble = 0.5f;
 
@@ -17,6 +18,9 @@ public partial class EnemyAI_Basic
     protected FootSensor Feet => footSensor != null ? footSensor : Require<FootSensor>();
 
     protected float TargetDistance => DistanceTo(Target);
+
+    /// <summary>So nearly above or below the target that turning after it would only make the figure flicker.</summary>
+    protected bool IsInLineWithTarget => MathF.Abs(Target.Position.X - Position.X) < TurningSlack;
 
     public void Stop()
     {
@@ -57,7 +61,7 @@ public partial class EnemyAI_Basic
 
     protected void WalkAhead() => MoveDir(new Vector2(GetDirection(), 0));
 
-    protected void WalkToTarget() => MoveDir(new Vector2(Target.Position.X - Position.X, 0));
+    protected void WalkToTarget() => MoveDir(new Vector2(IsInLineWithTarget ? 0 : Target.Position.X - Position.X, 0));
 
     /// <summary>Walks after the target, over walls and through platforms that lie within this angle of straight up.</summary>
     protected void ChaseOnFoot(float climbAngle = Footwork.ClimbAngle)

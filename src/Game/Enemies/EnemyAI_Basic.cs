@@ -134,6 +134,8 @@ public partial class EnemyAI_Basic : Component
     {
         if (hasStunParameter)
         {
+            // An attack asked for in this very frame would otherwise cut the stun's clip short.
+            Animator.ResetTrigger(AttackParameter);
             Animator.SetTrigger(StunTrigger);
             Animator.SetBool(StunnedFlag, true);
         }

@@ -58,7 +58,6 @@ public abstract class LeapingDog : EnemyAI_Basic
     protected override void BeginStun()
     {
         base.BeginStun();
-        Animator.ResetTrigger(AttackParameter);
         Enter(Phase.Chase);
     }
 

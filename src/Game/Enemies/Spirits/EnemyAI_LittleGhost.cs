@@ -4,6 +4,7 @@ namespace Undermaw;
 public class EnemyAI_LittleGhost : EnemyAI_Basic
 {
     private const float ApproachFactor = 0.5f;
+    private const float PoiseSeconds = 0.45f;
     private const int NearestReturn = 4;
     private const int FarthestReturn = 6;
 
@@ -90,7 +91,8 @@ public class EnemyAI_LittleGhost : EnemyAI_Basic
             attacked = false;
         }
         targetDir = Target.Position - Position;
-        MoveDir(targetDir, speed * ApproachFactor);
+        MoveDir(targetDir, speed * ApproachFactor, look: !IsInLineWithTarget);
+        Animator.SetBool("IsPoised", attackTimer.time - attackTimer.timer < PoiseSeconds);
     }
 
     private void Charge()
