@@ -10,10 +10,10 @@ public sealed class UI_LevelText : Component
         if (player == null)
             return;
         var label = Require<Text>();
-        if (player.ability.heroLevel == 0)
+        if (player._ability.heroLevel == 0)
             label.text = "-";
         else
-            label.ShowNumber(player.ability.heroLevel);
+            label.ShowNumber(player._ability.heroLevel);
     }
 
     protected override void Tick() => UpdateData();

@@ -8,5 +8,5 @@ public sealed class UI_SoulIndicator : HeroCounter
     public void UpdateIndicator() =>
         Require<UiGroup>().alpha = SaveManager.GetCurrent().GetValue(SoulBuildingKey, 0) == 1 ? 1 : 0;
 
-    protected override int Count(Player hero) => hero.soul;
+    protected override int Count(Player hero) => hero.Soul;
 }

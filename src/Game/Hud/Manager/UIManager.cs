@@ -60,8 +60,8 @@ public sealed partial class UIManager : Singleton<UIManager>
         BindLevel(player);
         BindWeapons(player);
         statusPanel.OrNull()?.InitializeFoodZone(player);
-        foodBuffPanel.OrNull()?.hpBar.OrNull()?.Initialize(player.creature);
-        abilityPanel.OrNull()?.SetPlayer(player.ability);
+        foodBuffPanel.OrNull()?.hpBar.OrNull()?.Initialize(player._creature);
+        abilityPanel.OrNull()?.SetPlayer(player._ability);
         if (player.player2P != null)
             dogSkillCooldown.Activate(player.player2P.CurrentSkill);
         else
@@ -71,10 +71,10 @@ public sealed partial class UIManager : Singleton<UIManager>
     public void ActivatePlayer2P(Player_2P player2P)
     {
         player2PInfo.SetActive(true);
-        player2PHPBar.Initialize(player2P.creature);
-        player2PShieldBar.target = player2P.creature;
+        player2PHPBar.Initialize(player2P._creature);
+        player2PShieldBar.target = player2P._creature;
         player2PdashBar.SceneObject.SetActive(true);
-        player2PdashBar.ReBuild(player2P.Require<CharacterController2D>());
+        player2PdashBar.ReBuild(player2P._characterController2D);
         dogSkillCooldown.Activate(player2P.CurrentSkill);
         SwitchEffectIcons(isMobile: false);
         if (TouchControllerManager.Exists)
@@ -174,17 +174,17 @@ public sealed partial class UIManager : Singleton<UIManager>
     private void BindBars(Player player)
     {
         regainBarImage.SceneObject.SetActive(false);
-        playerHPBar.Initialize(player.creature);
-        playerShieldBar.target = player.creature;
-        playerShieldBar.SceneObject.SetActive(player.creature.status.maxShield > 0);
-        dashBar.ReBuild(player.Require<CharacterController2D>());
+        playerHPBar.Initialize(player._creature);
+        playerShieldBar.target = player._creature;
+        playerShieldBar.SceneObject.SetActive(player._creature.status.maxShield > 0);
+        dashBar.ReBuild(player._characterController2D);
     }
 
     private void BindLevel(Player player)
     {
         levelText.player = player;
         levelText.UpdateData();
-        var ability = player.ability;
+        var ability = player._ability;
         var steps = ability.requireEXPEachLv;
         var needed = steps[Maths.Clamp(ability.heroLevel - 1, 0, steps.Length - 1)];
         expValueImage.fillAmount = Maths.Ratio(ability.heroEXP, needed);

@@ -33,6 +33,6 @@ public sealed class UI_ReloadBar : Component
             return;
         canvasGroup.alpha = 1;
         reloadValue.UiRect.At = Vector2.Lerp(leftEnd.At, rightEnd.At, Maths.Clamp01(hand.ReloadProgress));
-        rapidReload.IsEnabled = hero.creature.allowRapidReload;
+        rapidReload.IsEnabled = hero._creature.allowRapidReload;
     }
 }

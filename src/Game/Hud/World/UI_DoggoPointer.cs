@@ -11,9 +11,9 @@ public sealed class UI_DoggoPointer : Component
     {
         image.IsEnabled = false;
         var dog = Party.Dog;
-        if (dog == null || !dog.creature.IsRunning || Camera.Main == null)
+        if (dog == null || !dog._creature.IsRunning || Camera.Main == null)
             return;
-        var center = dog.creature.CenterPosition;
+        var center = dog._creature.CenterPosition;
         var view = Camera.Main.View;
         Position = center with { Y = UI_TargetSelector.KeepInside(center.Y, view.Min.Y, view.Max.Y) };
         image.IsEnabled = center.Y < view.Min.Y || center.Y > view.Max.Y;
