@@ -44,7 +44,7 @@ public sealed class FoodObject_Beer : FoodObject
         beerEffectObject = Scene.Spawn(beerEffectPrefab, zone.SceneObject);
         beerEffectObject.beer = this;
         ShowState();
-        zone.SetIcon(Eater, beerEffectObject.icon);
+        zone.SetIcon(Eater, beerEffectObject);
     }
 
     public override void InactivateEffectIcon()

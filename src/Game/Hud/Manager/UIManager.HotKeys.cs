@@ -126,7 +126,7 @@ public sealed partial class UIManager
     private bool RefuseInBattle()
     {
         var hero = Party.Hero;
-        if (hero != null && !hero._creature.IsInBattle)
+        if (hero != null && !hero._creature.IsOnBattle)
             return false;
         Narration(I._("UI_Narration_CantOpenBattle"), RefusalTime);
         return true;
