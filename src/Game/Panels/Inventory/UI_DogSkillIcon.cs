@@ -5,7 +5,7 @@ public sealed class UI_DogSkillIcon : UI_SelectableIcon
 {
     public required Image iconImage;
 
-    private static SkillData? Skill => Party.Dog.OrNull()?.CurrentSkill?.data;
+    private static SkillData? Skill => Party.Dog.OrNull()?.CurrentSkill?.skillData;
 
     public override void OnSelect()
     {

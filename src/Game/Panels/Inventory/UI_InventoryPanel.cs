@@ -116,7 +116,10 @@ public sealed class UI_InventoryPanel : UI_BasicPanel, IDropHandler
             return;
 
         closeTouchArea.SetActive(useCloseTouchArea && !Ui.IsPickedUpedItem);
-        throwZone.SetShown(Ui.PickedUpTarget is { type: PickUpInfo.FromType.Inventory });
+        throwZone.SetShown(
+            currentType == UI_ItemIcon.DelegateType.EQUIP
+                && Ui.PickedUpTarget is { type: PickUpInfo.FromType.Inventory }
+        );
         ShowPurseAndWeaponSet(hero);
         if (HasControl && !Ui.IsPickedUpedItem && Input.First.Pressed("Interactive"))
             OfferToThrowOutSelected();

@@ -66,7 +66,9 @@ public sealed class UI_PausePanel : UI_BasicPanel
 
     public void EmergencyEscape() => Ask("UI_Popup_EmergencyEscape", mustHold: true, Escape);
 
-    public void OpenItemList() => UIManager.Instance.itemListPanel.OrNull()?.OpenPanel();
+    public void OpenOptions() => UIManager.Instance.OpenSettingPanel();
+
+    public void OpenItemList() => UIManager.Instance.itemListPanel.OpenPanel();
 
     public void OpenMobileGuide() => UIManager.Instance.mobileGuide.OrNull()?.OpenPanel();
 

@@ -4,7 +4,7 @@ namespace Undermaw;
 public sealed class UI_StatueHardIcon : UI_SelectableIcon
 {
     public required Image image;
-    public UI_SimplePopup? popup;
+    public required UI_SimplePopup popup;
 
     private HardModeInstance? currentHardMode;
 
@@ -16,9 +16,9 @@ public sealed class UI_StatueHardIcon : UI_SelectableIcon
 
     public override void OnSelect()
     {
-        if (popup != null && currentHardMode != null)
+        if (currentHardMode != null)
             popup.OpenPopup(I._(currentHardMode.nameLocKey), currentHardMode.ToString(), null);
     }
 
-    public override void OnDeselect() => popup.OrNull()?.ClosePopup();
+    public override void OnDeselect() => popup.ClosePopup();
 }

@@ -13,7 +13,7 @@ public sealed class UI_StatusPanel : UI_BasicPanel
 
     /// <summary>Stands in for the meals until there is one.</summary>
     public required Text noFoodText;
-    public required List<UI_StatusIcon> icons;
+    public required Text noAbilityText;
     public required List<UI_StatusIcon_Ability> abilityIcons;
 
     public required SceneObject hardPanel;
@@ -46,7 +46,7 @@ public sealed class UI_StatusPanel : UI_BasicPanel
 
     public override void UpdatePanel()
     {
-        foreach (var icon in icons)
+        foreach (var icon in SceneObject.GetAllInChildren<UI_StatusIcon>())
             icon.SetValue();
     }
 
@@ -107,6 +107,7 @@ public sealed class UI_StatusPanel : UI_BasicPanel
             line.SetShown(line.valueToNumber > 0);
             line.SceneObject.MoveToLastSibling();
         }
+        noAbilityText.SetShown(abilityIcons.TrueForAll(line => line.valueToNumber <= 0));
     }
 
     private void ShowDifficulty()
