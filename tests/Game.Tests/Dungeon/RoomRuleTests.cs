@@ -25,7 +25,7 @@ public class RoomRuleTests
         var map = string.Join("\n  ", rows.Split(' ').Prepend("###########"));
         Resources.Add(("Room/Test/Hall.yaml", $"theme: Dungeon/Prison/Theme\nmap: |\n  {map}"));
 
-        var faults = ContentCheck.Run(["Room/Test"]).Faults.Select(fault => fault.ToString());
+        var faults = ContentCheck.Run(Resources.Library, [], "Room/Test").Faults.Select(fault => fault.ToString());
 
         if (expected is null)
             Assert.Empty(faults);
