@@ -161,7 +161,7 @@ public sealed partial class EnemyZone : Component, IXmlNode
     {
         var game = GameManager.Instance;
         var hero = game.currentPlayer;
-        if (game.DogInPlay is { } dog)
+        if (game.DogInPlay.OrNull() is { } dog)
         {
             if (game.IsHero(entrant))
                 dog.Position = hero.Position;
@@ -214,7 +214,7 @@ public sealed partial class EnemyZone : Component, IXmlNode
         if (!game.isTutorial)
             RollRewards(game.currentPlayer.fortune);
 
-        game.currentPlayer.OnClearRoom(this);
+        game.currentPlayer.OnClearRoom();
         clearDelegate?.Invoke(this);
         parentRoom.OrNull()?.RemoveEnemyZone(this);
     }
