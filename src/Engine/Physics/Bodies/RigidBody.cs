@@ -20,11 +20,9 @@ public sealed class RigidBody : Component
     public bool freezeRotation;
 
     [Data]
-    [Data]
     public Vector2 Velocity { get; set; }
 
     /// <summary>Degrees a second, anticlockwise.</summary>
-    [Data]
     [Data]
     public float AngularVelocity { get; set; }
 
