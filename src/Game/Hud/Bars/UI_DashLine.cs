@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>The line from the hero that shows which way a dash would go.</summary>
+[TickPriority(HudExtensions.AfterCamera)]
 public sealed class UI_DashLine : Component
 {
     private const float StickDeadZone = 0.4f;

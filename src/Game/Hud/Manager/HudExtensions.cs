@@ -3,6 +3,9 @@ namespace Undermaw;
 /// <summary>What many widgets of the display do alike.</summary>
 public static class HudExtensions
 {
+    /// <summary>The tick priority of a widget that is placed by the camera, which must have moved first.</summary>
+    public const int AfterCamera = 100;
+
     private const float MissingIconSize = 15;
 
     /// <summary>Puts a rectangle of a screen canvas over a point of the world.</summary>

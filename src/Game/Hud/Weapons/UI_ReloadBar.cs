@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>A marker that runs along a track while a hand reloads. The main hand's travels with the hero.</summary>
+[TickPriority(HudExtensions.AfterCamera)]
 public sealed class UI_ReloadBar : Component
 {
     public enum Target

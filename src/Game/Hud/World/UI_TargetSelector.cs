@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>The marker on a player's aim target, and the lock that holds it there.</summary>
+[TickPriority(HudExtensions.AfterCamera)]
 public sealed class UI_TargetSelector : Component
 {
     private const float EdgeMargin = 0.5f;
