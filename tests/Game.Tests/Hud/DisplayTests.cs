@@ -26,13 +26,13 @@ public sealed class DisplayTests : IDisposable
     public void AReboundBarIgnoresItsFormerTarget()
     {
         var bar = game.UI.playerHPBar;
-        game.Hero._creature.AddCondition<CreatureCondition_Poison>(null, 5);
+        game.Hero._creature.AddCondition<CreatureCondition_Poisoned>(null, 5);
         game.Step();
         Assert.Same(bar.poisonedSprite, bar.valueImage.sprite);
         game.Hero._creature.RemoveAllConditions();
 
         bar.Initialize(new SceneObject("Dummy").Add<Creature>());
-        game.Hero._creature.AddCondition<CreatureCondition_Poison>(null, 5);
+        game.Hero._creature.AddCondition<CreatureCondition_Poisoned>(null, 5);
         game.Step();
 
         Assert.NotSame(bar.poisonedSprite, bar.valueImage.sprite);
@@ -49,7 +49,9 @@ public sealed class DisplayTests : IDisposable
         game.UI.dashBar.ReBuild(motor);
         game.Step();
 
-        var fills = game.UI.dashBar.SceneObject.GetAllInChildren<Image>().Where(image => image.sprite == game.UI.dashBar.dashValue.sprite);
+        var fills = game
+            .UI.dashBar.SceneObject.GetAllInChildren<Image>()
+            .Where(image => image.sprite == game.UI.dashBar.dashValue.sprite);
         Assert.Equal([1, 0.5f, 0], fills.Select(fill => MathF.Round(fill.fillAmount, 1)));
         Assert.Equal(31, UiRect.Of(game.UI.dashBar.SceneObject).Width);
     }
@@ -109,10 +111,14 @@ public sealed class DisplayTests : IDisposable
 
         game.UI.bossWarningPanel.OpenPanel(boss);
         game.Do("wait 4; press Escape");
-        Assert.False(game.Hero.CanControl || boss.IsFighting || game.UI.bossHPBar.IsRunning || game.UI.pausePanel.IsOpened());
+        Assert.False(
+            game.Hero.CanControl || boss.IsFighting || game.UI.bossHPBar.IsRunning || game.UI.pausePanel.IsOpened()
+        );
 
         game.Wait(1.7f);
-        Assert.True(game.Hero.CanControl && boss.IsFighting && game.UI.bossHPBar.IsRunning && game.UI.canOpenPausePanel);
+        Assert.True(
+            game.Hero.CanControl && boss.IsFighting && game.UI.bossHPBar.IsRunning && game.UI.canOpenPausePanel
+        );
         Assert.Equal(1, game.UI.bgUIGroup.alpha);
     }
 
