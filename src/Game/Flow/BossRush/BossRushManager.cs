@@ -5,4 +5,9 @@ namespace Undermaw;
 public sealed class BossRushManager : Singleton<BossRushManager>
 {
     public bool isPlayerLeave;
+
+    public void FailBossRush()
+    {
+        // TODO: open the result panel.
+    }
 }

@@ -1,0 +1,147 @@
+namespace Undermaw.Tests;
+
+public sealed class HeroControlsTests : IDisposable
+{
+    private readonly TestGame game = TestGame.OnFloor(1);
+
+    public HeroControlsTests() => game.WaitUntil(() => Motor.IsGrounded && !ScreenFader.IsFading);
+
+    private Player Hero => game.Hero;
+    private CharacterController2D Motor => Hero._characterController2D;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("D", "Space", "Mouse.Right", "Mouse.Left")]
+    [InlineData("Pad.LeftStickX", "Pad.A", "Pad.LeftTrigger", "Pad.RightTrigger")]
+    public void EveryActionShowsInTheStepThatReadsIt(string right, string jump, string dash, string attack)
+    {
+        FakeInput.PlugPad();
+        game.Step();
+        var start = Hero.Position;
+
+        HoldForAStep(right);
+        Assert.True(Hero.Position.X > start.X);
+        Assert.Equal("Run", Motor._animator!.State);
+
+        HoldForAStep(jump);
+        Assert.True(Hero.Position.Y > start.Y);
+        Assert.Equal("Jump", Motor._animator.State);
+
+        HoldForAStep(attack);
+        Assert.True(Hero.CurrentMainHand!.IsAttacking());
+
+        HoldForAStep(dash);
+        Assert.True(Motor.velocity.X > Motor.moveSpeed);
+        Assert.Equal("Dash", Motor._animator.State);
+    }
+
+    [Theory]
+    [InlineData(false, 2.3f)]
+    [InlineData(true, 4.5f)]
+    public void AJumpClearsTheHeightThatRoomsAreBuiltOn(bool isHeld, float height)
+    {
+        var ground = Hero.Position.Y;
+        var peak = ground;
+
+        HoldForAStep("Space");
+        if (!isHeld)
+            FakeInput.Release("Jump");
+        game.WaitUntil(() => (peak = MathF.Max(peak, Hero.Position.Y)) > Hero.Position.Y);
+
+        Assert.InRange(peak - ground, height, height + 0.35f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1000, 700)]
+    [InlineData(480, 270)]
+    public void TheMouseAimsAtAnyWindowSize(int width, int height)
+    {
+        Screen.Fit(width, height);
+        var point = Hero.CurrentMainHand!.Position + new Vector2(-2, 2);
+
+        FakeInput.Point(Camera.Main!.WorldToScreen(point));
+        game.Step();
+
+        Assert.Equal(-1, Motor.Direction);
+        Assert.True(Vector2.Distance(point, Hero.CurrentMainHand.attackPosition) < 0.05f);
+    }
+
+    [Theory]
+    [InlineData("press Digit2")]
+    [InlineData("scroll 1")]
+    [InlineData("press Pad.Y")]
+    public void SwappingTwiceInARowSwapsOnce(string swap)
+    {
+        FakeInput.PlugPad();
+        game.Wait(Hero.swapTime);
+
+        game.Do($"{swap}; {swap}");
+
+        Assert.Equal(1, Hero.activatedWeaponNum);
+        Assert.False(Hero.mainHands[0]!.SceneObject.IsActive);
+        Assert.True(Hero.mainHands[1]!.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void AnEnemyInReachIsNeitherAttackedNorFacedUnasked()
+    {
+        FakeInput.Point(Camera.Main!.WorldToScreen(Hero.Position + new Vector2(-3, 1)));
+        var slime = SpawnDummy(new Vector2(1.2f, 0));
+
+        game.Wait(0.5f);
+
+        Assert.Equal(slime.status.GetMAXHP(), slime.status.hp);
+        Assert.Equal(-1, Motor.Direction);
+    }
+
+    [Fact]
+    public void TheAimAssistConeHasNoSeamStraightDown()
+    {
+        var below = SpawnDummy(new Vector2(0, 2));
+        var from = below.CenterPosition + new Vector2(0.05f, 2);
+
+        Assert.Same(below, TargetSearch.NearestInCone(from, new Vector2(0.02f, -1), cone: 30));
+        Assert.Null(TargetSearch.NearestInCone(from, new Vector2(0.5f, -1), cone: 30));
+    }
+
+    [Fact]
+    public void TheSlowDashWaitsForTheReleaseAndThenGivesTimeBack()
+    {
+        Hero.mouseUpDash = true;
+
+        game.Do("hold D; hold Dash; wait 0.5");
+        Assert.True(Clock.Scale < 0.1f);
+        Assert.Equal(Motor.maxDashCount, Motor.ramainingDashCount);
+
+        game.Do("release Dash; wait 1f");
+        Assert.Equal(1, Clock.Scale);
+        Assert.True(Motor.isDashing);
+    }
+
+    [Fact]
+    public void AHeroWhoFallsOutOfTheRoomIsPutBack()
+    {
+        Hero.Position = new Vector2(-10, -10);
+
+        game.Step();
+
+        Assert.True(Hero.Position is { X: > 0, Y: > 0 });
+    }
+
+    private void HoldForAStep(string control)
+    {
+        FakeInput.Hold(InputControl.Parse(control));
+        game.Step();
+    }
+
+    private Creature SpawnDummy(Vector2 offset)
+    {
+        var dummy = new SceneObject("Dummy") { Position = Hero.Position + offset, Layer = GameLayers.Enemy, Tag = Tags.Enemy };
+        dummy.Add(new BoxCollider { IsTrigger = true });
+        var creature = dummy.Add(new Creature { status = new Status { hp = 50, maxHP = 50 } });
+        game.Manager.enemies.Add(creature);
+        return creature;
+    }
+}
