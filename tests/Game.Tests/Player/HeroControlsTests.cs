@@ -58,7 +58,7 @@ public sealed class HeroControlsTests : IDisposable
     [InlineData(480, 270)]
     public void TheMouseAimsAtAnyWindowSize(int width, int height)
     {
-        Screen.Fit(width, height);
+        Screen.SetResolution(width, height, fullScreen: false);
         var point = Hero.CurrentMainHand!.Position + new Vector2(-2, 2);
 
         FakeInput.Point(Camera.Main!.WorldToScreen(point));
@@ -132,15 +132,26 @@ public sealed class HeroControlsTests : IDisposable
 
     private void HoldForAStep(string control)
     {
-        FakeInput.Hold(InputControl.Parse(control));
+        Assert.True(InputControl.TryParse(control, out var parsed));
+        FakeInput.Hold(parsed);
         game.Step();
     }
 
     private Creature SpawnDummy(Vector2 offset)
     {
-        var dummy = new SceneObject("Dummy") { Position = Hero.Position + offset, Layer = GameLayers.Enemy, Tag = Tags.Enemy };
+        var dummy = new SceneObject("Dummy")
+        {
+            Position = Hero.Position + offset,
+            Layer = GameLayers.Enemy,
+            Tag = Tags.Enemy,
+        };
         dummy.Add(new BoxCollider { IsTrigger = true });
-        var creature = dummy.Add(new Creature { status = new Status { hp = 50, maxHP = 50 } });
+        var creature = dummy.Add(
+            new Creature
+            {
+                status = new Status { hp = 50, maxHP = 50 },
+            }
+        );
         game.Manager.enemies.Add(creature);
         return creature;
     }
