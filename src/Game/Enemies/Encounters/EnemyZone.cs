@@ -189,7 +189,7 @@ public sealed partial class EnemyZone : Component, IXmlNode
     {
         var game = GameManager.Instance;
         parentRoom.OrNull()?.AddEnemyZone(this);
-        game.currentPlayer.creature.BeginBattle();
+        game.currentPlayer._creature.BeginBattle();
         game.DogInPlay.OrNull()?.Require<Creature>().BeginBattle();
         foreach (var stone in sealStoneList)
             stone.OrNull()?.Activate();
@@ -205,7 +205,7 @@ public sealed partial class EnemyZone : Component, IXmlNode
             return;
 
         var game = GameManager.Instance;
-        game.currentPlayer.creature.EndBattle();
+        game.currentPlayer._creature.EndBattle();
         game.DogInPlay.OrNull()?.Require<Creature>().EndBattle();
         if (Node.OrNull() is { } node && node.ActivatedEnemyZone == this)
             node.ActivatedEnemyZone = null;

@@ -8,5 +8,7 @@ public sealed class RescueSystem
 
     public static RescueSystem Instance => instance.Value;
 
+    public int[] GetRescueQueue() => [];
+
     public void Clear() { }
 }

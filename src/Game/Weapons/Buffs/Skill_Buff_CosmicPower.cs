@@ -16,7 +16,7 @@ public sealed class Skill_Buff_CosmicPower : Skill_Buff_Status
         player = owner.Get<Player>();
         if (player == null)
             return;
-        costumeObject.player = player;
+        costumeObject._player = player;
         mainCostume = player.mainCostume;
         player.LockEquipment_Polymorphed();
         player.lockSwap = true;
@@ -35,17 +35,17 @@ public sealed class Skill_Buff_CosmicPower : Skill_Buff_Status
         Wear(player, mainCostume);
         ShowOwnShape(player, true);
         if (owner.isDie)
-            mainCostume._animator.SetTrigger("Die");
+            mainCostume.Require<Animator>().SetTrigger("Die");
     }
 
     private void Wear(Player hero, Char_Costume costume)
     {
         hero.mainCostume = costume;
         var motor = hero.Require<CharacterController2D>();
-        motor._animator = costume._animator;
-        motor._spriteRenderer = costume._spriteRenderer;
+        motor._animator = costume.Require<Animator>();
+        motor._spriteRenderer = costume.spriteRenderer;
         owner.ReturnToMainMaterial();
-        owner.SetRenderer(costume._spriteRenderer);
+        owner.SetRenderer(costume.spriteRenderer);
     }
 
     private void ShowOwnShape(Player hero, bool shown)
@@ -53,6 +53,6 @@ public sealed class Skill_Buff_CosmicPower : Skill_Buff_Status
         foreach (var fist in hero.CurrentMainHand.OrNull()?.hands ?? [])
             fist.IsEnabled = shown;
         if (mainCostume != null)
-            mainCostume._spriteRenderer.IsEnabled = shown;
+            mainCostume.spriteRenderer.IsEnabled = shown;
     }
 }

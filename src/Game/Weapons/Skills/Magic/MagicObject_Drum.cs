@@ -27,6 +27,6 @@ public sealed class MagicObject_Drum : MagicObject
         player.UpdateActivatedWeapon();
 
         creature.HealPercent(healPercent);
-        UIManager.Instance.inventoryPanel.OrNull()?.UpdateInventory();
+        UIManager.Instance.inventoryPanel.OrNull()?.CreateInventory();
     }
 }
