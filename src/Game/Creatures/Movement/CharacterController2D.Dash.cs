@@ -31,7 +31,7 @@ public sealed partial class CharacterController2D
 
     public bool isDashing { get; private set; }
     public Vector2 dashStartVelocity { get; private set; }
-    public float dashChargeTimer { get; private set; }
+    public float dashChargeTimer { get; internal set; }
 
     private bool CanDash =>
         canMove && canUseDash && !isDashing && ramainingDashCount >= 1 && state is not (State.DIE or State.STUN);
