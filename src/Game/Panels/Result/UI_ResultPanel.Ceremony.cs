@@ -79,9 +79,8 @@ public sealed partial class UI_ResultPanel
         if (!muteFX)
             SoundManager.PlayFX(isSucceeded ? successClip : failClip);
 
-        titleImageAsLI.key = isSucceeded ? "ExplorationSuccess" : "ExplorationFailure";
-        titleImageAsLI.OnLanguageChanged();
-        titleText.text = I._(isSucceeded ? "UI_Result_Success" : "UI_Result_Failure");
+        titleImage.Require<Image>().sprite = isSucceeded ? successBanner : failureBanner;
+        titleText.text = I._(isSucceeded ? "ExplorationSuccess" : "ExplorationFailure");
         Tween.Value(SceneObject, 0, 1, FadeTime, Ease.OutQuad, OnFadeInTitleImage);
     }
 

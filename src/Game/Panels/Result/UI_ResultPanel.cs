@@ -8,7 +8,8 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
 
     public required UiGroup panelImage;
     public required UiGroup titleImage;
-    public required LocalizedImage titleImageAsLI;
+    public required Sprite successBanner;
+    public required Sprite failureBanner;
     public required Text titleText;
     public required UI_SummaryText summaryTime;
     public required UI_SummaryText summaryPlace;

@@ -19,10 +19,16 @@ public sealed class UI_StatusPanel : UI_BasicPanel
     public required SceneObject hardPanel;
     public required UI_StatueHardIcon hardIcon;
 
+    /// <summary>Where the effect icons stand while the sheet covers their usual place.</summary>
+    public Vector2 effectsPlace;
+
     private readonly List<UI_StatusFoodIcon> statusFoodIcon = [];
     private UI_AdditionalEffectIcon[] additionalEffectIcons = [];
+    private Vector2? effectsHome;
     private int tabIdx;
     private bool showsSideTooltip;
+
+    private static UiRect Effects => UIManager.Instance.additionalEffectsZone.UiRect;
 
     public override void OpenPanel()
     {
@@ -33,6 +39,8 @@ public sealed class UI_StatusPanel : UI_BasicPanel
         additionalEffectIcons = [.. effects.Where(icon => icon != null && icon.SceneObject.IsActiveSelf)];
         tabIdx = 0;
         GetAdditionalEffectPanel().OpenPanel();
+        effectsHome ??= Effects.At;
+        Effects.At = effectsPlace;
         ShowAbilities();
         ShowDifficulty();
     }
@@ -42,6 +50,7 @@ public sealed class UI_StatusPanel : UI_BasicPanel
         base.ClosePanel();
         CloseSideTooltips();
         GetAdditionalEffectPanel().ClosePanel();
+        Effects.At = effectsHome ?? Effects.At;
     }
 
     public override void UpdatePanel()
