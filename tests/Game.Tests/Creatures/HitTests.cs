@@ -4,8 +4,10 @@ namespace Undermaw.Tests;
 
 public sealed class HitTests : Arena
 {
-    private readonly Creature hitter = Spawn(-2);
-    private readonly Creature target = Spawn(2);
+    private readonly Creature hitter;
+    private readonly Creature target;
+
+    public HitTests() => (hitter, target) = (Spawn(-2), Spawn(2));
 
     private float Lost => 100 - target.status.hp;
 

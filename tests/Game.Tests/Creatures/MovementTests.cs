@@ -72,7 +72,8 @@ public sealed class MovementTests : Arena
         Pass(2, () => top = MathF.Max(top, walker.Position.Y));
 
         Assert.Equal(3, top, 0.15f);
-        Assert.InRange(framesInAir, 0, 1);
+        // A frame at each corner of the top, where bouncing down the far side would be dozens.
+        Assert.InRange(framesInAir, 0, 2);
         Assert.True(walker.Position.X * direction > 6);
         Assert.Equal(0, walker.Position.Y, Tolerance);
     }
