@@ -40,6 +40,23 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void OptionsApplyAtOnceExceptTheWindowsWhichWaitForApplyAndAreRemembered()
+    {
+        ReachTitle();
+        game.Do("click Settings; wait 0.3; press Right; wait 0.3;  click BackgroundMute");
+        Assert.Equal(Languages.Japanese, MyLocalization.Instance.GetCurrentLanguage());
+        Assert.False(SoundManager.Instance.backgroundMute);
+
+        game.Do("click WindowMode/Next");
+        Assert.False(Screen.IsFullScreen);
+        game.Do("click Apply");
+        Assert.Null(Screen.TakeRequestedSize());
+
+        game.Do("restart");
+        Assert.True(Screen.IsFullScreen);
+    }
+
+    [Fact]
     public void AnOldSlotIsRenumberedAndSummedUp()
     {
         new SaveData

@@ -41,6 +41,8 @@ public sealed class DungeonSaveObject : InteractiveObject_F
     {
         if (!SaveRun())
         {
+            // Play goes on here, so the slot must describe this floor again.
+            StageManager.SaveRunIfAny();
             UIManager.Instance.OpenOKPopup(I._("UI_Popup_MiddleSave_Failed"), () => AllowPlay(true));
             return;
         }
@@ -54,15 +56,11 @@ public sealed class DungeonSaveObject : InteractiveObject_F
     private bool SaveRun()
     {
         GameManager.Instance.SaveTime(saveFileUpdate: false);
-        if (StageManager.Exists)
-        {
-            var stage = StageManager.Instance;
-            // Forgotten in memory only: the file must hold the old run until it holds the new one.
-            RunSave.Forget(SaveManager.GetCurrent());
-            _ = targetFloor
-                ? stage.SaveDungeon(targetFloorName, stage.currentFloor)
-                : stage.SaveDungeon(stage.currentFloor + 1);
-        }
-        return SaveManager.Save();
+        if (!StageManager.Exists)
+            return SaveManager.Save();
+
+        var stage = StageManager.Instance;
+        stage.DeleteDungeonSave();
+        return targetFloor ? stage.SaveDungeon(targetFloorName, stage.currentFloor) : stage.SaveDungeon(stage.currentFloor + 1);
     }
 }
