@@ -190,7 +190,7 @@ public sealed partial class EnemyZone : Component, IXmlNode
         var game = GameManager.Instance;
         parentRoom.OrNull()?.AddEnemyZone(this);
         game.currentPlayer._creature.BeginBattle();
-        game.DogInPlay.OrNull()?.Require<Creature>().BeginBattle();
+        game.DogInPlay.OrNull()?._creature.BeginBattle();
         foreach (var stone in sealStoneList)
             stone.OrNull()?.Activate();
         if (sealStoneList.Count > 0)
@@ -206,7 +206,7 @@ public sealed partial class EnemyZone : Component, IXmlNode
 
         var game = GameManager.Instance;
         game.currentPlayer._creature.EndBattle();
-        game.DogInPlay.OrNull()?.Require<Creature>().EndBattle();
+        game.DogInPlay.OrNull()?._creature.EndBattle();
         if (Node.OrNull() is { } node && node.ActivatedEnemyZone == this)
             node.ActivatedEnemyZone = null;
         foreach (var stone in sealStoneList)
