@@ -6,7 +6,9 @@ public sealed class ChestTests
     public void AnOpenedChestStaysOpenAndItsItemWaitsUntilItIsTaken()
     {
         using var game = TestGame.OnFloor(1, seed: 3);
-        game.GoTo(node => node.RoomObject.SceneObject.GetInChildren<ChestSpawner>(includeInactive: true) is { isRandom: true });
+        game.GoTo(node =>
+            node.RoomObject.SceneObject.GetInChildren<ChestSpawner>(includeInactive: true) is { isRandom: true }
+        );
         game.Hero.Position = Scene.Find<Chest>()!.Position;
         game.Do("wait 0.5; press Interactive; wait 0.2");
         var code = Scene.Find<Item>()!.itemCode;
@@ -26,7 +28,7 @@ public sealed class ChestTests
     public void AChestStaysShutInABattleAndAfterwardsPaysItsGold()
     {
         using var game = TestGame.OnFloor(1);
-        var chest = game.Spawn<Chest>("Chest/Chest_Money");
+        var chest = game.Spawn<Chest>("Chest/MoneyChest");
         (chest.isUseRandomGold, chest.customGold) = (false, 23);
         var money = game.Hero.Money;
 
@@ -46,7 +48,9 @@ public sealed class ChestTests
     public void TwoSpawnersOfARoomGiveTheirChestsSeedsOfTheirOwnAndDrawNothingShared()
     {
         using var game = TestGame.OnFloor(1);
-        var spawners = new[] { 1, 2 }.Select(seed => PropSeed.Give(game.Spawn<SceneObject>("Objects/ChestSpawner"), seed)).ToList();
+        var spawners = new[] { 1, 2 }
+            .Select(seed => PropSeed.Give(game.Spawn<SceneObject>("Objects/ChestSpawner"), seed))
+            .ToList();
         var state = Rng.State;
 
         spawners.ForEach(spawner => spawner.Require<ChestSpawner>().SetRoom(game.Room));

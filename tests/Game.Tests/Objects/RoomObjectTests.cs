@@ -11,8 +11,8 @@ public sealed class RoomObjectTests : IDisposable
     [Fact]
     public void TheNearestUsableObjectIsSelectedAndAUsedOneGivesWay()
     {
-        var far = game.Spawn<Chest>("Chest/Chest_Money", 0.6f);
-        var near = game.Spawn<Chest>("Chest/Chest_Money", -0.2f);
+        var far = game.Spawn<Chest>("Chest/MoneyChest", 0.6f);
+        var near = game.Spawn<Chest>("Chest/MoneyChest", -0.2f);
         near.Require<RigidBody>().kind = far.Require<RigidBody>().kind = BodyKind.Kinematic;
 
         game.Do("wait 0.2; press Interactive; wait 0.1");
