@@ -49,6 +49,8 @@ public partial class Bullet
     public override void SetAngle(float angle)
     {
         base.SetAngle(angle);
+        if (lookAtMoveDir)
+            SceneObject.Rotation = angle;
         PushMotor();
     }
 
