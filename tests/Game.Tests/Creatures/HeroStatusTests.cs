@@ -97,7 +97,7 @@ public sealed class HeroStatusTests : IDisposable
     [Fact]
     public void ADashStrikesEachEnemyOnceAndATackleBouncesOff()
     {
-        var slime = game.Spawn<Creature>("Enemies/Slime", x: 2);
+        var slime = game.Spawn<Creature>("Enemies/Slimes/Slime", x: 2);
         slime.status.hp = slime.status.maxHP = 1000;
         var hits = 0;
         game.Hero.Require<PlayerDashAttackModule>().onDashAttackTarget += _ => hits++;
