@@ -11,7 +11,7 @@ public class RoomTests
     {
         using var game = TestGame.OnFloor(2);
 
-        var room = Build(game, Junction, Right, Bottom);
+        var room = game.BuildRoom(Junction, Right, Bottom);
 
         foreach (var side in Sides.All)
         {
@@ -57,7 +57,7 @@ public class RoomTests
             ("Room/Test.xml", $"""<tilemap width="3" height="2" left="0,3,1" boundtop="0">{Zones}</tilemap>""")
         );
 
-        var room = Build(game, "Test");
+        var room = game.BuildRoom("Test");
 
         Assert.Equal(2, room.SceneObject.GetAllInChildren<EnemyZone>().Length);
         Assert.False(Assert.Single(room.CursedEnemyZones).SceneObject.IsActiveSelf);
@@ -92,17 +92,25 @@ public class RoomTests
         Assert.Equal(game.Floor.GeneratedSeed, FloorSave.SavedSeed);
     }
 
-    private static RoomFromXML Build(TestGame game, string layout, params ProceduralDungeonDirection[] neighbours)
+    [Fact]
+    public void ATemplateBuiltRoomWallsUpTheSidesThatLeadNowhere()
     {
-        game.Room.Inactivate();
-        var room = Scene.Spawn(Resources.Load<RoomFromXML>("Dungeon/Room"));
-        room.resourcePath = layout;
-        room.LoadMetadata();
-        var node = new ProceduralDungeon(0, 0, null, None, room, ProceduralDungeonType.Normal);
-        foreach (var side in neighbours)
-            node.AddChild(side, game.Room, ProceduralDungeonType.Normal);
-        room.SetProceduralDungeon(node);
-        room.Activate();
-        return room;
+        using var game = TestGame.OnFloor(2);
+        const string Hall = """
+            components:
+              Room:
+                {width: 9, height: 4, canMoveLeft: true, canMoveRight: true, leftTiles: ./LeftWall, rightTiles: ./RightWall,
+                leftPassagePrefab: Dungeon/Passage/LeftPassage, leftStelePrefab: Dungeon/Stone/LeftStone, rightRoomPos: [9, 1]}
+            children:
+              LeftWall: {children: {Block: {layer: Tile, position: [2.5, 0]}}}
+              RightWall: {children: {Block: {layer: Tile, position: [8, 0]}}}
+            """;
+        Resources.Add(("Hall.yaml", Hall));
+
+        var room = game.Show(Scene.Spawn(Resources.Load<Room>("Hall")), Right);
+
+        Assert.False(room.ConnectionAt(Left)!.particleObject.SceneObject.IsActive);
+        var map = room.GenerateMiniMap();
+        Assert.Equal([Color.White, Color.Clear, Color.Green], [map[2, 4].ToColor(), map[8, 4].ToColor(), map[9, 0].ToColor()]);
     }
 }

@@ -47,6 +47,14 @@ public sealed class RoomTerrain
 
     public bool CanStandIn(Cell cell) => Bears(cell.X, cell.Y - 1) && !Blocks(cell.X, cell.Y) && !Blocks(cell.X, cell.Y + 1);
 
+    /// <summary>The cell to plan from for someone on the ground, who may be on a slope or on the very edge of a ledge.</summary>
+    public Cell FootingAt(Vector2 feet)
+    {
+        var cell = CellAt(feet);
+        Cell[] near = [cell, cell + Top.Step, cell + new Cell(MathF.Sign(feet.X - cell.X), 0)];
+        return near.FirstOrDefault(CanStandIn, cell);
+    }
+
     /// <summary>The side whose passage takes someone with his feet at a point, or None.</summary>
     public ProceduralDungeonDirection ExitAt(Vector2 feet)
     {
