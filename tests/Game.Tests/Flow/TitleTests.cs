@@ -27,6 +27,24 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void AfterAGameAnotherSlotStartsFromNothing()
+    {
+        OpenSlots();
+        game.Do("click Slot1/Card");
+        game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
+        game.Slot["Souvenir"] = true;
+
+        game.Manager.GoToTitle();
+        OpenSlots();
+        game.Do("click Slot2/Card");
+        game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
+
+        Assert.Equal(Slot, SaveManager.initializedFileName);
+        Assert.False(game.Slot.HasKey("Souvenir"));
+        Assert.True(SaveData.LoadFromStreamingAssets("Slot1").HasKey("Souvenir"));
+    }
+
+    [Fact]
     public void PanelsCloseWithTheCancelKeyAndQuitQuits()
     {
         ReachTitle();
