@@ -27,8 +27,10 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
-    public void AfterAGameAnotherSlotStartsFromNothing()
+    public void AfterAGameAnotherSlotKnowsNothingOfIt()
     {
+        foreach (var slot in SaveManager.SlotNames)
+            new SaveData { [GameManager.CompleteTutorialKey] = true }.Save(slot);
         OpenSlots();
         game.Do("click Slot1/Card");
         game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
