@@ -1,14 +1,15 @@
 namespace Undermaw.Tests.Enemies;
 
-/// <summary>The flat entrance hall of floor 1, with a hero who stands his ground and never runs out of health.</summary>
+/// <summary>The sealed entrance hall of floor 1, with a hero who keeps to its middle and never runs out of health.</summary>
 public sealed class Arena : IDisposable
 {
     private readonly Vector2 post;
 
-    public Arena(int floor = 1)
+    public Arena()
     {
-        Game = TestGame.OnFloor(floor);
+        Game = TestGame.OnFloor(1);
         Game.Wait(0.5f);
+        Game.Room.CloseAllPassage();
         post = Game.Hero.Position;
         Hero.status.hp = Hero.status.maxHP = 100_000;
         Hero.beHitDelegate += (hitter, hit) => Blows.Add((hitter, hit.hitType));
@@ -16,6 +17,9 @@ public sealed class Arena : IDisposable
 
     public TestGame Game { get; }
     public List<(Creature? Hitter, Creature.HitType Type)> Blows { get; } = [];
+
+    /// <summary>How far the hero strolls to either side, into attacks that are not aimed straight at him.</summary>
+    public float Pacing { get; init; }
 
     public Creature Hero => Game.Hero._creature;
 
@@ -38,7 +42,7 @@ public sealed class Arena : IDisposable
         Game.WaitUntil(
             () =>
             {
-                Game.Hero.Position = post;
+                Game.Hero.Position = post + Vector2.Right * (Pacing * MathF.Sin(Clock.Time));
                 return isDone();
             },
             seconds,

@@ -59,7 +59,7 @@ public sealed class EnemySweepTests
     [MemberData(nameof(Ids))]
     public void AnEnemyHurtsCarriesOnAfterStunsAndDiesWithoutATrace(string id)
     {
-        using var arena = new Arena();
+        using var arena = new Arena { Pacing = 3 };
         var listeners = ListenersOf(arena.Hero);
         var enemy = arena.Summon(id, distance: 10);
 

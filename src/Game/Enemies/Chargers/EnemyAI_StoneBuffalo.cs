@@ -36,7 +36,11 @@ public sealed class EnemyAI_StoneBuffalo : EnemyAI_Basic
         WalkAhead();
     }
 
-    protected override void Started() => stopSpeed = Motor.accelerationTimeGrounded;
+    protected override void Created()
+    {
+        base.Created();
+        stopSpeed = Motor.accelerationTimeGrounded;
+    }
 
     protected override void OnHit(Creature? hitter, Creature.HitData hit)
     {
