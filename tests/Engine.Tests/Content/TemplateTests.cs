@@ -40,6 +40,18 @@ public sealed class TemplateTests : EngineTest
     }
 
     [Fact]
+    public void APathReachesAChildFurtherDown()
+    {
+        var keep = Load(
+            "{base: Keep, children: {Wing: {rotation: 10}, Wing/Top: {rotation: 20}, Wing/Flag: remove}}",
+            ("Keep.yaml", "children: {Wing: {children: {Top: {position: [0, 2]}, Flag: }}}")
+        );
+        var top = Assert.Single(keep.FindChild("Wing")!.Children);
+
+        Assert.Equal((30f, new Vector2(0, 2)), (top.Rotation, top.LocalPosition));
+    }
+
+    [Fact]
     public void AnHeirOverridesDeeplyAndLeavesItsBaseAlone()
     {
         var heir = Load(
