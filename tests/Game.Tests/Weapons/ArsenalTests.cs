@@ -105,7 +105,11 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>The hero's numbers, and how many listen to each of his events.</summary>
     private List<string> Portrait() =>
-        [.. new object[] { Hero, Hero._creature, Hero._creature.status, Hero._characterController2D }.SelectMany(Describe)];
+        [
+            .. new object[] { Hero, Hero._creature, Hero._creature.status, Hero._characterController2D }.SelectMany(
+                Describe
+            ),
+        ];
 
     private void Settle()
     {
@@ -124,9 +128,11 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
     {
         var start = Hero.Position;
         var dummy = game.Spawn<Creature>("Tests/Dummy", x: 1.7f);
+        game.Manager.enemies.Add(dummy);
         game.Do($"point world {dummy.Position.X} {dummy.Position.Y + 0.5f}; wait 2f");
         act();
         var damage = dummy.status.maxHP - dummy.status.hp;
+        game.Manager.enemies.Remove(dummy);
         dummy.SceneObject.Destroy();
         Hero.Position = start;
         return damage;

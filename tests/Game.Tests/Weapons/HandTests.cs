@@ -84,7 +84,7 @@ public sealed class HandTests : Armoury
     public void ARapidReloadHasOneChanceAndAWindow(float pressedAt, int shots)
     {
         var hand = Wield("Ranged/Pistol", record => record.reloadTime = 1);
-        Fighter.allowRapidReload = true;
+        Fighter.rapidReloadRequests = 1;
         hand.remainingShots = 0;
         hand.Reload(false);
 
