@@ -71,11 +71,7 @@ public class UI_ItemPopup : ItemCard
         UiRect.RebuildLayout();
     }
 
-    protected override void Created()
-    {
-        if (useMobileScale)
-            SceneObject.LocalScale = new Vector2(mobileScale);
-    }
+    
 
     protected override void LateTick()
     {
@@ -84,7 +80,8 @@ public class UI_ItemPopup : ItemCard
 
         // It would hide the slots that a dragged item is looking for.
         Require<UiGroup>().alpha = UIManager.Exists && UIManager.Instance.IsPickedUpedItem ? 0 : 1;
-        if (attachedWorldObject != null)
+        FitToScreen();
+if (attachedWorldObject != null)
             PopupPlacement.AtWorldPoint(
                 UiRect,
                 new Vector2(0.5f, 1),
@@ -94,7 +91,10 @@ public class UI_ItemPopup : ItemCard
             StandBeside(target);
     }
 
-    private void StandBeside(UiRect element)
+    /// <summary>An item with very much to say gets smaller print.</summary>
+private void FitToScreen() => SceneObject.LocalScale = new Vector2(MathF.Min(useMobileScale ? mobileScale : 1, Canvas.ScreenUnits.Y / UiRect.Height));
+
+private void StandBeside(UiRect element)
     {
         var inwards = element.WorldArea.Center.X >= Screen.Width / 2f ? -1 : 1;
         var shift = UI_Cursor.UsesTouch && openType != OpenType.BUY ? TouchShift * inwards : 0;
