@@ -4,6 +4,8 @@ namespace Undermaw;
 /// <summary>Runs the town.</summary>
 public sealed class TownManager : Singleton<TownManager>
 {
+    public readonly Dictionary<int, SceneObject> instantiatedNPCs = [];
+
     public SceneObject? testNPCObject;
     public TownHardModeAltar? hardModeAltar;
 }

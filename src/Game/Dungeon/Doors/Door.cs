@@ -116,8 +116,6 @@ public sealed class Door : InteractiveObject_W
     private static void TurnAwayInTutorial()
     {
         var dialogue = UIManager.Instance.npcDialogue;
-        if (dialogue == null)
-            return;
         if (GameManager.Instance.currentPlayer.rescueNPC.FirstOrDefault() != null)
             dialogue.OpenWithLocalization(
                 "NPC_Name_Odrick",

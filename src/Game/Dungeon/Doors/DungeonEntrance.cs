@@ -96,7 +96,7 @@ public sealed class DungeonEntrance : Component
             ui.quickStartPanel.StopSequences();
             ui.quickStartPanel.ClosePanel();
         }
-        if (ui.npcDialogue != null && ui.npcDialogue.IsOpened())
+        if (ui.npcDialogue.IsOpened())
         {
             ui.tributeProgressBar.SceneObject.SetActive(false);
             ui.npcDialogue.CLose();

@@ -84,7 +84,11 @@ public abstract partial class RoomBase : Component, IRoom
         if (npcCreated || CaptiveSpot is not { } spot)
             return;
         npcCreated = true;
-        if (Captive is { } captive && SaveManager.GetCurrent().GetValue(MyNPCManager.RescueKey(captive.id), 0) == 0)
+        // The tutorial's rescue is saved before its end is, and a tutorial without its captive could never be finished.
+        if (
+            Captive is { } captive
+            && (GameManager.Instance.isTutorial || RescueSystem.Instance.GetNPCRescued(captive.id) == 0)
+        )
             npcObject = captive.InstantiateNPC(spot, SceneObject);
     }
 

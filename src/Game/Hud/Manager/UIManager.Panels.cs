@@ -28,7 +28,7 @@ public sealed partial class UIManager
     public UI_SkillPopup_Dog? skillPopup_Dog;
     public UI_BankPanel? bankPanel;
     public UI_OptionPanel? optionPanel_Mobile;
-    public UI_NPCDialogue? npcDialogue;
+    public required UI_NPCDialogue npcDialogue;
     public UI_AbilityPanel? abilityPanel;
     public UI_ShopPanel? shopPanel;
     public UI_FoodBuffPanel? foodBuffPanel;
@@ -67,7 +67,7 @@ public sealed partial class UIManager
     /// <summary>Whether a panel has the controls. One that closes still counts until the frame ends, so that its last press does not reach the game.</summary>
     public bool GUIOpened => guiOpened || GetGUIOpened();
 
-    private bool IsDialogueOpen => npcDialogue != null && npcDialogue.IsOpened();
+    private bool IsDialogueOpen => npcDialogue.IsOpened();
 
     private bool IsExclusivePanelOpen => IsDialogueOpen || AnyOpen(exclusivePanels);
 

@@ -30,7 +30,7 @@ public static class Feedback
         Action accept,
         string declineKey
     ) =>
-        UIManager.Instance.npcDialogue.OrNull()?.Open(
+        UIManager.Instance.npcDialogue.Open(
             I._(speaker),
             [.. lineKeys.Select(I._)],
             null,

@@ -15,5 +15,5 @@ public sealed class StoryStone : InteractiveObject_F
         ];
 
     public override void Interactive(SceneObject actor) =>
-        UIManager.Instance.npcDialogue.OrNull()?.Open(I._("StoryStone_Name"), GetStory(storyIndex), null, null);
+        UIManager.Instance.npcDialogue.Open(I._("StoryStone_Name"), GetStory(storyIndex));
 }
