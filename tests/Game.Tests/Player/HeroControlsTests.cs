@@ -58,7 +58,7 @@ public sealed class HeroControlsTests : IDisposable
     [InlineData(480, 270)]
     public void TheMouseAimsAtAnyWindowSize(int width, int height)
     {
-        Screen.SetResolution(width, height, fullScreen: false);
+        Screen.WindowSize = new Cell(width, height);
         var point = Hero.CurrentMainHand!.Position + new Vector2(-2, 2);
 
         FakeInput.Point(Camera.Main!.WorldToScreen(point));

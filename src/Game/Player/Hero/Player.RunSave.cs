@@ -3,10 +3,9 @@ namespace Undermaw;
 // The hero's half of a saved run. Each thing's writer stands beside its reader.
 public sealed partial class Player
 {
-    private const string RunKey = "SavedPlayer_";
-    private const string CostumeStateKey = RunKey + "Costume";
-    private const string PerkCountKey = RunKey + "AddedPerk_Count";
-    private const string BoughtSlotsKey = RunKey + "InDungeonAccSlot";
+    private const string CostumeStateKey = "SavedPlayer_Costume";
+    private const string PerkCountKey = "SavedPlayer_AddedPerk_Count";
+    private const string BoughtSlotsKey = "SavedPlayer_InDungeonAccSlot";
 
     /// <summary>Writes the run's state into the slot. Writing the file is the caller's.</summary>
     public void SavePlayerData()
@@ -54,11 +53,11 @@ public sealed partial class Player
 
     private static ItemOwnInfo? GetSavedItem(string slotKey) => SavedItem.Read(Slot, ItemKey(slotKey));
 
-    private static string ItemKey(string slotKey) => $"{RunKey}Item_{slotKey}";
+    private static string ItemKey(string slotKey) => $"SavedPlayer_Item_{slotKey}";
 
     private static string PlaceKey(int place) => $"Inventory_{place}";
 
-    private static string PerkKey(int number) => $"{RunKey}AddedPerk_{number}";
+    private static string PerkKey(int number) => $"SavedPlayer_AddedPerk_{number}";
 
     private IEnumerable<(EquipmentSlot Slot, string Key)> SavedSlots()
     {
@@ -72,7 +71,7 @@ public sealed partial class Player
 
     private IEnumerable<(string Key, Player_Accessory Perk)> AbilityPerks() =>
         _ability.abilityInstances.SelectMany(ability =>
-            ability.Value.Perks.Select(each => ($"{RunKey}AbilityPerk_{ability.Key}_{each.Name}", each.Perk))
+            ability.Value.Perks.Select(each => ($"SavedPlayer_AbilityPerk_{ability.Key}_{each.Name}", each.Perk))
         );
 
     private ISavedBehaviour? BehaviourIn(EquipmentSlot slot)
@@ -137,42 +136,42 @@ public sealed partial class Player
     {
         var total = new Status();
         addedSavableStatus.ForEach(total.Add);
-        Slot[RunKey + "AddedStatus"] = total;
-        Slot[RunKey + "AtkSpeedBonus"] = addedSavableAtkSpeedBonus;
-        Slot[RunKey + "ReloadSpeedBonus"] = addedSavableReloadSpeedBonus;
+        Slot["SavedPlayer_AddedStatus"] = total;
+        Slot["SavedPlayer_AtkSpeedBonus"] = addedSavableAtkSpeedBonus;
+        Slot["SavedPlayer_ReloadSpeedBonus"] = addedSavableReloadSpeedBonus;
     }
 
     private void RestoreBonuses()
     {
-        AddSavableStatus(Slot.GetValue(RunKey + "AddedStatus", new Status()));
-        AddSavableAtkSpeedBonus(Slot.GetValue(RunKey + "AtkSpeedBonus", 0f));
-        AddSavableReloadSpeedBonus(Slot.GetValue(RunKey + "ReloadSpeedBonus", 0f));
+        AddSavableStatus(Slot.GetValue("SavedPlayer_AddedStatus", new Status()));
+        AddSavableAtkSpeedBonus(Slot.GetValue("SavedPlayer_AtkSpeedBonus", 0f));
+        AddSavableReloadSpeedBonus(Slot.GetValue("SavedPlayer_ReloadSpeedBonus", 0f));
     }
 
     private void SaveCounters()
     {
-        Slot[RunKey + "Hp_Ratio"] = _creature.status.GetCurHPRatio();
-        Slot[RunKey + "Money"] = Money;
-        Slot[RunKey + "TownSendGold"] = townSendGold;
-        Slot[RunKey + "Satiety"] = satiety;
-        Slot[RunKey + "KillEnemyCount"] = killEnemyCount;
-        Slot[RunKey + "KillExp"] = killExp;
-        Slot[RunKey + "Life"] = life;
-        Slot[RunKey + "MinotaurLife"] = minotaurLife;
-        Slot[RunKey + "ItemShopRerollCounter"] = itemShopRerollCounter;
+        Slot["SavedPlayer_Hp_Ratio"] = _creature.status.GetCurHPRatio();
+        Slot["SavedPlayer_Money"] = Money;
+        Slot["SavedPlayer_TownSendGold"] = townSendGold;
+        Slot["SavedPlayer_Satiety"] = satiety;
+        Slot["SavedPlayer_KillEnemyCount"] = killEnemyCount;
+        Slot["SavedPlayer_KillExp"] = killExp;
+        Slot["SavedPlayer_Life"] = life;
+        Slot["SavedPlayer_MinotaurLife"] = minotaurLife;
+        Slot["SavedPlayer_ItemShopRerollCounter"] = itemShopRerollCounter;
     }
 
     private void RestoreCounters()
     {
-        _creature.status.hp = _creature.status.GetMAXHP() * Slot.GetValue(RunKey + "Hp_Ratio", 0f);
-        SetMoney(Slot.GetValue(RunKey + "Money", 0));
-        townSendGold = Slot.GetValue(RunKey + "TownSendGold", 0);
-        satiety = Slot.GetValue(RunKey + "Satiety", 0);
-        killEnemyCount = Slot.GetValue(RunKey + "KillEnemyCount", 0);
-        killExp = Slot.GetValue(RunKey + "KillExp", 0);
-        life = Slot.GetValue(RunKey + "Life", 0);
-        minotaurLife = Slot.GetValue(RunKey + "MinotaurLife", 0);
-        itemShopRerollCounter = Slot.GetValue(RunKey + "ItemShopRerollCounter", 0);
+        _creature.status.hp = _creature.status.GetMAXHP() * Slot.GetValue("SavedPlayer_Hp_Ratio", 0f);
+        SetMoney(Slot.GetValue("SavedPlayer_Money", 0));
+        townSendGold = Slot.GetValue("SavedPlayer_TownSendGold", 0);
+        satiety = Slot.GetValue("SavedPlayer_Satiety", 0);
+        killEnemyCount = Slot.GetValue("SavedPlayer_KillEnemyCount", 0);
+        killExp = Slot.GetValue("SavedPlayer_KillExp", 0);
+        life = Slot.GetValue("SavedPlayer_Life", 0);
+        minotaurLife = Slot.GetValue("SavedPlayer_MinotaurLife", 0);
+        itemShopRerollCounter = Slot.GetValue("SavedPlayer_ItemShopRerollCounter", 0);
         UpdateOvereating();
     }
 }
