@@ -84,6 +84,51 @@ public sealed class HeroControlsTests : IDisposable
         Assert.True(Hero.mainHands[1]!.SceneObject.IsActive);
     }
 
+    [Theory]
+    [InlineData("R", "Q")]
+    [InlineData("Pad.B", "Pad.LeftBumper")]
+    public void ReloadingAndCastingBeginInTheStepThatReadsThem(string reload, string cast)
+    {
+        FakeInput.PlugPad();
+        var gun = Resources.LoadAll<MyWeaponData>("Items").First(weapon => weapon is { maxShots: > 1, skillQ: not null });
+        game.Do($"give {gun.id}");
+        var hand = Hero.CurrentMainHand!;
+        game.WaitUntil(() => hand.GetSkill(Player.SkillQ)!.CanUse());
+        hand.remainingShots--;
+
+        HoldForAStep(reload);
+        Assert.True(hand.isReloading);
+
+        game.WaitUntil(() => !hand.isReloading);
+        HoldForAStep(cast);
+        Assert.True(hand.useSkill || !hand.GetSkill(Player.SkillQ)!.CanUse());
+    }
+
+    [Fact]
+    public void TheAimStickTurnsTheHeroAgainstHisRun()
+    {
+        game.Do("hold Pad.LeftStickX 0.3; hold Pad.RightStickX -1; wait 0.2");
+
+        Assert.Equal(Motor.moveSpeed, Motor.velocity.X);
+        Assert.Equal(-1, Motor.Direction);
+    }
+
+    [Theory]
+    [InlineData("hold S; press Space")]
+    [InlineData("hold S")]
+    public void DownDropsThroughAPlatform(string drop)
+    {
+        var ground = Hero.Position.Y;
+        var platform = new SceneObject("Platform") { Position = Hero.Position + Vector2.Up, Layer = GameLayers.OneWay, Tag = Tags.OnewayPlatform };
+        platform.Add(new EdgeCollider { Points = [Vector2.Left, Vector2.Right] });
+        game.Do("press Space; wait 1");
+        Assert.Equal(ground + 1, Hero.Position.Y, 0.05f);
+
+        game.Do($"{drop}; wait 0.6");
+
+        Assert.Equal(ground, Hero.Position.Y, 0.05f);
+    }
+
     [Fact]
     public void AnEnemyInReachIsNeitherAttackedNorFacedUnasked()
     {

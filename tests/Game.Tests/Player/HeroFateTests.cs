@@ -21,6 +21,7 @@ public sealed class HeroFateTests : IDisposable
             Body.Die();
             game.WaitUntil(() => Body.IsAlive);
             Assert.Equal(health, Body.status.hp);
+            Assert.True(Hero.CurrentMainHand!.SceneObject.IsActive);
             Assert.Equal(0, game.Slot.GetValue(Player.DefeatCountKey, 0));
         }
         Body.Die(hitterName: "a draught");

@@ -108,6 +108,7 @@ public sealed partial class Player : Component
             SceneObject.KeepAcrossScenes();
 
         _creature.dieDelegate += OnDie;
+        _creature.reviveDelegate += UpdateActivatedWeapon;
         _creature.onKillTargetDelegate += OnKillEnemy;
         _creature.beginStun += OnBeginStun;
 
