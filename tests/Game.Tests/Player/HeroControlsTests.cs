@@ -46,7 +46,7 @@ public sealed class HeroControlsTests : IDisposable
 
         HoldForAStep("Space");
         if (!isHeld)
-            FakeInput.Release("Jump");
+            FakeInput.Release(Key.Space);
         game.WaitUntil(() => (peak = MathF.Max(peak, Hero.Position.Y)) > Hero.Position.Y);
 
         Assert.InRange(peak - ground, height, height + 0.35f);
@@ -107,7 +107,9 @@ public sealed class HeroControlsTests : IDisposable
     [Fact]
     public void TheAimStickTurnsTheHeroAgainstHisRun()
     {
-        game.Do("hold Pad.LeftStickX 0.3; hold Pad.RightStickX -1; wait 0.2");
+        FakeInput.PlugPad();
+
+        game.Do("hold Pad.LeftStickX 0.6; hold Pad.RightStickX -1; wait 0.2");
 
         Assert.Equal(Motor.moveSpeed, Motor.velocity.X);
         Assert.Equal(-1, Motor.Direction);
