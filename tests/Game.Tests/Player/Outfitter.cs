@@ -27,7 +27,10 @@ public static class Outfitter
 
         """;
 
-    public static TestGame StartRun() => TestGame.OnFloor(1, prepare: _ => AddContent());
+    // One library for all the tests, so that its pictures are painted once.
+    private static readonly ContentLibrary Content = MakeContent();
+
+    public static TestGame StartRun() => TestGame.OnFloor(1, prepare: _ => Resources.Use(Content));
 
     public static ItemOwnInfo Give(this Player hero, int id, bool equip = true)
     {
@@ -57,10 +60,10 @@ public static class Outfitter
         game.Hero.LoadPlayerData();
     }
 
-    private static void AddContent()
+    private static ContentLibrary MakeContent()
     {
         var rings = Enumerable.Range(Ring, Player.MaxAccessorySlots);
-        Resources.Add(
+        return ContentLibrary.Installed.With(
             ("Items/Test.yaml", Items + string.Concat(rings.Select(id => $"  Ring{id}: {{class: MyAccessoryData, id: {id}, defense: 1}}\n"))),
             ("Test/Tally.yaml", "components: {TallyAccessory: }"),
             ("Foods/Test.yaml", "{class: MyFoodData, id: 9001, buffEffects: [DEFENSE/4]}"),
