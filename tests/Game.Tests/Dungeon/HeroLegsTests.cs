@@ -14,7 +14,11 @@ public class HeroLegsTests
     [InlineData("Staircase", Left, Right)]
     [InlineData("Well", Bottom, Left)]
     [InlineData("Gauntlet", Right, Top)]
-    public void TheRealHeroCanFollowAPathThroughARoom(string name, ProceduralDungeonDirection from, ProceduralDungeonDirection to)
+    public void TheRealHeroCanFollowAPathThroughARoom(
+        string name,
+        ProceduralDungeonDirection from,
+        ProceduralDungeonDirection to
+    )
     {
         using var game = TestGame.OnFloor(2);
         var room = game.BuildRoom($"[World]1F_BasicRooms/{name}", from, to);
@@ -27,7 +31,11 @@ public class HeroLegsTests
         game.Wait(0.2f);
 
         for (var moves = 0; moves < MostMoves && !hasLeft; moves++)
-            Make(game, legs, paths.Find(terrain.FootingAt(game.Hero.Position), move => move.Exit == to)![0], () => hasLeft);
+        {
+            var path = paths.Find(terrain.FootingAt(game.Hero.Position), move => move.Exit == to);
+            Assert.True(path is not null, $"no way on from {game.Hero.Position} after {moves} moves");
+            Make(game, legs, path[0], () => hasLeft);
+        }
 
         Assert.True(hasLeft, $"stuck at {game.Hero.Position}");
         Assert.Equal(1, game.Hero._creature.status.GetCurHPRatio());

@@ -47,6 +47,31 @@ public class RoomTests
         game.WaitUntil(() => game.Room != room, seconds: 3);
     }
 
+    [Theory]
+    [InlineData(Left)]
+    [InlineData(Right)]
+    [InlineData(Top)]
+    [InlineData(Bottom)]
+    public void APassageSetsTheHeroDownSafelyInTheNextRoom(ProceduralDungeonDirection side)
+    {
+        using var game = TestGame.OnFloor(1, seed: 3);
+        game.GoTo(node =>
+            node.Neighbour(side)?.RoomObject.SceneObject.GetInChildren<EnemyZone>(includeInactive: true) != null
+        );
+        var next = game.Node.Neighbour(side);
+        game.Room.OpenAllPassage();
+
+        game.Hero.Position = game.Room.PassagePosition(side) + side.Along * 1.5f + side.Step.ToVector() * 0.5f;
+        game.WaitUntil(() => game.Node == next);
+        game.Wait(1.5f);
+
+        var terrain = RoomTerrain.Of((RoomFromXML)game.Room);
+        Assert.Same(next, game.Node);
+        Assert.False(game.Room.CanMove);
+        Assert.True(terrain.CanStandIn(terrain.FootingAt(game.Hero.Position)));
+        Assert.Equal(None, terrain.ExitAt(game.Hero.Position));
+    }
+
     [Fact]
     public void EncountersAreSortedByTheirType()
     {
@@ -111,6 +136,9 @@ public class RoomTests
 
         Assert.False(room.ConnectionAt(Left)!.particleObject.SceneObject.IsActive);
         var map = room.GenerateMiniMap();
-        Assert.Equal([Color.White, Color.Clear, Color.Green], [map[2, 4].ToColor(), map[8, 4].ToColor(), map[9, 0].ToColor()]);
+        Assert.Equal(
+            [Color.White, Color.Clear, Color.Green],
+            [map[2, 4].ToColor(), map[8, 4].ToColor(), map[9, 0].ToColor()]
+        );
     }
 }

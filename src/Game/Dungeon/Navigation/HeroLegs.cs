@@ -8,9 +8,10 @@ public sealed class HeroLegs(CharacterController2D motor)
     private const float LongestRunUp = 0.5f;
     private const float AimTolerance = 0.15f;
 
-    // A little larger than any hero, so that what fits here fits in play.
+    // Larger than any hero and with smaller feet, so that what works here works in play.
     private const float HalfWidth = 0.4f;
     private const float Height = 1.4f;
+    private const float Foothold = 0.1f;
 
     public static HeroLegs Default => new(Resources.Load<CharacterController2D>("Player/Player"));
 
@@ -53,7 +54,13 @@ public sealed class HeroLegs(CharacterController2D motor)
             hurts |= TouchesSpikes(terrain, feet);
             var exit = terrain.ExitAt(feet);
             if (exit.IsSide || (hasLeftGround && footing is not null))
-                return move with { To = footing ?? RoomTerrain.CellAt(feet), Exit = exit, Seconds = time, Hurts = hurts };
+                return move with
+                {
+                    To = footing ?? RoomTerrain.CellAt(feet),
+                    Exit = exit,
+                    Seconds = time,
+                    Hurts = hurts,
+                };
             hasLeftGround |= footing is null;
         }
         return null;
@@ -83,7 +90,7 @@ public sealed class HeroLegs(CharacterController2D motor)
 
     private static Cell? Footing(RoomTerrain terrain, float x, int row)
     {
-        foreach (var column in (ReadOnlySpan<int>)[Column(x), Column(x - HalfWidth), Column(x + HalfWidth)])
+        foreach (var column in (ReadOnlySpan<int>)[Column(x), Column(x - Foothold), Column(x + Foothold)])
         {
             if (terrain.Bears(column, row - 1))
                 return new Cell(column, row);
@@ -102,7 +109,8 @@ public sealed class HeroLegs(CharacterController2D motor)
     }
 
     private static bool TouchesSpikes(RoomTerrain terrain, Vector2 feet) =>
-        terrain[Column(feet.X - HalfWidth), Column(feet.Y)] == TerrainKind.Spikes || terrain[Column(feet.X + HalfWidth), Column(feet.Y)] == TerrainKind.Spikes;
+        terrain[Column(feet.X - HalfWidth), Column(feet.Y)] == TerrainKind.Spikes
+        || terrain[Column(feet.X + HalfWidth), Column(feet.Y)] == TerrainKind.Spikes;
 
     private static int Column(float coordinate) => (int)(coordinate + 0.5f);
 }

@@ -5,7 +5,10 @@ namespace Undermaw;
 public sealed partial class RoomSketch
 {
     private static readonly Vector2 CellFloor = new(0, -0.5f);
-    private static readonly Vector2 SealAboveReward = new(0, 2.5f);
+
+    // Platforms lie three rows apart, and the seal stone hangs between two of them.
+    private const int HighSealRows = 4;
+    private const int LowSealRows = 1;
 
     /// <summary>The XML layout that this sketch stands for.</summary>
     /// <exception cref="FormatException">The map is malformed.</exception>
@@ -45,7 +48,7 @@ public sealed partial class RoomSketch
         return new XElement(
             "enemyzone",
             new XAttribute("rewardposition", Written(FloorOf(reward))),
-            new XElement("sealstone", Written(FloorOf(reward) + SealAboveReward)),
+            new XElement("sealstone", Written(SealPoint(grid, reward))),
             waves.Select(wave => new XElement("phase", wave.SelectMany(entry => Spawns(grid, entry.Key, entry.Value))))
         );
     }
@@ -54,12 +57,26 @@ public sealed partial class RoomSketch
     {
         if (digit is not [var letter] || grid.Find(letter).ToList() is not { Count: > 0 } cells)
             throw new FormatException($"a wave names '{digit}', which is not on the map");
-        return cells.Select(cell => new XElement("spawn", new XAttribute("pos", Written(SpawnPoint(grid, cell))), new XAttribute("enemy", enemy)));
+        return cells.Select(cell => new XElement(
+            "spawn",
+            new XAttribute("pos", Written(SpawnPoint(grid, cell))),
+            new XAttribute("enemy", enemy)
+        ));
     }
 
     /// <summary>Walkers have their origin at their feet, flyers at their centre.</summary>
     private static Vector2 SpawnPoint(RoomMap grid, Cell cell) =>
-        grid[cell - new Cell(0, 1)] is RoomMap.Rock or RoomMap.Platform or RoomMap.Opening ? FloorOf(cell) : cell.ToVector();
+        grid[cell - new Cell(0, 1)] is RoomMap.Rock or RoomMap.Platform or RoomMap.Opening
+            ? FloorOf(cell)
+            : cell.ToVector();
+
+    private static Vector2 SealPoint(RoomMap grid, Cell reward)
+    {
+        var isRoomy = Enumerable
+            .Range(1, HighSealRows + 1)
+            .All(rows => grid[reward + new Cell(0, rows)] is not (RoomMap.Rock or RoomMap.Opening));
+        return new Vector2(reward.X, reward.Y + (isRoomy ? HighSealRows : LowSealRows));
+    }
 
     private static XElement Prop((Cell Cell, RoomMark Mark) placed) =>
         new(
