@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>A look for the hero, with its own status texts and starting equipment. Its template is the body.</summary>
+[OwnIds]
 public sealed class MyCostumeData : MyEquipmentData
 {
     /// <summary>Which victories unlock the alternative look.</summary>
