@@ -35,6 +35,26 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(dies, ghost.isDie);
     }
 
+    [Theory]
+    [InlineData("SkeletonSword")]
+    [InlineData("BigSkeleton")]
+    public void AWalkerFollowsTheHeroUpAPlatformAndDownAgain(string id)
+    {
+        var walker = arena.Summon(id, 2);
+        var ground = arena.Hero.Position;
+        bool HasJoinedTheHero() =>
+            walker.Require<CharacterController2D>().IsGrounded
+            && MathF.Abs(walker.Position.Y - arena.Hero.Position.Y) < 0.1f;
+        arena.Hero.MakeInvincible(true);
+
+        foreach (var place in new[] { ground + new Vector2(7, 3.1f), ground })
+        {
+            arena.Hero.Position = place;
+            arena.Game.Wait(0.2f);
+            arena.Game.WaitUntil(HasJoinedTheHero, seconds: 6);
+        }
+    }
+
     [Fact]
     public void HardModeAndAnElementAddUp()
     {
