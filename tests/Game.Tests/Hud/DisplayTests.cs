@@ -74,8 +74,8 @@ public sealed class DisplayTests : IDisposable
     public void ALockHoldsItsTargetUntilTheTargetDies()
     {
         var selector = WorldUIManager.Instance.targetSelector;
-        var near = game.Spawn<Creature>("Creatures/Creature", 2);
-        var far = game.Spawn<Creature>("Creatures/Creature", -40);
+        var near = game.Spawn<Creature>("Enemies/Slimes/Slime", 2);
+        var far = game.Spawn<Creature>("Enemies/Slimes/Slime", -40);
         selector.SetTarget(far);
         selector.SetLockOn(true);
 
@@ -107,7 +107,7 @@ public sealed class DisplayTests : IDisposable
     [Fact]
     public void TheBossBannerHoldsTheHeroAndThenStartsTheFight()
     {
-        var boss = game.Spawn<SceneObject>("Creatures/Creature", 3).Add(new BannerBoss());
+        var boss = game.Spawn<SceneObject>("Enemies/Slimes/Slime", 3).Add(new BannerBoss());
 
         game.UI.bossWarningPanel.OpenPanel(boss);
         game.Do("wait 4; press Escape");

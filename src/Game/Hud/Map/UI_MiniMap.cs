@@ -19,7 +19,8 @@ public sealed class UI_MiniMap : Component
     public void Initialize(IRoom current)
     {
         hideMiniMap_With2P = current.HideMiniMapWith2P;
-        mapImage.ShowOrClear(current.GenerateMiniMap() is { } picture ? new Sprite(picture) : null);
+        mapImage.sprite = current.GenerateMiniMap() is { } picture ? new Sprite(picture) : null;
+        mapImage.SetNativeSize();
         canvasGroup.alpha = current.HideMiniMap ? 0 : 1;
         loadComplete = true;
     }
