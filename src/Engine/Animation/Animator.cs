@@ -103,7 +103,8 @@ public sealed partial class Animator : Component, IAnimationEventSource
 
     private AnimatorParameters FirstValues()
     {
-        var first = new AnimatorParameters();
+        var first = spareValues ??= new AnimatorParameters();
+        first.Clear();
         foreach (var state in States?.States ?? [])
         {
             if (state.speedParameter is { } name)

@@ -5,6 +5,7 @@ public sealed class UI_MiniMapIcon : Component
 {
     /// <summary>From a world position to the map, whose lower left corner is that of the room's first cell.</summary>
     public Vector2 offset = new(0.5f, 1);
+    public bool staysOnTop;
     public SceneObject? target;
 
     protected override void Created()
@@ -19,5 +20,7 @@ public sealed class UI_MiniMapIcon : Component
             SceneObject.Destroy();
         else
             UiRect.Of(SceneObject).At = target.Position + offset;
+        if (staysOnTop && SceneObject.Parent!.Children[^1] != SceneObject)
+            SceneObject.MoveToLastSibling();
     }
 }
