@@ -105,9 +105,9 @@ public sealed partial class Animator : Component, IAnimationEventSource
     {
         var first = spareValues ??= new AnimatorParameters();
         first.Clear();
-        foreach (var state in States?.States ?? [])
+        for (var i = 0; i < States?.States.Count; i++)
         {
-            if (state.speedParameter is { } name)
+            if (States.States[i].speedParameter is { } name)
                 first[name] = 1;
         }
         if (parameters is not null)

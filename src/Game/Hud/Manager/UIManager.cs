@@ -8,7 +8,6 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     /// <summary>What boss banners and full-screen panels fade out.</summary>
     public required UiGroup bgUIGroup;
-    public required ListLayout hpGroup;
     public required UI_CreatureHPBar playerHPBar;
     public required UI_CreatureShieldBar playerShieldBar;
     public required Image regainBarImage;
