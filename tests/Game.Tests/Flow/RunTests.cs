@@ -38,7 +38,11 @@ public sealed class RunTests
     public void ASavedRunOnAnUnknownStageEndsInTownForGood(bool isHidden, string target, int floor)
     {
         using var game = TestGame.OnFloor(1);
-        (game.Slot[RunSave.HiddenKey], game.Slot[RunSave.HiddenTargetKey], game.Slot[RunSave.FloorKey]) = (isHidden, target, floor);
+        (game.Slot[RunSave.HiddenKey], game.Slot[RunSave.HiddenTargetKey], game.Slot[RunSave.FloorKey]) = (
+            isHidden,
+            target,
+            floor
+        );
         SaveManager.Save();
 
         game.Restart();
@@ -67,6 +71,7 @@ public sealed class RunTests
         using var game = TestGame.OnFloor(1);
         var target = game.Floor.Generator.SortedDungeon.Last(node => node.ActivateTeleporter);
 
+        game.UI.mapPanel.OpenPanelWithTeleport(game.Node);
         game.UI.mapPanel.Teleport(target);
         game.WaitUntil(() => game.Node == target && game.Hero.canControl);
         game.Wait(2);
@@ -98,7 +103,10 @@ public sealed class RunTests
         game.Slot["BossRush_Save_PlayerMoney"] = 900;
 
         game.Manager.CheckBossRushSaveData();
-        Assert.Equal((400, "POWER/5", 900), (game.Slot["PrayedItem"], game.Slot["PrayedItem_Effect_0"], game.Slot["SavedMoney"]));
+        Assert.Equal(
+            (400, "POWER/5", 900),
+            (game.Slot["PrayedItem"], game.Slot["PrayedItem_Effect_0"], game.Slot["SavedMoney"])
+        );
 
         game.Slot["SavedMoney"] = 5;
         game.Manager.CheckBossRushSaveData();

@@ -39,7 +39,7 @@ public sealed class DialogueTests : IDisposable
     }
 
     [Theory]
-    [InlineData("click Second")]
+    [InlineData("click Perhaps")]
     [InlineData("press Down; press Down; press Enter")]
     [InlineData("press Pad.DPadDown; press Pad.DPadDown; press Pad.A")]
     public void ChoicesSurviveCancelAndAnAnswerMayBeginAnotherTalk(string answer)
@@ -48,7 +48,7 @@ public sealed class DialogueTests : IDisposable
             "Someone",
             "?",
             () => happened.Add("asked"),
-            [new("First", null), new("Second", () => Box.Open("Someone", "Then listen."))]
+            [new("No", null), new("Perhaps", () => Box.Open("Someone", "Then listen."))]
         );
         game.Do("wait 0.5; press Escape; press Interactive");
         Assert.Equal(["asked"], happened);

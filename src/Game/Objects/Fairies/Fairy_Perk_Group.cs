@@ -53,6 +53,7 @@ public sealed class Fairy_Perk_Group : Component
     {
         var fairy = Scene.Spawn(template, Position + new Vector2(x, 0), 0, SceneObject.Parent);
         fairy.parent = this;
+        fairy.Activate();
         homes[fairy] = fairy.Position;
     }
 

@@ -72,8 +72,9 @@ public sealed partial class Player
     {
         if (Game.dash_MoveDir && lastInput.Length() > DashTilt)
             return lastInput;
+        // With no key held the pointer decides, whatever the setting: the button must never feel dead.
         if (!UsesStick)
-            return Game.dash_MoveDir ? null : aimPoint - AimOrigin;
+            return aimPoint - AimOrigin;
         if (!Game.dash_MoveDir && aim.Length() > DashTilt)
             return aim;
         if (lastInput.Length() > DashFallbackTilt)
