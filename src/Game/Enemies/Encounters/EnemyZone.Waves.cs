@@ -24,7 +24,7 @@ public sealed partial class EnemyZone
 
     private static IEnumerable<Wait> Summon(SceneObject enemy, bool withSound)
     {
-        var position = enemy.Position;
+        var position = enemy.Get<Creature>() is { } creature ? creature.CenterPosition : enemy.Position;
         FxPool.Instance.CreateSummonFx(position);
         enemy.SetActive(false);
         yield return Wait.Seconds(SummonSeconds);
