@@ -29,6 +29,8 @@ public sealed partial class UI_ResultPanel
     public AudioClip? successClip;
     public AudioClip? failClip;
 
+private UI_LevelUp? levelUpMessage;
+
     /// <summary>Lets the dungeon take its share. The vault calls this when the player has chosen.</summary>
     public void End() => Run(DungeonSuck());
 
@@ -40,7 +42,9 @@ public sealed partial class UI_ResultPanel
         if (experience.Advance(Clock.Delta))
         {
             SoundManager.PlayFX(levelUpClip);
-            Scene.Spawn(levelUpMessagePrefab, SceneObject).SetLevel(experience.Level);
+            levelUpMessage.OrNull()?.Destroy();
+levelUpMessage = Scene.Spawn(levelUpMessagePrefab, SceneObject);
+levelUpMessage.SetLevel(experience.Level);
         }
         ShowExperience();
     }
@@ -65,7 +69,7 @@ public sealed partial class UI_ResultPanel
             yield return Wait.Seconds(ActivityTime);
         }
 
-        acquiredItemsParent.IsEnabled = false;
+        ReleaseIconsFromGrid();
         yield return Wait.Until(() => !experience.IsCounting);
         Finish();
     }
@@ -84,7 +88,16 @@ public sealed partial class UI_ResultPanel
         Tween.Value(SceneObject, 0, 1, FadeTime, Ease.OutQuad, OnFadeInTitleImage);
     }
 
-    private void Finish()
+    /// <summary>Leaves each icon where it stands, free to fly.</summary>
+private void ReleaseIconsFromGrid()
+{
+var places = itemIconImages.ConvertAll(icon => icon.SceneObject.LocalPosition - acquiredItemsParent.UiRect.Area.Center);
+acquiredItemsParent.IsEnabled = false;
+foreach (var (icon, place) in itemIconImages.Zip(places))
+icon.UiRect.At = place;
+}
+
+private void Finish()
     {
         if (Hero.resetTributeOnGameOver > 0)
         {
