@@ -8,7 +8,8 @@ public sealed class HeroLegs(CharacterController2D motor)
     private const float LongestRunUp = 0.5f;
     private const float AimTolerance = 0.15f;
 
-    // Larger than any hero and with smaller feet, so that what works here works in play.
+    // Slower and larger than any hero and with smaller feet, so that what works here works in play.
+    private const float Pace = 0.8f;
     private const float HalfWidth = 0.4f;
     private const float Height = 1.4f;
     private const float Foothold = 0.1f;
@@ -47,7 +48,11 @@ public sealed class HeroLegs(CharacterController2D motor)
         {
             var input = time < move.SteerDelay ? 0 : Steer(feet.X, velocity.X, move.AimX);
             var isHeld = move.Kind == MoveKind.Leap && time < motor.maxJumpTime;
-            velocity.X = Maths.MoveTowards(velocity.X, input * motor.moveSpeed, motor.accelerationTimeAirborne * Step);
+            velocity.X = Maths.MoveTowards(
+                velocity.X,
+                input * motor.moveSpeed * Pace,
+                motor.accelerationTimeAirborne * Step
+            );
             velocity.Y -= CharacterController2D.GRAVITY * motor.gravityScale * (isHeld ? 0.5f : 1) * Step;
 
             var footing = Advance(terrain, ref feet, ref velocity);

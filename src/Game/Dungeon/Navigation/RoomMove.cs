@@ -4,7 +4,7 @@ namespace Undermaw;
 /// One way from the middle of a cell, at rest, to another cell or out of the room. To make it, begin as
 /// <paramref name="Kind"/> says and, after <paramref name="SteerDelay"/> seconds, steer with <see cref="HeroLegs.Steer"/>.
 /// </summary>
-/// <param name="AimX">The column to steer for, which is not always the one reached.</param>
+/// <param name="AimX">The column to steer for.</param>
 public sealed record RoomMove(Cell From, MoveKind Kind, int AimX, float SteerDelay = 0)
 {
     public Cell To { get; init; }

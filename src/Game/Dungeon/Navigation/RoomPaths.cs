@@ -8,7 +8,7 @@ public sealed class RoomPaths(RoomTerrain terrain, HeroLegs legs)
     // Getting to the middle of a cell and stopping there takes time too.
     private const float TakeOffSeconds = 0.3f;
 
-    private static readonly int[] Aims = [0, -1, 1, -2, 2, -3, 3, -4, 4, -6, 6];
+    private static readonly int[] Aims = [0, -1, 1, -2, 2, -3, 3, -4, 4, -5, 5];
 
     private static readonly (MoveKind Kind, float SteerDelay)[] Starts =
     [
@@ -25,7 +25,9 @@ public sealed class RoomPaths(RoomTerrain terrain, HeroLegs legs)
     public List<RoomMove> MovesFrom(Cell cell)
     {
         if (!moves.TryGetValue(cell, out var found))
-            moves[cell] = found = [.. Walks(cell).Concat(Flights(cell)).OrderBy(Cost).DistinctBy(move => (move.To, move.Exit))];
+            moves[cell] = found = [
+                .. Walks(cell).Concat(Flights(cell)).OrderBy(Cost).DistinctBy(move => (move.To, move.Exit)),
+            ];
         return found;
     }
 
@@ -79,8 +81,11 @@ public sealed class RoomPaths(RoomTerrain terrain, HeroLegs legs)
     private IEnumerable<RoomMove> Flights(Cell cell) =>
         Starts
             .Where(start => start.Kind != MoveKind.Drop || terrain[cell.X, cell.Y - 1] == TerrainKind.Platform)
-            .SelectMany(start => Aims.Select(aim => legs.Try(terrain, new RoomMove(cell, start.Kind, cell.X + aim, start.SteerDelay))))
-            .OfType<RoomMove>();
+            .SelectMany(start =>
+                Aims.Select(aim => legs.Try(terrain, new RoomMove(cell, start.Kind, cell.X + aim, start.SteerDelay)))
+            )
+            .OfType<RoomMove>()
+            .Where(move => move.Exit.IsSide || move.To.X == move.AimX);
 
     private static float Cost(RoomMove move) =>
         move.Seconds + (move.Kind == MoveKind.Walk ? 0 : TakeOffSeconds) + (move.Hurts ? SpikePenaltySeconds : 0);
