@@ -22,6 +22,14 @@ public static class EnemyScaling
             enemy.status.AddMAXHPPercent(HealthForTheDog);
     }
 
+    /// <summary>What a difficulty does to get past the hero's defence. Bosses have it too.</summary>
+    public static void ApplyPiercing(Status status, HardModeInstance mode)
+    {
+        status.ignoreDefensePercent += mode.ignoreDefenseEnemy;
+        if (mode.trueDamageEnemy)
+            status.additionalTrueDamage += HardModeTrueDamage;
+    }
+
     private static void ApplyDepth(Status status, GameManager game, float progress)
     {
         status.defense += Maths.Lerp(game.enemyDefense_1f, game.enemyDefense_18f, progress);
@@ -35,9 +43,7 @@ public static class EnemyScaling
         status.AddMAXHPPercent(mode.monsterHPPercent / 100f);
         status.power += mode.monsterPower;
         status.defense += mode.monsterDefense;
-        status.ignoreDefensePercent += mode.ignoreDefenseEnemy;
-        if (mode.trueDamageEnemy)
-            status.additionalTrueDamage += HardModeTrueDamage;
+        ApplyPiercing(status, mode);
         if (enemy.Get<CharacterController2D>() is { } motor)
             motor.moveSpeed *= 1 + mode.monsterSpeed / 100f;
         if (mode.elementalMonster && enemy.Get<EnhancedEnemy>() is { } enhancement && Rng.Value <= ElementalChance)

@@ -19,7 +19,7 @@ public sealed class UI_BossWarningPanel : IntroBanner
     public void OpenPanel(BossBasic boss)
     {
         this.boss = boss;
-        bossText.text = boss.creature != null ? I._(boss.creature.aName) : "EMPTY NAME";
+        bossText.text = boss._creature != null ? I._(boss._creature.aName) : "EMPTY NAME";
         bossSubTitleText.text = I._(boss.subName);
         OnChangePanelAlpha(0);
         OpenPanel();
@@ -36,7 +36,7 @@ public sealed class UI_BossWarningPanel : IntroBanner
         }
         FocusOnBoss(true);
         yield return Wait.For(ShowNames());
-        UIManager.Instance.SetBoss(boss.creature, bossText.text);
+        UIManager.Instance.SetBoss(boss._creature, bossText.text);
         boss.EndEnter();
         Party.Hero.OrNull()?.canControl = true;
         FocusOnBoss(false);

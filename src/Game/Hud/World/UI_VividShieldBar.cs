@@ -11,7 +11,7 @@ public sealed class UI_VividShieldBar : Component
     public void Initialize(Boss_Vivid_BossRush boss)
     {
         vivid = boss;
-        boss.creature.dieDelegate += DestroySelf;
+        boss._creature.dieDelegate += DestroySelf;
     }
 
     public void Show() => SceneObject.SetActive(true);
@@ -32,7 +32,7 @@ public sealed class UI_VividShieldBar : Component
     protected override void Destroyed()
     {
         if (vivid != null)
-            vivid.creature.dieDelegate -= DestroySelf;
+            vivid._creature.dieDelegate -= DestroySelf;
     }
 
     private void DestroySelf(Creature? killer, string hitterName) => SceneObject.Destroy();

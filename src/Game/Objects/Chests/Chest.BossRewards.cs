@@ -2,7 +2,6 @@ namespace Undermaw;
 
 public sealed partial class Chest
 {
-    private const string SoulShrineKey = "Builder_14_state";
     private const int HiddenBossHealthBonus = 10;
 
     public bool isCreateBossSouls = true;
@@ -52,19 +51,8 @@ public sealed partial class Chest
 
     public void CreateSouls()
     {
-        if (!isCreateBossSouls || bossSoulCount <= 0 || SaveManager.GetCurrent().GetValue(SoulShrineKey, 0) != 1)
-            return;
-        var soul = Resources.Load<SceneObject>("Objects/Soul_Boss_Coin");
-        for (var left = bossSoulCount + (GameManager.Instance.ActivateHardMode ? 1 : 0); left > 0; left--)
-            Scene.Spawn(soul, Mouth, parent: SceneObject.Parent);
-    }
-
-    private static void RaiseMaxHealth()
-    {
-        var status = Party.Leader._creature.status;
-        var share = MathF.Min(1, MathF.Max(1, status.hp) / MathF.Max(1, status.GetMAXHP()));
-        Party.Leader.AddSavableStatus(new Status { maxHP = HiddenBossHealthBonus });
-        status.hp = status.GetMAXHP() * share;
+        if (isCreateBossSouls)
+            SoulOfBoss.Release(bossSoulCount, Mouth, SceneObject.Parent);
     }
 
     private void GiveBossRewards()
@@ -80,7 +68,7 @@ public sealed partial class Chest
         }
         CreateSouls();
         if (type == Type.BOSS && GameManager.Instance.zedoraHiddenBoss)
-            RaiseMaxHealth();
+            Party.Leader.RaiseMaxHealth(HiddenBossHealthBonus);
         CreateRewardBubble();
     }
 }

@@ -64,6 +64,15 @@ public sealed partial class Player
         _creature.status.Add(s);
     }
 
+    /// <summary>Raises his maximum health for the rest of the run, and leaves the bar as full as it was.</summary>
+    public void RaiseMaxHealth(int amount)
+    {
+        var status = _creature.status;
+        var share = MathF.Min(1, MathF.Max(1, status.hp) / MathF.Max(1, status.GetMAXHP()));
+        AddSavableStatus(new Status { maxHP = amount });
+        status.hp = status.GetMAXHP() * share;
+    }
+
     public void RemoveSavableStatus(Status s)
     {
         if (addedSavableStatus.Remove(s))

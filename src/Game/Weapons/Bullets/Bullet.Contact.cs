@@ -184,6 +184,13 @@ public partial class Bullet
 
     protected bool CanHit(SceneObject other) => IsFoe(other) || other.Tag == Tags.Prop;
 
+    protected void CountPierce()
+    {
+        piercedTarget++;
+        if (pierceTargetCount > 0 && piercedTarget >= pierceTargetCount)
+            RequestDestroyBullet();
+    }
+
     private static string SideOf(Creature? creature) => creature != null ? creature.SceneObject.Tag : "";
 
     private bool IsDueToHit(Creature creature) =>
@@ -197,12 +204,5 @@ public partial class Bullet
         var direction = applyRotation ? Forward : moveVector;
         AttackPlayer(creature, share, direction * knockBackScale, Position, HitType, this);
         CountPierce();
-    }
-
-    private void CountPierce()
-    {
-        piercedTarget++;
-        if (pierceTargetCount > 0 && piercedTarget >= pierceTargetCount)
-            RequestDestroyBullet();
     }
 }
