@@ -79,7 +79,11 @@ public sealed partial class GameManager
         CheckBossRushSaveData();
         CreatePlayer(with2P: true);
         PlayerControllerUpdate();
-        LoadTown();
+        // The town has nobody in it until the tutorial's captive is freed.
+        if (isTutorial && !Slot.GetValue(CompleteTutorialKey, false))
+            RepeatTutorial();
+        else
+            LoadTown();
         UIManager.Instance.bgUIGroup.alpha = 1;
         FxPool.Instance.InactivateCoins();
     }
@@ -100,6 +104,14 @@ public sealed partial class GameManager
         PlayerControllerUpdate();
         SaveTime(saveFileUpdate: true);
         Clock.Scale = 1;
+    }
+
+    private void RepeatTutorial()
+    {
+        StageManager.EndRun();
+        inDungeon = inDungeonWithDog = false;
+        UIManager.Instance.resultPanel.ClosePanel();
+        LoadTutorial();
     }
 
     private void FinishRun(bool success, string dieReason, bool muteFX)

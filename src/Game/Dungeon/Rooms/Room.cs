@@ -5,8 +5,6 @@ namespace Undermaw;
 /// <summary>A room whose whole content is laid out in its template, as the town is.</summary>
 public sealed class Room : RoomBase
 {
-    private const int TutorialCaptiveId = 1;
-
     /// <summary>The index of the last column.</summary>
     public int width = 40;
 
@@ -43,11 +41,6 @@ public sealed class Room : RoomBase
     public override float TileSize => tileSize;
 
     protected override Vector2? CaptiveSpot => npcPosition.OrNull()?.Position;
-
-    protected override MyNPCData? Captive =>
-        GameManager.Exists && GameManager.Instance.isTutorial
-            ? MyNPCManager.Instance.GetNPC(TutorialCaptiveId)
-            : base.Captive;
 
     public override bool CanMakeConnection(ProceduralDungeonDirection dir) => SideAt(dir).IsOpen;
 

@@ -49,7 +49,10 @@ public abstract partial class RoomBase : Component, IRoom
     /// <summary>Where the captive stands; null in a room that has no place for one.</summary>
     protected abstract Vector2? CaptiveSpot { get; }
 
-    protected virtual MyNPCData? Captive => ProceduralDungeon?.NPCData;
+    private MyNPCData? Captive =>
+        GameManager.Exists && GameManager.Instance.isTutorial
+            ? MyNPCManager.Instance.GetNPC(NPC_Rescuable.TutorialCaptiveId)
+            : ProceduralDungeon?.NPCData;
 
     public virtual void LoadMetadata() => CursedEnemyZones.Clear();
 

@@ -19,7 +19,7 @@ public sealed partial class UIManager
 
     private static bool IsOnlyDogAlive => GameManager.Exists && GameManager.Instance.IsAliveOnly2P;
 
-    private static bool IsQuickStartUnlocked =>
+    public static bool IsQuickStartUnlocked =>
         GameManager.Instance.isTestMode
         || SaveManager.GetCurrent().GetValue("DefeatCount", 0) >= DefeatsBeforeQuickStart;
 
@@ -30,7 +30,7 @@ public sealed partial class UIManager
 
     private void ReadHotKeys()
     {
-        if (IsOpen(firstTutorialPopup) || IsOpen(inputFieldPopupInstantiated) || EventSystem.IsCapturingKeys)
+        if (IsMessageOpen || IsOpen(inputFieldPopupInstantiated) || EventSystem.IsCapturingKeys)
             return;
         var input = Input.First;
         if (HasJustHeldForQuickStart(input))

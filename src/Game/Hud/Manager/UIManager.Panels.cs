@@ -69,7 +69,9 @@ public sealed partial class UIManager
 
     private bool IsDialogueOpen => npcDialogue.IsOpened();
 
-    private bool IsExclusivePanelOpen => IsDialogueOpen || AnyOpen(exclusivePanels);
+    private bool IsMessageOpen => firstTutorialPopup != null && firstTutorialPopup.IsOpened();
+
+    private bool IsExclusivePanelOpen => IsDialogueOpen || IsMessageOpen || AnyOpen(exclusivePanels);
 
     public bool GetGUIOpened()
     {
@@ -104,7 +106,6 @@ public sealed partial class UIManager
             abilityPanel,
             costumePanel,
             soulShopPanel,
-            firstTutorialPopup,
             heroPointPanel,
             upgradeSuccessPanel,
             quickStartPanel,

@@ -36,4 +36,8 @@ public static class Feedback
             null,
             [new(I._(acceptKey), accept), new(I._(declineKey), null)]
         );
+
+    /// <summary>Pops an exclamation mark over someone who is startled.</summary>
+    public static void Exclaim(SceneObject actor, float height) =>
+        Effect(Resources.Load<SceneObject>("FX/ExclamationBubble"), actor.Position + Vector2.Up * height);
 }

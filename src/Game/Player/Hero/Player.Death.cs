@@ -114,7 +114,9 @@ public sealed partial class Player
     private IEnumerable<Wait> MoveToTown()
     {
         LockPauseAndMap();
-        AddDieCount();
+        // The town greets the first real defeat with a scene.
+        if (!Game.isTutorial)
+            AddDieCount();
         if (BossRushManager.Exists)
             yield return Wait.For(FailBossRush());
         yield return Wait.Seconds(MourningTime);
