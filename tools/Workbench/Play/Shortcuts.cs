@@ -69,7 +69,8 @@ public static class Shortcuts
         play.WaitUntilPlayable();
     }
 
-    private static void OpenSlot(this Playthrough play, int seed, Action<SaveData>? prepare)
+    /// <summary>As <see cref="StartInTown"/>, without waiting: the slot may lead into a cut-scene or a saved run.</summary>
+    public static void OpenSlot(this Playthrough play, int seed, Action<SaveData>? prepare)
     {
         play.Begin(seed, SceneNames.MainWorld);
         var slot = SaveManager.GetCurrent();
