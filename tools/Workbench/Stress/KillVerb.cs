@@ -10,10 +10,16 @@ public sealed class KillVerb : IVerb
 
     public Command Describe()
     {
-        var times = new Option<int>("--times") { Description = "How many games to kill.", DefaultValueFactory = _ => 200 };
+        var times = new Option<int>("--times")
+        {
+            Description = "How many games to kill.",
+            DefaultValueFactory = _ => 200,
+        };
         var victim = new Option<string?>("--victim") { Hidden = true };
         var command = new Command("kill", "Kills the game at random moments of play and saving.") { times, victim };
-        command.SetAction(parsed => parsed.GetValue(victim) is { } folder ? Victim.Play(folder) : Run(parsed.GetValue(times)));
+        command.SetAction(parsed =>
+            parsed.GetValue(victim) is { } folder ? Victim.Play(folder) : Run(parsed.GetValue(times))
+        );
         return command;
     }
 
@@ -21,7 +27,7 @@ public sealed class KillVerb : IVerb
     {
         using var data = new TemporaryFolder();
         var random = new RandomStream(times);
-        var (promised, midWrite) = (0, 0);
+        var promised = 0;
         for (var kill = 1; kill <= times; kill++)
         {
             var reports = LetLive(data.Path, random.Range(0, LongestLifeInMilliseconds));
@@ -31,9 +37,8 @@ public sealed class KillVerb : IVerb
                 return 1;
             }
             promised = reports[^1];
-            midWrite += Directory.EnumerateFiles(data.Path, "*.tmp", SearchOption.AllDirectories).Any() ? 1 : 0;
         }
-        Console.WriteLine($"{times} kills, {midWrite} with a half-written file about; {promised} saves, none lost");
+        Console.WriteLine($"{times} kills; {promised} saves, none lost");
         return 0;
     }
 
