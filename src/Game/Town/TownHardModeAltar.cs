@@ -5,4 +5,6 @@ namespace Undermaw;
 public sealed class TownHardModeAltar : Component
 {
     public void InativateAllDungeonKey() { }
+
+    public void ReActivateDungeonKeys() { }
 }

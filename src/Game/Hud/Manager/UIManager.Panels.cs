@@ -30,13 +30,13 @@ public sealed partial class UIManager
     public UI_OptionPanel? optionPanel_Mobile;
     public required UI_NPCDialogue npcDialogue;
     public UI_AbilityPanel? abilityPanel;
-    public UI_ShopPanel? shopPanel;
-    public UI_FoodBuffPanel? foodBuffPanel;
+    public required UI_ShopPanel shopPanel;
+    public required UI_FoodBuffPanel foodBuffPanel;
     public UI_BuildPanel? buildPanel;
     public UI_BuildCompletePanel? builcCompletePanel;
-    public UI_CostumePanel? costumePanel;
+    public required UI_CostumePanel costumePanel;
     public UI_AltarPanel? altarPanel;
-    public UI_SoulShopPanel? soulShopPanel;
+    public required UI_SoulShopPanel soulShopPanel;
     public UI_MysticForgePanel? mysticForgePanel;
     public UI_AnvilPanel? anvilPanel;
     public UI_UpgradeSuccessPanel? upgradeSuccessPanel;

@@ -59,7 +59,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         BindLevel(player);
         BindWeapons(player);
         statusPanel.OrNull()?.InitializeFoodZone(player);
-        foodBuffPanel.OrNull()?.hpBar.OrNull()?.Initialize(player._creature);
+        foodBuffPanel.hpBar.Initialize(player._creature);
         abilityPanel.OrNull()?.SetPlayer(player._ability);
         if (player.player2P != null)
             dogSkillCooldown.Activate(player.player2P.CurrentSkill);

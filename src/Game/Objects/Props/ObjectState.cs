@@ -22,7 +22,7 @@ public readonly struct ObjectState(IProceduralDungeon? node, string keyBase)
 
     public void SetNumber(string suffix, int number) => Write(suffix, number.ToString());
 
-    private string? Read(string suffix) => node.OrNull()?.GetObjectData(keyBase + suffix);
+    public string? Read(string suffix) => node.OrNull()?.GetObjectData(keyBase + suffix);
 
-    private void Write(string suffix, string value) => node.OrNull()?.AddObjectData(keyBase + suffix, value);
+    public void Write(string suffix, string value) => node.OrNull()?.AddObjectData(keyBase + suffix, value);
 }

@@ -25,7 +25,7 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
             )
             : AccessoryNumbers;
 
-    public string Effects => Lines([.. EffectEntries().Select(effect => Bullet(effect.Text, effect.Kind))]);
+    public string Effects => Lines([.. EffectEntries().Select(effect => EffectLines.Bullet(effect.Text, effect.Kind))]);
 
     /// <summary>Rarity, kind and flavour.</summary>
     public string Description =>
@@ -73,25 +73,6 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
                 ? $"{I._("UI_ItemPopup_AtkSpeed_YourControl")} "
                 : $"{Maths.Ratio(multiplier, weapon.attackIntervalTime):0.##}"
         );
-
-    private static string Bullet(string text, StatusModule.EffectType kind)
-    {
-        var space = MyLocalization.Instance.GetCurrentLanguage()
-            is "japanese"
-                or "simplified_chinese"
-                or "traditional_chinese"
-            ? ""
-            : " ";
-        var color = kind switch
-        {
-            StatusModule.EffectType.POSITIVE => "#00ff00ff",
-            StatusModule.EffectType.NEGATIVE => "#ff0000ff",
-            StatusModule.EffectType.CHOKM_AEMAE => "#ffff00ff",
-            StatusModule.EffectType.LEGEND => "#00DD00ff",
-            _ => "#ffffffff",
-        };
-        return $"{space}{I._("ZZZZZZ_List")}{space}<color={color}>{text}</color>";
-    }
 
     private string WeaponNumbers(MyWeaponData weapon)
     {

@@ -197,6 +197,8 @@ public sealed partial class Player
         UpdateActivatedWeapon();
     }
 
+    public static bool IsWings(MyItemData? record) => TagsOf(record).Contains(WingTag);
+
     private void FreeMainHand(int set)
     {
         equippedMainWeapons[set] = null;

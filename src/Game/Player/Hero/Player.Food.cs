@@ -2,7 +2,9 @@ namespace Undermaw;
 
 public sealed partial class Player
 {
-    private const int MildOvereating = 10;
+    /// <summary>How far over his fill the hero can be and still count as merely overfed.</summary>
+    public const int MildOvereating = 10;
+
     private const int DishesForGourmetCostume = 13;
     private const ulong GourmetCostume = 9;
     private const float FloorHungerDelay = 1;
@@ -52,6 +54,13 @@ public sealed partial class Player
     }
 
     public void UseSatiety(int s) => AddSatiety(-s);
+
+    /// <summary>How filling a dish is for this hero.</summary>
+    public int SatietyFrom(MyFood food)
+    {
+        var full = food.GetSatiety();
+        return full > 0 && satietyDiscount > 0 ? Math.Max(0, full - Maths.RoundToInt(satietyDiscount * full)) : full;
+    }
 
     /// <summary>Call this after writing <see cref="satiety"/> or <see cref="maxSatiety"/>.</summary>
     public void UpdateOvereating()
