@@ -100,10 +100,16 @@ public sealed partial class Creature
             SceneObject.Layer = GameLayers.Enemy;
         isDie = false;
         status.hp = status.GetMAXHP() * hpRatio;
+        BeginReviving();
+        reviveDelegate?.Invoke();
+    }
+
+    /// <summary>Makes it faint and untouchable for <see cref="revivingTime"/>.</summary>
+    public void BeginReviving()
+    {
         isReviving = true;
         revivingTimer = 0;
         SetAlpha(RevivingAlpha);
-        reviveDelegate?.Invoke();
     }
 
     /// <returns>Whether that was the last of its health.</returns>

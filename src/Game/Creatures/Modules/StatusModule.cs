@@ -58,6 +58,14 @@ public abstract class StatusModule
             _Remove(Parent);
     }
 
+    public void SetApplied(bool isApplied)
+    {
+        if (isApplied)
+            ApplyEffect();
+        else
+            RemoveEffect();
+    }
+
     /// <summary>Multiplies its value. Refused while it is applied or already amplified.</summary>
     public void AmplifyEffect(float ratio)
     {

@@ -143,12 +143,15 @@ public sealed partial class PlayerAbility : Component
         return modules;
     }
 
-    private int EarnedAbilityPoints()
-    {
-        var fromHardModes = HardModeManager
+    public static IEnumerable<HardModeInstance> ClearedHardModes() =>
+        HardModeManager
             .GetAllVisibleID()
             .Where(id => Slot.GetValue($"Difficulty_{id}_ClearedCount", 0) > 0)
-            .Sum(id => Math.Max(0, HardModeManager.GetMode(id)?.rewardAbilityPoint ?? 0));
+            .Select(HardModeManager.GetMode);
+
+    private int EarnedAbilityPoints()
+    {
+        var fromHardModes = ClearedHardModes().Sum(mode => Math.Max(0, mode.rewardAbilityPoint));
         return heroLevel + OwnedHeroPoints + fromHardModes;
     }
 }

@@ -73,6 +73,26 @@ public sealed partial class Player
             inventory[index] = info;
     }
 
+    /// <summary>Takes every copy of an item away for good, whether it is worn or in the bag.</summary>
+    public void Confiscate(int itemCode)
+    {
+        // What is taken off must pass through the bag, however full that is.
+        var setAside = inventory[0];
+        for (var slot = EquipmentSlot.MAINWEAPON1; slot < EquipmentSlot.MAX; slot++)
+        {
+            inventory[0] = null;
+            if (ItemIn(slot)?.itemCode == itemCode)
+                UnequipItem(slot, ignoreBattleState: true, ignoreLockEquipment: true);
+        }
+        inventory[0] = setAside;
+        for (var place = 0; place < inventory.Count; place++)
+        {
+            if (inventory[place]?.itemCode == itemCode)
+                inventory[place] = null;
+        }
+        RefreshInventoryPanel();
+    }
+
     /// <summary>Drops all that is carried and worn, and ends the costume's ability.</summary>
     public void ClearInventoryAndEquipments()
     {
@@ -100,10 +120,10 @@ public sealed partial class Player
     /// <summary>Not nothing, and not the placeholder of a two-handed weapon.</summary>
     private static bool IsReal([NotNullWhen(true)] ItemOwnInfo? item) => item?.itemCode > 0;
 
-    private static List<ItemOwnInfo> RealItems(List<ItemOwnInfo?> places) => [.. places.OfType<ItemOwnInfo>().Where(IsReal)];
+    private static List<ItemOwnInfo> RealItems(List<ItemOwnInfo?> places) =>
+        [.. places.OfType<ItemOwnInfo>().Where(IsReal)];
 
-    private static MyItemData? RecordOf(ItemOwnInfo? item) =>
-        IsReal(item) ? item.Data : null;
+    private static MyItemData? RecordOf(ItemOwnInfo? item) => IsReal(item) ? item.Data : null;
 
     private static void RefreshInventoryPanel()
     {

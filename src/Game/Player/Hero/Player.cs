@@ -92,6 +92,8 @@ public sealed partial class Player : Component
     {
         DestroyAddedPerks();
         _ability.DestroyPerks();
+        foreach (var accessory in WornAccessories())
+            accessory.Destroy();
         InactivateBuffEffectIcon();
         ShowOvereatingIcon(null);
         SceneObject.Destroy();
