@@ -1,0 +1,52 @@
+namespace Undermaw.Workbench;
+
+/// <summary>The bot's keyboard and mouse, and its only way of acting. Whatever is not held again in a step is let go.</summary>
+public sealed class Controls
+{
+    private static readonly string[] Actions =
+    [
+        "Horizontal", "Vertical", "Jump", "Dash", "Fire", "Reload", "SkillQ", "SkillE", "SwapWeapon", "Interactive", "Inventory", "UICancel",
+    ];
+
+    private readonly float[] wanted = new float[Actions.Length];
+    private readonly float[] sent = new float[Actions.Length];
+
+    public void Hold(string action, float value = 1) => wanted[Array.IndexOf(Actions, action)] = value;
+
+    /// <summary>Presses in every other step, as a drumming finger would.</summary>
+    public void Tap(string action) => Hold(action, sent[Array.IndexOf(Actions, action)] == 0 ? 1 : 0);
+
+    public void Run(int direction) => Hold("Horizontal", direction);
+
+    public static void AimAt(Vector2 point)
+    {
+        if (Camera.Main != null)
+            FakeInput.Point(Camera.Main.WorldToScreen(point));
+    }
+
+    /// <summary>Clicks through the real pointer, so whatever covers the widget gets the click.</summary>
+    public static IEnumerable<Beat> Click(SceneObject widget, int times = 1)
+    {
+        if (!widget.IsActive)
+            yield break;
+        FakeInput.Point(Place.Of(widget));
+        yield return Beat.Step;
+        for (var click = 0; click < times; click++)
+        {
+            FakeInput.Press(MouseButton.Left);
+            yield return Beat.Step;
+            yield return Beat.Step;
+        }
+    }
+
+    /// <summary>Hands what has changed to the input layer.</summary>
+    public void Send()
+    {
+        for (var i = 0; i < Actions.Length; i++)
+        {
+            if (wanted[i] != sent[i])
+                FakeInput.Hold(Actions[i], wanted[i]);
+            (sent[i], wanted[i]) = (wanted[i], 0);
+        }
+    }
+}
