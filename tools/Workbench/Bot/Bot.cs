@@ -22,19 +22,26 @@ public sealed class Bot
     public Bot(Playthrough play)
     {
         this.play = play;
-        var feet = new Feet(controls, new Random(play.Seed));
+        // Drawing from the game's generator would change the game.
+        var random = new Random(play.Seed);
+        var feet = new Feet(controls, random);
+        var itinerary = new Itinerary();
         tactics =
         [
             new Agree(),
             new Converse(controls),
             new Fight(controls, feet),
             new SeeResult(),
+            new Trade(),
+            new Dine(),
             new Dismiss(controls),
             new Equip(controls),
             new Rummage(controls, feet),
             new Gather(feet),
-            new MoveOn(controls, feet),
-            new Explore(feet),
+            new ChooseReward(controls, feet, random),
+            new CallOnKeeper(controls, feet, itinerary),
+            new MoveOn(controls, feet, itinerary),
+            new Explore(feet, itinerary),
             new EnterTheMaw(controls),
         ];
     }

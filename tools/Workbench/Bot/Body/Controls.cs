@@ -3,9 +3,22 @@ namespace Undermaw.Workbench;
 /// <summary>The bot's keyboard and mouse, and its only way of acting. Whatever is not held again in a step is let go.</summary>
 public sealed class Controls
 {
+    private const int MostNotches = 20;
+    private const float NotchSeconds = 0.2f;
+
     private static readonly string[] Actions =
     [
-        "Horizontal", "Vertical", "Jump", "Dash", "Fire", "Reload", "SkillQ", "SkillE", "SwapWeapon", "Interactive", "Inventory", "UICancel",
+        "Horizontal",
+        "Vertical",
+        "Jump",
+        "Dash",
+        "Fire",
+        "SkillQ",
+        "SkillE",
+        "SwapWeapon",
+        "Interactive",
+        "Inventory",
+        "UICancel",
     ];
 
     private readonly float[] wanted = new float[Actions.Length];
@@ -25,9 +38,25 @@ public sealed class Controls
     }
 
     /// <summary>Clicks through the real pointer, so whatever covers the widget gets the click.</summary>
-    public static IEnumerable<Beat> Click(SceneObject widget, int times = 1)
+    public static IEnumerable<Beat> Click(SceneObject widget) => Click(widget, times: 1);
+
+    public static IEnumerable<Beat> DoubleClick(SceneObject widget) => Click(widget, times: 2);
+
+    /// <summary>Hands what has changed to the input layer.</summary>
+    public void Send()
     {
-        if (!widget.IsActive)
+        for (var i = 0; i < Actions.Length; i++)
+        {
+            if (wanted[i] != sent[i])
+                FakeInput.Hold(Actions[i], wanted[i]);
+            (sent[i], wanted[i]) = (wanted[i], 0);
+        }
+    }
+
+    private static IEnumerable<Beat> Click(SceneObject widget, int times)
+    {
+        yield return Beat.Of(ScrollTo(widget));
+        if (widget == null || !widget.IsActive)
             yield break;
         FakeInput.Point(Place.Of(widget));
         yield return Beat.Step;
@@ -39,14 +68,16 @@ public sealed class Controls
         }
     }
 
-    /// <summary>Hands what has changed to the input layer.</summary>
-    public void Send()
+    private static IEnumerable<Beat> ScrollTo(SceneObject widget)
     {
-        for (var i = 0; i < Actions.Length; i++)
+        if (widget.GetInParent<ScrollView>().OrNull() is not { } list)
+            yield break;
+        var view = list.UiRect.WorldArea;
+        FakeInput.Point(view.Center);
+        for (var notch = 0; notch < MostNotches && widget.IsActive && !view.Contains(Place.Of(widget)); notch++)
         {
-            if (wanted[i] != sent[i])
-                FakeInput.Hold(Actions[i], wanted[i]);
-            (sent[i], wanted[i]) = (wanted[i], 0);
+            FakeInput.Scroll(MathF.Sign(Place.Of(widget).Y - view.Center.Y));
+            yield return Beat.For(NotchSeconds);
         }
     }
 }

@@ -19,21 +19,35 @@ public static class Sight
     public static bool IsExploring => IsInControl && Node is not null;
 
     /// <summary>The panel or question that has the controls.</summary>
-    public static UI_PanelControl? TopPanel => MainEventSystem.Exists ? MainEventSystem.Instance.CurrentControl() : null;
+    public static UI_PanelControl? TopPanel =>
+        MainEventSystem.Exists ? MainEventSystem.Instance.CurrentControl() : null;
 
     /// <summary>The enemies that are there to be hit.</summary>
     public static IEnumerable<Creature> Foes =>
-        GameManager.Instance.enemies.Where(foe => foe != null && foe.IsAlive && foe.canBeTarget && foe.SceneObject.IsActive);
+        GameManager
+            .Instance.enemies.Union(Wave)
+            .Where(foe => foe != null && foe.IsAlive && foe.canBeTarget && foe.SceneObject.IsActive);
+
+    /// <summary>Mindless ones, such as slimes, are not on the game's list of enemies.</summary>
+    private static IEnumerable<Creature> Wave =>
+        (Node?.RoomObject.EnemyZones ?? [])
+            .SelectMany(zone => zone.spawnedEnemies)
+            .Select(enemy => enemy.Get<Creature>())
+            .OfType<Creature>();
 
     public static string Whereabouts =>
-        Node is null ? Scene.Name : $"{Scene.Name} {(Node.RoomObject is RoomFromXML room ? room.resourcePath.Split('/')[^1] : Node.RoomObject.SceneObject.Name)}";
+        Node is null
+            ? Scene.Name
+            : $"{Scene.Name} {(Node.RoomObject is RoomFromXML room ? room.resourcePath.Split('/')[^1] : Node.RoomObject.SceneObject.Name)}";
 
     public static T? Nearest<T>(IEnumerable<T> things)
         where T : Component => things.MinBy(thing => Vector2.DistanceSquared(thing.Position, Hero.Position));
 
     /// <summary>The space that something can be hit or touched in.</summary>
     public static Rect BodyOf(Component thing) =>
-        thing.Get<Collider>() is { IsEnabled: true } collider ? collider.Bounds : Rect.Around(thing.Position, Vector2.One);
+        thing.Get<Collider>() is { IsEnabled: true } collider
+            ? collider.Bounds
+            : Rect.Around(thing.Position, Vector2.One);
 
     public static bool IsClearBetween(Vector2 from, Vector2 to) =>
         Physics.Raycast(from, (to - from).Normalized(), Vector2.Distance(from, to), GameLayers.Tile) is null;

@@ -59,14 +59,22 @@ public sealed class Tally
             floor.Killer ??= I._(Hero.killerName);
     }
 
-    private readonly record struct Reading(Player? Hero, int Kills, int Gold, int Items, int Dishes, int Rescues, bool IsFighting)
+    private readonly record struct Reading(
+        Player? Hero,
+        int Kills,
+        int Gold,
+        int Items,
+        int Dishes,
+        int Rescues,
+        bool IsFighting
+    )
     {
         public static Reading Take() =>
             new(
                 Sight.Hero,
                 Sight.Hero.killEnemyCount,
                 Sight.Hero.Money,
-                Sight.Hero.ItemGUIDs.Count,
+                Sight.Hero.AllItems.Count,
                 Sight.Hero.ateFoods.Count,
                 ActivityManager.Instance.activities.Count(activity => activity.type == Activity.Type.RESCUE),
                 Node?.RoomObject.EnemyZones.Count > 0

@@ -20,8 +20,10 @@ internal sealed class Watchdog
     {
         NoteProgress();
         return HasHero && GameManager.Instance.emergencyEscape ? $"the hero was stuck or out of the room {Situation()}"
-            : ++idleSteps > PatienceSeconds * Clock.StepsPerSecond ? $"no progress for {PatienceSeconds} s {Situation()}"
-            : ++stepsInPlace > MostMinutesInARoom * 60 * Clock.StepsPerSecond ? $"no way on for {MostMinutesInARoom} minutes {Situation()}"
+            : ++idleSteps > PatienceSeconds * Clock.StepsPerSecond
+                ? $"no progress for {PatienceSeconds} s {Situation()}"
+            : ++stepsInPlace > MostMinutesInARoom * 60 * Clock.StepsPerSecond
+                ? $"no way on for {MostMinutesInARoom} minutes {Situation()}"
             : Node is not null && visits[Node] > MostVisits ? $"going round in circles {Situation()}"
             : null;
     }
@@ -30,8 +32,7 @@ internal sealed class Watchdog
     {
         if (!HasHero)
             return $"in {Whereabouts}";
-        var foes = GameManager.Instance.enemies.Where(foe => foe != null && foe.IsAlive && foe.SceneObject.IsActive);
-        var others = string.Concat(foes.Select(foe => $", {foe.SceneObject.Name} at {foe.Position:0.0}"));
+        var others = string.Concat(Foes.Select(foe => $", {foe.SceneObject.Name} at {foe.Position:0.0}"));
         var panel = TopPanel != null ? $", {TopPanel.SceneObject.Name} open" : "";
         return $"in {Whereabouts}, at {Hero.Position:0.0} with {Taste.WeaponIn(Hero.activatedWeaponNum)?.AssetName ?? "bare hands"}{others}{panel}";
     }

@@ -18,8 +18,16 @@ public sealed class Equip(Controls controls) : Tactic
         if (!IsInControl)
             return null;
         if (HoldsTheWorseSet && !Hero.lockSwap)
-            return [Beat.For(Hero.swapTime), Beat.Until(() => !HoldsTheWorseSet, Hero.swapTime, () => controls.Tap("SwapWeapon"))];
-        return Hero.inventory.Find(item => item is not null && !tried.Contains(item) && Taste.Wants(item.Data)) is { } wanted ? PutOn(wanted) : null;
+            return
+            [
+                Beat.For(Hero.swapTime),
+                Beat.Until(() => !HoldsTheWorseSet, Hero.swapTime, () => controls.Tap("SwapWeapon")),
+            ];
+        return
+            Hero.inventory.Find(item => item is not null && !tried.Contains(item) && Taste.Wants(item.Data))
+                is { } wanted
+            ? PutOn(wanted)
+            : null;
     }
 
     private IEnumerable<Beat> PutOn(ItemOwnInfo item)
@@ -28,6 +36,6 @@ public sealed class Equip(Controls controls) : Tactic
         yield return Beat.Until(UI.inventoryPanel.IsOpened, OpeningSeconds, () => controls.Tap("Inventory"));
         yield return Beat.For(OpeningSeconds);
         if (UI.inventoryPanel.icons.Find(icon => icon.itemOwnInfo == item).OrNull() is { } place)
-            yield return Beat.Of(Controls.Click(place.SceneObject, times: 2));
+            yield return Beat.Of(Controls.DoubleClick(place.SceneObject));
     }
 }

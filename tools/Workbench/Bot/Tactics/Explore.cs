@@ -2,8 +2,8 @@ using static Undermaw.Workbench.Sight;
 
 namespace Undermaw.Workbench;
 
-/// <summary>Walks to the nearest room not yet seen, and at last to the one with the way out.</summary>
-public sealed class Explore(Feet feet) : Tactic
+/// <summary>Walks from room to room, as the itinerary says.</summary>
+public sealed class Explore(Feet feet, Itinerary itinerary) : Tactic
 {
     /// <summary>A fight's reward takes a moment to appear.</summary>
     private const float LookRoundSeconds = 0.7f;
@@ -16,7 +16,7 @@ public sealed class Explore(Feet feet) : Tactic
             return null;
         if (lookedRound != Node)
             return LookRound();
-        return (SideTowards(node => !node.Marked) ?? SideTowards(node => node == MoveOn.LastRoom)) is { } side ? Leave(side) : null;
+        return SideTowards(itinerary.Destinations.Contains) is { } side ? Leave(side) : null;
     }
 
     /// <summary>The opening on the shortest way to a room that fits; null when this one does, or none.</summary>

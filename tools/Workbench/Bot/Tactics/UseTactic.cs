@@ -8,26 +8,30 @@ public abstract class UseTactic(Controls controls, Feet feet) : Tactic
     /// <summary>Time for what the use sets off to show, such as a chest's loot.</summary>
     private const float SecondsToTakeEffect = 0.6f;
 
-    private readonly HashSet<InteractiveObject> used = [];
-
     public override IEnumerable<Beat>? Propose() =>
-        IsExploring && Nearest(Scene.FindAll<InteractiveObject>().Where(IsOnOffer)).OrNull() is { } thing ? Use(thing) : null;
+        IsExploring && Nearest(Scene.FindAll<InteractiveObject>().Where(IsOnOffer)).OrNull() is { } thing
+            ? Use(thing)
+            : null;
 
     protected abstract bool Wants(InteractiveObject thing);
 
-    protected bool HasUsed(InteractiveObject thing) => used.Contains(thing);
+    protected virtual void OnUse(InteractiveObject thing) { }
+
+    private static bool IsAtHand(InteractiveObject thing) => Hero._interactiveObjectChecker.Current == thing;
 
     private bool IsOnOffer(InteractiveObject thing) => thing != null && Wants(thing) && thing.TriggerCriteria();
 
     private IEnumerable<Beat> Use(InteractiveObject thing)
     {
-        while (Hero._interactiveObjectChecker.Current != thing)
+        while (!IsAtHand(thing))
         {
             if (!IsInControl || !IsOnOffer(thing))
                 yield break;
-            yield return Beat.Of(feet.Approach(BodyOf(thing).ClosestPoint(thing.Position + Party.Waist)));
+            var approach = new Routine(feet.Approach(BodyOf(thing).ClosestPoint(thing.Position + Party.Waist)));
+            while (!IsAtHand(thing) && approach.Advance())
+                yield return Beat.Step;
         }
-        used.Add(thing);
+        OnUse(thing);
         controls.Hold("Interactive");
         yield return Beat.Step;
         yield return Beat.For(SecondsToTakeEffect);
