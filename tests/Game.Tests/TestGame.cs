@@ -29,14 +29,18 @@ public sealed class TestGame : IDisposable
         Started(play => play.StartOnFloor(floor, seed, prepare));
 
     /// <summary>The town of a slot that has done the tutorial.</summary>
-    public static TestGame InTown(int seed = 1, Action<SaveData>? prepare = null) => Started(play => play.StartInTown(seed, prepare));
+    public static TestGame InTown(int seed = 1, Action<SaveData>? prepare = null) =>
+        Started(play => play.StartInTown(seed, prepare));
 
     public void Step(int steps = 1) => Play.Step(steps);
 
     public void Wait(float seconds) => Step(Maths.CeilToInt(seconds * Clock.StepsPerSecond));
 
-    public void WaitUntil(Func<bool> isDone, float seconds = 30, [CallerArgumentExpression(nameof(isDone))] string condition = "") =>
-        Play.StepUntil(isDone, () => condition, Maths.CeilToInt(seconds * Clock.StepsPerSecond));
+    public void WaitUntil(
+        Func<bool> isDone,
+        float seconds = 30,
+        [CallerArgumentExpression(nameof(isDone))] string condition = ""
+    ) => Play.StepUntil(isDone, () => condition, Maths.CeilToInt(seconds * Clock.StepsPerSecond));
 
     /// <summary>Follows commands of the workbench's <c>play</c>, such as "press Jump; wait 0.5; click Close".</summary>
     public void Do(string script) => new Script(script).Run(Play);
@@ -44,7 +48,11 @@ public sealed class TestGame : IDisposable
     /// <summary>Spawns a template in the current room, at an offset from the hero.</summary>
     public T Spawn<T>(string path, float x = 0, float y = 0)
         where T : SceneEntity =>
-        Scene.Spawn(Resources.Load<T>(path), Hero.Position + new Vector2(x, y), parent: StageManager.CurrentNode?.RoomObject.SceneObject);
+        Scene.Spawn(
+            Resources.Load<T>(path),
+            Hero.Position + new Vector2(x, y),
+            parent: StageManager.CurrentNode?.RoomObject.SceneObject
+        );
 
     public void WalkThrough(ProceduralDungeonDirection side) => Play.PassThrough(side);
 

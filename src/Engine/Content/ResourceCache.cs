@@ -30,7 +30,8 @@ internal sealed class ResourceCache(ContentLibrary library)
         return resource is var (asset, loader) ? loader.Convert(asset, type) : null;
     }
 
-    public object Load(string path, Type type) => Find(path, type) ?? throw new ContentException(ExplainMissing(path, type));
+    public object Load(string path, Type type) =>
+        Find(path, type) ?? throw new ContentException(ExplainMissing(path, type));
 
     public IEnumerable<string> List(string folder) =>
         library

@@ -30,7 +30,10 @@ public sealed class TemplateTests : EngineTest
         var top = cannon.muzzle!.Get<Cannon>()!;
         var flag = tower.FindChild("Flag")!;
 
-        Assert.Equal((new Vector2(1, 2), 3f, new Vector2(-1, 1), 4f), (tower.Position, tower.LocalZ, tower.LocalScale, tower.ScaleZ));
+        Assert.Equal(
+            (new Vector2(1, 2), 3f, new Vector2(-1, 1), 4f),
+            (tower.Position, tower.LocalZ, tower.LocalScale, tower.ScaleZ)
+        );
         Assert.Equal((10, 7), (cannon.vitals.health, cannon.vitals.armour));
         Assert.Equal(2, Assert.IsType<LuckCharm>(Assert.Single(cannon.charms)).luck);
         Assert.Same(cannon, top.partner);
@@ -111,7 +114,11 @@ public sealed class TemplateTests : EngineTest
     [Fact]
     public void TemplatesCanReferToEachOtherInARing()
     {
-        var first = Load("components: {Cannon: {partner: Other}}", ("Other.yaml", "components: {Cannon: {partner: Subject}}")).Get<Cannon>()!;
+        var first = Load(
+                "components: {Cannon: {partner: Other}}",
+                ("Other.yaml", "components: {Cannon: {partner: Subject}}")
+            )
+            .Get<Cannon>()!;
 
         Assert.Same(first, first.partner!.partner);
     }
@@ -119,7 +126,10 @@ public sealed class TemplateTests : EngineTest
     [Fact]
     public void AScenesChildrenBecomeTheRoots()
     {
-        Load("{}", ("Scenes/[World]Keep.yaml", "children: {Gate: {components: {Cannon: {partner: /Tower}}}, Tower: Tower}"));
+        Load(
+            "{}",
+            ("Scenes/[World]Keep.yaml", "children: {Gate: {components: {Cannon: {partner: /Tower}}}, Tower: Tower}")
+        );
 
         Scene.Load("[World]Keep");
         Step();

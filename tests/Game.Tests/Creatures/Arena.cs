@@ -61,5 +61,6 @@ public abstract class Arena : IDisposable
     protected static void Pass(float seconds, Action? eachFrame = null) =>
         Step(Maths.RoundToInt(seconds * Clock.StepsPerSecond), eachFrame);
 
-    private static void Solid(Collider collider) => new SceneObject("Ground") { Layer = GameLayers.Tile, Tag = Tags.Tile }.Add(collider);
+    private static void Solid(Collider collider) =>
+        new SceneObject("Ground") { Layer = GameLayers.Tile, Tag = Tags.Tile }.Add(collider);
 }

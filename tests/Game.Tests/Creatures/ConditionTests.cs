@@ -41,7 +41,13 @@ public sealed class ConditionTests : Arena
     public void HitsCauseTheHittersConditionsUnlessTheTargetIsImmune()
     {
         var attack = hitter.status;
-        attack.burnPower = attack.poisonPower = attack.shockPower = attack.stunPower = attack.chillPower = attack.bleedPower = 100;
+        attack.burnPower =
+            attack.poisonPower =
+            attack.shockPower =
+            attack.stunPower =
+            attack.chillPower =
+            attack.bleedPower =
+                100;
         target.status.immunePoison = 1;
 
         target.Hit(hitter, 1);

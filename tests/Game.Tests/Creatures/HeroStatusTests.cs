@@ -20,17 +20,20 @@ public sealed class HeroStatusTests : IDisposable
         var before = Snapshot();
 
         Assert.Equal(80, StatusUtility.Keys.Count);
-        Assert.All(StatusUtility.Keys, key =>
-        {
-            var module = Apply(key == "STRING" ? "STRING/StatusModule_Power" : $"{key}/4");
-            Assert.Equal(module is StatusModule_No, before.SequenceEqual(Snapshot()));
-            Assert.Matches("^[^:]*[A-Za-z]{3}[^:]*$", ColorTagsRemoved(module.ToString()).Replace(": ", " "));
-            Assert.Equal(module.ToString(), StatusUtility.Find(module.GetString())!.ToString());
+        Assert.All(
+            StatusUtility.Keys,
+            key =>
+            {
+                var module = Apply(key == "STRING" ? "STRING/StatusModule_Power" : $"{key}/4");
+                Assert.Equal(module is StatusModule_No, before.SequenceEqual(Snapshot()));
+                Assert.Matches("^[^:]*[A-Za-z]{3}[^:]*$", ColorTagsRemoved(module.ToString()).Replace(": ", " "));
+                Assert.Equal(module.ToString(), StatusUtility.Find(module.GetString())!.ToString());
 
-            module.Reapply(1.5f);
-            module.RemoveEffect();
-            Assert.Equal(before, Snapshot());
-        });
+                module.Reapply(1.5f);
+                module.RemoveEffect();
+                Assert.Equal(before, Snapshot());
+            }
+        );
     }
 
     [Theory]
@@ -38,7 +41,8 @@ public sealed class HeroStatusTests : IDisposable
     [InlineData("ATTACK_SPEED/2.5", "<color=#00ff00ff>+2.5%</color> Attack speed")]
     [InlineData("GOLD_DROP/53", "<color=#00ff00ff>+53%</color> Gold found")]
     [InlineData("SPREAD_SHOT/2", "Fires 3 shots at once")]
-    public void ALineShowsItsNumberAndSign(string text, string line) => Assert.Equal(line, StatusUtility.Find(text)!.ToString());
+    public void ALineShowsItsNumberAndSign(string text, string line) =>
+        Assert.Equal(line, StatusUtility.Find(text)!.ToString());
 
     [Theory]
     [InlineData("GOLD>=1000", true, "With at least 1000 gold")]
@@ -135,7 +139,12 @@ public sealed class HeroStatusTests : IDisposable
     {
         const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         object[] holders = [Creature.status, Hand, .. game.Hero.SceneObject.Components];
-        return [.. holders.SelectMany(holder => holder.GetType().GetFields(Fields).Select(field => $"{field.Name} {Describe(field.GetValue(holder))}"))];
+        return
+        [
+            .. holders.SelectMany(holder =>
+                holder.GetType().GetFields(Fields).Select(field => $"{field.Name} {Describe(field.GetValue(holder))}")
+            ),
+        ];
 
         static string Describe(object? value) =>
             value switch
@@ -148,5 +157,6 @@ public sealed class HeroStatusTests : IDisposable
             };
     }
 
-    private static string ColorTagsRemoved(string line) => System.Text.RegularExpressions.Regex.Replace(line, "</?color[^>]*>", "");
+    private static string ColorTagsRemoved(string line) =>
+        System.Text.RegularExpressions.Regex.Replace(line, "</?color[^>]*>", "");
 }

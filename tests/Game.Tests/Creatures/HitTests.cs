@@ -67,7 +67,10 @@ public sealed class HitTests : Arena
         target.Hit(hitter, 60);
         Assert.False(target.Hit(hitter, 60));
 
-        Assert.Equal("beHit hit phase2 attack after beHit hit phase2 attack last killed by Dummy kill", string.Join(' ', calls));
+        Assert.Equal(
+            "beHit hit phase2 attack after beHit hit phase2 attack last killed by Dummy kill",
+            string.Join(' ', calls)
+        );
     }
 
     [Fact]

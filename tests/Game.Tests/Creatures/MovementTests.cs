@@ -29,12 +29,15 @@ public sealed class MovementTests : Arena
         walker.onGroundedDelegate += () => landings++;
 
         walker.Jump();
-        Pass(2, () =>
-        {
-            if (held)
-                walker.JumpPressed();
-            top = MathF.Max(top, walker.Position.Y);
-        });
+        Pass(
+            2,
+            () =>
+            {
+                if (held)
+                    walker.JumpPressed();
+                top = MathF.Max(top, walker.Position.Y);
+            }
+        );
 
         Assert.Equal(height, top, 0.1f);
         Assert.Equal((State.IDLE, 1), (walker.state, landings));
@@ -192,12 +195,15 @@ public sealed class MovementTests : Arena
         var walker = Walker(0, 2);
         var furthest = Vector2.Zero;
 
-        Pass(7, () =>
-        {
-            furthest = Vector2.Max(furthest, walker.Position - new Vector2(0, 2));
-            Assert.Equal(0, Vector2.Distance(platform.Position, walker.Position), 0.1f);
-            Assert.Equal(State.IDLE, walker.state);
-        });
+        Pass(
+            7,
+            () =>
+            {
+                furthest = Vector2.Max(furthest, walker.Position - new Vector2(0, 2));
+                Assert.Equal(0, Vector2.Distance(platform.Position, walker.Position), 0.1f);
+                Assert.Equal(State.IDLE, walker.state);
+            }
+        );
 
         Assert.Equal(0, Vector2.Distance(new Vector2(x, y), furthest), 0.1f);
     }

@@ -18,7 +18,18 @@ public sealed class StatusRollTests : Arena
     [Fact]
     public void EverythingRolledIsATextThatParses()
     {
-        MyItemData[] items = [Gun(3), Gun(40), new MyWeaponData { id = 1, inputType = WeaponInputType.CHARGE, effects = ["BURN", "POISON"] }, new MyAccessoryData { id = 2 }];
+        MyItemData[] items =
+        [
+            Gun(3),
+            Gun(40),
+            new MyWeaponData
+            {
+                id = 1,
+                inputType = WeaponInputType.CHARGE,
+                effects = ["BURN", "POISON"],
+            },
+            new MyAccessoryData { id = 2 },
+        ];
 
         foreach (var item in items)
             for (var seed = 0; seed < Rolls; seed++)

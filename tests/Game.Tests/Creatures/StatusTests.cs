@@ -5,7 +5,10 @@ public sealed class StatusTests
     [Fact]
     public void ABlockStacksEveryNumberAndComesOffOnce()
     {
-        var numbers = typeof(Status).GetFields().Where(field => !field.IsStatic && (field.FieldType == typeof(int) || field.FieldType == typeof(float))).ToList();
+        var numbers = typeof(Status)
+            .GetFields()
+            .Where(field => !field.IsStatic && (field.FieldType == typeof(int) || field.FieldType == typeof(float)))
+            .ToList();
         var (status, block) = (new Status(), new Status());
         numbers.ForEach(field => field.SetValue(block, 3));
 
@@ -20,7 +23,15 @@ public sealed class StatusTests
     [Fact]
     public void RemovingABlockNeverKills()
     {
-        var (status, block) = (new Status(), new Status { hp = 50, shield = 9, superShield = 2 });
+        var (status, block) = (
+            new Status(),
+            new Status
+            {
+                hp = 50,
+                shield = 9,
+                superShield = 2,
+            }
+        );
         status.Add(block);
         (status.hp, status.shield, status.superShield) = (30, 0, 1);
 
@@ -33,9 +44,20 @@ public sealed class StatusTests
     [InlineData(50, 100, false, 60, 90)]
     [InlineData(50, 100, true, 50, 50)]
     [InlineData(0, 0, false, 20, 30)]
-    public void ChangingTheMaximumKeepsTheShareOfHealth(float hp, float max, bool locked, float afterFlat, float afterPercent)
+    public void ChangingTheMaximumKeepsTheShareOfHealth(
+        float hp,
+        float max,
+        bool locked,
+        float afterFlat,
+        float afterPercent
+    )
     {
-        var status = new Status { hp = hp, maxHP = max, lockHP = locked };
+        var status = new Status
+        {
+            hp = hp,
+            maxHP = max,
+            lockHP = locked,
+        };
 
         status.AddMAXHP(20);
         Assert.Equal(afterFlat, status.hp);

@@ -11,9 +11,18 @@ public sealed class DeviceTests : IDisposable
     {
         var system = MainEventSystem.Instance;
 
-        Assert.All(Enum.GetValues<Key>().Except([Key.None]), key => Assert.NotNull(system.keyboardAndMouseGlyphs.GetKeyGlyph(key)));
-        Assert.All(Enum.GetValues<MouseButton>(), button => Assert.NotNull(system.keyboardAndMouseGlyphs.GetMouseGlyph((int)button)));
-        Assert.All(Enum.GetValues<PadControl>(), control => Assert.NotNull(system.controllerGlyphs.GetGlyph(Guid.NewGuid(), (int)control)));
+        Assert.All(
+            Enum.GetValues<Key>().Except([Key.None]),
+            key => Assert.NotNull(system.keyboardAndMouseGlyphs.GetKeyGlyph(key))
+        );
+        Assert.All(
+            Enum.GetValues<MouseButton>(),
+            button => Assert.NotNull(system.keyboardAndMouseGlyphs.GetMouseGlyph((int)button))
+        );
+        Assert.All(
+            Enum.GetValues<PadControl>(),
+            control => Assert.NotNull(system.controllerGlyphs.GetGlyph(Guid.NewGuid(), (int)control))
+        );
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class InventoryTests
         Assert.Equal(Axe, game.Hero.inventory[1]?.itemCode);
 
         game.Click(game.BagSlot(0), times: 2);
-game.Wait(0.3f);
+        game.Wait(0.3f);
         Assert.Contains(game.Hero.EquippedItems, item => item.itemCode == Sword);
 
         game.Drag(game.BagSlot(1), game.BagSlot(9));
@@ -48,7 +48,13 @@ game.Wait(0.3f);
     [Theory]
     [InlineData("Pad.DPadUp", "Pad.DPadRight", "Pad.A", "Pad.X", "Pad.B")]
     [InlineData("V", "Right", "Enter", "F", "Escape")]
-    public void PadAndKeyboardThrowOutEquipAndUnequip(string open, string right, string submit, string use, string cancel)
+    public void PadAndKeyboardThrowOutEquipAndUnequip(
+        string open,
+        string right,
+        string submit,
+        string use,
+        string cancel
+    )
     {
         using var game = WithBag(Sword, Shield);
         FakeInput.PlugPad();
@@ -94,7 +100,8 @@ game.Wait(0.3f);
             MyItemManager.Instance.GetAll().Where(item => item.visibleInList || item.isSpecial),
             item =>
             {
-                game.BagSlot(0).Show(new ItemOwnInfo(item.id, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime));
+                game.BagSlot(0)
+                    .Show(new ItemOwnInfo(item.id, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime));
                 game.Step(2);
                 Assert.True(item.icon != null, $"{item.AssetName} has no icon");
                 Assert.NotEmpty(popup.nameText.text);

@@ -58,7 +58,11 @@ public sealed class MenuTests
 
         foreach (var row in list.content.SceneObject.Children.Where(row => row.IsActive))
         {
-            for (var moves = 0; byPad && moves < 3 && row.Get<Selectable>() != null && EventSystem.Selected != row; moves++)
+            for (
+                var moves = 0;
+                byPad && moves < 3 && row.Get<Selectable>() != null && EventSystem.Selected != row;
+                moves++
+            )
                 game.Press("Pad.DPadDown");
             list.ScrollTo(UiRect.Of(row));
             game.Step();
@@ -68,7 +72,11 @@ public sealed class MenuTests
             else if (row.GetInChildren<Slider>() is { } slider)
                 AssertChanges(() => slider.Value, "Pad.DPadLeft", slider);
             else if (row.Get<HorizontalSelectableBox>() is { } box)
-                AssertChanges(() => box.currentIndex, box.currentIndex > 0 ? "Pad.DPadLeft" : "Pad.DPadRight", row.FindChild(box.currentIndex > 0 ? "Previous" : "Next")!.Require<Button>());
+                AssertChanges(
+                    () => box.currentIndex,
+                    box.currentIndex > 0 ? "Pad.DPadLeft" : "Pad.DPadRight",
+                    row.FindChild(box.currentIndex > 0 ? "Previous" : "Next")!.Require<Button>()
+                );
         }
         Assert.False(game.Manager.shakeCamera);
         Assert.True(game.Manager.reverseAimYAxis);
@@ -163,7 +171,12 @@ public sealed class MenuTests
         map.OpenPanelWithTeleport(start);
         game.Step(2);
         if (byPad)
-            game.Press(target.X != start.X ? (target.X > start.X ? "Pad.DPadRight" : "Pad.DPadLeft") : (target.Y > start.Y ? "Pad.DPadUp" : "Pad.DPadDown"), "Pad.A");
+            game.Press(
+                target.X != start.X
+                    ? (target.X > start.X ? "Pad.DPadRight" : "Pad.DPadLeft")
+                    : (target.Y > start.Y ? "Pad.DPadUp" : "Pad.DPadDown"),
+                "Pad.A"
+            );
         else
             game.Click(target.RoomIconObject!);
 

@@ -10,7 +10,9 @@ public sealed class RandomInputTests
     private static string[] Controls =>
         [
             .. "V V V C Tab Escape Enter Enter Enter F Q E Up Down Left Right Mouse.Right".Split(' '),
-            .. "A A B X Start Back DPadUp DPadDown DPadLeft DPadRight LeftBumper RightBumper".Split(' ').Select(name => $"Pad.{name}"),
+            .. "A A B X Start Back DPadUp DPadDown DPadLeft DPadRight LeftBumper RightBumper"
+                .Split(' ')
+                .Select(name => $"Pad.{name}"),
         ];
 
     [Theory]

@@ -12,7 +12,14 @@ public sealed class ResultTests
         using var game = WithBag(Sword);
         FakeInput.PlugPad();
         var result = game.UI.resultPanel;
-        ActivityManager.Instance.activities.Add(new Activity { type = Activity.Type.KILL_MONSTER, content = "Bats", exp = 5000 });
+        ActivityManager.Instance.activities.Add(
+            new Activity
+            {
+                type = Activity.Type.KILL_MONSTER,
+                content = "Bats",
+                exp = 5000,
+            }
+        );
 
         game.Do("press Escape; wait 3f; click Retreat; wait 3f; click Buttons/OK; wait 3");
         Assert.False(result.IsOpened());

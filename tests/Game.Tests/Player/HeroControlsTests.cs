@@ -90,7 +90,9 @@ public sealed class HeroControlsTests : IDisposable
     public void ReloadingAndCastingBeginInTheStepThatReadsThem(string reload, string cast)
     {
         FakeInput.PlugPad();
-        var gun = Resources.LoadAll<MyWeaponData>("Items").First(weapon => weapon is { maxShots: > 1, skillQ: not null });
+        var gun = Resources
+            .LoadAll<MyWeaponData>("Items")
+            .First(weapon => weapon is { maxShots: > 1, skillQ: not null });
         game.Do($"give {gun.id}");
         var hand = Hero.CurrentMainHand!;
         game.WaitUntil(() => hand.GetSkill(Player.SkillQ)!.CanUse());
@@ -121,7 +123,12 @@ public sealed class HeroControlsTests : IDisposable
     public void DownDropsThroughAPlatform(string drop)
     {
         var ground = Hero.Position.Y;
-        var platform = new SceneObject("Platform") { Position = Hero.Position + Vector2.Up, Layer = GameLayers.OneWay, Tag = Tags.OnewayPlatform };
+        var platform = new SceneObject("Platform")
+        {
+            Position = Hero.Position + Vector2.Up,
+            Layer = GameLayers.OneWay,
+            Tag = Tags.OnewayPlatform,
+        };
         platform.Add(new EdgeCollider { Points = [Vector2.Left, Vector2.Right] });
         game.Do("press Space; wait 1");
         Assert.Equal(ground + 1, Hero.Position.Y, 0.05f);

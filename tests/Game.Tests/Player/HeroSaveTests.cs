@@ -91,10 +91,18 @@ public sealed class HeroSaveTests : IDisposable
     private static string[] Describe(Player hero)
     {
         var (creature, stats) = (hero._creature, hero._creature.status);
-        ItemOwnInfo?[] places = [.. hero.equippedMainWeapons, .. hero.equippedOffWeapons, .. hero.equippedAccessory, .. hero.inventory];
+        ItemOwnInfo?[] places =
+        [
+            .. hero.equippedMainWeapons,
+            .. hero.equippedOffWeapons,
+            .. hero.equippedAccessory,
+            .. hero.inventory,
+        ];
         return
         [
-            .. places.Select(item => $"{item?.itemCode} {item?.instanceGUID} {item?.power} {item?.upgraded} {string.Join(',', item?.status ?? [])}"),
+            .. places.Select(item =>
+                $"{item?.itemCode} {item?.instanceGUID} {item?.power} {item?.upgraded} {string.Join(',', item?.status ?? [])}"
+            ),
             .. Scene.FindAll<TallyAccessory>().Select(tally => tally.note).Order(),
             $"{stats.hp:F2}/{stats.GetMAXHP()} {stats.power} {stats.defense} {stats.evasion} {creature.atkSpeedBonus}",
             $"{hero.Money} {hero.satiety} {hero.OvereatingState} {hero.life} {hero.killExp} {hero.ateFoods.Count}",

@@ -64,7 +64,13 @@ public static class Outfitter
     {
         var rings = Enumerable.Range(Ring, Player.MaxAccessorySlots);
         return ContentLibrary.Installed.With(
-            ("Items/Test.yaml", Items + string.Concat(rings.Select(id => $"  Ring{id}: {{class: MyAccessoryData, id: {id}, defense: 1}}\n"))),
+            (
+                "Items/Test.yaml",
+                Items
+                    + string.Concat(
+                        rings.Select(id => $"  Ring{id}: {{class: MyAccessoryData, id: {id}, defense: 1}}\n")
+                    )
+            ),
             ("Test/Tally.yaml", "components: {TallyAccessory: }"),
             ("Foods/Test.yaml", "{class: MyFoodData, id: 9001, buffEffects: [DEFENSE/4]}"),
             ("Abilities/Test.yaml", "{class: MyAbilityData, id: 9001, effects: [DEFENSE/2], lv6Perk: Test/Tally}"),

@@ -15,8 +15,15 @@ public sealed class BotVerb : IVerb
         CustomParser = ParseSeeds,
         Required = true,
     };
-    private readonly Option<int?> floor = new("--floor") { Description = "Start on this floor, and not in the town.", HelpName = "N" };
-    private readonly Option<bool> unhurt = new("--unhurt") { Description = "Give the hero his health back after every hit." };
+    private readonly Option<int?> floor = new("--floor")
+    {
+        Description = "Start on this floor, and not in the town.",
+        HelpName = "N",
+    };
+    private readonly Option<bool> unhurt = new("--unhurt")
+    {
+        Description = "Give the hero his health back after every hit.",
+    };
     private readonly Option<int> jobs = new("--jobs")
     {
         Description = "How many processes play at once.",
@@ -24,7 +31,11 @@ public sealed class BotVerb : IVerb
         DefaultValueFactory = _ => Environment.ProcessorCount / 2,
     };
     private readonly Option<bool> window = new("--window") { Description = "Show the game as it is played." };
-    private readonly Option<string> screenshot = new("--screenshot") { Description = "Save a picture of where the run ends or stalls.", HelpName = "FILE.png" };
+    private readonly Option<string> screenshot = new("--screenshot")
+    {
+        Description = "Save a picture of where the run ends or stalls.",
+        HelpName = "FILE.png",
+    };
     private readonly Option<bool> trace = new("--trace") { Description = "Print every change of room and tactic." };
     private readonly Option<bool> worker = new(BotWorkers.WorkerOption) { Hidden = true };
 
@@ -32,7 +43,14 @@ public sealed class BotVerb : IVerb
     {
         var verb = new Command("bot", "Plays from the town through the dungeon and home, once for each seed.")
         {
-            seeds, floor, unhurt, jobs, window, screenshot, trace, worker,
+            seeds,
+            floor,
+            unhurt,
+            jobs,
+            window,
+            screenshot,
+            trace,
+            worker,
         };
         verb.SetAction(Run);
         return verb;
@@ -66,7 +84,9 @@ public sealed class BotVerb : IVerb
                 Screenshot = options.GetValue(screenshot),
                 Trace = options.GetValue(trace) ? Console.Out : null,
             };
-            return options.GetValue(worker) ? Work(run, options.GetRequiredValue(seeds)) : Report(run, options.GetRequiredValue(seeds), options.GetValue(jobs));
+            return options.GetValue(worker)
+                ? Work(run, options.GetRequiredValue(seeds))
+                : Report(run, options.GetRequiredValue(seeds), options.GetValue(jobs));
         }
         catch (ScriptException error)
         {

@@ -24,7 +24,8 @@ public sealed class RoomPortrait
         return new Sprite(portrait.canvas) { Pivot = Vector2.Zero };
     }
 
-    private IEnumerable<XmlElement> Elements(string name) => layout.Elements(_ => true).Where(element => element.Name == name);
+    private IEnumerable<XmlElement> Elements(string name) =>
+        layout.Elements(_ => true).Where(element => element.Name == name);
 
     private void PaintLayers(string type, Func<int, MyTileData?> find)
     {
@@ -44,7 +45,10 @@ public sealed class RoomPortrait
 
     private void PaintSpawns()
     {
-        foreach (var spawn in Elements("enemyzone").SelectMany(zone => zone.GetElementsByTagName("spawn").OfType<XmlElement>()))
+        foreach (
+            var spawn in Elements("enemyzone")
+                .SelectMany(zone => zone.GetElementsByTagName("spawn").OfType<XmlElement>())
+        )
         {
             var record = MyEnemySpawnManager.Instance.GetElement(spawn.Required("enemy").Split(',')[0]);
             PaintTemplate(record?.GetEnemyPrefab(), spawn.Required("pos"));

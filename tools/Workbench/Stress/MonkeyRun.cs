@@ -8,7 +8,15 @@ public sealed class MonkeyRun(Playthrough play, int seed)
     private const int PocketMoney = 20_000;
     private const int Gifts = 8;
 
-    private static readonly string[] WaysOut = ["UICancel", "UICancel", "Interactive", "UISubmit", "UIVertical", "UIHorizontal"];
+    private static readonly string[] WaysOut =
+    [
+        "UICancel",
+        "UICancel",
+        "Interactive",
+        "UISubmit",
+        "UIVertical",
+        "UIHorizontal",
+    ];
 
     private readonly RandomStream random = new(seed);
 
@@ -52,11 +60,14 @@ public sealed class MonkeyRun(Playthrough play, int seed)
                 play.Start(gameSeed);
                 break;
             case 1:
-                play.OpenSlot(gameSeed, slot =>
-                {
-                    RunSave.Forget(slot);
-                    RescueSome(slot, random);
-                });
+                play.OpenSlot(
+                    gameSeed,
+                    slot =>
+                    {
+                        RunSave.Forget(slot);
+                        RescueSome(slot, random);
+                    }
+                );
                 FindTheWayOut();
                 break;
             case 2 or 3 or 4:
@@ -80,7 +91,11 @@ public sealed class MonkeyRun(Playthrough play, int seed)
         Party.Leader.AddMoney(PocketMoney, false);
         for (var i = 0; i < Gifts; i++)
         {
-            var gift = new ItemOwnInfo(items[random.Range(0, items.Length)].id, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime);
+            var gift = new ItemOwnInfo(
+                items[random.Range(0, items.Length)].id,
+                ItemOwnInfo.OwnType.NORMAL,
+                ItemOwnInfo.BitrhType.From_Runtime
+            );
             Party.Leader.GetItem(gift, popup: false, autoEquipment: true);
         }
     }

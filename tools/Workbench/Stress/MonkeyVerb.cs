@@ -7,8 +7,16 @@ public sealed class MonkeyVerb : IVerb
 {
     public Command Describe()
     {
-        var minutes = new Option<int>("--minutes") { Description = "Game time to play.", DefaultValueFactory = _ => 60 };
-        var seed = new Option<int>("--seed") { Description = "The same seed does the same again.", DefaultValueFactory = _ => 1 };
+        var minutes = new Option<int>("--minutes")
+        {
+            Description = "Game time to play.",
+            DefaultValueFactory = _ => 60,
+        };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "The same seed does the same again.",
+            DefaultValueFactory = _ => 1,
+        };
         var command = new Command("monkey", "Works every device at random, all over the game.") { minutes, seed };
         command.SetAction(parsed => Run(parsed.GetValue(minutes), parsed.GetValue(seed)));
         return command;

@@ -94,8 +94,8 @@ public class Selectable
     {
         flashLeft -= Clock.UnscaledDelta;
         // Where hovering selects, a list that opens under a pointer at rest must not show two choices.
-var showsHover = !EventSystem.IsNavigating && !(EventSystem.HoverSelects && CanBeSelected);
-var isHighlighted = IsSelected || (IsHovered && showsHover);
+        var showsHover = !EventSystem.IsNavigating && !(EventSystem.HoverSelects && CanBeSelected);
+        var isHighlighted = IsSelected || (IsHovered && showsHover);
         if (highlight != null)
             highlight.SetActive(isHighlighted && IsInteractable);
         if (caption != null)

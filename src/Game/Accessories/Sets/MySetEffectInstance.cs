@@ -88,8 +88,7 @@ public sealed class MySetEffectInstance(MySetEffectData connected)
         player.UpdateSkillCooldownUI();
     }
 
-    private static WeaponHandType? HandTypeOf(ItemOwnInfo? item) =>
-        (item?.Data as MyWeaponData)?.handType;
+    private static WeaponHandType? HandTypeOf(ItemOwnInfo? item) => (item?.Data as MyWeaponData)?.handType;
 
     /// <summary>A skill that the hero has had before comes back with its cooldown.</summary>
     private void Teach(Character_Hand? hand, int index, SkillData? data)

@@ -38,7 +38,8 @@ public sealed class RoomLayout
     }
 
     /// <summary>The record that a prop element names, if there is one.</summary>
-    public static MyPropData? RecordOf(XmlElement prop) => MyTileManager.Instance.GetProp(int.Parse(prop.Required("id")));
+    public static MyPropData? RecordOf(XmlElement prop) =>
+        MyTileManager.Instance.GetProp(int.Parse(prop.Required("id")));
 
     /// <summary>The passage position of a side; null when the room has no opening there.</summary>
     public Vector2? Opening(ProceduralDungeonDirection side) => side.IsSide ? openings[(int)side] : null;

@@ -45,7 +45,12 @@ public sealed class RoomRule : ContentRule
         return faults;
     }
 
-    private static IEnumerable<string> ReachFaults(RoomTerrain terrain, RoomPaths paths, Cell start, List<(string Name, Cell Cell)> spots)
+    private static IEnumerable<string> ReachFaults(
+        RoomTerrain terrain,
+        RoomPaths paths,
+        Cell start,
+        List<(string Name, Cell Cell)> spots
+    )
     {
         var safe = paths.Explore(start, overSpikes: false);
         foreach (var side in terrain.Exits.Except(safe.Select(move => move.Exit)))
@@ -77,7 +82,9 @@ public sealed class RoomRule : ContentRule
             if (RoomLayout.RecordOf(prop) is { } record && record.props.Exists(IsWorthReaching))
                 yield return (record.AssetName, CellOf(prop.Required("position")));
         }
-        foreach (var reward in Named(layout, "enemyzone").Select(zone => zone.Setting("rewardposition")).OfType<string>())
+        foreach (
+            var reward in Named(layout, "enemyzone").Select(zone => zone.Setting("rewardposition")).OfType<string>()
+        )
             yield return ("reward", CellOf(reward));
         foreach (var captive in Named(layout, "npcposition"))
             yield return ("captive", CellOf(captive.InnerText));
@@ -95,9 +102,11 @@ public sealed class RoomRule : ContentRule
         }
     }
 
-    private static bool IsWorthReaching(SceneObject prop) => prop.Get<InteractiveObject>() != null || prop.Get<ChestSpawner>() != null;
+    private static bool IsWorthReaching(SceneObject prop) =>
+        prop.Get<InteractiveObject>() != null || prop.Get<ChestSpawner>() != null;
 
-    private static IEnumerable<XmlElement> Named(RoomLayout layout, string name) => layout.Root.GetElementsByTagName(name).OfType<XmlElement>();
+    private static IEnumerable<XmlElement> Named(RoomLayout layout, string name) =>
+        layout.Root.GetElementsByTagName(name).OfType<XmlElement>();
 
     private static Cell CellOf(string position) => RoomTerrain.CellAt(LayoutValues.ParseVector(position));
 }

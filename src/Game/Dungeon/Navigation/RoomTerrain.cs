@@ -33,7 +33,8 @@ public sealed class RoomTerrain
     /// <summary>Everything outside the room is solid.</summary>
     public TerrainKind this[int x, int y] => Contains(x, y) ? cells[x, y] : TerrainKind.Solid;
 
-    public static RoomTerrain Of(RoomFromXML room) => new(room.Layout!, side => room.ProceduralDungeon?.Neighbour(side) is not null);
+    public static RoomTerrain Of(RoomFromXML room) =>
+        new(room.Layout!, side => room.ProceduralDungeon?.Neighbour(side) is not null);
 
     /// <summary>The cell that someone with his feet at a point stands in.</summary>
     public static Cell CellAt(Vector2 feet) => new(Maths.RoundToInt(feet.X), Maths.FloorToInt(feet.Y + 0.75f));
@@ -45,7 +46,8 @@ public sealed class RoomTerrain
 
     public bool Bears(int x, int y) => Blocks(x, y) || this[x, y] == TerrainKind.Platform;
 
-    public bool CanStandIn(Cell cell) => Bears(cell.X, cell.Y - 1) && !Blocks(cell.X, cell.Y) && !Blocks(cell.X, cell.Y + 1);
+    public bool CanStandIn(Cell cell) =>
+        Bears(cell.X, cell.Y - 1) && !Blocks(cell.X, cell.Y) && !Blocks(cell.X, cell.Y + 1);
 
     /// <summary>The cell to plan from for someone on the ground, who may be on a slope or on the very edge of a ledge.</summary>
     public Cell FootingAt(Vector2 feet)

@@ -15,7 +15,10 @@ internal sealed class RoomDresser(RoomMap map, TileSet tiles, TileSet walls, Pro
         At(cell) switch
         {
             RoomMap.Rock => tiles.Require(RockRole(cell), cell),
-            RoomMap.Platform => tiles.Require("Platform" + Names(Flanks, side => IsAir(cell + side.Step) && At(cell + side.Step) != RoomMap.Platform), cell),
+            RoomMap.Platform => tiles.Require(
+                "Platform" + Names(Flanks, side => IsAir(cell + side.Step) && At(cell + side.Step) != RoomMap.Platform),
+                cell
+            ),
             RoomMap.Rising => tiles.Require(IsRock(cell + Bottom.Step) ? "StairToRight" : "CeilingToLeft", cell),
             RoomMap.Falling => tiles.Require(IsRock(cell + Bottom.Step) ? "StairToLeft" : "CeilingToRight", cell),
             _ => 0,
@@ -38,7 +41,10 @@ internal sealed class RoomDresser(RoomMap map, TileSet tiles, TileSet walls, Pro
     {
         for (var cell = foot; !IsRock(cell); cell += Top.Step)
         {
-            var end = cell == foot ? "Foot" : IsRock(cell + Top.Step) ? "Head" : "";
+            var end =
+                cell == foot ? "Foot"
+                : IsRock(cell + Top.Step) ? "Head"
+                : "";
             yield return (cell, walls.Find(role + end, cell) ?? walls.Require(role, cell));
         }
     }
@@ -73,5 +79,6 @@ internal sealed class RoomDresser(RoomMap map, TileSet tiles, TileSet walls, Pro
 
     private bool IsAir(Cell cell) => At(cell) is not (RoomMap.Rock or RoomMap.Rising or RoomMap.Falling);
 
-    private static string Names(ProceduralDungeonDirection[] sides, Func<ProceduralDungeonDirection, bool> test) => string.Concat(sides.Where(test));
+    private static string Names(ProceduralDungeonDirection[] sides, Func<ProceduralDungeonDirection, bool> test) =>
+        string.Concat(sides.Where(test));
 }

@@ -35,22 +35,28 @@ internal sealed class RoomMap
     public int Width { get; }
     public int Height { get; }
 
-    public IEnumerable<Cell> Cells => Enumerable.Range(0, Width * Height).Select(index => new Cell(index % Width, index / Width));
+    public IEnumerable<Cell> Cells =>
+        Enumerable.Range(0, Width * Height).Select(index => new Cell(index % Width, index / Width));
 
     public IEnumerable<ProceduralDungeonDirection> OpenSides => Sides.All.Where(openings.ContainsValue);
 
     /// <summary>The letter of a cell. The map's outermost letters go on for ever.</summary>
     public char this[Cell cell] =>
-        rows[Math.Clamp(Height - Margin - 1 - cell.Y, 0, rows.Length - 1)][Math.Clamp(cell.X - Margin, 0, rows[0].Length - 1)];
+        rows[Math.Clamp(Height - Margin - 1 - cell.Y, 0, rows.Length - 1)][
+            Math.Clamp(cell.X - Margin, 0, rows[0].Length - 1)
+        ];
 
-    public static bool IsBuiltIn(char letter) => letter is Rock or Air or Platform or Rising or Falling or Opening or Reward or Captive;
+    public static bool IsBuiltIn(char letter) =>
+        letter is Rock or Air or Platform or Rising or Falling or Opening or Reward or Captive;
 
     public IEnumerable<Cell> Find(char letter) => Cells.Where(cell => this[cell] == letter);
 
-    public IEnumerable<Cell> OpeningOf(ProceduralDungeonDirection side) => openings.Where(entry => entry.Value == side).Select(entry => entry.Key);
+    public IEnumerable<Cell> OpeningOf(ProceduralDungeonDirection side) =>
+        openings.Where(entry => entry.Value == side).Select(entry => entry.Key);
 
     /// <summary>One cell in from the edge, which is as far as the camera sees.</summary>
-    public Cell PassageOf(ProceduralDungeonDirection side) => OpeningOf(side).Where(IsOnEdge).MinBy(cell => cell.X + cell.Y) - side.Step;
+    public Cell PassageOf(ProceduralDungeonDirection side) =>
+        OpeningOf(side).Where(IsOnEdge).MinBy(cell => cell.X + cell.Y) - side.Step;
 
     /// <summary>The letter of a cell when one side, or none, is open. A hole in the floor is covered by a platform.</summary>
     public char TerrainAt(Cell cell, ProceduralDungeonDirection open)

@@ -37,9 +37,19 @@ internal sealed class SketchLayers(RoomMap map, RoomTheme theme)
         foreach (var side in map.OpenSides)
         {
             var open = Dresser(side);
-            var changed = Around(side).Where(cell => always.TryGetValue(cell, out var id) && id != pick(open, cell)).ToList();
-            layers.Add(Layer(type, When(side.LayoutName, "opened"), changed.ToDictionary(cell => cell, cell => pick(open, cell))));
-            layers.Add(Layer(type, When(side.LayoutName, "closed"), changed.ToDictionary(cell => cell, cell => always[cell])));
+            var changed = Around(side)
+                .Where(cell => always.TryGetValue(cell, out var id) && id != pick(open, cell))
+                .ToList();
+            layers.Add(
+                Layer(
+                    type,
+                    When(side.LayoutName, "opened"),
+                    changed.ToDictionary(cell => cell, cell => pick(open, cell))
+                )
+            );
+            layers.Add(
+                Layer(type, When(side.LayoutName, "closed"), changed.ToDictionary(cell => cell, cell => always[cell]))
+            );
             changed.ForEach(cell => always.Remove(cell));
         }
         return [Layer(type, Always, always), .. layers];
@@ -49,12 +59,21 @@ internal sealed class SketchLayers(RoomMap map, RoomTheme theme)
     private IEnumerable<Cell> Around(ProceduralDungeonDirection side)
     {
         var steps = Enumerable.Range(-RoomDresser.Reach, 2 * RoomDresser.Reach + 1);
-        return (from cell in map.OpeningOf(side) from x in steps from y in steps select cell + new Cell(x, y)).Distinct();
+        return (
+            from cell in map.OpeningOf(side)
+            from x in steps
+            from y in steps
+            select cell + new Cell(x, y)
+        ).Distinct();
     }
 
     private XElement Layer(string type, XAttribute[] condition, Dictionary<Cell, int> ids)
     {
-        var lines = map.Cells.Select(cell => ids.GetValueOrDefault(cell)).Chunk(map.Width).Reverse().Select(row => string.Join(' ', row));
+        var lines = map
+            .Cells.Select(cell => ids.GetValueOrDefault(cell))
+            .Chunk(map.Width)
+            .Reverse()
+            .Select(row => string.Join(' ', row));
         return new XElement("layer", new XAttribute("type", type), condition, string.Join('\n', lines));
     }
 

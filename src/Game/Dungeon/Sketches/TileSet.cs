@@ -11,7 +11,8 @@ internal sealed class TileSet(IEnumerable<MyTileData> records)
     public int? Find(string role, Cell cell) =>
         roles.TryGetValue(role, out var ids) ? ids[Math.Max(0, Scramble(cell) % (2 * ids.Length) - ids.Length)] : null;
 
-    public int Require(string role, Cell cell) => Find(role, cell) ?? throw new FormatException($"the theme has no '{role}'");
+    public int Require(string role, Cell cell) =>
+        Find(role, cell) ?? throw new FormatException($"the theme has no '{role}'");
 
     private static int Scramble(Cell cell)
     {

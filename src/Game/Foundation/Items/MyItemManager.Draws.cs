@@ -94,5 +94,7 @@ public sealed partial class MyItemManager
         && !IsOwnedAccessory(item);
 
     private static bool IsOwnedAccessory(MyItemData item) =>
-        item is MyAccessoryData && Party.Hero.OrNull() is { } hero && hero.AllItems.Exists(owned => owned.itemCode == item.id);
+        item is MyAccessoryData
+        && Party.Hero.OrNull() is { } hero
+        && hero.AllItems.Exists(owned => owned.itemCode == item.id);
 }

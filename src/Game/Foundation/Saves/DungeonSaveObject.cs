@@ -61,6 +61,8 @@ public sealed class DungeonSaveObject : InteractiveObject_F
 
         var stage = StageManager.Instance;
         stage.DeleteDungeonSave();
-        return targetFloor ? stage.SaveDungeon(targetFloorName, stage.currentFloor) : stage.SaveDungeon(stage.currentFloor + 1);
+        return targetFloor
+            ? stage.SaveDungeon(targetFloorName, stage.currentFloor)
+            : stage.SaveDungeon(stage.currentFloor + 1);
     }
 }

@@ -82,7 +82,9 @@ public sealed class Fairy : Component
     {
         if (!active || Party.MemberOf(other) is not { } taker)
             return;
-        var partner = taker.IsCurrentPlayer ? GameManager.Instance.DogInPlay.OrNull()?._creature : Party.Leader._creature;
+        var partner = taker.IsCurrentPlayer
+            ? GameManager.Instance.DogInPlay.OrNull()?._creature
+            : Party.Leader._creature;
         if (partner != null && partner.IsDie || !taker.IsDie && Party.IsHurt(taker))
             BeTaken(taker, partner);
     }

@@ -38,7 +38,8 @@ public sealed class Fairy_Perk : Component
     {
         if (!active || Party.MemberOf(other) is not { } chooser)
             return;
-        var isWanted = type == Type.Green ? Party.IsHurt(chooser) : chooser.IsCurrentPlayer && Party.Leader.satiety >= 1;
+        var isWanted =
+            type == Type.Green ? Party.IsHurt(chooser) : chooser.IsCurrentPlayer && Party.Leader.satiety >= 1;
         if (!isWanted)
             return;
         SoundManager.PlayFX(selectClip);

@@ -19,7 +19,9 @@ public sealed class CostumeChange(Player hero, MyCostumeData costume)
         {
             if (freePlaces == 0)
                 return false;
-            var isWorn = item is MyWeaponData weapon ? TakeHands(sets, weapon.handType) : mayBeWorn && item is MyAccessoryData && freeAccessorySlots-- > 0;
+            var isWorn = item is MyWeaponData weapon
+                ? TakeHands(sets, weapon.handType)
+                : mayBeWorn && item is MyAccessoryData && freeAccessorySlots-- > 0;
             if (!isWorn)
                 freePlaces--;
         }
@@ -60,6 +62,9 @@ public sealed class CostumeChange(Player hero, MyCostumeData costume)
         if (!costume.basicEquipmentItem.Any(item => item is MyWeaponData))
             yield return (MyItemManager.Instance.GetItem(MyItemManager.DefaultWeaponId), true);
         foreach (var item in kept)
-            yield return (item.Data, hero.equippedAccessory.Contains(item) && !(costume.wingsEquipRestriction && Player.IsWings(item.Data)));
+            yield return (
+                item.Data,
+                hero.equippedAccessory.Contains(item) && !(costume.wingsEquipRestriction && Player.IsWings(item.Data))
+            );
     }
 }

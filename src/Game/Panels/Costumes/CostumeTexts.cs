@@ -7,9 +7,11 @@ public static class CostumeTexts
 
     public static string Name(MyCostumeData costume) => costume.metadata?.GetName(Language) ?? I._(costume.aName);
 
-    public static string Description(MyCostumeData costume) => costume.metadata?.GetDescrioption(Language) ?? I._(costume.aDescription);
+    public static string Description(MyCostumeData costume) =>
+        costume.metadata?.GetDescrioption(Language) ?? I._(costume.aDescription);
 
-    public static string Effects(MyCostumeData costume) => string.Join('\n', EffectEntries(costume).Select(EffectLines.Bullet));
+    public static string Effects(MyCostumeData costume) =>
+        string.Join('\n', EffectEntries(costume).Select(EffectLines.Bullet));
 
     private static IEnumerable<string> EffectEntries(MyCostumeData costume)
     {
@@ -20,7 +22,10 @@ public static class CostumeTexts
         var byCondition = StatusUtility
             .FindAll(costume.effects, containsCondition: true)
             .OfType<StatusModule>()
-            .ToLookup(module => module.GetConditionString(), module => EffectLines.Colored(module.ToString(), module.GetEffectType()));
+            .ToLookup(
+                module => module.GetConditionString(),
+                module => EffectLines.Colored(module.ToString(), module.GetEffectType())
+            );
         foreach (var group in byCondition.Where(group => group.Key != ""))
             yield return string.Join("," + EffectLines.Space, group.Prepend(group.Key));
         foreach (var effect in byCondition[""])

@@ -25,7 +25,9 @@ public sealed class UI_CostumeIcon : UI_SelectableIcon
 
     private static SaveData Slot => SaveManager.GetCurrent();
 
-    private bool ShowsAlternative => costumeData.altResourcePrefab != null && Slot.GetValue(CostumeLooks.AlternativeKey(costumeData), isAvailableAlt);
+    private bool ShowsAlternative =>
+        costumeData.altResourcePrefab != null
+        && Slot.GetValue(CostumeLooks.AlternativeKey(costumeData), isAvailableAlt);
 
     public void Initialize(MyCostumeData costume, UI_CostumePanel panel)
     {
@@ -39,7 +41,10 @@ public sealed class UI_CostumeIcon : UI_SelectableIcon
         var isWearable = UI_CostumePanel.IsWearable(costumeData);
         var isWorn = (Party.Leader.equippedCostume?.itemCode ?? 0) == costumeData.costumeID;
 
-        frameImage.sprite = isWorn ? (ShowsAlternative ? equippedSprite_Alt : equippedSprite) : isWearable ? unlockedSprite : lockedSprite;
+        frameImage.sprite =
+            isWorn ? (ShowsAlternative ? equippedSprite_Alt : equippedSprite)
+            : isWearable ? unlockedSprite
+            : lockedSprite;
         shadowImage.SetShown(!isWorn);
         costumeUnlockedImage.SetShown(isWearable);
         costumeLockedImage.SetShown(!isWearable);

@@ -20,7 +20,9 @@ public sealed class UI_CostumePanel : UI_BasicPanel
     public void GenerateCostumeIcons()
     {
         icons.DestroyAll();
-        foreach (var costume in MyCostumesManager.Instance.GetAll().Where(costume => !costume.hidden || IsUnlocked(costume)))
+        foreach (
+            var costume in MyCostumesManager.Instance.GetAll().Where(costume => !costume.hidden || IsUnlocked(costume))
+        )
             icons.AddSpawned(iconPrefab, contentsParent).Initialize(costume, this);
         firstSelectable = icons.FirstOrDefault().OrNull()?.SceneObject;
     }
@@ -40,7 +42,8 @@ public sealed class UI_CostumePanel : UI_BasicPanel
     {
         var (name, description, effects) =
             costume == null ? ("", "", "")
-            : IsWearable(costume) ? (CostumeTexts.Name(costume), CostumeTexts.Description(costume), CostumeTexts.Effects(costume))
+            : IsWearable(costume)
+                ? (CostumeTexts.Name(costume), CostumeTexts.Description(costume), CostumeTexts.Effects(costume))
             : ("????", ".....", EffectLines.Bullet("???"));
         nameText.SetText(name);
         descriptionText.SetText(description);
@@ -56,5 +59,6 @@ public sealed class UI_CostumePanel : UI_BasicPanel
         ReturnControl();
     }
 
-    private static bool IsUnlocked(MyCostumeData costume) => MyCostumesManager.Instance.GetCostumeAvailable(costume.costumeID) != null;
+    private static bool IsUnlocked(MyCostumeData costume) =>
+        MyCostumesManager.Instance.GetCostumeAvailable(costume.costumeID) != null;
 }

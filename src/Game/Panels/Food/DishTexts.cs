@@ -12,7 +12,15 @@ public static class DishTexts
     {
         var gain = Party.Leader.SatietyFrom(dish);
         label.text = $"{gain}";
-        label.color = gain < 0 ? Appetising : Party.Leader.satietyDiscount switch { > 0 => Color.Green, < 0 => Color.Red, _ => Color.White };
+        label.color =
+            gain < 0
+                ? Appetising
+                : Party.Leader.satietyDiscount switch
+                {
+                    > 0 => Color.Green,
+                    < 0 => Color.Red,
+                    _ => Color.White,
+                };
     }
 
     public static void ShowHeal(TextBox box, MyFood dish)

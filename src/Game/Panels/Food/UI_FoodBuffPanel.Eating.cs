@@ -29,7 +29,12 @@ public sealed partial class UI_FoodBuffPanel
 
     private static void Nourish(MyFood dish, int satiety)
     {
-        if (dish.hasSoulCookie && !Hero.HasSoulCookieCollector && !Hero.HasWitchDiamond_Purple && Hero.soulCookieCollectorData is { } collector)
+        if (
+            dish.hasSoulCookie
+            && !Hero.HasSoulCookieCollector
+            && !Hero.HasWitchDiamond_Purple
+            && Hero.soulCookieCollectorData is { } collector
+        )
             Hero.GrantPerk(collector);
         Hero.AddBuff(dish, restore: false);
         Hero.AddSatiety(satiety);
@@ -47,7 +52,10 @@ public sealed partial class UI_FoodBuffPanel
         if (gain <= 0 || excess <= 0)
             HandleFoodEating(dish, gain);
         else if (Hero.SoulPerk_Surfeit && Hero.satiety < Hero.maxSatiety)
-            UIManager.Instance.OpenNegativePopup(I._(excess > Player.MildOvereating ? veryOvereatingWarning : overeatingWarning), () => HandleFoodEating(dish, gain));
+            UIManager.Instance.OpenNegativePopup(
+                I._(excess > Player.MildOvereating ? veryOvereatingWarning : overeatingWarning),
+                () => HandleFoodEating(dish, gain)
+            );
         else
             Feedback.Narrate("UI_Narration_Food_CantEatMore");
     }
@@ -56,7 +64,10 @@ public sealed partial class UI_FoodBuffPanel
     {
         Hero.UseMoney(dish.GetPrice());
         Nourish(dish, satiety);
-        AnalyticsManager.CustomEvent("FoodEating", new() { ["floor"] = AnalyticsManager.GetCurrentFloor(), ["id"] = $"food{dish.BaseData.id}" });
+        AnalyticsManager.CustomEvent(
+            "FoodEating",
+            new() { ["floor"] = AnalyticsManager.GetCurrentFloor(), ["id"] = $"food{dish.BaseData.id}" }
+        );
 
         dish.ate = true;
         foreach (var icon in foods)

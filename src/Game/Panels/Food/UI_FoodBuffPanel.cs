@@ -38,7 +38,8 @@ public sealed partial class UI_FoodBuffPanel : UI_BasicPanel
     private static Player Hero => Party.Leader;
 
     /// <summary>The dish under the selection, or else the marked one.</summary>
-    private UI_FoodIcon? Focused => EventSystem.Selected.OrNull()?.GetInParent<UI_FoodIcon>().OrNull() is { } icon ? icon : marked;
+    private UI_FoodIcon? Focused =>
+        EventSystem.Selected.OrNull()?.GetInParent<UI_FoodIcon>().OrNull() is { } icon ? icon : marked;
 
     public void CreateFoodIcons(MyFood[] menu)
     {

@@ -51,7 +51,10 @@ public sealed class UI_FoodTable : Component
 
     protected override void Tick()
     {
-        if (foodDescriptiveText.visibleCharacters < foodDescriptiveText.CharacterCount && wordAppearTimer.Update(Clock.Delta))
+        if (
+            foodDescriptiveText.visibleCharacters < foodDescriptiveText.CharacterCount
+            && wordAppearTimer.Update(Clock.Delta)
+        )
             foodDescriptiveText.visibleCharacters++;
     }
 
@@ -97,7 +100,8 @@ public sealed class UI_FoodTable : Component
 
     private void SlideIn(float progress) => Pose(Vector2.Lerp(KitchenPlace, ServedPlace, progress), 1, progress);
 
-    private void Devour(float progress) => Pose(Vector2.Lerp(ServedPlace, EatenPlace, progress), Maths.Lerp(1, EatenScale, progress), 1 - progress);
+    private void Devour(float progress) =>
+        Pose(Vector2.Lerp(ServedPlace, EatenPlace, progress), Maths.Lerp(1, EatenScale, progress), 1 - progress);
 
     private void Pose(Vector2 place, float scale, float alpha)
     {

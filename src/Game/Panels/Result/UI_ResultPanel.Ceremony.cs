@@ -29,7 +29,7 @@ public sealed partial class UI_ResultPanel
     public AudioClip? successClip;
     public AudioClip? failClip;
 
-private UI_LevelUp? levelUpMessage;
+    private UI_LevelUp? levelUpMessage;
 
     /// <summary>Lets the dungeon take its share. The vault calls this when the player has chosen.</summary>
     public void End() => Run(DungeonSuck());
@@ -43,8 +43,8 @@ private UI_LevelUp? levelUpMessage;
         {
             SoundManager.PlayFX(levelUpClip);
             levelUpMessage.OrNull()?.Destroy();
-levelUpMessage = Scene.Spawn(levelUpMessagePrefab, SceneObject);
-levelUpMessage.SetLevel(experience.Level);
+            levelUpMessage = Scene.Spawn(levelUpMessagePrefab, SceneObject);
+            levelUpMessage.SetLevel(experience.Level);
         }
         ShowExperience();
     }
@@ -89,15 +89,17 @@ levelUpMessage.SetLevel(experience.Level);
     }
 
     /// <summary>Leaves each icon where it stands, free to fly.</summary>
-private void ReleaseIconsFromGrid()
-{
-var places = itemIconImages.ConvertAll(icon => icon.SceneObject.LocalPosition - acquiredItemsParent.UiRect.Area.Center);
-acquiredItemsParent.IsEnabled = false;
-foreach (var (icon, place) in itemIconImages.Zip(places))
-icon.UiRect.At = place;
-}
+    private void ReleaseIconsFromGrid()
+    {
+        var places = itemIconImages.ConvertAll(icon =>
+            icon.SceneObject.LocalPosition - acquiredItemsParent.UiRect.Area.Center
+        );
+        acquiredItemsParent.IsEnabled = false;
+        foreach (var (icon, place) in itemIconImages.Zip(places))
+            icon.UiRect.At = place;
+    }
 
-private void Finish()
+    private void Finish()
     {
         if (Hero.resetTributeOnGameOver > 0)
         {

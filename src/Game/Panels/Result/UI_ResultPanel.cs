@@ -112,7 +112,8 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         summaryTime.SetText(RunTexts.Duration(RunTexts.Elapsed, alwaysShowHours: true));
         summaryPlace.SetText(floor.IsGone() ? "" : I._(floor.FloorName));
         ShowGold(Hero.lastMoney);
-        activityText.text = HardModeLine() + (activities.Length > 0 ? RunTexts.Log(activities, "- ") : I._("UI_Result_NoActivity"));
+        activityText.text =
+            HardModeLine() + (activities.Length > 0 ? RunTexts.Log(activities, "- ") : I._("UI_Result_NoActivity"));
         dieReasonTitle.SetActive(!isSucceeded);
         dieReasonText.text = isSucceeded ? "" : I._(dieReason);
     }

@@ -34,13 +34,19 @@ public sealed class UI_ShopIcon : UI_SelectableIcon, IPointerDownHandler
         nameText.color = MyItemManager.GetItemColorFromRarity(record?.rarity ?? ItemRarityTier.COMMON);
         promotionImage.SetShown(offer.promotionPercent > 0);
         priceText.ShowUnlessEmpty(offer.PercentOff > 0 ? "" : $"{offer.price}");
-        discountText.ShowUnlessEmpty(offer.PercentOff > 0 ? $"<color=lime>[-{offer.PercentOff}%]</color> {offer.FinalPrice}" : "");
+        discountText.ShowUnlessEmpty(
+            offer.PercentOff > 0 ? $"<color=lime>[-{offer.PercentOff}%]</color> {offer.FinalPrice}" : ""
+        );
     }
 
     public void Buy()
     {
         var offer = shopItemInfo;
-        if (offer.soldOut || !Purse.Affords(offer.FinalPrice) || !Party.Leader.GetItem(offer.item, popup: true, autoEquipment: true))
+        if (
+            offer.soldOut
+            || !Purse.Affords(offer.FinalPrice)
+            || !Party.Leader.GetItem(offer.item, popup: true, autoEquipment: true)
+        )
             return;
         offer.soldOut = true;
         Party.Leader.UseMoney(offer.FinalPrice);
@@ -59,7 +65,10 @@ public sealed class UI_ShopIcon : UI_SelectableIcon, IPointerDownHandler
     {
         if (!pointer.IsLeft || Ui.IsPickedUpedItem || !doublePress.Press() || !Purse.Affords(shopItemInfo.FinalPrice))
             return;
-        Ui.OpenPopup(I._("UI_Popup_BuyItem").Replace(":itemName:", ItemName).Replace(":gold:", $"{shopItemInfo.FinalPrice}"), Buy);
+        Ui.OpenPopup(
+            I._("UI_Popup_BuyItem").Replace(":itemName:", ItemName).Replace(":gold:", $"{shopItemInfo.FinalPrice}"),
+            Buy
+        );
     }
 
     public override void OnSelect()
@@ -77,6 +86,8 @@ public sealed class UI_ShopIcon : UI_SelectableIcon, IPointerDownHandler
     protected override void Tick()
     {
         if (shopItemInfo != null)
-            priceText.color = discountText.color = Party.Leader.HasMoney(shopItemInfo.FinalPrice) ? Color.White : tooDearColor;
+            priceText.color = discountText.color = Party.Leader.HasMoney(shopItemInfo.FinalPrice)
+                ? Color.White
+                : tooDearColor;
     }
 }

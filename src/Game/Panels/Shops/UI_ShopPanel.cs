@@ -41,7 +41,13 @@ public sealed class UI_ShopPanel : UI_BasicPanel, IDropHandler
     private UI_ShopIcon? FirstOnOffer => shopIcons.Find(icon => icon.SceneObject.IsActiveSelf);
 
     /// <param name="owner">Stores what is left when the panel closes.</param>
-    public void OpenPanel(Type type, ShopItemInfo[] items, RerollAction? rerollAction, bool goldReroll, DungeonNPC_Shop? owner)
+    public void OpenPanel(
+        Type type,
+        ShopItemInfo[] items,
+        RerollAction? rerollAction,
+        bool goldReroll,
+        DungeonNPC_Shop? owner
+    )
     {
         (currentType, isGoldReroll, connectedOwner) = (type, goldReroll, owner);
         awningImage.sprite = type == Type.IN_DUNGEON ? shopInDungeonSprite : shopInTownSprite;
@@ -84,7 +90,9 @@ public sealed class UI_ShopPanel : UI_BasicPanel, IDropHandler
     }
 
     public int GetCurRerollCost() =>
-        isGoldReroll ? UI_RerollButton.GoldCost(Hero.itemShopGoldRerollCounter) : 1 << Math.Clamp(Hero.itemShopRerollCounter + 1, 0, rerollCounterLimit);
+        isGoldReroll
+            ? UI_RerollButton.GoldCost(Hero.itemShopGoldRerollCounter)
+            : 1 << Math.Clamp(Hero.itemShopRerollCounter + 1, 0, rerollCounterLimit);
 
     public void OnDrop(PointerEvent pointer)
     {

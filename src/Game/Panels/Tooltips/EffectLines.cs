@@ -5,7 +5,9 @@ public static class EffectLines
 {
     /// <summary>What parts words: nothing in the languages that are written without spaces.</summary>
     public static string Space =>
-        MyLocalization.Instance.GetCurrentLanguage() is "japanese" or "simplified_chinese" or "traditional_chinese" ? "" : " ";
+        MyLocalization.Instance.GetCurrentLanguage() is "japanese" or "simplified_chinese" or "traditional_chinese"
+            ? ""
+            : " ";
 
     public static string Bullet(string text) => $"{Space}{I._("ZZZZZZ_List")}{Space}{text}";
 

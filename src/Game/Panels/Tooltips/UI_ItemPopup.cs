@@ -71,8 +71,6 @@ public class UI_ItemPopup : ItemCard
         UiRect.RebuildLayout();
     }
 
-    
-
     protected override void LateTick()
     {
         if (fixPosition)
@@ -81,7 +79,7 @@ public class UI_ItemPopup : ItemCard
         // It would hide the slots that a dragged item is looking for.
         Require<UiGroup>().alpha = UIManager.Exists && UIManager.Instance.IsPickedUpedItem ? 0 : 1;
         FitToScreen();
-if (attachedWorldObject != null)
+        if (attachedWorldObject != null)
             PopupPlacement.AtWorldPoint(
                 UiRect,
                 new Vector2(0.5f, 1),
@@ -92,9 +90,12 @@ if (attachedWorldObject != null)
     }
 
     /// <summary>An item with very much to say gets smaller print.</summary>
-private void FitToScreen() => SceneObject.LocalScale = new Vector2(MathF.Min(useMobileScale ? mobileScale : 1, Canvas.ScreenUnits.Y / UiRect.Height));
+    private void FitToScreen() =>
+        SceneObject.LocalScale = new Vector2(
+            MathF.Min(useMobileScale ? mobileScale : 1, Canvas.ScreenUnits.Y / UiRect.Height)
+        );
 
-private void StandBeside(UiRect element)
+    private void StandBeside(UiRect element)
     {
         var inwards = element.WorldArea.Center.X >= Screen.Width / 2f ? -1 : 1;
         var shift = UI_Cursor.UsesTouch && openType != OpenType.BUY ? TouchShift * inwards : 0;

@@ -80,7 +80,13 @@ public sealed partial class Player
     private bool TryInteract()
     {
         var usable = _interactiveObjectChecker.Current;
-        if (!Controls.Pressed("Interactive") || IsPanelOpen || ScreenFader.IsFading || usable == null || !usable.TriggerCriteria())
+        if (
+            !Controls.Pressed("Interactive")
+            || IsPanelOpen
+            || ScreenFader.IsFading
+            || usable == null
+            || !usable.TriggerCriteria()
+        )
             return false;
         // A stun of no length breaks off whatever the hands are doing.
         _creature.beginStun?.Invoke();

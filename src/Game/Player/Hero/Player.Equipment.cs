@@ -93,7 +93,10 @@ public sealed partial class Player
         if (lockEquipmentPolymorph <= 0 && lockEquipment <= 0)
             return false;
         var isPolymorphed = lockEquipmentPolymorph > 0;
-        Feedback.Narrate(isPolymorphed ? "UI_Narration_CantEquip_Polymorphed" : "UI_Narration_CantEquip_Locked", narrationTime);
+        Feedback.Narrate(
+            isPolymorphed ? "UI_Narration_CantEquip_Polymorphed" : "UI_Narration_CantEquip_Locked",
+            narrationTime
+        );
         return true;
     }
 

@@ -83,7 +83,9 @@ public sealed partial class Player
 
     /// <returns>False for a dish that cannot be eaten twice and is still at work.</returns>
     public bool BuffCheck(MyFood food) =>
-        !buffs.Any(buff => buff != null && buff.data.BaseData.cannotEatMoreTwo && buff.data.BaseData.id == food.BaseData.id);
+        !buffs.Any(buff =>
+            buff != null && buff.data.BaseData.cannotEatMoreTwo && buff.data.BaseData.id == food.BaseData.id
+        );
 
     /// <param name="restore">The dish comes from a saved run, and is not announced again.</param>
     public void AddBuff(MyFood food, bool restore)

@@ -106,7 +106,8 @@ public sealed partial class Player
     }
 
     /// <summary>Sets off a small blast where a bullet ended.</summary>
-    public void CreateExplosiveToBullet(Bullet bullet) => CreateExplosiveToBullet(bullet.FinalPosition(), bullet.damage);
+    public void CreateExplosiveToBullet(Bullet bullet) =>
+        CreateExplosiveToBullet(bullet.FinalPosition(), bullet.damage);
 
     public void CreateExplosiveToBullet(Vector2 pos, float originBulletDamage)
     {

@@ -26,7 +26,10 @@ public sealed class UI_ChoiceWindow : UI_PanelControl
         {
             var button = instantiatedChoices[i];
             button.navigation = Navigation.Explicit;
-            (button.up, button.down) = (instantiatedChoices.ElementAtOrDefault(i - 1), instantiatedChoices.ElementAtOrDefault(i + 1));
+            (button.up, button.down) = (
+                instantiatedChoices.ElementAtOrDefault(i - 1),
+                instantiatedChoices.ElementAtOrDefault(i + 1)
+            );
         }
         FitToChoices();
         (firstSelectable, latestSelect) = (instantiatedChoices[0].SceneObject, null);

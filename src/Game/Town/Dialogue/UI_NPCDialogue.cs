@@ -59,13 +59,24 @@ public sealed class UI_NPCDialogue : Component
         StartPage(0);
     }
 
-    public void Open(string name, string say, Action? onSayEnd = null, ChoicesObject[]? choices = null) => Open(name, [say], onSayEnd, choices);
+    public void Open(string name, string say, Action? onSayEnd = null, ChoicesObject[]? choices = null) =>
+        Open(name, [say], onSayEnd, choices);
 
-    public void OpenWithLocalization(string nameKey, string[]? sayKeys, Action? onSayEnd = null, ChoicesObject[]? choices = null) =>
-        Open(I._(nameKey), sayKeys?.Select(I._).ToArray(), onSayEnd, choices);
+    public void OpenWithLocalization(
+        string nameKey,
+        string[]? sayKeys,
+        Action? onSayEnd = null,
+        ChoicesObject[]? choices = null
+    ) => Open(I._(nameKey), sayKeys?.Select(I._).ToArray(), onSayEnd, choices);
 
     /// <summary>Also shows a picture beside the text.</summary>
-    public void OpenWithLocalization(string nameKey, string[]? sayKeys, Sprite image, Action? onSayEnd, ChoicesObject[]? choices)
+    public void OpenWithLocalization(
+        string nameKey,
+        string[]? sayKeys,
+        Sprite image,
+        Action? onSayEnd,
+        ChoicesObject[]? choices
+    )
     {
         OpenWithLocalization(nameKey, sayKeys, onSayEnd, choices);
         if (subImage == null)
@@ -95,7 +106,9 @@ public sealed class UI_NPCDialogue : Component
             Advance();
         var scroll = Input.First.Axis("SubVertical");
         if (scroll != 0)
-            sayScrollRect.VerticalPosition = Maths.Clamp01(sayScrollRect.VerticalPosition + scroll * ScrollSpeed * Clock.UnscaledDelta);
+            sayScrollRect.VerticalPosition = Maths.Clamp01(
+                sayScrollRect.VerticalPosition + scroll * ScrollSpeed * Clock.UnscaledDelta
+            );
     }
 
     private bool TakePress()

@@ -25,11 +25,22 @@ public sealed class UI_WorldDialogue : Component
 
     /// <param name="appearTime">Seconds for each letter.</param>
     /// <param name="closeTime">Seconds for which a complete message stays.</param>
-    public void Initialize(string[] messageKeys, float appearTime, float closeTime, SceneObject? followTarget, Vector2 offset)
+    public void Initialize(
+        string[] messageKeys,
+        float appearTime,
+        float closeTime,
+        SceneObject? followTarget,
+        Vector2 offset
+    )
     {
         foreach (var key in messageKeys)
             this.messageKeys.Enqueue(key);
-        (this.followTarget, activeFollow, followOffset, firstPosition) = (followTarget, followTarget != null, offset, Position);
+        (this.followTarget, activeFollow, followOffset, firstPosition) = (
+            followTarget,
+            followTarget != null,
+            offset,
+            Position
+        );
         (wordAppearTimer, closeTimer) = (new Timer(appearTime), new Timer(closeTime));
         ShowNextMessage();
     }

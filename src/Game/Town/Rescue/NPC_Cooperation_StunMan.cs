@@ -14,7 +14,11 @@ public sealed class NPC_Cooperation_StunMan : NPC_Cooperation
         if (!Party.Leader._creature.IsOnBattle || !shoutTimer.Update(Clock.Delta))
             return;
         var mouth = Position + shoutOffset * new Vector2(Captive.GetDirection(), 1);
-        foreach (var heard in Physics.OverlapCircle(mouth, shoutRange, GameLayers.Enemy).Where(body => body.SceneObject.Tag == Tags.Enemy))
+        foreach (
+            var heard in Physics
+                .OverlapCircle(mouth, shoutRange, GameLayers.Enemy)
+                .Where(body => body.SceneObject.Tag == Tags.Enemy)
+        )
             heard.Get<Creature>()?.GetStun(StunSeconds);
     }
 }

@@ -24,12 +24,17 @@ public sealed class NPC_Rescuable : InteractiveObject_F
 
     public float GetDirection() => Maths.Sign(SceneObject.LocalScale.X);
 
-    public override bool TriggerCriteria() => canTalk && !Rescued && connectedData is not null && GameManager.Instance.inDungeon;
+    public override bool TriggerCriteria() =>
+        canTalk && !Rescued && connectedData is not null && GameManager.Instance.inDungeon;
 
     public override void Interactive(SceneObject actor)
     {
         SceneObject.LocalScale = SceneObject.LocalScale with { X = Maths.Sign(Party.Leader.Position.X - Position.X) };
-        UIManager.Instance.npcDialogue.OpenWithLocalization(connectedData!.aName, connectedData.saysOnRescue, OpenExitPopup);
+        UIManager.Instance.npcDialogue.OpenWithLocalization(
+            connectedData!.aName,
+            connectedData.saysOnRescue,
+            OpenExitPopup
+        );
     }
 
     /// <summary>The talk is over: the rescue is made and saved at once.</summary>

@@ -21,7 +21,8 @@ public sealed class RescueSystem
     /// <summary>1 once rescued, otherwise 0.</summary>
     public int GetNPCRescued(int id) => Slot.GetValue(MyNPCManager.RescueKey(id), 0);
 
-    public Dictionary<int, int> GetNPCRescuedAll() => MyNPCManager.Instance.GetNPCAll().ToDictionary(npc => npc.id, npc => GetNPCRescued(npc.id));
+    public Dictionary<int, int> GetNPCRescuedAll() =>
+        MyNPCManager.Instance.GetNPCAll().ToDictionary(npc => npc.id, npc => GetNPCRescued(npc.id));
 
     public int[] GetRescueQueue() => [.. rescueQueue];
 
@@ -57,7 +58,9 @@ public sealed class RescueSystem
     private void Settle(bool succeeded)
     {
         foreach (var npc in rescueQueue.Select(MyNPCManager.Instance.GetNPC).OfType<MyNPCData>())
-            ActivityManager.Instance.activities.Add(new Activity(Activity.Type.RESCUE, I._(npc.aName), npc.rescueEXPAmount) { succeeded = succeeded });
+            ActivityManager.Instance.activities.Add(
+                new Activity(Activity.Type.RESCUE, I._(npc.aName), npc.rescueEXPAmount) { succeeded = succeeded }
+            );
         rescueQueue.Clear();
         if (UIManager.Exists)
             UIManager.Instance.rescueInfo.ClearRescueList();

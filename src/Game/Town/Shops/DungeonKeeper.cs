@@ -20,7 +20,11 @@ public abstract class DungeonKeeper(string saveKind, string savedFlag) : NPC_Bas
 
     /// <summary>The answer that asks about a key of the witch house, which somebody else then speaks to.</summary>
     private static ChoicesObject WitchHouseKey =>
-        Choice("WitchHouseKey", () => UIManager.Instance.npcDialogue.OpenWithLocalization("Tutorial_Unknown_Far", ["NPC_Talk_WitchHouseKey"]));
+        Choice(
+            "WitchHouseKey",
+            () =>
+                UIManager.Instance.npcDialogue.OpenWithLocalization("Tutorial_Unknown_Far", ["NPC_Talk_WitchHouseKey"])
+        );
 
     /// <summary>Writes the offers into the room, and saves the run.</summary>
     public void SaveItemList()
@@ -29,11 +33,15 @@ public abstract class DungeonKeeper(string saveKind, string savedFlag) : NPC_Bas
             return;
         state.SetNumber(RerollCountSuffix, rerollCount);
         state.SetFlag(savedFlag);
-        state.Write(ListSuffix, string.Concat(EntriesToSave().Select(fields => string.Join(FieldSeparator, fields) + EntryEnd)));
+        state.Write(
+            ListSuffix,
+            string.Concat(EntriesToSave().Select(fields => string.Join(FieldSeparator, fields) + EntryEnd))
+        );
         StageManager.SaveRunIfAny();
     }
 
-    protected static bool IsAltarLit(string keyType) => SaveManager.GetCurrent().GetValue(WitchHousePortal.AltarKey(keyType), false);
+    protected static bool IsAltarLit(string keyType) =>
+        SaveManager.GetCurrent().GetValue(WitchHousePortal.AltarKey(keyType), false);
 
     protected static int NumberIn(string field) => int.TryParse(field, out var number) ? number : 0;
 

@@ -52,7 +52,9 @@ public sealed partial class DungeonNPC_Food
     private static int RollCount(float chanceOfAny, float chanceOfTwo)
     {
         var roll = Rng.Value;
-        return roll <= chanceOfTwo ? 2 : roll <= chanceOfAny ? 1 : 0;
+        return roll <= chanceOfTwo ? 2
+            : roll <= chanceOfAny ? 1
+            : 0;
     }
 
     /// <summary>Each speciality is on offer only once in a run.</summary>
@@ -119,7 +121,8 @@ public sealed partial class DungeonNPC_Food
     {
         var dish = Cook(recipe);
         dish.additionalSatiety = Rng.Range(0, MostExtraSatiety + 1);
-        dish.additionalPrice = PriceStep * Maths.RoundToInt(Rng.Range(MarkUp.Least, MarkUp.Most) * recipe.basePrice / PriceStep);
+        dish.additionalPrice =
+            PriceStep * Maths.RoundToInt(Rng.Range(MarkUp.Least, MarkUp.Most) * recipe.basePrice / PriceStep);
         return dish;
     }
 }

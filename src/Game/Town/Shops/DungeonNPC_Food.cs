@@ -46,7 +46,9 @@ public sealed partial class DungeonNPC_Food() : DungeonKeeper("DungeonNPC_Food",
     private static SaveData Slot => SaveManager.GetCurrent();
 
     private bool BakesSoulCookies =>
-        foodType == EFoodType.NORMAL && Slot.GetValue("StartWitchContent", false) && Slot.GetValue("StartWitchContent_Food", false);
+        foodType == EFoodType.NORMAL
+        && Slot.GetValue("StartWitchContent", false)
+        && Slot.GetValue("StartWitchContent_Food", false);
 
     public override bool TriggerCriteria() => base.TriggerCriteria() && isInteractable;
 
@@ -55,7 +57,13 @@ public sealed partial class DungeonNPC_Food() : DungeonKeeper("DungeonNPC_Food",
         base.Interactive(actor);
         var menu = Menu(Choice("FoodShop", OpenMenu), foodType == EFoodType.NORMAL && IsAltarLit(PurpleKey));
         if (BakesSoulCookies && !Slot.GetValue(CookieTalkKey, false))
-            UIManager.Instance.npcDialogue.OpenWithLocalization(npcName, soulCookieSay, cookieRecipe, RememberCookieTalk, menu);
+            UIManager.Instance.npcDialogue.OpenWithLocalization(
+                npcName,
+                soulCookieSay,
+                cookieRecipe,
+                RememberCookieTalk,
+                menu
+            );
         else
             Welcome(sayShortRandomly ? [randomSay.GetRandom()] : mainSay, menu);
     }
@@ -80,13 +88,26 @@ public sealed partial class DungeonNPC_Food() : DungeonKeeper("DungeonNPC_Food",
     }
 
     protected override void RestoreOffers(IEnumerable<string[]> entries) =>
-        generatedFoods =
-        [
-            .. entries.Where(fields => fields.Length >= FewestSavedFields).Select(RestoreDish).OfType<MyFood>().DistinctBy(dish => dish.BaseData.id),
+        generatedFoods = [
+            .. entries
+                .Where(fields => fields.Length >= FewestSavedFields)
+                .Select(RestoreDish)
+                .OfType<MyFood>()
+                .DistinctBy(dish => dish.BaseData.id),
         ];
 
     protected override IEnumerable<object[]> EntriesToSave() =>
-        generatedFoods.Select(dish => new object[] { dish.BaseData.id, dish.soldOut, dish.ate, dish.additionalPrice, dish.additionalSatiety, dish.hasSoulCookie });
+        generatedFoods.Select(dish =>
+            new object[]
+            {
+                dish.BaseData.id,
+                dish.soldOut,
+                dish.ate,
+                dish.additionalPrice,
+                dish.additionalSatiety,
+                dish.hasSoulCookie,
+            }
+        );
 
     private static void RememberCookieTalk()
     {

@@ -41,7 +41,12 @@ public class DungeonNPC_Shop() : DungeonKeeper("DungeonNPC_Shop", "_SaveItemList
         var items = new List<MyItemData>();
         for (var draw = 0; draw < MostDraws && items.Count < count; draw++)
         {
-            var item = MyItemManager.Instance.GetRandomItemAvailableWithCriteria(uncommon, rare, legend, sellAtShop: true);
+            var item = MyItemManager.Instance.GetRandomItemAvailableWithCriteria(
+                uncommon,
+                rare,
+                legend,
+                sellAtShop: true
+            );
             if (item != null && !items.Contains(item))
                 items.Add(item);
         }
@@ -64,12 +69,27 @@ public class DungeonNPC_Shop() : DungeonKeeper("DungeonNPC_Shop", "_SaveItemList
     {
         var count = Math.Min(MostOffers, Rng.Range(FewestOffers, MostOffers + 1) + (Depth >= ExtraOfferDepth ? 1 : 0));
         return StageManager.Exists
-            ? DrawItems(count, uncommon: Maths.Lerp(0.5f, 0.69f, Depth), rare: Maths.Lerp(0.13f, 0.27f, Depth), legend: Maths.Lerp(0, 0.03f, Depth))
+            ? DrawItems(
+                count,
+                uncommon: Maths.Lerp(0.5f, 0.69f, Depth),
+                rare: Maths.Lerp(0.13f, 0.27f, Depth),
+                legend: Maths.Lerp(0, 0.03f, Depth)
+            )
             : DrawItems(count, uncommon: 0.41f, rare: 0.13f, legend: 0.01f);
     }
 
     protected virtual void SetPromotion(ShopItemInfo[] offers) =>
-        Promote(offers, Rng.Range(0, PromotionRolls) switch { < 10 => [], < 14 => [25], < 17 => [33], < 19 => [50], _ => [33, 50] });
+        Promote(
+            offers,
+            Rng.Range(0, PromotionRolls) switch
+            {
+                < 10 => [],
+                < 14 => [25],
+                < 17 => [33],
+                < 19 => [50],
+                _ => [33, 50],
+            }
+        );
 
     protected override void DrawOffers()
     {
@@ -81,7 +101,11 @@ public class DungeonNPC_Shop() : DungeonKeeper("DungeonNPC_Shop", "_SaveItemList
     protected override void RestoreOffers(IEnumerable<string[]> entries)
     {
         var offers = new List<ShopItemInfo>();
-        foreach (var fields in entries.Where(fields => fields.Length == SavedFieldCount).DistinctBy(fields => NumberIn(fields[0])))
+        foreach (
+            var fields in entries
+                .Where(fields => fields.Length == SavedFieldCount)
+                .DistinctBy(fields => NumberIn(fields[0]))
+        )
         {
             if (MyItemManager.Instance.GetItemAvailable(NumberIn(fields[0])) is not { sellAtShop: true } item)
                 continue;
@@ -93,7 +117,9 @@ public class DungeonNPC_Shop() : DungeonKeeper("DungeonNPC_Shop", "_SaveItemList
     }
 
     protected override IEnumerable<object[]> EntriesToSave() =>
-        infos.Where(offer => !offer.soldOut).Select(offer => new object[] { offer.item.itemCode, offer.soldOut, (int)offer.promotionPercent });
+        infos
+            .Where(offer => !offer.soldOut)
+            .Select(offer => new object[] { offer.item.itemCode, offer.soldOut, (int)offer.promotionPercent });
 
     /// <summary>Puts something that a set of the hero's still lacks in place of one of the items.</summary>
     private static void OfferMissingSetPart(List<MyItemData> items)
@@ -116,7 +142,11 @@ public class DungeonNPC_Shop() : DungeonKeeper("DungeonNPC_Shop", "_SaveItemList
 
     private static string? RollOption(MyItemData item)
     {
-        if (!GameManager.Instance.inDungeon || item is not ((MyWeaponData or MyAccessoryData) and MyEquipmentData { allowAdditionalRandomOptions: true }))
+        if (
+            !GameManager.Instance.inDungeon
+            || item
+                is not ((MyWeaponData or MyAccessoryData) and MyEquipmentData { allowAdditionalRandomOptions: true })
+        )
             return null;
         var (min, max) = GameManager.Instance.OptionChances(item.rarity)[0];
         return Rng.Value <= Maths.Lerp(min, max, Depth) ? StatusUtility.GetRandomStatus(Depth, item.rarity) : null;
@@ -153,6 +183,12 @@ public class DungeonNPC_Shop() : DungeonKeeper("DungeonNPC_Shop", "_SaveItemList
     private void OpenShop()
     {
         UIManager.Instance.inventoryPanel.OpenPanel();
-        UIManager.Instance.shopPanel.OpenPanel(UI_ShopPanel.Type.IN_DUNGEON, infos, RerollShopItem, isGoldRerollButton, this);
+        UIManager.Instance.shopPanel.OpenPanel(
+            UI_ShopPanel.Type.IN_DUNGEON,
+            infos,
+            RerollShopItem,
+            isGoldRerollButton,
+            this
+        );
     }
 }

@@ -16,11 +16,13 @@ public sealed class Arms(Controls controls)
     public static float Reach =>
         Hand == null || IsRanged
             ? ShootingRange
-            : Vector2.Distance(Hand.bulletFirePosition.Position, Hand.Position) + MathF.Abs(Hand.bulletFirePosition.ScaleZ) * Hand.ReachFactor;
+            : Vector2.Distance(Hand.bulletFirePosition.Position, Hand.Position)
+                + MathF.Abs(Hand.bulletFirePosition.ScaleZ) * Hand.ReachFactor;
 
     /// <param name="share">How much of the weapon's reach to count on.</param>
     public static bool CanHit(Vector2 from, Rect body, float share = 1) =>
-        Vector2.Distance(from, body.ClosestPoint(from)) <= Reach * share && (!IsRanged || IsClearBetween(from, body.Center));
+        Vector2.Distance(from, body.ClosestPoint(from)) <= Reach * share
+        && (!IsRanged || IsClearBetween(from, body.Center));
 
     /// <summary>One step of attacking.</summary>
     public void Attack(Creature foe)

@@ -35,13 +35,15 @@ public sealed class Feet(Controls controls, Random random)
 
     /// <summary>Of the safe cells within reach, the one that is nearest to a point.</summary>
     public Cell CellNearest(Vector2 point) =>
-        Here.Paths.Explore(Footing, overSpikes: true)
+        Here
+            .Paths.Explore(Footing, overSpikes: true)
             .Where(move => !move.Exit.IsSide && !move.Hurts)
             .Select(move => move.To)
             .DefaultIfEmpty(Footing)
             .MinBy(cell => Vector2.DistanceSquared(ChestIn(cell), point));
 
-    public bool IsSafe(Cell cell) => Here.Terrain.CanStandIn(cell) && Here.Terrain[cell.X, cell.Y] != TerrainKind.Spikes;
+    public bool IsSafe(Cell cell) =>
+        Here.Terrain.CanStandIn(cell) && Here.Terrain[cell.X, cell.Y] != TerrainKind.Spikes;
 
     public static Beat Land() => Beat.Until(() => Motor.IsGrounded, LongestFlight);
 
@@ -71,19 +73,32 @@ public sealed class Feet(Controls controls, Random random)
     {
         var isOverhead = point.Y > BodyOf(Hero).Max.Y;
         yield return Beat.Step;
-        yield return Beat.For(isOverhead ? Motor.maxJumpTime : LongestWalk / 2, () =>
-        {
-            controls.Run(MathF.Abs(point.X - Hero.Position.X) < LinedUp ? 0 : MathF.Sign(point.X - Hero.Position.X));
-            controls.Hold("Jump", isOverhead ? 1 : 0);
-        });
+        yield return Beat.For(
+            isOverhead ? Motor.maxJumpTime : LongestWalk / 2,
+            () =>
+            {
+                controls.Run(
+                    MathF.Abs(point.X - Hero.Position.X) < LinedUp ? 0 : MathF.Sign(point.X - Hero.Position.X)
+                );
+                controls.Hold("Jump", isOverhead ? 1 : 0);
+            }
+        );
     }
 
     private Beat Walk(RoomMove move) =>
-        Beat.Until(() => Footing != move.From && !move.Exit.IsSide, LongestWalk, () => controls.Run(move.To.X - move.From.X));
+        Beat.Until(
+            () => Footing != move.From && !move.Exit.IsSide,
+            LongestWalk,
+            () => controls.Run(move.To.X - move.From.X)
+        );
 
     private IEnumerable<Beat> Fly(RoomMove move)
     {
-        yield return Beat.Until(() => move.Kind == MoveKind.Fall || IsAtRestIn(move.From.X), LongestLineUp, () => SteerFor(move.From.X));
+        yield return Beat.Until(
+            () => move.Kind == MoveKind.Fall || IsAtRestIn(move.From.X),
+            LongestLineUp,
+            () => SteerFor(move.From.X)
+        );
         if (Motor.IsGrounded && move.Kind != MoveKind.Fall)
         {
             controls.Hold("Vertical", move.Kind == MoveKind.Drop ? -1 : 0);
@@ -108,15 +123,19 @@ public sealed class Feet(Controls controls, Random random)
     {
         var direction = random.Next(2) * 2 - 1;
         var jumps = random.Next(2);
-        yield return Beat.For(ScrambleSeconds * random.NextSingle(), () =>
-        {
-            controls.Run(direction);
-            controls.Hold("Jump", jumps);
-        });
+        yield return Beat.For(
+            ScrambleSeconds * random.NextSingle(),
+            () =>
+            {
+                controls.Run(direction);
+                controls.Hold("Jump", jumps);
+            }
+        );
         yield return Beat.Step;
     }
 
-    private static bool IsAtRestIn(int column) => MathF.Abs(Hero.Position.X - column) < LinedUp && MathF.Abs(Motor.velocity.X) < AtRest;
+    private static bool IsAtRestIn(int column) =>
+        MathF.Abs(Hero.Position.X - column) < LinedUp && MathF.Abs(Motor.velocity.X) < AtRest;
 
     private void SteerFor(int column) => controls.Run(Here.Legs.Steer(Hero.Position.X, Motor.velocity.X, column));
 
@@ -126,7 +145,9 @@ public sealed class Feet(Controls controls, Random random)
         public Chart(IRoom room, CharacterController2D motor)
         {
             (Room, JumpVelocity) = (room, motor.jumpVelocity);
-            Terrain = RoomTerrain.Of(room as RoomFromXML ?? throw new ScriptException("the bot cannot read a room without a layout"));
+            Terrain = RoomTerrain.Of(
+                room as RoomFromXML ?? throw new ScriptException("the bot cannot read a room without a layout")
+            );
             Legs = new HeroLegs(motor);
             Paths = new RoomPaths(Terrain, Legs);
         }

@@ -7,7 +7,10 @@ public static class Taste
     public static bool Wants(MyItemData? item) =>
         item switch
         {
-            MyWeaponData { handType: WeaponHandType.OFF_HANDED } => Sight.Hero.equippedOffWeapons[Sight.Hero.activatedWeaponNum] is null,
+            MyWeaponData { handType: WeaponHandType.OFF_HANDED } => Sight.Hero.equippedOffWeapons[
+                Sight.Hero.activatedWeaponNum
+            ]
+                is null,
             MyWeaponData weapon => Worth(weapon) > Worth(WeaponIn(Sight.Hero.activatedWeaponNum)),
             MyAccessoryData => Sight.Hero.equippedAccessory.Contains(null),
             _ => false,

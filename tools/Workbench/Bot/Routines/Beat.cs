@@ -10,7 +10,8 @@ public readonly record struct Beat(IEnumerable<Beat>? Inner)
     /// <summary>Lets some time pass, doing something in every step of it.</summary>
     public static Beat For(float seconds, Action? eachStep = null) => Until(() => false, seconds, eachStep);
 
-    public static Beat Until(Func<bool> isDone, float mostSeconds, Action? eachStep = null) => Of(Repeat(isDone, mostSeconds, eachStep));
+    public static Beat Until(Func<bool> isDone, float mostSeconds, Action? eachStep = null) =>
+        Of(Repeat(isDone, mostSeconds, eachStep));
 
     private static IEnumerable<Beat> Repeat(Func<bool> isDone, float mostSeconds, Action? eachStep)
     {

@@ -15,14 +15,23 @@ internal sealed class BotReport(BotRun run, TextWriter output)
             results.Add(result);
             output.WriteLine(Describe(result));
             if (result.Failure is not null)
-                output.WriteLine($"  {result.Failure}\n  replay: {string.Join(' ', run.ArgumentsFor([result.Seed]))} --trace --screenshot stall.png");
+                output.WriteLine(
+                    $"  {result.Failure}\n  replay: {string.Join(' ', run.ArgumentsFor([result.Seed]))} --trace --screenshot stall.png"
+                );
         }
     }
 
     public void Conclude()
     {
-        output.WriteLine("\nfloor  runs  time  rooms  kills  fight   boss   gold  spent  items  dishes  rescues  damage  deaths");
-        foreach (var floor in results.SelectMany(result => result.Floors).GroupBy(figures => figures.Floor).OrderBy(floor => floor.Key))
+        output.WriteLine(
+            "\nfloor  runs  time  rooms  kills  fight   boss   gold  spent  items  dishes  rescues  damage  deaths"
+        );
+        foreach (
+            var floor in results
+                .SelectMany(result => result.Floors)
+                .GroupBy(figures => figures.Floor)
+                .OrderBy(floor => floor.Key)
+        )
             output.WriteLine(DescribeFloor([.. floor]));
 
         var speed = results.Sum(result => result.Seconds) / results.Sum(result => result.RealSeconds);
@@ -46,10 +55,10 @@ internal sealed class BotReport(BotRun run, TextWriter output)
         var deaths = visits.Count(visit => visit.Killer is not null);
         var whole = visits.FindAll(visit => visit.Killer is null || deaths == visits.Count);
         var fight = Maths.Ratio(whole.Sum(visit => visit.FightSeconds), whole.Sum(visit => visit.Fights));
-        return $"{visits[0].Floor,5}{visits.Count,6}{Minutes(Mean(visit => visit.Seconds)),6}{Mean(visit => visit.Rooms),7:0.0}"
-            + $"{Mean(visit => visit.Kills),7:0}{fight,5:0} s{Mean(visit => visit.BossSeconds),5:0} s{Mean(visit => visit.Gold),7:0}"
-            + $"{Mean(visit => visit.GoldSpent),7:0}{Mean(visit => visit.Items),7:0.0}{Mean(visit => visit.Dishes),8:0.0}"
-            + $"{Mean(visit => visit.Rescues),9:0.0}{Mean(visit => visit.DamageTaken),8:0}{deaths,8}";
+        return $"{visits[0].Floor, 5}{visits.Count, 6}{Minutes(Mean(visit => visit.Seconds)), 6}{Mean(visit => visit.Rooms), 7:0.0}"
+            + $"{Mean(visit => visit.Kills), 7:0}{fight, 5:0} s{Mean(visit => visit.BossSeconds), 5:0} s{Mean(visit => visit.Gold), 7:0}"
+            + $"{Mean(visit => visit.GoldSpent), 7:0}{Mean(visit => visit.Items), 7:0.0}{Mean(visit => visit.Dishes), 8:0.0}"
+            + $"{Mean(visit => visit.Rescues), 9:0.0}{Mean(visit => visit.DamageTaken), 8:0}{deaths, 8}";
 
         float Mean(Func<FloorFigures, float> figure) => whole.Average(figure);
     }

@@ -19,7 +19,13 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
 
     /// <summary>The command line that plays these seeds on the same terms.</summary>
     public string[] ArgumentsFor(IEnumerable<int> seeds) =>
-        ["bot", "--seeds", string.Join(',', seeds), .. Floor is null ? [] : (string[])["--floor", $"{Floor}"], .. IsUnhurt ? ["--unhurt"] : (string[])[]];
+        [
+            "bot",
+            "--seeds",
+            string.Join(',', seeds),
+            .. Floor is null ? [] : (string[])["--floor", $"{Floor}"],
+            .. IsUnhurt ? ["--unhurt"] : (string[])[],
+        ];
 
     public RunResult Play(int seed)
     {
@@ -73,7 +79,7 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
             return told;
         var news = $"{Sight.Whereabouts}: {bot.Doing}";
         if (news != told)
-            Trace.WriteLine($"{bot.Tally.Seconds,7:0.0} s  {news} from {Sight.Hero.Position:0.0}");
+            Trace.WriteLine($"{bot.Tally.Seconds, 7:0.0} s  {news} from {Sight.Hero.Position:0.0}");
         return news;
     }
 }

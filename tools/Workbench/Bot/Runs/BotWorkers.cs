@@ -22,7 +22,9 @@ internal static class BotWorkers
         while (seeds.Count > 0)
         {
             string[] arguments = [typeof(BotWorkers).Assembly.Location, .. run.ArgumentsFor(seeds), WorkerOption];
-            using var child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            using var child = Process.Start(
+                new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true }
+            )!;
             while (child.StandardOutput.ReadLine() is { } line)
             {
                 seeds.Dequeue();
@@ -30,7 +32,9 @@ internal static class BotWorkers
             }
             child.WaitForExit();
             if (seeds.TryDequeue(out var seed))
-                report(new RunResult(seed, RunOutcome.Error, 0, 0, [], $"the process ended with code {child.ExitCode}"));
+                report(
+                    new RunResult(seed, RunOutcome.Error, 0, 0, [], $"the process ended with code {child.ExitCode}")
+                );
         }
     }
 }

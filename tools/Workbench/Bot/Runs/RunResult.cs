@@ -4,4 +4,11 @@ namespace Undermaw.Workbench;
 /// <param name="Seconds">Game time.</param>
 /// <param name="RealSeconds">The time that playing it took.</param>
 /// <param name="Failure">What went wrong, and where.</param>
-public sealed record RunResult(int Seed, RunOutcome Outcome, float Seconds, double RealSeconds, List<FloorFigures> Floors, string? Failure = null);
+public sealed record RunResult(
+    int Seed,
+    RunOutcome Outcome,
+    float Seconds,
+    double RealSeconds,
+    List<FloorFigures> Floors,
+    string? Failure = null
+);

@@ -6,7 +6,9 @@ namespace Undermaw.Workbench;
 public sealed class EnterTheMaw(Controls controls) : Tactic
 {
     public override IEnumerable<Beat>? Propose() =>
-        IsInTown && IsInControl && Nearest(Scene.FindAll<DungeonEntrance>()).OrNull() is { } maw ? WalkTo(BodyOf(maw)) : null;
+        IsInTown && IsInControl && Nearest(Scene.FindAll<DungeonEntrance>()).OrNull() is { } maw
+            ? WalkTo(BodyOf(maw))
+            : null;
 
     private IEnumerable<Beat> WalkTo(Rect mouth)
     {

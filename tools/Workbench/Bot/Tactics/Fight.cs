@@ -13,7 +13,8 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
 
     public override bool IsUrgent => true;
 
-    private static bool IsCalledFor => IsExploring && (Hero._creature.IsOnBattle || !Node!.RoomObject.CanMove || Foes.Any());
+    private static bool IsCalledFor =>
+        IsExploring && (Hero._creature.IsOnBattle || !Node!.RoomObject.CanMove || Foes.Any());
 
     public override IEnumerable<Beat>? Propose() => IsCalledFor ? Engage() : null;
 

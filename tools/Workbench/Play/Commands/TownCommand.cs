@@ -1,7 +1,8 @@
 namespace Undermaw.Workbench;
 
 /// <summary>Skips the title and the tutorial.</summary>
-public sealed class TownCommand() : PlayCommand("town [KEY=VALUE...]", "Starts in town, with some whole numbers or flags saved.")
+public sealed class TownCommand()
+    : PlayCommand("town [KEY=VALUE...]", "Starts in town, with some whole numbers or flags saved.")
 {
     public override void Run(Playthrough play, Arguments arguments)
     {
@@ -10,5 +11,7 @@ public sealed class TownCommand() : PlayCommand("town [KEY=VALUE...]", "Starts i
     }
 
     private static object ValueOf(string text) =>
-        bool.TryParse(text, out var flag) ? flag : int.TryParse(text, out var number) ? number : text;
+        bool.TryParse(text, out var flag) ? flag
+        : int.TryParse(text, out var number) ? number
+        : text;
 }
