@@ -1,4 +1,3 @@
-using System.Reflection;
 using Xunit.Abstractions;
 
 namespace Undermaw.Tests;
@@ -16,9 +15,6 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
           CharacterController2D: {mass: 1000}
         """;
 
-    // What honest play changes without any item's doing.
-    private static readonly string[] Passing = ["hp", "Timer", "elocity", "dashCount"];
-
     private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));
 
     private Player Hero => game.Hero;
@@ -32,7 +28,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
         var faults = new List<string>();
         foreach (var item in MyItemManager.Instance.GetAll().Where(item => item is MyWeaponData or MyAccessoryData))
         {
-            var before = Portrait();
+            var before = Hero.Portrait();
             Hero.Equip(item.id);
             Assert.Contains(Hero.EquippedItems, worn => worn.itemCode == item.id);
             var damage = DamageToADummy(Attack);
@@ -41,7 +37,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
                 faults.Add($"{item.AssetName} did no damage");
             CastBothSkills();
             TakeEverythingOff();
-            faults.AddRange(Portrait().Except(before).Select(change => $"{item.AssetName} left {change}"));
+            faults.AddRange(Hero.Portrait().Except(before).Select(change => $"{item.AssetName} left {change}"));
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
@@ -90,26 +86,6 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
                 or SkillData_Magic_PlayerPos
                 or SkillData_Magic { magicPrefab: MagicObject_GwendolynLightning }
                 or SkillData_Buff { buffObject: Skill_Buff_HolyShield or Skill_Buff_FireCircus };
-
-    private static IEnumerable<string> Describe(object part) =>
-        from member in part.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-        where !Passing.Any(member.Name.Contains)
-        let value = member.GetValue(part) switch
-        {
-            Delegate handlers => $"{handlers.GetInvocationList().Length} handlers",
-            float number when member.IsPublic => $"{MathF.Round(number, 3) + 0}",
-            ValueType plain when member.IsPublic => $"{plain}",
-            _ => "nothing",
-        }
-        select $"{part.GetType().Name}.{member.Name} = {value}";
-
-    /// <summary>The hero's numbers, and how many listen to each of his events.</summary>
-    private List<string> Portrait() =>
-        [
-            .. new object[] { Hero, Hero._creature, Hero._creature.status, Hero._characterController2D }.SelectMany(
-                Describe
-            ),
-        ];
 
     private void Settle()
     {

@@ -99,8 +99,11 @@ public sealed class UI_AbilityIcon_New : UiComponent
         if (HoldsSelection == guide.IsActiveSelf)
             return;
         guide.SetActive(HoldsSelection);
-        if (HoldsSelection)
-            Panel.descriptionText.text = I._(Ability.connected.aDescription);
+        if (!HoldsSelection)
+            return;
+        Panel.descriptionText.text = I._(Ability.connected.aDescription);
+        if (Input.First.LastDevice?.Kind != DeviceKind.Mouse)
+            Panel.scrollRect.ScrollTo(UiRect);
     }
 
     private void Grow(int id, int levels)

@@ -32,7 +32,13 @@ public sealed class UI_AbilityPanel : UI_BasicPanel
 
     private int shownPoints;
 
-    public PlayerAbility player { get; private set; } = null!;
+    /// <summary>Whose abilities are shown: the present hero's, until it is told.</summary>
+    public PlayerAbility player
+    {
+        get => field != null ? field : Hero._ability;
+        private set;
+    }
+
     public bool isPaidReset { get; private set; }
 
     private static Player Hero => GameManager.Instance.currentPlayer;

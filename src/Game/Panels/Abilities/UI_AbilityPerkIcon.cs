@@ -10,6 +10,8 @@ public sealed class UI_AbilityPerkIcon : UI_SelectableIcon
         LV20,
     }
 
+    private const float PopupLift = 19;
+
     public required UI_AbilityIcon_New parentIcon;
     public required PerkLV perkLV;
     public required Button button;
@@ -28,6 +30,11 @@ public sealed class UI_AbilityPerkIcon : UI_SelectableIcon
 
     private MyAbilityData Record => parentIcon.Ability.connected;
     private UI_TextPopup popup => parentIcon.Panel.popup;
+
+    private string HintKey =>
+        parentIcon.Panel.isPaidReset ? "UI_Ability_PerkLevel"
+        : parentIcon.Ability.level == Level ? "UI_Ability_PerkRefund"
+        : "UI_Ability_PerkChoose";
 
     private (SceneObject? Template, Sprite? Earned, Sprite? Unearned) Perk =>
         perkLV switch
@@ -51,6 +58,7 @@ public sealed class UI_AbilityPerkIcon : UI_SelectableIcon
             parentIcon.GrowAbility(Level - parentIcon.Ability.level);
         else
             parentIcon.SetAbility(Level);
+        OnSelect();
     }
 
     public override void OnSelect()
@@ -58,7 +66,10 @@ public sealed class UI_AbilityPerkIcon : UI_SelectableIcon
         var perk = Perk.Template.OrNull()?.Get<Player_Accessory>();
         if (perk == null)
             return;
-        popup.SetText($"{perk}\n{I.Convert(I._("UI_Ability_PerkLevel"), ":level:", $"{Level}")}");
+        popup.SetText($"{perk}\n{I.Convert(I._(HintKey), ":level:", $"{Level}")}");
+
+        // Above the row, so that the other perks stay in sight.
+        popup.offset = new Vector2(0, PopupLift * Canvas.ScreenScale);
         popup.OpenPopup(UiRect);
     }
 
