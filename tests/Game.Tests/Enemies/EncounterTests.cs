@@ -111,6 +111,27 @@ public sealed class EncounterTests
         Assert.Equal("0.4", written.Attributes!["reward"]!.Value);
     }
 
+    [Fact]
+    public void OnlySomeFightsLeaveAChestOrAFairy()
+    {
+        using var game = TestGame.OnFloor(1, seed: 3);
+        game.Hero._creature.MakeInvincible(true);
+        var fights = game.Floor.Generator.SortedDungeon.FindAll(node => ZoneOf(node) is { reward: > 0 });
+        var (chests, fairies) = (0, 0);
+
+        foreach (var fight in fights)
+        {
+            game.GoTo(node => node == fight);
+            game.WaitUntil(() => SlayAll(ZoneOf(fight)!));
+            game.Wait(0.6f);
+            chests += Scene.FindAll<Chest>().Length;
+            fairies += Scene.FindAll<Fairy>().Length;
+        }
+
+        Assert.InRange(chests, 1, fights.Count * 2 / 3);
+        Assert.InRange(fairies, 0, fights.Count / 2);
+    }
+
     [Theory]
     [InlineData(0.07f, 0, "Rare")]
     [InlineData(0.42f, 0, "Uncommon")]

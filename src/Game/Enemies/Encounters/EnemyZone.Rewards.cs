@@ -30,7 +30,7 @@ public sealed partial class EnemyZone
     {
         if (seed >= 0)
             Rng.Seed(seed);
-        var roll = Utility2D.GetRandom(0, 1);
+        var roll = Utility2D.GetRandom(0f, 1f);
         if (reward <= 0)
             return;
 
@@ -40,7 +40,7 @@ public sealed partial class EnemyZone
         else if (roll <= chestChance + RewardOdds.MoneyChest)
             CreateOther();
 
-        if (Utility2D.GetRandom(0, 1) <= RewardOdds.Fairy(StageManager.CurrentProgress))
+        if (Utility2D.GetRandom(0f, 1f) <= RewardOdds.Fairy(StageManager.CurrentProgress))
             CreateFairy();
     }
 

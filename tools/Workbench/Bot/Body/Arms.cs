@@ -8,6 +8,9 @@ public sealed class Arms(Controls controls)
     /// <summary>Near enough for a spray of shot or a thrown thing, and for the target to be in the picture.</summary>
     private const float ShootingRange = 5.5f;
 
+    /// <summary>A long barrel reaches past an enemy who is any nearer.</summary>
+    private const float PointBlank = 1.5f;
+
     private static Character_Hand? Hand => Hero.CurrentMainHand;
 
     public static bool IsRanged => Hand != null && Hand.connectedData?.attackType == WeaponAttackType.BULLET;
@@ -23,6 +26,9 @@ public sealed class Arms(Controls controls)
     public static bool CanHit(Vector2 from, Rect body, float share = 1) =>
         Vector2.Distance(from, body.ClosestPoint(from)) <= Reach * share
         && (!IsRanged || IsClearBetween(from, body.Center));
+
+    public static bool IsTooClose(Vector2 from, Rect body) =>
+        IsRanged && Vector2.Distance(from, body.ClosestPoint(from)) < PointBlank;
 
     /// <summary>One step of attacking.</summary>
     public void Attack(Creature foe)

@@ -14,6 +14,9 @@ public sealed class Feet(Controls controls, Random random)
     private const float ScrambleSeconds = 0.5f;
     private const float ChestHeight = 0.55f;
 
+    /// <summary>What floats under a platform is reached by a jump from below, though the platform be nearer.</summary>
+    private const float UnderfootPenalty = 4;
+
     private Chart? chart;
     private int misses;
 
@@ -40,7 +43,9 @@ public sealed class Feet(Controls controls, Random random)
             .Where(move => !move.Exit.IsSide && !move.Hurts)
             .Select(move => move.To)
             .DefaultIfEmpty(Footing)
-            .MinBy(cell => Vector2.DistanceSquared(ChestIn(cell), point));
+            .MinBy(cell =>
+                Vector2.Distance(ChestIn(cell), point) + (point.Y < RoomTerrain.FloorOf(cell).Y ? UnderfootPenalty : 0)
+            );
 
     public bool IsSafe(Cell cell) =>
         Here.Terrain.CanStandIn(cell) && Here.Terrain[cell.X, cell.Y] != TerrainKind.Spikes;

@@ -35,6 +35,8 @@ public static class Sight
             .Select(enemy => enemy.Get<Creature>())
             .OfType<Creature>();
 
+    public static float FoeHealth => Foes.Sum(foe => foe.status.hp);
+
     public static string Whereabouts =>
         Node is null
             ? Scene.Name

@@ -7,7 +7,7 @@ public sealed record FloorFigures(int Floor)
     public int Rooms { get; set; }
     public int Kills { get; set; }
 
-    /// <summary>Gold picked up, whatever became of it.</summary>
+    /// <summary>Gold found, not counting what was got by selling.</summary>
     public int Gold { get; set; }
     public int GoldSpent { get; set; }
     public int Items { get; set; }

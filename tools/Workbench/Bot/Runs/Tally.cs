@@ -10,13 +10,12 @@ public sealed class Tally
     private readonly HashSet<IProceduralDungeon> rooms = [];
     private Reading last;
     private float health;
+    private int steps;
 
     public List<FloorFigures> Floors { get; } = [];
 
     /// <summary>Game time, the town and the result included.</summary>
     public float Seconds => (float)steps / Clock.StepsPerSecond;
-
-    private int steps;
 
     internal void Count()
     {
@@ -49,7 +48,7 @@ public sealed class Tally
     {
         floor.Rooms += rooms.Add(Node!) ? 1 : 0;
         floor.Kills += Math.Max(0, now.Kills - last.Kills);
-        floor.Gold += Math.Max(0, now.Gold - last.Gold);
+        floor.Gold += UI.GUIOpened ? 0 : Math.Max(0, now.Gold - last.Gold);
         floor.GoldSpent += Math.Max(0, last.Gold - now.Gold);
         floor.Items += Math.Max(0, now.Items - last.Items);
         floor.Dishes += Math.Max(0, now.Dishes - last.Dishes);

@@ -47,7 +47,7 @@ internal sealed class Watchdog
         }
         if (!HasHero)
             return;
-        var now = (Hero.killEnemyCount, Hero.Money, Hero.CountOfEmptyInventory, Foes.Sum(foe => foe.status.hp));
+        var now = (Hero.killEnemyCount, Hero.Money, Hero.CountOfEmptyInventory, FoeHealth);
         if (now != standing)
             (standing, idleSteps) = (now, 0);
     }

@@ -9,7 +9,15 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
     private const float ComfortableReach = 0.75f;
     private const int HighestJump = 4;
 
+    private const int FruitlessSteps = 3 * Clock.StepsPerSecond;
+
     private readonly Arms arms = new(controls);
+
+    /// <summary>Where it has attacked in vain since the last hit: a shot may need more room than a line of sight.</summary>
+    private readonly HashSet<Cell> fruitless = [];
+
+    private float foeHealth;
+    private int stepsInVain;
 
     public override bool IsUrgent => true;
 
@@ -25,9 +33,25 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         {
             if (Nearest(Foes).OrNull() is { } foe)
                 arms.Attack(foe);
+            JudgeFooting();
             yield return Beat.Step;
         }
     }
+
+    private void JudgeFooting()
+    {
+        if (foeHealth != FoeHealth)
+        {
+            (foeHealth, stepsInVain) = (FoeHealth, 0);
+            fruitless.Clear();
+        }
+        else if (++stepsInVain % FruitlessSteps == 0)
+        {
+            fruitless.Add(feet.Footing);
+        }
+    }
+
+    private bool IsFit(Cell cell) => feet.IsSafe(cell) && !fruitless.Contains(cell);
 
     private IEnumerable<Beat> Pursue()
     {
@@ -39,25 +63,26 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         }
 
         var body = BodyOf(foe);
-        if (Arms.CanHit(Hero._creature.CenterPosition, body, ComfortableReach) && feet.IsSafe(feet.Footing))
+        if (IsFit(feet.Footing) && CanHitFrom(Hero._creature.CenterPosition, body))
             yield return Beat.Step;
-        else if (feet.FirstMoveTo(cell => feet.IsSafe(cell) && CanHitStanding(cell, body)) is { } toward)
+        else if (feet.FirstMoveTo(cell => IsFit(cell) && CanHitFrom(Feet.ChestIn(cell), body)) is { } toward)
             yield return Beat.Of(feet.Make(toward));
-        else if (CanHitJumping(feet.Footing, body))
+        else if (IsFit(feet.Footing) && CanHitJumping(feet.Footing, body))
             yield return Beat.Of(feet.Lunge(body.Center));
-        else if (feet.FirstMoveTo(cell => feet.IsSafe(cell) && CanHitJumping(cell, body)) is { } below)
+        else if (feet.FirstMoveTo(cell => IsFit(cell) && CanHitJumping(cell, body)) is { } below)
             yield return Beat.Of(feet.Make(below));
         else
             yield return Beat.Of(Pounce(body.Center));
     }
 
-    private static bool CanHitStanding(Cell cell, Rect body) => Arms.CanHit(Feet.ChestIn(cell), body, ComfortableReach);
+    private static bool CanHitFrom(Vector2 point, Rect body) =>
+        Arms.CanHit(point, body, ComfortableReach) && !Arms.IsTooClose(point, body);
 
     private static bool CanHitJumping(Cell cell, Rect body)
     {
         var chest = Feet.ChestIn(cell);
         var top = chest with { Y = Math.Clamp(body.Center.Y, chest.Y, chest.Y + HighestJump) };
-        return Arms.CanHit(top, body, ComfortableReach) && IsClearBetween(chest, top);
+        return CanHitFrom(top, body) && IsClearBetween(chest, top);
     }
 
     /// <summary>For what no jump reaches: a dash from the top of one.</summary>
