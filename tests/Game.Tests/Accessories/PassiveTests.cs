@@ -19,7 +19,7 @@ public sealed class PassiveTests : AccessoryTest
             ("Curios/Cookie", () => Hero.fortune, 15),
             ("Curios/Whistle", () => Hero.FriendDamageBonusPercent, 15),
             ("Curios/Bowl", () => motor.speedBonus, -10),
-            ("Curios/Watch", () => 1 / Game.Manager.conditionTimeMultiflyer, 0.5f),
+            ("Curios/PocketWatch", () => 1 / Game.Manager.conditionTimeMultiflyer, 0.5f),
             ("Curios/Monocle", () => Game.Manager.showEnemyHpValue ? 1 : 0, 1),
             ("Curios/Hammer", () => StageManager.Instance.golemHammer ? Stats.burnDuration : 0, 30),
             ("Perks/Amplify", () => Body.elementalDamageBonus, 1),
@@ -101,7 +101,7 @@ public sealed class PassiveTests : AccessoryTest
     [Fact]
     public void WhatAHeroWoreDoesNotOutliveHim()
     {
-        Game.Do("give Watch; give Monocle; give TallyRing");
+        Game.Do("give PocketWatch; give Monocle; give TallyRing");
         var icon = Hero.additionalEffectIcons.Single();
 
         Game.Manager.DestroyPlayer(with2P: true);
