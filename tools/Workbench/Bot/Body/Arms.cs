@@ -40,7 +40,7 @@ public sealed class Arms(Controls controls)
         var isInReach = CanHit(Hero._creature.CenterPosition, body);
         if (Hand.GetInputType() == WeaponInputType.CHARGE)
             Charge(Hand, isInReach);
-        else if (isInReach)
+        else if (isInReach && !Hand.IsReloading)
             Strike(Hand);
         if (isInReach)
             CastSkills(Hand);

@@ -42,6 +42,17 @@ public sealed class Controls
 
     public static IEnumerable<Beat> DoubleClick(SceneObject widget) => Click(widget, times: 2);
 
+    public static IEnumerable<Beat> Drag(Vector2 from, Vector2 to)
+    {
+        FakeInput.Point(from);
+        yield return Beat.Step;
+        // Sent together, so that the button comes up again even if the routine is dropped.
+        FakeInput.Hold(MouseButton.Left);
+        FakeInput.Point(to);
+        FakeInput.Release(MouseButton.Left);
+        yield return Beat.For(NotchSeconds);
+    }
+
     /// <summary>Hands what has changed to the input layer.</summary>
     public void Send()
     {

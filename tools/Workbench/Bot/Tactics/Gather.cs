@@ -7,8 +7,9 @@ public sealed class Gather(Feet feet) : Tactic
 {
     /// <summary>A coin may land among spikes. Items and fairies are never given up: one out of reach is a fault.</summary>
     private const float SecondsForACoin = 6;
+    private const float HeapRadius = 3;
 
-    private readonly HashSet<Cell> hopeless = [];
+    private readonly HashSet<Component> hopeless = [];
     private IProceduralDungeon? room;
 
     public override IEnumerable<Beat>? Propose()
@@ -25,7 +26,7 @@ public sealed class Gather(Feet feet) : Tactic
         [
             .. Scene.FindAll<Item>().Where(_ => Hero.CountOfEmptyInventory > 0),
             .. Scene.FindAll<Fairy>().Where(_ => Party.IsHurt(Hero._creature)),
-            .. Scene.FindAll<Coin>().Where(coin => !hopeless.Contains(RoomTerrain.CellAt(coin.Position))),
+            .. Scene.FindAll<Coin>().Where(coin => !hopeless.Contains(coin)),
         ];
 
     private IEnumerable<Beat> Fetch(Component pickup)
@@ -34,6 +35,8 @@ public sealed class Gather(Feet feet) : Tactic
         while (pickup != null && pickup.SceneObject.IsActive && Clock.Frame < deadline)
             yield return Beat.Of(feet.Approach(BodyOf(pickup).Center));
         if (pickup != null && pickup.SceneObject.IsActive)
-            hopeless.Add(RoomTerrain.CellAt(pickup.Position));
+            hopeless.UnionWith(
+                Scene.FindAll<Coin>().Where(coin => Vector2.Distance(coin.Position, pickup.Position) < HeapRadius)
+            );
     }
 }
