@@ -11,7 +11,14 @@ public sealed class SoulShopTests : IDisposable
     [InlineData(10, true)]
     public void APerkIsPaidForOnceAndLasts(int souls, bool isBought)
     {
-        Open(souls, new SoulShopUnlockInfo { type = SoulShopUnlockInfo.EType.Perk, perk = Resources.Load<MyPerkData>("Perks/SoulPerks/ShopReroll") });
+        Open(
+            souls,
+            new SoulShopUnlockInfo
+            {
+                type = SoulShopUnlockInfo.EType.Perk,
+                perk = Resources.Load<MyPerkData>("Perks/SoulPerks/ShopReroll"),
+            }
+        );
 
         game.Press("Enter", "Enter");
 

@@ -12,7 +12,12 @@ public sealed class RestaurantTests : IDisposable
 
     private MyFood[] Dishes => Cook.generatedFoods;
 
-    private string[] Menu => [.. Dishes.Select(dish => $"{dish.BaseData.id} {dish.ate} {dish.GetPrice()} {dish.GetSatiety()} {dish.healRatio} {DishTexts.Effects(dish)}")];
+    private string[] Menu =>
+        [
+            .. Dishes.Select(dish =>
+                $"{dish.BaseData.id} {dish.ate} {dish.GetPrice()} {dish.GetSatiety()} {dish.healRatio} {DishTexts.Effects(dish)}"
+            ),
+        ];
 
     public void Dispose() => game.Dispose();
 
@@ -98,7 +103,10 @@ public sealed class RestaurantTests : IDisposable
         var offered = Enumerable.Range(0, 100).SelectMany(_ => Cook.RerollFoodItem()).Select(dish => dish.BaseData);
 
         Assert.Distinct(offered.Where(dish => dish.foodType == MyFoodData.FoodType.SPECIALTY).ToList());
-        Assert.Equal(MyFoodManager.Instance.GetFoodsWithType(MyFoodData.FoodType.SPECIALTY).Length, game.Hero.foodAlreadyViewed.Count);
+        Assert.Equal(
+            MyFoodManager.Instance.GetFoodsWithType(MyFoodData.FoodType.SPECIALTY).Length,
+            game.Hero.foodAlreadyViewed.Count
+        );
     }
 
     [Fact]

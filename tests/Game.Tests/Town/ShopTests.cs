@@ -11,7 +11,11 @@ public sealed class ShopTests : IDisposable
     private ShopItemInfo[] Offers => game.Keeper<DungeonNPC_Shop>().infos;
 
     private string[] Stock =>
-        [.. Offers.Where(offer => !offer.soldOut).Select(offer => $"{offer.item.itemCode} {offer.FinalPrice} {string.Join(',', offer.item.status)}")];
+        [
+            .. Offers
+                .Where(offer => !offer.soldOut)
+                .Select(offer => $"{offer.item.itemCode} {offer.FinalPrice} {string.Join(',', offer.item.status)}"),
+        ];
 
     public void Dispose() => game.Dispose();
 
