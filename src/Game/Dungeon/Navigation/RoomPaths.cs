@@ -64,6 +64,9 @@ public sealed class RoomPaths(RoomTerrain terrain, HeroLegs legs)
         return found;
     }
 
+    /// <summary>Leaves a move out of later searches, for a player whom it keeps failing.</summary>
+    public void Forget(RoomMove move) => MovesFrom(move.From).Remove(move);
+
     private IEnumerable<RoomMove> Walks(Cell cell) =>
         from x in (int[])[cell.X - 1, cell.X + 1]
         from y in Enumerable.Range(cell.Y - 1, 3)
@@ -80,12 +83,21 @@ public sealed class RoomPaths(RoomTerrain terrain, HeroLegs legs)
 
     private IEnumerable<RoomMove> Flights(Cell cell) =>
         Starts
-            .Where(start => start.Kind != MoveKind.Drop || terrain[cell.X, cell.Y - 1] == TerrainKind.Platform)
+            .Where(start => CanBegin(start.Kind, terrain[cell.X, cell.Y - 1]))
             .SelectMany(start =>
                 Aims.Select(aim => legs.Try(terrain, new RoomMove(cell, start.Kind, cell.X + aim, start.SteerDelay)))
             )
             .OfType<RoomMove>()
             .Where(move => move.Exit.IsSide || move.To.X == move.AimX);
+
+    private static bool CanBegin(MoveKind kind, TerrainKind ground) =>
+        kind switch
+        {
+            MoveKind.Drop => ground == TerrainKind.Platform,
+            // The hero stands half a cell lower on a slope than the model has him, and would fall short.
+            MoveKind.Hop or MoveKind.Leap => ground != TerrainKind.Slope,
+            _ => true,
+        };
 
     private static float Cost(RoomMove move) =>
         move.Seconds + (move.Kind == MoveKind.Walk ? 0 : TakeOffSeconds) + (move.Hurts ? SpikePenaltySeconds : 0);

@@ -10,7 +10,7 @@ public sealed class Feet(Controls controls, Random random)
     private const float LongestFlight = 2;
     private const float LinedUp = 0.2f;
     private const float AtRest = 2;
-    private const int MissesBeforeScramble = 3;
+    private const int MostMisses = 3;
     private const float ScrambleSeconds = 0.5f;
     private const float ChestHeight = 0.55f;
 
@@ -18,7 +18,6 @@ public sealed class Feet(Controls controls, Random random)
     private const float UnderfootPenalty = 4;
 
     private Chart? chart;
-    private int misses;
 
     /// <summary>The cell that the hero stands in.</summary>
     public Cell Footing => Here.Terrain.FootingAt(Hero.Position);
@@ -60,17 +59,18 @@ public sealed class Feet(Controls controls, Random random)
         yield return Beat.Of(goal == Footing ? Lunge(point) : Make(FirstMoveTo(cell => cell == goal)));
     }
 
-    /// <summary>Makes a move. With none, or after several that went astray, it scrambles for a better place to start from.</summary>
+    /// <summary>Makes a move. One that keeps going astray is given up; with none left, it scrambles and thinks again.</summary>
     public IEnumerable<Beat> Make(RoomMove? move)
     {
-        if (move is null || misses >= MissesBeforeScramble)
+        if (move is null)
         {
-            misses = 0;
+            chart = null;
             yield return Beat.Of(Scramble());
             yield break;
         }
         yield return move.Kind == MoveKind.Walk ? Walk(move) : Beat.Of(Fly(move));
-        misses = Footing == move.From ? misses + 1 : 0;
+        if (Footing != move.To && IsInControl)
+            Here.NoteMiss(move);
     }
 
     /// <summary>Heads straight for a point, whatever the ground.</summary>
@@ -147,6 +147,8 @@ public sealed class Feet(Controls controls, Random random)
     /// <summary>The ways through a room, which hold for as long as the hero's jump stays what it is.</summary>
     private sealed class Chart
     {
+        private readonly Dictionary<RoomMove, int> misses = [];
+
         public Chart(IRoom room, CharacterController2D motor)
         {
             (Room, JumpVelocity) = (room, motor.jumpVelocity);
@@ -162,5 +164,11 @@ public sealed class Feet(Controls controls, Random random)
         public RoomTerrain Terrain { get; }
         public HeroLegs Legs { get; }
         public RoomPaths Paths { get; }
+
+        public void NoteMiss(RoomMove move)
+        {
+            if ((misses[move] = misses.GetValueOrDefault(move) + 1) >= MostMisses)
+                Paths.Forget(move);
+        }
     }
 }
