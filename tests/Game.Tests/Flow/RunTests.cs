@@ -3,6 +3,22 @@ namespace Undermaw.Tests.Flow;
 public sealed class RunTests
 {
     [Fact]
+    public void ARunCanBeResumedAgainAndAgainWithItsBonuses()
+    {
+        using var game = TestGame.OnFloor(2);
+        game.Hero.RaiseMaxHealth(10);
+        var health = game.Hero._creature.status.GetMAXHP();
+
+        for (var resumes = 0; resumes < 20; resumes++)
+        {
+            StageManager.SaveRunIfAny();
+            game.Restart();
+        }
+
+        Assert.Equal(health, game.Hero._creature.status.GetMAXHP());
+    }
+
+    [Fact]
     public void QuittingMidFloorResumesInTheSameRoomOfTheSameFloor()
     {
         using var game = TestGame.OnFloor(1, seed: 7);

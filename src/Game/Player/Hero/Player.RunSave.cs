@@ -136,6 +136,8 @@ public sealed partial class Player
     {
         var total = new Status();
         addedSavableStatus.ForEach(total.Add);
+        // Only the sum: with its parts, the record would nest deeper at every resume, until the slot no longer opened.
+        total.added.Clear();
         Slot["SavedPlayer_AddedStatus"] = total;
         Slot["SavedPlayer_AtkSpeedBonus"] = addedSavableAtkSpeedBonus;
         Slot["SavedPlayer_ReloadSpeedBonus"] = addedSavableReloadSpeedBonus;
