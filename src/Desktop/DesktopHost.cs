@@ -8,6 +8,9 @@ public sealed class DesktopHost
 {
     private const int Failure = 1;
 
+    /// <summary>The first frames need every core for themselves: the driver compiles its shaders then.</summary>
+    private static readonly TimeSpan BusyStart = TimeSpan.FromSeconds(1);
+
     private readonly Action step;
     private RealDevices? devices;
     private Speaker? speaker;
@@ -48,6 +51,13 @@ public sealed class DesktopHost
             : throw new PlatformNotSupportedException("There is no display.");
     }
 
+    private static void TakeOver(Task opening)
+    {
+        opening.Wait();
+        Screen.Icon = Resources.Find<Sprite>("Art/Window/Icon");
+        Task.Delay(BusyStart).ContinueWith(_ => GameStart.WarmUp());
+    }
+
     private int PlayGuarded(string dataFolder)
     {
         try
@@ -74,13 +84,14 @@ public sealed class DesktopHost
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseBetweenSteps);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseBetweenSteps);
+        var opening = GameStart.LoadOpening();
         using var window = OpenWindow();
+        window.Opened += () => TakeOver(opening);
         window.Opened += () => Connect(window.Window.Handle);
         window.Polling += Poll;
         window.Step = step;
         try
         {
-            Screen.Icon = Resources.Find<Sprite>("Art/Window/Icon");
             window.Run();
         }
         finally

@@ -12,7 +12,7 @@ internal sealed class DefinitionResolver(ResourceCache resources)
 
     public Definition? Find(string path) =>
         resources
-            .Locate(path)
+            .Library.Locate(path)
             .Where(place => ResourceCache.LoaderOf(place.File) is DefinitionLoader)
             .Select(place => Find(place.File, place.Entry))
             .FirstOrDefault(definition => definition is not null);

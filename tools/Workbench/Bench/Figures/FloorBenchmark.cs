@@ -10,6 +10,7 @@ public sealed class FloorBenchmark : IBenchmark
 
     public IEnumerable<BenchFigure> Measure(Playthrough play)
     {
+        GameStart.WarmUp().Wait();
         play.StartInTown(seed: 1);
         var first = Build(play);
         var later = BenchCost.Typical(Enumerable.Range(0, LaterFloors).Select(_ => Build(play)));
