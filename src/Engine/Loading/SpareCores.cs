@@ -10,7 +10,7 @@ internal static class SpareCores
         ).ConcurrentScheduler
     );
 
-    /// <param name="work">Must not use the running game. Faults in content are left for the game to meet and report.</param>
+    /// <param name="work">Must not use the running game. Faults are left for the game to meet and report.</param>
     public static Task Run(Action work) => Workers.StartNew(() => ContentFaults.Collect(work));
 
     public static Task RunEach<T>(IEnumerable<T> items, Action<T> work) =>

@@ -1,7 +1,7 @@
 namespace Undermaw.Workbench;
 
 /// <summary>The ways between the town and the dungeon, without the walking.</summary>
-internal static class Trips
+public static class Trips
 {
     public static void Descend(this Playthrough play)
     {
