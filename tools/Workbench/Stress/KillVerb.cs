@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 
 namespace Undermaw.Workbench;
 
@@ -45,8 +44,7 @@ public sealed class KillVerb : IVerb
     /// <returns>The progress that the game found in its slot, and then each that it reported as saved.</returns>
     private static List<int> LetLive(string dataFolder, int milliseconds)
     {
-        string[] arguments = [typeof(KillVerb).Assembly.Location, "kill", "--victim", dataFolder];
-        using var game = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        using var game = OwnProcess.Start("kill", "--victim", dataFolder);
         var first = game.StandardOutput.ReadLine();
         if (first is null || game.WaitForExit(milliseconds))
             return [];

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace Undermaw.Workbench;
@@ -21,10 +20,7 @@ internal static class BotWorkers
     {
         while (seeds.Count > 0)
         {
-            string[] arguments = [typeof(BotWorkers).Assembly.Location, .. run.ArgumentsFor(seeds), WorkerOption];
-            using var child = Process.Start(
-                new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true }
-            )!;
+            using var child = OwnProcess.Start([.. run.ArgumentsFor(seeds), WorkerOption]);
             while (child.StandardOutput.ReadLine() is { } line)
             {
                 seeds.Dequeue();
