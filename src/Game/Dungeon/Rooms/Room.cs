@@ -33,6 +33,9 @@ public sealed class Room : RoomBase
     public SceneObject? bottomReverseTiles;
     public SceneObject? npcPosition;
 
+    /// <summary>Set in an open-air room, whose ground is laid from heights.</summary>
+    public TownGround? ground;
+
     /// <summary>Encounters of which only one, picked at random, stays.</summary>
     public List<EnemyZone> randomEnemyZoneSelector = [];
 
@@ -62,7 +65,7 @@ public sealed class Room : RoomBase
 
     public override Bitmap GenerateMiniMap()
     {
-        var picture = new RoomPicture(Width, Height);
+        var picture = ground.OrNull()?.Picture ?? new RoomPicture(Width, Height);
         var pieces = SceneObject
             .Children.Where(group => group.IsActiveSelf)
             .SelectMany(group => group.Children)

@@ -21,7 +21,7 @@ public sealed class MyNPCData : Asset
     public Sprite? icon;
     public NPC_Rescuable? npcPrefab;
     public SceneObject? npcTownPrefab;
-    public MyBuildData? connectedBuilding;
+    public BuildData? connectedBuilding;
     public int firstStayFloor;
 
     /// <summary>What must hold for the captive to appear: tokens of <see cref="MyNPCManager"/>, parted by "/".</summary>

@@ -43,7 +43,7 @@ public sealed class MyNPCManager
 
     public MyNPCData[] GetNPCAll() => [.. npcs.Values];
 
-    public MyNPCData? FindNPCFromBuildData(MyBuildData building) =>
+    public MyNPCData? FindNPCFromBuildData(BuildData building) =>
         npcs.Values.FirstOrDefault(npc => npc.connectedBuilding?.id == building.id);
 
     /// <param name="forced">Also those whose condition does not hold.</param>

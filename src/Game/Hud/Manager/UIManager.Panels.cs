@@ -32,8 +32,8 @@ public sealed partial class UIManager
     public UI_AbilityPanel? abilityPanel;
     public required UI_ShopPanel shopPanel;
     public required UI_FoodBuffPanel foodBuffPanel;
-    public UI_BuildPanel? buildPanel;
-    public UI_BuildCompletePanel? builcCompletePanel;
+    public required UI_BuildPanel buildPanel;
+    public required UI_BuildCompletePanel builcCompletePanel;
     public required UI_CostumePanel costumePanel;
     public UI_AltarPanel? altarPanel;
     public required UI_SoulShopPanel soulShopPanel;

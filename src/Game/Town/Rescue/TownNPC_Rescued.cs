@@ -7,13 +7,16 @@ public sealed class TownNPC_Rescued : Component
 
     public NPC_Basic? npcObject { get; private set; }
 
-    protected override void Started()
+    /// <summary>Puts a neighbour in town, without a building. Null for one who is not home yet.</summary>
+    public static NPC_Basic? Place(MyNPCData npc, Vector2 position)
     {
-        if (npcData.npcTownPrefab == null || RescueSystem.Instance.GetNPCRescued(npcData.id) != 1)
-            return;
-        npcObject = Scene.Spawn(npcData.npcTownPrefab, Position).Require<NPC_Basic>();
-        npcObject.hasBuilding = false;
-        if (TownManager.Exists)
-            TownManager.Instance.instantiatedNPCs[npcData.id] = npcObject.SceneObject;
+        if (npc.npcTownPrefab == null || RescueSystem.Instance.GetNPCRescued(npc.id) != 1)
+            return null;
+        var neighbour = Scene.Spawn(npc.npcTownPrefab, position).Require<NPC_Basic>();
+        neighbour.hasBuilding = false;
+        TownManager.Register(npc.id, neighbour.SceneObject);
+        return neighbour;
     }
+
+    protected override void Started() => npcObject = Place(npcData, Position);
 }
