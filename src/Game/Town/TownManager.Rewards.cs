@@ -26,7 +26,7 @@ public sealed partial class TownManager
         if (!HasVadev && MyCostumesManager.Instance.GetCostume(VadevCostume) is { } costume)
         {
             MyCostumesManager.Instance.Unlock(VadevCostume);
-            UI.costumePanel.OrNull()?.Initialize();
+            UI.costumePanel.OrNull()?.GenerateCostumeIcons();
             UI.unlockItemPanel.OpenPanel(costume);
         }
         Game.awakeVadev = false;

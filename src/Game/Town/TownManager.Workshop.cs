@@ -29,7 +29,7 @@ public sealed partial class TownManager
         SoundManager.PlayFX(crossbowUnlockClip);
         if (getCrossbowFx != null)
             Scene.Spawn(getCrossbowFx, Party.Leader.Position + Vector2.Up, parent: Party.Leader.SceneObject);
-        UI.ItemUnlockNarration.Narration(I._("UI_Narration_CoarseHandCrossBow"), 4.5f);
+        UI.ItemUnlockNarration.Show(I._("UI_Narration_CoarseHandCrossBow"), 4.5f);
     }
 
     /// <summary>A slot that has other buildings gets the workshop for nothing.</summary>

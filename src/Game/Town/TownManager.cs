@@ -145,7 +145,7 @@ public sealed partial class TownManager : Singleton<TownManager>
     private void ResetInterface()
     {
         UI.canOpenMapPanel = UI.canOpenPausePanel = UI.canOpenQuickStartPanel = !IsLastEnding;
-        UI.foodBuffPanel.OrNull()?.Clear();
+        UI.foodBuffPanel.OrNull()?.ClearFoods();
         UI.miniMap.Initialize(townWorld);
         UI.buildPanel.Initialize();
         UI.quickStartPanel.OrNull()?.Initialize();

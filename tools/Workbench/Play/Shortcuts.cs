@@ -75,6 +75,7 @@ public static class Shortcuts
         play.Begin(seed, SceneNames.MainWorld);
         var slot = SaveManager.GetCurrent();
         slot[GameManager.CompleteTutorialKey] = true;
+        slot[TownManager.FirstVisitKey] = true;
         prepare?.Invoke(slot);
         play.Step();
     }

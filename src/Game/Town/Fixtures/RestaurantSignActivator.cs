@@ -37,7 +37,7 @@ public sealed class RestaurantSignActivator : InteractiveObject_F
     {
         UIManager.Instance.npcDialogue.Open(
             I._(objectName),
-            I.Convert(I._(objectSay), "cost", soulCost.ToString()),
+            I.Convert(I._(objectSay), ":cost:", soulCost.ToString()),
             choices: [new(I._("NPC_Talk_Choice_Activate"), Activate), new(I._("NPC_Talk_Choice_Give_No"), null)]
         );
         curDialogue.OrNull()?.SceneObject.Destroy();

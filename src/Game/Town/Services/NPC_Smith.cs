@@ -60,7 +60,6 @@ public abstract class NPC_Smith : NPC_Basic
         Say(item.rarity == ItemRarityTier.COMMON ? commonSay : uncommonSay, SpawnItem);
         if (UIManager.Instance.quickStartPanel.OrNull() is not { } panel || IconIn(panel).OrNull() is not { } icon)
             return;
-        icon.SetItemOwnInfo(new ItemOwnInfo(id, ItemOwnInfo.OwnType.GIVENFROMTOWN, ItemOwnInfo.BitrhType.From_Runtime));
-        icon.UpdateIcon();
+        icon.Show(new ItemOwnInfo(id, ItemOwnInfo.OwnType.GIVENFROMTOWN, ItemOwnInfo.BitrhType.From_Runtime));
     }
 }
