@@ -149,7 +149,7 @@ public sealed partial class TownManager : Singleton<TownManager>
         UI.miniMap.Initialize(townWorld);
         UI.buildPanel.Initialize();
         UI.quickStartPanel.OrNull()?.Initialize();
-        UI.quickStartGuide.OrNull()?.Initialize();
+        UI.quickStartGuide.OrNull()?.UpdateGuide();
         UI.soulIndicator.UpdateIndicator();
         UI.questTracker.SceneObject.SetActive(!IsLastEnding);
         if (IsLastEnding)
