@@ -41,7 +41,11 @@ public sealed partial class TownManager
         achievements.Checked_CHAPTER_2_5();
         if (Flag("Achievement_Dieting"))
             achievements.SetAchievement("DIETING");
-        if (HardModeManager.GetAllVisibleID().Any(id => HardModeManager.GetMode(id).masterAchievement && Count(ClearsKey(id)) > 0))
+        if (
+            HardModeManager
+                .GetAllVisibleID()
+                .Any(id => HardModeManager.GetMode(id).masterAchievement && Count(ClearsKey(id)) > 0)
+        )
             achievements.SetAchievement("MASTER_ADVENTURER");
         if (Flag("Achievement_Trainee"))
             achievements.SetAchievement("HONOR_TRAINEE");

@@ -36,7 +36,11 @@ public sealed partial class TownManager
     private static void RaiseMissingWorkshop()
     {
         var buildings = BuildManager.Instance;
-        if (WorkshopStory.IsBuilt || !buildings.IsAnyBuilt || buildings.GetData(BuildData.WorkshopId) is not { } workshop)
+        if (
+            WorkshopStory.IsBuilt
+            || !buildings.IsAnyBuilt
+            || buildings.GetData(BuildData.WorkshopId) is not { } workshop
+        )
             return;
         WorkshopStory.Finish();
         Builder.Find(workshop.id).OrNull()?.Build(workshop);

@@ -27,6 +27,9 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
     /// <summary>Whether the window shows the game after every command.</summary>
     public bool IsWatched { get; init; }
 
+    /// <summary>The date on which its games start. It is fixed, since the town's look follows the season.</summary>
+    public DateTime Today { get; set; } = new(2026, 6, 1);
+
     public int Seed { get; private set; } = 1;
 
     public void Start(int seed, string scene = GameStart.FirstScene)
@@ -43,6 +46,7 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
         (Seed, isStarted) = (seed, true);
         GameStart.Begin(seed, dataFolder, scene);
         Screen.WindowSize = WindowSize;
+        Clock.Now = Today;
     }
 
     public void EnsureStarted()

@@ -33,8 +33,15 @@ public sealed class UI_BuildCompletePanel : UI_BasicPanel
 
     public void ActiveThanksDialogue()
     {
-        if (data is not null && MyNPCManager.Instance.FindNPCFromBuildData(data) is { sayThanksForBuild.Length: > 0 } keeper)
-            UIManager.Instance.npcDialogue.OpenWithLocalization(keeper.aName, keeper.sayThanksForBuild, ActiveCloseButton);
+        if (
+            data is not null
+            && MyNPCManager.Instance.FindNPCFromBuildData(data) is { sayThanksForBuild.Length: > 0 } keeper
+        )
+            UIManager.Instance.npcDialogue.OpenWithLocalization(
+                keeper.aName,
+                keeper.sayThanksForBuild,
+                ActiveCloseButton
+            );
         else
             After(SecondsWithoutThanks, ActiveCloseButton);
     }

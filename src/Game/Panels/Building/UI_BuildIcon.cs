@@ -42,7 +42,10 @@ public sealed class UI_BuildIcon : Component
         if (parentPanel.IsBuilding)
             return;
         if (IsAffordable)
-            UIManager.Instance.OpenPopup(I.Convert(I._("UI_Popup_Build"), ":cost:", buildingData.buildCost.ToString()), Build);
+            UIManager.Instance.OpenPopup(
+                I.Convert(I._("UI_Popup_Build"), ":cost:", buildingData.buildCost.ToString()),
+                Build
+            );
         else
             Feedback.Narrate("UI_Narration_NotEnoughGold", 3);
     }

@@ -5,5 +5,6 @@ public sealed class UnlockAbility : Component
 {
     public int abilityIdx;
 
-    protected override void Started() => UIManager.Instance.abilityPanel.OrNull()?.icons[abilityIdx].SceneObject.SetActive(true);
+    protected override void Started() =>
+        UIManager.Instance.abilityPanel.OrNull()?.icons[abilityIdx].SceneObject.SetActive(true);
 }

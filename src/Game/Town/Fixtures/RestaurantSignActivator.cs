@@ -61,7 +61,14 @@ public sealed class RestaurantSignActivator : InteractiveObject_F
         if (!canWorldSay || !worldSayDelayTimer.Update(Clock.Delta))
             return;
         canWorldSay = false;
-        curDialogue = WorldUIManager.Instance.CreateDialogue(Position + BubbleOffset, BubbleOffset, worldSay, SceneObject, LetterSeconds, LineSeconds);
+        curDialogue = WorldUIManager.Instance.CreateDialogue(
+            Position + BubbleOffset,
+            BubbleOffset,
+            worldSay,
+            SceneObject,
+            LetterSeconds,
+            LineSeconds
+        );
     }
 
     private void Activate()

@@ -9,5 +9,6 @@ public sealed class TownTomb : InteractiveObject_F
     [TextKey]
     public string[] say = [];
 
-    public override void Interactive(SceneObject actor) => UIManager.Instance.npcDialogue.OpenWithLocalization(key, say);
+    public override void Interactive(SceneObject actor) =>
+        UIManager.Instance.npcDialogue.OpenWithLocalization(key, say);
 }

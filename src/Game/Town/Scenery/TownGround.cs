@@ -34,7 +34,10 @@ public sealed class TownGround : Component
     {
         var picture = new RoomPicture(room.Width, room.Height);
         var isWinter = TownManager.Exists && TownManager.Instance.IsXmas;
-        new TileLayerBuilder(SceneObject, picture).AddTiles("Ground", Grid(new TileSet(isWinter ? winterTiles : tiles)));
+        new TileLayerBuilder(SceneObject, picture).AddTiles(
+            "Ground",
+            Grid(new TileSet(isWinter ? winterTiles : tiles))
+        );
         AddWall(0);
         AddWall(room.width);
         return picture;

@@ -28,7 +28,8 @@ public sealed class NPC_Architect : NPC_Basic
             Ask(mainSay, Talk(chat), Nothing);
     }
 
-    public void UpdateState() => (buildWorkshop, buildWorkshopTrigger) = (WorkshopStory.IsBuilt, WorkshopStory.IsRequested);
+    public void UpdateState() =>
+        (buildWorkshop, buildWorkshopTrigger) = (WorkshopStory.IsBuilt, WorkshopStory.IsRequested);
 
     protected override void Started()
     {

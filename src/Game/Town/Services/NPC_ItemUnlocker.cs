@@ -10,7 +10,9 @@ public sealed class NPC_ItemUnlocker : NPC_Chatting
     public override void Interactive(SceneObject actor)
     {
         if (hasBuilding)
-            UIManager.Instance.soulShopPanel.OrNull()?.SetItems([.. NextOf(itemsSlot1), .. NextOf(itemsSlot2), .. NextOf(itemsSlot3)]);
+            UIManager
+                .Instance.soulShopPanel.OrNull()
+                ?.SetItems([.. NextOf(itemsSlot1), .. NextOf(itemsSlot2), .. NextOf(itemsSlot3)]);
         base.Interactive(actor);
     }
 

@@ -13,7 +13,9 @@ public sealed class NPC_Merchant : NPC_Chatting
     public static ShopItemInfo[] PickShopItems() =>
         [
             .. TownWares
-                .Draw(() => MyItemManager.Instance.GetRandomItemAvailableWithCriteria(UncommonChance, rare: 0, legend: 0))
+                .Draw(() =>
+                    MyItemManager.Instance.GetRandomItemAvailableWithCriteria(UncommonChance, rare: 0, legend: 0)
+                )
                 .Distinct()
                 .Take(StockSize)
                 .ToList()

@@ -35,7 +35,9 @@ public sealed class NPC_Temple : NPC_Basic
     /// <summary>Rolls the gift, which is legendary as often as the tribute is full, and pays for it.</summary>
     public IEnumerable<Wait> Pray(float tribute)
     {
-        if (MyItemManager.Instance.GetRandomItemAvailableWithCriteria(uncommon: 0, 1 - tribute, tribute) is not { } item)
+        if (
+            MyItemManager.Instance.GetRandomItemAvailableWithCriteria(uncommon: 0, 1 - tribute, tribute) is not { } item
+        )
         {
             Narrate("UI_Narration_Tribute_NoAnswer");
             yield break;
@@ -54,7 +56,10 @@ public sealed class NPC_Temple : NPC_Basic
     private static void Exchange(float tribute, ItemOwnInfo gift)
     {
         var slot = SaveManager.GetCurrent();
-        slot[GameManager.TributeProgressKey] = GameManager.Instance.tributeProgress = MathF.Max(0, tribute - BlessingCost);
+        slot[GameManager.TributeProgressKey] = GameManager.Instance.tributeProgress = MathF.Max(
+            0,
+            tribute - BlessingCost
+        );
         slot["PrayedItem"] = gift.itemCode;
         slot["PrayedItem_Power"] = 1f;
         slot["PrayedItem_EffectsCount"] = gift.status.Count;
@@ -69,7 +74,9 @@ public sealed class NPC_Temple : NPC_Basic
         if (verdict == PlayerAbility.HeroPointReady)
             UI.heroPointPanel.OrNull()?.OpenPanel();
         else
-            Narrate(verdict == PlayerAbility.LevelTooLow ? "UI_Narration_CantPray_MaxLevel" : "UI_Narration_CantPray_NoMore");
+            Narrate(
+                verdict == PlayerAbility.LevelTooLow ? "UI_Narration_CantPray_MaxLevel" : "UI_Narration_CantPray_NoMore"
+            );
     }
 
     private static void Narrate(string key) => Feedback.Narrate(key, NarrationSeconds);
