@@ -34,7 +34,7 @@ public sealed class Bot
             new SeeResult(),
             new Trade(),
             new Dine(),
-            new PickDestination(itinerary),
+            new PickDestination(controls, itinerary),
             new Dismiss(controls),
             new Equip(controls),
             new Rummage(controls, feet),

@@ -3,10 +3,12 @@ namespace Undermaw.Workbench;
 /// <summary>The bot's keyboard and mouse, and its only way of acting. Whatever is not held again in a step is let go.</summary>
 public sealed class Controls
 {
+    private const string LeftButton = "Mouse.Left";
+    private const int DragMoves = 8;
     private const int MostNotches = 20;
     private const float NotchSeconds = 0.2f;
 
-    private static readonly string[] Actions =
+    private static readonly string[] Switches =
     [
         "Horizontal",
         "Vertical",
@@ -19,15 +21,16 @@ public sealed class Controls
         "Interactive",
         "Inventory",
         "UICancel",
+        LeftButton,
     ];
 
-    private readonly float[] wanted = new float[Actions.Length];
-    private readonly float[] sent = new float[Actions.Length];
+    private readonly float[] wanted = new float[Switches.Length];
+    private readonly float[] sent = new float[Switches.Length];
 
-    public void Hold(string action, float value = 1) => wanted[Array.IndexOf(Actions, action)] = value;
+    public void Hold(string name, float value = 1) => wanted[Array.IndexOf(Switches, name)] = value;
 
     /// <summary>Presses in every other step, as a drumming finger would.</summary>
-    public void Tap(string action) => Hold(action, sent[Array.IndexOf(Actions, action)] == 0 ? 1 : 0);
+    public void Tap(string name) => Hold(name, sent[Array.IndexOf(Switches, name)] == 0 ? 1 : 0);
 
     public void Run(int direction) => Hold("Horizontal", direction);
 
@@ -42,24 +45,26 @@ public sealed class Controls
 
     public static IEnumerable<Beat> DoubleClick(SceneObject widget) => Click(widget, times: 2);
 
-    public static IEnumerable<Beat> Drag(Vector2 from, Vector2 to)
+    public IEnumerable<Beat> Drag(Vector2 from, Vector2 to)
     {
         FakeInput.Point(from);
         yield return Beat.Step;
-        // Sent together, so that the button comes up again even if the routine is dropped.
-        FakeInput.Hold(MouseButton.Left);
-        FakeInput.Point(to);
-        FakeInput.Release(MouseButton.Left);
-        yield return Beat.For(NotchSeconds);
+        for (var move = 0; move <= DragMoves; move++)
+        {
+            FakeInput.Point(Vector2.Lerp(from, to, (float)move / DragMoves));
+            Hold(LeftButton);
+            yield return Beat.Step;
+        }
+        yield return Beat.Step;
     }
 
     /// <summary>Hands what has changed to the input layer.</summary>
     public void Send()
     {
-        for (var i = 0; i < Actions.Length; i++)
+        for (var i = 0; i < Switches.Length; i++)
         {
             if (wanted[i] != sent[i])
-                FakeInput.Hold(Actions[i], wanted[i]);
+                Switch.Named(Switches[i]).Set(wanted[i]);
             (sent[i], wanted[i]) = (wanted[i], 0);
         }
     }

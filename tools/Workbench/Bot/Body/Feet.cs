@@ -42,6 +42,8 @@ public sealed class Feet(Controls controls, Random random)
             .Where(move => !move.Exit.IsSide && !move.Hurts)
             .Select(move => move.To)
             .DefaultIfEmpty(Footing)
+            // Between two that are as near, the one that he stands in: or he would pace from each to the other.
+            .OrderBy(cell => cell != Footing)
             .MinBy(cell =>
                 Vector2.Distance(ChestIn(cell), point) + (point.Y < RoomTerrain.FloorOf(cell).Y ? UnderfootPenalty : 0)
             );
