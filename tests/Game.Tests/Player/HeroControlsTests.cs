@@ -175,6 +175,55 @@ public sealed class HeroControlsTests : IDisposable
     }
 
     [Fact]
+    public void LosingControlInTheSlowDashGivesTimeBack()
+    {
+        Hero.mouseUpDash = true;
+        game.Do("hold Dash; wait 0.2");
+
+        Hero.canControl = false;
+        game.Step();
+
+        Assert.Equal(1, Clock.Scale);
+    }
+
+    [Fact]
+    public void ALockHoldsAgainstANearerEnemyMovesWithAFlickAndEndsWithItsTarget()
+    {
+        FakeInput.PlugPad();
+        var first = SpawnDummy(new Vector2(4, 1));
+        game.Do("press Pad.A; press Pad.RightStickPress");
+
+        var nearer = SpawnDummy(new Vector2(-2, 1));
+        game.Wait(0.2f);
+        Assert.Same(first, Hero.CurrentTarget);
+        Assert.Equal(1, Motor.Direction);
+
+        game.Do("hold Pad.RightStickX -1; wait 0.1; release Pad.RightStickX; wait 0.1");
+        Assert.Same(nearer, Hero.CurrentTarget);
+        Assert.True(Hero.currentTargetUI!.LockedOn);
+        Assert.Equal(-1, Motor.Direction);
+
+        nearer.canBeTarget = false;
+        game.Wait(0.1f);
+        Assert.Same(first, Hero.CurrentTarget);
+        Assert.False(Hero.currentTargetUI.LockedOn);
+    }
+
+    [Theory]
+    [InlineData("give Buckler")]
+    [InlineData("set Player._creature.status.hp 0; call Player.OnDie null Spikes")]
+    public void TheChargingBarGoesWithAChargeThatIsCutShort(string interruption)
+    {
+        var bar = WorldUIManager.Instance.chargingBar.SceneObject;
+        game.Do("give Shortbow; hold Fire; wait 0.2");
+        Assert.True(bar.IsActive);
+
+        game.Do($"{interruption}; wait 0.1");
+
+        Assert.False(bar.IsActive);
+    }
+
+    [Fact]
     public void AHeroWhoFallsOutOfTheRoomIsPutBack()
     {
         Hero.Position = new Vector2(-10, -10);

@@ -28,6 +28,7 @@ public sealed class MySetEffectInstance(MySetEffectData connected)
         MySetEffectManager.Instance.FullUnlockSet(connected);
         if (Activated)
             return;
+        Log.Info($"세트아이템 장착 : {connected}");
         isUnannounced = Activated = true;
         (player, setEffect) = (p, s);
         s.OrNull()?.Initialize(p, connected);
@@ -38,6 +39,7 @@ public sealed class MySetEffectInstance(MySetEffectData connected)
     {
         if (!Activated)
             return;
+        Log.Info($"세트아이템 해제 : {connected}");
         Activated = false;
         RemoveEffect();
         setEffect.OrNull()?.Destroy();
@@ -93,13 +95,8 @@ public sealed class MySetEffectInstance(MySetEffectData connected)
     /// <summary>A skill that the hero has had before comes back with its cooldown.</summary>
     private void Teach(Character_Hand? hand, int index, SkillData? data)
     {
-        if (hand == null || data == null)
-            return;
-        var known = player._creature.skills;
-        var skill = known.Find(each => each.skillData == data);
-        if (skill == null)
-            known.Add(skill = data.Create());
-        hand.SetSkill(index, skill);
+        if (hand != null && data != null)
+            hand.SetSkill(index, data.LearnedBy(player._creature));
     }
 
     private void Announce()

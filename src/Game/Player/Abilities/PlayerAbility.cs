@@ -69,8 +69,13 @@ public sealed partial class PlayerAbility : Component
     /// <summary>Trades the highest level for a hero point, and begins again at level 1.</summary>
     public void GainNewHeroPoint()
     {
-        if (CheckHeroPoint() != HeroPointReady)
+        if (CheckHeroPoint() is not HeroPointReady and var refusal)
+        {
+            Log.Info(refusal == LevelTooLow ? "실패 : 최대레벨에 도달하지 못함" : "실패 : 히어로포인트 더 못올림");
             return;
+        }
+
+        Log.Info("성공 : 최대레벨 초기화");
         Slot[HeroPointKey] = OwnedHeroPoints + 1;
         Slot[LevelKey] = 1;
         Slot[ExperienceKey] = 0;
@@ -102,6 +107,7 @@ public sealed partial class PlayerAbility : Component
 
     private void GainExperience(int amount)
     {
+        Log.Info($"총 얻은 경험치 : {amount}");
         while (amount > 0 && !IsMaxLevel)
         {
             var missing = requireEXPEachLv[heroLevel - 1] - heroEXP;
@@ -114,6 +120,7 @@ public sealed partial class PlayerAbility : Component
             heroEXP = 0;
             heroLevel++;
             abilityPoint++;
+            Log.Info($"레벨 업! {heroLevel}");
         }
         Slot[LevelKey] = heroLevel;
         Slot[ExperienceKey] = heroEXP;

@@ -38,6 +38,7 @@ public sealed partial class Player
         }
         else
         {
+            Log.Info("더 늘릴 수 없음");
             Feedback.Narrate("UI_Narration_CantAddMoreAccessorySlot", LongNarration);
             return;
         }

@@ -39,7 +39,7 @@ public sealed partial class Player
             return;
         if (!IsFitToAct())
         {
-            Pause();
+            StandDown();
             return;
         }
         WatchForEscape();
@@ -48,7 +48,7 @@ public sealed partial class Player
         ReadWeaponSwap();
         if (IsPanelOpen)
         {
-            Pause();
+            StandDown();
             return;
         }
         ReadMovement();
@@ -56,6 +56,13 @@ public sealed partial class Player
         ReloadInBackground();
         StayInSharedView();
         costumeEffect?.Reconsider();
+    }
+
+    /// <summary>The release of the dash button goes unheard from here on, so time must not stay slow for it.</summary>
+    private void StandDown()
+    {
+        Pause();
+        EndMouseUpDash();
     }
 
     private bool IsFitToAct()

@@ -43,6 +43,7 @@ public sealed partial class Player
     public void OnDie(Creature? creature, string hitterName)
     {
         EndMouseUpDash();
+        OnBeginStun();
         // Or the weapon would hang in the air above him. A revival draws it again.
         WithCurrentHands(static hand => hand.Inactivate(true));
         if (life > 0)

@@ -37,10 +37,12 @@ public sealed partial class Player
     /// <param name="autoRequest">The game asks, not the player, so most refusals go without a word.</param>
     public void EquipItemInInventory(int inventoryIndex, EquipmentSlot slot, bool autoRequest)
     {
-        if (RefusesForLock(ShortNarration) || RefusesForBattle())
+        if (RefusesForLock(ShortNarration) || RefusesForBattle("장비교체"))
             return;
         RemoveAllEquipEffect();
         var record = RecordOf(inventory[inventoryIndex]);
+        if (record == null && inventory[inventoryIndex] is { } unknown)
+            Log.Warning($"무기 타입이 올바르지 않습니다. {unknown.itemCode}");
         var refusal = WingRefusal(record) ?? PutOn(record, inventoryIndex, slot);
         if (refusal != null && !autoRequest)
             Feedback.Narrate(refusal);
@@ -53,7 +55,10 @@ public sealed partial class Player
     /// <param name="ignoreBattleState">Also takes off what is marked as not removable.</param>
     public void UnequipItem(EquipmentSlot slot, bool ignoreBattleState, bool ignoreLockEquipment)
     {
-        if ((!ignoreLockEquipment && RefusesForLock(LongNarration)) || (!ignoreBattleState && RefusesForBattle()))
+        if (
+            (!ignoreLockEquipment && RefusesForLock(LongNarration))
+            || (!ignoreBattleState && RefusesForBattle("장비벗기"))
+        )
             return;
         var item = ItemIn(slot);
         if (slot.WeaponSet != null && !ignoreBattleState && RefusesToLetGoOf(item))
@@ -100,11 +105,13 @@ public sealed partial class Player
         return true;
     }
 
-    private bool RefusesForBattle()
+    private bool RefusesForBattle(string logNote)
     {
-        if (_creature.IsOnBattle)
-            Feedback.Narrate("UI_Narration_CantEquipBattle", LongNarration);
-        return _creature.IsOnBattle;
+        if (!_creature.IsOnBattle)
+            return false;
+        Log.Info(logNote);
+        Feedback.Narrate("UI_Narration_CantEquipBattle", LongNarration);
+        return true;
     }
 
     private static bool RefusesToLetGoOf(ItemOwnInfo? item)
@@ -196,8 +203,8 @@ public sealed partial class Player
         RemoveAllEquipEffect();
         FreeMainHand(activatedWeaponNum);
         FreeOffHand(activatedWeaponNum);
+        InitializeSetEffect();
         ApplyAllEquipEffect();
-        UpdateActivatedWeapon();
     }
 
     public static bool IsWings(MyItemData? record) => TagsOf(record).Contains(WingTag);

@@ -82,10 +82,14 @@ public sealed partial class Player
     }
 
     /// <returns>False for a dish that cannot be eaten twice and is still at work.</returns>
-    public bool BuffCheck(MyFood food) =>
-        !buffs.Any(buff =>
-            buff != null && buff.data.BaseData.cannotEatMoreTwo && buff.data.BaseData.id == food.BaseData.id
-        );
+    public bool BuffCheck(MyFood food)
+    {
+        var dish = food.BaseData;
+        if (!dish.cannotEatMoreTwo || !buffs.Any(buff => buff != null && buff.data.BaseData.id == dish.id))
+            return true;
+        Log.Info("중복불가 음식 드시기 시도했");
+        return false;
+    }
 
     /// <param name="restore">The dish comes from a saved run, and is not announced again.</param>
     public void AddBuff(MyFood food, bool restore)

@@ -61,6 +61,8 @@ public sealed partial class Player
 
     private static void DisconnectGauges(Character_Hand hand)
     {
+        // A charge that is cut short by putting the weapon away never reports its end.
+        HideCharge();
         hand.onCompleteReloadDelegate -= OnCompleteReload;
         hand.onCompleteReloadDelegate -= OnCompleteReload_Off;
         hand.onBeginCharge -= ShowCharge;

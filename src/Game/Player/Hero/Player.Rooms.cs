@@ -61,7 +61,7 @@ public sealed partial class Player
 
     public void EnterFloor(int floor)
     {
-        Log.Info($"Entered floor {floor}.");
+        Log.Info($"Enter Floor {floor}");
         MoveFloorDelegate?.Invoke(floor);
     }
 
@@ -81,7 +81,11 @@ public sealed partial class Player
     public void WorldLoaded(string scene)
     {
         if (!scene.Contains("[World]"))
+        {
+            Log.Info($"Player Error : Load invalid SCENE {scene}");
             return;
+        }
+
         Motor.velocity = Vector2.Zero;
         var isTown = scene is SceneNames.Town or SceneNames.TutorialTown;
         lightObject.SetActive(!isTown);

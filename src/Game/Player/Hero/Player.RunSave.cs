@@ -128,7 +128,7 @@ public sealed partial class Player
             if (record != null && SavedBehaviour.Fits(Slot, key, BehaviourOf(record)))
                 SavedBehaviour.Read(Slot, key, GrantPerk(record));
             else
-                Log.Warning($"The saved perk {key} no longer exists.");
+                Log.Warning($"없어진 퍽이므로 ㅈㅅ {key}");
         }
     }
 

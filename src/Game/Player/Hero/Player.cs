@@ -57,6 +57,7 @@ public sealed partial class Player : Component
     /// <summary>Hides the hero with all that travels with him.</summary>
     public void Inactivate(bool follow2P = false)
     {
+        EndMouseUpDash();
         foreach (var hand in AllHands)
             hand.ApplyStun();
         foreach (var companion in Entourage())

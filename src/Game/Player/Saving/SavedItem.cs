@@ -47,8 +47,12 @@ public static class SavedItem
     public static ItemOwnInfo? ReadFromVault(SaveData slot, int number)
     {
         var code = slot.GetValue($"DementionVaultItem_Code_{number}", Nothing);
-        if (!IsKnown(code))
+        if (MyItemManager.Instance.GetItem(code) == null)
+        {
+            Log.Warning($"{code}(code) is Deleted Item.");
             return null;
+        }
+
         var texts = ReadTexts(
             slot,
             $"DementionVaultItem_EffectsCount_{number}",
@@ -81,7 +85,7 @@ public static class SavedItem
     {
         var isKnown = MyItemManager.Instance.GetItem(code) != null;
         if (!isKnown)
-            Log.Warning($"The saved item {code} no longer exists.");
+            Log.Warning($"없어진 아이템이므로 ㅈㅅ {code}");
         return isKnown;
     }
 }

@@ -29,7 +29,7 @@ public abstract class ActiveSkill(SkillData skillData)
 
     public Character_Hand? OwnerHand { get; private set; }
 
-    protected Vector2 CastPosition { get; private set; }
+    protected Vector2 castPosition { get; private set; }
 
     /// <summary>Whom the last use was for: the owner, unless another was named.</summary>
     protected SceneObject? Target { get; private set; }
@@ -65,7 +65,7 @@ public abstract class ActiveSkill(SkillData skillData)
         if (animator != null && animator.IsAttacking())
             animator.ApplyStun();
         Target = target != null ? target : Owner.SceneObject;
-        CastPosition = worldPosition;
+        castPosition = worldPosition;
         if (cooldownTime > 0)
             StartCoolDown();
         if (animator != null)

@@ -11,9 +11,9 @@ public sealed class Bullet_BloodLaser : Bullet
     public SceneObject? bloodHitFX;
 
     private SpriteRenderer picture = null!;
-    private BoxCollider area = null!;
+    private BoxCollider boxCollider = null!;
     private float bloodLaserActiveTimer;
-    private bool isFading;
+    private bool endAni;
 
     public void LaserUpdate(float length)
     {
@@ -21,12 +21,12 @@ public sealed class Bullet_BloodLaser : Bullet
         if (bloodHitFX != null)
             bloodHitFX.LocalPosition = new Vector2(0, localLength);
         picture.StretchTo(localLength);
-        area.StretchTo(localLength);
+        boxCollider.StretchTo(localLength);
     }
 
     public void AnimationLoopEnd()
     {
-        isFading = true;
+        endAni = true;
         foreach (var part in (SceneObject?[])[SceneObject, bloodShootFX, bloodHitFX])
             part.OrNull()?.Get<Animator>()?.SetTrigger("End");
     }
@@ -35,7 +35,7 @@ public sealed class Bullet_BloodLaser : Bullet
     {
         base.Created();
         picture = Require<SpriteRenderer>();
-        area = Require<BoxCollider>();
+        boxCollider = Require<BoxCollider>();
         picture.StretchTo(0);
     }
 
@@ -44,7 +44,7 @@ public sealed class Bullet_BloodLaser : Bullet
         base.Tick();
         LaserUpdate(Physics.Raycast(Position, Forward, LongestReach, GameLayers.Tile)?.Distance ?? LongestReach);
         bloodLaserActiveTimer += Clock.Delta;
-        if (!isFading && bloodLaserActiveTimer >= bloodLaserActiveTime * Maths.Clamp(chargePowerRate, LeastCharge, 1))
+        if (!endAni && bloodLaserActiveTimer >= bloodLaserActiveTime * Maths.Clamp(chargePowerRate, LeastCharge, 1))
             AnimationLoopEnd();
     }
 }

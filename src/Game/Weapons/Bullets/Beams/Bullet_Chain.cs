@@ -8,8 +8,8 @@ public class Bullet_Chain : Bullet
     public SceneObject? target_Transform;
     public bool offChain;
 
-    private BoxCollider? area;
-    private SpriteRenderer? links;
+    private BoxCollider? _boxCollider2D;
+    private SpriteRenderer? curChainSpriteRenderer;
 
     private Vector2? FarEnd => target_Creature.OrNull()?.CenterPosition ?? target_Transform.OrNull()?.Position;
 
@@ -24,7 +24,7 @@ public class Bullet_Chain : Bullet
     protected override void Created()
     {
         base.Created();
-        area = Get<BoxCollider>();
+        _boxCollider2D = Get<BoxCollider>();
     }
 
     protected override void LateTick()
@@ -38,24 +38,24 @@ public class Bullet_Chain : Bullet
     private void Connect(bool connected)
     {
         offChain = !connected;
-        if (area != null)
-            area.IsEnabled = connected;
+        if (_boxCollider2D != null)
+            _boxCollider2D.IsEnabled = connected;
     }
 
     private void Span(Vector2 end)
     {
-        if (links == null)
-            links = Scene.Spawn(chainPrefab, SceneObject);
+        if (curChainSpriteRenderer == null)
+            curChainSpriteRenderer = Scene.Spawn(chainPrefab, SceneObject);
         AimAt(end);
         var length = Vector2.Distance(Position, end);
-        links.SceneObject.LocalPosition = new Vector2(0, length / 2);
-        links.StretchTo(length);
-        area.OrNull()?.StretchTo(length);
+        curChainSpriteRenderer.SceneObject.LocalPosition = new Vector2(0, length / 2);
+        curChainSpriteRenderer.StretchTo(length);
+        _boxCollider2D.OrNull()?.StretchTo(length);
     }
 
     private void Drop()
     {
         OffChain();
-        links.OrNull()?.SceneObject.Destroy();
+        curChainSpriteRenderer.OrNull()?.SceneObject.Destroy();
     }
 }

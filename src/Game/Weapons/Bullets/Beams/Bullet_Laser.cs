@@ -17,8 +17,8 @@ public class Bullet_Laser : Bullet
     /// <summary>Further pictures that take the beam's size.</summary>
     public List<SpriteRenderer> additionalRenderers = [];
 
-    private SpriteRenderer picture = null!;
-    private BoxCollider? area;
+    private SpriteRenderer _spriteRenderer = null!;
+    private BoxCollider? _boxCollider2D;
     private SceneObject? muzzleEffect;
     private SceneObject? impactEffect;
     private Vector2 targetPosition;
@@ -38,8 +38,8 @@ public class Bullet_Laser : Bullet
     protected override void Created()
     {
         base.Created();
-        picture = Require<SpriteRenderer>();
-        area = Get<BoxCollider>();
+        _spriteRenderer = Require<SpriteRenderer>();
+        _boxCollider2D = Get<BoxCollider>();
         pierceTile = true;
         pierceTargetCount = 0;
         muzzleEffect = Carry(fireFXPrefab);
@@ -67,9 +67,9 @@ public class Bullet_Laser : Bullet
 
     private void Stretch(float length)
     {
-        picture.StretchTo(length);
+        _spriteRenderer.StretchTo(length);
         foreach (var other in additionalRenderers)
-            other.size = picture.size;
-        area.OrNull()?.StretchTo(length);
+            other.size = _spriteRenderer.size;
+        _boxCollider2D.OrNull()?.StretchTo(length);
     }
 }

@@ -10,7 +10,7 @@ public sealed class EliteMinotaursWaveAI : Component
     private FootSensor footSensor = null!;
     private Bullet bullet = null!;
     private float shockTimer;
-    private bool hasLanded;
+    private bool firstTouch;
 
     protected override void Created()
     {
@@ -23,7 +23,7 @@ public sealed class EliteMinotaursWaveAI : Component
     {
         if (motor.IsGrounded)
             motor.inputVelocity.X = Maths.Sign(SceneObject.LocalScale.X);
-        if (!hasLanded || waveShockPrefab == null)
+        if (!firstTouch || waveShockPrefab == null)
             return;
         shockTimer += Clock.Delta;
         if (shockTimer < shock_Interval)
@@ -36,7 +36,7 @@ public sealed class EliteMinotaursWaveAI : Component
     {
         if (!motor.IsGrounded)
             return;
-        hasLanded = true;
+        firstTouch = true;
         if (footSensor.frontCast() is not null)
             bullet.RequestDestroyBullet();
     }

@@ -22,7 +22,7 @@ public sealed class Bullet_DemonBladeFragment : Bullet_HomingMissile_Vector
     public float fragmentFireSpeed = 20;
 
     private float fragmentAngleTimer;
-    private bool isAiming;
+    private bool startAngleSetting;
 
     public void SetTarget(SceneObject? target)
     {
@@ -37,9 +37,9 @@ public sealed class Bullet_DemonBladeFragment : Bullet_HomingMissile_Vector
     protected override void Tick()
     {
         TrackTarget();
-        if (!isAiming)
+        if (!startAngleSetting)
             Spin();
-        if (isAiming && !enableHoming)
+        if (startAngleSetting && !enableHoming)
             Aim();
         base.Tick();
     }
@@ -53,7 +53,7 @@ public sealed class Bullet_DemonBladeFragment : Bullet_HomingMissile_Vector
     private void Spin()
     {
         SceneObject.Rotation += fragmentAngleSpeed * Clock.Delta;
-        isAiming = HasWaited(fragmentAngleTime);
+        startAngleSetting = HasWaited(fragmentAngleTime);
     }
 
     private void Aim()

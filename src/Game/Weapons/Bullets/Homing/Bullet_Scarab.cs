@@ -42,7 +42,7 @@ public sealed class Bullet_Scarab : Bullet_Homing
             buzz.volume = SoundManager.FXVolume;
         if (!isAttached)
             return;
-        if (attachedEnemy == null || explodeCounter >= explodeCount)
+        if (attachedEnemy == null || attachedEnemy.isDie || explodeCounter >= explodeCount)
             RequestDestroyBullet();
         else
             Gnaw(attachedEnemy);
@@ -52,7 +52,7 @@ public sealed class Bullet_Scarab : Bullet_Homing
     {
         if (!IsActivated || other.SceneObject.Tag == Tags.Prop)
             return;
-        if (IsFoe(other.SceneObject) && other.Get<Creature>() is { } creature)
+        if (IsFoe(other.SceneObject) && other.Get<Creature>() is { isDie: false } creature)
             Attach(creature);
         base.TriggerEntered(other);
     }

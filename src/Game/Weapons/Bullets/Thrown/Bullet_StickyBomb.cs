@@ -5,21 +5,21 @@ public sealed class Bullet_StickyBomb : Bullet
 {
     private const int MostBombs = 8;
 
-    private static readonly PerGame<List<Bullet_StickyBomb>> placed = new(() => []);
+    private static readonly PerGame<List<Bullet_StickyBomb>> stickyBomb = new(() => []);
 
     protected override void Created()
     {
         base.Created();
         SceneObject.Tag = Tags.StickyBomb;
-        if (placed.Value.Count >= MostBombs)
-            placed.Value[0].Fizzle();
-        placed.Value.Add(this);
+        if (stickyBomb.Value.Count >= MostBombs)
+            stickyBomb.Value[0].Fizzle();
+        stickyBomb.Value.Add(this);
     }
 
     protected override void Destroyed()
     {
         base.Destroyed();
-        placed.Value.Remove(this);
+        stickyBomb.Value.Remove(this);
     }
 
     protected override void TriggerEntered(Collider other)
@@ -34,7 +34,7 @@ public sealed class Bullet_StickyBomb : Bullet
 
     private void Fizzle()
     {
-        placed.Value.Remove(this);
+        stickyBomb.Value.Remove(this);
         LeaveBehind(destroyPrefab, Position);
         SceneObject.Destroy();
     }

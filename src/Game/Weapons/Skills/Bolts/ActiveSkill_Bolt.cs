@@ -3,7 +3,7 @@ namespace Undermaw;
 /// <summary>Fires along the weapon's aim or, without a weapon, towards the point of the cast.</summary>
 public class ActiveSkill_Bolt(SkillData_Bolt record) : ActiveSkill(record)
 {
-    private float AngleToCast => Utility2D.GetAngle(CastPosition, Owner.CenterPosition);
+    private float AngleToCast => Utility2D.GetAngle(castPosition, Owner.CenterPosition);
 
     protected override void Cast()
     {

@@ -9,7 +9,7 @@ public sealed class ActiveSkill_Bolt_Chain(SkillData_Bolt_Chain record) : Active
     {
         if (GameManager.Instance.currentPlayer.IsRunning)
             return base.CanUse();
-        UIManager.Instance.Narration(I._("UI_Narration_2P_MagicalChainSkillError"), RefusalSeconds);
+        UIManager.Instance.Narration(I._("UI_Narration_2P_MagicalChainSkillError"), RefusalSeconds, Color.Yellow);
         return false;
     }
 

@@ -5,7 +5,7 @@ public class ActiveSkill_Buff(SkillData_Buff record) : ActiveSkill(record)
 {
     private Skill_BuffBasic? buffObject;
 
-    protected bool IsBuffRunning => buffObject != null && buffObject.IsActive;
+    protected bool onBuff => buffObject != null && buffObject.IsActive;
 
     public override void Inactivate() => buffObject.OrNull()?.Inactivate();
 

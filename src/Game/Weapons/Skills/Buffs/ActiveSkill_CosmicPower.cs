@@ -5,8 +5,8 @@ public sealed class ActiveSkill_CosmicPower(SkillData_CosmicPower record) : Acti
 {
     protected override void ApplyBuff()
     {
-        SoundManager.PlayFX(IsBuffRunning ? record.deactivateCastClip_New : record.activateCastClip_New);
-        if (IsBuffRunning)
+        SoundManager.PlayFX(onBuff ? record.deactivateCastClip_New : record.activateCastClip_New);
+        if (onBuff)
             Inactivate();
         else
             base.ApplyBuff();
