@@ -38,7 +38,8 @@ public sealed class Main_CloudSync : Component
 
         if (copy is null || LocalPlayTime(slotName) is not { } playTime)
             yield break;
-        if (playTime > CloudCopy.SecondsOf(copy))
+        // The file wins a tie: a save that added no played time may never have been uploaded.
+        if (SaveData.ExistsInStreamingAssets(slotName) && playTime >= CloudCopy.SecondsOf(copy))
             CloudCopy.Upload(copy, playTime);
         else
             yield return Wait.For(Download(copy));

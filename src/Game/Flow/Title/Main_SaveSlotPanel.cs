@@ -49,15 +49,11 @@ public sealed class Main_SaveSlotPanel : UI_BasicPanel
             ReturnControl();
     }
 
-    private static bool TryOpen(string slot) =>
-        (SaveData.ExistsInStreamingAssets(slot) && Succeeds(() => SaveManager.Initialize(slot, storeSavedGames: false)))
-        || Succeeds(() => SaveManager.InitializeBackUp(slot));
-
-    private static bool Succeeds(Action open)
+    private static bool TryOpen(string slot)
     {
         try
         {
-            open();
+            SaveManager.OpenOrRecover(slot);
             return true;
         }
         catch (Exception error) when (SaveData.IsFileError(error))

@@ -8,6 +8,7 @@ public sealed partial class SaveData
 
     private const string TemporaryExtension = extension + "temp";
     private const string PreviousExtension = "bk" + extension;
+    private const string DamagedExtension = extension + "damaged";
     private const string BackUpFolder = "BackUps";
 
     public static string GetAssetPath() => DataFolder.Root;
@@ -17,6 +18,9 @@ public sealed partial class SaveData
 
     public static string GetBackUpPath(string fileName, int number) =>
         Path.Combine(GetAssetPath(), BackUpFolder, fileName + backExtension + number);
+
+    /// <summary>The slot as it was before its last save.</summary>
+    public static string GetPreviousPath(string fileName) => GetPath(fileName, PreviousExtension);
 
     public static bool Exists(string path, string extension) =>
         File.Exists(path) && Path.GetExtension(path) == extension;
@@ -61,8 +65,11 @@ public sealed partial class SaveData
     {
         var temporary = GetPath(fileName, TemporaryExtension);
         SafeFile.WriteFlushed(temporary, bytes);
-        SafeFile.Replace(temporary, GetPath(fileName), GetPath(fileName, PreviousExtension));
+        SafeFile.Replace(temporary, GetPath(fileName), GetPreviousPath(fileName));
     }
+
+    /// <summary>Keeps a damaged slot file's bytes, before something older is put in its place.</summary>
+    public static void KeepDamagedCopy(string fileName) => SafeFile.Copy(GetPath(fileName), GetPath(fileName, DamagedExtension));
 
     /// <summary>Removes every file of the slot. The slot file goes last, so a failure never brings an older game back.</summary>
     public static void DeleteFiles(string fileName)
@@ -71,7 +78,8 @@ public sealed partial class SaveData
         if (Directory.Exists(backUps))
             Array.ForEach(Directory.GetFiles(backUps, $"{fileName}{backExtension}*"), File.Delete);
         File.Delete(GetPath(fileName, TemporaryExtension));
-        File.Delete(GetPath(fileName, PreviousExtension));
+        File.Delete(GetPath(fileName, DamagedExtension));
+        File.Delete(GetPreviousPath(fileName));
         File.Delete(GetPath(fileName));
     }
 

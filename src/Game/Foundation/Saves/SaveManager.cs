@@ -46,6 +46,31 @@ public sealed class SaveManager
             throw new FileNotFoundException("File Does Not Exist");
     }
 
+    /// <summary>
+    /// Opens a slot that is present. A damaged file is set aside for the copy from before its last save, or else for
+    /// the newest backup. One that merely cannot be read just now is left alone.
+    /// </summary>
+    /// <exception cref="IOException">The disk failed, or there is nothing to recover from.</exception>
+    public static void OpenOrRecover(string fileName)
+    {
+        if (!SaveData.ExistsInStreamingAssets(fileName))
+        {
+            InitializeBackUp(fileName);
+            return;
+        }
+        try
+        {
+            Initialize(fileName, storeSavedGames: false);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning($"기존 세이브파일 에러! {fileName}: {error.Message}");
+            SaveData.KeepDamagedCopy(fileName);
+            if (!TryRestore(fileName, SaveData.GetPreviousPath(fileName)))
+                InitializeBackUp(fileName);
+        }
+    }
+
     /// <summary>Writes the open slot. On a failure the old file stays whole, play goes on, and the player is told.</summary>
     /// <returns>Whether it was written.</returns>
     public static bool Save()
@@ -56,13 +81,13 @@ public sealed class SaveManager
         }
         catch (Exception error) when (SaveData.IsFileError(error))
         {
-            Log.Warning($"{initializedFileName} could not be saved: {error.Message}");
+            Log.Warning($"세이브 파일 저장에 문제가 생겼습니다. : {error.Message}");
             SaveFailureNotice.Show();
             return false;
         }
 
         var playTime = GetCurrent().GetValue(SaveData.PlayTimeKey, 0f);
-        // A tie is uploaded too: the title lets the cloud win ties, which would undo this save.
+        // A tie is uploaded too, since not every save adds to the played time.
         if (Instance.initializedMetadata is { } copy && CloudCopy.SecondsOf(copy) <= playTime)
             CloudCopy.Upload(copy, playTime);
         return true;
@@ -99,29 +124,28 @@ public sealed class SaveManager
         OutsideServices.Current.OpenSave(fileName, (_, copy) => asker.initializedMetadata = copy);
     }
 
-    private static bool TryRestoreBackUp(string fileName)
+    private static bool TryRestoreBackUp(string fileName) =>
+        Enumerable.Range(1, SaveData.CountBackUps(fileName)).Reverse().Any(number => TryRestore(fileName, SaveData.GetBackUpPath(fileName, number)));
+
+    private static bool TryRestore(string fileName, string copyPath)
     {
-        for (var number = SaveData.CountBackUps(fileName); number > 0; number--)
-        {
-            if (ReadBackUp(fileName, number) is not { } backUp)
-                continue;
-            SafeFile.Copy(SaveData.GetBackUpPath(fileName, number), SaveData.GetPath(fileName));
-            Log.Info($"Restored {fileName} from backup {number}.");
-            Open(fileName, backUp);
-            return true;
-        }
-        return false;
+        if (ReadCopy(copyPath) is not { } copy)
+            return false;
+        SafeFile.Copy(copyPath, SaveData.GetPath(fileName));
+        Log.Info($"Copy Backed Up File : {Path.GetFileName(copyPath)}");
+        Open(fileName, copy);
+        return true;
     }
 
-    private static SaveData? ReadBackUp(string fileName, int number)
+    private static SaveData? ReadCopy(string path)
     {
         try
         {
-            return SaveData.LoadFromStreamingAssets_BackUp(fileName, number);
+            return File.Exists(path) ? SaveData.FromBytes(File.ReadAllBytes(path)) : null;
         }
         catch (Exception error) when (SaveData.IsFileError(error))
         {
-            Log.Warning($"Backup {number} of {fileName} cannot be read: {error.Message}");
+            Log.Warning($"Backed Up File is corrupted : {Path.GetFileName(path)}: {error.Message}");
             return null;
         }
     }
