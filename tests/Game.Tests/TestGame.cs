@@ -28,6 +28,15 @@ public sealed class TestGame : IDisposable
     public static TestGame OnFloor(int floor, int seed = 1, Action<SaveData>? prepare = null) =>
         Started(play => play.StartOnFloor(floor, seed, prepare));
 
+    /// <summary>A new run that begins in floor 1's plain entrance hall, for tests that lean on the room's shape.</summary>
+    public static TestGame InEntranceHall() =>
+        Started(play =>
+        {
+            var seed = 0;
+            do play.StartOnFloor(1, ++seed);
+            while (StageManager.CurrentNode!.RoomObject.SceneObject.Name != "Entrance");
+        });
+
     /// <summary>The town of a slot that has done the tutorial.</summary>
     public static TestGame InTown(int seed = 1, Action<SaveData>? prepare = null) =>
         Started(play => play.StartInTown(seed, prepare));

@@ -7,7 +7,7 @@ public sealed class Arena : IDisposable
 
     public Arena()
     {
-        Game = TestGame.OnFloor(1);
+        Game = TestGame.InEntranceHall();
         Game.Wait(0.5f);
         Game.Room.CloseAllPassage();
         post = Game.Hero.Position;

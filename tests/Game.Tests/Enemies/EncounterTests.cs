@@ -61,7 +61,7 @@ public sealed class EncounterTests
     [Fact]
     public void AWaveWaitsForMinionsButNotForEntriesThatCannotSpawn()
     {
-        using var game = TestGame.OnFloor(1);
+        using var game = TestGame.InEntranceHall();
         var zone = Build(
             game,
             """<phase><spawn enemy="Nobody"/><spawn enemy="Bat" bottomcriteria="1"/><spawn enemy="Slime" pos="5,3"/></phase>"""

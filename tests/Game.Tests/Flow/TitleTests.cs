@@ -94,6 +94,21 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedSlotComesBackFromItsLastSaveButOneAndItsBytesAreKept()
+    {
+        Played(10, gold: 1).Save(Slot);
+        new SaveData().MakeBackUp(Slot);
+        Played(20, gold: 2).Save(Slot);
+        Played(30, gold: 3).Save(Slot);
+        File.WriteAllText(SlotPath, "rubbish");
+
+        OpenSlots();
+
+        Assert.Equal(2, SaveData.LoadFromStreamingAssets(Slot)["SavedMoney"]);
+        Assert.Equal("rubbish", File.ReadAllText(SlotPath + "damaged"));
+    }
+
+    [Fact]
     public void AnUnreadableSlotIsReportedAndLeftAlone()
     {
         File.WriteAllText(SlotPath, "rubbish");
@@ -129,10 +144,10 @@ public sealed class TitleTests : IDisposable
 
     [Theory]
     [InlineData(120, true, 1)]
-    [InlineData(100, true, 2)]
+    [InlineData(100, true, 1)]
     [InlineData(80, true, 2)]
     [InlineData(80, false, 1)]
-    public void TheCloudCopyWinsUnlessItIsBehindOrUnreadable(float localSeconds, bool isCopyWhole, int expectedGold)
+    public void TheCloudCopyWinsOnlyWhenItIsAheadAndReadable(float localSeconds, bool isCopyWhole, int expectedGold)
     {
         OutsideServices.Current.SignIn(_ => { });
         game.Step();

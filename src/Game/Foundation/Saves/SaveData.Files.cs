@@ -69,7 +69,8 @@ public sealed partial class SaveData
     }
 
     /// <summary>Keeps a damaged slot file's bytes, before something older is put in its place.</summary>
-    public static void KeepDamagedCopy(string fileName) => SafeFile.Copy(GetPath(fileName), GetPath(fileName, DamagedExtension));
+    public static void KeepDamagedCopy(string fileName) =>
+        SafeFile.Copy(GetPath(fileName), GetPath(fileName, DamagedExtension));
 
     /// <summary>Removes every file of the slot. The slot file goes last, so a failure never brings an older game back.</summary>
     public static void DeleteFiles(string fileName)

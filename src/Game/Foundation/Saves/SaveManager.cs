@@ -125,7 +125,10 @@ public sealed class SaveManager
     }
 
     private static bool TryRestoreBackUp(string fileName) =>
-        Enumerable.Range(1, SaveData.CountBackUps(fileName)).Reverse().Any(number => TryRestore(fileName, SaveData.GetBackUpPath(fileName, number)));
+        Enumerable
+            .Range(1, SaveData.CountBackUps(fileName))
+            .Reverse()
+            .Any(number => TryRestore(fileName, SaveData.GetBackUpPath(fileName, number)));
 
     private static bool TryRestore(string fileName, string copyPath)
     {
