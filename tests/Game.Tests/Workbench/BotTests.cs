@@ -20,6 +20,20 @@ public class BotTests
     }
 
     [Fact]
+    public void AfterADeathItSitsThroughTheStoryAndGoesDownAgain()
+    {
+        using var game = TestGame.OnFloor(2, prepare: slot => slot[TownManager.FirstVisitKey] = true);
+        var bot = new Bot(game.Play);
+        game.Hero._creature.status.hp = 1;
+
+        bot.PlayUntil(() => CutSceneManager.Instance.IsPlaying);
+        Assert.NotNull(bot.Tally.Floors[0].Killer);
+        bot.PlayUntil(() => Sight.IsExploring);
+
+        Assert.Equal(1, Sight.Floor);
+    }
+
+    [Fact]
     public void ARunRepeatsFromItsSeed()
     {
         var first = PlayAMinute();

@@ -7,7 +7,12 @@ public sealed class Converse(Controls controls) : Tactic
 {
     public override bool IsUrgent => true;
 
-    public override IEnumerable<Beat>? Propose() => UI.npcDialogue.IsOpened() ? Listen() : null;
+    private static UI_NPCDialogue Box =>
+        CutSceneManager.Exists && CutSceneManager.Instance.IsPlaying
+            ? CutSceneManager.Instance.uiManager.dialogue
+            : UI.npcDialogue;
+
+    public override IEnumerable<Beat>? Propose() => Box.IsOpened() ? Listen() : null;
 
     private IEnumerable<Beat> Listen()
     {
