@@ -95,6 +95,9 @@ public sealed class EnemySweepTests
     {
         if (enemy.Get<EnemyAI_StoneBuffalo>() != null)
             arena.Strike(enemy, 0);
+        // These cast only from afar, so once they have swung they are kept there.
+        if (enemy.Get<SpellcastingBigSkeleton>() != null && arena.Blows.Contains((enemy, Melee)))
+            enemy.Position = enemy.Position with { X = arena.Hero.Position.X + 7 };
         enemy.status.hp = enemy.status.GetMAXHP();
         enemy.Get<EnemyAI_Basic>()?.SetTarget(arena.Hero);
     }
