@@ -4,15 +4,22 @@ using Undermaw.Engine;
 namespace Undermaw.Desktop;
 
 /// <summary>Joins the game to the window, the devices, the speaker and the log, from start to exit code.</summary>
-internal sealed class DesktopHost
+public sealed class DesktopHost
 {
     private const int Failure = 1;
 
+    /// <summary>The first frames need every core for themselves: the driver compiles its shaders then.</summary>
+    private static readonly TimeSpan BusyStart = TimeSpan.FromSeconds(1);
+
+    private readonly Action step;
     private RealDevices? devices;
     private Speaker? speaker;
     private volatile bool isAskedToClose;
 
-    public static int Run(string dataFolder)
+    private DesktopHost(Action step) => this.step = step;
+
+    /// <param name="step">Stands in for <see cref="GameLoop.Step"/>, for a tool that watches or steers the game.</param>
+    public static int Run(string dataFolder, Action? step = null)
     {
         try
         {
@@ -26,7 +33,7 @@ internal sealed class DesktopHost
         using var log = new LogFile(dataFolder);
         Log.Written += entry => log.Write($"{DateTime.Now:HH:mm:ss.fff} {entry}");
         Log.Info($"{GameStart.Title} {Application.Version} on {RuntimeInformation.OSDescription}");
-        return new DesktopHost().PlayGuarded(dataFolder);
+        return new DesktopHost(step ?? GameLoop.Step).PlayGuarded(dataFolder);
     }
 
     private static int Fail(string reason)
@@ -42,6 +49,13 @@ internal sealed class DesktopHost
         return window is not null && Sdl.HasDisplay
             ? window
             : throw new PlatformNotSupportedException("There is no display.");
+    }
+
+    private static void TakeOver(Task opening)
+    {
+        opening.Wait();
+        Screen.Icon = Resources.Find<Sprite>("Art/Window/Icon");
+        Task.Delay(BusyStart).ContinueWith(_ => GameStart.WarmUp());
     }
 
     private int PlayGuarded(string dataFolder)
@@ -70,12 +84,14 @@ internal sealed class DesktopHost
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseBetweenSteps);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseBetweenSteps);
+        var opening = GameStart.LoadOpening();
         using var window = OpenWindow();
+        window.Opened += () => TakeOver(opening);
         window.Opened += () => Connect(window.Window.Handle);
         window.Polling += Poll;
+        window.Step = step;
         try
         {
-            Screen.Icon = Resources.Find<Sprite>("Art/Window/Icon");
             window.Run();
         }
         finally

@@ -31,7 +31,9 @@ public sealed class CheckVerb : IVerb
         foreach (var fault in report.Faults)
             Console.WriteLine(fault);
         if (report.UnusedComponents.Count > 0)
-            Console.WriteLine($"Components that nothing uses: {string.Join(", ", report.UnusedComponents.Select(type => type.Name))}");
+            Console.WriteLine(
+                $"Components that nothing uses: {string.Join(", ", report.UnusedComponents.Select(type => type.Name))}"
+            );
         Console.WriteLine($"{report.FileCount} files, {report.Faults.Count} faults");
         return report.Faults.Count == 0 && report.FileCount > 0 ? 0 : 1;
     }

@@ -12,7 +12,10 @@ public sealed class SoundVerb : IVerb
     public Command Describe()
     {
         var path = new Argument<string>("path") { Description = "An effect, a piece, a family or a folder." };
-        var output = new Option<string>("-o") { Description = "A WAV file to write, with the clips one after another." };
+        var output = new Option<string>("-o")
+        {
+            Description = "A WAV file to write, with the clips one after another.",
+        };
         var command = new Command("sound", "Renders sound and prints length, peak and loudness.") { path, output };
         command.SetAction(result => Run(result.GetRequiredValue(path), result.GetValue(output)));
         return command;

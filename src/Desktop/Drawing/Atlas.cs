@@ -1,6 +1,6 @@
 using System.Buffers;
-using Microsoft.Xna.Framework.Graphics;
 using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
 using Undermaw.Engine;
 using Xna = Microsoft.Xna.Framework;
 
@@ -86,8 +86,13 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
         {
-            var pixel = bitmap[Math.Clamp(x - Gutter, 0, bitmap.Width - 1), Math.Clamp(y - Gutter, 0, bitmap.Height - 1)];
-            pixels[y * width + x] = isSilhouette ? new Pixel(pixel.A, pixel.A, pixel.A, pixel.A) : Blends.Premultiply(pixel);
+            var pixel = bitmap[
+                Math.Clamp(x - Gutter, 0, bitmap.Width - 1),
+                Math.Clamp(y - Gutter, 0, bitmap.Height - 1)
+            ];
+            pixels[y * width + x] = isSilhouette
+                ? new Pixel(pixel.A, pixel.A, pixel.A, pixel.A)
+                : Blends.Premultiply(pixel);
         }
         entry.Page.SetData(0, entry.Area, pixels, 0, width * height);
         entry.Version = bitmap.Version;

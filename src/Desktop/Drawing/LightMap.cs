@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework.Graphics;
 using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
 using Undermaw.Engine;
 using Xna = Microsoft.Xna.Framework;
 
@@ -43,7 +43,12 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
         device.SetRenderTarget(target);
         device.Clear(new Xna.Color(PlainLight, PlainLight, PlainLight));
         RenderPanel(Exposure.Full, frame.Ambient, frame.Lights, 1);
-        RenderPanel(Exposure.Soft, Color.Lerp(Color.White, frame.Ambient, SoftAmbientShare), frame.Lights, SoftLightShare);
+        RenderPanel(
+            Exposure.Soft,
+            Color.Lerp(Color.White, frame.Ambient, SoftAmbientShare),
+            frame.Lights,
+            SoftLightShare
+        );
         return target;
     }
 

@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework.Graphics;
 using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
 using Undermaw.Engine;
 
 namespace Undermaw.Desktop;
@@ -41,7 +41,12 @@ internal sealed class PostPasses(GraphicsDevice device, QuadBatch batch) : IDisp
         foreach (var blur in blurs)
         {
             device.SetRenderTarget(blur);
-            batch.Cover(source, Color.White, blur == blurs[^1] ? BlendState.Opaque : Blends.Square, SamplerState.LinearClamp);
+            batch.Cover(
+                source,
+                Color.White,
+                blur == blurs[^1] ? BlendState.Opaque : Blends.Square,
+                SamplerState.LinearClamp
+            );
             source = blur;
         }
         device.SetRenderTarget(world);

@@ -1,5 +1,5 @@
-using Microsoft.Xna.Framework.Graphics;
 using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
 using Undermaw.Engine;
 using Xna = Microsoft.Xna.Framework;
 
@@ -12,7 +12,10 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
     private static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
 
     private readonly QuadVertex[] vertices = new QuadVertex[Capacity * 4];
-    private readonly short[] indices = [.. Enumerable.Range(0, Capacity * 6).Select(i => (short)(i / 6 * 4 + QuadIndices[i % 6]))];
+    private readonly short[] indices =
+    [
+        .. Enumerable.Range(0, Capacity * 6).Select(i => (short)(i / 6 * 4 + QuadIndices[i % 6])),
+    ];
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly BasicEffect plain = new(device) { TextureEnabled = true, VertexColorEnabled = true };
 
@@ -115,7 +118,16 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         device.ScissorRectangle = ScissorOf(clip, size);
         Effect effect = lightMap is null ? plain : lit;
         effect.CurrentTechnique.Passes[0].Apply();
-        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, count * 4, indices, 0, count * 2, QuadVertex.Declaration);
+        device.DrawUserIndexedPrimitives(
+            PrimitiveType.TriangleList,
+            vertices,
+            0,
+            count * 4,
+            indices,
+            0,
+            count * 2,
+            QuadVertex.Declaration
+        );
         count = 0;
     }
 
@@ -124,6 +136,11 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         var view = device.Viewport;
         var scale = new Vector2(view.Width, view.Height) / size;
         var (min, max) = (Vector2.Round(clip.Min * scale), Vector2.Round(clip.Max * scale));
-        return new Xna.Rectangle(view.X + (int)min.X, view.Y + view.Height - (int)max.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        return new Xna.Rectangle(
+            view.X + (int)min.X,
+            view.Y + view.Height - (int)max.Y,
+            (int)(max.X - min.X),
+            (int)(max.Y - min.Y)
+        );
     }
 }

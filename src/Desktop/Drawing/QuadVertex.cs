@@ -1,6 +1,6 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
-using System.Numerics;
 using Undermaw.Engine;
 
 namespace Undermaw.Desktop;

@@ -21,7 +21,14 @@ internal static unsafe partial class Sdl
     {
         fixed (Pixel* pixels = icon.Pixels)
         {
-            var surface = WrapPixels(pixels, icon.Width, icon.Height, sizeof(Pixel) * 8, icon.Width * sizeof(Pixel), RgbaFormat);
+            var surface = WrapPixels(
+                pixels,
+                icon.Width,
+                icon.Height,
+                sizeof(Pixel) * 8,
+                icon.Width * sizeof(Pixel),
+                RgbaFormat
+            );
             SetWindowIcon(window, surface);
             FreeSurface(surface);
         }

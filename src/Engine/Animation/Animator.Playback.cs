@@ -6,6 +6,9 @@ public sealed partial class Animator
     private const int MostClipEndsInAStep = 64;
 
     private AnimatorParameters? values;
+
+    /// <summary>Kept over a restart, so that a pooled effect allocates nothing when it is shown again.</summary>
+    private AnimatorParameters? spareValues;
     private AnimatorState? current;
     private TrackSet? tracks;
     private IShowsSprite? display;

@@ -103,10 +103,11 @@ public sealed partial class Animator : Component, IAnimationEventSource
 
     private AnimatorParameters FirstValues()
     {
-        var first = new AnimatorParameters();
-        foreach (var state in States?.States ?? [])
+        var first = spareValues ??= new AnimatorParameters();
+        first.Clear();
+        for (var i = 0; i < States?.States.Count; i++)
         {
-            if (state.speedParameter is { } name)
+            if (States.States[i].speedParameter is { } name)
                 first[name] = 1;
         }
         if (parameters is not null)

@@ -11,6 +11,8 @@ internal sealed class AnimatorParameters
         set => values[name] = (value, false);
     }
 
+    public void Clear() => values.Clear();
+
     public void Latch(string name) => values[name] = (1, true);
 
     public bool IsLatched(string name) => values.GetValueOrDefault(name).IsTrigger;

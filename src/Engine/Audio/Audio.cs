@@ -31,5 +31,7 @@ public static class Audio
         mixer.StopAll();
         mixer.Volume = MasterVolume;
         Connected.Value = mixer;
+        foreach (var clip in Resources.Library.SharedAssets.Values.OfType<AudioClip>())
+            clip.Prepared();
     }
 }

@@ -1,6 +1,6 @@
 namespace Undermaw.Engine;
 
-/// <summary>An effect or a piece of music. Loading one is cheap: nothing is synthesised until it is heard.</summary>
+/// <summary>An effect or a piece of music. Loading one is cheap: it is synthesised in the background, or when it is heard.</summary>
 public abstract class AudioClip : Asset
 {
     public const int SampleRate = 44100;
@@ -23,6 +23,14 @@ public abstract class AudioClip : Asset
 
     /// <summary>Safe on any thread.</summary>
     internal abstract ISoundStream Open(float startSeconds);
+
+    /// <summary>If anybody is listening, does the lengthy work now, so that the clip's first playing is not late.</summary>
+    internal AudioClip Prepared()
+    {
+        if (Audio.Output is not null)
+            SpareCores.Run(() => Open(0));
+        return this;
+    }
 
     internal static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
 }

@@ -30,7 +30,8 @@ internal sealed class ResourceCache(ContentLibrary library)
         return resource is var (asset, loader) ? loader.Convert(asset, type) : null;
     }
 
-    public object Load(string path, Type type) => Find(path, type) ?? throw new ContentException(ExplainMissing(path, type));
+    public object Load(string path, Type type) =>
+        Find(path, type) ?? throw new ContentException(ExplainMissing(path, type));
 
     public IEnumerable<string> List(string folder) =>
         library
@@ -40,16 +41,6 @@ internal sealed class ResourceCache(ContentLibrary library)
             .SelectMany(file => LoaderOf(file).Entries(file).Select(entry => ResourcePaths.Join(file.Path, entry)))
             .Where(path => ResourcePaths.IsAtOrBelow(path, folder))
             .Distinct(ResourcePaths.Comparer);
-
-    /// <summary>The files that could hold a resource, nearest first, each with the entry that it would be.</summary>
-    public IEnumerable<(ContentFile File, string Entry)> Locate(string path)
-    {
-        for (var end = path.Length; end > 0; end = path.LastIndexOf('/', end - 1))
-        {
-            foreach (var file in library.FilesAt(path[..end]))
-                yield return (file, path[end..].TrimStart('/'));
-        }
-    }
 
     /// <summary>Makes a half-built resource findable, so that resources can refer to each other in a ring.</summary>
     public void Publish(string path, object asset, AssetLoader loader) => loaded[path] = (asset, loader);
@@ -65,7 +56,7 @@ internal sealed class ResourceCache(ContentLibrary library)
             throw new ContentException($"'{path}' is made from itself");
         try
         {
-            foreach (var (file, entry) in Locate(path))
+            foreach (var (file, entry) in library.Locate(path))
             {
                 var loader = LoaderOf(file);
                 if (Make(loader, file, entry) is { } asset)

@@ -44,7 +44,9 @@ public static class TypeCatalog
             .Select(path => Assembly.Load(Path.GetFileNameWithoutExtension(path)));
         return beside
             .Concat(AppDomain.CurrentDomain.GetAssemblies())
-            .Where(assembly => assembly == Engine || assembly.GetReferencedAssemblies().Any(name => name.Name == engineName))
+            .Where(assembly =>
+                assembly == Engine || assembly.GetReferencedAssemblies().Any(name => name.Name == engineName)
+            )
             .Distinct();
     }
 }

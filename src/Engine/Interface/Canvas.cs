@@ -7,6 +7,7 @@ namespace Undermaw.Engine;
 public sealed class Canvas : Renderer
 {
     private static readonly PerGame<List<Canvas>> shown = new(() => []);
+    private static readonly PerGame<List<Canvas>> beingLaidOut = new(() => []);
 
     public CanvasSpace space;
 
@@ -55,9 +56,11 @@ public sealed class Canvas : Renderer
 
     internal static void LayOutAll()
     {
-        if (Shown.Count == 0)
-            return;
-        foreach (var canvas in Shown.ToArray())
+        // A copy, since refreshing a widget can switch a canvas on or off.
+        var canvases = beingLaidOut.Value;
+        canvases.Clear();
+        canvases.AddRange(shown.Value);
+        foreach (var canvas in canvases)
         {
             if (canvas.IsRunning && canvas.Root == canvas)
                 canvas.LayOut();

@@ -17,8 +17,20 @@ public sealed partial class DrawList
         var (bitmap, border) = (sprite.Bitmap, sprite.Border);
         var across = Fit(border.Horizontal, area.Width, pixelSize);
         var up = Fit(border.Vertical, area.Height, pixelSize);
-        ReadOnlySpan<float> xs = [area.Min.X, area.Min.X + border.Left * across, area.Max.X - border.Right * across, area.Max.X];
-        ReadOnlySpan<float> ys = [area.Min.Y, area.Min.Y + border.Bottom * up, area.Max.Y - border.Top * up, area.Max.Y];
+        ReadOnlySpan<float> xs =
+        [
+            area.Min.X,
+            area.Min.X + border.Left * across,
+            area.Max.X - border.Right * across,
+            area.Max.X,
+        ];
+        ReadOnlySpan<float> ys =
+        [
+            area.Min.Y,
+            area.Min.Y + border.Bottom * up,
+            area.Max.Y - border.Top * up,
+            area.Max.Y,
+        ];
         ReadOnlySpan<float> columns = [0, border.Left, bitmap.Width - border.Right, bitmap.Width];
         ReadOnlySpan<float> rows = [bitmap.Height, bitmap.Height - border.Bottom, border.Top, 0];
 

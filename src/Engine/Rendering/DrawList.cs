@@ -53,7 +53,9 @@ public sealed partial class DrawList
 
     /// <summary>What can be seen, in the space of what is added: large things skip the rest.</summary>
     public Rect VisibleArea =>
-        Matrix3x2.Invert(toTarget, out var fromTarget) ? new Corners(targetClip).Transformed(fromTarget).Bounds : default;
+        Matrix3x2.Invert(toTarget, out var fromTarget)
+            ? new Corners(targetClip).Transformed(fromTarget).Bounds
+            : default;
 
     /// <summary>Adds a rectangle of flat colour.</summary>
     public void Add(Rect area, Color color) => Add(White, area, color);
@@ -94,7 +96,13 @@ public sealed partial class DrawList
         target = new Rect(Vector2.Zero, targetSize);
     }
 
-    internal void Begin(in Matrix3x2 worldToTarget, in Matrix3x2 pose, Vector2 blendOffset, Material material, Exposure lit)
+    internal void Begin(
+        in Matrix3x2 worldToTarget,
+        in Matrix3x2 pose,
+        Vector2 blendOffset,
+        Material material,
+        Exposure lit
+    )
     {
         view = worldToTarget;
         exposure = lit;

@@ -20,7 +20,13 @@ public sealed class TileMesh : Renderer
     {
         ArgumentOutOfRangeException.ThrowIfZero(frames.Count);
         var bounds = frames[0].Bounds;
-        tiles.Add(new Tile(new Rect(bounds.Min + position, bounds.Max + position), frames[0], frames.Count > 1 ? frames : null));
+        tiles.Add(
+            new Tile(
+                new Rect(bounds.Min + position, bounds.Max + position),
+                frames[0],
+                frames.Count > 1 ? frames : null
+            )
+        );
         return tiles.Count - 1;
     }
 

@@ -94,5 +94,16 @@ public static class GameLoop
 
         // The new scene is drawn once before its first step.
         Canvas.LayOutAll();
+        AgeNewObjects();
+    }
+
+    /// <summary>
+    /// The collector moves every surviving object twice before it counts as old. For a whole scene that takes most of a
+    /// frame, which is better spent now, behind the fade, than in the first fight.
+    /// </summary>
+    private static void AgeNewObjects()
+    {
+        GC.Collect(generation: 1);
+        GC.Collect(generation: 1);
     }
 }

@@ -29,4 +29,11 @@ public abstract class Singleton<TSelf> : Component
 
     /// <summary>Takes charge whether or not another copy has it.</summary>
     protected void ReplaceInstance() => instance.Value = (TSelf)this;
+
+    /// <summary>Steps down at once, where waiting for the end of the frame would be too late.</summary>
+    protected void ReleaseInstance()
+    {
+        if (Instance == this)
+            instance.Value = null;
+    }
 }

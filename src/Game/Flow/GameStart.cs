@@ -13,4 +13,26 @@ public static class GameStart
         DataFolder.Open(dataFolder);
         Scene.Load(scene);
     }
+
+    /// <summary>
+    /// Loads the intro and the title on other threads, for a host that has a window to open meanwhile. The game must not
+    /// be stepped, nor its resources used, until this has ended.
+    /// </summary>
+    public static Task LoadOpening()
+    {
+        Warmup.PrepareContent("Art/Title", "Art/Interface", "Interface", "Title");
+        return Task.Run(() =>
+        {
+            Scene.Source(FirstScene);
+            Resources.Find<string>(TextTable.Path);
+            Scene.Source(SceneNames.Title);
+        });
+    }
+
+    /// <summary>
+    /// Gets all content and code ready on spare cores while the intro plays. Nothing has to wait for it: whatever the
+    /// game needs sooner, it makes itself.
+    /// </summary>
+    public static Task WarmUp() =>
+        Task.Run(() => Task.WhenAll(Warmup.PrepareContent(""), Warmup.CompileCode(typeof(GameStart).Assembly)));
 }

@@ -49,6 +49,19 @@ public sealed class PictureTests : EngineTest
     }
 
     [Fact]
+    public async Task APicturePaintedInTheBackgroundLeavesItsFaultForTheGame()
+    {
+        Resources.Add(("Art/Test.yaml", Prelude + "shapes: [stamp Art/Test 0 0]"));
+        var (gallery, file) = (Resources.Library.Gallery, Resources.FindFile("Art/Test")!);
+        using var errors = new ErrorWatch();
+
+        await SpareCores.Run(() => gallery.Find(file, ""));
+
+        Assert.Empty(errors.Errors);
+        Assert.Single(ContentFaults.Collect(() => Resources.Find<Sprite>("Art/Test")));
+    }
+
+    [Fact]
     public void ABaseBringsItsMembersWhichTakeTheNewColours()
     {
         Paint(Prelude + "Red: {grid: r, step: {poses: rest | x1}}\nBlue: {base: Red, swap: {red: blue}}");

@@ -17,8 +17,14 @@ public sealed class BindingTests : EngineTest
             { "'#ff000000'", Color.Red.WithAlpha(0) },
             { "[0, 0, 1]", Color.Blue },
             { "clear", Color.Clear },
-            { "5", new List<int> { 5 } },
-            { "{Rare: [1, 2]}", new Dictionary<Grade, int[]> { [Grade.Rare] = [1, 2] } },
+            {
+                "5",
+                new List<int> { 5 }
+            },
+            {
+                "{Rare: [1, 2]}",
+                new Dictionary<Grade, int[]> { [Grade.Rare] = [1, 2] }
+            },
             { "[1, null]", new int?[] { 1, null } },
             { "1.2.3", new Version(1, 2, 3) },
         };

@@ -30,13 +30,28 @@ public sealed class TemplateTests : EngineTest
         var top = cannon.muzzle!.Get<Cannon>()!;
         var flag = tower.FindChild("Flag")!;
 
-        Assert.Equal((new Vector2(1, 2), 3f, new Vector2(-1, 1), 4f), (tower.Position, tower.LocalZ, tower.LocalScale, tower.ScaleZ));
+        Assert.Equal(
+            (new Vector2(1, 2), 3f, new Vector2(-1, 1), 4f),
+            (tower.Position, tower.LocalZ, tower.LocalScale, tower.ScaleZ)
+        );
         Assert.Equal((10, 7), (cannon.vitals.health, cannon.vitals.armour));
         Assert.Equal(2, Assert.IsType<LuckCharm>(Assert.Single(cannon.charms)).luck);
         Assert.Same(cannon, top.partner);
         Assert.Same(flag, top.muzzle);
         Assert.Same(flag, top.vitals.weakSpot);
         Assert.Equal((false, 90f), (flag.IsActiveSelf, flag.LocalRotation));
+    }
+
+    [Fact]
+    public void APathReachesAChildFurtherDown()
+    {
+        var keep = Load(
+            "{base: Keep, children: {Wing: {rotation: 10}, Wing/Top: {rotation: 20}, Wing/Flag: remove}}",
+            ("Keep.yaml", "children: {Wing: {children: {Top: {position: [0, 2]}, Flag: }}}")
+        );
+        var top = Assert.Single(keep.FindChild("Wing")!.Children);
+
+        Assert.Equal((30f, new Vector2(0, 2)), (top.Rotation, top.LocalPosition));
     }
 
     [Fact]
@@ -99,7 +114,11 @@ public sealed class TemplateTests : EngineTest
     [Fact]
     public void TemplatesCanReferToEachOtherInARing()
     {
-        var first = Load("components: {Cannon: {partner: Other}}", ("Other.yaml", "components: {Cannon: {partner: Subject}}")).Get<Cannon>()!;
+        var first = Load(
+                "components: {Cannon: {partner: Other}}",
+                ("Other.yaml", "components: {Cannon: {partner: Subject}}")
+            )
+            .Get<Cannon>()!;
 
         Assert.Same(first, first.partner!.partner);
     }
@@ -107,7 +126,10 @@ public sealed class TemplateTests : EngineTest
     [Fact]
     public void AScenesChildrenBecomeTheRoots()
     {
-        Load("{}", ("Scenes/[World]Keep.yaml", "children: {Gate: {components: {Cannon: {partner: /Tower}}}, Tower: Tower}"));
+        Load(
+            "{}",
+            ("Scenes/[World]Keep.yaml", "children: {Gate: {components: {Cannon: {partner: /Tower}}}, Tower: Tower}")
+        );
 
         Scene.Load("[World]Keep");
         Step();

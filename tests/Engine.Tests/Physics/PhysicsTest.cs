@@ -25,7 +25,10 @@ public abstract class PhysicsTest : EngineTest
         {
             foreach (var (x, cell) in row.Index().Where(cell => cell.Item != ' '))
             {
-                Collider tile = cell == '#' ? new BoxCollider() : new PolygonCollider { Points = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f)] };
+                Collider tile =
+                    cell == '#'
+                        ? new BoxCollider()
+                        : new PolygonCollider { Points = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f)] };
                 (tile.Offset, tile.IsMerged) = (new Vector2(x, y), true);
                 tiles.Add(tile);
             }

@@ -37,7 +37,15 @@ public sealed class QueryTests : PhysicsTest
     [InlineData(-2, 1.5f, 1, 0, 3.5f, -Diagonal, Diagonal)] // at the joint of two slopes, behind which lies a box
     [InlineData(9, 0.5f, -1, 0, 5.5f, 1, 0)] // along a seam
     [InlineData(2.5f, 0.2f, 0, 1, 0, 0, -1)] // starting inside, on a seam
-    public void MergedTilesAreOneSolidWithoutInnerFaces(float x, float y, float dx, float dy, float distance, float nx, float ny)
+    public void MergedTilesAreOneSolidWithoutInnerFaces(
+        float x,
+        float y,
+        float dx,
+        float dy,
+        float distance,
+        float nx,
+        float ny
+    )
     {
         var ground = Ground("  /#", " /##", "####");
 
@@ -139,6 +147,9 @@ public sealed class QueryTests : PhysicsTest
             "edge" => new EdgeCollider(),
             "circle" => new CircleCollider(),
             "capsule" => new CapsuleCollider { Size = new(1, 2) },
-            _ => new PolygonCollider { Points = [new(-2, -1), new(-2, 1), new(-1, 0), new(1, 0), new(2, 1), new(2, -1)] },
+            _ => new PolygonCollider
+            {
+                Points = [new(-2, -1), new(-2, 1), new(-1, 0), new(1, 0), new(2, 1), new(2, -1)],
+            },
         };
 }

@@ -25,7 +25,10 @@ public sealed class RendererTests : RenderingTest
         Assert.Equal((new Rect(0, 12, 4, 4), new Rect(256, 148, 8, 8)), (slices[0].Source, slices[0].Corners.Bounds));
 
         (thing.sprite, thing.drawMode, thing.size) = (UnitSprite(), DrawMode.Tiled, new Vector2(1, 2.25f));
-        Assert.Equal([new Rect(0, 0, 16, 16), new Rect(0, 0, 16, 16), new Rect(0, 12, 16, 4)], DrawWorld().Select(quad => quad.Source));
+        Assert.Equal(
+            [new Rect(0, 0, 16, 16), new Rect(0, 0, 16, 16), new Rect(0, 12, 16, 4)],
+            DrawWorld().Select(quad => quad.Source)
+        );
     }
 
     [Fact]
@@ -42,7 +45,10 @@ public sealed class RendererTests : RenderingTest
         var quads = DrawWorld();
         Assert.InRange(quads.Length, 22, 23);
         Assert.All(quads, quad => Assert.Same(water[1].Bitmap, quad.Bitmap));
-        Assert.All(quads.Zip(quads[1..]), pair => Assert.Equal(pair.First.Corners.TopRight, pair.Second.Corners.TopLeft));
+        Assert.All(
+            quads.Zip(quads[1..]),
+            pair => Assert.Equal(pair.First.Corners.TopRight, pair.Second.Corners.TopLeft)
+        );
     }
 
     [Fact]

@@ -10,8 +10,19 @@ public abstract class RenderingTest : EngineTest
 
     protected static Sprite UnitSprite(float border = 0) => new(new Bitmap(16, 16)) { Border = new Edges(border) };
 
-    protected static SpriteRenderer Show(int order = 0, SortingLayer layer = SortingLayer.Default, SceneObject? parent = null) =>
-        new SceneObject("Thing", parent).Add(new SpriteRenderer { sprite = UnitSprite(), sortingLayer = layer, sortingOrder = order });
+    protected static SpriteRenderer Show(
+        int order = 0,
+        SortingLayer layer = SortingLayer.Default,
+        SceneObject? parent = null
+    ) =>
+        new SceneObject("Thing", parent).Add(
+            new SpriteRenderer
+            {
+                sprite = UnitSprite(),
+                sortingLayer = layer,
+                sortingOrder = order,
+            }
+        );
 
     protected Quad[] DrawWorld(float blend = 1)
     {

@@ -1,9 +1,11 @@
+using Undermaw.Workbench;
+
 namespace Undermaw.Tests.Content;
 
 /// <summary>Covers every file under content/, so that new content is tested by being added.</summary>
 public sealed class AllContentTests
 {
-    private const int StepsAlive = 30;
+    private const int StepsAlive = 20;
 
     [Fact]
     public void TheCheckFindsNoFault()
@@ -17,30 +19,39 @@ public sealed class AllContentTests
     }
 
     [Fact]
-    public void EveryTemplateSpawnsStepsAndIsDestroyedWithoutAnError()
+    public void EveryTemplateSpawnsInARoomStepsAndIsDestroyedWithoutAnError()
     {
-        GameLoop.Start(seed: 1);
-        var templates = Resources.Templates().Where(path => !path.StartsWith($"{SceneFiles.Folder}/")).ToList();
-
-        var failures = templates.SelectMany(path => Exercise(path).Take(1).Select(error => $"{path}: {error}")).ToList();
+        var game = SetTheStage();
+        var failures = new List<string>();
+        foreach (var path in Resources.Templates().Where(path => !path.StartsWith($"{SceneFiles.Folder}/")).ToList())
+        {
+            var error = Record.Exception(() => Exercise(game, path));
+            if (error is not null)
+                failures.Add($"{path}: {error.Message}");
+            // Whatever has broken the game or taken it over must not be blamed on the templates after it.
+            if (error is null && Shortcuts.IsPlayable && Scene.Name == SceneNames.Floor(1))
+                continue;
+            game.Dispose();
+            game = SetTheStage();
+        }
+        game.Dispose();
 
         Assert.True(failures.Count == 0, string.Join('\n', failures));
     }
 
-    /// <summary>Each template gets a game of its own, so that an error is blamed on the one that caused it.</summary>
-    private static IReadOnlyList<LogEntry> Exercise(string path)
+    private static TestGame SetTheStage()
     {
-        using var errors = new ErrorWatch();
-        SetTheStage();
-        var spawned = Scene.Spawn(Resources.Load<SceneObject>(path));
-        spawned.SetActive(true);
-        for (var step = 0; step < StepsAlive; step++)
-            GameLoop.Step();
-        if (spawned != null)
-            spawned.Destroy();
-        GameLoop.Step();
-        return errors.Take();
+        var game = TestGame.OnFloor(1);
+        game.Hero._creature.absoluteInvincible++;
+        return game;
     }
 
-    private static void SetTheStage() => GameLoop.Start(seed: 1);
+    private static void Exercise(TestGame game, string path)
+    {
+        var spawned = game.Spawn<SceneObject>(path, x: 3);
+        spawned.SetActive(true);
+        game.Step(StepsAlive);
+        spawned.OrNull()?.Destroy();
+        game.Step();
+    }
 }

@@ -1,31 +1,43 @@
-using System.Diagnostics;
-
 namespace Undermaw.Workbench;
 
-/// <summary>What one run of some work costs: its median time and its mean allocation.</summary>
+/// <summary>What some work costs the thread that does it, in time and allocation.</summary>
 public readonly record struct BenchCost(double Milliseconds, double Bytes)
 {
-    /// <summary>Measures two pieces of work turn about, so that a busy machine slows both alike.</summary>
-    public static (BenchCost Work, BenchCost Baseline) Compare(Action work, Action baseline, int warmUps, int runs)
-    {
-        for (var run = 0; run < warmUps; run++)
-        {
-            work();
-            baseline();
-        }
-        var samples = Enumerable.Range(0, runs).Select(_ => (Work: Once(work), Baseline: Once(baseline))).ToList();
-        return (Summarise([.. samples.Select(pair => pair.Work)]), Summarise([.. samples.Select(pair => pair.Baseline)]));
-    }
-
     public static BenchCost Once(Action work)
     {
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var start = Stopwatch.GetTimestamp();
-        work();
-        var elapsed = Stopwatch.GetElapsedTime(start);
-        return new BenchCost(elapsed.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        var milliseconds = BenchClock.Worked(work);
+        return new BenchCost(milliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
-    private static BenchCost Summarise(BenchCost[] runs) =>
-        new(runs.Select(run => run.Milliseconds).Order().ElementAt(runs.Length / 2), runs.Average(run => run.Bytes));
+    /// <summary>Measures two pieces of work turn about, so that a busy machine slows both alike.</summary>
+    public static (BenchCost Work, BenchCost Baseline) Compare(Action work, Action baseline, int warmUps, int runs) =>
+        Compare(() => Once(work), () => Once(baseline), warmUps, runs);
+
+    /// <summary>The same for work that measures itself.</summary>
+    public static (BenchCost Work, BenchCost Baseline) Compare(
+        Func<BenchCost> work,
+        Func<BenchCost> baseline,
+        int warmUps,
+        int runs
+    )
+    {
+        var samples = Enumerable.Range(0, warmUps + runs).Select(_ => (Work: work(), Baseline: baseline())).ToList()[
+            warmUps..
+        ];
+        return (Typical(samples.Select(pair => pair.Work)), Typical(samples.Select(pair => pair.Baseline)));
+    }
+
+    public static BenchCost Typical(Action work, int runs) =>
+        Typical(Enumerable.Range(0, runs).Select(_ => Once(work)));
+
+    /// <summary>The median time and the mean allocation.</summary>
+    public static BenchCost Typical(IEnumerable<BenchCost> runs)
+    {
+        var sorted = runs.OrderBy(run => run.Milliseconds).ToList();
+        return new BenchCost(sorted[sorted.Count / 2].Milliseconds, sorted.Average(run => run.Bytes));
+    }
+
+    /// <summary>By the clock on the wall, for work that other threads or processes share in.</summary>
+    public static BenchCost Elapsed(Action work) => new(BenchClock.Elapsed(work), 0);
 }

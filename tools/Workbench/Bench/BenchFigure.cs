@@ -1,16 +1,28 @@
 namespace Undermaw.Workbench;
 
-/// <summary>A cost beside its baseline from the same run, and the limits that it must keep.</summary>
-public sealed record BenchFigure(string Subject, BenchCost Cost, string BaselineName, BenchCost Baseline)
+/// <summary>A measured amount, the most that it may be, and what it is to be seen beside.</summary>
+public sealed record BenchFigure(string Subject, double Amount, double Limit, string Unit, string Context)
 {
-    public required double MostTimesBaseline { get; init; }
-    public double MostBytes { get; init; } = double.PositiveInfinity;
+    public const string Milliseconds = "ms";
 
-    public bool Passes => TimesBaseline <= MostTimesBaseline && Cost.Bytes <= MostBytes;
+    public bool Passes => Amount <= Limit;
 
-    private double TimesBaseline => Cost.Milliseconds / Baseline.Milliseconds;
+    /// <summary>A time whose limit is a multiple of a baseline from the same run.</summary>
+    public static BenchFigure Ratio(
+        string subject,
+        double milliseconds,
+        string baselineName,
+        double baseline,
+        int mostTimes
+    ) =>
+        new(
+            subject,
+            milliseconds,
+            baseline * mostTimes,
+            Milliseconds,
+            $"{milliseconds / baseline:0.0} times {baselineName} ({baseline:0.##} ms), of {mostTimes} allowed"
+        );
 
     public override string ToString() =>
-        $"{(Passes ? "ok" : "FAILED")}: {Subject}: {Cost.Milliseconds:0.000} ms and {Cost.Bytes:0.##} bytes; "
-        + $"{TimesBaseline:0.00} times {BaselineName} ({Baseline.Milliseconds:0.000} ms), limit {MostTimesBaseline}";
+        $"{(Passes ? "ok" : "FAILED"), -7}{Subject}: {Amount:0.##} {Unit} (limit {Limit:0.##}); {Context}";
 }

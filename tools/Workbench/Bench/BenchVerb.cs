@@ -1,43 +1,70 @@
 using System.CommandLine;
-using Undermaw.Engine;
+using Undermaw.Desktop;
 
 namespace Undermaw.Workbench;
 
 /// <summary>Prints the performance figures, and fails when one is over its limit.</summary>
 public sealed class BenchVerb : IVerb
 {
+    private const string Verb = "bench";
+
     public Command Describe()
     {
-        var benchmarks = Discover();
+        var benchmarks = TypeCatalog.CreateAll<IBenchmark>().ToDictionary(benchmark => benchmark.Name);
         var names = new Argument<string[]>("names") { Description = "The figures to measure; all by default." };
-        names.AcceptOnlyFromAmong([.. benchmarks.Select(benchmark => benchmark.Name)]);
-        var command = new Command("bench", "Measures performance, each figure beside its baseline. Use a Release build.") { names };
+        names.AcceptOnlyFromAmong([.. benchmarks.Keys]);
+        var command = new Command(Verb, "Measures performance, each figure beside its baseline. Use a Release build.")
+        {
+            names,
+        };
         command.SetAction(parsed =>
-            Run(parsed.GetValue(names) is [_, ..] chosen ? benchmarks.Where(one => chosen.Contains(one.Name)) : benchmarks));
+            parsed.GetValue(names) switch
+            {
+                [var name] => RunHere(benchmarks[name]),
+                [_, ..] chosen => RunApart(chosen),
+                _ => RunApart([.. benchmarks.Keys]),
+            }
+        );
         return command;
     }
 
-    private static List<IBenchmark> Discover() =>
-        [
-            .. typeof(IBenchmark)
-                .Assembly.GetTypes()
-                .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IBenchmark)))
-                .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
-                .OrderBy(benchmark => benchmark.Name),
-        ];
-
-    private static int Run(IEnumerable<IBenchmark> benchmarks)
+    private static int RunApart(string[] names)
     {
-        var allPass = true;
-        foreach (var benchmark in benchmarks)
+        var missed = Array.FindAll(names, name => OwnProcess.Run(Verb, name) != 0);
+        Console.WriteLine(
+            missed is [] ? $"all {names.Length} benchmarks keep their limits" : $"missed: {string.Join(", ", missed)}"
+        );
+        return missed is [] ? 0 : 1;
+    }
+
+    private static int RunHere(IBenchmark benchmark)
+    {
+        try
         {
-            GameLoop.Start(seed: 1);
-            using var errors = new ErrorWatch();
-            var figure = benchmark.Measure();
-            errors.ThrowIfAny();
-            Console.WriteLine(figure);
-            allPass &= figure.Passes;
+            if (benchmark.NeedsWindow && Display.IsMissing)
+                return VirtualScreen.RunAgain(Playthrough.DefaultWindowSize);
+            var figures = Measure(benchmark);
+            figures.ForEach(Console.WriteLine);
+            return figures.TrueForAll(figure => figure.Passes) ? 0 : 1;
         }
-        return allPass ? 0 : 1;
+        catch (ScriptException error)
+        {
+            Console.Error.WriteLine($"{Verb} {benchmark.Name} failed: {error.Message}");
+            return 1;
+        }
+    }
+
+    private static List<BenchFigure> Measure(IBenchmark benchmark)
+    {
+        using var data = new TemporaryFolder();
+        using var window = benchmark.NeedsWindow ? new DesktopWindow(Playthrough.DefaultWindowSize) : null;
+        using var play = new Playthrough(data.Path, Console.Out) { Window = window };
+        List<BenchFigure> figures = [];
+        if (window is null)
+            figures.AddRange(benchmark.Measure(play));
+        else
+            window.RunScript(() => figures.AddRange(benchmark.Measure(play)));
+        play.FailOnLoggedErrors();
+        return figures;
     }
 }

@@ -1,11 +1,14 @@
 namespace Undermaw.Workbench;
 
-/// <summary>One performance figure of the <c>bench</c> verb. Implementations are discovered.</summary>
+/// <summary>One measurement of the <c>bench</c> verb. Implementations are discovered.</summary>
 public interface IBenchmark
 {
     /// <summary>One word, by which the command line can pick it.</summary>
     string Name { get; }
 
-    /// <summary>Runs in a game that has just been started.</summary>
-    BenchFigure Measure();
+    /// <summary>Whether <see cref="Playthrough.Window"/> must be there.</summary>
+    bool NeedsWindow => false;
+
+    /// <summary>Runs in a process of its own, in which nothing has been loaded or compiled yet.</summary>
+    IEnumerable<BenchFigure> Measure(Playthrough play);
 }

@@ -27,16 +27,26 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
     /// <summary>Whether the window shows the game after every command.</summary>
     public bool IsWatched { get; init; }
 
+    /// <summary>The date on which its games start. It is fixed, since the town's look follows the season.</summary>
+    public DateTime Today { get; set; } = new(2026, 6, 1);
+
     public int Seed { get; private set; } = 1;
 
     public void Start(int seed, string scene = GameStart.FirstScene)
     {
         if (isStarted)
             Application.ShutDown();
+        Begin(seed, scene);
+        Step(StepsToLoad);
+    }
+
+    /// <summary>Starts a game without taking a step. An earlier one is dropped as if it had crashed.</summary>
+    public void Begin(int seed, string scene)
+    {
         (Seed, isStarted) = (seed, true);
         GameStart.Begin(seed, dataFolder, scene);
         Screen.WindowSize = WindowSize;
-        Step(StepsToLoad);
+        Clock.Now = Today;
     }
 
     public void EnsureStarted()

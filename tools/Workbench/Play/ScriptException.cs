@@ -1,4 +1,4 @@
 namespace Undermaw.Workbench;
 
 /// <summary>A script asked for something that cannot be done, or expected something that is not so.</summary>
-public sealed class ScriptException(string message) : Exception(message);
+public class ScriptException(string message) : Exception(message);

@@ -9,7 +9,7 @@ public sealed class SheetVerb : IVerb
     {
         var paths = new Argument<string[]>("paths")
         {
-            Description = "Folders, families or pictures, such as Art/Effects.",
+            Description = "Folders, families, pictures or rooms, such as Art/Effects.",
             Arity = ArgumentArity.OneOrMore,
         };
         var output = new Option<string>("--output", "-o") { Description = "The PNG file to write.", Required = true };
@@ -21,7 +21,7 @@ public sealed class SheetVerb : IVerb
         {
             Description = "Repeats each frame three times each way, to show seams.",
         };
-        var command = new Command("sheet", "Draws a contact sheet of pictures and animations.")
+        var command = new Command("sheet", "Draws a contact sheet of pictures, animations and rooms.")
         {
             paths,
             output,
@@ -57,6 +57,8 @@ public sealed class SheetVerb : IVerb
         {
             if (Resources.Find<Sprite[]>(path) is { } frames)
                 sheet.Add(path.Length > folder.Length ? path[(folder.Length + 1)..] : frames[0].AssetName, frames);
+            else if (path.StartsWith(RoomLayout.Folder, StringComparison.OrdinalIgnoreCase) && Resources.Exists(path))
+                sheet.Add(Path.GetFileName(path), [RoomPortrait.Paint(path)]);
         }
     }
 }

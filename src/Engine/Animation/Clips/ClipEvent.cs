@@ -62,6 +62,8 @@ internal sealed class ClipEvent
         }
         fallback.Arguments[0] = receiver;
         fallback.Invoke(null, receiver);
+        // The clip outlives the receiver, and must not keep it in memory.
+        fallback.Arguments[0] = null;
     }
 
     private Handler? HandlerOf(Component component)

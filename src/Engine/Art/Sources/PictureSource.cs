@@ -14,13 +14,20 @@ internal sealed class PictureSource
         .. ArtNodes.Words("at joint parent behind side edge"),
     ];
 
+    private readonly ContentLibrary library;
     private readonly PictureSource? family;
     private readonly ContentNode[] own;
     private readonly ContentNode[] layers;
 
-    private PictureSource(string path, PictureSource? family, ContentNode[] own, IEnumerable<ContentNode> inherited)
+    private PictureSource(
+        ContentLibrary library,
+        string path,
+        PictureSource? family,
+        ContentNode[] own,
+        IEnumerable<ContentNode> inherited
+    )
     {
-        (Path, this.family, this.own) = (path, family, own);
+        (this.library, Path, this.family, this.own) = (library, path, family, own);
         layers = [.. own, .. inherited];
     }
 
@@ -42,7 +49,8 @@ internal sealed class PictureSource
 
     public ContentNode? this[string setting] => All(setting).FirstOrDefault();
 
-    public static PictureSource Of(ContentFile file, int depth = 0) => Create(file.Path, null, file.Root, depth);
+    public static PictureSource Of(ContentLibrary library, ContentFile file, int depth = 0) =>
+        Create(library, file.Path, null, file.Root, depth);
 
     /// <summary>Every value that the picture has or inherits for a setting, the nearest first.</summary>
     public IEnumerable<ContentNode> All(string setting) => layers.Select(layer => layer[setting]).OfType<ContentNode>();
@@ -59,7 +67,13 @@ internal sealed class PictureSource
         var node = own.Select(layer => layer[found]).OfType<ContentNode>().First();
         if (node.IsList)
             throw new ArtFault(node, $"'{found}' is neither a setting nor a picture.");
-        return Create($"{Path}/{found}", this, node.IsMap ? node : node.Under(node.IsBlock ? "grid" : "motion"), depth);
+        return Create(
+            library,
+            $"{Path}/{found}",
+            this,
+            node.IsMap ? node : node.Under(node.IsBlock ? "grid" : "motion"),
+            depth
+        );
     }
 
     public PictureSource? Descendant(string path, int depth = 0) =>
@@ -67,10 +81,16 @@ internal sealed class PictureSource
             .Aggregate((PictureSource?)this, (source, name) => source?.Member(name, depth));
 
     /// <summary>Another picture, by its resource path or by its name in an enclosing family.</summary>
-    public PictureSource? Find(string name, ContentNode mention) => Find(this, name, mention, depth: 0);
+    public PictureSource? Find(string name, ContentNode mention) => Find(library, this, name, mention, depth: 0);
 
     public PictureSource Frame(ContentNode node) =>
-        new(Path, this, [node.IsMap ? node : node.Under("grid")], layers.Select(layer => layer.Without("frames")));
+        new(
+            library,
+            Path,
+            this,
+            [node.IsMap ? node : node.Under("grid")],
+            layers.Select(layer => layer.Without("frames"))
+        );
 
     /// <summary>A piece shares the figure's key, and its mirror too unless it is a grid of its own.</summary>
     public PictureSource Piece(string name)
@@ -85,34 +105,59 @@ internal sealed class PictureSource
         ];
         var sharesMirror = this["mirror"] != null && nodes.All(node => node["grid"] == null);
         string[] shared = sharesMirror ? ["key", "ease", "mirror", "size"] : ["key", "ease"];
-        return new(Path, this, nodes, shared.SelectMany(setting => All(setting).Select(node => node.Under(setting))))
+        return new(
+            library,
+            Path,
+            this,
+            nodes,
+            shared.SelectMany(setting => All(setting).Select(node => node.Under(setting)))
+        )
         {
             IsPiece = true,
         };
     }
 
-    private static PictureSource Create(string path, PictureSource? family, ContentNode node, int depth)
+    private static PictureSource Create(
+        ContentLibrary library,
+        string path,
+        PictureSource? family,
+        ContentNode node,
+        int depth
+    )
     {
         if (depth > DeepestInheritance)
             throw new ArtFault(node, "This picture is its own base.");
         RefuseMembersNamedAsSettings(node);
         var parent = node["base"] is { } name
-            ? Find(family, name.Text, name, depth + 1)
+            ? Find(library, family, name.Text, name, depth + 1)
                 ?? throw new ArtFault(name, $"There is no picture '{name.Text}'.")
             : null;
         var inherited = parent?.layers.Skip(parent.own.Length) ?? [];
         var drawsItself = parent?.HasDrawing == true || Drawings.Any(drawing => node[drawing] != null);
-        return new(path, family, [node, .. parent?.own ?? []], inherited.Concat(family?.Bequest(drawsItself) ?? []));
+        return new(
+            library,
+            path,
+            family,
+            [node, .. parent?.own ?? []],
+            inherited.Concat(family?.Bequest(drawsItself) ?? [])
+        );
     }
 
-    private static PictureSource? Find(PictureSource? scope, string name, ContentNode mention, int depth)
+    private static PictureSource? Find(
+        ContentLibrary library,
+        PictureSource? scope,
+        string name,
+        ContentNode mention,
+        int depth
+    )
     {
         for (; scope != null; scope = scope.family)
         {
             if (scope.Descendant(name, depth) is { } near)
                 return near;
         }
-        return AtPath(name, depth) ?? AtPath($"{System.IO.Path.ChangeExtension(mention.File, null)}/{name}", depth);
+        return AtPath(library, name, depth)
+            ?? AtPath(library, $"{System.IO.Path.ChangeExtension(mention.File, null)}/{name}", depth);
     }
 
     private static void RefuseMembersNamedAsSettings(ContentNode node)
@@ -125,11 +170,11 @@ internal sealed class PictureSource
         }
     }
 
-    private static PictureSource? AtPath(string path, int depth) =>
-        Resources
-            .Current.Locate(path)
+    private static PictureSource? AtPath(ContentLibrary library, string path, int depth) =>
+        library
+            .Locate(path)
             .Where(place => place.File.IsYaml)
-            .Select(place => Of(place.File, depth).Descendant(place.Entry, depth))
+            .Select(place => Of(library, place.File, depth).Descendant(place.Entry, depth))
             .FirstOrDefault(source => source != null);
 
     // A member with a drawing of its own is another picture altogether, not a pose of the family's.

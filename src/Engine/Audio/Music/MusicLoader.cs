@@ -6,5 +6,5 @@ internal sealed class MusicLoader : AssetLoader
     public override bool Handles(ContentFile file) => file.IsYaml && file.IsIn("Music");
 
     public override object? Load(ContentFile file, string entry) =>
-        entry.Length == 0 ? new ScoreReader(file.Root).Read() : null;
+        entry.Length == 0 ? new ScoreReader(file.Root).Read()?.Prepared() : null;
 }

@@ -60,7 +60,10 @@ internal sealed class ScoreReader(ContentNode score)
             return;
         foreach (var (part, line) in lines)
         {
-            if (parts.GetValueOrDefault(part) is { } patch && line.Parse(text => section.Play(patch, text)) is { } played)
+            if (
+                parts.GetValueOrDefault(part) is { } patch
+                && line.Parse(text => section.Play(patch, text)) is { } played
+            )
                 notes.AddRange(played.Select(note => note with { Start = seconds + note.Start + patch.Delay }));
         }
         seconds += section.Seconds;

@@ -17,7 +17,7 @@ internal sealed class EffectLoader : AssetLoader
         if (node.Value is null)
             return null;
         var recipe = node.Value.IsMap ? ReadMap(node.Value, file) : new Recipe(ReadLayers(node.Value));
-        return new EffectClip(Checked(recipe, node.Value)) { ResourcePath = $"{file.Path}/{node.Key}" };
+        return new EffectClip(Checked(recipe, node.Value)) { ResourcePath = $"{file.Path}/{node.Key}" }.Prepared();
     }
 
     private static Recipe ReadMap(ContentNode map, ContentFile file)

@@ -2,4 +2,8 @@ namespace Undermaw.Engine;
 
 /// <summary>The outcome of a <see cref="ContentCheck"/>.</summary>
 /// <param name="UnusedComponents">Components that neither content nor code puts on any object. Not faults.</param>
-public sealed record CheckReport(int FileCount, IReadOnlyList<ContentFault> Faults, IReadOnlyList<Type> UnusedComponents);
+public sealed record CheckReport(
+    int FileCount,
+    IReadOnlyList<ContentFault> Faults,
+    IReadOnlyList<Type> UnusedComponents
+);

@@ -14,13 +14,16 @@ public sealed class CheckedContent
     public IReadOnlyList<SourceFile> Code { get; }
 
     public IEnumerable<ContentFile> Files =>
-        Resources.Library.Files.Where(file => Includes(file.Path) || folders.Any(folder => ResourcePaths.IsBelow(folder, file.Path)));
+        Resources.Library.Files.Where(file =>
+            Includes(file.Path) || folders.Any(folder => ResourcePaths.IsBelow(folder, file.Path))
+        );
 
     /// <summary>Every component, record and plain member that was bound.</summary>
     public IReadOnlyList<ContentSite> Sites { get; internal set; } = [];
 
     /// <summary>Whether a resource path lies in the folders under check.</summary>
-    public bool Includes(string path) => folders.Count == 0 || folders.Any(folder => ResourcePaths.IsAtOrBelow(path, folder));
+    public bool Includes(string path) =>
+        folders.Count == 0 || folders.Any(folder => ResourcePaths.IsAtOrBelow(path, folder));
 
     public IEnumerable<(T Value, ContentSite Site)> All<T>() =>
         Sites.Where(site => site.Value is T).Select(site => ((T)site.Value, site));

@@ -12,7 +12,7 @@ internal sealed class DefinitionResolver(ResourceCache resources)
 
     public Definition? Find(string path) =>
         resources
-            .Locate(path)
+            .Library.Locate(path)
             .Where(place => ResourceCache.LoaderOf(place.File) is DefinitionLoader)
             .Select(place => Find(place.File, place.Entry))
             .FirstOrDefault(definition => definition is not null);
@@ -26,7 +26,9 @@ internal sealed class DefinitionResolver(ResourceCache resources)
         if (resolved.TryGetValue(path, out var known))
             return known;
         if (resolving.Contains(path))
-            throw new ContentException($"inheritance loop: {string.Join(" -> ", resolving.SkipWhile(step => step != path))} -> {path}");
+            throw new ContentException(
+                $"inheritance loop: {string.Join(" -> ", resolving.SkipWhile(step => step != path))} -> {path}"
+            );
 
         resolving.Add(path);
         var own = FamilyOf(file)?[name] ?? file.Root;
@@ -35,7 +37,8 @@ internal sealed class DefinitionResolver(ResourceCache resources)
         return resolved[path] = new Definition(path, node.Without(Abstract), own.Get(Abstract, false));
     }
 
-    private static ContentNode? FamilyOf(ContentFile file) => file.Root[Family] is { IsMap: true } family ? family : null;
+    private static ContentNode? FamilyOf(ContentFile file) =>
+        file.Root[Family] is { IsMap: true } family ? family : null;
 
     private static string? SpellingOf(ContentFile file, string entry) =>
         EntriesOf(file).FirstOrDefault(name => ResourcePaths.Comparer.Equals(name, entry));
@@ -58,16 +61,50 @@ internal sealed class DefinitionResolver(ResourceCache resources)
     private ContentNode Expand(ContentNode node, ContentFile file, int depth)
     {
         node = AsMap(node);
-        var own = node.WithEntries(node.Without(Base).Entries.Select(entry => KeyValuePair.Create(entry.Key, entry.Key switch
-        {
-            Components => Anchor(entry.Value, depth),
-            Children => MapValues(entry.Value, child => ExpandChild(child, file, depth + 1)),
-            _ => entry.Value,
-        })));
+        var own = node.WithEntries(
+            node.Without(Base)
+                .Entries.Select(entry =>
+                    KeyValuePair.Create(
+                        entry.Key,
+                        entry.Key switch
+                        {
+                            Components => Anchor(entry.Value, depth),
+                            Children => MapValues(
+                                UnfoldPaths(entry.Value),
+                                child => ExpandChild(child, file, depth + 1)
+                            ),
+                            _ => entry.Value,
+                        }
+                    )
+                )
+        );
         return node[Base] is { } parent
-            ? NodeMerger.Merge(FindBase(parent, file), own) with { Replaces = depth > 0 }
+            ? NodeMerger.Merge(FindBase(parent, file), own) with
+            {
+                Replaces = depth > 0,
+            }
             : own;
     }
+
+    /// <summary>A child named by a path, "Arm/Hand", is short for an Arm whose children hold Hand.</summary>
+    private static ContentNode UnfoldPaths(ContentNode children)
+    {
+        if (!children.IsMap)
+            return children;
+        var unfolded = new OrderedDictionary<string, ContentNode>();
+        foreach (var (key, value) in children.Entries)
+        {
+            var steps = key.Split('/', 2);
+            var child = steps.Length == 1 ? value : MapOf(Children, MapOf(steps[1], value));
+            unfolded[steps[0]] = unfolded.TryGetValue(steps[0], out var earlier)
+                ? NodeMerger.Merge(AsMap(earlier), child)
+                : child;
+        }
+        return children.WithEntries(unfolded);
+    }
+
+    private static ContentNode MapOf(string key, ContentNode value) =>
+        new ContentNode(value.File, value.Line, value.Field).WithEntries([new(key, value)]);
 
     private ContentNode ExpandChild(ContentNode child, ContentFile file, int depth) =>
         child.IsWord(Remove) ? child : Expand(child, file, depth);
@@ -106,5 +143,7 @@ internal sealed class DefinitionResolver(ResourceCache resources)
         : node;
 
     private static ContentNode MapValues(ContentNode map, Func<ContentNode, ContentNode> change) =>
-        map.IsMap ? map.WithEntries(map.Entries.Select(entry => KeyValuePair.Create(entry.Key, change(entry.Value)))) : map;
+        map.IsMap
+            ? map.WithEntries(map.Entries.Select(entry => KeyValuePair.Create(entry.Key, change(entry.Value))))
+            : map;
 }

@@ -28,7 +28,9 @@ internal readonly struct ObjectReference(ContentNode node, string? text = null)
 
         var target = IsLocal ? Follow(owner) : Resources.Load<SceneObject>(Path);
         var found = parts is [_, var label]
-            ? target.Components.FirstOrDefault(component => wanted.IsInstanceOfType(component) && HasLabel(component, label))
+            ? target.Components.FirstOrDefault(component =>
+                wanted.IsInstanceOfType(component) && HasLabel(component, label)
+            )
             : Pick(target, wanted);
         return found ?? throw new ContentException($"{node} has no such {wanted.Name}");
     }
@@ -38,7 +40,8 @@ internal readonly struct ObjectReference(ContentNode node, string? text = null)
         Follow(owner).Children.Select(child => Pick(child, wanted)).OfType<object>();
 
     private static bool HasLabel(Component component, string label) =>
-        Resources.Current.ComponentKeys.TryGetValue(component, out var key) && key.Split(DefinitionKeys.LabelMark).Contains(label);
+        Resources.Current.ComponentKeys.TryGetValue(component, out var key)
+        && key.Split(DefinitionKeys.LabelMark).Contains(label);
 
     private SceneObject Follow(SceneObject? owner)
     {

@@ -7,7 +7,18 @@ internal sealed class TemplateBuilder
 {
     private const string EnabledKey = "enabled";
 
-    private static readonly string[] ObjectKeys = ["name", "tag", "layer", "active", "position", "rotation", "scale", Components, Children];
+    private static readonly string[] ObjectKeys =
+    [
+        "name",
+        "tag",
+        "layer",
+        "active",
+        "position",
+        "rotation",
+        "scale",
+        Components,
+        Children,
+    ];
 
     private readonly Definition definition;
     private readonly List<(Component Component, ContentNode Fields)> unbound = [];

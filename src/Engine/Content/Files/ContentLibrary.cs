@@ -15,6 +15,7 @@ public sealed class ContentLibrary
     {
         Files = [.. files.OrderBy(file => file.Name, ResourcePaths.Comparer)];
         filesByPath = Files.ToLookup(file => file.Path, ResourcePaths.Comparer);
+        Gallery = new Gallery(this);
     }
 
     /// <summary>The game's own content.</summary>
@@ -30,6 +31,8 @@ public sealed class ContentLibrary
     public IReadOnlyList<ContentFile> Files { get; }
 
     internal Dictionary<string, object> SharedAssets { get; } = new(ResourcePaths.Comparer);
+
+    internal Gallery Gallery { get; }
 
     public static ContentLibrary FromFolder(string folder)
     {
@@ -53,6 +56,16 @@ public sealed class ContentLibrary
 
     /// <summary>The files that have this resource path: one, unless they differ only in their extension.</summary>
     public IEnumerable<ContentFile> FilesAt(string path) => filesByPath[path];
+
+    /// <summary>The files that could hold a resource, nearest first, each with the entry that it would be.</summary>
+    internal IEnumerable<(ContentFile File, string Entry)> Locate(string path)
+    {
+        for (var end = path.Length; end > 0; end = path.LastIndexOf('/', end - 1))
+        {
+            foreach (var file in FilesAt(path[..end]))
+                yield return (file, path[end..].TrimStart('/'));
+        }
+    }
 
     private static string? FindCheckout()
     {

@@ -3,16 +3,29 @@ namespace Undermaw.Engine;
 /// <summary>Finds the topmost interface object at a point of the screen.</summary>
 internal static class HitTest
 {
-    public static SceneObject? At(Vector2 screenPoint) => Canvas.Shown.Count == 0 ? null : Topmost(screenPoint);
-
-    private static SceneObject? Topmost(Vector2 screenPoint)
+    public static SceneObject? At(Vector2 screenPoint)
     {
-        var frontToBack = Canvas
-            .Shown.Where(canvas => canvas.receivesPointer ?? canvas.IsOnScreen)
-            .Where(canvas => UiGroup.Nearest(canvas.SceneObject, group => !group.blocksPointer) == null)
-            .OrderByDescending(canvas => (canvas.IsOnScreen, canvas.sortingLayer, canvas.sortingOrder, canvas.Serial));
-        return frontToBack.Select(canvas => OnCanvas(canvas, screenPoint)).FirstOrDefault(hit => hit != null);
+        Canvas? front = null;
+        SceneObject? topmost = null;
+        for (var i = 0; i < Canvas.Shown.Count; i++)
+        {
+            var canvas = Canvas.Shown[i];
+            var isCandidate = TakesPointer(canvas) && (front == null || IsInFront(canvas, front));
+            var hit = isCandidate ? OnCanvas(canvas, screenPoint) : null;
+            if (hit != null)
+                (front, topmost) = (canvas, hit);
+        }
+        return topmost;
     }
+
+    private static bool TakesPointer(Canvas canvas) =>
+        (canvas.receivesPointer ?? canvas.IsOnScreen)
+        && UiGroup.Nearest(canvas.SceneObject, group => !group.blocksPointer) == null;
+
+    private static bool IsInFront(Canvas canvas, Canvas other) => Depth(canvas).CompareTo(Depth(other)) > 0;
+
+    private static (bool, int, int, long) Depth(Canvas canvas) =>
+        (canvas.IsOnScreen, (int)canvas.sortingLayer, canvas.sortingOrder, canvas.Serial);
 
     private static SceneObject? OnCanvas(Canvas canvas, Vector2 screenPoint)
     {
@@ -57,9 +70,13 @@ internal static class HitTest
         return false;
     }
 
-    private static bool PassesFilter(SceneObject owner, Vector2 point) =>
-        owner
-            .Components.Where(component => component.IsRunning)
-            .OfType<IPointerFilter>()
-            .All(filter => filter.IsHit(point));
+    private static bool PassesFilter(SceneObject owner, Vector2 point)
+    {
+        for (var i = 0; i < owner.Components.Count; i++)
+        {
+            if (owner.Components[i].IsRunning && owner.Components[i] is IPointerFilter filter && !filter.IsHit(point))
+                return false;
+        }
+        return true;
+    }
 }

@@ -42,7 +42,10 @@ internal sealed class PointerPress
         Release(described);
         if (isDragging)
         {
-            Handlers.Send<IDropHandler>(Handlers.Find<IDropHandler>(pointer.Over), handler => handler.OnDrop(described));
+            Handlers.Send<IDropHandler>(
+                Handlers.Find<IDropHandler>(pointer.Over),
+                handler => handler.OnDrop(described)
+            );
             Handlers.Send<IDragHandler>(dragTarget, handler => handler.OnEndDrag(described));
         }
         else if (Handlers.Find<IPointerClickHandler>(pointer.Over) == clickTarget)

@@ -19,8 +19,9 @@ internal sealed class PointerTracker(int id)
     public void MoveTo(Vector2 position, float scroll = 0)
     {
         var over = EventSystem.ObjectAt(position);
-        var restsOverNothing = over == null && hovered.Count == 0 && presses.Count == 0 && latest?.Position == position;
-        if (!restsOverNothing)
+        // By identity, so that the pointer still leaves an object that was destroyed under it.
+        var isOverSame = latest?.Position == position && ReferenceEquals(latest.Over, over);
+        if (!isOverSame || scroll != 0 || presses.Count > 0)
             Report(position, scroll, over);
     }
 

@@ -28,7 +28,9 @@ public sealed class UiCall
         if (target == null)
             return null;
         // The game's components come before the engine's, whose method names are common words.
-        var components = target.Components.OrderBy(component => component.GetType().Assembly == typeof(UiCall).Assembly);
+        var components = target.Components.OrderBy(component =>
+            component.GetType().Assembly == typeof(UiCall).Assembly
+        );
         foreach (var receiver in components.Append<object>(target))
         {
             var named = receiver.GetType().GetMethods().Where(found => found.Name == method && !found.IsGenericMethod);

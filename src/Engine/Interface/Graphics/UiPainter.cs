@@ -11,7 +11,8 @@ public sealed class UiPainter
 
     /// <param name="area">In the graphic's own space.</param>
     /// <param name="source">In the bitmap's pixels, counted from its top left corner.</param>
-    public void Draw(Bitmap bitmap, Rect area, Rect source, Color color) => list.Add(bitmap, source, area, color * tint);
+    public void Draw(Bitmap bitmap, Rect area, Rect source, Color color) =>
+        list.Add(bitmap, source, area, color * tint);
 
     /// <summary>Draws a block of colour.</summary>
     public void Draw(Rect area, Color color) => list.Add(area, color * tint);

@@ -13,9 +13,7 @@ public sealed class GridLayout : LayoutGroup
     public int columns;
 
     public int ColumnCount =>
-        columns > 0
-            ? columns
-            : Math.Max(1, (int)Maths.Ratio(Room(UiAxis.Horizontal) + spacing.X + Tolerance, Pitch.X));
+        columns > 0 ? columns : Math.Max(1, (int)Maths.Ratio(Room(UiAxis.Horizontal) + spacing.X + Tolerance, Pitch.X));
 
     private Vector2 Pitch => cellSize + spacing;
 

@@ -189,7 +189,9 @@ public sealed class UiRect : Component
         if (parent == null && SceneObject.Get<Canvas>() != null)
             return;
         placedAt =
-            parent != null && HasSlot ? parent.Area.Min + slotCorner + slotSize * ActualPivot : AnchorPoint(parent) + at;
+            parent != null && HasSlot
+                ? parent.Area.Min + slotCorner + slotSize * ActualPivot
+                : AnchorPoint(parent) + at;
         placedUnder = SceneObject.Parent;
         if (SceneObject.LocalPosition != placedAt)
             SceneObject.LocalPosition = placedAt;

@@ -93,7 +93,9 @@ public class Selectable
     protected override void Refresh()
     {
         flashLeft -= Clock.UnscaledDelta;
-        var isHighlighted = IsSelected || (IsHovered && !EventSystem.IsNavigating);
+        // Where hovering selects, a list that opens under a pointer at rest must not show two choices.
+        var showsHover = !EventSystem.IsNavigating && !(EventSystem.HoverSelects && CanBeSelected);
+        var isHighlighted = IsSelected || (IsHovered && showsHover);
         if (highlight != null)
             highlight.SetActive(isHighlighted && IsInteractable);
         if (caption != null)

@@ -37,7 +37,7 @@ internal sealed class Obstacles(SolverWorld world, ColliderIndex index)
             var (piece, revision, twin) = shown[place];
             if (piece.Revision == revision && missing.Remove(piece))
                 continue;
-            world.Remove(twin);
+            twin.Discard();
             shown.RemoveAt(place);
         }
         foreach (var piece in reachable)

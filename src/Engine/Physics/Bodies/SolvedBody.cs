@@ -69,8 +69,7 @@ internal sealed class SolvedBody(RigidBody owner, SolverWorld world)
 
     public void Release()
     {
-        if (twin is not null)
-            world.Remove(twin);
+        twin?.Discard();
         twin = null;
     }
 

@@ -33,6 +33,14 @@ internal static class SolverShapes
             body.CreateEdge(edge.From.ToSolver(), edge.To.ToSolver()).Tag = collider;
     }
 
+    /// <summary>Takes a body out of its world. The library holds on to old fixtures, so they give up their colliders.</summary>
+    public static void Discard(this Body body)
+    {
+        foreach (var fixture in body.FixtureList)
+            fixture.Tag = null;
+        body.World.Remove(body);
+    }
+
     /// <summary>The library has no capsule: it gets two circles and the box between them.</summary>
     private static void AttachRound(Body body, Convex shape, Collider collider)
     {

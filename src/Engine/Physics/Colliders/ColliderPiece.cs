@@ -25,7 +25,10 @@ internal sealed class ColliderPiece(Collider collider)
 
     private bool FillsBounds =>
         points is [var a, var b, var c, var d]
-        && ((a.Y == b.Y && b.X == c.X && c.Y == d.Y && d.X == a.X) || (a.X == b.X && b.Y == c.Y && c.X == d.X && d.Y == a.Y));
+        && (
+            (a.Y == b.Y && b.X == c.X && c.Y == d.Y && d.X == a.X)
+            || (a.X == b.X && b.Y == c.Y && c.X == d.X && d.Y == a.Y)
+        );
 
     public void Set(Convex convex)
     {

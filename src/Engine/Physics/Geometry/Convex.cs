@@ -28,8 +28,7 @@ internal readonly ref struct Convex(ReadOnlySpan<Vector2> points, float radius)
 
     public Segment Side(int index) => new(Points[index], Points[index + 1 == Points.Length ? 0 : index + 1]);
 
-    public bool Touches(Convex other) =>
-        CoreCrosses(other) || GapTo(other).Distance <= Tolerance;
+    public bool Touches(Convex other) => CoreCrosses(other) || GapTo(other).Distance <= Tolerance;
 
     /// <summary>The point itself when it lies inside.</summary>
     public Vector2 ClosestPoint(Vector2 point)

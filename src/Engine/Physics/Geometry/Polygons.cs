@@ -125,6 +125,7 @@ internal static class Polygons
     private static bool IsEar(List<Vector2> outline, int corner)
     {
         var triangle = TriangleAt(outline, corner);
-        return SignedArea(triangle) > 0 && !outline.Except(triangle).Any(point => new Convex(triangle, 0).CoreContains(point));
+        return SignedArea(triangle) > 0
+            && !outline.Except(triangle).Any(point => new Convex(triangle, 0).CoreContains(point));
     }
 }

@@ -102,8 +102,12 @@ internal sealed class ColliderIndex
     {
         foreach (var piece in pieces)
         {
-            if (piece.Proxy != ColliderPiece.NoProxy)
-                trees[piece.ProxyLayer]!.RemoveProxy(piece.Proxy);
+            if (piece.Proxy == ColliderPiece.NoProxy)
+                continue;
+            var tree = trees[piece.ProxyLayer]!;
+            // A freed node keeps its data, and one piece would keep a whole destroyed floor in memory.
+            tree.SetUserData(piece.Proxy, null!);
+            tree.RemoveProxy(piece.Proxy);
             piece.Proxy = ColliderPiece.NoProxy;
         }
     }

@@ -15,7 +15,9 @@ public static class Physics
 
     /// <summary>The nearest hit. A ray that starts inside a collider hits it at distance 0.</summary>
     public static RayHit? Raycast(Vector2 origin, Vector2 direction, float length, LayerMask mask) =>
-        RaycastAll(origin, direction, length, mask, PhysicsWorld.Current.ScratchHits) is [var nearest, ..] ? nearest : null;
+        RaycastAll(origin, direction, length, mask, PhysicsWorld.Current.ScratchHits) is [var nearest, ..]
+            ? nearest
+            : null;
 
     public static RayHit? Linecast(Vector2 from, Vector2 to, LayerMask mask) =>
         Raycast(from, to - from, Vector2.Distance(from, to), mask);
@@ -23,7 +25,13 @@ public static class Physics
     public static List<RayHit> LinecastAll(Vector2 from, Vector2 to, LayerMask mask, List<RayHit>? into = null) =>
         RaycastAll(from, to - from, Vector2.Distance(from, to), mask, into);
 
-    public static List<RayHit> RaycastAll(Vector2 origin, Vector2 direction, float length, LayerMask mask, List<RayHit>? into = null)
+    public static List<RayHit> RaycastAll(
+        Vector2 origin,
+        Vector2 direction,
+        float length,
+        LayerMask mask,
+        List<RayHit>? into = null
+    )
     {
         var ray = new Ray(origin, direction.Normalized());
         var point = new Convex([origin], 0);
@@ -43,25 +51,53 @@ public static class Physics
     public static List<Collider> OverlapPoint(Vector2 point, LayerMask mask, List<Collider>? into = null) =>
         OverlapCircle(point, 0, mask, into);
 
-    public static List<Collider> OverlapCircle(Vector2 center, float radius, LayerMask mask, List<Collider>? into = null) =>
-        CollidersOf(CircleCast(center, radius, default, 0, mask, PhysicsWorld.Current.ScratchHits), into);
+    public static List<Collider> OverlapCircle(
+        Vector2 center,
+        float radius,
+        LayerMask mask,
+        List<Collider>? into = null
+    ) => CollidersOf(CircleCast(center, radius, default, 0, mask, PhysicsWorld.Current.ScratchHits), into);
 
-    public static List<Collider> OverlapBox(Vector2 center, Vector2 size, float angle, LayerMask mask, List<Collider>? into = null) =>
-        CollidersOf(BoxCast(center, size, angle, default, 0, mask, PhysicsWorld.Current.ScratchHits), into);
+    public static List<Collider> OverlapBox(
+        Vector2 center,
+        Vector2 size,
+        float angle,
+        LayerMask mask,
+        List<Collider>? into = null
+    ) => CollidersOf(BoxCast(center, size, angle, default, 0, mask, PhysicsWorld.Current.ScratchHits), into);
 
     /// <summary>The capsule fills <paramref name="size"/> and lies along its longer side.</summary>
-    public static List<Collider> OverlapCapsule(Vector2 center, Vector2 size, float angle, LayerMask mask, List<Collider>? into = null) =>
-        CollidersOf(CapsuleCast(center, size, angle, default, 0, mask, PhysicsWorld.Current.ScratchHits), into);
+    public static List<Collider> OverlapCapsule(
+        Vector2 center,
+        Vector2 size,
+        float angle,
+        LayerMask mask,
+        List<Collider>? into = null
+    ) => CollidersOf(CapsuleCast(center, size, angle, default, 0, mask, PhysicsWorld.Current.ScratchHits), into);
 
     /// <summary>
     /// Everything that a circle meets on its way. What it touches from the start is hit at distance 0, at the point
     /// nearest to <paramref name="center"/>.
     /// </summary>
-    public static List<RayHit> CircleCast(Vector2 center, float radius, Vector2 direction, float length, LayerMask mask, List<RayHit>? into = null) =>
-        Cast(new Convex([center], MathF.Abs(radius)), new Ray(center, direction.Normalized()), length, mask, into);
+    public static List<RayHit> CircleCast(
+        Vector2 center,
+        float radius,
+        Vector2 direction,
+        float length,
+        LayerMask mask,
+        List<RayHit>? into = null
+    ) => Cast(new Convex([center], MathF.Abs(radius)), new Ray(center, direction.Normalized()), length, mask, into);
 
     /// <summary>As <see cref="CircleCast"/>, for a turned box.</summary>
-    public static List<RayHit> BoxCast(Vector2 center, Vector2 size, float angle, Vector2 direction, float length, LayerMask mask, List<RayHit>? into = null)
+    public static List<RayHit> BoxCast(
+        Vector2 center,
+        Vector2 size,
+        float angle,
+        Vector2 direction,
+        float length,
+        LayerMask mask,
+        List<RayHit>? into = null
+    )
     {
         Span<Vector2> corners = stackalloc Vector2[4];
         Polygons.Box(default, size, Vectors.Rotation(angle) * Matrix3x2.CreateTranslation(center), corners);
@@ -69,7 +105,15 @@ public static class Physics
     }
 
     /// <summary>As <see cref="CircleCast"/>, for a turned capsule.</summary>
-    public static List<RayHit> CapsuleCast(Vector2 center, Vector2 size, float angle, Vector2 direction, float length, LayerMask mask, List<RayHit>? into = null)
+    public static List<RayHit> CapsuleCast(
+        Vector2 center,
+        Vector2 size,
+        float angle,
+        Vector2 direction,
+        float length,
+        LayerMask mask,
+        List<RayHit>? into = null
+    )
     {
         var capsule = Polygons.Capsule(center, size, angle, stackalloc Vector2[2]);
         return Cast(capsule, new Ray(center, direction.Normalized()), length, mask, into);

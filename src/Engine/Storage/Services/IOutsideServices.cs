@@ -20,4 +20,7 @@ public interface IOutsideServices
 
     /// <summary>Replaces the copy with these bytes, and with the played time and description of <paramref name="save"/>.</summary>
     void CommitSave(CloudSave save, byte[] bytes, Action<ServiceStatus, CloudSave?> done);
+
+    /// <summary>Deleting a save that does not exist is harmless.</summary>
+    void DeleteSave(string name, Action<ServiceStatus> done);
 }

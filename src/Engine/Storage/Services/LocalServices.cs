@@ -45,6 +45,16 @@ public sealed class LocalServices : IOutsideServices
     public void CommitSave(CloudSave save, byte[] bytes, Action<ServiceStatus, CloudSave?> done) =>
         Serve(() => WriteCopy(new Copy(save, bytes)), done);
 
+    public void DeleteSave(string name, Action<ServiceStatus> done) =>
+        Serve(() => DeleteCopy(name), (status, _) => done(status));
+
+    private static string DeleteCopy(string name)
+    {
+        if (File.Exists(PathOfCopy(name)))
+            File.Delete(PathOfCopy(name));
+        return name;
+    }
+
     private static string PathOfCopy(string name) => Path.Combine(CloudFolder, $"{Uri.EscapeDataString(name)}.json");
 
     private static Copy ReadCopy(string name)

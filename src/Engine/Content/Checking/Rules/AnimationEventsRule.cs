@@ -9,8 +9,13 @@ internal sealed class AnimationEventsRule : ContentRule
     {
         foreach (var (component, site) in content.All<Component>())
         {
-            var needed = component.GetType().GetCustomAttributes<NeedsAnimationEventsAttribute>().SelectMany(needs => needs.Methods);
-            var fired = component.SceneObject.Components.OfType<IAnimationEventSource>().SelectMany(source => source.EventMethods);
+            var needed = component
+                .GetType()
+                .GetCustomAttributes<NeedsAnimationEventsAttribute>()
+                .SelectMany(needs => needs.Methods);
+            var fired = component
+                .SceneObject.Components.OfType<IAnimationEventSource>()
+                .SelectMany(source => source.EventMethods);
             foreach (var method in needed.Except(fired))
                 site.Fault($"{component.GetType().Name} needs the animation event '{method}', which no clip fires");
         }

@@ -29,10 +29,14 @@ internal sealed partial class CodePathRule : ContentRule
     {
         if (call.Groups["verb"].Value is nameof(Resources.LoadAll) or nameof(Resources.Preload))
             return Resources.List(path).Any() ? null : $"there is nothing in the folder '{path}'";
-        var type = TypeCatalog.Named(call.Groups["type"].Value, typeof(object)).ToList() is [var only] ? only : typeof(object);
+        var type = TypeCatalog.Named(call.Groups["type"].Value, typeof(object)).ToList() is [var only]
+            ? only
+            : typeof(object);
         return Resources.Find(path, type) is null ? Resources.Current.ExplainMissing(path, type) : null;
     }
 
-    [GeneratedRegex("""Resources(?<!//.*)\s*\.(?<verb>Load|LoadText|LoadAll|Preload)(<(?<type>[\w\[\]]+)>)?\(\s*("(?<literal>[^"]*)"|(?<constant>\w+))\s*\)""")]
+    [GeneratedRegex(
+        """Resources(?<!//.*)\s*\.(?<verb>Load|LoadText|LoadAll|Preload)(<(?<type>[\w\[\]]+)>)?\(\s*("(?<literal>[^"]*)"|(?<constant>\w+))\s*\)"""
+    )]
     private static partial Regex LoadCall();
 }

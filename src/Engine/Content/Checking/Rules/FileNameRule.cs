@@ -10,7 +10,12 @@ internal sealed class FileNameRule : ContentRule
         {
             if (file.Extension == ".yml")
                 file.Fault("YAML files end in .yaml");
-            foreach (var path in ResourceCache.LoaderOf(file).Entries(file).Select(entry => ResourcePaths.Join(file.Path, entry)))
+            foreach (
+                var path in ResourceCache
+                    .LoaderOf(file)
+                    .Entries(file)
+                    .Select(entry => ResourcePaths.Join(file.Path, entry))
+            )
             {
                 if (!owners.TryAdd(path, file) && owners[path].Extension == file.Extension)
                     file.Fault($"the resource path '{path}' is repeated: {owners[path]} has it too");

@@ -11,14 +11,24 @@ internal sealed class UniqueValueRule : ContentRule
             foreach (var member in BoundMember.Of(site.Value.GetType()).Where(member => MustBeUnique(member, site)))
             {
                 var value = member.Get(site.Value);
-                var key = (member.DeclaringType, member.Name, value);
+                var type = site.Value.GetType();
+                var key = (
+                    type.IsDefined(typeof(OwnIdsAttribute), false) ? type : member.DeclaringType,
+                    member.Name,
+                    value
+                );
                 if (!firstUsers.TryAdd(key, site))
-                    site.Fault(member.Name, $"the {member.Name} {value} is repeated: {firstUsers[key].ResourcePath} has it too");
+                    site.Fault(
+                        member.Name,
+                        $"the {member.Name} {value} is repeated: {firstUsers[key].ResourcePath} has it too"
+                    );
             }
         }
     }
 
     private static bool MustBeUnique(BoundMember member, ContentSite site) =>
-        (member.Attribute<UniqueAttribute>() is not null || (site.Value is Asset && BoundMember.Matches("id", member.Name)))
-        && member.NodeIn(site.Node) is not null;
+        (
+            member.Attribute<UniqueAttribute>() is not null
+            || (site.Value is Asset && BoundMember.Matches("id", member.Name))
+        ) && member.NodeIn(site.Node) is not null;
 }

@@ -1,0 +1,53 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using SolverWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Undermaw.Engine;
+
+/// <summary>Does ahead of need, on spare cores, what would make the first sight of something cost a frame.</summary>
+public static class Warmup
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
+
+    /// <summary>Parses the files and paints the pictures in some folders of the installed content; "" is all of it.</summary>
+    public static async Task PrepareContent(params string[] folders)
+    {
+        var library = ContentLibrary.Installed;
+        var files = folders.SelectMany(folder => library.Files.Where(file => file.IsYaml && file.IsIn(folder)));
+        await Task.WhenAll(files.Select(file => Prepare(library.Gallery, file)));
+    }
+
+    /// <summary>Compiles the methods of a game, the engine and the physics library now, and not at their first calls.</summary>
+    public static Task CompileCode(Assembly game)
+    {
+        Assembly[] assemblies = [typeof(Warmup).Assembly, game, typeof(SolverWorld).Assembly];
+        return SpareCores.RunEach(assemblies.SelectMany(assembly => assembly.GetTypes()), Compile);
+    }
+
+    private static async Task Prepare(Gallery gallery, ContentFile file)
+    {
+        string[] pictures = [];
+        await SpareCores.Run(() =>
+        {
+            file.Parse();
+            if (Gallery.Holds(file))
+                pictures = [.. gallery.Entries(file)];
+        });
+        await SpareCores.RunEach(pictures, picture => gallery.Find(file, picture));
+    }
+
+    private static void Compile(Type type)
+    {
+        MethodBase[] methods = [.. type.GetConstructors(Declared), .. type.GetMethods(Declared)];
+        foreach (var method in methods)
+        {
+            if (!method.ContainsGenericParameters && method.GetMethodBody() is not null)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }
+}

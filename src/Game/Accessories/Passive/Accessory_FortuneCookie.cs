@@ -1,0 +1,11 @@
+namespace Undermaw;
+
+/// <summary>Cleared rooms leave a reward more often.</summary>
+public sealed class Accessory_FortuneCookie : ReversibleAccessory
+{
+    public int fortune = 15;
+
+    public override string ToString() => Describe((":fortune:", fortune));
+
+    protected override void Shift(int sign) => player.fortune += sign * fortune;
+}

@@ -1,0 +1,12 @@
+namespace Undermaw;
+
+/// <summary>Pets and companions hit harder.</summary>
+public sealed class Accessory_FriendDamage : ReversibleAccessory
+{
+    public int bonus = 15;
+
+    public override string ToString() => Describe((":per:", bonus));
+
+    protected override void Shift(int sign) =>
+        player.SetFriendDamageBonus(player.FriendDamageBonusPercent + sign * bonus);
+}

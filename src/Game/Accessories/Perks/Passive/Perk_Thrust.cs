@@ -1,0 +1,4 @@
+namespace Undermaw;
+
+/// <summary>Another dash.</summary>
+public sealed class Perk_Thrust : ExtraDashPerk;

@@ -1,0 +1,78 @@
+namespace Undermaw;
+
+/// <summary>The registry of item sets, which also knows those that this slot has ever completed.</summary>
+public sealed class MySetEffectManager
+{
+    public const int EitherWeaponSet = -1;
+
+    private const int FewestParts = 2;
+
+    private static readonly PerGame<MySetEffectManager> instance = new(() => new());
+
+    private readonly OrderedDictionary<int, MySetEffectData> setEffects = [];
+    private readonly HashSet<int> fullUnlockedSetIDs = [];
+
+    public static MySetEffectManager Instance => instance.Value;
+
+    private static SaveData Slot => SaveManager.GetCurrent();
+
+    public static string UnlockKey(int id) => $"Unlocked_Set_{id}";
+
+    public void Initialize()
+    {
+        setEffects.Clear();
+        fullUnlockedSetIDs.Clear();
+        foreach (var set in Resources.LoadAll<MySetEffectData>("SetEffects").Where(set => !set.inactivated))
+        {
+            if (set.ItemCount < FewestParts)
+                Log.Error($"{set} : 세트 기본 요건을 충족하지 못함 (최소 2개 이상의 장비로 구성되어야 합니다.)");
+            else if (!setEffects.TryAdd(set.id, set))
+                Log.Error($"{set} : ID 중복");
+            else if (Slot.GetValue(UnlockKey(set.id), false))
+                fullUnlockedSetIDs.Add(set.id);
+        }
+        CheckCollection();
+    }
+
+    public MySetEffectData[] GetAll() => [.. setEffects.Values];
+
+    public List<MySetEffectData> GetContainedSet(int itemID) =>
+        [.. setEffects.Values.Where(set => set.Contains(itemID))];
+
+    public bool IsFullyUnlockedSet(MySetEffectData set) => fullUnlockedSetIDs.Contains(set.id);
+
+    public void FullUnlockSet(MySetEffectData set)
+    {
+        if (!fullUnlockedSetIDs.Add(set.id))
+            return;
+        Slot[UnlockKey(set.id)] = true;
+        SaveManager.Save();
+        CheckCollection();
+    }
+
+    /// <summary>The sets that an outfit completes. A set's two weapons must be in the same weapon set.</summary>
+    public MySetEffectData[] MatchAll(
+        MyWeaponData?[] mainWeapon,
+        MyWeaponData?[] offWeapon,
+        MyAccessoryData?[] accessories,
+        int weaponIdx
+    )
+    {
+        var weaponSets = weaponIdx == EitherWeaponSet ? Enumerable.Range(0, mainWeapon.Length) : [weaponIdx];
+        return
+        [
+            .. setEffects.Values.Where(set =>
+                weaponSets.Any(i => Satisfies(mainWeapon[i], set.mainWeapon) && Satisfies(offWeapon[i], set.offWeapon))
+                && set.accessories.All(part => part == null || accessories.Contains(part))
+            ),
+        ];
+    }
+
+    private static bool Satisfies(MyWeaponData? held, MyWeaponData? wanted) => wanted == null || wanted == held;
+
+    private static void CheckCollection()
+    {
+        if (AchievementManager.Exists)
+            AchievementManager.Instance.Checked_INCARNATION_OF_GREED();
+    }
+}

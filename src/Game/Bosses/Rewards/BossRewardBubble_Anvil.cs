@@ -1,0 +1,13 @@
+namespace Undermaw;
+
+/// <summary>A bubble that leaves an anvil where it bursts.</summary>
+public sealed class BossRewardBubble_Anvil : BossRewardBubble
+{
+    public required SceneObject anvilPrefab;
+
+    protected override bool InteractiveInner(SceneObject actor)
+    {
+        SetUp(anvilPrefab, Position);
+        return true;
+    }
+}

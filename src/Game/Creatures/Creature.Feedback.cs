@@ -1,0 +1,160 @@
+namespace Undermaw;
+
+// What a player sees and hears of hits and deaths.
+public sealed partial class Creature
+{
+    private const float FlashTime = 0.06f;
+    private const float HurtShakeTime = 0.1f;
+    private const float HurtShakePower = 0.3f;
+    private const float NumberScatter = 0.3f;
+
+    public AudioClip? hitClip;
+    public AudioClip? blockClip;
+    public AudioClip? evadeClip;
+    public AudioClip? absoluteEvadeClip;
+    public AudioClip? dieClip;
+    public AudioClip? dieVoiceClip;
+
+    /// <summary>The picture that flashes and fades; by default the one on its own object.</summary>
+    public SpriteRenderer? _renderer;
+
+    /// <summary>Further pictures that flash along with it.</summary>
+    public List<SpriteRenderer> _otherRenderers = [];
+
+    /// <summary>What it is drawn with for an instant after a hit. Without one it does not flash.</summary>
+    public Material? hitMaterial;
+
+    private readonly List<Material> otherMaterials = [];
+    private Material mainMaterial;
+    private Sequence? hitProcSequence;
+
+    public void SetRenderer(SpriteRenderer r)
+    {
+        ReturnToMainMaterial();
+        _renderer = r;
+        mainMaterial = r.material;
+    }
+
+    public void AddOtherSpriteRenderer(SpriteRenderer r)
+    {
+        if (_otherRenderers.Contains(r))
+            return;
+        _otherRenderers.Add(r);
+        otherMaterials.Add(r.material);
+    }
+
+    public void RemoveOtherSpriteRenderer(SpriteRenderer r)
+    {
+        var index = _otherRenderers.IndexOf(r);
+        if (index < 0)
+            return;
+        r.material = otherMaterials[index];
+        _otherRenderers.RemoveAt(index);
+        otherMaterials.RemoveAt(index);
+    }
+
+    /// <summary>Ends the hit flash, if there is one.</summary>
+    public void ReturnToMainMaterial()
+    {
+        if (hitProcSequence is null)
+            return;
+
+        hitProcSequence.Stop();
+        hitProcSequence = null;
+        if (_renderer != null)
+            _renderer.material = mainMaterial;
+        for (var i = 0; i < _otherRenderers.Count; i++)
+            _otherRenderers[i].material = otherMaterials[i];
+    }
+
+    // Deactivation drops the flash's sequence, which would leave it white for good.
+    protected override void Disabled() => ReturnToMainMaterial();
+
+    private void RememberMaterials()
+    {
+        if (_renderer == null)
+            _renderer = Get<SpriteRenderer>();
+        if (_renderer != null)
+            mainMaterial = _renderer.material;
+        otherMaterials.Clear();
+        foreach (var other in _otherRenderers)
+            otherMaterials.Add(other.material);
+    }
+
+    private void Flash()
+    {
+        if (isDie || !IsRunning || hitMaterial is not { } flash)
+            return;
+        hitProcSequence?.Stop();
+        hitProcSequence = Run(HitProc(flash));
+    }
+
+    private IEnumerable<Wait> HitProc(Material flash)
+    {
+        if (_renderer != null)
+            _renderer.material = flash;
+        foreach (var other in _otherRenderers)
+            other.material = flash;
+        yield return Wait.Seconds(FlashTime);
+        ReturnToMainMaterial();
+    }
+
+    private void SetAlpha(float alpha)
+    {
+        if (_renderer != null)
+            _renderer.color = _renderer.color.WithAlpha(alpha);
+    }
+
+    private void ShowHit(HitData hit, Creature? hitter)
+    {
+        WarnPlayers(Color.Red);
+        ShowDamageNumber(
+            hitter,
+            hit.damage,
+            hit.isCriticalAttack,
+            hit.OverrideColorValue,
+            hit.OverrideCriticalColorValue
+        );
+        SoundManager.PlayFX(hitClip);
+        Flash();
+    }
+
+    private void ShowEvade(AudioClip? clip) => Announce("EVADE", Color.Green, clip);
+
+    private void ShowBlock() => Announce("BLOCK", Color.Blue, blockClip);
+
+    private void Announce(string text, Color color, AudioClip? clip)
+    {
+        if (WorldUIManager.Exists)
+            WorldUIManager.Instance.DamageText(CenterPosition, text, false, color, color);
+        SoundManager.PlayFX(clip);
+    }
+
+    private void WarnPlayers(Color color)
+    {
+        if (IsCurrentPlayer)
+            GameCamera.Shake(HurtShakeTime, HurtShakePower);
+        if ((IsCurrentPlayer || IsCurrentDog) && UIManager.Exists)
+            UIManager.Instance.ActivateRedWarning(color, IsCurrentDog);
+    }
+
+    private void ShowDamageNumber(Creature? hitter, float damage, bool isCritical, Color color, Color criticalColor)
+    {
+        var isPlayersWork = hitter != null && hitter.HasTag(Tags.Player) && !HasTag(Tags.Prop);
+        if (!isPlayersWork || !WorldUIManager.Exists || !GameManager.Exists || !GameManager.Instance.showDamage)
+            return;
+
+        var position = CenterPosition + new Vector2(Scatter(), Scatter());
+        WorldUIManager.Instance.DamageText(position, damage.ToString("F0"), isCritical, color, criticalColor);
+
+        static float Scatter() => Rng.Cosmetic.Range(-NumberScatter, NumberScatter);
+    }
+
+    private void ShowDeath()
+    {
+        SoundManager.PlayFX(dieClip);
+        SoundManager.PlayFX(dieVoiceClip);
+        if (dieEffectPrefab != null)
+            Scene.Spawn(dieEffectPrefab, CenterPosition, SceneObject.Rotation);
+    }
+}

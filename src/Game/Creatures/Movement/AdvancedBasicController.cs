@@ -1,0 +1,261 @@
+namespace Undermaw;
+
+/// <summary>
+/// The motor: moves a box through the tiles without a physics body. It stops at walls, follows slopes, and passes
+/// one-way platforms from below. A move allocates nothing.
+/// </summary>
+public sealed partial class AdvancedBasicController : BasicRaycastController
+{
+    private const float DropTime = 0.25f;
+    private const float BoxedInReach = 0.15f + skinWidth;
+
+    // The steepest slopes, in degrees, that it walks up and that it follows down.
+    public float maxClimgSlopeAngle = 50;
+    public float maxDescendangle = 50;
+
+    public bool ignoreCollision;
+    public bool ignoreOneWayPlatform;
+
+    /// <summary>What the last move ran into.</summary>
+    [Transient]
+    public CollisionInfo collisions;
+
+    private LayerMask tileLayer;
+    private LayerMask onewayLayer;
+    private float downJumpTimer;
+
+    /// <summary>Requests with the effect of <see cref="ignoreOneWayPlatform"/>, for owners that may overlap.</summary>
+    public int IgnoreOneWayPlatformCount { get; set; }
+
+    /// <summary>Whether it is dropping through a one-way platform.</summary>
+    public bool downJumping { get; private set; }
+
+    private bool IgnoresOneWay => ignoreOneWayPlatform || IgnoreOneWayPlatformCount > 0;
+
+    private LayerMask Solids => collisionMask | tileLayer;
+
+    /// <summary>Moves by as much of a displacement as the world allows. A carrier passes the flags to keep it grounded.</summary>
+    public void Move(Vector2 velocity, bool standingOnPlatform = false, bool standingOnOneway = false)
+    {
+        UpdateRaycastOrigins();
+        collisions.Reset();
+        collisions.velocityOld = velocity;
+
+        if (!ignoreCollision)
+        {
+            if (velocity.Y < 0)
+                Descendslope(ref velocity);
+            if (velocity.X != 0)
+                HorizontalCollisions(ref velocity);
+            if (velocity.Y != 0)
+                VerticalCollisions(ref velocity);
+        }
+
+        Position += velocity;
+        collisions.below |= standingOnPlatform;
+        collisions.belowOneWay |= standingOnOneway;
+    }
+
+    /// <summary>Falls through one-way platforms for a moment, or until it meets solid ground.</summary>
+    public void BeginDrop()
+    {
+        downJumping = true;
+        downJumpTimer = 0;
+    }
+
+    /// <summary>False when, as of the last move, tiles hem it in on all four sides.</summary>
+    public bool CheckMoveAvailable() =>
+        !(IsWalledAtSide(-1) && IsWalledAtSide(1) && IsWalledAtEdge(-1) && IsWalledAtEdge(1));
+
+    protected override void Created()
+    {
+        base.Created();
+        tileLayer = GameLayers.Tile;
+        onewayLayer = GameLayers.OneWay;
+    }
+
+    /// <summary>Bends the move down a slope that falls away ahead, instead of bouncing down it in steps.</summary>
+    private void Descendslope(ref Vector2 velocity)
+    {
+        var directionX = Maths.Sign(velocity.X);
+        var trailingFoot = SideRayOrigin(-directionX, 0);
+        if (Cast(trailingFoot, Vector2.Down, float.PositiveInfinity) is not { } hit)
+            return;
+
+        var angle = SlopeAngle(hit);
+        var distance = MathF.Abs(velocity.X);
+        var fallsAway = angle != 0 && angle <= maxDescendangle && Maths.Sign(hit.Normal.X) == directionX;
+        if (!fallsAway || Gap(hit) > Tan(angle) * distance)
+            return;
+
+        var along = AlongSlope(angle, distance);
+        velocity = new Vector2(along.X * directionX, velocity.Y - along.Y);
+        collisions.slopeAngle = angle;
+        collisions.descendingSlope = true;
+        collisions.below = true;
+    }
+
+    private void HorizontalCollisions(ref Vector2 velocity)
+    {
+        var directionX = Maths.Sign(velocity.X);
+        var reach = MathF.Abs(velocity.X) + skinWidth;
+        for (var ray = 0; ray < horizontalRayCount; ray++)
+        {
+            if (Cast(SideRayOrigin(directionX, ray), Vector2.Right * directionX, reach) is not { } hit)
+                continue;
+            if (hit.Distance == 0)
+            {
+                velocity.X = 0;
+                continue;
+            }
+
+            var angle = SlopeAngle(hit);
+            var isClimbable = angle <= maxClimgSlopeAngle;
+            if (ray == 0 && isClimbable)
+            {
+                if (IgnoresOneWay && IsOneWay(hit))
+                    return;
+                StepOntoSlope(ref velocity, hit, angle, directionX);
+            }
+            if (collisions.climbingSlope && isClimbable)
+                continue;
+            if (IsOneWay(hit))
+                return;
+
+            StopAtWall(ref velocity, hit, directionX);
+            reach = hit.Distance;
+        }
+    }
+
+    private void StepOntoSlope(ref Vector2 velocity, in RayHit slope, float angle, float directionX)
+    {
+        // At the bottom of a valley the climb replaces the descent.
+        if (collisions.descendingSlope)
+        {
+            collisions.descendingSlope = false;
+            velocity = collisions.velocityOld;
+        }
+
+        // The way to the foot of a new slope is walked, and only the rest is climbed.
+        var approach = angle == collisions.slopeAngleOld ? 0 : Gap(slope) * directionX;
+        velocity.X -= approach;
+        ClimbSlope(ref velocity, angle);
+        velocity.X += approach;
+    }
+
+    private void ClimbSlope(ref Vector2 velocity, float slopeAngle)
+    {
+        var along = AlongSlope(slopeAngle, MathF.Abs(velocity.X));
+        var isJumpingClear = velocity.Y > along.Y;
+        if (isJumpingClear)
+            return;
+
+        velocity = new Vector2(along.X * Maths.Sign(velocity.X), along.Y);
+        collisions.slopeAngle = slopeAngle;
+        collisions.climbingSlope = true;
+        collisions.below = true;
+    }
+
+    private void StopAtWall(ref Vector2 velocity, in RayHit wall, float directionX)
+    {
+        velocity.X = Gap(wall) * directionX;
+        if (collisions.climbingSlope)
+            velocity.Y = Tan(collisions.slopeAngle) * MathF.Abs(velocity.X);
+        collisions.left = directionX < 0;
+        collisions.right = directionX > 0;
+    }
+
+    private void VerticalCollisions(ref Vector2 velocity)
+    {
+        UpdateDrop();
+        var directionY = Maths.Sign(velocity.Y);
+        var reach = MathF.Abs(velocity.Y) + skinWidth;
+        for (var ray = 0; ray < verticalRayCount; ray++)
+        {
+            // From where the sideways part of the move will have put the box.
+            var origin = EdgeRayOrigin(directionY, ray) + Vector2.Right * velocity.X;
+            if (Cast(origin, Vector2.Up * directionY, reach) is not { } hit)
+                continue;
+
+            collisions.belowOneWay = false;
+            if (IsOneWay(hit) && (directionY > 0 || downJumping))
+                return;
+
+            StopAtFloorOrCeiling(ref velocity, hit, directionY);
+            reach = hit.Distance;
+        }
+
+        if (collisions.climbingSlope)
+            StopAtChangeOfSlope(ref velocity);
+    }
+
+    private void StopAtFloorOrCeiling(ref Vector2 velocity, in RayHit hit, float directionY)
+    {
+        var isOneWay = IsOneWay(hit);
+        var isEmbedded = !isOneWay && hit.Distance == 0;
+        velocity.Y = isEmbedded ? 0 : Gap(hit) * directionY;
+        if (!isOneWay)
+            downJumping = false;
+
+        // A ceiling that cuts a climb short takes the same share off its sideways part.
+        if (collisions.climbingSlope)
+            velocity.X = velocity.Y / Tan(collisions.slopeAngle) * Maths.Sign(velocity.X);
+        collisions.belowOneWay = isOneWay;
+        collisions.below = directionY < 0;
+        collisions.above = directionY > 0;
+    }
+
+    /// <summary>Keeps a climb from running into a steeper slope that begins within this move.</summary>
+    private void StopAtChangeOfSlope(ref Vector2 velocity)
+    {
+        var directionX = Maths.Sign(velocity.X);
+        var origin = SideRayOrigin(directionX, 0) + Vector2.Up * velocity.Y;
+        if (Cast(origin, Vector2.Right * directionX, MathF.Abs(velocity.X) + skinWidth) is not { } hit)
+            return;
+
+        var angle = SlopeAngle(hit);
+        if (angle == collisions.slopeAngle)
+            return;
+        velocity.X = Gap(hit) * directionX;
+        collisions.slopeAngle = angle;
+    }
+
+    private void UpdateDrop()
+    {
+        if (!downJumping)
+            return;
+        downJumpTimer += Clock.Delta;
+        downJumping = downJumpTimer < DropTime;
+    }
+
+    private bool IsWalledAtSide(float directionX)
+    {
+        for (var ray = 0; ray < horizontalRayCount; ray++)
+            if (IsTileNear(SideRayOrigin(directionX, ray), Vector2.Right * directionX))
+                return true;
+        return false;
+    }
+
+    private bool IsWalledAtEdge(float directionY)
+    {
+        for (var ray = 0; ray < verticalRayCount; ray++)
+            if (IsTileNear(EdgeRayOrigin(directionY, ray), Vector2.Up * directionY))
+                return true;
+        return false;
+    }
+
+    private bool IsTileNear(Vector2 origin, Vector2 direction) =>
+        Physics.Raycast(origin, direction, BoxedInReach, Solids) is { Tag: Tags.Tile or Tags.InvisibleTile };
+
+    private RayHit? Cast(Vector2 origin, Vector2 direction, float length) =>
+        Physics.Raycast(origin, direction, length, IgnoresOneWay ? Solids : Solids | onewayLayer);
+
+    private static bool IsOneWay(in RayHit hit) => hit.Tag == Tags.OnewayPlatform;
+
+    private static float SlopeAngle(in RayHit hit) => hit.Normal.AngleTo(Vector2.Up);
+
+    /// <summary>The run and the rise of a distance covered along a slope.</summary>
+    private static Vector2 AlongSlope(float degrees, float distance) => new Vector2(distance, 0).Rotated(degrees);
+
+    private static float Tan(float degrees) => MathF.Tan(degrees * Maths.DegToRad);
+}

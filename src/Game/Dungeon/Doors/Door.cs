@@ -1,0 +1,127 @@
+namespace Undermaw;
+
+/// <summary>A floor's door: the one that shuts behind the hero, or the one that leads on.</summary>
+public sealed class Door : InteractiveObject_W
+{
+    public const string NoUse = "NoUse";
+    private const string Next = "Next";
+    private const string HiddenTarget = "Target";
+    private const int SealFloor = 19;
+    private const int NoLoadingText = -1;
+    private const int NextFloorLoadingText = 1;
+
+    /// <summary>"Next", "Target/" and a hidden stage's name, or "NoUse".</summary>
+    public string targetFloorName = "";
+
+    /// <summary>Where, from the door, the hero stands when a floor begins.</summary>
+    public Vector2 destinationOffset;
+    public AudioClip? closeClip;
+    public bool isQuiet;
+    public bool isForceClose;
+
+    /// <summary>Raised just before the door changes the level.</summary>
+    public event Action? OnMoveNext;
+
+    private string? HiddenStage => targetFloorName.Split('/') is [HiddenTarget, var stage, ..] ? stage : null;
+
+    private bool LeadsSomewhere =>
+        StageManager.Exists && (targetFloorName == Next || (HiddenStage is { } stage && StageManager.HasStage(stage)));
+
+    private bool BreaksTheSeal =>
+        targetFloorName == Next
+        && StageManager.Instance.currentFloor == SealFloor
+        && SaveManager.GetCurrent().GetValue("BossKillCount_Boss_Radarive", 0) >= 1;
+
+    public override InteractiveType CanInteractiveWithDog() => InteractiveType.Both;
+
+    public override bool TriggerCriteria() => targetFloorName != NoUse;
+
+    public override void Interactive(SceneObject actor)
+    {
+        if (UIManager.Exists && UIManager.Instance.GUIOpened)
+            return;
+        if (GameManager.Exists && GameManager.Instance.isTutorial)
+            TurnAwayInTutorial();
+        else if (!LeadsSomewhere)
+            Log.Warning($"The door to '{targetFloorName}' leads nowhere.");
+        else if (BreaksTheSeal)
+            UIManager.Instance.OpenPopup(
+                MyLocalization.Instance.GetTextValue("UI_Popup_UnsealRadarive"),
+                () => Leave(NoLoadingText),
+                null
+            );
+        else if (UI_Cursor.UsesTouch)
+            AskBeforeLeaving();
+        else
+            Leave(NoLoadingText);
+    }
+
+    /// <summary>Points the door at the next floor, unless it leads to a hidden stage.</summary>
+    public void MakeExit() => targetFloorName = HiddenStage is { } stage ? $"{HiddenTarget}/{stage}" : Next;
+
+    public void LoadWorld()
+    {
+        if (!LeadsSomewhere)
+            return;
+        OnMoveNext?.Invoke();
+        var stages = StageManager.Instance;
+        stages.DeleteDungeonSave();
+        if (HiddenStage is { } stage)
+            stages.LoadStage(stage);
+        else
+            stages.LoadStage(stages.currentFloor + 1);
+    }
+
+    public void Close() => Get<Animator>().OrNull()?.SetTrigger("Close");
+
+    /// <summary>Has the door shut from its first frame on, without a sound.</summary>
+    public void ForcedClose() => isQuiet = isForceClose = true;
+
+    public void PlayCloseClip()
+    {
+        if (!isQuiet)
+            SoundManager.PlayFX(closeClip);
+    }
+
+    protected override void Started()
+    {
+        if (isForceClose)
+            Get<Animator>().OrNull()?.SetTrigger("ForcedClose");
+    }
+
+    private void Leave(int loadingText) => ScreenFader.Instance.FadeOut(LoadWorld, 1, 0, false, loadingText, false);
+
+    /// <summary>A thumb meets the button by accident more easily than a finger meets a key.</summary>
+    private void AskBeforeLeaving()
+    {
+        SetPlayable(false);
+        UIManager.Instance.OpenNegativePopup_NoDelay(
+            MyLocalization.Instance.GetTextValue("UI_Popup_MoveNextFloor_Mobile"),
+            () =>
+            {
+                Leave(NextFloorLoadingText);
+                SetPlayable(true);
+            },
+            () => SetPlayable(true)
+        );
+    }
+
+    private static void SetPlayable(bool isPlayable)
+    {
+        UIManager.Instance.touchController.OrNull()?.SetActive(isPlayable);
+        UIManager.Instance.canOpenMapPanel = isPlayable;
+        GameManager.Instance.currentPlayer.canControl = isPlayable;
+    }
+
+    private static void TurnAwayInTutorial()
+    {
+        var dialogue = UIManager.Instance.npcDialogue;
+        if (GameManager.Instance.currentPlayer.rescueNPC.FirstOrDefault() != null)
+            dialogue.OpenWithLocalization(
+                "NPC_Name_Odrick",
+                ["Tutorial_Exit_OdrickSay_0", "Tutorial_Exit_OdrickSay_1"]
+            );
+        else
+            dialogue.OpenWithLocalization("Tutorial_DoorToNextFloor", ["Tutorial_DoorToNextFloor_Say"]);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Xml;
+
+namespace Undermaw;
+
+/// <summary>
+/// Proves of every room that, coming in by any opening, the default hero can reach every other and all that there is to
+/// use or collect without touching spikes, and can get stuck nowhere. Also that every spawn is known and in the open.
+/// </summary>
+public sealed class RoomRule : ContentRule
+{
+    public override void Check(CheckedContent content)
+    {
+        foreach (var file in content.Files.Where(file => file.IsIn(RoomLayout.Folder.TrimEnd('/'))))
+        {
+            try
+            {
+                // A sketch that does not load has reported its own fault.
+                if (Resources.Exists(file.Path))
+                    Faults(RoomLayout.Load(file.Path[RoomLayout.Folder.Length..])).ForEach(fault => file.Fault(fault));
+            }
+            catch (Exception fault) when (fault is FormatException or XmlException)
+            {
+                file.Fault(fault.Message);
+            }
+        }
+    }
+
+    private static List<string> Faults(RoomLayout layout)
+    {
+        var terrain = new RoomTerrain(layout, _ => true);
+        var legs = HeroLegs.Default;
+        var paths = new RoomPaths(terrain, legs);
+        var spots = Spots(layout).ToList();
+        List<string> faults = [.. SpawnFaults(layout, terrain)];
+        if (!spots.Exists(spot => spot.Name == nameof(PropType.Teleporter)) && layout.Path.Contains("_Basic"))
+            faults.Add("a room that the generator may place anywhere needs a teleporter");
+
+        foreach (var side in terrain.Exits)
+        {
+            var problems = legs.Arrive(terrain, side) is { Hurts: false, Exit: ProceduralDungeonDirection.None } arrival
+                ? ReachFaults(terrain, paths, arrival.To, spots)
+                : ["there is no safe place to land"];
+            faults.AddRange(problems.Select(problem => $"coming in from the {side.LayoutName}, {problem}"));
+        }
+        return faults;
+    }
+
+    private static IEnumerable<string> ReachFaults(
+        RoomTerrain terrain,
+        RoomPaths paths,
+        Cell start,
+        List<(string Name, Cell Cell)> spots
+    )
+    {
+        var safe = paths.Explore(start, overSpikes: false);
+        foreach (var side in terrain.Exits.Except(safe.Select(move => move.Exit)))
+            yield return $"the {side.LayoutName} opening is out of reach";
+        foreach (var (name, cell) in spots.ExceptBy(safe.Select(move => move.To), spot => spot.Cell))
+            yield return $"the {name} at {cell.X},{cell.Y} is out of reach";
+        if (DeadEnds(paths.Explore(start, overSpikes: true), start) is [var pit, ..])
+            yield return $"there is no way back from {pit.X},{pit.Y}";
+    }
+
+    private static List<Cell> DeadEnds(List<RoomMove> moves, Cell start)
+    {
+        var leadingTo = moves.Where(move => !move.Exit.IsSide).ToLookup(move => move.To, move => move.From);
+        HashSet<Cell> canReturn = [start];
+        var waiting = new Queue<Cell>(canReturn);
+        while (waiting.TryDequeue(out var cell))
+        {
+            foreach (var earlier in leadingTo[cell].Where(canReturn.Add))
+                waiting.Enqueue(earlier);
+        }
+        return [.. leadingTo.Select(group => group.Key).Except(canReturn)];
+    }
+
+    /// <summary>The places that the hero must be able to stand in.</summary>
+    private static IEnumerable<(string Name, Cell Cell)> Spots(RoomLayout layout)
+    {
+        foreach (var prop in Named(layout, "props").SelectMany(group => group.Children()))
+        {
+            if (RoomLayout.RecordOf(prop) is { } record && record.props.Exists(IsWorthReaching))
+                yield return (record.AssetName, CellOf(prop.Required("position")));
+        }
+        foreach (
+            var reward in Named(layout, "enemyzone").Select(zone => zone.Setting("rewardposition")).OfType<string>()
+        )
+            yield return ("reward", CellOf(reward));
+        foreach (var captive in Named(layout, "npcposition"))
+            yield return ("captive", CellOf(captive.InnerText));
+    }
+
+    private static IEnumerable<string> SpawnFaults(RoomLayout layout, RoomTerrain terrain)
+    {
+        foreach (var spawn in Named(layout, "spawn"))
+        {
+            var ids = spawn.GetAttribute("enemy").Split(',');
+            foreach (var id in ids.Where(id => MyEnemySpawnManager.Instance.GetElement(id) is null))
+                yield return $"'{id}' is no spawn id";
+            if (CellOf(spawn.Required("pos")) is var (x, y) && terrain.Blocks(x, y))
+                yield return $"the spawn at {x},{y} is in the ground";
+        }
+    }
+
+    private static bool IsWorthReaching(SceneObject prop) =>
+        prop.Get<InteractiveObject>() != null || prop.Get<ChestSpawner>() != null;
+
+    private static IEnumerable<XmlElement> Named(RoomLayout layout, string name) =>
+        layout.Root.GetElementsByTagName(name).OfType<XmlElement>();
+
+    private static Cell CellOf(string position) => RoomTerrain.CellAt(LayoutValues.ParseVector(position));
+}

@@ -1,0 +1,4 @@
+namespace Undermaw;
+
+/// <summary>Runs when a room has been shown.</summary>
+public delegate void OnActiveRoom();

@@ -1,0 +1,48 @@
+namespace Undermaw;
+
+/// <summary>Marks a monster that a chain demon can bind, and that goes berserk when its master dies.</summary>
+public sealed class TamingMonster : Component
+{
+    /// <summary>Shown when the monster itself dies.</summary>
+    public SceneObject? onDieOwnerFXPrefab;
+    public SceneObject? berserkFXPrefab;
+
+    [Transient]
+    public DemonChain? chainObject;
+    public Action? berserkDelegate;
+
+    private Creature? owner;
+
+    public Creature creature => Require<Creature>();
+
+    public void Tame(Creature? master)
+    {
+        Release();
+        owner = master;
+        if (master != null)
+            master.dieDelegate += Berserk;
+    }
+
+    protected override void Created() => creature.dieDelegate += OnDie;
+
+    protected override void Destroyed() => Release();
+
+    private void Berserk(Creature? hitter, string hitterName)
+    {
+        Tells.Show(berserkFXPrefab, Position, SceneObject);
+        berserkDelegate?.Invoke();
+    }
+
+    private void OnDie(Creature? hitter, string hitterName)
+    {
+        Release();
+        Tells.Show(onDieOwnerFXPrefab, Position, SceneObject);
+        chainObject.OrNull()?.SceneObject.Destroy();
+    }
+
+    private void Release()
+    {
+        if (owner != null)
+            owner.dieDelegate -= Berserk;
+    }
+}

@@ -1,0 +1,85 @@
+namespace Undermaw;
+
+/// <summary>A skeleton that hovers at bowshot from its target.</summary>
+public sealed class EnemyAI_WingedSkeletonArcher : ArmedEnemy
+{
+    private const float PullSeconds = 1.2f;
+    private const float ReleaseSeconds = 0.25f;
+
+    /// <summary>It keeps only this share of its distance when it is straight above the target.</summary>
+    private const float HeightShare = 0.7f;
+
+    public required MyWeaponData handItem;
+    public required Animator wingAnimator;
+
+    /// <summary>The distance that it keeps.</summary>
+    public float attackRange = 10;
+
+    private EState animationState;
+
+    public enum EState
+    {
+        Idle,
+        Pull,
+        Release,
+    }
+
+    protected override MyWeaponData ChooseWeapon() => handItem;
+
+    protected override void Started() => SetFlying(true);
+
+    protected override void OnStateChanged(State state)
+    {
+        base.OnStateChanged(state);
+        actionTimer = 0;
+    }
+
+    protected override void OnIdle()
+    {
+        base.OnIdle();
+        LookAbout();
+    }
+
+    protected override void OnCognition()
+    {
+        WorkBow();
+        var gap = (Target.Position - Position) / new Vector2(1, HeightShare);
+        MoveDir(gap.Length() >= attackRange ? gap : -gap, look: false);
+    }
+
+    protected override void BeginStun()
+    {
+        base.BeginStun();
+        Hand.ApplyStun();
+        SetFlying(false);
+    }
+
+    protected override void EndStun()
+    {
+        base.EndStun();
+        SetFlying(true);
+    }
+
+    private void WorkBow()
+    {
+        if (animationState == EState.Idle && !Hand.IsAttacking())
+            AimAtTarget();
+
+        switch (animationState)
+        {
+            case EState.Idle when Cadence.IsDue(ref actionTimer, actionInterval):
+                animationState = EState.Pull;
+                Hand.OnStart();
+                break;
+            case EState.Pull when Cadence.IsDue(ref actionTimer, PullSeconds):
+                animationState = EState.Release;
+                Hand.OnStop();
+                break;
+            case EState.Release when Cadence.IsDue(ref actionTimer, ReleaseSeconds):
+                animationState = EState.Idle;
+                break;
+        }
+    }
+
+    private void SetFlying(bool flying) => wingAnimator.SetBool("Flying", flying);
+}

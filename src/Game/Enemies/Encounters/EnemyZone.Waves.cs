@@ -1,0 +1,97 @@
+namespace Undermaw;
+
+public sealed partial class EnemyZone
+{
+    private const float WaveDelay = 0.1f;
+    private const float EnemyGap = 0.2f;
+    private const float SummonSeconds = 0.7f;
+
+    private readonly Timer firstTimer = new(0.5f);
+
+    /// <summary>The screen is still fading in, so a wave is simply there, without a summoning.</summary>
+    private bool firstFrame = true;
+    private bool spawning;
+    private Sequence? currentPhaseCoroutine;
+
+    private static void ClosePanels()
+    {
+        if (!UIManager.Exists)
+            return;
+
+        UIManager.Instance.mapPanel.OrNull()?.ClosePanel();
+        UIManager.Instance.inventoryPanel.OrNull()?.ClosePanel();
+    }
+
+    private static IEnumerable<Wait> Summon(SceneObject enemy, bool withSound)
+    {
+        var position = enemy.Get<Creature>() is { } creature ? creature.CenterPosition : enemy.Position;
+        FxPool.Instance.CreateSummonFx(position);
+        enemy.SetActive(false);
+        yield return Wait.Seconds(SummonSeconds);
+        if (enemy == null)
+            yield break;
+
+        var game = GameManager.Instance;
+        Tells.Show(game.spawnFxPrefab, position);
+        if (withSound)
+            SoundManager.PlayFX(game.spawnClip);
+        enemy.SetActive(true);
+    }
+
+    private void StartWave(int index)
+    {
+        current = this;
+        battleMode = true;
+        spawning = true;
+        MarkSpawned();
+        ClosePanels();
+        if (Node.OrNull() is { } node)
+            node.ActivatedEnemyZone = this;
+        currentPhaseCoroutine = Run(SpawnWave(index));
+    }
+
+    private IEnumerable<Wait> SpawnWave(int index)
+    {
+        yield return Wait.Seconds(WaveDelay);
+        if (index < spawnPhases.Length)
+        {
+            foreach (var wait in spawnPhases[index].info.Where(entry => entry.Suits(Node)).SelectMany(SpawnEntry))
+                yield return wait;
+            firstFrame = false;
+        }
+        spawning = false;
+    }
+
+    private IEnumerable<Wait> SpawnEntry(SpawnInfo entry)
+    {
+        for (var copy = 0; copy <= entry.spawnCount; copy++)
+        {
+            if (entry.delayTime > 0)
+            {
+                firstFrame = false;
+                yield return Wait.Seconds(entry.delayTime);
+            }
+
+            var position = entry.DrawPosition();
+            if (entry.DrawEnemy().OrNull() is not { } prefab)
+                yield break;
+
+            var enemy = CreateEnemy(prefab, position);
+            if (firstFrame)
+                continue;
+
+            Run(Summon(enemy, withSound: !entry.muteSpawnSound));
+            if (entry.delayTime <= 0)
+                yield return Wait.Seconds(EnemyGap);
+        }
+    }
+
+    private SceneObject CreateEnemy(SceneObject prefab, Vector2 position)
+    {
+        var facing = Dice.Side();
+        var enemy = Scene.Spawn(prefab, Stage.Position + position, rotation: 0, Stage);
+        enemy.LocalScale *= new Vector2(facing, 1);
+        spawnedEnemies.Add(enemy);
+        return enemy;
+    }
+}

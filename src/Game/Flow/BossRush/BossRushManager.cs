@@ -1,0 +1,13 @@
+namespace Undermaw;
+
+// TODO: the stages and their scoring.
+/// <summary>Runs a boss rush.</summary>
+public sealed class BossRushManager : Singleton<BossRushManager>
+{
+    public bool isPlayerLeave;
+
+    public void FailBossRush()
+    {
+        // TODO: open the result panel.
+    }
+}

@@ -1,0 +1,71 @@
+namespace Undermaw;
+
+public sealed partial class GameManager
+{
+    private const float FrameTimeSmoothing = 0.1f;
+
+    /// <summary>The speed of the game while it is not paused.</summary>
+    public float timeScale = 1;
+
+    public bool isTestTimeScaleActivated;
+
+    private float startTime;
+    private float fpsCheckTimer = Clock.UnscaledDelta;
+
+    public bool Paused { get; private set; }
+
+    public float GetCurrentFPS() => 1 / fpsCheckTimer;
+
+    /// <summary>Sets the speed for slow motion. During a pause it takes effect on resuming.</summary>
+    public void SetGameTimeScale(float scale)
+    {
+        if (isTestTimeScaleActivated)
+            return;
+        timeScale = scale;
+        ApplyTimeScale();
+    }
+
+    public void ResetGameTimeScale() => SetGameTimeScale(1);
+
+    /// <summary>Holds a speed against everything in the game that would change it.</summary>
+    public void SetTestGameTimeScale(float scale)
+    {
+        SetGameTimeScale(scale);
+        isTestTimeScaleActivated = true;
+    }
+
+    public void ResetTestGameTimeScale()
+    {
+        isTestTimeScaleActivated = false;
+        ResetGameTimeScale();
+    }
+
+    public void PauseGame()
+    {
+        Paused = true;
+        ApplyTimeScale();
+    }
+
+    public void ResumeGame()
+    {
+        if (!Paused)
+            return;
+        Paused = false;
+        ApplyTimeScale();
+    }
+
+    /// <summary>Adds the time since the last call to the slot's play time.</summary>
+    public void SaveTime(bool saveFileUpdate)
+    {
+        Slot[SaveData.PlayTimeKey] = Slot.GetValue(SaveData.PlayTimeKey, 0f) + Clock.Time - startTime;
+        startTime = Clock.Time;
+        if (saveFileUpdate)
+            SaveManager.Save();
+    }
+
+    private void SaveTimeOnQuit() => SaveTime(saveFileUpdate: true);
+
+    private void ApplyTimeScale() => Clock.Scale = Paused ? 0 : timeScale;
+
+    private void MeasureFrameRate() => fpsCheckTimer += (Screen.DrawnFrameSeconds - fpsCheckTimer) * FrameTimeSmoothing;
+}

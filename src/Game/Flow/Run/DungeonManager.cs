@@ -1,0 +1,226 @@
+namespace Undermaw;
+
+/// <summary>Builds one floor from its seed, puts the hero in it, and serves it to the rest of the game.</summary>
+public sealed partial class DungeonManager : Component, IDungeonManager
+{
+    private const int MostGenerationAttempts = 1200;
+    private const int FloorsOfAPlace = 2;
+    private const float ProgressOfAPlace = 0.2f;
+
+    [TextKey]
+    public string floorName = "";
+
+    public AudioClip? bgmClip;
+    public AudioClip? ambientClip;
+    public Color ambientColor = Color.White;
+    public Color fireflyColor;
+    public Sprite? skySprite;
+    public Sprite[] bgLayerSprites = [];
+    public Vector2[] bgLayerOffsets = new Vector2[3];
+    public SmartTileInfo? stInfo;
+
+    /// <summary>Entering the floor costs satiety.</summary>
+    public bool decreaseSatiety;
+
+    public bool isSaveOnMoveRoom = true;
+    public bool isHiddenFloor;
+    public string hiddenFloorId = "";
+
+    /// <summary>Uses <see cref="floorProgress"/> instead of going by the floor's number.</summary>
+    public bool isFloorProgressVariable;
+
+    public float floorProgress;
+    public bool showAllMap;
+    public bool isDisableWitchContent;
+
+    private IProceduralDungeon? current;
+
+    public bool IsHiddenFloor => isHiddenFloor;
+    public string HiddenFloorId => hiddenFloorId;
+    public int Floor { get; private set; }
+    public string FloorName => floorName;
+    public SmartTileInfo? SmartTileInfo => stInfo;
+    public IProceduralDungeonGenerateable Generator { get; private set; } = null!;
+    public int GeneratedSeed { get; private set; }
+    public Color AmbientColor => ambientColor;
+    public AudioClip? AmbientClip => ambientClip;
+    public Sprite? SkySprite => skySprite;
+    public Sprite[] BGLayerSprites => bgLayerSprites;
+    public Vector2[] BGLayerOffsets => bgLayerOffsets;
+    public Color FireflyColor => fireflyColor;
+
+    public float FloorProgress =>
+        isFloorProgressVariable ? floorProgress : Maths.Clamp01((Floor - 1) / FloorsOfAPlace * ProgressOfAPlace);
+
+    public bool ShowAllMap
+    {
+        get => showAllMap;
+        set => showAllMap = value;
+    }
+
+    private static Player Hero => GameManager.Instance.currentPlayer;
+    private IProceduralDungeon Node => current!;
+    private IRoom Room => Node.RoomObject;
+    private FloorSave Saved => new(GeneratedSeed);
+
+    /// <summary>Deletes whatever floor the slot has saved, and writes the file.</summary>
+    public static void ResetSavedDungeon()
+    {
+        if (FloorSave.SavedSeed is not { } seed)
+            return;
+        new FloorSave(seed).Delete();
+        SaveManager.Save();
+    }
+
+    public IProceduralDungeon? GetCurrent() => current;
+
+    public void SetCurrent(IProceduralDungeon p) => current = p;
+
+    public void SaveCurrentDungeon()
+    {
+        if (StageManager.IsEnableDungeonSave && current is not null)
+            Saved.Write(Generator, current);
+    }
+
+    public void ResetCurrentDungeon() => Saved.Delete();
+
+    /// <summary>Whether the saved rooms are those that were generated; after a change of content they may not be.</summary>
+    public bool SavedDungeonCheck() => Saved.Fits(Generator.SortedDungeon);
+
+    public void InitializeProceduralDungeon(IProceduralDungeon node)
+    {
+        Prop.ResetCounter(node);
+        node.RoomObject.DungeonManager = this;
+        node.RoomObject.SetProceduralDungeon(node);
+    }
+
+    /// <summary>Books a visit to a room. The first one costs satiety.</summary>
+    public static void Mark(IProceduralDungeon node)
+    {
+        var isNew = !node.Marked;
+        node.Marked = node.MarkedAfterLoad = true;
+        if (isNew)
+            Hero.OnMarkNewRoom();
+        Hero.MoveRoom(node);
+    }
+
+    protected override void Created()
+    {
+        var stage = StageManager.Instance;
+        stage.current = this;
+        Floor = stage.currentFloor;
+        stage.floorManager.SetFloorInfo(
+            floorName,
+            skySprite,
+            bgLayerSprites,
+            bgLayerOffsets,
+            ambientClip,
+            ambientColor
+        );
+        if (!TryBuild(out var isResumed))
+        {
+            stage.Abandon($"Floor {Floor} cannot be built.");
+            return;
+        }
+        PlaceRestaurantSigns();
+        if (isResumed)
+            ResumeInSavedRoom();
+        else
+            BeginAtEntrance();
+        GameCamera.Instance.TurnOffSnow();
+        ApplyRoomLook();
+        GameManager.Instance.SaveTime(saveFileUpdate: !StageManager.IsEnableDungeonSave);
+        stage.SaveCurrentDungeon();
+    }
+
+    private bool TryBuild(out bool isResumed)
+    {
+        isResumed = false;
+        try
+        {
+            Generator = Require<IProceduralDungeonGenerateable>();
+            Generator.Initialize();
+            var savedSeed = FloorSave.SavedSeed;
+            GeneratedSeed = Generate(savedSeed ?? PropSeed.Draw());
+            PrepareMap();
+            isResumed = savedSeed >= 0 && SavedDungeonCheck();
+            if (isResumed)
+                Saved.RestoreRooms(Generator.SortedDungeon);
+            foreach (var node in Generator.SortedDungeon)
+                InitializeProceduralDungeon(node);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+            return false;
+        }
+    }
+
+    /// <returns>The first seed, counting up from the one given, from which a whole floor grows.</returns>
+    private int Generate(int firstSeed)
+    {
+        Exception? lastFailure = null;
+        for (var seed = firstSeed; seed - firstSeed < MostGenerationAttempts; seed++)
+        {
+            try
+            {
+                if (Generator.Generate(seed).type == ProceduralDungeonGenerateResultType.Succeeded)
+                    return seed;
+            }
+            catch (Exception exception)
+            {
+                lastFailure = exception;
+            }
+        }
+        throw new InvalidOperationException($"No floor grew from {MostGenerationAttempts} seeds.", lastFailure);
+    }
+
+    private void PrepareMap()
+    {
+        var ui = UIManager.Instance;
+        ui.mapPanel.Initialize(this);
+        ui.mapPanel.ClosePanel();
+        ui.questTracker.SceneObject.SetActive(false);
+    }
+
+    private void BeginAtEntrance()
+    {
+        current = Generator.Head;
+        ShowStartRoom();
+        var door = Room.Door!;
+        door.Close();
+        Hero.SetRoomPosition(door.Position + door.destinationOffset);
+        Hero.OnMoveFloor(Floor, decreaseSatiety);
+        Mark(current);
+    }
+
+    private void ResumeInSavedRoom()
+    {
+        var game = GameManager.Instance;
+        var saved = Saved;
+        current = Generator.SortedDungeon.First(node => node.Seed == saved.CurrentRoomSeed);
+        current.MarkedAfterLoad = true;
+        ShowStartRoom();
+        Hero.EnterFloor(Floor);
+        Hero.SetRoomPosition(saved.HeroPosition);
+        if (game.inDungeonWithDog)
+            game.currentPlayer2P.OrNull()?.SetRoomPosition(saved.DogPosition);
+        Generator.Head.RoomObject.Door!.ForcedClose();
+    }
+
+    private void ShowStartRoom()
+    {
+        Room.Activate();
+        UIManager.Instance.miniMap.Initialize(Room);
+        FocusOnRoom();
+    }
+
+    private void FocusOnRoom()
+    {
+        UIManager.Instance.mapPanel.UpdatePlayerPosition();
+        PlayerTracker.Instance.targetRoom = Room;
+        if (GameManager.Instance.isTestMode)
+            ScreenFader.Instance.placeText.OrNull()?.text = Room.SceneObject.Name;
+    }
+}

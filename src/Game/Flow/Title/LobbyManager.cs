@@ -1,0 +1,105 @@
+namespace Undermaw;
+
+/// <summary>What the title's buttons do: begin a game in a slot, delete a slot, and quit.</summary>
+public sealed class LobbyManager : Component
+{
+    private const int GoDungeonMessage = 0;
+    private const int GoTownMessage = 2;
+    private const float FirstGameFadeSpeed = 0.5f;
+
+    public required UI_PanelControl titleControl;
+    public required Main_SaveSlotPanel slotPanel;
+    public AudioClip? bgmClip;
+    public AudioClip? cautionClip;
+
+    /// <summary>Off while the slots are compared with their cloud copies.</summary>
+    public bool canPlay = true;
+
+    /// <summary>From the choice of a slot on, nothing may open another.</summary>
+    public bool IsLeaving { get; private set; }
+
+    private bool TakesOrders => canPlay && !IsLeaving;
+
+    public void LoadGameStage(string slot)
+    {
+        if (!TakesOrders || !TryOpen(slot))
+            return;
+        IsLeaving = true;
+        slotPanel.canCloseUseESC = false;
+        TitleUIManager.Instance.MakeIgnoreMouse(true);
+        SoundManager.StopBGM();
+
+        var save = SaveManager.GetCurrent();
+        var isPastTutorial = save.GetValue(GameManager.CompleteTutorialKey, false);
+        var message = isPastTutorial && save.GetValue(RunSave.SavedKey, false) ? GoDungeonMessage : GoTownMessage;
+        ScreenFader.Instance.FadeOut(
+            LoadMainWorld,
+            isPastTutorial ? 1 : FirstGameFadeSpeed,
+            time: 0,
+            loadingMessageIdx: message
+        );
+    }
+
+    public void DeleteSaveSlotData(string slot)
+    {
+        if (!TakesOrders || !SaveData.IsPresent(slot))
+            return;
+        PlayCautionClip();
+        TitleUIManager.Instance.OpenDeletePopup(I._("UI_Main_DeleteMessage"), () => Delete(slot));
+    }
+
+    public void QuitGame()
+    {
+        if (TakesOrders)
+            Application.Quit();
+    }
+
+    public void PlayCautionClip() => SoundManager.PlayFX(cautionClip);
+
+    public void LoadMainWorld() => Scene.Load(SceneNames.MainWorld);
+
+    protected override void Started()
+    {
+        titleControl.OpenPanel();
+        SoundManager.PlayBGM(bgmClip);
+        SoundManager.StopAmbient();
+        Clock.Scale = 1;
+    }
+
+    private bool TryOpen(string slot)
+    {
+        try
+        {
+            SaveManager.Initialize(slot, storeSavedGames: true);
+            return true;
+        }
+        catch (Exception error) when (SaveData.IsFileError(error))
+        {
+            Report("UI_Main_SlotUnreadable", slot, error);
+            return false;
+        }
+    }
+
+    private void Delete(string slot)
+    {
+        // Or the next save would write the deleted game back.
+        SaveManager.Clear();
+        try
+        {
+            SaveData.DeleteFiles(slot);
+            OutsideServices.Current.DeleteSave(slot, status => Log.Info($"Delete {slot}: {status}"));
+        }
+        catch (Exception error) when (SaveData.IsFileError(error))
+        {
+            Report("UI_Main_DeleteFailed", slot, error);
+        }
+        slotPanel.UpdatePanel();
+    }
+
+    private void Report(string textKey, string slot, Exception error)
+    {
+        Log.Warning($"{slot}: {error.Message}");
+        PlayCautionClip();
+        TitleUIManager.Instance.OpenOKPopup(I._(textKey));
+    }
+}

@@ -1,0 +1,19 @@
+namespace Undermaw;
+
+/// <summary>Gives the window the size and the mode that were picked.</summary>
+public sealed class Main_Option_DisplayApplyButton : Component
+{
+    public required Main_Option_Resolution res;
+    public required Main_Option_WindowMode win;
+
+    public void Apply()
+    {
+        Screen.IsFullScreen = win.Picked == WindowedMode.FULLSCREEN;
+        if (res.Picked is { } size)
+        {
+            Screen.SetResolution(size.X, size.Y, Screen.IsFullScreen);
+            DeviceSettings.WindowSize = size;
+        }
+        DeviceSettings.FullScreen.IsOn = Screen.IsFullScreen;
+    }
+}

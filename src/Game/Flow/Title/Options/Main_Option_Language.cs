@@ -1,0 +1,12 @@
+namespace Undermaw;
+
+/// <summary>Steps through the languages, and applies each at once.</summary>
+public sealed class Main_Option_Language : OptionPicker
+{
+    protected override void Step(int by)
+    {
+        var codes = Languages.All.ToList();
+        var current = codes.IndexOf(MyLocalization.Instance.GetCurrentLanguage());
+        MyLocalization.Instance.ChangeLanguage(codes[(current + by + codes.Count) % codes.Count]);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Undermaw;
+
+public enum WindowedMode
+{
+    WINDOWED,
+    FULLSCREEN,
+}

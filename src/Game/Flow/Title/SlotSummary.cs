@@ -1,0 +1,44 @@
+namespace Undermaw;
+
+/// <summary>What the title says about a slot, in the player's language.</summary>
+public sealed record SlotSummary(string PlayTime, string Floor, string Money, string Position)
+{
+    public const string MaxFloorKey = "MaxFloor";
+
+    private const ulong ZedoraCostumeId = 17;
+    private const int ZedoraFloor = 12;
+
+    public static SlotSummary Of(SaveData save)
+    {
+        var minutes = (int)save.GetValue(SaveData.PlayTimeKey, 0f) / 60;
+        return new SlotSummary(
+            Captioned("UI_Main_PlayTime", $"{minutes / 60:D2}H {minutes % 60:D2}M"),
+            Captioned("UI_Main_Floor", $"{save.GetValue(MaxFloorKey, 0)}F"),
+            Captioned("UI_Main_Gold", $"{save.GetValue("SavedMoney", 0)}G"),
+            PlaceOf(save) is { } place ? Captioned("UI_Main_Position", place) : "Floor Error"
+        );
+    }
+
+    private static string? PlaceOf(SaveData save)
+    {
+        if (!save.GetValue(RunSave.SavedKey, false))
+            return Highlighted("UI_Place_Town");
+        if (save.GetValue(RunSave.HiddenKey, false))
+            return I._("UI_Place_Dungeon_Nowhere");
+
+        var floor = save.GetValue(RunSave.FloorKey, -1);
+        if (floor == ZedoraFloor && CostumeOf(save) == ZedoraCostumeId)
+            return I._("UI_Place_Dungeon_12F_Hidden");
+        return floor < 1 ? null : Highlighted($"UI_Place_Dungeon_{floor:D2}F_New");
+    }
+
+    private static ulong CostumeOf(SaveData save) =>
+        save.GetValue("ulongCostume", false)
+            ? save.GetValue("SavedCostume_ulong", 0UL)
+            : (ulong)save.GetValue("SavedCostume", 0);
+
+    private static string Captioned(string captionKey, string value) =>
+        $"<color=#8496b3><{I._(captionKey)}></color>\n{value}";
+
+    private static string Highlighted(string key) => $"<color=#3AE766FF>{I._(key)}</color>";
+}

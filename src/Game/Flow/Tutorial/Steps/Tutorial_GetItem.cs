@@ -1,0 +1,67 @@
+namespace Undermaw;
+
+/// <summary>The captive's room: he pleads, his guards attack, and once they are beaten he can be freed.</summary>
+public sealed class Tutorial_GetItem : Component
+{
+    private const float PauseAfterPlea = 0.5f;
+    private const float GuideVolume = 0.5f;
+
+    public required TutorialTrigger trigger;
+    public Creature?[] enemies = [];
+
+    [TextKey]
+    public required string plzNPCName;
+
+    [TextKey]
+    public required string[] plzSays;
+    public AudioClip? mobileGuideEntryClip;
+
+    private static UIManager UI => UIManager.Instance;
+
+    private IEnumerable<Creature> Guards => enemies.Where(enemy => enemy != null)!;
+
+    protected override void Started() => Run(Rescue(Require<RoomBase>()));
+
+    private IEnumerable<Wait> Rescue(RoomBase room)
+    {
+        var captive = room.npcObject!;
+        captive.canTalk = false;
+        room.CloseAllPassage();
+        foreach (var guard in Guards)
+            guard.SceneObject.SetActive(true);
+        yield return Wait.For(HearPlea());
+        yield return Wait.For(ShowTouchGuide());
+        yield return Wait.For(Fight());
+        captive.canTalk = true;
+        yield return Wait.Until(() => captive.Rescued);
+        UI.miniMap.SceneObject.SetActive(true);
+        room.OpenAllPassage();
+    }
+
+    private IEnumerable<Wait> HearPlea()
+    {
+        yield return Wait.Until(() => trigger.triggered);
+        UI.npcDialogue.OpenWithLocalization(plzNPCName, plzSays);
+        yield return Wait.Until(() => !UI.npcDialogue.IsOpened());
+        yield return Wait.Seconds(PauseAfterPlea);
+    }
+
+    private IEnumerable<Wait> ShowTouchGuide()
+    {
+        var guide = UI.mobileGuide;
+        if (guide == null || !UI_Cursor.UsesTouch)
+            yield break;
+        SoundManager.PlayFX(mobileGuideEntryClip, GuideVolume);
+        guide.OpenPanel();
+        GameManager.Instance.PauseGame();
+        yield return Wait.Until(() => !guide.IsOpened());
+        GameManager.Instance.ResumeGame();
+    }
+
+    private IEnumerable<Wait> Fight()
+    {
+        foreach (var guard in Guards.Where(guard => !guard.isDie))
+            guard.Require<EnemyAI_Basic>().SetTarget(Party.Leader._creature);
+        yield return Wait.Until(() => Array.TrueForAll(enemies, enemy => enemy == null || enemy.isDie));
+    }
+}

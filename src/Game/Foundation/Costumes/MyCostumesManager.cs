@@ -1,0 +1,101 @@
+using System.Text.Json;
+
+namespace Undermaw;
+
+/// <summary>Every costume, the game's own and those that the player put in the data folder, and which are unlocked.</summary>
+public sealed class MyCostumesManager
+{
+    public const string UnlockKeyPrefix = "Costume_IsUnlocked_";
+
+    /// <summary>The folder of the game's costumes among the content, and of the player's in the data folder.</summary>
+    public const string Folder = "Costumes";
+
+    private const ulong DefaultCostumeId = 0;
+
+    private static readonly PerGame<MyCostumesManager> instance = new(() => new MyCostumesManager());
+
+    private readonly List<SceneObject> generatedCustomCostume = [];
+    private Dictionary<ulong, MyCostumeData> costumes = [];
+    private Dictionary<ulong, MyCostumeData> availableCostumes = [];
+
+    public static MyCostumesManager Instance => instance.Value;
+
+    /// <summary>Whether the last load went through without an error.</summary>
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Loads everything anew. The first of the player's folders that is refused ends the load.</summary>
+    /// <returns>Which folder was refused and why; empty when none was.</returns>
+    public string Initialize()
+    {
+        foreach (var body in generatedCustomCostume)
+            body.OrNull()?.Destroy();
+        generatedCustomCostume.Clear();
+
+        costumes = Records.Index(
+            Resources.LoadAll<MyCostumeData>(Folder).Where(costume => !costume.disable),
+            costume => costume.costumeID
+        );
+        availableCostumes = costumes
+            .Where(pair => pair.Value.basicItem || SaveManager.GetCurrent().GetValue(UnlockKeyPrefix + pair.Key, false))
+            .ToDictionary();
+
+        var error = LoadUserCostumes();
+        IsInitialized = error.Length == 0;
+        return error;
+    }
+
+    public MyCostumeData? GetCostume(ulong id) => costumes.GetValueOrDefault(id);
+
+    public MyCostumeData? GetCostumeAvailable(ulong id) => availableCostumes.GetValueOrDefault(id);
+
+    public MyCostumeData[] GetAll() => [.. costumes.Values];
+
+    public MyCostumeData[] GetAllAvailable() => [.. availableCostumes.Values];
+
+    /// <summary>Marks it in the open slot, which the caller then saves.</summary>
+    public void Unlock(ulong id)
+    {
+        if (GetCostume(id) is not { } costume)
+            Log.Warning($"There is no costume {id} to unlock.");
+        else if (availableCostumes.TryAdd(id, costume))
+            SaveManager.GetCurrent()[UnlockKeyPrefix + id] = true;
+    }
+
+    private string LoadUserCostumes()
+    {
+        var root = DataFolder.PathOf(Folder);
+        var folderName = "";
+        try
+        {
+            foreach (
+                var path in Directory.Exists(root)
+                    ? Directory.GetDirectories(root).Order(StringComparer.Ordinal).ToArray()
+                    : []
+            )
+            {
+                folderName = Path.GetFileName(path);
+                Register(new UserCostumeFolder(path));
+            }
+            return "";
+        }
+        catch (Exception error) when (error is InvalidDataException or JsonException || SafeFile.IsDiskError(error))
+        {
+            var report = $"{folderName} ERROR : {error.Message}";
+            Log.Warning(report);
+            return report;
+        }
+    }
+
+    private void Register(UserCostumeFolder folder)
+    {
+        var id = folder.Metadata.id;
+        if (id != DefaultCostumeId && costumes.ContainsKey(id))
+        {
+            Log.Warning($"A costume of the player's is left out: its id {id} is taken.");
+            return;
+        }
+        var costume = folder.CreateCostume(Resources.Load<MyCostumeData>("Costumes/Custom"));
+        generatedCustomCostume.Add(costume.resourcePrefab!);
+        costumes[id] = availableCostumes[id] = costume;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Undermaw;
+
+/// <summary>Gives one more accessory slot.</summary>
+public sealed class FoodObject_Bibimbap : FoodObject
+{
+    public override void Activate(BuildBuff buff)
+    {
+        base.Activate(buff);
+        Eater.AddAccessorySlot(false);
+    }
+
+    public override void Inactivate()
+    {
+        base.Inactivate();
+        Eater.OrNull()?.RemoveAccessorySlot();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Undermaw;
+
+public enum ItemRarityTier
+{
+    COMMON,
+    UNCOMMON,
+    RARE,
+    LEGEND,
+}

@@ -1,0 +1,8 @@
+namespace Undermaw;
+
+public enum ItemType
+{
+    WEAPON,
+    ACCESSORY,
+    COSTUME,
+}

@@ -1,0 +1,13 @@
+namespace Undermaw;
+
+/// <summary>Releases one hold of invincibility on the hero and the dog when it starts.</summary>
+public sealed class DisableInvinciblePlayer : Component
+{
+    protected override void Started()
+    {
+        if (!GameManager.Exists)
+            return;
+        GameManager.Instance.currentPlayer._creature.MakeInvincible(false);
+        GameManager.Instance.DogInPlay.OrNull()?._creature.MakeInvincible(false);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Xml.Linq;
+
+namespace Undermaw;
+
+/// <summary>The current language, with its texts, font and pictures.</summary>
+public sealed class MyLocalization
+{
+    public const string LanguageKey = "Language";
+
+    private const string FontFolder = "Fonts/";
+    private const string SpriteFolder = "Localization/Sprites/";
+
+    private static readonly PerGame<MyLocalization> instance = new(() => new MyLocalization());
+
+    /// <summary>Raised after every change of language.</summary>
+    public Action? onCountryChange;
+
+    private readonly Dictionary<string, Dictionary<string, string>> textValues = Languages.All.ToDictionary(
+        code => code,
+        _ => new Dictionary<string, string>()
+    );
+    private string currentLanguage = Languages.English;
+
+    private MyLocalization()
+    {
+        var chosen = Preferences.GetText(LanguageKey);
+        ChangeLanguage(chosen.Length > 0 ? chosen : Languages.FromTag(Application.SystemLanguage));
+        LoadXML();
+    }
+
+    public static MyLocalization Instance => instance.Value;
+
+    /// <summary>Does nothing itself: reaching the instance loads the table, which is best done at start-up.</summary>
+    public void Initialize() { }
+
+    public string GetTextValue(string? key) =>
+        key is null ? "" : textValues[currentLanguage].GetValueOrDefault(key.Trim(), "");
+
+    public string GetCurrentLanguage() => currentLanguage;
+
+    /// <summary>An unknown code gives English.</summary>
+    public void ChangeLanguage(string country)
+    {
+        currentLanguage = textValues.ContainsKey(country) ? country : Languages.English;
+        Preferences.Set(LanguageKey, currentLanguage);
+        Preferences.Flush();
+        if ((GetFont() ?? Resources.Find<Font>(FontFolder + Languages.English)) is { } font)
+            Font.Default = font;
+        onCountryChange?.Invoke();
+    }
+
+    /// <summary>Null for a language without a font of its own.</summary>
+    public Font? GetFont() => Resources.Find<Font>(FontFolder + currentLanguage);
+
+    public Sprite? GetSprite(string key) =>
+        Resources.Find<Sprite>($"{SpriteFolder}{key}.{currentLanguage}")
+        ?? Resources.Find<Sprite>($"{SpriteFolder}{key}.{Languages.English}");
+
+    private void LoadXML()
+    {
+        if (Resources.Find<string>(TextTable.Path) is not { } table)
+        {
+            Log.Error("The text table is missing.");
+            return;
+        }
+        foreach (var entry in XElement.Parse(table, LoadOptions.PreserveWhitespace).Elements())
+        {
+            if (entry.Attribute("name")?.Value is not { } key)
+                continue;
+            foreach (var text in entry.Elements())
+            {
+                if (textValues.TryGetValue(text.Name.LocalName, out var texts))
+                    texts[key] = text.Value;
+            }
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Undermaw;
+
+public enum PropType
+{
+    Decoration,
+    Destructable,
+    Door,
+    Teleporter,
+    Trap,
+    Spike,
+}

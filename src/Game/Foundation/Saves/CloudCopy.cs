@@ -1,0 +1,57 @@
+namespace Undermaw;
+
+/// <summary>Moves slot files to and from their cloud copies. A failure here never harms the file on this computer.</summary>
+internal static class CloudCopy
+{
+    public static float SecondsOf(CloudSave copy) => (float)copy.PlayedTime.TotalSeconds;
+
+    public static void Upload(CloudSave copy, float playTime) =>
+        Attempt(
+            copy,
+            () =>
+            {
+                var update = copy with
+                {
+                    PlayedTime = TimeSpan.FromSeconds(playTime),
+                    Description = $"Playtime {playTime}",
+                };
+                OutsideServices.Current.CommitSave(
+                    update,
+                    File.ReadAllBytes(SaveData.GetPath(copy.Name)),
+                    OnUpdatedCloudData
+                );
+            }
+        );
+
+    /// <summary>Makes downloaded bytes the slot file, provided that they differ from it and can be loaded.</summary>
+    public static void RewriteSaveFile(CloudSave copy, byte[] bytes) =>
+        Attempt(
+            copy,
+            () =>
+            {
+                var path = SaveData.GetPath(copy.Name);
+                if (bytes.Length == 0 || (File.Exists(path) && bytes.SequenceEqual(File.ReadAllBytes(path))))
+                    return;
+                SaveData.FromBytes(bytes);
+                SaveData.ReplaceFile(copy.Name, bytes);
+            }
+        );
+
+    private static void OnUpdatedCloudData(ServiceStatus status, CloudSave? copy)
+    {
+        if (status == ServiceStatus.Failed)
+            Log.Warning("A cloud copy could not be updated.");
+    }
+
+    private static void Attempt(CloudSave copy, Action transfer)
+    {
+        try
+        {
+            transfer();
+        }
+        catch (Exception error) when (SaveData.IsFileError(error))
+        {
+            Log.Warning($"{copy.Name} and its cloud copy were left as they are: {error.Message}");
+        }
+    }
+}

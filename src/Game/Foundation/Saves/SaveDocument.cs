@@ -1,0 +1,175 @@
+using System.Collections;
+using System.Reflection;
+using System.Xml;
+using System.Xml.Linq;
+using System.Xml.Schema;
+
+namespace Undermaw;
+
+/// <summary>The XML inside a slot file. It is outside input, so it can name only the storable kinds, and no entities.</summary>
+internal static class SaveDocument
+{
+    private const string Root = "SaveData";
+    private const string TypeList = "serializedTypes";
+    private const string EntryList = "serializedData";
+    private const string Entry = "DataContainer";
+    private const string Key = "key";
+    private const string Value = "value";
+    private const int DeepestNesting = 32;
+
+    private static readonly XName KindAttribute = XName.Get("type", XmlSchema.InstanceNamespace);
+    private static readonly Type[] CompositeKinds = [typeof(ItemOwnInfo.OwnType), typeof(Activity), typeof(Status)];
+    private static readonly Dictionary<Type, string> KindNames = new(
+        CompositeKinds.ToDictionary(kind => kind, kind => kind.Name)
+    )
+    {
+        [typeof(int)] = "xsd:int",
+        [typeof(bool)] = "xsd:boolean",
+        [typeof(float)] = "xsd:float",
+        [typeof(ulong)] = "xsd:unsignedLong",
+        [typeof(string)] = "xsd:string",
+    };
+    private static readonly Dictionary<string, Type> KindsByName = new(
+        KindNames.ToDictionary(pair => pair.Value, pair => pair.Key)
+    )
+    {
+        // Some writers leave the prefix off texts.
+        ["string"] = typeof(string),
+    };
+
+    // Any text must come back as it was stored, line endings and control characters included.
+    private static readonly XmlWriterSettings WriterSettings = new()
+    {
+        CheckCharacters = false,
+        NewLineHandling = NewLineHandling.Entitize,
+    };
+    private static readonly XmlReaderSettings ReaderSettings = new()
+    {
+        CheckCharacters = false,
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+    };
+
+    public static bool CanStore(Type kind) => KindNames.ContainsKey(kind);
+
+    public static byte[] Write(SaveData save)
+    {
+        var entries = save.GetData();
+        var composites = entries.Values.Select(value => value.GetType()).Intersect(CompositeKinds);
+        var root = new XElement(
+            Root,
+            new XAttribute(XNamespace.Xmlns + "xsd", XmlSchema.Namespace),
+            new XAttribute(XNamespace.Xmlns + "xsi", XmlSchema.InstanceNamespace),
+            new XElement(TypeList, composites.Select(kind => new XElement("string", kind.FullName))),
+            new XElement(EntryList, entries.Select(entry => WriteEntry(entry.Key, entry.Value)))
+        );
+
+        using var bytes = new MemoryStream();
+        using (var writer = XmlWriter.Create(bytes, WriterSettings))
+            root.Save(writer);
+        return bytes.ToArray();
+    }
+
+    /// <exception cref="InvalidDataException">The document is damaged, or names an unknown kind.</exception>
+    public static SaveData Read(byte[] document)
+    {
+        try
+        {
+            using var reader = XmlReader.Create(new MemoryStream(document), ReaderSettings);
+            return ReadRoot(XElement.Load(reader, LoadOptions.PreserveWhitespace));
+        }
+        catch (Exception error)
+            when (error is XmlException or FormatException or OverflowException or ArgumentException)
+        {
+            throw new InvalidDataException($"The save is damaged: {error.Message}", error);
+        }
+    }
+
+    private static XElement WriteEntry(string key, object value) =>
+        new(
+            Entry,
+            new XElement(Key, key),
+            new XElement(Value, new XAttribute(KindAttribute, KindNames[value.GetType()]), WriteValue(value))
+        );
+
+    private static object WriteValue(object value) =>
+        value switch
+        {
+            IList list => list.Cast<object>().Select(item => new XElement(item.GetType().Name, WriteValue(item))),
+            _ when IsRecord(value.GetType()) => FieldsOf(value.GetType())
+                .Select(field =>
+                    field.GetValue(value) is { } content ? new XElement(field.Name, WriteValue(content)) : null
+                ),
+            _ => value,
+        };
+
+    private static SaveData ReadRoot(XElement root)
+    {
+        if (root.Name != Root)
+            throw new FormatException($"It holds '{root.Name}'.");
+        foreach (var listed in root.Elements(TypeList).Descendants())
+        {
+            if (!CompositeKinds.Any(kind => kind.FullName == listed.Value))
+                throw new FormatException($"It lists the unknown kind '{listed.Value}'.");
+        }
+
+        var save = new SaveData();
+        foreach (var entry in root.Elements(EntryList).Elements(Entry))
+        {
+            if (entry.Element(Key) is not { } key || entry.Element(Value) is not { } value)
+                throw new FormatException("An entry is incomplete.");
+            save[key.Value] = ReadValue(value, KindOf(value));
+        }
+        return save;
+    }
+
+    private static Type KindOf(XElement value)
+    {
+        var name = value.Attribute(KindAttribute)?.Value ?? "";
+        return KindsByName.GetValueOrDefault(name) ?? throw new FormatException($"It holds the unknown kind '{name}'.");
+    }
+
+    private static object ReadValue(XElement element, Type kind) =>
+        kind.IsEnum
+            ? Enum.Parse(kind, element.Value)
+            : Type.GetTypeCode(kind) switch
+            {
+                TypeCode.Int32 => (int)element,
+                TypeCode.Boolean => (bool)element,
+                TypeCode.Single => (float)element,
+                TypeCode.UInt64 => (ulong)element,
+                TypeCode.String => element.Value,
+                _ when element.Ancestors().Count() > DeepestNesting => throw new FormatException(
+                    "It is nested too deeply."
+                ),
+                _ when kind.IsAssignableTo(typeof(IList)) => ReadList(element, kind),
+                _ => ReadRecord(element, kind),
+            };
+
+    private static IList ReadList(XElement element, Type kind)
+    {
+        var list = (IList)Activator.CreateInstance(kind)!;
+        foreach (var item in element.Elements())
+            list.Add(ReadValue(item, kind.GenericTypeArguments[0]));
+        return list;
+    }
+
+    /// <summary>A field that the file lacks keeps its default, so records can gain fields without losing saves.</summary>
+    private static object ReadRecord(XElement element, Type kind)
+    {
+        var record = Activator.CreateInstance(kind)!;
+        foreach (var field in FieldsOf(kind))
+        {
+            if (element.Element(field.Name) is { } content)
+                field.SetValue(record, ReadValue(content, field.FieldType));
+        }
+        return record;
+    }
+
+    private static bool IsRecord(Type kind) => Type.GetTypeCode(kind) == TypeCode.Object;
+
+    private static IEnumerable<FieldInfo> FieldsOf(Type record) =>
+        record
+            .GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => !field.FieldType.IsSubclassOf(typeof(Delegate)));
+}

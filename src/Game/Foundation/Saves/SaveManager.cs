@@ -1,0 +1,155 @@
+namespace Undermaw;
+
+/// <summary>Holds the open save slot: opens it, saves it, restores it from backups and keeps its cloud copy up to date.</summary>
+public sealed class SaveManager
+{
+    private static readonly PerGame<SaveManager> instance = new(() => new SaveManager());
+
+    private SaveData? saveData;
+    private CloudSave? initializedMetadata;
+    private string openFileName = "";
+
+    public static IReadOnlyList<string> SlotNames { get; } = ["Slot1", "Slot2", "Slot3"];
+
+    public static SaveManager Instance => instance.Value;
+
+    /// <summary>The name of the open slot; empty while none is open.</summary>
+    public static string initializedFileName => Instance.openFileName;
+
+    /// <summary>The open slot. When none is open, the first is opened.</summary>
+    public static SaveData GetCurrent()
+    {
+        if (Instance.saveData is null)
+            Initialize(SlotNames[0], storeSavedGames: true);
+        return Instance.saveData!;
+    }
+
+    /// <summary>Opens a slot. Without its file it takes the newest readable backup, or else begins a new game.</summary>
+    /// <param name="storeSavedGames">Whether later saves also go to the cloud copy.</param>
+    /// <exception cref="InvalidDataException">The slot file is damaged. The slot that was open stays open.</exception>
+    public static void Initialize(string fileName, bool storeSavedGames)
+    {
+        if (SaveData.ExistsInStreamingAssets(fileName))
+            Open(fileName, SaveData.LoadFromStreamingAssets(fileName));
+        else if (!TryRestoreBackUp(fileName))
+            CreateSlot(fileName);
+
+        if (storeSavedGames)
+            OpenCloudCopy(fileName);
+    }
+
+    /// <summary>Puts the newest readable backup in the slot file's place, and opens it.</summary>
+    /// <exception cref="FileNotFoundException">No backup can be read.</exception>
+    public static void InitializeBackUp(string fileName)
+    {
+        if (!TryRestoreBackUp(fileName))
+            throw new FileNotFoundException("File Does Not Exist");
+    }
+
+    /// <summary>
+    /// Opens a slot that is present. A damaged file is set aside for the copy from before its last save, or else for
+    /// the newest backup. One that merely cannot be read just now is left alone.
+    /// </summary>
+    /// <exception cref="IOException">The disk failed, or there is nothing to recover from.</exception>
+    public static void OpenOrRecover(string fileName)
+    {
+        if (!SaveData.ExistsInStreamingAssets(fileName))
+        {
+            InitializeBackUp(fileName);
+            return;
+        }
+        try
+        {
+            Initialize(fileName, storeSavedGames: false);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning($"기존 세이브파일 에러! {fileName}: {error.Message}");
+            SaveData.KeepDamagedCopy(fileName);
+            if (!TryRestore(fileName, SaveData.GetPreviousPath(fileName)))
+                InitializeBackUp(fileName);
+        }
+    }
+
+    /// <summary>Writes the open slot. On a failure the old file stays whole, play goes on, and the player is told.</summary>
+    /// <returns>Whether it was written.</returns>
+    public static bool Save()
+    {
+        try
+        {
+            GetCurrent().Save(initializedFileName);
+        }
+        catch (Exception error) when (SaveData.IsFileError(error))
+        {
+            Log.Warning($"세이브 파일 저장에 문제가 생겼습니다. : {error.Message}");
+            SaveFailureNotice.Show();
+            return false;
+        }
+
+        var playTime = GetCurrent().GetValue(SaveData.PlayTimeKey, 0f);
+        // A tie is uploaded too, since not every save adds to the played time.
+        if (Instance.initializedMetadata is { } copy && CloudCopy.SecondsOf(copy) <= playTime)
+            CloudCopy.Upload(copy, playTime);
+        return true;
+    }
+
+    public static void MakeBackUp()
+    {
+        try
+        {
+            GetCurrent().MakeBackUp(initializedFileName);
+        }
+        catch (Exception error) when (SaveData.IsFileError(error))
+        {
+            Log.Warning($"{initializedFileName} could not be backed up: {error.Message}");
+        }
+    }
+
+    /// <summary>Forgets the open slot without saving it.</summary>
+    public static void Clear() => instance.Value = new SaveManager();
+
+    private static void Open(string fileName, SaveData data) =>
+        instance.Value = new SaveManager { saveData = data, openFileName = fileName };
+
+    private static void CreateSlot(string fileName)
+    {
+        Open(fileName, new SaveData { [SaveData.CurrentFloorNumbersKey] = true });
+        Save();
+    }
+
+    // The answer goes to the manager that asked, so one that comes after another slot was opened changes nothing.
+    private static void OpenCloudCopy(string fileName)
+    {
+        var asker = Instance;
+        OutsideServices.Current.OpenSave(fileName, (_, copy) => asker.initializedMetadata = copy);
+    }
+
+    private static bool TryRestoreBackUp(string fileName) =>
+        Enumerable
+            .Range(1, SaveData.CountBackUps(fileName))
+            .Reverse()
+            .Any(number => TryRestore(fileName, SaveData.GetBackUpPath(fileName, number)));
+
+    private static bool TryRestore(string fileName, string copyPath)
+    {
+        if (ReadCopy(copyPath) is not { } copy)
+            return false;
+        SafeFile.Copy(copyPath, SaveData.GetPath(fileName));
+        Log.Info($"Copy Backed Up File : {Path.GetFileName(copyPath)}");
+        Open(fileName, copy);
+        return true;
+    }
+
+    private static SaveData? ReadCopy(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? SaveData.FromBytes(File.ReadAllBytes(path)) : null;
+        }
+        catch (Exception error) when (SaveData.IsFileError(error))
+        {
+            Log.Warning($"Backed Up File is corrupted : {Path.GetFileName(path)}: {error.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace Undermaw;
+
+/// <summary>The options that belong to this computer rather than to a save slot.</summary>
+public static class DeviceSettings
+{
+    public static readonly SwitchSetting DoubleTapDash = new("AllowDoubleTapDash", false);
+    public static readonly SwitchSetting MoveDirDash = new("MoveDirDash", true);
+    public static readonly SwitchSetting WJump = new("WJump", true);
+    public static readonly SwitchSetting DownView = new("AllowDownView", true);
+    public static readonly SwitchSetting VSync = new("AllowVSync", false);
+    public static readonly SwitchSetting ShakeCamera = new("AllowShakeCamera", true);
+    public static readonly SwitchSetting MouseAim = new("MouseAim", true);
+    public static readonly SwitchSetting SimpleDescendOneway = new("SimpleDescendOneway", true);
+    public static readonly SwitchSetting HoldAttack = new("HoldAttack", true);
+    public static readonly SwitchSetting Light = new("LightOption", true);
+    public static readonly SwitchSetting PostProcessing = new("PostProcessingOption", true);
+    public static readonly SwitchSetting ZedoraScreenFilter = new("ZedoraScreenFilter", true);
+    public static readonly SwitchSetting BackgroundMute = new(SoundManager.BackgroundMuteKey, true);
+    public static readonly SwitchSetting DelayedMain = new("DelayedMain", true);
+    public static readonly SwitchSetting DelayedTown = new("DelayedTown", true);
+    public static readonly SwitchSetting ReverseMoveYAxis = new("ReverseMoveYAxis", false);
+    public static readonly SwitchSetting ReverseAimYAxis = new("ReverseAimYAxis", false);
+    public static readonly SwitchSetting DPadFixedPosition = new("DPadFixedPosition", false);
+    public static readonly SwitchSetting RangeWeaponInputDelay = new("RangeWeaponInputDealy", false);
+    public static readonly SwitchSetting ScreenTouchLockOn = new("ScreenTouchLockOn", true);
+    public static readonly SwitchSetting DungeonSaveTest = new("DungeonSaveTest", false);
+    public static readonly SwitchSetting FullScreen = new("FullScreen", false);
+
+    private const string WindowWidthKey = "WindowWidth";
+    private const string WindowHeightKey = "WindowHeight";
+    private const string FrameRateKey = "TargetFrameRate";
+    private const int DefaultFrameRate = 60;
+
+    /// <summary>The size that the player last applied; zero when they never have.</summary>
+    public static Cell WindowSize
+    {
+        get => new(Preferences.GetInt(WindowWidthKey), Preferences.GetInt(WindowHeightKey));
+        set
+        {
+            Preferences.Set(WindowWidthKey, value.X);
+            Preferences.Set(WindowHeightKey, value.Y);
+        }
+    }
+
+    /// <summary>Drawn frames a second; 0 follows the monitor.</summary>
+    public static int TargetFrameRate
+    {
+        get => Preferences.GetInt(FrameRateKey, DefaultFrameRate);
+        set => Preferences.Set(FrameRateKey, value);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Undermaw;
+
+/// <summary>Names an elite enemy while play goes on.</summary>
+public sealed class UI_EliteMonsterInfoPanel : IntroBanner
+{
+    public required Text nameText;
+    public required Text subTitleText;
+
+    protected override Text NameLabel => nameText;
+
+    protected override Text SubtitleLabel => subTitleText;
+
+    /// <summary>Both arguments are text keys.</summary>
+    public void OpenPanel(string name, string sub)
+    {
+        nameText.text = I._(name);
+        subTitleText.text = I._(sub);
+        OpenPanel();
+    }
+
+    protected override IEnumerable<Wait> Play() => ShowNames();
+}

@@ -1,0 +1,79 @@
+namespace Undermaw;
+
+/// <summary>Keeps the stack of panels that take navigation, follows the device in use, and keeps a selection alive.</summary>
+public sealed class MainEventSystem : Singleton<MainEventSystem>
+{
+    public required ControllerGlyphs controllerGlyphs;
+    public required KeyboardAndMouseGlyphs keyboardAndMouseGlyphs;
+
+    /// <summary>Raised when play moves to a pad (true) or to keyboard and mouse (false).</summary>
+    public Action<bool>? onChangeController;
+
+    private readonly List<UI_PanelControl> stack = [];
+
+    /// <summary>The open panels, bottom first.</summary>
+    public IReadOnlyList<UI_PanelControl> controlStack => stack;
+
+    /// <summary>The panel that has the focus.</summary>
+    public UI_PanelControl? CurrentControl() => stack.Count > 0 ? stack[^1] : null;
+
+    public void AddControl(UI_PanelControl control)
+    {
+        stack.Add(control);
+        control.ReturnControl();
+    }
+
+    public void RemoveControl(UI_PanelControl control) => stack.Remove(control);
+
+    /// <summary>Starts in pad mode when a pad is plugged in and neither keyboard nor mouse has been touched.</summary>
+    public void ForceJoystick()
+    {
+        var usedKeys = Input.First.LastDevice is { Kind: not DeviceKind.Pad };
+        if (!usedKeys && Input.Pads.Count > 0 && !UI_Cursor.UsesPad)
+            SetPadMode(true);
+    }
+
+    protected override void Created()
+    {
+        if (ClaimInstance(keepAcrossScenes: true))
+            EventSystem.HoverSelects = true;
+    }
+
+    protected override void LateTick()
+    {
+        var device = Input.First.LastDevice;
+        if (UI_Cursor.Exists && UI_Cursor.Instance.IsMobile)
+            FollowTouchDevice(UI_Cursor.Instance, device);
+        else if (UI_Cursor.Exists && device != null && (device is Pad) != UI_Cursor.UsesPad)
+            SetPadMode(device is Pad);
+        KeepSelection();
+    }
+
+    private static void FollowTouchDevice(UI_Cursor cursor, InputDevice? device)
+    {
+        var hasDog = Party.Dog != null;
+        var wantsTouch = cursor.touchPad ? device is not Pad { IsActiveNow: true } : Input.Touches.Count > 0 || hasDog;
+        if (wantsTouch == cursor.touchPad)
+            return;
+        cursor.touchPad = wantsTouch;
+        if (UIManager.Exists && !(wantsTouch && hasDog))
+            UIManager.Instance.SwitchEffectIcons(wantsTouch);
+    }
+
+    private void SetPadMode(bool usesPad)
+    {
+        EventSystem.AllowsMouse = !usesPad;
+        UI_Cursor.Instance.joystick = usesPad;
+        onChangeController?.Invoke(usesPad);
+    }
+
+    /// <summary>The mouse can leave nothing selected; the next push of a stick or arrow key selects again.</summary>
+    private void KeepSelection()
+    {
+        var selected = EventSystem.Selected;
+        if (selected != null && selected.IsActive)
+            selected.Get<UI_ControllerSupportButton>().OrNull()?.Select();
+        else if (Input.First.Axes("UIHorizontal", "UIVertical") != Vector2.Zero)
+            CurrentControl().OrNull()?.ReturnControl();
+    }
+}

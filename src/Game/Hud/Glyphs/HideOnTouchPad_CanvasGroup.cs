@@ -1,0 +1,10 @@
+namespace Undermaw;
+
+/// <summary>Like <see cref="HideOnTouchPad"/>, but by its group's alpha: for objects that others switch on and off.</summary>
+public sealed class HideOnTouchPad_CanvasGroup : TouchModeFollower
+{
+    public bool onReverse;
+
+    protected override void OnChangeTouchPadState(bool usesTouch) =>
+        Require<UiGroup>().alpha = usesTouch == onReverse ? 1 : 0;
+}

@@ -1,0 +1,5 @@
+namespace Undermaw;
+
+// TODO: moving, sizing and saving them.
+/// <summary>Lets the player arrange the touch controls.</summary>
+public sealed class UI_TouchUICustomPanel : UI_BasicPanel;

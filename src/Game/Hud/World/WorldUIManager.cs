@@ -1,0 +1,83 @@
+namespace Undermaw;
+
+/// <summary>The long-lived canvas that stands in the world: floating numbers, speech bubbles, warnings and markers.</summary>
+public sealed class WorldUIManager : Singleton<WorldUIManager>
+{
+    public required Text damageTextPrefab;
+    public required Text criticalTextPrefab;
+    public required Text goldTextPrefab;
+    public required Text hpTextPrefab;
+    public required Text satietyTextPrefab;
+    public required UI_TargetSelector targetSelector;
+    public required UI_TargetSelector targetSelector2P;
+    public required UI_DoggoPointer doggoPointer;
+    public required UI_ChargingBar chargingBar;
+    public SceneObject? nitroGauntletUi;
+
+    // TODO: content has yet to give the speech bubble, UI/WorldDialogue.
+    public UI_WorldDialogue? worldDialoguePrefab;
+
+    public void SetPlayer(Player player)
+    {
+        player.currentTargetUI = targetSelector;
+        SetPlayer2P(player.player2P);
+    }
+
+    public void SetPlayer2P(Player_2P? player2P)
+    {
+        targetSelector2P.SceneObject.SetActive(player2P != null);
+        if (player2P != null)
+            player2P.currentTargetUI = targetSelector2P;
+    }
+
+    /// <summary>Makes a copy of a template on this canvas, where it is measured in pixels of art.</summary>
+    public T Spawn<T>(T template, Vector2 worldPosition)
+        where T : SceneEntity => Scene.Spawn(template, worldPosition, parent: SceneObject);
+
+    public void GoldText(Vector2 worldPosition, string gold) => Spawn(goldTextPrefab, worldPosition).text = gold;
+
+    public void HPText(Vector2 worldPosition, string health) => Spawn(hpTextPrefab, worldPosition).text = health;
+
+    public void SatietyText(Vector2 worldPosition, string satiety) =>
+        Spawn(satietyTextPrefab, worldPosition).text = satiety;
+
+    public void DamageText(Vector2 worldPosition, string damage, bool isCritical, Color color, Color critColor)
+    {
+        if (UIManager.Exists && UIManager.Instance.CanvasGroup.alpha <= 0)
+            return;
+        var label = Spawn(isCritical ? criticalTextPrefab : damageTextPrefab, worldPosition);
+        label.text = damage;
+        label.color = isCritical ? critColor : color;
+    }
+
+    /// <summary>Flashes an area whose size is in world units.</summary>
+    public void CreateWarningUI(Vector2 size, Vector2 position) =>
+        Spawn(Resources.Load<UiRect>("UI/WarningZone"), position).Size = size * Sprite.DefaultPixelsPerUnit;
+
+    public UI_WorldDialogue? CreateDialogue(
+        Vector2 pos,
+        Vector2 offset,
+        string messageKey,
+        SceneObject? followTarget,
+        float appearTime,
+        float closeTime
+    ) => CreateDialogue(pos, offset, [messageKey], followTarget, appearTime, closeTime);
+
+    public UI_WorldDialogue? CreateDialogue(
+        Vector2 pos,
+        Vector2 offset,
+        string[] messageKeys,
+        SceneObject? followTarget,
+        float appearTime,
+        float closeTime
+    )
+    {
+        if (worldDialoguePrefab == null)
+            return null;
+        var bubble = Spawn(worldDialoguePrefab, pos);
+        bubble.Initialize(messageKeys, appearTime, closeTime, followTarget, offset);
+        return bubble;
+    }
+
+    protected override void Created() => ClaimInstance(keepAcrossScenes: true);
+}

@@ -1,0 +1,22 @@
+namespace Undermaw;
+
+/// <summary>Something in the world that can be used with the interact button. It needs a trigger on its own object.</summary>
+public abstract class InteractiveObject : Component
+{
+    /// <summary>Where the key guide floats, from the object's position.</summary>
+    public Vector2 guideOffset = new(0, 3);
+
+    public virtual InteractiveType CanInteractiveWithDog() => InteractiveType.Only1P;
+
+    /// <summary>Whether it can be used now.</summary>
+    public virtual bool TriggerCriteria() => true;
+
+    /// <param name="actor">The hero's or the dog's object.</param>
+    public virtual void Interactive(SceneObject actor) { }
+
+    /// <summary>It has become what the button would use.</summary>
+    public virtual void Enter() { }
+
+    /// <summary>It has stopped being what the button would use.</summary>
+    public virtual void Exit() { }
+}

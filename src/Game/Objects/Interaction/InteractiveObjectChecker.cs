@@ -1,0 +1,92 @@
+namespace Undermaw;
+
+/// <summary>The reach of the hero or the dog. It selects the nearest usable object and shows the key guide over it.</summary>
+public sealed class InteractiveObjectChecker : Component
+{
+    public bool isDog;
+
+    /// <summary>While off, nothing is selected.</summary>
+    public bool isActivated = true;
+
+    private readonly List<InteractiveObject> objects = [];
+    private Creature? owner;
+
+    public InteractiveObject? Current { get; private set; }
+
+    private bool CanSelect =>
+        isActivated && (owner == null || owner.IsAlive) && !(UIManager.Exists && UIManager.Instance.GUIOpened);
+
+    /// <summary>Takes an object out of reach.</summary>
+    public void OnRemoveList(InteractiveObject io)
+    {
+        objects.Remove(io);
+        if (io == Current)
+            Select(null);
+    }
+
+    protected override void Created() => owner = GetInParent<Creature>();
+
+    protected override void TriggerEntered(Collider other)
+    {
+        if (other.Get<InteractiveObject>() is { } reached)
+            objects.Add(reached);
+    }
+
+    protected override void TriggerExited(Collider other)
+    {
+        if (other.Get<InteractiveObject>() is { } left)
+            OnRemoveList(left);
+    }
+
+    protected override void Tick()
+    {
+        objects.RemoveAll(candidate => candidate == null);
+        Select(CanSelect ? FindNearest() : null);
+    }
+
+    protected override void LateTick() => ShowGuide(CanSelect ? Current : null);
+
+    protected override void Disabled() => ShowGuide(null);
+
+    /// <summary>At equal distances the present selection stays.</summary>
+    private InteractiveObject? FindNearest()
+    {
+        var nearest = Current != null && IsUsable(Current) ? Current : null;
+        foreach (var candidate in objects)
+        {
+            if (IsUsable(candidate) && (nearest == null || DistanceTo(candidate) < DistanceTo(nearest)))
+                nearest = candidate;
+        }
+        return nearest;
+    }
+
+    private bool IsUsable(InteractiveObject candidate) =>
+        candidate.CanInteractiveWithDog() != (isDog ? InteractiveType.Only1P : InteractiveType.Only2P)
+        && candidate.TriggerCriteria();
+
+    private float DistanceTo(InteractiveObject candidate) => Vector2.DistanceSquared(candidate.Position, Position);
+
+    private void Select(InteractiveObject? next)
+    {
+        var previous = Current;
+        Current = next;
+        if (previous == next)
+            return;
+        previous.OrNull()?.Exit();
+        next.OrNull()?.Enter();
+    }
+
+    private void ShowGuide(InteractiveObject? over)
+    {
+        if (!UIManager.Exists)
+            return;
+        var ui = UIManager.Instance;
+        (isDog ? ui.doorKeyGuide : ui.chestKeyGuide).SetActive(over != null);
+        if (over == null)
+            return;
+        if (isDog)
+            ui.SetPosition_DoorKeyGuide(over.Position + over.guideOffset);
+        else
+            ui.SetPosition_ChestKeyGuide(over.Position + over.guideOffset);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Undermaw;
+
+/// <summary>The hero and the dog, as the rest of the game sees them.</summary>
+public static class Party
+{
+    /// <summary>The middle of the hero's body, from his feet.</summary>
+    public static readonly Vector2 Waist = new(0, 0.5f);
+
+    /// <summary>The hero, for code that only runs while he is in play.</summary>
+    public static Player Leader => GameManager.Instance.currentPlayer;
+
+    /// <summary>The hero, for code that may outlive him.</summary>
+    public static Player? Hero => GameManager.Exists ? GameManager.Instance.currentPlayer.OrNull() : null;
+
+    public static Player_2P? Dog => GameManager.Exists ? GameManager.Instance.DogInPlay : null;
+
+    public static bool IsHero(Collider body) => GameManager.Exists && GameManager.Instance.IsHero(body.SceneObject);
+
+    /// <summary>The creature of the hero or the dog, if the collider is one of theirs.</summary>
+    [ReturnsLive]
+    public static Creature? MemberOf(Collider body) =>
+        IsHero(body) || GameManager.Exists && GameManager.Instance.IsDog(body.SceneObject)
+            ? body.Get<Creature>()
+            : null;
+
+    /// <summary>Whether the health that the bar shows is below its maximum.</summary>
+    public static bool IsHurt(Creature member) =>
+        MathF.Ceiling(member.status.hp) < MathF.Ceiling(member.status.GetMAXHP());
+}

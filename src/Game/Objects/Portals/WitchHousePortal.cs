@@ -1,0 +1,135 @@
+namespace Undermaw;
+
+/// <summary>The way into the witch house. It opens once all its altars are lit, and stays open until it is used.</summary>
+[NeedsAnimationEvents(nameof(PortalActivate))]
+public sealed class WitchHousePortal : InteractiveObject_F
+{
+    public const string OpenKey = "WitchHousePortalState";
+    public const string EverOpenedKey = "WitchHousePortalTrigger";
+
+    private const float RumbleSeconds = 3;
+
+    private static readonly string[] AltarKeyTypes = ["PURPLE", "GREEN", "RED"];
+
+    public List<WitchHousePortalAltar> altars = [];
+    public AudioSource? activeSoundLoop;
+
+    private bool isDone;
+    private bool isActivating;
+    private bool isActivated;
+
+    public static string AltarKey(string keyType) => $"WitchHousePortalAltarState_{keyType}";
+
+    public static void LoadWorld()
+    {
+        var slot = SaveManager.GetCurrent();
+        slot[OpenKey] = false;
+        foreach (var keyType in AltarKeyTypes)
+            slot[AltarKey(keyType)] = false;
+        StageManager.Instance.DeleteDungeonSave();
+        StageManager.Instance.LoadStage("WitchHouse");
+    }
+
+    public override bool TriggerCriteria() => isActivated;
+
+    public override void Interactive(SceneObject actor)
+    {
+        var ui = UIManager.Instance;
+        if (ui.GUIOpened)
+            return;
+        if (!UI_Cursor.Instance.touchPad)
+        {
+            ScreenFader.Instance.FadeOut(LoadWorld);
+            return;
+        }
+        // A stray touch must not cost the floor.
+        AllowPlay(false);
+        ui.OpenNegativePopup_NoDelay(I._("UI_Popup_MoveNextFloor_Mobile"), Leave, () => AllowPlay(true));
+    }
+
+    public void PortalActivate()
+    {
+        isActivated = true;
+        Feedback.Flash();
+        Hum();
+    }
+
+    protected override void Enabled()
+    {
+        if (isActivated)
+            Hum();
+    }
+
+    protected override void Started()
+    {
+        isDone = SaveManager.GetCurrent().GetValue(OpenKey, false);
+        if (!isDone)
+            return;
+        Require<Animator>().SetBool("Activate", true);
+        altars.ForEach(altar => altar.Inactivated());
+    }
+
+    protected override void Tick()
+    {
+        if (isDone || altars.Count == 0 || !altars.TrueForAll(altar => altar.IsActivated))
+            return;
+        isDone = true;
+        Run(Awaken());
+    }
+
+    protected override void Disabled()
+    {
+        if (!isActivating)
+            return;
+        GameCamera.Instance.bobber.StopBob();
+        SpendAltars();
+        RecordOpening();
+    }
+
+    private static void Leave()
+    {
+        ScreenFader.Instance.FadeOut(LoadWorld, loadingMessageIdx: 1);
+        AllowPlay(true);
+    }
+
+    private static void AllowPlay(bool allowed)
+    {
+        if (TouchControllerManager.Exists)
+            TouchControllerManager.Instance.activated = allowed;
+        UIManager.Instance.canOpenMapPanel = Party.Leader.canControl = allowed;
+    }
+
+    private IEnumerable<Wait> Awaken()
+    {
+        isActivating = true;
+        Feedback.Narrate("UI_Narration_WitchHousePortal_Activate", RumbleSeconds);
+        GameCamera.Shake(RumbleSeconds, 1);
+        yield return Wait.Seconds(RumbleSeconds);
+        SpendAltars();
+        yield return Wait.Seconds(0.1f);
+        RecordOpening();
+    }
+
+    private void SpendAltars()
+    {
+        altars.ForEach(altar => altar.Use());
+        Require<Animator>().SetBool("Activate", true);
+    }
+
+    private void RecordOpening()
+    {
+        altars.ForEach(altar => altar.Inactivated());
+        var slot = SaveManager.GetCurrent();
+        slot[EverOpenedKey] = slot[OpenKey] = true;
+        SaveManager.Save();
+        isActivating = false;
+    }
+
+    private void Hum()
+    {
+        if (activeSoundLoop == null || activeSoundLoop.IsPlaying)
+            return;
+        activeSoundLoop.volume = SoundManager.FXVolume / 2;
+        activeSoundLoop.Play();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Undermaw;
+
+// TODO: the offering and its reward.
+/// <summary>Takes an offering at an altar.</summary>
+public sealed class UI_AltarPanel : UI_BasicPanel
+{
+    public int GetItemCountInAltar() => 0;
+
+    public void AddOffer(UI_ItemIcon icon) { }
+
+    public void CancelOffer(UI_ItemIcon icon) { }
+}

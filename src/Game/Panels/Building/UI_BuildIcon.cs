@@ -1,0 +1,76 @@
+namespace Undermaw;
+
+/// <summary>One of the architect's plans. Choosing it pays for the building and raises it behind a white screen.</summary>
+public sealed class UI_BuildIcon : Component
+{
+    private const float WhiteningSpeed = 3;
+    private const float WhiteSeconds = 2;
+    private const float SecondsUntilHammering = 0.5f;
+
+    public required Image npcIcon;
+    public required LocalizedText buildingName;
+    public required LocalizedText buildingSubDescription;
+    public required Text buildCostText;
+    public Color affordableColor = Color.White;
+    public Color tooDearColor = Color.Red;
+    public AudioClip? buildClip;
+
+    [Transient]
+    public UI_BuildPanel parentPanel = null!;
+    public Action? onBuild;
+
+    private Builder? connected;
+
+    public BuildData buildingData { get; private set; } = null!;
+
+    private bool IsAffordable => Party.Leader.HasMoney(buildingData.buildCost);
+
+    public void Initialize(BuildData data)
+    {
+        buildingData = data;
+        npcIcon.ShowOrClear(data.npcIcon);
+        buildingName.SetKey(data.aName);
+        buildingSubDescription.SetKey(data.subDescription);
+        buildCostText.ShowNumber(data.buildCost);
+        connected = Builder.Find(data.id);
+    }
+
+    public void ShowWhetherAffordable() => buildCostText.color = IsAffordable ? affordableColor : tooDearColor;
+
+    public void OpenBuildPopup()
+    {
+        if (parentPanel.IsBuilding)
+            return;
+        if (IsAffordable)
+            UIManager.Instance.OpenPopup(
+                I.Convert(I._("UI_Popup_Build"), ":cost:", buildingData.buildCost.ToString()),
+                Build
+            );
+        else
+            Feedback.Narrate("UI_Narration_NotEnoughGold", 3);
+    }
+
+    public void Build()
+    {
+        if (connected == null || !Party.Leader.UseMoney(buildingData.buildCost))
+            return;
+        parentPanel.IsBuilding = true;
+        ScreenFader.Instance.SetFadeColor(Color.White);
+        ScreenFader.Instance.FadeOut(_Build, WhiteningSpeed, WhiteSeconds);
+        After(SecondsUntilHammering, PlayBuildClip);
+    }
+
+    public void _Build()
+    {
+        SaveManager.GetCurrent()[Player.SavedMoneyKey] = Party.Leader.Money;
+        connected.OrNull()?.Build(buildingData);
+        PlayBuildClip();
+        onBuild?.Invoke();
+        parentPanel.ClosePanel();
+        parentPanel.Initialize();
+        // A closed panel runs no sequences, and this one should end with the town.
+        TownManager.Instance.Run(parentPanel.OpenBuildCompletePanel(buildingData));
+    }
+
+    public void PlayBuildClip() => SoundManager.PlayFX(buildClip);
+}

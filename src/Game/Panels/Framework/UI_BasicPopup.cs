@@ -1,0 +1,27 @@
+namespace Undermaw;
+
+/// <summary>A tooltip that stands beside an element of the interface. It never joins the panel stack.</summary>
+public class UI_BasicPopup : UiComponent
+{
+    public UiRect? target;
+
+    /// <summary>Keeps the place that its layout gives it.</summary>
+    public bool fixPosition;
+
+    /// <summary>In screen pixels.</summary>
+    public Vector2 offset;
+
+    public virtual void OpenPopup(UiRect? t)
+    {
+        target = t;
+        SceneObject.SetActive(true);
+    }
+
+    public virtual void ClosePopup() => SceneObject.SetActive(false);
+
+    protected override void LateTick()
+    {
+        if (!fixPosition && target != null)
+            PopupPlacement.Beside(UiRect, target, offset);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Undermaw;
+
+/// <summary>Turns the developers' test mode on or off, with everything that it shows.</summary>
+public static class TestModeSwitch
+{
+    public static void Set(bool isOn)
+    {
+        var game = GameManager.Instance;
+        game.isTestMode = isOn;
+        UIManager.Instance.OpenOKPopup(isOn ? "테스트 모드 켜짐" : "테스트 모드 꺼짐", null);
+
+        if (ScreenFader.Exists)
+            ScreenFader.Instance.placeText.SetShown(isOn);
+        if (!game.inDungeon && TownManager.Exists)
+            TownManager.Instance.testNPCObject.OrNull()?.SetActive(isOn);
+        if (TouchControllerManager.Exists)
+            TouchControllerManager.Instance.cheatButtons.OrNull()?.SetActive(isOn);
+    }
+}

@@ -1,0 +1,145 @@
+namespace Undermaw;
+
+/// <summary>The menu that stops the game. In the dungeon it also sums up the run so far.</summary>
+public sealed class UI_PausePanel : UI_BasicPanel
+{
+    private const float NarrationTime = 3;
+    private const float LeaveDelay = 2.2f;
+    private const float TitleFadeSpeed = 0.75f;
+
+    public required UiRect inDungeonObject;
+    public required UiRect goToMainButton;
+    public required UiRect forgiveDungeonButton;
+    public required UiRect mobileGuideButton;
+    public required UiRect testModeToggleButton;
+    public required UiRect emergencyEscapeButton;
+    public required UiRect mobileAchievementButton;
+    public required TextBox timeText;
+    public required TextBox goldText;
+    public required Text activityText;
+
+    /// <summary>Stands in for the log while that is empty.</summary>
+    public required Text guideText;
+    public required Text npcTitle;
+    public required UiRect npcContents;
+    public required UI_NPCIcon npcIconPrefab;
+
+    private readonly List<UI_NPCIcon> npcInstantiated = [];
+
+    private static GameManager Game => GameManager.Instance;
+
+    public override void OpenPanel()
+    {
+        base.OpenPanel();
+        SetHudAlpha(0);
+        Game.PauseGame();
+        ShowButtons();
+        inDungeonObject.SetShown(Game.inDungeon);
+        if (Game.inDungeon)
+            ShowRun();
+    }
+
+    public override void ClosePanel()
+    {
+        base.ClosePanel();
+        SetHudAlpha(1);
+        Game.ResumeGame();
+    }
+
+    public void ResumeGame() => ClosePanel();
+
+    public void LeaveDungeon()
+    {
+        if (Game.currentPlayer.canRun)
+        {
+            Ask("UI_Popup_Run", DeviceSettings.DelayedTown.IsOn, _LeaveDungeon);
+            return;
+        }
+
+        UIManager.Instance.Narration(I._("UI_Narration_CantLeave"), NarrationTime);
+        ClosePanel();
+    }
+
+    public void GoToMain() => Ask("UI_Popup_GoToMain", DeviceSettings.DelayedMain.IsOn, FadeToTitle);
+
+    public void QuitGame() => Ask("UI_Popup_Quit", mustHold: true, Game.GoToTitle);
+
+    public void EmergencyEscape() => Ask("UI_Popup_EmergencyEscape", mustHold: true, Escape);
+
+    public void OpenOptions() => UIManager.Instance.OpenSettingPanel();
+
+    public void OpenItemList() => UIManager.Instance.itemListPanel.OpenPanel();
+
+    public void OpenMobileGuide() => UIManager.Instance.mobileGuide.OrNull()?.OpenPanel();
+
+    public void ShowAchievementUI() => GPGSManager.Instance.ShowAchievementUI();
+
+    public void ToggleTestMode() => TestModeSwitch.Set(!Game.isTestMode);
+
+    private static void Ask(string questionKey, bool mustHold, Action accept)
+    {
+        if (mustHold)
+            UIManager.Instance.OpenNegativePopup(I._(questionKey), accept, null);
+        else
+            UIManager.Instance.OpenNegativePopup_NoDelay(I._(questionKey), accept, null);
+    }
+
+    private static void SetHudAlpha(float alpha)
+    {
+        if (UIManager.Exists)
+            UIManager.Instance.bgUIGroup.alpha = alpha;
+    }
+
+    private static void __Leave() => Game.Run("UI_Result_Run");
+
+    private void ShowButtons()
+    {
+        var canRetreat = Game.inDungeon && !Game.isTutorial;
+        forgiveDungeonButton.SetShown(canRetreat);
+        goToMainButton.SetShown(!canRetreat);
+        mobileGuideButton.SetShown(UI_Cursor.Exists && UI_Cursor.Instance.IsMobile);
+        emergencyEscapeButton.SetShown(Game.emergencyEscape);
+        testModeToggleButton.SetShown(Game.isTestMode);
+        mobileAchievementButton.SetShown(GPGSManager.Instance.IsConnected);
+    }
+
+    private void ShowRun()
+    {
+        goldText.SetText($"{(StageManager.Exists ? StageManager.Instance.acquiredGold : 0)}G");
+        timeText.SetText(RunTexts.Duration(RunTexts.Elapsed, alwaysShowHours: false));
+        activityText.text = RunTexts.Log(ActivityManager.Instance.activities, "   - ");
+        guideText.SetShown(activityText.text == "");
+
+        npcInstantiated.DestroyAll();
+        foreach (var id in RescueSystem.Instance.GetRescueQueue())
+            npcInstantiated.AddSpawned(npcIconPrefab, npcContents).SetNPC(MyNPCManager.Instance.GetNPC(id));
+        npcTitle.SetShown(npcInstantiated.Count > 0);
+    }
+
+    private void _LeaveDungeon()
+    {
+        var player = Game.currentPlayer;
+        player._creature.MakeInvincible(true);
+        player.player2P.OrNull()?._creature.MakeInvincible(true);
+        if (BossRushManager.Exists)
+            BossRushManager.Instance.isPlayerLeave = true;
+
+        Player.AddRunCount();
+        player.TeleportToTown();
+        ClosePanel();
+        After(LeaveDelay, __Leave);
+    }
+
+    private void FadeToTitle()
+    {
+        SoundManager.StopBGM(false);
+        ClosePanel();
+        ScreenFader.Instance.FadeOut(Game.GoToTitle, TitleFadeSpeed, 0, false, -1, false);
+    }
+
+    private void Escape()
+    {
+        Game.currentPlayer.EmergencyEscape();
+        ClosePanel();
+    }
+}

@@ -1,0 +1,5 @@
+namespace Undermaw;
+
+// TODO: the times and rewards.
+/// <summary>The result of one fight of a boss rush.</summary>
+public sealed class UI_BossRushStageResultPanel : UI_BasicPanel;

@@ -1,0 +1,185 @@
+namespace Undermaw;
+
+public sealed partial class UI_ResultPanel
+{
+    private const float FadeTime = 0.6f;
+    private const float TitleTime = 2.25f;
+    private const float TitleStartY = -90;
+    private const float TitleEndY = -18.5f;
+    private const float PauseBeforeCounting = 1;
+    private const float ActivityTime = 0.3f;
+    private const float PauseBeforeMaw = 1.2f;
+    private const float MawRiseTime = 0.7f;
+    private const float MawFeedTime = 2.3f;
+    private const float CoinInterval = 0.02f;
+
+    /// <summary>In interface units.</summary>
+    private const float CoinScatter = 10;
+
+    public required Image coinImagePrefab;
+    public required UI_LevelUp levelUpMessagePrefab;
+
+    /// <summary>Drawn behind an item that goes to the vault.</summary>
+    public required UiRect demensionProtectionPrefab;
+
+    /// <summary>The maw that swallows what is lost.</summary>
+    public required Animator dungeonObject;
+    public AudioClip? levelUpClip;
+    public AudioClip? dungeonSuckClip;
+    public AudioClip? successClip;
+    public AudioClip? failClip;
+
+    private UI_LevelUp? levelUpMessage;
+
+    /// <summary>Lets the dungeon take its share. The vault calls this when the player has chosen.</summary>
+    public void End() => Run(DungeonSuck());
+
+    protected override void Tick()
+    {
+        if (!opened || !experience.IsCounting)
+            return;
+
+        if (experience.Advance(Clock.Delta))
+        {
+            SoundManager.PlayFX(levelUpClip);
+            levelUpMessage.OrNull()?.Destroy();
+            levelUpMessage = Scene.Spawn(levelUpMessagePrefab, SceneObject);
+            levelUpMessage.SetLevel(experience.Level);
+        }
+        ShowExperience();
+    }
+
+    private IEnumerable<Wait> OpenCoroutine()
+    {
+        ShowTitle();
+        yield return Wait.Seconds(TitleTime);
+
+        Tween.Value(SceneObject, 0, 1, FadeTime, Ease.InOutCirc, OnFadeInPanel);
+        Tween.Value(SceneObject, TitleStartY, TitleEndY, FadeTime, Ease.InOutCirc, OnMoveTitleImageY);
+        yield return Wait.Seconds(FadeTime);
+
+        foreach (var icon in itemIconImages)
+            icon.Button.interactable = true;
+        firstSelectable = itemIconImages.FirstOrDefault().OrNull()?.SceneObject;
+        yield return Wait.Seconds(PauseBeforeCounting);
+
+        foreach (var activity in activities)
+        {
+            experience.Add(Hero._ability.expGainRatio * activity.exp);
+            yield return Wait.Seconds(ActivityTime);
+        }
+
+        ReleaseIconsFromGrid();
+        yield return Wait.Until(() => !experience.IsCounting);
+        Finish();
+    }
+
+    private void ShowTitle()
+    {
+        dungeonObject.Play("Hide");
+        OnFadeInPanel(0);
+        OnFadeInTitleImage(0);
+        OnMoveTitleImageY(TitleStartY);
+        if (!muteFX)
+            SoundManager.PlayFX(isSucceeded ? successClip : failClip);
+
+        titleImage.Require<Image>().sprite = isSucceeded ? successBanner : failureBanner;
+        titleText.text = I._(isSucceeded ? "ExplorationSuccess" : "ExplorationFailure");
+        Tween.Value(SceneObject, 0, 1, FadeTime, Ease.OutQuad, OnFadeInTitleImage);
+    }
+
+    /// <summary>Leaves each icon where it stands, free to fly.</summary>
+    private void ReleaseIconsFromGrid()
+    {
+        var places = itemIconImages.ConvertAll(icon =>
+            icon.SceneObject.LocalPosition - acquiredItemsParent.UiRect.Area.Center
+        );
+        acquiredItemsParent.IsEnabled = false;
+        foreach (var (icon, place) in itemIconImages.Zip(places))
+            icon.UiRect.At = place;
+    }
+
+    private void Finish()
+    {
+        if (Hero.resetTributeOnGameOver > 0)
+        {
+            GameManager.Instance.tributeProgress = 0;
+            SaveManager.GetCurrent()[GameManager.TributeProgressKey] = 0f;
+        }
+
+        var hasVault = Hero.canDementionVaultSrorage && Hero.dementionVaultSrorage >= 1;
+        if (hasVault && itemIconImages.Count > 0 && dementionVaultPanel != null)
+            dementionVaultPanel.OpenPanel();
+        else
+            End();
+    }
+
+    private IEnumerable<Wait> DungeonSuck()
+    {
+        yield return Wait.Seconds(PauseBeforeMaw);
+        SoundManager.PlayFX(dungeonSuckClip);
+        dungeonObject.SetTrigger("Out");
+        yield return Wait.Seconds(MawRiseTime);
+
+        dungeonObject.SetTrigger("Suck");
+        exitButton.SetShown(true);
+        firstSelectable = exitButton.SceneObject;
+        ReturnControl();
+        UIManager.Instance.itemPopup.ClosePopup();
+        Run(LoseGold());
+        foreach (var icon in itemIconImages)
+            SurrenderOrProtect(icon);
+        yield return Wait.Seconds(MawFeedTime);
+
+        dungeonObject.SetTrigger("Stop");
+    }
+
+    private void SurrenderOrProtect(UI_ItemIcon icon)
+    {
+        icon.Button.interactable = false;
+        if (savedItems.Contains(icon.itemOwnInfo!))
+            Scene.Spawn(demensionProtectionPrefab, icon.SceneObject).SceneObject.SiblingIndex = 0;
+        else
+            FeedToMaw(icon.SceneObject, Rng.Cosmetic.Range(1, 1.8f), Ease.InCubic);
+    }
+
+    /// <summary>Counts the gold down to what is kept within a second, while coins fly off.</summary>
+    private IEnumerable<Wait> LoseGold()
+    {
+        var (shown, kept) = (Hero.lastMoney, Hero.Money);
+        var coinTimer = new Timer(CoinInterval);
+        for (var elapsed = 0f; elapsed < 1; )
+        {
+            yield return Wait.Frame;
+            elapsed += Clock.Delta;
+            shown = (int)Maths.Lerp(shown, kept, Maths.Clamp01(elapsed));
+            ShowGold(shown);
+            if (coinTimer.Update(Clock.Delta) && shown != kept)
+                ThrowCoin();
+        }
+    }
+
+    private void ThrowCoin()
+    {
+        var coin = Scene.Spawn(coinImagePrefab, SceneObject);
+        coin.Position =
+            summaryGold.valueText.Position + Rng.Cosmetic.InsideUnitCircle * CoinScatter * Canvas.ScreenScale;
+        FeedToMaw(coin.SceneObject, Rng.Cosmetic.Range(0.8f, 1.3f), Ease.OutSine);
+    }
+
+    private void FeedToMaw(SceneObject morsel, float seconds, Ease ease)
+    {
+        Tween.Move(morsel, dungeonObject.Position, seconds, ease);
+        morsel.Destroy(seconds);
+    }
+
+    private void OnFadeInPanel(float value) => panelImage.alpha = value;
+
+    private void OnFadeInTitleImage(float value)
+    {
+        titleImage.alpha = value;
+        UIManager.Instance.bgUIGroup.alpha = 1 - value;
+    }
+
+    private void OnMoveTitleImageY(float value) => titleImage.Require<UiRect>().At = new Vector2(0, value);
+}

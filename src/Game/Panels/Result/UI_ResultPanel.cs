@@ -1,0 +1,143 @@
+namespace Undermaw;
+
+/// <summary>Closes every run: what happened, what was earned, and what the dungeon takes back.</summary>
+public sealed partial class UI_ResultPanel : UI_BasicPanel
+{
+    /// <summary>Higher codes belong to the weapons of enemies and the dog.</summary>
+    private const int LastKeepableCode = 9999;
+
+    public required UiGroup panelImage;
+    public required UiGroup titleImage;
+    public required Sprite successBanner;
+    public required Sprite failureBanner;
+    public required Text titleText;
+    public required UI_SummaryText summaryTime;
+    public required UI_SummaryText summaryPlace;
+    public required UI_SummaryText summaryGold;
+    public required SceneObject dieReasonTitle;
+    public required Text dieReasonText;
+    public required Text activityText;
+    public required GridLayout acquiredItemsParent;
+    public required UI_ItemIcon itemIconPrefab;
+    public required UiRect exitButton;
+    public required Image expBar;
+    public required Text levelText;
+    public UI_DementionVaultPanel? dementionVaultPanel;
+
+    /// <summary>What the player chose for the dimension vault.</summary>
+    public readonly List<ItemOwnInfo> savedItems = [];
+
+    private readonly List<UI_ItemIcon> itemIconImages = [];
+    private Activity[] activities = [];
+    private ExperienceReplay experience = null!;
+    private RunReport report = null!;
+    private string dieReason = "";
+    private bool isSucceeded;
+    private bool muteFX;
+
+    private static Player Hero => Party.Leader;
+
+    public void OpenPanel(bool success, string dieReason, bool muteFX)
+    {
+        (isSucceeded, this.dieReason, this.muteFX) = (success, dieReason, muteFX);
+        if (!muteFX)
+        {
+            SoundManager.StopBGM(false);
+            SoundManager.StopAmbient();
+        }
+
+        UIManager.Instance.mapPanel.CloseIfOpen();
+        UIManager.Instance.inventoryPanel.CloseIfOpen();
+        UIManager.Instance.statusPanel.CloseIfOpen();
+        OpenPanel();
+    }
+
+    public override void OpenPanel()
+    {
+        firstSelectable = null;
+        base.OpenPanel();
+        StopSequences();
+        savedItems.Clear();
+        exitButton.SetShown(false);
+        report = new RunReport(Hero, isSucceeded ? "victory" : dieReason);
+
+        CommitExperience();
+        ShowSummary();
+        ShowKeptItems();
+        Run(OpenCoroutine());
+    }
+
+    public override void ClosePanel()
+    {
+        base.ClosePanel();
+        itemIconImages.DestroyAll();
+        UIManager.Instance.canOpenPausePanel = true;
+        UIManager.Instance.canOpenMapPanel = true;
+    }
+
+    public void LeaveDungeon()
+    {
+        // One press is enough: a second would start the way home twice.
+        exitButton.SetShown(false);
+        GameManager.Instance.Leave();
+        report.Send(savedItems);
+    }
+
+    private static IEnumerable<ItemOwnInfo> KeepableItems() =>
+        Hero
+            .equippedMainWeapons.Concat(Hero.equippedOffWeapons.Where(item => item?.itemCode > 0))
+            .Concat(Hero.equippedAccessory)
+            .Concat(Hero.inventory)
+            .OfType<ItemOwnInfo>()
+            .Where(item => item.itemCode <= LastKeepableCode && ItemOwnUtility.KeepableDimensionVault(item.ownType));
+
+    private static string HardModeLine() =>
+        GameManager.Instance is var game && game.ActivateHardMode && game.currentHardMode is { } hard
+            ? $"<color={hard.nameColor}>- {I._(hard.nameLocKey)}</color>\n"
+            : "";
+
+    /// <summary>Saves the run's experience at once, so that quitting cannot lose it. The bar only replays it.</summary>
+    private void CommitExperience()
+    {
+        var ability = Hero._ability;
+        activities = [.. ActivityManager.Instance.activities];
+        experience = new ExperienceReplay(ability.requireEXPEachLv, ability.heroLevel, ability.heroEXP);
+        ability.CalculateExp(activities);
+        ShowExperience();
+    }
+
+    private void ShowSummary()
+    {
+        var floor = StageManager.CurrentDungeon;
+        summaryTime.SetText(RunTexts.Duration(RunTexts.Elapsed, alwaysShowHours: true));
+        summaryPlace.SetText(floor.IsGone() ? "" : I._(floor.FloorName));
+        ShowGold(Hero.lastMoney);
+        activityText.text =
+            HardModeLine() + (activities.Length > 0 ? RunTexts.Log(activities, "- ") : I._("UI_Result_NoActivity"));
+        dieReasonTitle.SetActive(!isSucceeded);
+        dieReasonText.text = isSucceeded ? "" : I._(dieReason);
+    }
+
+    private void ShowKeptItems()
+    {
+        var kept = ActivityManager.Instance.acquiredItems;
+        kept.AddRange(KeepableItems());
+        itemIconImages.DestroyAll();
+        acquiredItemsParent.IsEnabled = true;
+        foreach (var item in kept)
+        {
+            var icon = itemIconImages.AddSpawned(itemIconPrefab, acquiredItemsParent);
+            icon.Show(item);
+            icon.StartFadeIn();
+            icon.Button.interactable = false;
+        }
+    }
+
+    private void ShowGold(int gold) => summaryGold.SetText($"{gold} G");
+
+    private void ShowExperience()
+    {
+        expBar.fillAmount = experience.Fill;
+        levelText.text = I._("UI_Result_Level").Replace(":level:", experience.Level.ToString());
+    }
+}

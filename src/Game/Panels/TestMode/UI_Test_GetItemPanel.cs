@@ -1,0 +1,5 @@
+namespace Undermaw;
+
+// TODO: the list of items.
+/// <summary>Hands out any item in the test mode.</summary>
+public sealed class UI_Test_GetItemPanel : UI_BasicPanel;

@@ -1,0 +1,164 @@
+namespace Undermaw;
+
+/// <summary>What the hero gains from run to run: his level, the abilities that it pays for, and hero points.</summary>
+public sealed partial class PlayerAbility : Component
+{
+    public const string LevelKey = "PlayerLV";
+    public const string ExperienceKey = "PlayerEXP";
+    public const string HeroPointKey = "HeroPoint";
+
+    // The answers of CheckHeroPoint.
+    public const int HeroPointReady = 0;
+    public const int LevelTooLow = -1;
+    public const int NoHeroPointLeft = -2;
+
+    private const int GoldKeptPerLevel = 100;
+    private const float ExperiencePerHeroPoint = 0.2f;
+    private const int TestExperience = 20202;
+
+    /// <summary>The lasting bonuses of one hero point.</summary>
+    public sealed class HeroPointData
+    {
+        public string[] effects = [];
+
+        [Transient]
+        public StatusModule[] statusModules = [];
+    }
+
+    /// <summary>The experience that leads on from each level. Its length is the highest level.</summary>
+    public required int[] requireEXPEachLv;
+
+    public HeroPointData[] heroPoints = [];
+    public bool loadData = true;
+
+    private Player _player = null!;
+
+    public int heroLevel { get; private set; } = 1;
+    public int heroEXP { get; private set; }
+    public int abilityPoint { get; private set; }
+    public float expGainRatio { get; private set; } = 1;
+
+    public bool IsMaxLevel => heroLevel >= requireEXPEachLv.Length;
+
+    private static SaveData Slot => SaveManager.GetCurrent();
+    private static int OwnedHeroPoints => Slot.GetValue(HeroPointKey, 0);
+
+    // The hero may not have been through his own creation yet.
+    private Creature Body => Require<Creature>();
+
+    public void Initialize()
+    {
+        heroLevel = Slot.GetValue(LevelKey, 1);
+        heroEXP = Slot.GetValue(ExperienceKey, 0);
+        _player.maxGoldOnDie += heroLevel * GoldKeptPerLevel;
+        ApplyHeroPoints();
+        abilityPoint = EarnedAbilityPoints();
+        if (AchievementManager.Exists)
+            AchievementManager.Instance.Checked_BLESSING_OVERFLOW();
+    }
+
+    /// <summary>Turns a run's activities into experience and levels, and saves.</summary>
+    public void CalculateExp(IEnumerable<Activity> activities) =>
+        GainExperience(activities.Sum(activity => Amplified(activity.exp)));
+
+    public int CheckHeroPoint() =>
+        !IsMaxLevel ? LevelTooLow
+        : OwnedHeroPoints >= heroPoints.Length ? NoHeroPointLeft
+        : HeroPointReady;
+
+    /// <summary>Trades the highest level for a hero point, and begins again at level 1.</summary>
+    public void GainNewHeroPoint()
+    {
+        if (CheckHeroPoint() is not HeroPointReady and var refusal)
+        {
+            Log.Info(refusal == LevelTooLow ? "실패 : 최대레벨에 도달하지 못함" : "실패 : 히어로포인트 더 못올림");
+            return;
+        }
+
+        Log.Info("성공 : 최대레벨 초기화");
+        Slot[HeroPointKey] = OwnedHeroPoints + 1;
+        Slot[LevelKey] = 1;
+        Slot[ExperienceKey] = 0;
+        Slot["PlayerAbility"] = 1;
+        Initialize();
+        ResetAbility();
+    }
+
+    public void MakeMaxLV() => GainExperience(Amplified(TestExperience));
+
+    protected override void Created()
+    {
+        _player = Require<Player>();
+        if (loadData)
+            Initialize();
+    }
+
+    protected override void Tick()
+    {
+        if (!GameManager.Exists || !GameManager.Instance.isTestMode)
+            return;
+        if (Input.Pressed(Key.Digit8))
+            MakeMaxLV();
+        if (Input.Pressed(Key.Digit9))
+            GainNewHeroPoint();
+    }
+
+    private int Amplified(int experience) => (int)(expGainRatio * experience);
+
+    private void GainExperience(int amount)
+    {
+        Log.Info($"총 얻은 경험치 : {amount}");
+        while (amount > 0 && !IsMaxLevel)
+        {
+            var missing = requireEXPEachLv[heroLevel - 1] - heroEXP;
+            if (amount < missing)
+            {
+                heroEXP += amount;
+                break;
+            }
+            amount -= missing;
+            heroEXP = 0;
+            heroLevel++;
+            abilityPoint++;
+            Log.Info($"레벨 업! {heroLevel}");
+        }
+        Slot[LevelKey] = heroLevel;
+        Slot[ExperienceKey] = heroEXP;
+        Slot["AbilityPoint"] = abilityPoint;
+        SaveManager.Save();
+    }
+
+    private void ApplyHeroPoints()
+    {
+        foreach (var point in heroPoints)
+        {
+            Array.ForEach(point.statusModules, module => module.RemoveEffect());
+            point.statusModules = BuildModules(point.effects);
+        }
+        expGainRatio = 1;
+        foreach (var point in heroPoints.Take(OwnedHeroPoints))
+        {
+            expGainRatio += ExperiencePerHeroPoint;
+            Array.ForEach(point.statusModules, module => module.ApplyEffect());
+        }
+    }
+
+    private StatusModule[] BuildModules(string[] texts)
+    {
+        StatusModule[] modules = [.. StatusUtility.FindAll(texts, false).OfType<StatusModule>()];
+        Array.ForEach(modules, module => module.Initialize(Body));
+        return modules;
+    }
+
+    public static IEnumerable<HardModeInstance> ClearedHardModes() =>
+        HardModeManager
+            .GetAllVisibleID()
+            .Where(id => Slot.GetValue($"Difficulty_{id}_ClearedCount", 0) > 0)
+            .Select(HardModeManager.GetMode);
+
+    private int EarnedAbilityPoints()
+    {
+        var fromHardModes = ClearedHardModes().Sum(mode => Math.Max(0, mode.rewardAbilityPoint));
+        return heroLevel + OwnedHeroPoints + fromHardModes;
+    }
+}

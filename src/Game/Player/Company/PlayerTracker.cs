@@ -1,0 +1,105 @@
+namespace Undermaw;
+
+/// <summary>Moves the camera: after its target or between the hero and the dog, within the room, and with the shake.</summary>
+public sealed class PlayerTracker : Singleton<PlayerTracker>
+{
+    private const float WidestHalfView = 10;
+    private const float PanSpeed = 10;
+
+    // How far the point between the two players may be from the hero.
+    private const float MostBelowHero = 4.5f;
+    private const float MostAboveHero = 3;
+
+    public Vector2 cameraOffset;
+
+    /// <summary>The shake.</summary>
+    public Vector2 bobOffset;
+
+    public bool applyBound = true;
+
+    /// <summary>What bounds the view while there is no room; nothing does if they enclose no area.</summary>
+    public Vector2 customBottomLeftBound;
+
+    public Vector2 customTopRightBound;
+
+    /// <summary>Without one the camera stands still, or is panned by a cut-scene.</summary>
+    [Transient]
+    public SceneObject? target;
+
+    [Transient]
+    public IRoom? targetRoom;
+
+    public Action? onEndOfCameraMoveDelegate;
+
+    /// <summary>Where it stands without the shake.</summary>
+    private Vector2 prevPosition;
+
+    public Camera _camera { get; private set; } = null!;
+
+    public void SetTarget(SceneObject followed, Vector2 offset) => (target, cameraOffset) = (followed, offset);
+
+    /// <summary>Pans one frame's way towards a point, as long as there is no target.</summary>
+    public void MoveCamera_ForNoneTargetState(Vector2 movePos)
+    {
+        if (target == null)
+            Position = prevPosition = prevPosition.MovedTowards(movePos, PanSpeed * Clock.Delta);
+    }
+
+    protected override void Created()
+    {
+        if (ClaimInstance(keepAcrossScenes: true))
+            _camera = Require<Camera>();
+    }
+
+    protected override void LateTick()
+    {
+        var focus = FollowedPoint() + cameraOffset ?? prevPosition;
+        prevPosition = applyBound && Bounds() is { } bounds ? KeepWithin(bounds, focus) : focus;
+        Position = prevPosition + bobOffset;
+        onEndOfCameraMoveDelegate?.Invoke();
+    }
+
+    private Vector2? FollowedPoint()
+    {
+        if (target == null)
+            return null;
+        var hero = target.Get<Player>();
+        return hero != null && hero.player2P != null ? PointOfParty(hero, hero.player2P) : target.Position;
+    }
+
+    private static Vector2? PointOfParty(Player hero, Player_2P dog)
+    {
+        if (dog._creature.isDie)
+            return hero._creature.isDie ? null : hero.Position;
+        if (hero._creature.isDie && !hero.onRevive)
+            return dog.Position;
+        var middle = (hero.Position + dog.Position) / 2;
+        return middle with
+        {
+            Y = Maths.Clamp(middle.Y, hero.Position.Y - MostBelowHero, hero.Position.Y + MostAboveHero),
+        };
+    }
+
+    private Rect? Bounds()
+    {
+        if (targetRoom.IsGone())
+        {
+            var custom = new Rect(customBottomLeftBound, customTopRightBound);
+            return custom is { Width: > 0, Height: > 0 } ? custom : null;
+        }
+        var corner = targetRoom.Position - new Vector2(targetRoom.TileSize / 2);
+        var size = new Vector2(targetRoom.Width, targetRoom.Height) * targetRoom.TileSize;
+        return new Rect(corner + targetRoom.BoundBottomLeft, corner + size - targetRoom.BoundTopRight);
+    }
+
+    private Vector2 KeepWithin(Rect bounds, Vector2 focus)
+    {
+        var half = _camera.Extents with { X = MathF.Min(_camera.Extents.X, WidestHalfView) };
+        // Along an axis on which the room is smaller than the view, both limits meet in its middle.
+        return Vector2.Clamp(
+            focus,
+            Vector2.Min(bounds.Min + half, bounds.Center),
+            Vector2.Max(bounds.Max - half, bounds.Center)
+        );
+    }
+}

@@ -1,0 +1,125 @@
+namespace Undermaw;
+
+public sealed partial class Player
+{
+    public const string SavedMoneyKey = "SavedMoney";
+    public const string SavedSoulKey = "SavedSoul";
+    public const string TownSendGoldKey = "TownSendGold";
+
+    /// <summary>The gold that the town gets if the run under way is never finished.</summary>
+    private const string LimitedMoneyKey = "SavedMoney_Limited";
+    private const int NoLimit = -1;
+
+    /// <summary>The share of the gold, in percent, that the end of a run takes away.</summary>
+    public float goldPaneltyRatio = 50;
+
+    /// <summary>The most gold that can be carried into town.</summary>
+    public int maxGoldOnDie = 2000;
+
+    public int additionalGoldOnDie;
+    public int preventToBringGold;
+    public int townSendGold;
+    public int coinBonus;
+    public float discountRatio;
+
+    /// <summary>Raises the chance of a room's reward, in percent of that chance.</summary>
+    public int fortune;
+
+    public int resetTributeOnGameOver;
+    public int killEnemyCount;
+    public int killExp;
+
+    public int Money { get; private set; }
+
+    /// <summary>The gold as it was before the end of the run took its share.</summary>
+    public int lastMoney { get; private set; }
+
+    public int Soul { get; private set; }
+    public int EXP { get; private set; }
+
+    public void AddMoney(int m, bool openMessage)
+    {
+        SetMoney(Money + m);
+        if (openMessage && WorldUIManager.Exists)
+            WorldUIManager.Instance.GoldText(Position, $"{m} G");
+        if (StageManager.Exists)
+            StageManager.Instance.acquiredGold += m;
+    }
+
+    public bool HasMoney(int m) => Money >= m;
+
+    public bool UseMoney(int m)
+    {
+        if (!HasMoney(m))
+            return false;
+        SetMoney(Money - m);
+        if (StageManager.Exists)
+            StageManager.Instance.acquiredGold = Math.Max(0, StageManager.Instance.acquiredGold - m);
+        return true;
+    }
+
+    /// <summary>Takes the dungeon's share at the end of a run, and saves what is left.</summary>
+    public void DropGold()
+    {
+        lastMoney = Money;
+        var kept = Money - (int)(goldPaneltyRatio / 100 * Money);
+        Money = preventToBringGold > 0 ? 0 : Maths.Clamp(kept, 0, maxGoldOnDie + additionalGoldOnDie);
+        Slot[LimitedMoneyKey] = NoLimit;
+        SaveGold();
+    }
+
+    public void ResetGold()
+    {
+        SetMoney(0);
+        townSendGold = 0;
+        SaveGold();
+    }
+
+    public void GetSoul(int s) => Soul += s;
+
+    public void UseSoul(int s)
+    {
+        Soul -= s;
+        SaveSoul();
+    }
+
+    public void SaveSoul() => Slot[SavedSoulKey] = Soul;
+
+    public void AddEXP(int e) => EXP += e;
+
+    public bool UseEXP(int e)
+    {
+        if (EXP < e)
+            return false;
+        EXP -= e;
+        return true;
+    }
+
+    public void OnKillEnemy(Creature deadCreature)
+    {
+        if (deadCreature.SceneObject.Tag == Tags.Prop || deadCreature.creatureType != Creature.CreatureType.NORMAL)
+            return;
+        killEnemyCount++;
+        killExp += deadCreature.expAmount;
+    }
+
+    /// <summary>Stops counting kills, and enters them at the head of the run's activities.</summary>
+    public void CalculateKillInfo()
+    {
+        foreach (var killer in allyCreatures.Append(_creature))
+            killer.onKillTargetDelegate -= OnKillEnemy;
+        if (killEnemyCount == 0)
+            return;
+        var text = I._("UI_Activity_KillMonsters").Replace(":count:", $"{killEnemyCount}");
+        ActivityManager.Instance.activities.Insert(0, new Activity(Activity.Type.KILL_MONSTER, text, killExp));
+    }
+
+    private void SetMoney(int amount) => lastMoney = Money = amount;
+
+    private void SaveGold()
+    {
+        Slot[TownSendGoldKey] = townSendGold;
+        Slot[SavedMoneyKey] = Money;
+        SaveManager.Save();
+    }
+}

@@ -1,0 +1,55 @@
+namespace Undermaw;
+
+// What the hero keeps from one run to the next.
+public sealed partial class Player
+{
+    private const string MasterChefKey = "MasterChefCounter";
+
+    /// <summary>Kills with a chef's weapon, over all runs.</summary>
+    public int masterChefCounter;
+
+    public void SavePlayerInfo()
+    {
+        CostumeLooks.SaveChoice(equippedCostume);
+        Slot[SavedMoneyKey] = Money;
+        SaveSoul();
+        _ability.InputSaveData();
+        SaveManager.Save();
+    }
+
+    /// <summary>Fits out a newly made hero from the slot.</summary>
+    public void LoadSavedData()
+    {
+        for (var set = 0; set < WeaponSets; set++)
+        {
+            EquipBasicMainWeapon(set);
+            EquipBasicOffWeapon(set);
+        }
+        EquipCostume(CostumeLooks.SavedChoice() ?? MyCostumesManager.Instance.GetCostume(0)!);
+        Soul = Slot.GetValue(SavedSoulKey, 0);
+        LoadTownGold();
+        for (var i = 0; i < Slot.GetValue("DementionVaultItemCount", 0); i++)
+            GetItem(SavedItem.ReadFromVault(Slot, i), popup: false, autoEquipment: true);
+        GetItem(SavedItem.ReadPrayedFor(Slot), popup: false, autoEquipment: true);
+        _ability.Load();
+        UpdateActivatedWeapon();
+    }
+
+    public void SaveMasterChefCount()
+    {
+        Slot[MasterChefKey] = masterChefCounter;
+        SaveManager.Save();
+    }
+
+    public void LoadMasterChefCount() => masterChefCounter = Slot.GetValue(MasterChefKey, 0);
+
+    private void LoadTownGold()
+    {
+        if (Slot.GetValue(LimitedMoneyKey, NoLimit) is >= 0 and var leftFromRun)
+        {
+            Slot[SavedMoneyKey] = leftFromRun;
+            Slot[LimitedMoneyKey] = NoLimit;
+        }
+        SetMoney(Slot.GetValue(SavedMoneyKey, 0));
+    }
+}

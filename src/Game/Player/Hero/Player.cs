@@ -1,0 +1,136 @@
+namespace Undermaw;
+
+/// <summary>
+/// The hero: what he carries, how he obeys the controls, and what happens to him between rooms, floors and runs.
+/// There is one at a time, made anew by the game manager after every run.
+/// </summary>
+// Before the motor, so that a press moves him in the very step that reads it.
+[TickPriority(CharacterController2D.TickOrder - 1)]
+public sealed partial class Player : Component
+{
+    private const float ShortNarration = 2;
+    private const float LongNarration = 4;
+
+    public required InteractiveObjectChecker _interactiveObjectChecker;
+
+    /// <summary>The long lock of cut-scenes and of the way home after a defeat.</summary>
+    public bool canControl = true;
+
+    /// <summary>Short locks nest by taking one off and giving it back.</summary>
+    public int canControlCount;
+
+    /// <summary>Whether the pause panel offers to leave the dungeon.</summary>
+    public bool canRun = true;
+
+    /// <summary>The dog, while a second player has it.</summary>
+    [Transient]
+    public Player_2P? player2P;
+
+    public readonly List<UI_AdditionalEffectIcon> additionalEffectIcons = [];
+
+    public Creature _creature { get; private set; } = null!;
+    public CharacterController2D _characterController2D { get; private set; } = null!;
+    public PlayerDashAttackModule _dashAttackModule { get; private set; } = null!;
+    public JetPackModule _jetPackModule { get; private set; } = null!;
+    public PlayerAbility _ability { get; private set; } = null!;
+
+    public bool CanControl => canControl && canControlCount >= 0;
+
+    private CharacterController2D Motor => _characterController2D;
+    private static GameManager Game => GameManager.Instance;
+    private static SaveData Slot => SaveManager.GetCurrent();
+
+    /// <summary>Stands still and stops firing.</summary>
+    public void Pause()
+    {
+        AutoAttackEnd();
+        attackInputState = false;
+        for (var set = 0; set < WeaponSets; set++)
+        {
+            mainHands[set].OrNull()?.OnStop();
+            offHands[set].OrNull()?.OnStop();
+        }
+        Motor.inputWalk = false;
+        Motor.inputVelocity = Vector2.Zero;
+    }
+
+    /// <summary>Hides the hero with all that travels with him.</summary>
+    public void Inactivate(bool follow2P = false)
+    {
+        EndMouseUpDash();
+        foreach (var hand in AllHands)
+            hand.ApplyStun();
+        foreach (var companion in Entourage())
+        {
+            if (companion.Parent == null)
+                companion.SetParent(SceneObject);
+            companion.SetActive(false);
+        }
+        InactivateBuffEffectIcon();
+        SceneObject.SetActive(false);
+        if (follow2P && player2P != null)
+            player2P.SceneObject.SetActive(false);
+    }
+
+    public void Activate(bool follow2P)
+    {
+        _creature.ReturnToMainMaterial();
+        SceneObject.SetActive(true);
+        if (follow2P && player2P != null)
+            player2P.SceneObject.SetActive(true);
+        foreach (var companion in Entourage())
+            companion.SetActive(true);
+        foreach (var follower in followers)
+            follower.OrNull()?.SceneObject.SetParent(null);
+        SetDownCompany();
+        StopDashing();
+        ActivateBuffEffectIcon();
+        UpdateActivatedWeapon();
+    }
+
+    /// <summary>Ends the hero, and with him whatever of his lives outside his own object.</summary>
+    public void Destroy()
+    {
+        DestroyAddedPerks();
+        _ability.DestroyPerks();
+        foreach (var accessory in WornAccessories())
+            accessory.Destroy();
+        InactivateBuffEffectIcon();
+        ShowOvereatingIcon(null);
+        SceneObject.Destroy();
+    }
+
+    protected override void Created()
+    {
+        _creature = Require<Creature>();
+        _characterController2D = Require<CharacterController2D>();
+        _dashAttackModule = Require<PlayerDashAttackModule>();
+        _jetPackModule = Require<JetPackModule>();
+        _ability = Require<PlayerAbility>();
+        if (SceneObject.Parent == null)
+            SceneObject.KeepAcrossScenes();
+
+        _creature.dieDelegate += OnDie;
+        _creature.reviveDelegate += UpdateActivatedWeapon;
+        _creature.onKillTargetDelegate += OnKillEnemy;
+        _creature.beginStun += OnBeginStun;
+
+        for (var i = 0; i < FirstAccessorySlots; i++)
+            AddAccessorySlot(inDungeon: false);
+        foreach (var set in MySetEffectManager.Instance.GetAll())
+            setEffectInstances[set.id] = new MySetEffectInstance(set);
+        PrepareOvereating();
+    }
+
+    protected override void Started() => UpdateAccessorySlotHardMode();
+
+    protected override void Tick()
+    {
+        if (!GameManager.Exists)
+            return;
+        RemoveOwedAccessorySlots();
+        ObeyControls();
+    }
+
+    protected override void LateTick() => PlaceChargingBar();
+}

@@ -1,0 +1,26 @@
+namespace Undermaw;
+
+/// <summary>A building that can be raised in the town, on the site that has its id.</summary>
+public sealed class BuildData : Asset
+{
+    public const int SoulHouseId = 14;
+    public const int WorkshopId = 15;
+
+    public int id;
+
+    [TextKey]
+    public string aName = "";
+
+    [TextKey]
+    public string description = "";
+
+    [TextKey]
+    public string subDescription = "";
+    public Sprite? npcIcon;
+    public Sprite? icon;
+    public int buildCost;
+    public BuildObject? buildingPrefab;
+
+    /// <summary>Available for as long as the building stands.</summary>
+    public MyItemData[] functionalUnlockItem = [];
+}

@@ -1,0 +1,20 @@
+namespace Undermaw;
+
+/// <summary>The registry of buildings.</summary>
+public sealed class BuildManager
+{
+    private static readonly PerGame<BuildManager> instance = new(() => new BuildManager());
+
+    private Dictionary<int, BuildData> data = [];
+
+    public static BuildManager Instance => instance.Value;
+
+    /// <summary>Whether any building stands in the open slot.</summary>
+    public bool IsAnyBuilt => data.Keys.Any(Builder.IsBuilt);
+
+    public void Initialize() => data = Records.ById(Resources.LoadAll<BuildData>("Builds"), building => building.id);
+
+    public BuildData? GetData(int id) => data.GetValueOrDefault(id);
+
+    public BuildData[] GetAllData() => [.. data.Values];
+}

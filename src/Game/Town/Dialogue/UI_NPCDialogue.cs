@@ -1,0 +1,178 @@
+namespace Undermaw;
+
+/// <summary>The box in which everyone talks. It types page after page, and may end in a choice.</summary>
+public sealed class UI_NPCDialogue : Component
+{
+    private const float SecondsPerLetter = 0.04f;
+    private const float ScrollSpeed = 6;
+    private const string EmptyTalk = "...";
+
+    public required Text npcName;
+    public required Text say;
+    public required ScrollView sayScrollRect;
+
+    /// <summary>Shown while a page is being typed.</summary>
+    public SceneObject? talkEndObject;
+
+    /// <summary>Shown while a finished page waits for a press.</summary>
+    public SceneObject? continuePrompt;
+
+    public AudioClip? beepClip;
+    public UI_ChoiceWindow? choiceWindow;
+    public Image? subImage;
+    public List<SceneObject> requestSkipButtons = [];
+
+    /// <summary>How long presses are ignored after one has hurried a page, so that it cannot be missed.</summary>
+    public float skipTime = 0.3f;
+
+    private string[] says = [];
+    private ChoicesObject[] choices = [];
+    private Action? onSayEndDelegate;
+    private int currentSayIdx;
+    private bool wordEnd;
+    private bool requestSkip;
+    private float wordTimer;
+    private float deafUntil;
+    private int openedFrame;
+
+    private bool IsOnLastPage => currentSayIdx >= says.Length - 1;
+
+    private bool EndsInChoice => choices.Length > 0 && choiceWindow != null;
+
+    public bool IsOpened() => SceneObject.IsActiveSelf;
+
+    /// <summary>Begins a talk, in place of any that is showing. The texts are already localized.</summary>
+    /// <param name="onSayEnd">Runs when the box is closed; with choices, as soon as the last page is complete.</param>
+    public void Open(string name, string[]? says, Action? onSayEnd = null, ChoicesObject[]? choices = null)
+    {
+        Party.Hero.OrNull()?._characterController2D.velocity = Vector2.Zero;
+        Party.Dog.OrNull()?._characterController2D.velocity = Vector2.Zero;
+        this.says = says is { Length: > 0 } ? [.. says] : [EmptyTalk];
+        this.choices = choices ?? [];
+        onSayEndDelegate = onSayEnd;
+        (requestSkip, deafUntil, openedFrame) = (false, 0, Clock.Frame);
+
+        SceneObject.SetActive(true);
+        choiceWindow.OrNull()?.Close();
+        subImage.OrNull()?.SceneObject.SetActive(false);
+        npcName.text = name;
+        StartPage(0);
+    }
+
+    public void Open(string name, string say, Action? onSayEnd = null, ChoicesObject[]? choices = null) =>
+        Open(name, [say], onSayEnd, choices);
+
+    public void OpenWithLocalization(
+        string nameKey,
+        string[]? sayKeys,
+        Action? onSayEnd = null,
+        ChoicesObject[]? choices = null
+    ) => Open(I._(nameKey), sayKeys?.Select(I._).ToArray(), onSayEnd, choices);
+
+    /// <summary>Also shows a picture beside the text.</summary>
+    public void OpenWithLocalization(
+        string nameKey,
+        string[]? sayKeys,
+        Sprite image,
+        Action? onSayEnd,
+        ChoicesObject[]? choices
+    )
+    {
+        OpenWithLocalization(nameKey, sayKeys, onSayEnd, choices);
+        if (subImage == null)
+            return;
+        subImage.SceneObject.SetActive(true);
+        subImage.sprite = image;
+        subImage.SetNativeSize();
+    }
+
+    /// <summary>Shuts the box at once, without running what was to follow the talk.</summary>
+    public void CLose()
+    {
+        choiceWindow.OrNull()?.Close();
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Counts as a press; for on-screen buttons.</summary>
+    public void RequestSkip() => requestSkip = true;
+
+    protected override void Created() => requestSkipButtons.ForEach(button => button.SetActive(true));
+
+    protected override void Tick()
+    {
+        if (!wordEnd)
+            Type();
+        if (TakePress())
+            Advance();
+        var scroll = Input.First.Axis("SubVertical");
+        if (scroll != 0)
+            sayScrollRect.VerticalPosition = Maths.Clamp01(
+                sayScrollRect.VerticalPosition + scroll * ScrollSpeed * Clock.UnscaledDelta
+            );
+    }
+
+    private bool TakePress()
+    {
+        var input = Input.First;
+        var pressed = requestSkip || input.Pressed("Interactive") || input.Pressed("Fire") || input.Pressed("Jump");
+        requestSkip = false;
+        // The press that began the talk is still down in its first frame.
+        return pressed && Clock.Frame != openedFrame && Clock.UnscaledTime >= deafUntil;
+    }
+
+    private void Advance()
+    {
+        if (!wordEnd)
+        {
+            deafUntil = Clock.UnscaledTime + skipTime;
+            CompletePage();
+        }
+        else if (!IsOnLastPage)
+        {
+            StartPage(currentSayIdx + 1);
+        }
+        else if (!EndsInChoice)
+        {
+            CLose();
+            onSayEndDelegate?.Invoke();
+        }
+    }
+
+    private void StartPage(int index)
+    {
+        (currentSayIdx, wordTimer) = (index, 0);
+        say.text = says[index];
+        ShowLetters(0);
+    }
+
+    private void Type()
+    {
+        wordTimer += Clock.UnscaledDelta;
+        if (wordTimer >= SecondsPerLetter)
+        {
+            wordTimer = 0;
+            SoundManager.PlayFX(beepClip);
+            ShowLetters(say.visibleCharacters + 1);
+        }
+        if (say.visibleCharacters >= say.CharacterCount)
+            CompletePage();
+    }
+
+    private void CompletePage()
+    {
+        ShowLetters(say.CharacterCount, isComplete: true);
+        if (!IsOnLastPage || !EndsInChoice)
+            return;
+        onSayEndDelegate?.Invoke();
+        choiceWindow!.SetChoices(choices);
+    }
+
+    private void ShowLetters(int count, bool isComplete = false)
+    {
+        wordEnd = isComplete;
+        say.visibleCharacters = count;
+        sayScrollRect.VerticalPosition = 1 - Maths.Ratio(count, say.CharacterCount);
+        talkEndObject.OrNull()?.SetActive(!isComplete);
+        continuePrompt.OrNull()?.SetActive(isComplete && !(IsOnLastPage && EndsInChoice));
+    }
+}

@@ -1,0 +1,19 @@
+namespace Undermaw;
+
+/// <summary>Something that gives costumes to whoever uses it.</summary>
+public sealed class CostumeUnlocker : InteractiveObject_F
+{
+    public MyCostumeData[] costume = [];
+
+    public override void Interactive(SceneObject actor)
+    {
+        Unlock();
+        UIManager.Instance.unlockItemPanel.OpenPanel(costume);
+    }
+
+    public void Unlock()
+    {
+        foreach (var outfit in costume.Where(outfit => !outfit.disable))
+            MyCostumesManager.Instance.Unlock(outfit.costumeID);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Undermaw;
+
+// TODO: the choice of difficulty, and the keys that follow the hero.
+/// <summary>The altar in town at which the hero picks a harder dungeon.</summary>
+public sealed class TownHardModeAltar : Component
+{
+    public void InativateAllDungeonKey() { }
+
+    public void ReActivateDungeonKeys() { }
+}

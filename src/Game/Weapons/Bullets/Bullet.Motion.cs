@@ -1,0 +1,100 @@
+namespace Undermaw;
+
+public partial class Bullet
+{
+    public float fromSpeed = 5;
+
+    /// <summary>The speed after <see cref="accTime"/> seconds. A negative one brings the bullet back.</summary>
+    public float toSpeed = 5;
+
+    public float accTime = 1;
+    public float accTimer;
+    public float accScale = 1;
+
+    /// <summary>Without <see cref="Projectile.applyRotation"/>: the picture follows the arc, as an arrow does.</summary>
+    public bool lookAtMoveDir;
+
+    /// <summary>A motor that moves the bullet in place of its own flight.</summary>
+    public CharacterController2D? connectedController2D;
+
+    /// <summary>A puff left behind every <see cref="taleInterval"/> seconds.</summary>
+    public SceneObject? talePrefab;
+
+    public float taleInterval = 0.1f;
+    public float taleOffset;
+    public bool tale_attributeRotation = true;
+
+    private float taleTimer;
+
+    /// <summary>Sets a steady speed, ending any acceleration.</summary>
+    public float speed
+    {
+        set
+        {
+            fromSpeed = toSpeed = currentSpeed = value;
+            PushMotor();
+        }
+    }
+
+    /// <summary>The angle of travel. Setting it only turns the object; <see cref="SetAngle"/> steers.</summary>
+    public float MoveAngle
+    {
+        get => applyRotation ? SceneObject.Rotation : Utility2D.GetAngleFromVector(moveVector);
+        set => SceneObject.Rotation = value;
+    }
+
+    /// <summary>The object's own up axis in the world.</summary>
+    public Vector2 Forward => Utility2D.GetVectorFromAngle(SceneObject.Rotation);
+
+    public override void SetAngle(float angle)
+    {
+        base.SetAngle(angle);
+        if (lookAtMoveDir)
+            SceneObject.Rotation = angle;
+        PushMotor();
+    }
+
+    public void SetSpeeds(float from, float to)
+    {
+        speed = from;
+        toSpeed = to;
+    }
+
+    public void AimAt(Vector2 point) => SetAngle(Utility2D.GetAngle(point, Position));
+
+    private void PushMotor()
+    {
+        if (connectedController2D != null)
+            connectedController2D.velocity = moveVector * currentSpeed;
+    }
+
+    private void DropPuffs()
+    {
+        taleTimer += Clock.Delta;
+        if (taleTimer < taleInterval)
+            return;
+        taleTimer = 0;
+        var scatter = new Vector2(Rng.Cosmetic.Range(-0.5f, 0.5f), Rng.Cosmetic.Range(-0.5f, 0.5f)) * taleOffset;
+        LeaveBehind(talePrefab, Position + scatter, tale_attributeRotation);
+    }
+
+    private void Fly()
+    {
+        currentSpeed = fromSpeed == toSpeed ? fromSpeed : Accelerate();
+        if (lookAtMoveDir && !applyRotation)
+        {
+            var fall = new Vector2(0, simulateGravity ? gravityVelocity : 0);
+            SceneObject.Rotation = Utility2D.GetAngleFromVector(moveVector * currentSpeed + fall);
+        }
+        if (connectedController2D != null)
+            return;
+        var direction = applyRotation ? moveVector.Rotated(SceneObject.Rotation) : moveVector;
+        MoveBy(direction.Normalized() * (currentSpeed * Clock.Delta));
+    }
+
+    private float Accelerate()
+    {
+        accTimer = MathF.Min(accTimer + Clock.Delta * accScale, accTime);
+        return accTime > 0 ? Maths.Lerp(fromSpeed, toSpeed, accTimer / accTime) : toSpeed;
+    }
+}

@@ -1,0 +1,186 @@
+namespace Undermaw;
+
+/// <summary>A projectile that moves, ages, hits the foes that it was given, and ends with effects.</summary>
+public partial class Bullet : Projectile, ISelfChecking
+{
+    private const int TrailSortingOrder = -3;
+
+    private static readonly PerGame<List<Bullet>> live = new(() => []);
+
+    /// <summary>Keeps the bullet out of <see cref="bullets"/>, so that it outlasts a change of room.</summary>
+    public bool isGlobal;
+
+    /// <summary>Shields and reflectors leave it alone.</summary>
+    public bool isAbsolute;
+
+    /// <summary>Otherwise it waits, still and harmless, for <see cref="Activate"/>.</summary>
+    public bool activeOnAwake = true;
+
+    /// <summary>How fully the shot was charged; 1 from a weapon that does not charge.</summary>
+    public float chargePowerRate;
+
+    /// <summary>The lifetime in seconds; 0 for no limit.</summary>
+    public float destroyTime = 3;
+
+    public float destroyTimer;
+    public AudioClip? createClip;
+    public AudioClip? destroyClip;
+    public SceneObject? destroyPrefab;
+    public bool destroyFx_attributeRotation;
+    public TrailRenderer? connectedTrail;
+
+    public Action? onTimeDestroyDelegate;
+    public Action<Bullet>? destroyDelegate;
+
+    [Transient]
+    public Collider? _collider;
+
+    [Transient]
+    public Animator? _animator;
+
+    /// <summary>Every live bullet that is not global, oldest first.</summary>
+    public static List<Bullet> bullets => live.Value;
+
+    /// <summary>It moves, ages and hits only while this holds.</summary>
+    public bool IsActivated { get; private set; }
+
+    /// <summary>Whether <see cref="DestroyBullet"/> has run.</summary>
+    public bool HasEnded { get; private set; }
+
+    /// <summary>Removes every listed bullet without its explosion, effect or sound.</summary>
+    public static void DestroyAll()
+    {
+        foreach (var bullet in bullets)
+            bullet.SceneObject.Destroy();
+        bullets.Clear();
+    }
+
+    public virtual void Activate() => SetActivated(true);
+
+    public virtual void Inactivate() => SetActivated(false);
+
+    /// <summary>Where the bullet's force arrives: for a beam, its far end.</summary>
+    public virtual Vector2 FinalPosition() => Position;
+
+    /// <summary>The way to end a bullet. A kind may put the end off, as a beam does to fade.</summary>
+    public virtual void RequestDestroyBullet() => DestroyBullet();
+
+    /// <summary>Ends the bullet now, and only once.</summary>
+    public void DestroyBullet()
+    {
+        if (HasEnded)
+            return;
+        HasEnded = true;
+        End();
+    }
+
+    public virtual void Check(ContentSite site)
+    {
+        if (attackType == AttackType.EXPLODE && explodeRange == UnsetExplodeRange)
+            site.Fault("an exploding bullet needs an explodeRange: the default covers the whole room");
+    }
+
+    /// <summary>What happens at the end. Kinds that leave something behind add to it.</summary>
+    protected virtual void End()
+    {
+        if (attackType == AttackType.EXPLODE)
+        {
+            Explode();
+            if (bobOnExplode)
+                GameCamera.Shake(ShakeSeconds, bobValue);
+        }
+        SoundManager.PlayFX(destroyClip);
+        CreateDestroyFX();
+        destroyDelegate?.Invoke(this);
+        destroyDelegate = null;
+        IsActivated = false;
+        SceneObject.Destroy();
+    }
+
+    protected virtual void CreateDestroyFX()
+    {
+        if (LeaveBehind(destroyPrefab, Position, destroyFx_attributeRotation)?.Get<Bullet_Child_Object>() is { } heir)
+            heir.SetOwner(this);
+    }
+
+    protected override void Created()
+    {
+        SceneObject.Tag = Tags.Bullet;
+        _collider = FindHitArea();
+        _animator = Get<Animator>();
+        if (!isGlobal)
+            bullets.Add(this);
+        if (activeOnAwake)
+            Activate();
+        else if (_collider != null)
+            _collider.IsEnabled = false;
+        if (fromSpeed == toSpeed)
+            currentSpeed = fromSpeed;
+        taleTimer = taleInterval;
+        SoundManager.PlayFX(createClip);
+        stayAttackTimer.resetOnTime = false;
+        if (connectedTrail != null)
+            connectedTrail.sortingOrder = TrailSortingOrder;
+    }
+
+    protected override void Tick()
+    {
+        if (!IsActivated)
+            return;
+        base.Tick();
+        if (collisionType == CollisionType.STAY)
+            stayAttackTimer.Update(Clock.Delta);
+        if (talePrefab != null)
+            DropPuffs();
+        Fly();
+        Age();
+    }
+
+    protected override void Destroyed()
+    {
+        if (!isGlobal)
+            bullets.Remove(this);
+    }
+
+    /// <summary>Spawns an effect of the bullet's own size.</summary>
+    [ReturnsLive]
+    protected SceneObject? LeaveBehind(SceneObject? template, Vector2 position, bool isTurned = false)
+    {
+        if (template == null)
+            return null;
+        var effect = Scene.Spawn(template, position, isTurned ? SceneObject.Rotation : 0);
+        effect.LocalScale = SceneObject.LocalScale;
+        return effect;
+    }
+
+    /// <summary>A bouncing bullet has a solid collider besides the trigger with which it hits.</summary>
+    private Collider? FindHitArea()
+    {
+        for (var i = 0; i < SceneObject.Components.Count; i++)
+        {
+            if (SceneObject.Components[i] is Collider { IsTrigger: true } trigger)
+                return trigger;
+        }
+        return Get<Collider>();
+    }
+
+    private void SetActivated(bool activated)
+    {
+        if (IsActivated == activated || HasEnded)
+            return;
+        IsActivated = activated;
+        if (_collider != null)
+            _collider.IsEnabled = activated;
+    }
+
+    private void Age()
+    {
+        if (destroyTime <= 0)
+            return;
+        destroyTimer += Clock.Delta;
+        if (destroyTimer < destroyTime)
+            return;
+        onTimeDestroyDelegate?.Invoke();
+        RequestDestroyBullet();
+    }
+}

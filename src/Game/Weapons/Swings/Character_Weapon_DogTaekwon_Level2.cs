@@ -1,0 +1,9 @@
+namespace Undermaw;
+
+/// <summary>The dog's second style, with a big bite among its swings.</summary>
+public sealed class Character_Weapon_DogTaekwon_Level2 : Character_Weapon
+{
+    public SceneObject? bigBiteFx;
+
+    public void Swing_BigBiteFx() => ShowSwing(bigBiteFx);
+}

@@ -1,0 +1,97 @@
+namespace Undermaw.Tests.Bosses;
+
+public sealed class BoneHeadTests : IDisposable
+{
+    private readonly TestGame game = TestGame.OnFloor(2);
+
+    private static Boss_BoneHead Boss => Scene.Find<Boss_BoneHead>(includeInactive: true)!;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(false, new[] { 0, 1, 2, 3 })]
+    [InlineData(true, new[] { 0, 1, 2, 3, 4 })]
+    public void HeUsesEveryPatternEndsEachAndNeverRepeatsOne(bool isHard, int[] expected)
+    {
+        game.Manager.SetHardModeInstance(new HardModeInstance { hardBoss = isHard });
+        game.Hero._creature.status.hp = game.Hero._creature.status.maxHP = 100_000;
+        var wounds = new HashSet<int>();
+        game.Hero._creature.beHitDelegate += (_, _) => wounds.Add(Boss.CurrentPatternNum);
+        BeginFight();
+
+        var used = new List<int>();
+        while (used.Count < 30)
+        {
+            game.WaitUntil(() => Boss.isActPattern, seconds: 5);
+            used.Add(Boss.CurrentPatternNum);
+            game.WaitUntil(() => !Boss.isActPattern, seconds: 15);
+        }
+
+        Assert.Equal(expected, used.Distinct().Order());
+        Assert.Equal(expected, wounds.Order());
+        Assert.All(used.Zip(used.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+    }
+
+    [Fact]
+    public void AGroggySpellCutsAPatternShortAndTheFightGoesOnAfterIt()
+    {
+        BeginFight();
+        game.WaitUntil(() => Boss.isActPattern);
+
+        Boss.Groggy(3);
+        game.Wait(2.5f);
+        Assert.True(Boss.IsGroggy && !Boss.isActPattern);
+
+        game.WaitUntil(() => Boss.isActPattern, seconds: 5);
+    }
+
+    [Fact]
+    public void HisDeathClearsTheRoomForGoodAndHisRewardIsTakenOnce()
+    {
+        BeginFight();
+        Assert.False(game.Room.CanMove);
+        Boss._creature.Hit(game.Hero._creature, 100_000);
+        game.WaitUntil(() => Boss == null);
+        Assert.True(game.Room.CanMove && game.Hero.canControl && Clock.Scale == 1);
+
+        game.Restart();
+        Use(Scene.Find<Chest>()!);
+        var offered = Offers();
+        game.Restart();
+        Assert.Equal(offered, Offers());
+
+        var items = game.Hero.AllItems.Count;
+        Use(Scene.Find<BossRewardBubble_Item>()!);
+        StageManager.SaveRunIfAny();
+        game.Restart();
+
+        Assert.Equal(items + 1, game.Hero.AllItems.Count);
+        Assert.Empty(Offers());
+        Assert.False(Boss.SceneObject.IsActive);
+        Assert.Equal(1, game.Slot.GetValue("BossKillCount_" + Boss.Require<Creature>().aName, 0));
+    }
+
+    private static string[] Offers() =>
+        [
+            .. Scene
+                .FindAll<BossRewardBubble>()
+                .Select(bubble => $"{bubble.SceneObject.Name} {bubble.contentSprite.sprite}"),
+        ];
+
+    private void BeginFight()
+    {
+        game.GoTo(node => node.RoomObject.SceneObject.GetInChildren<BossEnterTrigger>(includeInactive: true) != null);
+        FakeInput.Hold("Horizontal");
+        game.WaitUntil(() => Boss.isEntered);
+        FakeInput.Release("Horizontal");
+        game.WaitUntil(() => Boss.isReadyForBattle);
+    }
+
+    private void Use(InteractiveObject thing)
+    {
+        game.Wait(1.5f);
+        game.Hero.Position = thing.Position;
+        game.Hero._characterController2D.velocity = Vector2.Zero;
+        game.Do("wait 3f; press Interactive; wait 0.2");
+    }
+}

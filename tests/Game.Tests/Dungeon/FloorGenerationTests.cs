@@ -1,0 +1,113 @@
+using static Undermaw.ProceduralDungeonDirection;
+
+namespace Undermaw.Tests;
+
+public class FloorGenerationTests
+{
+    private const int Seeds = 1000;
+    private const int MostAttempts = 30;
+
+    [Fact]
+    public void EverySeedOfTheFirstFloorSoonGivesAWholeFloor()
+    {
+        using var game = TestGame.OnFloor(1);
+        var generator = game.Floor.Generator;
+
+        for (var seed = 0; seed < Seeds; seed++)
+        {
+            Assert.Contains(
+                Enumerable.Range(seed * MostAttempts, MostAttempts),
+                attempt => Succeeds(generator, attempt)
+            );
+
+            var nodes = generator.SortedDungeon;
+            Assert.InRange(nodes.Count, 18, 19);
+            Assert.Distinct(nodes.Select(node => (node.X, node.Y)));
+            Assert.Distinct(nodes.Select(node => node.RoomObject));
+            Assert.Distinct(nodes.Select(node => node.Seed));
+            Assert.All(nodes.Skip(1), AssertJoinedToParent);
+            Assert.Single(nodes, node => node.RoomObject.Type == RoomType.CHEST);
+            Assert.Single(nodes, node => node.RoomObject.SceneObject.Name == "Shop" && node.ActivateTeleporter);
+            Assert.InRange(generator.Restaurant!.DistanceFromHead, 1, 3);
+            Assert.InRange(generator.Tail!.DistanceFromHead, 6, nodes.Count);
+        }
+    }
+
+    [Fact]
+    public void ASeedGivesTheSameFloorWhateverCameBefore()
+    {
+        using var game = TestGame.OnFloor(1);
+        var generator = game.Floor.Generator;
+        var first = Describe(generator);
+
+        generator.Generate(game.Floor.GeneratedSeed + 1);
+        Assert.NotEqual(first, Describe(generator));
+        generator.Generate(game.Floor.GeneratedSeed);
+
+        Assert.Equal(first, Describe(generator));
+    }
+
+    [Fact]
+    public void AFailedAttemptKeepsNothingOfTheLastOne()
+    {
+        using var game = TestGame.OnFloor(1);
+        var generator = (ProceduralDungeonGenerator)game.Floor.Generator;
+        generator.foodShops.Clear();
+        generator.minDistance = 100;
+
+        Assert.Equal(ProceduralDungeonGenerateResultType.Failed_TooCloserEntranceAndExit, generator.Generate(1).type);
+        Assert.Null(generator.Restaurant);
+        Assert.Null(generator.Tail);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("CHANCE/1", true)]
+    [InlineData("CHANCE/0", false)]
+    [InlineData("CHANCE/x", false)]
+    [InlineData("OPAL", false)]
+    public void ConditionalRoomsArePlacedWhenTheirConditionHolds(string condition, bool isPlaced)
+    {
+        using var game = TestGame.OnFloor(1);
+        var generator = (ProceduralDungeonGenerator)game.Floor.Generator;
+        var room = generator.shops.Single();
+        generator.shops.Clear();
+        generator.conditionalRooms.Add(new() { condition = condition, prefab = room });
+
+        Assert.Contains(Enumerable.Range(0, MostAttempts), attempt => Succeeds(generator, attempt));
+
+        Assert.Equal(isPlaced, generator.SortedDungeon.Exists(node => node.RoomObject == room));
+    }
+
+    [Fact]
+    public void TheSecondFloorIsWalkedFromLeftToRight()
+    {
+        using var game = TestGame.OnFloor(2);
+
+        game.WalkThrough(Right);
+        Assert.Equal("Arena", game.Room.SceneObject.Name);
+        game.WalkThrough(Right);
+
+        Assert.NotNull(game.Room.SceneObject.GetInChildren<TownPortal>());
+    }
+
+    private static bool Succeeds(IProceduralDungeonGenerateable generator, int seed) =>
+        generator.Generate(seed).type == ProceduralDungeonGenerateResultType.Succeeded;
+
+    private static void AssertJoinedToParent(IProceduralDungeon node)
+    {
+        var parent = node.Parent!;
+        var side = Sides.All.Single(side => parent.Neighbour(side) == node);
+        Assert.Same(parent, node.Neighbour(side.Opposite));
+        Assert.Equal(new Cell(parent.X, parent.Y) + side.Step, new Cell(node.X, node.Y));
+        Assert.True(parent.RoomObject.CanMakeConnection(side) && node.RoomObject.CanMakeConnection(side.Opposite));
+    }
+
+    private static string Describe(IProceduralDungeonGenerateable generator) =>
+        string.Join(
+            ' ',
+            generator.SortedDungeon.Select(node =>
+                (node.RoomObject.SceneObject.Name, node.X, node.Y, node.Seed, node.ActivateTeleporter)
+            )
+        );
+}

@@ -1,0 +1,224 @@
+namespace Undermaw.Tests.Enemies;
+
+public sealed class EnemyTests : IDisposable
+{
+    private readonly Arena arena = new();
+
+    public void Dispose() => arena.Dispose();
+
+    [Fact]
+    public void AnEnemyEngagesWhatItSensesOrWhatStrikesIt()
+    {
+        var near = arena.Summon("SkeletonDog", 8).Require<EnemyAI_Basic>();
+        var far = arena.Summon("SkeletonDog", -10).Require<EnemyAI_Basic>();
+        arena.Game.Step(3);
+        Assert.Same(arena.Hero, near.CognizedTarget);
+        Assert.Equal(EnemyAI_Basic.State.IDLE, far.CurrentState);
+
+        arena.Strike(far.Creature, 1);
+        Assert.Same(arena.Hero, far.CognizedTarget);
+    }
+
+    [Theory]
+    [InlineData(-3.9f, false, false)]
+    [InlineData(-4, false, true)]
+    [InlineData(-4, true, false)]
+    public void AnEnemyDiesFourUnitsOutsideItsRoom(float x, bool isExempt, bool dies)
+    {
+        var ghost = arena.Summon("Ghost");
+        var ai = ghost.Require<EnemyAI_Basic>();
+        (ai.sightRange, ai.isIgnoreRoomArea) = (0, isExempt);
+        ghost.Position = new Vector2(x, 5);
+
+        arena.Game.Step();
+
+        Assert.Equal(dies, ghost.isDie);
+    }
+
+    [Theory]
+    [InlineData("SkeletonSword")]
+    [InlineData("BigSkeleton")]
+    public void AWalkerFollowsTheHeroUpAPlatformAndDownAgain(string id)
+    {
+        var walker = arena.Summon(id, 2);
+        var ground = arena.Hero.Position;
+        bool HasJoinedTheHero() =>
+            walker.Require<CharacterController2D>().IsGrounded
+            && MathF.Abs(walker.Position.Y - arena.Hero.Position.Y) < 0.1f;
+        arena.Hero.MakeInvincible(true);
+
+        foreach (var place in new[] { ground + new Vector2(7, 3.1f), ground })
+        {
+            arena.Hero.Position = place;
+            arena.Game.Wait(0.2f);
+            arena.Game.WaitUntil(HasJoinedTheHero, seconds: 6);
+        }
+    }
+
+    [Fact]
+    public void HardModeAndAnElementAddUp()
+    {
+        var plain = arena.Summon("SkeletonSword").status;
+        arena.Game.Manager.currentHardMode = new HardModeInstance { monsterHPPercent = 50, monsterDefense = 7 };
+        var hard = arena.Summon("SkeletonSword");
+        hard.Require<EnhancedEnemy>().Initialize(EnhancedEnemy.EnhancedType.Chill);
+
+        Assert.Equal(plain.GetMAXHP() * 2, hard.status.hp, 3);
+        Assert.Equal(plain.defense + 17, hard.status.defense);
+        Assert.True(hard.status is { chillPower: 100, immuneChill: 100 });
+        Assert.NotNull(hard.GetInChildren<CircleFxEmitter>());
+    }
+
+    [Theory]
+    [InlineData("Banshee", 12)]
+    [InlineData("GoldBanshee", 6)]
+    [InlineData("Bard", 5)]
+    [InlineData("IceBat", 3)]
+    [InlineData("BigBat", 3)]
+    [InlineData("BigRedBat", 20)]
+    [InlineData("BlueSlime", 4)]
+    public void AVolleyLeavesAllAtOnce(string id, int size)
+    {
+        var enemy = arena.Summon(id, 5);
+        int Flying() => Arena.BulletsOf(enemy).Count(bullet => bullet.IsActivated);
+
+        arena.WaitUntil(() => Flying() > 0, "a volley");
+
+        Assert.Equal(size, Flying());
+    }
+
+    [Fact]
+    public void AStunSpoilsTheBulletsThatABigBatHasGathered()
+    {
+        var bat = arena.Summon("BigRedBat");
+        arena.WaitUntil(() => Arena.BulletsOf(bat).Count > 5, "a part of the ring");
+
+        bat.GetStun(1);
+        arena.Game.Wait(2);
+
+        Assert.Empty(Arena.BulletsOf(bat));
+    }
+
+    [Fact]
+    public void AMinotaurPawsTheGroundBeforeAChargeThatStuns()
+    {
+        var minotaur = arena.Summon("Minotaur", 8);
+        var start = minotaur.Position.X;
+
+        arena.Game.Wait(0.7f);
+        Assert.Equal(start, minotaur.Position.X, 1);
+
+        arena.WaitUntil(() => arena.Blows.Count > 0, "the charge", seconds: 1);
+        Assert.NotNull(arena.Hero.Get<CreatureCondition_Stun>());
+    }
+
+    [Fact]
+    public void AStunEndsAMinotaursCharge()
+    {
+        var minotaur = arena.Summon("Minotaur", 8);
+        var motor = minotaur.Require<CharacterController2D>();
+        var speed = motor.moveSpeed;
+        arena.WaitUntil(() => motor.moveSpeed > speed, "the charge");
+
+        minotaur.GetStun(2);
+        arena.Game.Wait(0.6f);
+
+        Assert.Equal((0, speed), (motor.velocity.X, motor.moveSpeed));
+    }
+
+    [Theory]
+    [InlineData("StormSkeleton", 4)]
+    [InlineData("FrostSkeleton", 5)]
+    public void ASpellIsCastEvenWhenItsTargetHasGone(string id, int bolts)
+    {
+        var caster = arena.Summon(id, 9).Require<SpellcastingBigSkeleton>();
+        arena.WaitUntil(() => caster.Animator.State == "Cast", "the spell");
+
+        caster.sightRange = 0;
+        caster.SetTarget(null);
+
+        HashSet<Bullet> cast = [];
+        arena.WaitUntil(
+            () =>
+            {
+                cast.UnionWith(Arena.BulletsOf(caster.Creature));
+                return caster.Animator.State != "Cast";
+            },
+            "its end"
+        );
+        Assert.Equal(bolts, cast.Count);
+    }
+
+    [Fact]
+    public void AStruckGhostHidesAndComesBackFromElsewhere()
+    {
+        var ghost = arena.Summon("Ghost", 1);
+        arena.Strike(ghost, 1);
+
+        arena.Game.Wait(0.5f);
+        Assert.True(ghost.IsInvincible());
+        Assert.InRange(Vector2.Distance(ghost.Position, arena.Hero.Position), 3.99f, 6.01f);
+
+        arena.WaitUntil(() => !ghost.IsInvincible(), "its return", seconds: 2);
+    }
+
+    [Fact]
+    public void AShieldHalvesBlowsFromTheFront()
+    {
+        arena.Hero.status.critical = 0;
+        var (front, back) = (arena.Summon("Shieldhound"), arena.Summon("Shieldhound"));
+
+        arena.Strike(front, 20, push: 1);
+        arena.Strike(back, 20, push: -1);
+
+        Assert.Equal((10, 20), (front.status.maxHP - front.status.hp, back.status.maxHP - back.status.hp));
+    }
+
+    [Fact]
+    public void ADemonsDeathMaddensOnlyTheServantsThatStillLive()
+    {
+        var servants = new[] { 8, 9 }
+            .Select(x => arena.Summon("StoneBuffalo", x).SceneObject.Add<TamingMonster>())
+            .ToList();
+        List<TamingMonster> maddened = [];
+        servants.ForEach(servant => servant.berserkDelegate += () => maddened.Add(servant));
+        var demon = arena.Summon("ChainDemon", -8);
+        arena.Game.Wait(0.6f);
+        Assert.Equal(2, Scene.FindAll<DemonChain>().Length);
+
+        servants[0].creature.Die();
+        demon.Die();
+        arena.Game.Wait(1.5f);
+
+        Assert.Equal([servants[1]], maddened);
+        Assert.Empty(Scene.FindAll<DemonChain>());
+    }
+
+    [Fact]
+    public void ASpawnerKeepsOneEnemyAlive()
+    {
+        arena.Game.Spawn<MobSpawner>("Enemies/Spawners/SlimeDrain", 8);
+        arena.Game.Wait(3.5f);
+        Assert.Single(Scene.FindAll<EnemyAI_GreenSlime>()).Require<Creature>().Die();
+
+        arena.Game.Wait(2);
+        Assert.Empty(Scene.FindAll<EnemyAI_GreenSlime>());
+        arena.Game.Wait(1);
+        Assert.Single(Scene.FindAll<EnemyAI_GreenSlime>());
+    }
+
+    [Fact]
+    public void AFollowerWalksUpToItsTargetAndTeleportsWhenLeftBehind()
+    {
+        var walker = arena.Summon("Slime", 8).SceneObject;
+        walker.Require<EnemyAI_GreenSlime>().IsEnabled = false;
+        var follower = walker.Add(new AI_FollowTarget { target = arena.Hero.SceneObject });
+
+        arena.Game.Wait(5);
+        Assert.InRange(walker.Position.X - arena.Hero.Position.X, 2.5f, 3);
+
+        follower.teleportRange = 2;
+        arena.Game.Step();
+        Assert.Equal(arena.Hero.Position, walker.Position);
+    }
+}

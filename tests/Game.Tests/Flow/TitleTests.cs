@@ -1,0 +1,189 @@
+namespace Undermaw.Tests;
+
+public sealed class TitleTests : IDisposable
+{
+    private const string Slot = "Slot2";
+
+    private readonly TestGame game = TestGame.Fresh();
+
+    private static string SlotPath => SaveData.GetPath(Slot);
+
+    private static SaveSlotCard Card => Scene.Find<Main_SaveSlotPanel>()!.cards[1];
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("click Play; wait 0.3; click Slot2/Card")]
+    [InlineData("press Enter; wait 0.3; press Right; wait 0.3; press Enter")]
+    [InlineData("press Pad.A; wait 0.3; press Pad.DPadRight; wait 0.3; press Pad.A")]
+    public void ASlotCanBeChosenWithAnyDevice(string script)
+    {
+        ReachTitle();
+
+        game.Do(script);
+        game.WaitUntil(() => GameManager.Exists);
+
+        Assert.Equal(Slot, SaveManager.initializedFileName);
+    }
+
+    [Fact]
+    public void AfterAGameAnotherSlotKnowsNothingOfIt()
+    {
+        foreach (var slot in SaveManager.SlotNames)
+            new SaveData { [GameManager.CompleteTutorialKey] = true }.Save(slot);
+        OpenSlots();
+        game.Do("click Slot1/Card");
+        game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
+        game.Slot["Souvenir"] = true;
+
+        game.Manager.GoToTitle();
+        OpenSlots();
+        game.Do("click Slot2/Card");
+        game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
+
+        Assert.Equal(Slot, SaveManager.initializedFileName);
+        Assert.False(game.Slot.HasKey("Souvenir"));
+        Assert.True(SaveData.LoadFromStreamingAssets("Slot1").HasKey("Souvenir"));
+    }
+
+    [Fact]
+    public void PanelsCloseWithTheCancelKeyAndQuitQuits()
+    {
+        ReachTitle();
+        GPGSManager.Instance.UnlockAchievement(GPGSIds.achievement_vip);
+
+        game.Do("click Settings; wait 0.3; press Escape; wait 0.3; click Achievements; wait 0.3");
+        Assert.Contains("1 / 24", Scene.Find<AchievementPanel>()!.tally.text);
+        game.Do("press Escape; wait 0.3; click Quit");
+
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    [Fact]
+    public void OptionsApplyAtOnceExceptTheWindowsWhichWaitForApplyAndAreRemembered()
+    {
+        ReachTitle();
+        game.Do("click Settings; wait 0.3; press Right; wait 0.3;  click BackgroundMute");
+        Assert.Equal(Languages.Japanese, MyLocalization.Instance.GetCurrentLanguage());
+        Assert.False(SoundManager.Instance.backgroundMute);
+
+        game.Do("click WindowMode/Next");
+        Assert.False(Screen.IsFullScreen);
+        game.Do("click Apply");
+        Assert.Null(Screen.TakeRequestedSize());
+
+        game.Do("restart");
+        Assert.True(Screen.IsFullScreen);
+    }
+
+    [Fact]
+    public void AnOldSlotIsRenumberedAndSummedUp()
+    {
+        new SaveData
+        {
+            [SaveData.PlayTimeKey] = 90_000f,
+            [SlotSummary.MaxFloorKey] = 18,
+            ["SavedDungeon_Floor"] = 4,
+        }.Save(Slot);
+
+        OpenSlots();
+
+        Assert.EndsWith("25H 00M", Card.playTime.text);
+        Assert.EndsWith("12F", Card.floor.text);
+        Assert.False(SaveData.LoadFromStreamingAssets(Slot).HasKey("SavedDungeon_Floor"));
+    }
+
+    [Fact]
+    public void ADamagedSlotComesBackFromItsLastSaveButOneAndItsBytesAreKept()
+    {
+        Played(10, gold: 1).Save(Slot);
+        new SaveData().MakeBackUp(Slot);
+        Played(20, gold: 2).Save(Slot);
+        Played(30, gold: 3).Save(Slot);
+        File.WriteAllText(SlotPath, "rubbish");
+
+        OpenSlots();
+
+        Assert.Equal(2, SaveData.LoadFromStreamingAssets(Slot)["SavedMoney"]);
+        Assert.Equal("rubbish", File.ReadAllText(SlotPath + "damaged"));
+    }
+
+    [Fact]
+    public void AnUnreadableSlotIsReportedAndLeftAlone()
+    {
+        File.WriteAllText(SlotPath, "rubbish");
+        OpenSlots();
+
+        game.Do("click Slot2/Card; wait 3");
+
+        Assert.Equal("Error!", Card.notice.text);
+        Assert.NotNull(Scene.Find<UI_OKPopup>());
+        Assert.Equal("rubbish", File.ReadAllText(SlotPath));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DeletingTakesBackupsAndCloudCopyButOnlyOnceAccepted(bool accepts)
+    {
+        var save = Played(10, gold: 1);
+        save.Save(Slot);
+        save.MakeBackUp(Slot);
+        OpenSlots();
+
+        game.Do("click Slot2/Delete; wait 0.3");
+        var popup = Scene.Find<UI_OKCancelPopup>()!;
+        if (accepts)
+            popup.OK();
+        popup.ClosePanel();
+        game.Do("wait 0.3; press Escape; wait 1");
+
+        Assert.Equal(!accepts, SaveData.IsPresent(Slot));
+        Assert.Equal(!accepts, File.Exists(DataFolder.PathOf("Cloud", $"{Slot}.json")));
+    }
+
+    [Theory]
+    [InlineData(120, true, 1)]
+    [InlineData(100, true, 1)]
+    [InlineData(80, true, 2)]
+    [InlineData(80, false, 1)]
+    public void TheCloudCopyWinsOnlyWhenItIsAheadAndReadable(float localSeconds, bool isCopyWhole, int expectedGold)
+    {
+        OutsideServices.Current.SignIn(_ => { });
+        game.Step();
+        Played(100, gold: 2).Save(Slot);
+        var bytes = File.ReadAllBytes(SlotPath);
+        OutsideServices.Current.CommitSave(
+            new CloudSave(Slot, TimeSpan.FromSeconds(100)),
+            isCopyWhole ? bytes : bytes[..^3],
+            (_, _) => { }
+        );
+        Played(localSeconds, gold: 1).Save(Slot);
+
+        ReachTitle();
+
+        Assert.Equal(expectedGold, SaveData.LoadFromStreamingAssets(Slot)["SavedMoney"]);
+        if (expectedGold == 2)
+            Assert.Equal(1, SaveData.LoadFromStreamingAssets(Slot + "bk")["SavedMoney"]);
+    }
+
+    private static SaveData Played(float seconds, int gold) =>
+        new()
+        {
+            [SaveData.CurrentFloorNumbersKey] = true,
+            [SaveData.PlayTimeKey] = seconds,
+            ["SavedMoney"] = gold,
+        };
+
+    private void ReachTitle()
+    {
+        game.WaitUntil(() => Scene.Name == SceneNames.Title);
+        game.Wait(1);
+    }
+
+    private void OpenSlots()
+    {
+        ReachTitle();
+        game.Do("click Play; wait 0.3");
+    }
+}

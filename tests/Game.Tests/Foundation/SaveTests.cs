@@ -1,0 +1,165 @@
+using System.Text;
+
+namespace Undermaw.Tests;
+
+public sealed class SaveTests : FoundationTest
+{
+    private const string Slot = "Slot1";
+
+    private static string SlotPath => SaveData.GetPath(Slot);
+
+    [Fact]
+    public void EveryStorableKindSurvivesARoundTrip()
+    {
+        var rescue = new Activity(Activity.Type.TASK_CLEAR, "A <trial>", 1000);
+        rescue.Success();
+        var plain = new Dictionary<string, object>
+        {
+            ["int"] = int.MinValue,
+            ["bool"] = true,
+            ["float"] = 0.1f,
+            ["ulong"] = ulong.MaxValue,
+            ["\"string\""] = "a \"string\" & <b>\r\n\u0001 한",
+            ["blank"] = "  ",
+            ["origin"] = ItemOwnInfo.OwnType.PRAY,
+            ["activity"] = rescue,
+        };
+        var save = new SaveData
+        {
+            ["status"] = new Status
+            {
+                power = 7,
+                evasion = 2.5f,
+                added = [new Status { toughness = 3 }],
+            },
+        };
+        foreach (var (key, value) in plain)
+            save[key] = value;
+
+        save.Save(Slot);
+        var loaded = SaveData.LoadFromStreamingAssets(Slot);
+
+        Assert.All(plain, pair => Assert.Equal(pair.Value, loaded[pair.Key]));
+        Assert.Equivalent(save["status"], loaded["status"], strict: true);
+    }
+
+    [Fact]
+    public void ReadsAreTypedAndWhatCannotBeSavedIsRefused()
+    {
+        var save = new SaveData { ["flag"] = true, ["tier"] = ItemRarityTier.RARE };
+
+        Assert.Equal(5, save.GetValue("absent", 5));
+        Assert.Equal(ItemRarityTier.RARE, save.GetValue("tier", ItemRarityTier.COMMON));
+        Assert.False(save.TryGetValue<string>("flag", out _));
+        Assert.Throws<InvalidCastException>(() => save.GetValue("flag", 0));
+        Assert.Throws<InvalidOperationException>(() => save["x"] = new AutoMover());
+        Assert.Throws<InvalidOperationException>(() => save["x"] = 0.5);
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("cut at a block")]
+    [InlineData("garbled")]
+    [InlineData("empty")]
+    public void ADamagedSlotStaysUnchangedUntilTheNewestReadableBackupIsRestored(string damage)
+    {
+        for (var gold = 1; gold <= 3; gold++)
+        {
+            SaveGold(gold);
+            SaveManager.MakeBackUp();
+        }
+        var whole = File.ReadAllBytes(SlotPath);
+        byte[] damaged = damage switch
+        {
+            "truncated" => whole[..^5],
+            "cut at a block" => whole[..64],
+            "garbled" => [.. whole[..40], .. new byte[24], .. whole[64..]],
+            _ => [],
+        };
+        File.WriteAllBytes(SlotPath, damaged);
+        File.WriteAllBytes(SaveData.GetBackUpPath(Slot, 3), damaged);
+        StartAfresh();
+
+        Assert.Throws<InvalidDataException>(() => SaveManager.Initialize(Slot, storeSavedGames: false));
+        Assert.False(SaveManager.Save());
+        Assert.Equal(damaged, File.ReadAllBytes(SlotPath));
+
+        SaveManager.InitializeBackUp(Slot);
+        Assert.Equal(2, SaveManager.GetCurrent()["Gold"]);
+        Assert.Equal(2, GoldOnDisk());
+    }
+
+    [Theory]
+    [InlineData("<!DOCTYPE SaveData [<!ENTITY e SYSTEM 'file:///secret'>]><SaveData>&e;</SaveData>")]
+    [InlineData("<SaveData><serializedTypes><string>System.Diagnostics.Process</string></serializedTypes></SaveData>")]
+    [InlineData(
+        "<SaveData><serializedData><DataContainer><key>k</key><value>1</value></DataContainer></serializedData></SaveData>"
+    )]
+    public void AHostileDocumentIsRefused(string xml) =>
+        Assert.Throws<InvalidDataException>(() =>
+            SaveData.FromBytes(SaveCipher.Current.Encrypt(Encoding.UTF8.GetBytes(xml)))
+        );
+
+    [Theory]
+    [InlineData(FileStep.Write)]
+    [InlineData(FileStep.Replace)]
+    public void AFailedSaveKeepsTheOldSlotAndTellsThePlayer(FileStep failing)
+    {
+        SaveGold(1);
+        SafeFile.FailsWhen = (step, path) => step == failing && path.Contains(Slot);
+
+        Assert.False(SaveGold(2));
+        Step();
+
+        Assert.Equal(1, GoldOnDisk());
+        Assert.Contains(
+            SaveFailureNotice.Instance.SceneObject.GetAllInChildren<Text>(),
+            label => label.text.Contains("could not be saved")
+        );
+
+        SafeFile.FailsWhen = null;
+        Assert.True(SaveManager.Save());
+        Assert.Equal(2, GoldOnDisk());
+        Assert.Equal(1, GoldOnDisk(Slot + "bk"));
+    }
+
+    [Fact]
+    public void WithoutTheCipherNoSlotIsTouched()
+    {
+        SaveGold(1);
+        var before = File.ReadAllBytes(SlotPath);
+        StartAfresh();
+        Resources.Add((SaveCipher.SettingPath + ".yaml", "{class: SaveCipher, key: short, iv: short}"));
+
+        var error = Assert.Throws<InvalidOperationException>(() => SaveManager.Save());
+        Assert.Throws<InvalidOperationException>(() => SaveManager.Initialize("Slot2", storeSavedGames: false));
+
+        Assert.Contains(SaveCipher.SettingPath, error.Message);
+        Assert.Equal(before, File.ReadAllBytes(SlotPath));
+        Assert.False(SaveData.IsPresent("Slot2"));
+    }
+
+    [Fact]
+    public void ASaveNeverGoesToTheCloudCopyOfAnEarlierSlot()
+    {
+        OutsideServices.Current.SignIn(_ => { });
+        Step();
+        SaveManager.Initialize(Slot, storeSavedGames: true);
+        SaveManager.Initialize("Slot2", storeSavedGames: false);
+        Step();
+
+        SaveManager.GetCurrent()[SaveData.PlayTimeKey] = 50f;
+        SaveManager.Save();
+
+        Assert.False(Directory.Exists(DataFolder.PathOf("Cloud")));
+    }
+
+    private static bool SaveGold(int gold)
+    {
+        SaveManager.GetCurrent()["Gold"] = gold;
+        return SaveManager.Save();
+    }
+
+    private static int GoldOnDisk(string fileName = Slot) =>
+        SaveData.LoadFromStreamingAssets(fileName).GetValue("Gold", 0);
+}

@@ -1,0 +1,75 @@
+namespace Undermaw.Tests;
+
+public sealed class UtilityTests : FoundationTest
+{
+    [Theory]
+    [InlineData(true, false, "--x--x")]
+    [InlineData(false, false, "--xxxx")]
+    [InlineData(true, true, "--x---")]
+    public void ATimerIsDueAsItsModeSays(bool restarts, bool once, string expected)
+    {
+        var timer = new Timer(1, restarts, once);
+
+        Assert.Equal(expected, string.Concat(expected.Select(_ => timer.Update(0.4f) ? 'x' : '-')));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(-1, 0, 90)]
+    [InlineData(1, 0, -90)]
+    [InlineData(0, -1, 180)]
+    public void AnglesCountFromUpAndCounterClockwise(float x, float y, float angle)
+    {
+        Assert.Equal(angle, new Vector2(x, y).GetAngle(), 0.01f);
+        Assert.True(Vector2.Distance(new Vector2(x, y), Utility2D.GetVectorFromAngle(angle)) < 0.001f);
+    }
+
+    [Theory]
+    [InlineData(true, 8)]
+    [InlineData(false, 3)]
+    public void AFullPoolGrowsOrReusesItsOldest(bool grows, int count)
+    {
+        var template = SceneObject.CreateTemplate("Speck");
+        template.Add<AutoMover>();
+        var pool = new ObjectPool<AutoMover>();
+        pool.CreatePool(template, 3, active: false, dontDestroyOnLoad: false, parent: null, grows);
+
+        var taken = Enumerable.Range(0, 4).Select(_ => pool.Instantiate(Vector2.Zero, 0, Vector2.One)).ToList();
+
+        Assert.Equal(count, pool.Count);
+        Assert.Equal(!grows, taken[3] == taken[0]);
+    }
+
+    [Fact]
+    public void LabelsFollowTheLanguageWhichStartsAsTheSystems()
+    {
+        Application.SystemLanguage = "de-AT";
+        var label = new SceneObject("Label").Add<Text>();
+        label.SceneObject.Add(new LocalizedText { key = " UI_Main_Play " });
+        Step();
+        Assert.Equal("Spielen", label.text);
+
+        MyLocalization.Instance.ChangeLanguage("french");
+
+        Assert.Equal("Play", label.text);
+        Assert.Equal(Languages.English, Preferences.GetText(MyLocalization.LanguageKey));
+    }
+
+    [Fact]
+    public void AnEffectSoundsOnceAFrameAndMusicCrossFadesBetweenLayers()
+    {
+        var sound = Scene.Spawn(Resources.Load<SoundManager>("Managers/SoundManager"));
+        var coin = Resources.Load<AudioClip>("Sound/Items/Coin");
+        Assert.NotNull(SoundManager.PlayFX(coin));
+        Assert.Null(SoundManager.PlayFX(coin));
+        Step();
+        Assert.NotNull(SoundManager.PlayFX(coin));
+
+        SoundManager.PlayBGM(sound.GetBGMClip("title"));
+        var first = sound.CurrentBGM!.Source;
+        SoundManager.PlayBGM(sound.GetBGMClip("town"), layer: 1);
+        Assert.Equal((0.5f, 0f), (first.volume, sound.CurrentBGM.Source.volume));
+        Step(Clock.StepsPerSecond + 1);
+        Assert.Equal((0f, 0.5f), (first.volume, sound.CurrentBGM.Source.volume));
+    }
+}

@@ -1,0 +1,143 @@
+namespace Undermaw.Tests.Hud;
+
+public sealed class DisplayTests : IDisposable
+{
+    private readonly TestGame game = TestGame.OnFloor(1);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0.2f, 120, "1 / 120")]
+    [InlineData(-5, 120, "0 / 120")]
+    [InlineData(5, 0, "DEADLY")]
+    public void TheHealthBarRoundsUp(float health, float most, string label)
+    {
+        var creature = new SceneObject("Dummy").Add<Creature>();
+        creature.IsEnabled = false;
+        (creature.status.hp, creature.status.maxHP) = (health, most);
+
+        game.UI.playerHPBar.Initialize(creature);
+        game.Step();
+
+        Assert.Equal(label, game.UI.playerHPBar.valueText!.text);
+    }
+
+    [Fact]
+    public void AReboundBarIgnoresItsFormerTarget()
+    {
+        var bar = game.UI.playerHPBar;
+        game.Hero._creature.AddCondition<CreatureCondition_Poisoned>(null, 5);
+        game.Step();
+        Assert.Same(bar.poisonedSprite, bar.valueImage.sprite);
+        game.Hero._creature.RemoveAllConditions();
+
+        bar.Initialize(new SceneObject("Dummy").Add<Creature>());
+        game.Hero._creature.AddCondition<CreatureCondition_Poisoned>(null, 5);
+        game.Step();
+
+        Assert.NotSame(bar.poisonedSprite, bar.valueImage.sprite);
+    }
+
+    [Fact]
+    public void TheDashBarHasACellForEachDashAndShowsTheOneThatRecharges()
+    {
+        var motor = game.Hero._characterController2D;
+        motor.maxDashCount = 3;
+        motor.ramainingDashCount = 1;
+        motor.dashChargeTimer = motor.dashChargeInterval / 2;
+
+        game.UI.dashBar.ReBuild(motor);
+        game.Step();
+
+        var fills = game
+            .UI.dashBar.SceneObject.GetAllInChildren<Image>()
+            .Where(image => image.sprite == game.UI.dashBar.dashValue.sprite);
+        Assert.Equal([1, 0.5f, 0], fills.Select(fill => MathF.Round(fill.fillAmount, 1)));
+        Assert.Equal(31, UiRect.Of(game.UI.dashBar.SceneObject).Width);
+    }
+
+    [Fact]
+    public void AConditionCountsDownInScaledTimeAndGoes()
+    {
+        game.Manager.conditionTimeMultiflyer = 2;
+        var icon = game.UI.conditionZone.AddCondition(null, "Cursed", "", 6);
+
+        game.Wait(0.8f);
+        Assert.Equal("3s", icon.timeText.text);
+        game.Wait(2.3f);
+
+        Assert.True(icon == null);
+        Assert.False(game.UI.conditionZone.popup.IsRunning);
+    }
+
+    [Fact]
+    public void ALockHoldsItsTargetUntilTheTargetDies()
+    {
+        var selector = WorldUIManager.Instance.targetSelector;
+        var near = game.Spawn<Creature>("Enemies/Slimes/Slime", 2);
+        var far = game.Spawn<Creature>("Enemies/Slimes/Slime", -40);
+        selector.SetTarget(far);
+        selector.SetLockOn(true);
+
+        selector.SetTarget(near);
+        Assert.Equal(far, selector.Target);
+        Assert.Equal(Camera.Main!.View.Min.X + 0.5f, selector.Position.X, 0.01f);
+
+        far.Die();
+        game.Step(2);
+        Assert.False(selector.LockedOn);
+    }
+
+    [Theory]
+    [InlineData(2, 1, "UI_QuestTracker_Trial_Start_2")]
+    [InlineData(5, 4, "UI_QuestTracker_Trial_Start_5")]
+    [InlineData(5, 5, "UI_QuestTracker_Trial_Clear_5")]
+    public void TheTrialLineHasWordsUpToTheLastTask(int started, int cleared, string key)
+    {
+        game.Slot["Builder_12_state"] = 1;
+        game.Slot["StartTask"] = started;
+        game.Slot["TaskCleared"] = cleared;
+
+        game.UI.questTracker.UpdateTrialData(true);
+
+        Assert.Equal(I._(key), game.UI.questTracker.trialQuestDescriptionText.text);
+        Assert.DoesNotContain("UI_", game.UI.questTracker.trialQuestDescriptionText.text);
+    }
+
+    [Fact]
+    public void TheBossBannerHoldsTheHeroAndThenStartsTheFight()
+    {
+        var boss = game.Spawn<SceneObject>("Enemies/Slimes/Slime", 3).Add(new BannerBoss());
+
+        game.UI.bossWarningPanel.OpenPanel(boss);
+        game.Do("wait 4; press Escape");
+        Assert.False(
+            game.Hero.CanControl || boss.IsFighting || game.UI.bossHPBar.IsRunning || game.UI.pausePanel.IsOpened()
+        );
+
+        game.Wait(1.7f);
+        Assert.True(
+            game.Hero.CanControl && boss.IsFighting && game.UI.bossHPBar.IsRunning && game.UI.canOpenPausePanel
+        );
+        Assert.Equal(1, game.UI.bgUIGroup.alpha);
+    }
+
+    [Fact]
+    public void AQuietStepAllocatesNothing()
+    {
+        game.Do("point 100 30; wait 5");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (var step = 0; step < Clock.StepsPerSecond; step++)
+            GameLoop.Step();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private sealed class BannerBoss : BossBasic
+    {
+        public bool IsFighting { get; private set; }
+
+        public override void ReadyForTheBattle() => IsFighting = true;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Undermaw.Tests.Hud;
+
+public sealed class HotKeyTests : IDisposable
+{
+    private readonly TestGame game = TestGame.OnFloor(1);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EscapeClosesTheTopPanelBeforeItPauses()
+    {
+        game.Do("press V");
+        Assert.True(game.UI.inventoryPanel.IsOpened());
+
+        game.Do("press Escape");
+        Assert.False(game.UI.inventoryPanel.IsOpened());
+        Assert.False(game.UI.pausePanel.IsOpened());
+
+        game.Do("press Escape; press V; press C; press Tab");
+        Assert.Equal([game.UI.pausePanel], MainEventSystem.Instance.controlStack);
+        Assert.False(game.UI.statusPanel.IsOpened());
+    }
+
+    [Theory]
+    [InlineData("Inventory")]
+    [InlineData("Map")]
+    public void AFightRefusesPanelsWithALineThatPasses(string action)
+    {
+        game.Hero._creature.BeginBattle();
+
+        game.Do($"hold {action}; wait 2f");
+
+        Assert.False(game.UI.inventoryPanel.IsOpened() || game.UI.mapPanel.IsOpened());
+        Assert.Equal(I._("UI_Narration_CantOpenBattle"), game.UI.narrationText.text.text);
+        game.Wait(2);
+        Assert.False(game.UI.narrationText.IsRunning);
+    }
+
+    [Fact]
+    public void KeysGlanceAtTheMapWhileAPadOpensIt()
+    {
+        game.Do("hold Tab; wait 2f");
+        Assert.True(game.UI.mapPanel.IsOpened());
+        Assert.False(game.UI.GUIOpened);
+        game.Do("release Tab; wait 2f");
+        Assert.False(game.UI.mapPanel.IsOpened());
+
+        game.Do("press Pad.Back; wait 2f");
+        Assert.True(game.UI.GUIOpened);
+        game.Do("press Pad.B; wait 2f");
+        Assert.False(game.UI.GUIOpened);
+    }
+
+    [Fact]
+    public void TheDirectionPadOnlyNavigatesInsideAPanel()
+    {
+        game.Do("press Pad.DPadUp; press Pad.DPadDown; press Pad.DPadUp");
+
+        Assert.True(game.UI.inventoryPanel.IsOpened());
+        Assert.False(game.UI.statusPanel.IsOpened());
+    }
+
+    [Fact]
+    public void PausingWaitsForAFade()
+    {
+        ScreenFader.Instance.FadeOut(time: -1);
+
+        game.Do("press Escape");
+
+        Assert.False(game.UI.pausePanel.IsOpened());
+    }
+}

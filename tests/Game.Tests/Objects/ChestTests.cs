@@ -1,0 +1,61 @@
+namespace Undermaw.Tests.Objects;
+
+public sealed class ChestTests
+{
+    [Fact]
+    public void AnOpenedChestStaysOpenAndItsItemWaitsUntilItIsTaken()
+    {
+        using var game = TestGame.OnFloor(1, seed: 3);
+        game.GoTo(node =>
+            node.RoomObject.SceneObject.GetInChildren<ChestSpawner>(includeInactive: true) is { isRandom: true }
+        );
+        game.Hero.Position = Scene.Find<Chest>()!.Position;
+        game.Do("wait 0.5; press Interactive; wait 0.2");
+        var code = Scene.Find<Item>()!.itemCode;
+
+        game.Restart();
+        Assert.True(Scene.Find<Chest>()!.IsOpened);
+        game.WaitUntil(() => game.Hero.AllItems.Any(item => item.itemCode == code));
+        StageManager.SaveRunIfAny();
+
+        game.Restart();
+        game.Wait(2);
+        Assert.Null(Scene.Find<Item>());
+        Assert.Single(game.Hero.AllItems, item => item.itemCode == code);
+    }
+
+    [Fact]
+    public void AChestStaysShutInABattleAndAfterwardsPaysItsGold()
+    {
+        using var game = TestGame.OnFloor(1);
+        var chest = game.Spawn<Chest>("Chest/MoneyChest");
+        (chest.isUseRandomGold, chest.customGold) = (false, 23);
+        var money = game.Hero.Money;
+
+        game.Hero._creature.BeginBattle();
+        game.Do("wait 0.5; press Interactive");
+        Assert.False(chest.IsOpened);
+
+        game.Hero._creature.EndBattle();
+        game.Do("wait 0.1; press Interactive; wait 2");
+        foreach (var coin in Scene.FindAll<Coin>())
+            coin.FollowTarget(game.Hero.SceneObject);
+        game.Wait(1);
+        Assert.Equal(money + 23, game.Hero.Money);
+    }
+
+    [Fact]
+    public void TwoSpawnersOfARoomGiveTheirChestsSeedsOfTheirOwnAndDrawNothingShared()
+    {
+        using var game = TestGame.OnFloor(1);
+        var spawners = new[] { 1, 2 }
+            .Select(seed => PropSeed.Give(game.Spawn<SceneObject>("Objects/ChestSpawner"), seed))
+            .ToList();
+        var state = Rng.State;
+
+        spawners.ForEach(spawner => spawner.Require<ChestSpawner>().SetRoom(game.Room));
+
+        Assert.Equal(state, Rng.State);
+        Assert.Distinct(Scene.FindAll<Chest>().Select(chest => chest.Require<PropSeed>().Seed));
+    }
+}

@@ -1,0 +1,186 @@
+using static Undermaw.Tests.PanelPlay;
+
+namespace Undermaw.Tests;
+
+public sealed class MenuTests
+{
+    [Fact]
+    public void CancelUnwindsTheMenusOneByOneAndRestartsTime()
+    {
+        using var game = WithBag();
+        FakeInput.PlugPad();
+        game.Press("Pad.Start", "Pad.DPadDown", "Pad.A", "Pad.RightBumper", "Pad.RightBumper");
+        Assert.Equal(1, game.UI.itemListPanel.tabRect.Selected);
+        Assert.False(game.UI.pausePanel.SceneObject.IsActive);
+
+        game.Press("Pad.B");
+        Assert.True(game.UI.pausePanel.SceneObject.IsActive);
+        Assert.Equal(0, Clock.Scale);
+
+        game.Press("Pad.B");
+        Assert.Equal(1, Clock.Scale);
+        Assert.Empty(MainEventSystem.Instance.controlStack);
+    }
+
+    [Theory]
+    [InlineData("Enter", "accepted")]
+    [InlineData("Escape", "declined")]
+    public void AQuestionIsAnsweredOnceAndItsAnswerMayAskAgain(string key, string expected)
+    {
+        using var game = WithBag();
+        List<string> answers = [];
+        game.UI.OpenPopup("?", () => Answer("accepted"), () => Answer("declined"));
+        game.Step();
+
+        game.Press(key, "Escape");
+
+        Assert.Equal([expected, "noted"], answers);
+        Assert.Empty(MainEventSystem.Instance.controlStack);
+
+        void Answer(string answer)
+        {
+            answers.Add(answer);
+            game.UI.OpenOKPopup("!", () => answers.Add("noted"));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EverySwitchAndChoiceOfTheOptionsCanBeReachedAndChanged(bool byPad)
+    {
+        using var game = WithBag();
+        FakeInput.PlugPad();
+        Preferences.Set("BGM_Volume", 1f);
+        game.UI.OpenSettingPanel();
+        game.Step(2);
+        var list = game.UI.optionPanel.scrollRect;
+
+        foreach (var row in list.content.SceneObject.Children.Where(row => row.IsActive))
+        {
+            for (
+                var moves = 0;
+                byPad && moves < 3 && row.Get<Selectable>() != null && EventSystem.Selected != row;
+                moves++
+            )
+                game.Press("Pad.DPadDown");
+            list.ScrollTo(UiRect.Of(row));
+            game.Step();
+
+            if (row.Get<Toggle>() is { } toggle)
+                AssertChanges(() => toggle.IsOn, "Pad.A", toggle);
+            else if (row.GetInChildren<Slider>() is { } slider)
+                AssertChanges(() => slider.Value, "Pad.DPadLeft", slider);
+            else if (row.Get<HorizontalSelectableBox>() is { } box)
+                AssertChanges(
+                    () => box.currentIndex,
+                    box.currentIndex > 0 ? "Pad.DPadLeft" : "Pad.DPadRight",
+                    row.FindChild(box.currentIndex > 0 ? "Previous" : "Next")!.Require<Button>()
+                );
+        }
+        Assert.False(game.Manager.shakeCamera);
+        Assert.True(game.Manager.reverseAimYAxis);
+
+        game.Do(byPad ? "press Pad.A; wait 3f; press Pad.A" : "click Reset; wait 3f; click Buttons/OK");
+        game.Step(2);
+        Assert.True(game.Manager.shakeCamera);
+        game.Do("expect ShakeCamera.Toggle.IsOn; expect AimY.HorizontalSelectableBox.currentIndex == 0");
+
+        void AssertChanges(Func<object> read, string button, Component target)
+        {
+            var before = read();
+            if (byPad)
+                game.Press(button);
+            else
+                game.Click(target);
+            Assert.NotEqual(before, read());
+        }
+    }
+
+    [Fact]
+    public void ARebindingIsKeptAndRefusesReservedControls()
+    {
+        using var game = WithBag();
+        FakeInput.PlugPad();
+        game.UI.OpenSettingPanel();
+        game.Step(2);
+
+        game.Press("Pad.DPadDown", "Pad.A", "Pad.DPadRight", "Pad.A", "Pad.Start", "Pad.B");
+        game.Wait(0.4f);
+        game.Press("Left", "Enter", "Digit1", "W", "T");
+        game.Wait(0.4f);
+        Assert.True(game.UI.optionPanel.keySettingControl.HasControl);
+        game.Press("Escape", "Escape");
+        Assert.False(game.UI.GUIOpened);
+
+        game.Restart();
+        var bindings = Input.First.Bindings;
+        Assert.Equal("T,Pad.B", string.Join(',', bindings.Of("Jump")));
+        Assert.Equal("A", bindings.Find("Reload", DeviceKind.Pad)?.Control.Name);
+    }
+
+    [Fact]
+    public void UnlocksAreShownOneAfterAnother()
+    {
+        using var game = WithBag();
+        var panel = game.UI.unlockItemPanel;
+        game.Press("V");
+
+        panel.OpenPanel([.. MyItemManager.Instance.GetAll().Where(item => item.visibleInList).Take(14)]);
+        panel.OpenPanel(MyCostumesManager.Instance.GetAll()[0]);
+        Assert.False(game.UI.inventoryPanel.IsOpened());
+        game.Press("Enter");
+        Assert.Equal(14, panel.contentsZone.SceneObject.Children.Count);
+
+        game.Wait(2);
+        game.Press("Enter");
+        Assert.Equal(I._("UI_Unlock_Costume"), panel.titleText.text);
+        game.Wait(2);
+        game.Press("Enter");
+        Assert.False(game.UI.GUIOpened);
+    }
+
+    [Theory]
+    [InlineData(15, "ReloadSpeed", "+15%")]
+    [InlineData(0, "ReloadSpeed", " 0%")]
+    [InlineData(10, "SkillCoolDown", "-10%")]
+    [InlineData(-10, "SkillCoolDown", "+10%")]
+    public void SpeedBonusesAreSignedByWhatTheyDo(float bonus, string stat, string ending)
+    {
+        using var game = WithBag();
+        game.Hero._creature.reloadSpeedBonus = game.Hero._creature.activeSkillCoolDownBonus = bonus;
+
+        Assert.EndsWith(ending, new StatReader(game.Hero).Read(stat).Effect);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMapTeleportsToAVisitedRoom(bool byPad)
+    {
+        using var game = WithBag();
+        FakeInput.PlugPad();
+        var map = game.UI.mapPanel;
+        var start = game.Node;
+        var target = Sides.All.Select(start.Neighbour).First(room => room?.RoomObject.Teleporter != null)!;
+        target.Marked = true;
+        target.RoomObject.Activate();
+        target.RoomObject.Teleporter!.Activate();
+        target.RoomObject.Inactivate();
+
+        map.OpenPanelWithTeleport(start);
+        game.Step(2);
+        if (byPad)
+            game.Press(
+                target.X != start.X
+                    ? (target.X > start.X ? "Pad.DPadRight" : "Pad.DPadLeft")
+                    : (target.Y > start.Y ? "Pad.DPadUp" : "Pad.DPadDown"),
+                "Pad.A"
+            );
+        else
+            game.Click(target.RoomIconObject!);
+
+        game.WaitUntil(() => game.Node == target && game.Hero.CanControl, 10);
+        Assert.False(game.UI.teleporting);
+    }
+}

@@ -1,0 +1,90 @@
+using static Undermaw.Tests.PanelPlay;
+
+namespace Undermaw.Tests;
+
+/// <summary>A monkey at the panels, with mouse, keys and pad at once.</summary>
+public sealed class RandomInputTests
+{
+    private const int Moves = 1200;
+
+    private static string[] Controls =>
+        [
+            .. "V V V C Tab Escape Enter Enter Enter F Q E Up Down Left Right Mouse.Right".Split(' '),
+            .. "A A B X Start Back DPadUp DPadDown DPadLeft DPadRight LeftBumper RightBumper"
+                .Split(' ')
+                .Select(name => $"Pad.{name}"),
+        ];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void NoItemIsCopiedOrLostAndEveryPanelStillCloses(int seed)
+    {
+        using var game = WithBag(Sword, Axe, Shield, 404, 405, 430, 432, 440, 480, 482, 407, 409, 410, 431);
+        FakeInput.PlugPad();
+        KeepInTheRun(game);
+        var owned = game.Hero.AllItems;
+        var hadQuestion = false;
+        game.Hero.onThrowItemDelegate += (_, item) => Assert.True(hadQuestion && owned.Remove(item));
+        var random = new Random(seed);
+
+        for (var move = 0; move < Moves; move++)
+        {
+            hadQuestion = game.UI.IsPopupInstantiated;
+            if (!game.UI.GUIOpened)
+                FakeInput.Press(random.Next(4) == 0 ? "Pause" : "Inventory");
+            else
+                Fiddle(random);
+            game.Step(random.Next(1, 4));
+            Assert.Equal(owned.Count, game.Hero.AllItems.Count);
+            Assert.Empty(owned.Except(game.Hero.AllItems));
+        }
+
+        FakeInput.Release(MouseButton.Left);
+        game.Wait(4);
+        for (var tries = 0; tries < 10 && MainEventSystem.Instance.CurrentControl() != null; tries++)
+            game.Press("Escape");
+        Assert.False(game.UI.GUIOpened);
+        Assert.False(game.UI.IsPickedUpedItem);
+        Assert.Equal(1, Clock.Scale);
+    }
+
+    private static void KeepInTheRun(TestGame game)
+    {
+        game.Hero.canRun = false;
+        game.Hero._characterController2D.IsEnabled = false;
+    }
+
+    private static void Fiddle(Random random)
+    {
+        // Half of the pointing goes to the inventory, where there is most to break.
+        var x = random.Next(2) == 0 ? random.NextSingle() : Maths.Lerp(0.35f, 1, random.NextSingle());
+        var point = Screen.Size * new Vector2(x, random.NextSingle());
+        switch (random.Next(10))
+        {
+            case 0:
+                FakeInput.Click(point);
+                break;
+            case 1:
+                FakeInput.Press(MouseButton.Left);
+                break;
+            case 2:
+                FakeInput.Hold(MouseButton.Left);
+                break;
+            case 3:
+                FakeInput.Release(MouseButton.Left);
+                break;
+            case 4 or 5:
+                FakeInput.Point(point);
+                break;
+            case 6:
+                FakeInput.Scroll(random.Next(-3, 4));
+                break;
+            default:
+                FakeInput.Press(Binding.Parse(Controls[random.Next(Controls.Length)]).Control);
+                break;
+        }
+    }
+}

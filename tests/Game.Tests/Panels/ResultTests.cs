@@ -1,0 +1,63 @@
+using static Undermaw.Tests.PanelPlay;
+
+namespace Undermaw.Tests;
+
+public sealed class ResultTests
+{
+    [Theory]
+    [InlineData("press Pad.A")]
+    [InlineData("click Result/Leave")]
+    public void ARetreatEndsInAResultThatOnlyItsButtonLeaves(string leave)
+    {
+        using var game = WithBag(Sword);
+        FakeInput.PlugPad();
+        var result = game.UI.resultPanel;
+        ActivityManager.Instance.activities.Add(
+            new Activity
+            {
+                type = Activity.Type.KILL_MONSTER,
+                content = "Bats",
+                exp = 5000,
+            }
+        );
+
+        game.Do("press Escape; wait 3f; click Retreat; wait 3f; click Buttons/OK; wait 3");
+        Assert.False(result.IsOpened());
+        game.Do("press Mouse.Left 1.2");
+        game.WaitUntil(result.IsOpened);
+        game.Press("Escape");
+        game.WaitUntil(() => result.exitButton.SceneObject.IsActive);
+        Assert.True(game.Hero._ability.heroLevel > 1);
+        Assert.EndsWith($" {game.Hero._ability.heroLevel}", result.levelText.text);
+
+        game.Do(leave);
+        game.WaitUntil(() => !result.IsOpened());
+        Assert.False(game.Manager.inDungeon);
+        Assert.True(game.UI.canOpenPausePanel);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0.5f)]
+    [InlineData(15, 2, 0.5f)]
+    [InlineData(1e6f, 3, null)]
+    public void TheBarCatchesUpAndStopsAtTheLastLevel(float gain, int level, float? fill)
+    {
+        var replay = new ExperienceReplay([10, 20, 30], level: 1, experience: 5);
+
+        replay.Add(gain);
+        for (var step = 0; step < 600; step++)
+            replay.Advance(Clock.UnscaledDelta);
+
+        Assert.False(replay.IsCounting);
+        Assert.Equal(level, replay.Level);
+        if (fill != null)
+            Assert.Equal(fill.Value, replay.Fill, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(75, false, "01m 15s")]
+    [InlineData(3599.9f, true, "00h 59m 59s")]
+    [InlineData(3725, false, "01h 02m 05s")]
+    public void DurationsShowHoursWhenAskedOrNeeded(float seconds, bool alwaysShowHours, string expected) =>
+        Assert.Equal(expected, RunTexts.Duration(seconds, alwaysShowHours));
+}

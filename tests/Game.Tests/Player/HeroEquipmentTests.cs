@@ -1,0 +1,130 @@
+namespace Undermaw.Tests;
+
+public sealed class HeroEquipmentTests : IDisposable
+{
+    private readonly TestGame game = Outfitter.StartRun();
+
+    private Player Hero => game.Hero;
+    private Status Stats => Hero._creature.status;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void APickedUpWeaponFillsAnEmptyHandAndCountsOnlyWhileHeld()
+    {
+        Hero.Give(Outfitter.Sword);
+        Hero.Give(Outfitter.Sword);
+
+        Assert.Equal([1, Outfitter.Sword], Hero.equippedMainWeapons.Select(item => item!.itemCode));
+        Assert.True(Hero.Carries(Outfitter.Sword));
+        Assert.Equal(0, Stats.power);
+        Hero.SwapWeapon();
+        Assert.Equal(10, Stats.power);
+        Hero.SwapWeapon();
+        Assert.Equal(0, Stats.power);
+    }
+
+    [Fact]
+    public void ATwoHandedWeaponTakesTheOffHandAndGivesItBack()
+    {
+        Hero.Equip(Outfitter.Shield);
+        Hero.Equip(Outfitter.Greatsword);
+        Assert.True(Hero.Carries(Outfitter.Shield));
+        Assert.Null(Hero.CurrentOffHand);
+
+        Hero.Equip(Outfitter.Shield);
+        Assert.Equal(0, Stats.defense);
+
+        Hero.Equip(Outfitter.Sword);
+        Assert.True(Hero.Carries(Outfitter.Greatsword));
+        Assert.Null(Hero.equippedOffWeapons[0]);
+        Assert.NotNull(Hero.CurrentOffHand);
+    }
+
+    [Theory]
+    [InlineData(Outfitter.Ring, Outfitter.Ring)]
+    [InlineData(Outfitter.Wings, Outfitter.OtherWings)]
+    public void ASecondOfAKindStaysInTheBag(int first, int second)
+    {
+        Hero.Equip(first);
+        Hero.Equip(second);
+
+        Assert.Single(Hero.equippedAccessory, item => item != null);
+        Assert.True(Hero.Carries(second));
+    }
+
+    [Fact]
+    public void NothingChangesInBattleOrUnderALock()
+    {
+        Hero._creature.BeginBattle();
+        Hero.Equip(Outfitter.Shield);
+        Hero._creature.EndBattle();
+        Hero.LockEquipment();
+        Hero.UnequipItem(EquipmentSlot.MAINWEAPON1, ignoreBattleState: false, ignoreLockEquipment: false);
+
+        Assert.Equal(1, Assert.Single(Hero.EquippedItems).itemCode);
+    }
+
+    [Fact]
+    public void ASlotIsNotTakenAwayUntilItsItemHasSomewhereToGo()
+    {
+        Hero.Equip(Outfitter.Ring, EquipmentSlot.ACCESSORY3);
+        Hero.FillBag();
+
+        Hero.RemoveAccessorySlot();
+        Assert.Equal(4, Hero.equippedAccessory.Count);
+
+        Hero.SetInventory(5, null);
+        game.Step();
+        Assert.Equal(3, Hero.equippedAccessory.Count);
+        Assert.True(Hero.Carries(Outfitter.Ring));
+        Assert.Equal(0, Stats.defense);
+    }
+
+    [Fact]
+    public void ClearingRemovesMoreThanTheBagHolds()
+    {
+        for (var i = 0; i < Player.MaxAccessorySlots; i++)
+        {
+            Hero.AddAccessorySlot(inDungeon: false);
+            Hero.Give(Outfitter.Ring + i);
+        }
+        Array.ForEach([Outfitter.Sword, Outfitter.Shield, Outfitter.Shield], id => Hero.Give(id));
+        Assert.Equal(16, Hero.EquippedItems.Count);
+
+        Hero.ClearInventoryAndEquipments();
+
+        Assert.Empty(Hero.AllItems);
+        Assert.Equal(0, Stats.defense);
+    }
+
+    [Fact]
+    public void ASetIsInForceOnlyWhileItsWeaponIsInHand()
+    {
+        Array.ForEach([Outfitter.Tally, Outfitter.Ring, Outfitter.Ring + 1, Outfitter.Ring + 2], id => Hero.Give(id));
+        Hero.Equip(Outfitter.Shield, EquipmentSlot.OFFWEAPON2);
+        Assert.True(game.Slot.GetValue("Unlocked_Set_9001", false));
+        Assert.Equal(0, Stats.evasion);
+
+        Hero.SwapWeapon();
+        Assert.Equal(9, Stats.evasion);
+        Assert.True(Hero.playerAccessories[0]!.activateSetEffect);
+
+        Hero.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: false, ignoreLockEquipment: false);
+        Assert.Equal(0, Stats.evasion);
+    }
+
+    [Fact]
+    public void ACostumeStartsTheHeroOverAndLeavesNothingBehind()
+    {
+        Hero.Give(Outfitter.Ring);
+
+        game.Do("give Watch");
+        Assert.Equal(15, Stats.defense);
+        game.Do("give Lamplighter");
+
+        Assert.Equal(0, Stats.defense);
+        Assert.Equal(1, Assert.Single(Hero.AllItems).itemCode);
+        Assert.Single(Hero.SceneObject.GetAllInChildren<Char_Costume>());
+    }
+}

@@ -1,0 +1,97 @@
+namespace Undermaw.Tests;
+
+public sealed class TutorialTests : IDisposable
+{
+    private const int DefaultSword = 1;
+    private const int LegsToRescue = 7;
+
+    private readonly TestGame game = TestGame.Fresh();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewcomerGetsFromTheTitleToTheTown(bool usesPad)
+    {
+        Begin(usesPad).PlayTutorial();
+
+        AssertHome();
+        Assert.Equal(usesPad, UI_Cursor.UsesPad);
+        Assert.Equal(DefaultSword, game.Hero.ItemIn(EquipmentSlots.MainHand(0))?.itemCode);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(LegsToRescue)]
+    public void QuittingOnTheWayLeavesATutorialThatCanBeFinished(int legs)
+    {
+        var player = Begin();
+        Array.ForEach(player.TutorialLegs[..legs], leg => leg());
+        game.Wait(2);
+
+        game.Do("restart");
+        Begin().PlayTutorial();
+
+        AssertHome();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void QuittingOnceItIsWonLeadsToTheTown(bool duringTheScene)
+    {
+        var player = Begin();
+        Array.ForEach(player.TutorialLegs[..LegsToRescue], leg => leg());
+        game.WaitUntil(game.UI.resultPanel.IsOpened);
+        if (duringTheScene)
+            player.LeaveResult();
+
+        game.Do("restart");
+        Begin();
+        if (!duringTheScene)
+            player.WatchScenes();
+
+        game.WaitUntil(() => Scene.Name == SceneNames.Town && !ScreenFader.IsFading);
+        AssertHome();
+    }
+
+    [Fact]
+    public void ThePoolTakesADashAndADefeatStartsOverWithTheOpeningSkippable()
+    {
+        var player = Begin();
+        player.TryToSkip();
+        Assert.True(CutSceneManager.Instance.IsPlaying);
+        Array.ForEach(player.TutorialLegs[..3], leg => leg());
+
+        player.LeapFrom(Newcomer.PoolEdge, dashes: false);
+        Assert.True(game.Hero.Position.X < Newcomer.PoolEdge + 1);
+        game.Hero._creature.Hit(null, 999, Vector2.Zero, game.Hero.Position, "");
+        player.LeaveResult();
+        player.TryToSkip();
+
+        Assert.False(CutSceneManager.Instance.IsPlaying);
+        Assert.Equal(SceneNames.TutorialTown, Scene.Name);
+        Assert.All(game.UI.tutorialGuide!.guides, guide => Assert.False(guide.SceneObject.IsActiveSelf));
+        Array.ForEach(player.TutorialLegs[1..], leg => leg());
+        AssertHome();
+    }
+
+    private Newcomer Begin(bool usesPad = false)
+    {
+        var player = new Newcomer(game, usesPad);
+        player.OpenFirstSlot();
+        return player;
+    }
+
+    private void AssertHome()
+    {
+        Assert.Equal(SceneNames.Town, Scene.Name);
+        Assert.True(SaveData.LoadFromStreamingAssets("Slot1").GetValue(GameManager.CompleteTutorialKey, false));
+        Assert.Equal(1, RescueSystem.Instance.GetNPCRescued(NPC_Rescuable.TutorialCaptiveId));
+        Assert.Equal(0, game.Slot.GetValue("DefeatCount", 0));
+        Assert.True(game.Hero.canControl && game.UI.dashBar.SceneObject.IsActive);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Runtime.CompilerServices;
+using Undermaw.Workbench;
+
+namespace Undermaw.Tests;
+
+/// <summary>The real game without a window, on a data folder of its own. A logged error fails the test.</summary>
+public sealed class TestGame : IDisposable
+{
+    private readonly TemporaryFolder data = new();
+
+    private TestGame() => Play = new Playthrough(data.Path, TextWriter.Null);
+
+    public Playthrough Play { get; }
+    public string DataFolder => data.Path;
+
+    public GameManager Manager => GameManager.Instance;
+    public Player Hero => Manager.currentPlayer;
+    public UIManager UI => UIManager.Instance;
+    public SaveData Slot => SaveManager.GetCurrent();
+    public IDungeonManager Floor => StageManager.CurrentDungeon!;
+    public IProceduralDungeon Node => StageManager.CurrentNode!;
+    public IRoom Room => Node.RoomObject;
+
+    /// <summary>A new installation, at its intro.</summary>
+    public static TestGame Fresh(int seed = 1) => Started(play => play.Start(seed));
+
+    /// <summary>A new run, with the hero in control in the entrance room.</summary>
+    public static TestGame OnFloor(int floor, int seed = 1, Action<SaveData>? prepare = null) =>
+        Started(play => play.StartOnFloor(floor, seed, prepare));
+
+    /// <summary>A new run that begins in floor 1's plain entrance hall, for tests that lean on the room's shape.</summary>
+    public static TestGame InEntranceHall() =>
+        Started(play =>
+        {
+            var seed = 0;
+            do play.StartOnFloor(1, ++seed);
+            while (StageManager.CurrentNode!.RoomObject.SceneObject.Name != "Entrance");
+        });
+
+    /// <summary>The town of a slot that has done the tutorial.</summary>
+    public static TestGame InTown(int seed = 1, Action<SaveData>? prepare = null) =>
+        Started(play => play.StartInTown(seed, prepare));
+
+    public void Step(int steps = 1) => Play.Step(steps);
+
+    public void Wait(float seconds) => Step(Maths.CeilToInt(seconds * Clock.StepsPerSecond));
+
+    public void WaitUntil(
+        Func<bool> isDone,
+        float seconds = 30,
+        [CallerArgumentExpression(nameof(isDone))] string condition = ""
+    ) => Play.StepUntil(isDone, () => condition, Maths.CeilToInt(seconds * Clock.StepsPerSecond));
+
+    /// <summary>Follows commands of the workbench's <c>play</c>, such as "press Jump; wait 0.5; click Close".</summary>
+    public void Do(string script) => new Script(script).Run(Play);
+
+    /// <summary>Spawns a template in the current room, at an offset from the hero.</summary>
+    public T Spawn<T>(string path, float x = 0, float y = 0)
+        where T : SceneEntity =>
+        Scene.Spawn(
+            Resources.Load<T>(path),
+            Hero.Position + new Vector2(x, y),
+            parent: StageManager.CurrentNode?.RoomObject.SceneObject
+        );
+
+    public void WalkThrough(ProceduralDungeonDirection side) => Play.PassThrough(side);
+
+    /// <summary>Enters the first room of the floor that fits.</summary>
+    public void GoTo(Predicate<IProceduralDungeon> fits) => Play.GoTo(Floor.Generator.SortedDungeon.Find(fits)!);
+
+    /// <summary>Kills the game and opens the slot again.</summary>
+    public void Restart() => Play.Resume();
+
+    public void Dispose()
+    {
+        Play.Dispose();
+        data.Dispose();
+    }
+
+    private static TestGame Started(Action<Playthrough> start)
+    {
+        var game = new TestGame();
+        try
+        {
+            start(game.Play);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+}

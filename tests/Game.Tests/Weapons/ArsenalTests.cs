@@ -1,0 +1,143 @@
+using Xunit.Abstractions;
+
+namespace Undermaw.Tests;
+
+/// <summary>Every item of the game, in the real hero's hands.</summary>
+public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
+{
+    private const float AttackSeconds = 8;
+    private const float LongestBuff = 11;
+
+    private const string Dummy = """
+        base: Creatures/Walker
+        components:
+          Creature: {aName: Dummy, status: {hp: 100000, maxHP: 100000}}
+          CharacterController2D: {mass: 1000}
+        """;
+
+    private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));
+
+    private Player Hero => game.Hero;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EveryItemWorksAndLeavesTheHeroAsItFoundHim()
+    {
+        Settle();
+        var faults = new List<string>();
+        foreach (var item in MyItemManager.Instance.GetAll().Where(item => item is MyWeaponData or MyAccessoryData))
+        {
+            var before = Hero.Portrait();
+            Hero.Equip(item.id);
+            Assert.Contains(Hero.EquippedItems, worn => worn.itemCode == item.id);
+            var damage = DamageToADummy(Attack);
+            output.WriteLine($"{item.AssetName} ({item.rarity}): {damage / AttackSeconds:0} a second");
+            if (damage <= 0)
+                faults.Add($"{item.AssetName} did no damage");
+            CastBothSkills();
+            TakeEverythingOff();
+            faults.AddRange(Hero.Portrait().Except(before).Select(change => $"{item.AssetName} left {change}"));
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void EverySkillThatIsMeantToHurtDoes()
+    {
+        Settle();
+        var harmless = new List<string>();
+        foreach (var weapon in MyItemManager.Instance.GetAll().OfType<MyWeaponData>())
+        {
+            Hero.Equip(weapon.id);
+            foreach (var (skill, action) in new[] { (weapon.skillQ, "SkillQ"), (weapon.skillE, "SkillE") })
+            {
+                if (Hurts(skill) && DamageToADummy(() => game.Do($"press {action}; wait 3")) <= 0)
+                    harmless.Add(skill!.AssetName);
+            }
+            game.Wait(LongestBuff);
+            TakeEverythingOff();
+        }
+        Assert.Empty(harmless);
+    }
+
+    [Fact]
+    public void ADrumBecomesTheNextOneAndStartsItsSkillCold()
+    {
+        Settle();
+        var drum = Resources.Load<MyWeaponData>("Items/Weapons/Ranged/Drum");
+        var next = Resources.Load<MyWeaponData>("Items/Weapons/Ranged/WarDrum");
+        Hero.Equip(drum.id);
+        var unequipped = false;
+        Hero.CurrentMainHand!.onUnequip += () => unequipped = true;
+
+        game.Do("press SkillQ; wait 0.1");
+
+        Assert.True(unequipped);
+        Assert.Same(next, Hero.CurrentMainHand!.connectedData);
+        Assert.Equal(next.id, Hero.CurrentMainHand.connectedInfo!.itemCode);
+        Assert.False(Hero.CurrentMainHand.GetSkill(0)!.CanUse());
+    }
+
+    private static bool Hurts(SkillData? skill) =>
+        skill
+            is SkillData_Bolt
+                or SkillData_MeleeAttack
+                or SkillData_Magic_PlayerPos
+                or SkillData_Magic { magicPrefab: MagicObject_GwendolynLightning }
+                or SkillData_Buff { buffObject: Skill_Buff_HolyShield or Skill_Buff_FireCircus };
+
+    private void Settle()
+    {
+        game.WaitUntil(() => Hero._characterController2D.IsGrounded && !ScreenFader.IsFading);
+        TakeEverythingOff();
+    }
+
+    private void TakeEverythingOff()
+    {
+        Hero.ClearInventoryAndEquipments_IgnoreCostume();
+        Bullet.DestroyAll();
+        game.Wait(0.5f);
+    }
+
+    private float DamageToADummy(Action act)
+    {
+        var start = Hero.Position;
+        var dummy = game.Spawn<Creature>("Tests/Dummy", x: 1.7f);
+        game.Manager.enemies.Add(dummy);
+        game.Do($"point world {dummy.Position.X} {dummy.Position.Y + 0.5f}; wait 2f");
+        act();
+        var damage = dummy.status.maxHP - dummy.status.hp;
+        game.Manager.enemies.Remove(dummy);
+        dummy.SceneObject.Destroy();
+        Hero.Position = start;
+        return damage;
+    }
+
+    /// <summary>Uses the main hand as a good player would: holding, tapping, or releasing at full charge.</summary>
+    private void Attack()
+    {
+        var hand = Hero.CurrentMainHand!;
+        for (var step = 0; step < AttackSeconds * Clock.StepsPerSecond; step++)
+        {
+            var letsGo = hand.GetInputType() switch
+            {
+                WeaponInputType.CHARGE => hand.isAttack && hand.chargeComplete,
+                WeaponInputType.ONCE => hand.atkButtonDown,
+                _ => hand.atkButtonDown && !hand.preInputAttack,
+            };
+            if (letsGo)
+                FakeInput.Release("Fire");
+            else if (!hand.atkButtonDown)
+                FakeInput.Hold("Fire");
+            game.Step();
+        }
+        FakeInput.Release("Fire");
+    }
+
+    private void CastBothSkills()
+    {
+        game.Do("press SkillQ; wait 0.6; press SkillE; wait 0.6");
+        game.WaitUntil(() => Hero.GetInChildren<Skill_BuffBasic>() == null);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Undermaw.Workbench;
+
+/// <summary>
+/// The slowest step that a player could see in the first run of a process, where every enemy and panel is new.
+/// A step includes building its draw lists, since text is shaped there.
+/// </summary>
+public sealed class HitchBenchmark : IBenchmark
+{
+    private const int MostTimesBattle = 12;
+    private const double FrameMilliseconds = 1000.0 / Clock.StepsPerSecond;
+
+    private static readonly string[] PanelActions = ["Inventory", "CharacterStatus", "Map", "Pause"];
+
+    private readonly RenderFrame frame = new();
+    private readonly List<BenchCost> battleSteps = [];
+    private (double Milliseconds, string Where) slowest;
+    private bool hasSaved;
+
+    public string Name => "hitch";
+
+    public IEnumerable<BenchFigure> Measure(Playthrough play)
+    {
+        // A player spends longer than this on the intro and the title.
+        var warmUp = BenchClock.Elapsed(GameStart.WarmUp().Wait);
+        play.StartInTown(seed: 1);
+        frame.Build();
+        SafeFile.FailsWhen = NoteSave;
+        var bot = new Bot(play) { IsUnhurt = true };
+        PlayUntil(bot, () => Sight.IsExploring);
+        bot.Rest();
+        Array.ForEach(PanelActions, LookAtPanel);
+        PlayUntil(bot, () => bot.IsHome);
+
+        var battle = BenchCost.Typical(battleSteps).Milliseconds;
+        yield return new BenchFigure(
+            "the slowest step of a bot run outside fades and saves",
+            slowest.Milliseconds,
+            Math.Max(MostTimesBattle * battle, FrameMilliseconds),
+            BenchFigure.Milliseconds,
+            $"the median battle step takes {battle:0.##} ms; it was {slowest.Where}, after a warm-up of {warmUp / 1000:0.0} s"
+        );
+    }
+
+    private void PlayUntil(Bot bot, Func<bool> isDone)
+    {
+        while (!isDone())
+        {
+            bot.Act();
+            TimeStep();
+            bot.Observe();
+        }
+    }
+
+    /// <summary>The bot has no use for some of the panels that every player opens.</summary>
+    private void LookAtPanel(string action)
+    {
+        Press(action);
+        Press(action);
+    }
+
+    private void Press(string action)
+    {
+        for (var step = 0; step < Clock.StepsPerSecond; step++)
+        {
+            FakeInput.Hold(action, step < Clock.StepsPerSecond / 2 ? 1 : 0);
+            TimeStep();
+        }
+    }
+
+    private bool NoteSave(FileStep step, string path)
+    {
+        hasSaved = true;
+        return false;
+    }
+
+    private void TimeStep()
+    {
+        var wasFading = ScreenFader.IsFading;
+        hasSaved = false;
+        var cost = BenchCost.Once(StepAndDraw);
+        if (wasFading || ScreenFader.IsFading || hasSaved)
+            return;
+        if (Sight.Foes.Any())
+            battleSteps.Add(cost);
+        if (cost.Milliseconds > slowest.Milliseconds)
+            slowest = (cost.Milliseconds, $"frame {Clock.Frame} in {Sight.Whereabouts}");
+    }
+
+    private void StepAndDraw()
+    {
+        GameLoop.Step();
+        frame.Build();
+    }
+}

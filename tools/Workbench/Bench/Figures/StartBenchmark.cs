@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Undermaw.Workbench;
+
+/// <summary>From the start of a process to the drawn title, with the intro skipped at once, against a bare window.</summary>
+public sealed class StartBenchmark : IBenchmark
+{
+    public string Name => "start";
+
+    public bool NeedsWindow => true;
+
+    public IEnumerable<BenchFigure> Measure(Playthrough play)
+    {
+        // The children mix their sound as usual, but nobody has to hear it, and a missing sound card draws no complaints.
+        Environment.SetEnvironmentVariable("ALSOFT_DRIVERS", "null");
+        var (title, bare) = BenchCost.Compare(
+            () => Start(StartProbeVerb.Title),
+            () => Start(StartProbeVerb.Bare),
+            warmUps: 1,
+            runs: 5
+        );
+        yield return BenchFigure.Ratio(
+            "process start to the title",
+            title.Milliseconds,
+            "a bare window",
+            bare.Milliseconds,
+            mostTimes: 4
+        );
+    }
+
+    private static BenchCost Start(string probe)
+    {
+        var watch = Stopwatch.StartNew();
+        using var child = OwnProcess.Start(StartProbeVerb.Verb, probe);
+        var answer = child.StandardOutput.ReadLine();
+        var cost = new BenchCost(watch.Elapsed.TotalMilliseconds, 0);
+        child.WaitForExit();
+        return answer == StartProbeVerb.Drawn ? cost : throw new ScriptException($"the {probe} window drew nothing");
+    }
+}

@@ -1,0 +1,72 @@
+using static Undermaw.Workbench.Sight;
+
+namespace Undermaw.Workbench;
+
+/// <summary>Aims and works whatever weapon the hero holds.</summary>
+public sealed class Arms(Controls controls)
+{
+    /// <summary>Near enough for a spray of shot or a thrown thing, and for the target to be in the picture.</summary>
+    private const float ShootingRange = 5.5f;
+
+    /// <summary>A long barrel reaches past an enemy who is any nearer.</summary>
+    private const float PointBlank = 1.5f;
+
+    private static Character_Hand? Hand => Hero.CurrentMainHand;
+
+    public static bool IsRanged => Hand != null && Hand.connectedData?.attackType == WeaponAttackType.BULLET;
+
+    /// <summary>How far from the hero's chest the weapon hits.</summary>
+    public static float Reach =>
+        Hand == null || IsRanged
+            ? ShootingRange
+            : Vector2.Distance(Hand.bulletFirePosition.Position, Hand.Position)
+                + MathF.Abs(Hand.bulletFirePosition.ScaleZ) * Hand.ReachFactor;
+
+    /// <param name="share">How much of the weapon's reach to count on.</param>
+    public static bool CanHit(Vector2 from, Rect body, float share = 1) =>
+        Vector2.Distance(from, body.ClosestPoint(from)) <= Reach * share
+        && (!IsRanged || IsClearBetween(from, body.Center));
+
+    public static bool IsTooClose(Vector2 from, Rect body) =>
+        IsRanged && Vector2.Distance(from, body.ClosestPoint(from)) < PointBlank;
+
+    /// <summary>One step of attacking.</summary>
+    public void Attack(Creature foe)
+    {
+        var body = BodyOf(foe);
+        Controls.AimAt(body.Center);
+        if (Hand == null)
+            return;
+        var isInReach = CanHit(Hero._creature.CenterPosition, body);
+        if (Hand.GetInputType() == WeaponInputType.CHARGE)
+            Charge(Hand, isInReach);
+        else if (isInReach && !Hand.IsReloading)
+            Strike(Hand);
+        if (isInReach)
+            CastSkills(Hand);
+    }
+
+    private void Charge(Character_Hand hand, bool isInReach)
+    {
+        if (!hand.preInputAttack)
+            controls.Tap("Fire");
+        else if (!(isInReach && hand.IsChargeComplete && hand.isAttack))
+            controls.Hold("Fire");
+    }
+
+    private void Strike(Character_Hand hand)
+    {
+        if (hand.GetInputType() == WeaponInputType.CONTINUE && hand.preInputAttack)
+            controls.Hold("Fire");
+        else
+            controls.Tap("Fire");
+    }
+
+    private void CastSkills(Character_Hand hand)
+    {
+        if (hand.GetSkill(Player.SkillQ)?.CanUse() == true)
+            controls.Tap("SkillQ");
+        else if (hand.GetSkill(Player.SkillE)?.CanUse() == true)
+            controls.Tap("SkillE");
+    }
+}

@@ -1,0 +1,176 @@
+using static Undermaw.Workbench.Sight;
+
+namespace Undermaw.Workbench;
+
+/// <summary>Takes the hero through a room, one move of <see cref="RoomPaths"/> at a time, planning afresh after each.</summary>
+public sealed class Feet(Controls controls, Random random)
+{
+    private const float LongestWalk = 0.4f;
+    private const float LongestLineUp = 0.5f;
+    private const float LongestFlight = 2;
+    private const float LinedUp = 0.2f;
+    private const float AtRest = 2;
+    private const int MostMisses = 3;
+    private const float ScrambleSeconds = 0.5f;
+    private const float ChestHeight = 0.55f;
+
+    /// <summary>What floats under a platform is reached by a jump from below, though the platform be nearer.</summary>
+    private const float UnderfootPenalty = 4;
+
+    private Chart? chart;
+
+    /// <summary>The cell that the hero stands in.</summary>
+    public Cell Footing => Here.Terrain.FootingAt(Hero.Position);
+
+    private Chart Here =>
+        chart is not null && chart.Room == Node!.RoomObject && chart.JumpVelocity == Motor.jumpVelocity
+            ? chart
+            : chart = new Chart(Node!.RoomObject, Motor);
+
+    /// <summary>Where the hero's weapon is while he stands in a cell.</summary>
+    public static Vector2 ChestIn(Cell cell) => RoomTerrain.FloorOf(cell) + Vector2.Up * ChestHeight;
+
+    /// <summary>The first move of the quickest way to a goal; null when there is no way.</summary>
+    public RoomMove? FirstMove(Func<RoomMove, bool> isGoal) => Here.Paths.Find(Footing, isGoal)?[0];
+
+    public RoomMove? FirstMoveTo(Func<Cell, bool> isGoal) => FirstMove(move => !move.Exit.IsSide && isGoal(move.To));
+
+    /// <summary>Of the safe cells within reach, the one that is nearest to a point.</summary>
+    public Cell CellNearest(Vector2 point) =>
+        Here
+            .Paths.Explore(Footing, overSpikes: true)
+            .Where(move => !move.Exit.IsSide && !move.Hurts)
+            .Select(move => move.To)
+            .DefaultIfEmpty(Footing)
+            // Between two that are as near, the one that he stands in: or he would pace from each to the other.
+            .OrderBy(cell => cell != Footing)
+            .MinBy(cell =>
+                Vector2.Distance(ChestIn(cell), point) + (point.Y < RoomTerrain.FloorOf(cell).Y ? UnderfootPenalty : 0)
+            );
+
+    public bool IsSafe(Cell cell) =>
+        Here.Terrain.CanStandIn(cell) && Here.Terrain[cell.X, cell.Y] != TerrainKind.Spikes;
+
+    public static Beat Land() => Beat.Until(() => Motor.IsGrounded, LongestFlight);
+
+    /// <summary>Makes one move towards a point: as near as he can stand, and then straight at it, jumping if it is overhead.</summary>
+    public IEnumerable<Beat> Approach(Vector2 point)
+    {
+        yield return Land();
+        var goal = CellNearest(point);
+        yield return Beat.Of(goal == Footing ? Lunge(point) : Make(FirstMoveTo(cell => cell == goal)));
+    }
+
+    /// <summary>Makes a move. One that keeps going astray is given up; with none left, it scrambles and thinks again.</summary>
+    public IEnumerable<Beat> Make(RoomMove? move)
+    {
+        if (move is null)
+        {
+            chart = null;
+            yield return Beat.Of(Scramble());
+            yield break;
+        }
+        yield return move.Kind == MoveKind.Walk ? Walk(move) : Beat.Of(Fly(move));
+        if (Footing != move.To && IsInControl)
+            Here.NoteMiss(move);
+    }
+
+    /// <summary>Heads straight for a point, whatever the ground.</summary>
+    public IEnumerable<Beat> Lunge(Vector2 point)
+    {
+        var isOverhead = point.Y > BodyOf(Hero).Max.Y;
+        yield return Beat.Step;
+        yield return Beat.For(
+            isOverhead ? Motor.maxJumpTime : LongestWalk / 2,
+            () =>
+            {
+                controls.Run(
+                    MathF.Abs(point.X - Hero.Position.X) < LinedUp ? 0 : MathF.Sign(point.X - Hero.Position.X)
+                );
+                controls.Hold("Jump", isOverhead ? 1 : 0);
+            }
+        );
+    }
+
+    private Beat Walk(RoomMove move) =>
+        Beat.Until(
+            () => Footing != move.From && !move.Exit.IsSide,
+            LongestWalk,
+            () => controls.Run(move.To.X - move.From.X)
+        );
+
+    private IEnumerable<Beat> Fly(RoomMove move)
+    {
+        yield return Beat.Until(
+            () => move.Kind == MoveKind.Fall || IsAtRestIn(move.From.X),
+            LongestLineUp,
+            () => SteerFor(move.From.X)
+        );
+        if (Motor.IsGrounded && move.Kind != MoveKind.Fall)
+        {
+            controls.Hold("Vertical", move.Kind == MoveKind.Drop ? -1 : 0);
+            controls.Hold("Jump");
+            yield return Beat.Step;
+        }
+
+        var aim = move.AimX + (move.Exit.IsSideways ? move.Exit.Step.X : 0);
+        var hasLeftGround = false;
+        for (var time = 0f; time < (hasLeftGround ? LongestFlight : LongestLineUp); time += 1f / Clock.StepsPerSecond)
+        {
+            if (hasLeftGround && Motor.IsGrounded)
+                break;
+            hasLeftGround |= !Motor.IsGrounded;
+            controls.Hold("Jump", move.Kind == MoveKind.Leap && time < Motor.maxJumpTime ? 1 : 0);
+            SteerFor(time < move.SteerDelay ? move.From.X : aim);
+            yield return Beat.Step;
+        }
+    }
+
+    private IEnumerable<Beat> Scramble()
+    {
+        var direction = random.Next(2) * 2 - 1;
+        var jumps = random.Next(2);
+        yield return Beat.For(
+            ScrambleSeconds * random.NextSingle(),
+            () =>
+            {
+                controls.Run(direction);
+                controls.Hold("Jump", jumps);
+            }
+        );
+        yield return Beat.Step;
+    }
+
+    private static bool IsAtRestIn(int column) =>
+        MathF.Abs(Hero.Position.X - column) < LinedUp && MathF.Abs(Motor.velocity.X) < AtRest;
+
+    private void SteerFor(int column) => controls.Run(Here.Legs.Steer(Hero.Position.X, Motor.velocity.X, column));
+
+    /// <summary>The ways through a room, which hold for as long as the hero's jump stays what it is.</summary>
+    private sealed class Chart
+    {
+        private readonly Dictionary<RoomMove, int> misses = [];
+
+        public Chart(IRoom room, CharacterController2D motor)
+        {
+            (Room, JumpVelocity) = (room, motor.jumpVelocity);
+            Terrain = RoomTerrain.Of(
+                room as RoomFromXML ?? throw new ScriptException("the bot cannot read a room without a layout")
+            );
+            Legs = new HeroLegs(motor);
+            Paths = new RoomPaths(Terrain, Legs);
+        }
+
+        public IRoom Room { get; }
+        public float JumpVelocity { get; }
+        public RoomTerrain Terrain { get; }
+        public HeroLegs Legs { get; }
+        public RoomPaths Paths { get; }
+
+        public void NoteMiss(RoomMove move)
+        {
+            if ((misses[move] = misses.GetValueOrDefault(move) + 1) >= MostMisses)
+                Paths.Forget(move);
+        }
+    }
+}

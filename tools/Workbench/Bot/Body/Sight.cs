@@ -1,0 +1,56 @@
+namespace Undermaw.Workbench;
+
+/// <summary>What the bot reads of the game.</summary>
+public static class Sight
+{
+    public static Player Hero => GameManager.Instance.currentPlayer;
+    public static CharacterController2D Motor => Hero._characterController2D;
+    public static UIManager UI => UIManager.Instance;
+    public static IProceduralDungeon? Node => StageManager.CurrentNode;
+    public static List<IProceduralDungeon> Rooms => StageManager.CurrentDungeon!.Generator.SortedDungeon;
+    public static bool HasHero => GameManager.Exists && UIManager.Exists && Hero != null;
+    public static bool IsInTown => HasHero && !GameManager.Instance.inDungeon;
+    public static int Floor => StageManager.Exists ? StageManager.Instance.currentFloor : 0;
+
+    /// <summary>Whether the controls move the hero just now.</summary>
+    public static bool IsInControl =>
+        Shortcuts.IsPlayable && Hero.CanControl && Hero.SceneObject.IsActive && Hero._creature.IsAlive && !UI.GUIOpened;
+
+    public static bool IsExploring => IsInControl && Node is not null;
+
+    /// <summary>The panel or question that has the controls.</summary>
+    public static UI_PanelControl? TopPanel =>
+        MainEventSystem.Exists ? MainEventSystem.Instance.CurrentControl() : null;
+
+    /// <summary>The enemies that are there to be hit.</summary>
+    public static IEnumerable<Creature> Foes =>
+        GameManager
+            .Instance.enemies.Union(Wave)
+            .Where(foe => foe != null && foe.IsAlive && foe.canBeTarget && foe.SceneObject.IsActive);
+
+    /// <summary>Mindless ones, such as slimes, are not on the game's list of enemies.</summary>
+    private static IEnumerable<Creature> Wave =>
+        (Node?.RoomObject.EnemyZones ?? [])
+            .SelectMany(zone => zone.spawnedEnemies)
+            .Select(enemy => enemy.Get<Creature>())
+            .OfType<Creature>();
+
+    public static float FoeHealth => Foes.Sum(foe => foe.status.hp);
+
+    public static string Whereabouts =>
+        Node is null
+            ? Scene.Name
+            : $"{Scene.Name} {(Node.RoomObject is RoomFromXML room ? room.resourcePath.Split('/')[^1] : Node.RoomObject.SceneObject.Name)}";
+
+    public static T? Nearest<T>(IEnumerable<T> things)
+        where T : Component => things.MinBy(thing => Vector2.DistanceSquared(thing.Position, Hero.Position));
+
+    /// <summary>The space that something can be hit or touched in.</summary>
+    public static Rect BodyOf(Component thing) =>
+        thing.Get<Collider>() is { IsEnabled: true } collider
+            ? collider.Bounds
+            : Rect.Around(thing.Position, Vector2.One);
+
+    public static bool IsClearBetween(Vector2 from, Vector2 to) =>
+        Physics.Raycast(from, (to - from).Normalized(), Vector2.Distance(from, to), GameLayers.Tile) is null;
+}

@@ -1,0 +1,23 @@
+namespace Undermaw.Workbench;
+
+/// <summary>What the bot thinks of equipment.</summary>
+public static class Taste
+{
+    /// <summary>Whether it would put an item on: a weapon that is better than the one in hand, or what fills a free slot.</summary>
+    public static bool Wants(MyItemData? item) =>
+        item switch
+        {
+            MyWeaponData { handType: WeaponHandType.OFF_HANDED } => Sight.Hero.equippedOffWeapons[
+                Sight.Hero.activatedWeaponNum
+            ]
+                is null,
+            MyWeaponData weapon => Worth(weapon) > Worth(WeaponIn(Sight.Hero.activatedWeaponNum)),
+            MyAccessoryData => Sight.Hero.equippedAccessory.Contains(null),
+            _ => false,
+        };
+
+    public static MyItemData? WeaponIn(int set) => Sight.Hero.equippedMainWeapons[set]?.Data;
+
+    /// <summary>Dearer is taken for better, which over many runs tries every weapon.</summary>
+    public static int Worth(MyItemData? item) => item?.price ?? -1;
+}

@@ -1,0 +1,130 @@
+using static Undermaw.Workbench.Sight;
+
+namespace Undermaw.Workbench;
+
+/// <summary>
+/// Plays a game that has been started, from wherever it stands, as a player would: it reads the state freely, but acts
+/// only through the input layer. The same game and seed give the same play.
+/// </summary>
+public sealed class Bot
+{
+    private readonly Playthrough play;
+    private readonly Controls controls = new();
+    private readonly Watchdog watchdog = new();
+
+    /// <summary>The first that is called for is followed.</summary>
+    private readonly Tactic[] tactics;
+
+    private Tactic? tactic;
+    private Routine? routine;
+    private IProceduralDungeon? room;
+
+    public Bot(Playthrough play)
+    {
+        this.play = play;
+        // Drawing from the game's generator would change the game.
+        var random = new Random(play.Seed);
+        var feet = new Feet(controls, random);
+        var itinerary = new Itinerary();
+        tactics =
+        [
+            new Agree(),
+            new Converse(controls),
+            new Fight(controls, feet),
+            new SeeResult(),
+            new Trade(),
+            new Dine(),
+            new PickDestination(controls, itinerary),
+            new Dismiss(controls),
+            new Equip(controls),
+            new Rummage(controls, feet),
+            new Gather(feet),
+            new ChooseReward(controls, feet, random),
+            new CallOnKeeper(controls, feet, itinerary),
+            new LookRound(),
+            new MoveOn(controls, feet, itinerary),
+            new TakeShortcut(controls, feet, itinerary),
+            new Explore(feet, itinerary),
+            new EnterTheMaw(controls),
+        ];
+    }
+
+    /// <summary>Gives the hero his health back after every step. He still takes the hits, so they are played and counted.</summary>
+    public bool IsUnhurt { get; init; }
+
+    public Tally Tally { get; } = new();
+
+    /// <summary>The name of the tactic being followed.</summary>
+    public string Doing => tactic?.GetType().Name ?? "Wait";
+
+    /// <summary>Whether it has been below, and stands in the town again.</summary>
+    public bool IsHome => Tally.Floors.Count > 0 && IsInTown && IsInControl;
+
+    /// <exception cref="ScriptException">It has stalled, or the game logged an error.</exception>
+    public void PlayUntil(Func<bool> isDone)
+    {
+        while (!isDone())
+            Step();
+    }
+
+    /// <inheritdoc cref="PlayUntil"/>
+    public void Step()
+    {
+        Act();
+        play.Step();
+        Observe();
+    }
+
+    /// <summary>The first half of <see cref="Step"/>, for whoever times the game's own step: works the controls.</summary>
+    public void Act()
+    {
+        if (HasHero)
+            Decide();
+        controls.Send();
+    }
+
+    /// <summary>The second half of <see cref="Step"/>: keeps the tally, and fails on a stall.</summary>
+    public void Observe()
+    {
+        if (HasHero)
+        {
+            Tally.Count();
+            if (IsUnhurt && Hero._creature.IsAlive)
+                Hero._creature.HealPercent(1);
+            Tally.NoteHealth();
+        }
+        if (watchdog.Complaint() is { } complaint)
+            throw new StallException($"{complaint}, following {Doing}");
+    }
+
+    /// <summary>Lets go of the controls, for someone else to take over.</summary>
+    public void Rest()
+    {
+        (tactic, routine) = (null, null);
+        controls.Send();
+    }
+
+    private void Decide()
+    {
+        if (room != Node)
+            (room, tactic, routine) = (Node, null, null);
+        if (routine is not null)
+            Adopt(tactics.TakeWhile(other => other != tactic).Where(other => other.IsUrgent));
+        if (routine?.Advance() == true)
+            return;
+        (tactic, routine) = (null, null);
+        Adopt(tactics);
+        routine?.Advance();
+    }
+
+    private void Adopt(IEnumerable<Tactic> candidates)
+    {
+        foreach (var candidate in candidates)
+        {
+            if (candidate.Propose() is not { } beats)
+                continue;
+            (tactic, routine) = (candidate, new Routine(beats));
+            return;
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Undermaw.Desktop;
+
+namespace Undermaw.Workbench;
+
+/// <summary>Has the bot play a run for each seed, and fails if one stalls or logs an error.</summary>
+public sealed class BotVerb : IVerb
+{
+    private readonly Option<int[]> seeds = new("--seeds")
+    {
+        Description = "Seeds and ranges of them, such as 1-50 or 3,7-9.",
+        HelpName = "A-B",
+        Arity = ArgumentArity.ExactlyOne,
+        CustomParser = ParseSeeds,
+        Required = true,
+    };
+    private readonly Option<int?> floor = new("--floor")
+    {
+        Description = "Start on this floor, and not in the town.",
+        HelpName = "N",
+    };
+    private readonly Option<bool> unhurt = new("--unhurt")
+    {
+        Description = "Give the hero his health back after every hit.",
+    };
+    private readonly Option<int> jobs = new("--jobs")
+    {
+        Description = "How many processes play at once.",
+        HelpName = "N",
+        DefaultValueFactory = _ => Environment.ProcessorCount / 2,
+    };
+    private readonly Option<bool> window = new("--window") { Description = "Show the game as it is played." };
+    private readonly Option<string> screenshot = new("--screenshot")
+    {
+        Description = "Save a picture of where the run ends or stalls.",
+        HelpName = "FILE.png",
+    };
+    private readonly Option<bool> trace = new("--trace") { Description = "Print every change of room and tactic." };
+    private readonly Option<bool> worker = new(BotWorkers.WorkerOption) { Hidden = true };
+
+    public Command Describe()
+    {
+        var verb = new Command("bot", "Plays from the town through the dungeon and home, once for each seed.")
+        {
+            seeds,
+            floor,
+            unhurt,
+            jobs,
+            window,
+            screenshot,
+            trace,
+            worker,
+        };
+        verb.SetAction(Run);
+        return verb;
+    }
+
+    private static int[] ParseSeeds(ArgumentResult result)
+    {
+        List<int> seeds = [];
+        foreach (var ends in result.Tokens[0].Value.Split(',').Select(range => range.Split('-', 2)))
+        {
+            if (int.TryParse(ends[0], out var first) && int.TryParse(ends[^1], out var last) && first <= last)
+                seeds.AddRange(Enumerable.Range(first, last - first + 1));
+            else
+                result.AddError("Seeds look like 7, 1-50 or 3,7-9.");
+        }
+        return [.. seeds];
+    }
+
+    private int Run(ParseResult options)
+    {
+        try
+        {
+            var needsWindow = options.GetValue(window) || options.GetValue(screenshot) is not null;
+            if (needsWindow && Display.IsMissing)
+                return VirtualScreen.RunAgain(Playthrough.DefaultWindowSize);
+            using var desktop = needsWindow ? new DesktopWindow(Playthrough.DefaultWindowSize) : null;
+            var run = new BotRun(options.GetValue(floor), options.GetValue(unhurt))
+            {
+                Window = desktop,
+                IsWatched = options.GetValue(window),
+                Screenshot = options.GetValue(screenshot),
+                Trace = options.GetValue(trace) ? Console.Out : null,
+            };
+            return options.GetValue(worker)
+                ? Work(run, options.GetRequiredValue(seeds))
+                : Report(run, options.GetRequiredValue(seeds), options.GetValue(jobs));
+        }
+        catch (ScriptException error)
+        {
+            Console.Error.WriteLine($"bot failed: {error.Message}");
+            return 1;
+        }
+    }
+
+    private static int Work(BotRun run, int[] seeds)
+    {
+        foreach (var seed in seeds)
+            Console.WriteLine(BotWorkers.Encode(run.Play(seed)));
+        return 0;
+    }
+
+    private static int Report(BotRun run, int[] seeds, int processes)
+    {
+        var report = new BotReport(run, Console.Out);
+        if (run.Window is not null)
+            run.Window.RunScript(PlayHere);
+        else if (run.Trace is not null || Math.Min(seeds.Length, processes) <= 1)
+            PlayHere();
+        else
+            BotWorkers.Play(run, seeds, processes, report.Add);
+        report.Conclude();
+        return report.IsClean ? 0 : 1;
+
+        void PlayHere() => Array.ForEach(seeds, seed => report.Add(run.Play(seed)));
+    }
+}

@@ -1,0 +1,69 @@
+namespace Undermaw.Workbench;
+
+/// <summary>Prints each run as it ends, and at last the means for each floor and the totals.</summary>
+internal sealed class BotReport(BotRun run, TextWriter output)
+{
+    private readonly List<RunResult> results = [];
+
+    public bool IsClean => results.TrueForAll(result => result.Failure is null);
+
+    /// <summary>May be called from any thread.</summary>
+    public void Add(RunResult result)
+    {
+        lock (results)
+        {
+            results.Add(result);
+            output.WriteLine(Describe(result));
+            if (result.Failure is not null)
+                output.WriteLine(
+                    $"  {result.Failure}\n  replay: {string.Join(' ', run.ArgumentsFor([result.Seed]))} --trace --screenshot stall.png"
+                );
+        }
+    }
+
+    public void Conclude()
+    {
+        output.WriteLine(
+            "\nfloor  runs  time  rooms  kills  fight   boss   gold  spent  items  dishes  rescues  damage  deaths"
+        );
+        foreach (
+            var floor in results
+                .SelectMany(result => result.Floors)
+                .GroupBy(figures => figures.Floor)
+                .OrderBy(floor => floor.Key)
+        )
+            output.WriteLine(DescribeFloor([.. floor]));
+
+        var speed = results.Sum(result => result.Seconds) / results.Sum(result => result.RealSeconds);
+        output.WriteLine(
+            $"{results.Count} runs: {Count(RunOutcome.Home)} home, {Count(RunOutcome.Died)} died, {Count(RunOutcome.Stalled)} stalled, "
+                + $"{Count(RunOutcome.Error)} with errors; {speed:0} times real time in each process"
+        );
+    }
+
+    private static string Describe(RunResult result)
+    {
+        var floors = result.Floors;
+        var death = floors is [.., { Killer: { } killer } last] ? $", to {killer} on floor {last.Floor}" : "";
+        return $"seed {result.Seed}: {result.Outcome.ToString().ToLowerInvariant()} after {Minutes(result.Seconds)}{death}; "
+            + $"{floors.Sum(floor => floor.Rooms)} rooms, {floors.Sum(floor => floor.Kills)} kills, {floors.Sum(floor => floor.Gold)} gold";
+    }
+
+    /// <summary>The means are of the runs that survived the floor, if any did.</summary>
+    private static string DescribeFloor(List<FloorFigures> visits)
+    {
+        var deaths = visits.Count(visit => visit.Killer is not null);
+        var whole = visits.FindAll(visit => visit.Killer is null || deaths == visits.Count);
+        var fight = Maths.Ratio(whole.Sum(visit => visit.FightSeconds), whole.Sum(visit => visit.Fights));
+        return $"{visits[0].Floor, 5}{visits.Count, 6}{Minutes(Mean(visit => visit.Seconds)), 6}{Mean(visit => visit.Rooms), 7:0.0}"
+            + $"{Mean(visit => visit.Kills), 7:0}{fight, 5:0} s{Mean(visit => visit.BossSeconds), 5:0} s{Mean(visit => visit.Gold), 7:0}"
+            + $"{Mean(visit => visit.GoldSpent), 7:0}{Mean(visit => visit.Items), 7:0.0}{Mean(visit => visit.Dishes), 8:0.0}"
+            + $"{Mean(visit => visit.Rescues), 9:0.0}{Mean(visit => visit.DamageTaken), 8:0}{deaths, 8}";
+
+        float Mean(Func<FloorFigures, float> figure) => whole.Average(figure);
+    }
+
+    private static string Minutes(float seconds) => $"{(int)seconds / 60}:{(int)seconds % 60:00}";
+
+    private int Count(RunOutcome outcome) => results.Count(result => result.Outcome == outcome);
+}

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Undermaw.Desktop;
+
+namespace Undermaw.Workbench;
+
+/// <summary>The terms of a run: from the town, or from a floor, until the hero is home again.</summary>
+public sealed record BotRun(int? Floor, bool IsUnhurt)
+{
+    public DesktopWindow? Window { get; init; }
+
+    /// <summary>Whether the window shows every step.</summary>
+    public bool IsWatched { get; init; }
+
+    /// <summary>Where to save a picture of the run's last step.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Is told every change of room and tactic.</summary>
+    public TextWriter? Trace { get; init; }
+
+    /// <summary>The command line that plays these seeds on the same terms.</summary>
+    public string[] ArgumentsFor(IEnumerable<int> seeds) =>
+        [
+            "bot",
+            "--seeds",
+            string.Join(',', seeds),
+            .. Floor is null ? [] : (string[])["--floor", $"{Floor}"],
+            .. IsUnhurt ? ["--unhurt"] : (string[])[],
+        ];
+
+    public RunResult Play(int seed)
+    {
+        using var data = new TemporaryFolder();
+        using var play = new Playthrough(data.Path, TextWriter.Null) { Window = Window };
+        var watch = Stopwatch.StartNew();
+        Start(play, seed);
+        var bot = new Bot(play) { IsUnhurt = IsUnhurt };
+        var (outcome, failure) = PlayToTheEnd(bot, play);
+        if (Screenshot is not null)
+            ImageFile.WritePng(Window!.Capture(), Screenshot);
+        return new RunResult(seed, outcome, bot.Tally.Seconds, watch.Elapsed.TotalSeconds, bot.Tally.Floors, failure);
+    }
+
+    private void Start(Playthrough play, int seed)
+    {
+        // An error while loading is then reported like any other, by the bot's first step.
+        play.KeepsGoing = true;
+        if (Floor is { } floor)
+            play.StartOnFloor(floor, seed);
+        else
+            play.StartInTown(seed);
+        play.KeepsGoing = false;
+    }
+
+    private (RunOutcome, string?) PlayToTheEnd(Bot bot, Playthrough play)
+    {
+        try
+        {
+            for (var told = ""; !bot.IsHome; told = Show(bot, told))
+                bot.Step();
+            play.FailOnLoggedErrors();
+            return (bot.Tally.Floors[^1].Killer is null ? RunOutcome.Home : RunOutcome.Died, null);
+        }
+        catch (StallException stall)
+        {
+            return (RunOutcome.Stalled, stall.Message);
+        }
+        catch (ScriptException error)
+        {
+            return (RunOutcome.Error, $"in {Sight.Whereabouts}, {error.Message}");
+        }
+    }
+
+    /// <returns>What the trace now stands at.</returns>
+    private string Show(Bot bot, string told)
+    {
+        if (IsWatched)
+            Window!.ShowFrame();
+        if (Trace is null || !Sight.HasHero)
+            return told;
+        var news = $"{Sight.Whereabouts}: {bot.Doing}";
+        if (news != told)
+            Trace.WriteLine($"{bot.Tally.Seconds, 7:0.0} s  {news} from {Sight.Hero.Position:0.0}");
+        return news;
+    }
+}

@@ -1,0 +1,54 @@
+using static Undermaw.Workbench.Sight;
+
+namespace Undermaw.Workbench;
+
+/// <summary>Notices that a run is getting nowhere, or that the game had to rescue the hero from a wall or the void.</summary>
+internal sealed class Watchdog
+{
+    private const int PatienceSeconds = 60;
+    private const int MostMinutesInARoom = 10;
+    private const int MostVisits = 8;
+
+    private readonly Dictionary<IProceduralDungeon, int> visits = [];
+    private (string Scene, IProceduralDungeon? Room) place;
+    private (int Kills, int Gold, int BagSpace, float FoeHealth) standing;
+    private int stepsInPlace;
+    private int idleSteps;
+
+    /// <summary>Looks after a step; null while all is well.</summary>
+    public string? Complaint()
+    {
+        NoteProgress();
+        return HasHero && GameManager.Instance.emergencyEscape ? $"the hero was stuck or out of the room {Situation()}"
+            : ++idleSteps > PatienceSeconds * Clock.StepsPerSecond
+                ? $"no progress for {PatienceSeconds} s {Situation()}"
+            : ++stepsInPlace > MostMinutesInARoom * 60 * Clock.StepsPerSecond
+                ? $"no way on for {MostMinutesInARoom} minutes {Situation()}"
+            : Node is not null && visits[Node] > MostVisits ? $"going round in circles {Situation()}"
+            : null;
+    }
+
+    private static string Situation()
+    {
+        if (!HasHero)
+            return $"in {Whereabouts}";
+        var others = string.Concat(Foes.Select(foe => $", {foe.SceneObject.Name} at {foe.Position:0.0}"));
+        var panel = TopPanel != null ? $", {TopPanel.SceneObject.Name} open" : "";
+        return $"in {Whereabouts}, at {Hero.Position:0.0} with {Taste.WeaponIn(Hero.activatedWeaponNum)?.AssetName ?? "bare hands"}{others}{panel}";
+    }
+
+    private void NoteProgress()
+    {
+        if (place != (Scene.Name, Node))
+        {
+            (place, stepsInPlace, idleSteps) = ((Scene.Name, Node), 0, 0);
+            if (Node is not null)
+                visits[Node] = visits.GetValueOrDefault(Node) + 1;
+        }
+        if (!HasHero)
+            return;
+        var now = (Hero.killEnemyCount, Hero.Money, Hero.CountOfEmptyInventory, FoeHealth);
+        if (now != standing)
+            (standing, idleSteps) = (now, 0);
+    }
+}

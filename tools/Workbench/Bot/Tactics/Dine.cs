@@ -1,0 +1,23 @@
+using static Undermaw.Workbench.Sight;
+
+namespace Undermaw.Workbench;
+
+/// <summary>With a menu open, orders each dish that the purse and the belly allow.</summary>
+public sealed class Dine : Tactic
+{
+    private readonly HashSet<UI_FoodIcon> ordered = [];
+
+    public override IEnumerable<Beat>? Propose()
+    {
+        if (TopPanel is not UI_FoodBuffPanel menu || menu.foods.Find(CanEat).OrNull() is not { } dish)
+            return null;
+        ordered.Add(dish);
+        return Controls.DoubleClick(dish.SceneObject);
+    }
+
+    private bool CanEat(UI_FoodIcon dish) =>
+        dish.IsOnOffer
+        && !ordered.Contains(dish)
+        && Hero.HasMoney(dish.Food.GetPrice())
+        && Hero.satiety + Hero.SatietyFrom(dish.Food) <= Hero.maxSatiety;
+}

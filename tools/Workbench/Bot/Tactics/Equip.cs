@@ -1,0 +1,41 @@
+using static Undermaw.Workbench.Sight;
+
+namespace Undermaw.Workbench;
+
+/// <summary>Keeps the better weapon set in hand, and puts on what it wants from the bag through the inventory panel.</summary>
+public sealed class Equip(Controls controls) : Tactic
+{
+    private const float OpeningSeconds = 0.3f;
+
+    /// <summary>Each is tried once, since the hero may refuse it.</summary>
+    private readonly HashSet<ItemOwnInfo> tried = [];
+
+    private static bool HoldsTheWorseSet =>
+        Taste.Worth(Taste.WeaponIn(1 - Hero.activatedWeaponNum)) > Taste.Worth(Taste.WeaponIn(Hero.activatedWeaponNum));
+
+    public override IEnumerable<Beat>? Propose()
+    {
+        if (!IsInControl)
+            return null;
+        if (HoldsTheWorseSet && !Hero.lockSwap)
+            return
+            [
+                Beat.For(Hero.swapTime),
+                Beat.Until(() => !HoldsTheWorseSet, Hero.swapTime, () => controls.Tap("SwapWeapon")),
+            ];
+        return
+            Hero.inventory.Find(item => item is not null && !tried.Contains(item) && Taste.Wants(item.Data))
+                is { } wanted
+            ? PutOn(wanted)
+            : null;
+    }
+
+    private IEnumerable<Beat> PutOn(ItemOwnInfo item)
+    {
+        tried.Add(item);
+        yield return Beat.Until(UI.inventoryPanel.IsOpened, OpeningSeconds, () => controls.Tap("Inventory"));
+        yield return Beat.For(OpeningSeconds);
+        if (UI.inventoryPanel.icons.Find(icon => icon.itemOwnInfo == item).OrNull() is { } place)
+            yield return Beat.Of(Controls.DoubleClick(place.SceneObject));
+    }
+}

@@ -1,0 +1,34 @@
+using static Undermaw.Workbench.Sight;
+
+namespace Undermaw.Workbench;
+
+/// <summary>In an open shop, sells what it has no use for and then buys the best that it wants and can afford.</summary>
+public sealed class Trade : Tactic
+{
+    /// <summary>Each is tried once, since the merchant may refuse it.</summary>
+    private readonly HashSet<ItemOwnInfo> tried = [];
+
+    public override IEnumerable<Beat>? Propose()
+    {
+        if (TopPanel is not UI_ShopPanel shop)
+            return null;
+        if (UI.inventoryPanel.icons.Find(IsSpare).OrNull() is { } spare)
+            return Deal(spare.itemOwnInfo!, spare);
+        var best = shop
+            .shopIcons.Where(icon => IsWorthBuying(icon.shopItemInfo))
+            .MaxBy(icon => Taste.Worth(icon.shopItemInfo.item.Data));
+        return best != null ? Deal(best.shopItemInfo.item, best) : null;
+    }
+
+    private bool IsSpare(UI_ItemIcon icon) =>
+        icon.itemOwnInfo is { Data: { } item } owned && !tried.Contains(owned) && !Taste.Wants(item);
+
+    private bool IsWorthBuying(ShopItemInfo offer) =>
+        !tried.Contains(offer.item) && Hero.HasMoney(offer.FinalPrice) && Taste.Wants(offer.item.Data);
+
+    private IEnumerable<Beat> Deal(ItemOwnInfo item, UiComponent icon)
+    {
+        tried.Add(item);
+        return Controls.DoubleClick(icon.SceneObject);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Undermaw.Workbench;
+
+/// <summary>Skips the search for an item or a costume.</summary>
+public sealed class GiveCommand()
+    : PlayCommand("give ITEM [bag]", "Puts an item or a costume, by id or record name, on the hero or into his bag.")
+{
+    public override void Run(Playthrough play, Arguments arguments)
+    {
+        var hero = Party.Hero.OrNull() ?? throw new ScriptException("there is no hero yet");
+        var record = Find(arguments.Word());
+        if (record is MyCostumeData costume)
+            hero.EquipCostume(costume);
+        else
+            Give(hero, record, equip: !arguments.Take("bag"));
+        play.Step();
+    }
+
+    private static MyItemData Find(string word) =>
+        Resources
+            .LoadAll<MyItemData>("Items")
+            .Concat(MyCostumesManager.Instance.GetAll())
+            .FirstOrDefault(item =>
+                word == $"{item.id}" || word.Equals(item.AssetName, StringComparison.OrdinalIgnoreCase)
+            )
+        ?? throw new ScriptException($"there is no item '{word}'");
+
+    private static void Give(Player hero, MyItemData record, bool equip)
+    {
+        var item = new ItemOwnInfo(record.id, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime);
+        if (!hero.GetItem(item, popup: false, autoEquipment: false))
+            throw new ScriptException("the bag is full");
+        if (equip)
+            hero.EquipItemInInventory(hero.inventory.IndexOf(item), EquipmentSlot.NONE, autoRequest: true);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Undermaw.Workbench;
+
+/// <summary>Ways into the middle of the game, for scripts, bots and tests that do not want to walk there.</summary>
+public static class Shortcuts
+{
+    private static Player Hero => GameManager.Instance.currentPlayer;
+
+    /// <summary>Whether the hero stands in a scene that has faded in, and can act.</summary>
+    public static bool IsPlayable =>
+        GameManager.Exists && Hero != null && Hero.canControl && !Scene.IsLoadPending && !ScreenFader.IsFading;
+
+    /// <summary>Opens the first slot as the title would, marking the tutorial as done.</summary>
+    /// <param name="prepare">Writes whatever else the slot should hold.</param>
+    public static void StartInTown(this Playthrough play, int seed, Action<SaveData>? prepare = null)
+    {
+        play.OpenSlot(seed, prepare);
+        play.WaitUntilPlayable();
+    }
+
+    /// <summary>Starts a fresh run on a floor, without passing through the town.</summary>
+    public static void StartOnFloor(this Playthrough play, int floor, int seed, Action<SaveData>? prepare = null)
+    {
+        play.OpenSlot(
+            seed,
+            slot =>
+            {
+                RunSave.Forget(slot);
+                slot[FloorSave.SeedKey] = -1;
+                // A saved run without a floor begins anew on the first one to load.
+                slot[RunSave.SavedKey] = true;
+                prepare?.Invoke(slot);
+            }
+        );
+        GameManager.Instance.firstLoadFloor = floor;
+        play.WaitUntilPlayable();
+    }
+
+    /// <summary>Starts again on the same data, as after a crash, and goes wherever the first slot leads.</summary>
+    public static void Resume(this Playthrough play)
+    {
+        play.Begin(play.Seed, SceneNames.MainWorld);
+        play.Step();
+        play.WaitUntilPlayable();
+    }
+
+    public static void WaitUntilPlayable(this Playthrough play)
+    {
+        play.Step(Playthrough.StepsToLoad * 2);
+        play.StepUntil(() => IsPlayable, () => $"the hero is not in control in the scene \"{Scene.Name}\"");
+    }
+
+    /// <summary>Puts the hero in a room of this floor, as if he had walked in through one of its openings.</summary>
+    public static void GoTo(this Playthrough play, IProceduralDungeon node)
+    {
+        var floor = (DungeonManager)StageManager.CurrentDungeon!;
+        var side = Sides.All.First(candidate => node.Neighbour(candidate) is not null);
+        StageManager.CurrentNode!.RoomObject.Inactivate();
+        floor.SetCurrent(node.Neighbour(side)!);
+        Hero.Position = StageManager.CurrentNode!.RoomObject.PassagePosition(side.Opposite) + side.Along;
+        play.PassThrough(side.Opposite);
+    }
+
+    /// <summary>Moves to the next room as a passage would, sealed or not.</summary>
+    public static void PassThrough(this Playthrough play, ProceduralDungeonDirection side)
+    {
+        var floor = StageManager.CurrentDungeon!;
+        Action[] moves = [floor.MoveLeft, floor.MoveRight, floor.MoveTop, floor.MoveBottom];
+        moves[(int)side]();
+        play.WaitUntilPlayable();
+    }
+
+    /// <summary>As <see cref="StartInTown"/>, without waiting: the slot may lead into a cut-scene or a saved run.</summary>
+    public static void OpenSlot(this Playthrough play, int seed, Action<SaveData>? prepare)
+    {
+        play.Begin(seed, SceneNames.MainWorld);
+        var slot = SaveManager.GetCurrent();
+        slot[GameManager.CompleteTutorialKey] = true;
+        slot[TownManager.FirstVisitKey] = true;
+        prepare?.Invoke(slot);
+        play.Step();
+    }
+}

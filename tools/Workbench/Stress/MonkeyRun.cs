@@ -1,0 +1,129 @@
+namespace Undermaw.Workbench;
+
+/// <summary>Sets a monkey loose in one part of the game after another, and each time demands a way back to normal play.</summary>
+public sealed class MonkeyRun(Playthrough play, int seed)
+{
+    private const int StepsToAMinute = 60 * Clock.StepsPerSecond;
+    private const int MostPressesToGetOut = 600;
+    private const int PocketMoney = 20_000;
+    private const int Gifts = 8;
+
+    private static readonly string[] WaysOut =
+    [
+        "UICancel",
+        "UICancel",
+        "Interactive",
+        "UISubmit",
+        "UIVertical",
+        "UIHorizontal",
+    ];
+
+    private readonly RandomStream random = new(seed);
+
+    /// <summary>Where the present minute began, for reports.</summary>
+    public string Place { get; private set; } = "";
+
+    private static bool IsNormalPlay =>
+        Scene.Name == SceneNames.Title || Shortcuts.IsPlayable && !UIManager.Instance.GUIOpened && Clock.Scale > 0;
+
+    public void PlayAMinute()
+    {
+        GoSomewhere();
+        var monkey = new Monkey(random);
+        for (var step = 0; step < StepsToAMinute; step++)
+        {
+            if (random.Range(0, 4) == 0)
+                monkey.Fiddle();
+            Step();
+        }
+        monkey.Stop();
+        FindTheWayOut();
+    }
+
+    private static void RescueSome(SaveData slot, RandomStream random)
+    {
+        const int highestId = 30;
+        for (var id = 1; id <= highestId; id++)
+        {
+            var fortune = random.Range(0, 3);
+            slot[MyNPCManager.RescueKey(id)] = fortune > 0 ? 1 : 0;
+            slot[$"Builder_{id}_state"] = fortune > 1 ? 1 : 0;
+        }
+    }
+
+    private void GoSomewhere()
+    {
+        var gameSeed = PropSeed.Draw(random);
+        switch (random.Range(0, 8))
+        {
+            case 0:
+                play.Start(gameSeed);
+                break;
+            case 1:
+                play.OpenSlot(
+                    gameSeed,
+                    slot =>
+                    {
+                        RunSave.Forget(slot);
+                        RescueSome(slot, random);
+                    }
+                );
+                FindTheWayOut();
+                break;
+            case 2 or 3 or 4:
+                play.StartOnFloor(random.Range(0, 4) == 0 ? 2 : 1, gameSeed);
+                var rooms = StageManager.CurrentDungeon!.Generator.SortedDungeon;
+                play.GoTo(rooms[random.Range(0, rooms.Count)]);
+                Spoil();
+                break;
+            default:
+                play.EnsureStarted();
+                break;
+        }
+        if (IsNormalPlay && GameManager.Exists)
+            StandBySomethingUsable();
+        Place = $"{Scene.Name} {StageManager.CurrentNode?.RoomObject.SceneObject.Name}";
+    }
+
+    private void Spoil()
+    {
+        var items = MyItemManager.Instance.GetAllAvailable().OfType<MyEquipmentData>().ToArray();
+        Party.Leader.AddMoney(PocketMoney, false);
+        for (var i = 0; i < Gifts; i++)
+        {
+            var gift = new ItemOwnInfo(
+                items[random.Range(0, items.Length)].id,
+                ItemOwnInfo.OwnType.NORMAL,
+                ItemOwnInfo.BitrhType.From_Runtime
+            );
+            Party.Leader.GetItem(gift, popup: false, autoEquipment: true);
+        }
+    }
+
+    private void StandBySomethingUsable()
+    {
+        if (Scene.FindAll<InteractiveObject>() is [_, ..] usable)
+            Party.Leader.SetRoomPosition(usable[random.Range(0, usable.Length)].Position + new Vector2(0, 0.1f));
+    }
+
+    private void FindTheWayOut()
+    {
+        for (var presses = 0; presses < MostPressesToGetOut; presses++)
+        {
+            if (IsNormalPlay)
+                return;
+            FakeInput.Press(WaysOut[random.Range(0, WaysOut.Length)]);
+            for (var step = 0; step < Clock.StepsPerSecond / 4; step++)
+                Step();
+        }
+        var panel = MainEventSystem.Exists ? MainEventSystem.Instance.CurrentControl() : null;
+        throw new ScriptException($"no way out of {Scene.Name} (top panel: {panel}, time scale: {Clock.Scale})");
+    }
+
+    private void Step()
+    {
+        play.Step();
+        if (Application.IsQuitRequested)
+            play.Start(play.Seed);
+    }
+}
