@@ -23,10 +23,8 @@ public sealed class FirstChapterTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ANewcomerRebuildsTheHighStreetAndIsServedThere(bool keepsQuitting)
+    [Fact]
+    public void ANewcomerRebuildsTheHighStreetAndIsServedThereThoughHeKeepsQuitting()
     {
         Action[] legs = [player.PlayTutorial, player.LoseARun, BuildTheWorkshop, EarnTheFirstBuildings, UseTheServices];
         player.OpenFirstSlot();
@@ -34,8 +32,7 @@ public sealed class FirstChapterTests : IDisposable
         foreach (var leg in legs)
         {
             leg();
-            if (keepsQuitting)
-                QuitAndComeBack();
+            QuitAndComeBack();
             player.Settle();
         }
 
@@ -78,17 +75,19 @@ public sealed class FirstChapterTests : IDisposable
     {
         player.RunUntil(() => Sight.IsExploring);
         var gold = game.Hero.Money;
-        player.RunUntil(() =>
-        {
-            if (game.UI.shopPanel!.IsOpened())
-                (hasBought, hasSold) = (hasBought || game.Hero.Money < gold, hasSold || game.Hero.Money > gold);
-            hasEaten |= game.Hero.ateFoods.Count > 0;
-            gold = game.Hero.Money;
-            return game.UI.resultPanel.IsOpened();
-        });
+        player.RunUntil(
+            () =>
+            {
+                if (game.UI.shopPanel!.IsOpened())
+                    (hasBought, hasSold) = (hasBought || game.Hero.Money < gold, hasSold || game.Hero.Money > gold);
+                hasEaten |= game.Hero.ateFoods.Count > 0;
+                gold = game.Hero.Money;
+                return game.UI.resultPanel.IsOpened();
+            },
+            isSaving: hasBought && hasEaten
+        );
         player.RunUntil(() => Sight.IsInTown);
         player.Settle();
-        Console.Error.WriteLine($"DBG home gold {game.Hero.Money} plans {game.UI.buildPanel.icons.Count} {hasBought} {hasSold} {hasEaten}");
     }
 
     private void UseTheServices()

@@ -29,9 +29,9 @@ public sealed partial class Newcomer
     }
 
     /// <summary>Goes down the mouth, and plays until something holds.</summary>
-    public void RunUntil(Func<bool> isDone, bool isUnhurt = true)
+    public void RunUntil(Func<bool> isDone, bool isSaving = false)
     {
-        var bot = new Bot(game.Play) { IsUnhurt = isUnhurt };
+        var bot = new Bot(game.Play, isSaving) { IsUnhurt = true };
         bot.PlayUntil(isDone);
         bot.Rest();
     }
