@@ -14,7 +14,6 @@ public sealed class WorldUIManager : Singleton<WorldUIManager>
     public required UI_ChargingBar chargingBar;
     public SceneObject? nitroGauntletUi;
 
-    // TODO: content has yet to give the speech bubble, UI/WorldDialogue.
     public UI_WorldDialogue? worldDialoguePrefab;
 
     public void SetPlayer(Player player)
