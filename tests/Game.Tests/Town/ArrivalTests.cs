@@ -1,3 +1,4 @@
+using Undermaw.Workbench;
 using static Undermaw.Tests.Town.TownPlay;
 
 namespace Undermaw.Tests.Town;
@@ -51,6 +52,23 @@ public sealed class ArrivalTests
 
         Assert.NotNull(Scene.Find<BuilderWorkshop>());
         Assert.True(OnDisk.GetValue(WorkshopStory.BuiltKey, false));
+    }
+
+    [Fact]
+    public void StoredEndingsPlayOneAtEachArrival()
+    {
+        using var game = TestGame.Fresh();
+        game.Play.OpenSlot(seed: 1, slot => slot["Ending"] = slot["Ending2"] = true);
+        game.WaitUntil(() => Scene.Name == SceneNames.Title);
+        Assert.Equal((1, true), Outcome());
+
+        game.Visitor().OpenFirstSlot();
+        game.WaitUntil(() => Scene.Name == SceneNames.Title);
+
+        Assert.Equal((2, false), Outcome());
+
+        static (int Clears, bool IsNight) Outcome() =>
+            (OnDisk.GetValue(TownManager.ClearCountKey, 0), OnDisk.GetValue("OminousNight", false));
     }
 
     [Fact]
