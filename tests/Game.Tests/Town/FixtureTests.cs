@@ -53,6 +53,31 @@ public sealed class FixtureTests
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void APassageLeadsOnOnlyAfterADefeat(int defeats, bool leadsOn)
+    {
+        using var game = Rebuilt(slot =>
+        {
+            slot[Player.DefeatCountKey] = defeats;
+            slot["DefeatFirst"] = false;
+        });
+        var meadow = new Vector2(200, 4);
+        var gate = new SceneObject("Gate")
+        {
+            Layer = GameLayers.Sensor,
+            Position = game.Hero.Position + new Vector2(3, 0),
+        };
+        gate.Add(new BoxCollider { Size = new Vector2(1, 4), IsTrigger = true });
+        gate.Add(new TownPassage { target = TownManager.Instance.townWorld, pos = meadow });
+
+        game.Do("press D 0.6; wait 4");
+
+        Assert.Equal(leadsOn, Vector2.Distance(meadow, game.Hero.Position) < 2);
+        Assert.True(game.Hero.canControl);
+    }
+
+    [Theory]
     [InlineData(12, 16, false)]
     [InlineData(12, 17, true)]
     [InlineData(1, 6, true)]
