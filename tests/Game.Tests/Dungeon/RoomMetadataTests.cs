@@ -20,7 +20,12 @@ public sealed class RoomMetadataTests
     [InlineData(NewRoomLayerDirection.Left, NewRoomLayerDirection.Right, 1.5f, 0)]
     [InlineData(NewRoomLayerDirection.Top, NewRoomLayerDirection.Bottom, 0, -1.5f)]
     [InlineData(NewRoomLayerDirection.MAX, NewRoomLayerDirection.NONE, 0, 0)]
-    public void ASideKnowsItsReverseAndTheWayIn(NewRoomLayerDirection side, NewRoomLayerDirection reverse, float x, float y)
+    public void ASideKnowsItsReverseAndTheWayIn(
+        NewRoomLayerDirection side,
+        NewRoomLayerDirection reverse,
+        float x,
+        float y
+    )
     {
         Assert.Equal(reverse, NewRoomUtility.GetReverse(side));
         Assert.Equal(new Vector2(x, y), NewRoomUtility.GetPassageOffset(side));

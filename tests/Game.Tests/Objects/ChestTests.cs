@@ -48,7 +48,9 @@ public sealed class ChestTests
             game.Step(2);
             game.UI.mapPanel.ClosePanel();
             var cell = game.Floor.Generator.SortedDungeon.Single(node => node.Seed == seed).RoomIconObject!;
-            return cell.contentsZone.SceneObject.Children.Count(icon => icon.IsActiveSelf && icon.Name.StartsWith("Chest"));
+            return cell.contentsZone.SceneObject.Children.Count(icon =>
+                icon.IsActiveSelf && icon.Name.StartsWith("Chest")
+            );
         }
     }
 

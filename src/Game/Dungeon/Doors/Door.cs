@@ -43,7 +43,11 @@ public sealed class Door : InteractiveObject_W
         else if (!LeadsSomewhere)
             Log.Warning($"The door to '{targetFloorName}' leads nowhere.");
         else if (BreaksTheSeal)
-            UIManager.Instance.OpenPopup(I._("UI_Popup_UnsealRadarive"), () => ScreenFader.Instance.FadeOut(LoadWorld), null);
+            UIManager.Instance.OpenPopup(
+                I._("UI_Popup_UnsealRadarive"),
+                () => ScreenFader.Instance.FadeOut(LoadWorld),
+                null
+            );
         else
             Departure.Begin(LoadWorld);
     }

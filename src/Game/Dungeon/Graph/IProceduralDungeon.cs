@@ -68,6 +68,7 @@ public interface IProceduralDungeon
 
     string GetChestsData();
     void LoadChestsData(string datas);
+
     /// <summary>The chests not yet opened.</summary>
     int GetChestCount();
 

@@ -66,7 +66,9 @@ public sealed partial class EnemyZone
     {
         if (entry.Suits(Node))
             return true;
-        Log.Info($"소환 조건에 맞지 않아 소환할 수 없습니다. {entry.monsterPrefab.OrNull()?.Name} at {entry.spawnLocalPosition}");
+        Log.Info(
+            $"소환 조건에 맞지 않아 소환할 수 없습니다. {entry.monsterPrefab.OrNull()?.Name} at {entry.spawnLocalPosition}"
+        );
         return false;
     }
 

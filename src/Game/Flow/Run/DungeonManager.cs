@@ -165,7 +165,9 @@ public sealed partial class DungeonManager : Component, IDungeonManager
             if (TryGenerate(seed))
                 return seed;
         }
-        throw new InvalidOperationException($"던전을 생성할 수 없습니다. ({MostGenerationAttempts} seeds from {firstSeed})");
+        throw new InvalidOperationException(
+            $"던전을 생성할 수 없습니다. ({MostGenerationAttempts} seeds from {firstSeed})"
+        );
     }
 
     /// <summary>A room that cannot be read fails only the attempts that draw it.</summary>

@@ -14,7 +14,11 @@ public static class Departure
             return;
         }
         AllowPlay(false);
-        UIManager.Instance.OpenNegativePopup_NoDelay(I._("UI_Popup_MoveNextFloor_Mobile"), Leave, () => AllowPlay(true));
+        UIManager.Instance.OpenNegativePopup_NoDelay(
+            I._("UI_Popup_MoveNextFloor_Mobile"),
+            Leave,
+            () => AllowPlay(true)
+        );
 
         void Leave()
         {
