@@ -83,6 +83,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         SetHardModeInstance(HardModeManager.GetMode(difficulty));
         if (save)
             Slot[CurrentDifficultyKey] = difficulty;
+        Log.Info($"Set Difficulty : {difficulty}");
     }
 
     public void SetHardModeInstance(HardModeInstance? mode)

@@ -5,7 +5,7 @@ public sealed partial class TownManager
 {
     private static readonly Vector2 AboveHead = new(0, 1.1f);
 
-    public SceneObject? getCrossbowFx;
+    public GetCrossbowFx? getCrossbowFx;
     public AudioClip? crossbowUnlockClip;
 
     public IEnumerable<Wait> BuilderSay()
@@ -28,7 +28,7 @@ public sealed partial class TownManager
         yield return Wait.Seconds(0.5f);
         SoundManager.PlayFX(crossbowUnlockClip);
         if (getCrossbowFx != null)
-            Scene.Spawn(getCrossbowFx, Party.Leader.Position + Vector2.Up, parent: Party.Leader.SceneObject);
+            Scene.Spawn(getCrossbowFx, Party.Leader.Position + Vector2.Up).target = Party.Leader.SceneObject;
         UI.ItemUnlockNarration.Show(I._("UI_Narration_CoarseHandCrossBow"), 4.5f);
     }
 

@@ -31,19 +31,40 @@ public sealed class TitleTests : IDisposable
     {
         foreach (var slot in SaveManager.SlotNames)
             new SaveData { [GameManager.CompleteTutorialKey] = true }.Save(slot);
-        OpenSlots();
-        game.Do("click Slot1/Card");
-        game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
+        Enter("Slot1");
         game.Slot["Souvenir"] = true;
 
         game.Manager.GoToTitle();
-        OpenSlots();
-        game.Do("click Slot2/Card");
-        game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
+        Enter("Slot2");
 
         Assert.Equal(Slot, SaveManager.initializedFileName);
         Assert.False(game.Slot.HasKey("Souvenir"));
         Assert.True(SaveData.LoadFromStreamingAssets("Slot1").HasKey("Souvenir"));
+    }
+
+    [Fact]
+    public void ARunWaitsInItsSlotWhileAnotherSlotIsPlayed()
+    {
+        foreach (var slot in SaveManager.SlotNames)
+            new SaveData { [GameManager.CompleteTutorialKey] = true }.Save(slot);
+        Enter("Slot1");
+        StageManager.BeginRun(StageManager.DungeonTarget);
+        game.WaitUntil(() => StageManager.CurrentNode is not null && !ScreenFader.IsFading);
+        game.Hero.AddMoney(77, false);
+        game.Hero.RaiseMaxHealth(10);
+        game.WalkThrough(Sides.All.First(side => game.Node.Neighbour(side) is not null));
+        var (room, money, health) = (game.Node.Seed, game.Hero.Money, game.Hero._creature.status.GetMAXHP());
+
+        game.Manager.GoToTitle();
+        Enter("Slot2");
+        Assert.Equal(SceneNames.Town, Scene.Name);
+        Assert.Equal((money - 77, health - 10), (game.Hero.Money, game.Hero._creature.status.GetMAXHP()));
+        Assert.Empty(game.Manager.enemies);
+
+        game.Manager.GoToTitle();
+        Enter("Slot1");
+        Assert.Equal((room, money, health), (game.Node.Seed, game.Hero.Money, game.Hero._creature.status.GetMAXHP()));
+        Assert.True(game.Hero.canControl);
     }
 
     [Fact]
@@ -178,6 +199,14 @@ public sealed class TitleTests : IDisposable
     private void ReachTitle()
     {
         game.WaitUntil(() => Scene.Name == SceneNames.Title);
+        game.Wait(1);
+    }
+
+    private void Enter(string slot)
+    {
+        OpenSlots();
+        game.Do($"click {slot}/Card");
+        game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
         game.Wait(1);
     }
 

@@ -24,6 +24,36 @@ public sealed class ChestTests
         Assert.Single(game.Hero.AllItems, item => item.itemCode == code);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void TheMapOfAResumedFloorShowsAChestOnceAndOnlyWhileItIsClosed(bool isOpened, int icons)
+    {
+        using var game = TestGame.OnFloor(1, seed: 3);
+        game.GoTo(node => node.RoomObject.SceneObject.Name is "Strongroom" or "Hoard");
+        var seed = game.Node.Seed;
+        if (isOpened)
+            Scene.Find<Chest>()!.Interactive(game.Hero.SceneObject);
+        game.GoTo(node => node == game.Floor.Generator.Head);
+
+        game.Restart();
+        Assert.Equal(icons, ChestIcons());
+
+        game.GoTo(node => node.Seed == seed);
+        Assert.Equal(icons, ChestIcons());
+
+        int ChestIcons()
+        {
+            game.UI.mapPanel.OpenPanel();
+            game.Step(2);
+            game.UI.mapPanel.ClosePanel();
+            var cell = game.Floor.Generator.SortedDungeon.Single(node => node.Seed == seed).RoomIconObject!;
+            return cell.contentsZone.SceneObject.Children.Count(icon =>
+                icon.IsActiveSelf && icon.Name.StartsWith("Chest")
+            );
+        }
+    }
+
     [Fact]
     public void AChestStaysShutInABattleAndAfterwardsPaysItsGold()
     {

@@ -98,6 +98,18 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void AQuestionWithAFieldTakesTypingAtOnce()
+    {
+        using var game = WithBag();
+        string? answer = null;
+        game.UI.OpenInputFieldPopup("?", typed => answer = typed);
+
+        game.Do("wait 2f; type Biscuit; click Frame/OK; wait 2f");
+
+        Assert.Equal("Biscuit", answer);
+    }
+
+    [Fact]
     public void ARebindingIsKeptAndRefusesReservedControls()
     {
         using var game = WithBag();

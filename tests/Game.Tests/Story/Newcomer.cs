@@ -173,7 +173,8 @@ public sealed partial class Newcomer(TestGame game, bool usesPad)
         var lastFrame = Clock.Frame + seconds * Clock.StepsPerSecond;
         while (!isDone())
         {
-            Assert.True(Clock.Frame < lastFrame, $"stuck at {Hero.Position} in {Scene.Name}");
+            if (Clock.Frame >= lastFrame)
+                Assert.Fail($"stuck at {Hero.Position} in {Scene.Name}");
             act();
         }
     }

@@ -19,7 +19,9 @@ public sealed class Bot
     private Routine? routine;
     private IProceduralDungeon? room;
 
-    public Bot(Playthrough play)
+    /// <param name="play">The game to take over.</param>
+    /// <param name="isSaving">Whether it sells without buying or dining, to bring its gold home.</param>
+    public Bot(Playthrough play, bool isSaving = false)
     {
         this.play = play;
         // Drawing from the game's generator would change the game.
@@ -32,8 +34,8 @@ public sealed class Bot
             new Converse(controls),
             new Fight(controls, feet),
             new SeeResult(),
-            new Trade(),
-            new Dine(),
+            new Trade(isSaving),
+            new Dine(isSaving),
             new PickDestination(controls, itinerary),
             new Dismiss(controls),
             new Equip(controls),

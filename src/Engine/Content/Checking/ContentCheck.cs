@@ -93,6 +93,6 @@ public static partial class ContentCheck
         return [.. components.Where(type => type.IsPublic && !used.Any(type.IsAssignableFrom))];
     }
 
-    [GeneratedRegex(@"Add<(\w+)>\(")]
+    [GeneratedRegex(@"(?:Add\w*<|new )(\w+)(?:>\(|\s*[({])")]
     private static partial Regex AddedInCode();
 }

@@ -7,8 +7,6 @@ public sealed class Door : InteractiveObject_W
     private const string Next = "Next";
     private const string HiddenTarget = "Target";
     private const int SealFloor = 19;
-    private const int NoLoadingText = -1;
-    private const int NextFloorLoadingText = 1;
 
     /// <summary>"Next", "Target/" and a hidden stage's name, or "NoUse".</summary>
     public string targetFloorName = "";
@@ -46,14 +44,12 @@ public sealed class Door : InteractiveObject_W
             Log.Warning($"The door to '{targetFloorName}' leads nowhere.");
         else if (BreaksTheSeal)
             UIManager.Instance.OpenPopup(
-                MyLocalization.Instance.GetTextValue("UI_Popup_UnsealRadarive"),
-                () => Leave(NoLoadingText),
+                I._("UI_Popup_UnsealRadarive"),
+                () => ScreenFader.Instance.FadeOut(LoadWorld),
                 null
             );
-        else if (UI_Cursor.UsesTouch)
-            AskBeforeLeaving();
         else
-            Leave(NoLoadingText);
+            Departure.Begin(LoadWorld);
     }
 
     /// <summary>Points the door at the next floor, unless it leads to a hidden stage.</summary>
@@ -87,30 +83,6 @@ public sealed class Door : InteractiveObject_W
     {
         if (isForceClose)
             Get<Animator>().OrNull()?.SetTrigger("ForcedClose");
-    }
-
-    private void Leave(int loadingText) => ScreenFader.Instance.FadeOut(LoadWorld, 1, 0, false, loadingText, false);
-
-    /// <summary>A thumb meets the button by accident more easily than a finger meets a key.</summary>
-    private void AskBeforeLeaving()
-    {
-        SetPlayable(false);
-        UIManager.Instance.OpenNegativePopup_NoDelay(
-            MyLocalization.Instance.GetTextValue("UI_Popup_MoveNextFloor_Mobile"),
-            () =>
-            {
-                Leave(NextFloorLoadingText);
-                SetPlayable(true);
-            },
-            () => SetPlayable(true)
-        );
-    }
-
-    private static void SetPlayable(bool isPlayable)
-    {
-        UIManager.Instance.touchController.OrNull()?.SetActive(isPlayable);
-        UIManager.Instance.canOpenMapPanel = isPlayable;
-        GameManager.Instance.currentPlayer.canControl = isPlayable;
     }
 
     private static void TurnAwayInTutorial()

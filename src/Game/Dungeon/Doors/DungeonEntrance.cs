@@ -3,13 +3,12 @@ namespace Undermaw;
 /// <summary>The mouth in the town's street, which swallows the hero and so begins a run.</summary>
 public sealed class DungeonEntrance : Component
 {
-    private const string TutorialTarget = "TutorialDungeon";
     private const float RumbleSeconds = 0.05f;
     private const float SecondsUntilBite = 0.61f;
     private const float SinkSeconds = 2;
 
     /// <summary>The run that the stage manager is to start.</summary>
-    public string type = "Dungeon";
+    public string type = StageManager.DungeonTarget;
     public required Animator _dungeonAnimator;
     public AudioClip? appearClip;
     public AudioClip? hideClip;
@@ -54,7 +53,7 @@ public sealed class DungeonEntrance : Component
         Bite();
         yield return Wait.Seconds(SinkSeconds);
 
-        var isTutorial = type == TutorialTarget;
+        var isTutorial = type == StageManager.TutorialDungeonTarget;
         ScreenFader.Instance.FadeOut(LoadDungeon, 1, 0, false, isTutorial ? -1 : 0, !isTutorial);
         Hero.SavePlayerInfo();
     }

@@ -3,9 +3,6 @@ namespace Undermaw;
 /// <summary>What the generators share: the result of the last attempt, and the seeds of its nodes.</summary>
 public abstract class DungeonGenerator : Component, IProceduralDungeonGenerateable
 {
-    /// <summary>The seeds of floors, nodes, props and encounters lie below this.</summary>
-    public const int SeedLimit = 100_000_000;
-
     public List<IProceduralDungeon> SortedDungeon { get; protected set; } = [];
     public IProceduralDungeon Head => SortedDungeon[0];
     public IProceduralDungeon? Tail { get; protected set; }
@@ -41,7 +38,7 @@ public abstract class DungeonGenerator : Component, IProceduralDungeonGenerateab
         var taken = new HashSet<int>();
         foreach (var node in SortedDungeon)
         {
-            do node.Seed = Rng.Range(0, SeedLimit);
+            do node.Seed = PropSeed.Draw();
             while (!taken.Add(node.Seed));
         }
     }

@@ -68,9 +68,11 @@ public interface IProceduralDungeon
 
     string GetChestsData();
     void LoadChestsData(string datas);
+
+    /// <summary>The chests not yet opened.</summary>
     int GetChestCount();
 
-    /// <summary>-1 for a chest never seen, otherwise 0.</summary>
+    /// <summary>-1 for a chest never seen, 0 while it is closed, 1 once opened.</summary>
     int GetChestState(string key);
     void SetChestState(string key, int state);
 

@@ -68,6 +68,8 @@ public sealed class ProceduralDungeon : IProceduralDungeon
 
     public IProceduralDungeon? AddChild(ProceduralDungeonDirection dir, IRoom room, ProceduralDungeonType type)
     {
+        if (!dir.IsSide)
+            Log.Warning($"A room cannot grow towards {dir}.");
         if (!dir.IsSide || Neighbour(dir) is not null)
             return null;
         var child = new ProceduralDungeon(X + dir.Step.X, Y + dir.Step.Y, this, dir.Opposite, room, type);

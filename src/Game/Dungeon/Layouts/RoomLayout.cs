@@ -10,7 +10,7 @@ public sealed class RoomLayout
 
     private readonly Vector2?[] openings = new Vector2?[Sides.Count];
 
-    private RoomLayout(string path, XmlElement root)
+    public RoomLayout(string path, XmlElement root)
     {
         (Path, Root) = (path, root);
         if (root.Name != RootName)

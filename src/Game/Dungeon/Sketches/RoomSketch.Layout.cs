@@ -47,6 +47,7 @@ public sealed partial class RoomSketch
             throw new FormatException($"a room with waves needs one '{RoomMap.Reward}' for its reward");
         return new XElement(
             "enemyzone",
+            cursed ? new XAttribute[] { new("type", "cursed"), new("reward", 0) } : null,
             new XAttribute("rewardposition", Written(FloorOf(reward))),
             new XElement("sealstone", Written(SealPoint(grid, reward))),
             waves.Select(wave => new XElement("phase", wave.SelectMany(entry => Spawns(grid, entry.Key, entry.Value))))

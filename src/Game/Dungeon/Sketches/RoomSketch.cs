@@ -12,6 +12,9 @@ public sealed partial class RoomSketch
     /// <summary>For each wave, the spawn id that appears at every cell with a digit.</summary>
     public List<Dictionary<string, string>> waves = [];
 
+    /// <summary>The waves do not meet the hero, but wait for the room's cursed chest to wake them.</summary>
+    public bool cursed;
+
     /// <summary>Further attributes for the layout's root, such as "bgm" or "lightcolor".</summary>
     public Dictionary<string, string> header = [];
 }

@@ -50,9 +50,7 @@ public sealed class EnemyAI_StoneBuffalo : EnemyAI_Basic
 
         SetTarget(hitter);
         FaceTarget();
-        Motor.accelerationTimeGrounded = stopSpeed * DashGrip;
-        attackTimer.timer = 0;
-        Enter(DashState.READY);
+        Ready();
     }
 
     protected override void OnCognition()
@@ -67,6 +65,13 @@ public sealed class EnemyAI_StoneBuffalo : EnemyAI_Basic
     {
         base.BeginStun();
         StopDash();
+    }
+
+    private void Ready()
+    {
+        Motor.accelerationTimeGrounded = stopSpeed * DashGrip;
+        attackTimer.timer = 0;
+        Enter(DashState.READY);
     }
 
     private void Dash()

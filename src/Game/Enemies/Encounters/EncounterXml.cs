@@ -101,7 +101,7 @@ public static class EncounterXml
     {
         var record = MyEnemySpawnManager.Instance.GetElementByName(enemy.Name);
         if (record is null)
-            Log.Error($"No spawn record for {enemy.Name}.");
+            Log.Error($"프리팹 없음 : {enemy.Name}");
         return record?.ID;
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class EnemyZone
     private void PlaceMoneyChest() => PlaceSeededChest(Resources.Load<SceneObject>("Chest/MoneyChest"), OwnDraws());
 
     private void PlaceSeededChest(SceneObject prefab, RandomStream draws) =>
-        PropSeed.Give(Scene.Spawn(prefab, ChestPlace, rotation: 0, Stage), draws.Range(0, PropSeed.SeedLimit));
+        PropSeed.Give(Scene.Spawn(prefab, ChestPlace, rotation: 0, Stage), PropSeed.Draw(draws));
 
     private void PlaceFairy()
     {

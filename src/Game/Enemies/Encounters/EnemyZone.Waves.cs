@@ -55,11 +55,21 @@ public sealed partial class EnemyZone
         yield return Wait.Seconds(WaveDelay);
         if (index < spawnPhases.Length)
         {
-            foreach (var wait in spawnPhases[index].info.Where(entry => entry.Suits(Node)).SelectMany(SpawnEntry))
+            foreach (var wait in spawnPhases[index].info.Where(MaySpawn).SelectMany(SpawnEntry))
                 yield return wait;
             firstFrame = false;
         }
         spawning = false;
+    }
+
+    private bool MaySpawn(SpawnInfo entry)
+    {
+        if (entry.Suits(Node))
+            return true;
+        Log.Info(
+            $"소환 조건에 맞지 않아 소환할 수 없습니다. {entry.monsterPrefab.OrNull()?.Name} at {entry.spawnLocalPosition}"
+        );
+        return false;
     }
 
     private IEnumerable<Wait> SpawnEntry(SpawnInfo entry)

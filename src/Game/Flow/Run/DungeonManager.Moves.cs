@@ -26,7 +26,7 @@ public sealed partial class DungeonManager
     {
         if (p.RoomObject.Teleporter == null)
         {
-            Log.Warning("There is no teleporter in that room.");
+            Log.Warning("텔레포터가 없는 방입니다.");
             UIManager.Instance.teleporting = false;
             Reappear();
             return;
@@ -37,12 +37,13 @@ public sealed partial class DungeonManager
 
     /// <summary>How far inside the next room the hero lands, so that he is clear of the passage back.</summary>
     private static Vector2 ArrivalAfter(ProceduralDungeonDirection side) =>
-        side.Step.ToVector()
-        * (
-            side.IsSideways ? 1.1f
-            : side == Top ? 1.5f
-            : 2
-        );
+        side switch
+        {
+            Left => new(-1.1f, 0),
+            Right => new(1.1f, 0),
+            Top => new(0, 1.5f),
+            _ => new(0, -2),
+        };
 
     private static void HoldParty(bool held)
     {

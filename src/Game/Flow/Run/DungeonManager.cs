@@ -160,20 +160,31 @@ public sealed partial class DungeonManager : Component, IDungeonManager
     /// <returns>The first seed, counting up from the one given, from which a whole floor grows.</returns>
     private int Generate(int firstSeed)
     {
-        Exception? lastFailure = null;
         for (var seed = firstSeed; seed - firstSeed < MostGenerationAttempts; seed++)
         {
-            try
-            {
-                if (Generator.Generate(seed).type == ProceduralDungeonGenerateResultType.Succeeded)
-                    return seed;
-            }
-            catch (Exception exception)
-            {
-                lastFailure = exception;
-            }
+            if (TryGenerate(seed))
+                return seed;
         }
-        throw new InvalidOperationException($"No floor grew from {MostGenerationAttempts} seeds.", lastFailure);
+        throw new InvalidOperationException(
+            $"던전을 생성할 수 없습니다. ({MostGenerationAttempts} seeds from {firstSeed})"
+        );
+    }
+
+    /// <summary>A room that cannot be read fails only the attempts that draw it.</summary>
+    private bool TryGenerate(int seed)
+    {
+        try
+        {
+            var result = Generator.Generate(seed).type;
+            if (result == ProceduralDungeonGenerateResultType.Succeeded)
+                return true;
+            Log.Info($"No floor grew from the seed {seed}: {result}.");
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"Catch Exception Dungeon.Generate: {exception.Message}");
+        }
+        return false;
     }
 
     private void PrepareMap()

@@ -172,7 +172,11 @@ public sealed partial class StageManager : Singleton<StageManager>
     {
         if (!CodedStages.TryGetValue(code, out var stage))
         {
-            isEnableDungeonSave = code != UnsavedFloor;
+            if (code == UnsavedFloor)
+            {
+                Log.Warning("100층에서는 저장 불가");
+                isEnableDungeonSave = false;
+            }
             LoadStage(code);
             return;
         }

@@ -46,6 +46,10 @@ public static class DeviceSettings
     public static int TargetFrameRate
     {
         get => Preferences.GetInt(FrameRateKey, DefaultFrameRate);
-        set => Preferences.Set(FrameRateKey, value);
+        set
+        {
+            Preferences.Set(FrameRateKey, value);
+            Preferences.Flush();
+        }
     }
 }

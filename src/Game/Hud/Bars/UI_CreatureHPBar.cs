@@ -18,7 +18,7 @@ public sealed class UI_CreatureHPBar : Component
     public Timer burnFxAppearTimer = new(0.1f);
 
     private readonly List<UiRect> burnedFxObjectPool = [];
-    private int nextSpark;
+    private int currentfxPoolCount;
     private Sprite? defaultSprite;
     private bool isPoisoned;
     private bool isBurning;
@@ -90,10 +90,10 @@ public sealed class UI_CreatureHPBar : Component
 
     private void AddBurnFx(UiRect template)
     {
-        if (nextSpark == burnedFxObjectPool.Count)
+        if (currentfxPoolCount == burnedFxObjectPool.Count)
             burnedFxObjectPool.Add(Scene.Spawn(template, valueImage.SceneObject));
-        var spark = burnedFxObjectPool[nextSpark];
-        nextSpark = (nextSpark + 1) % SparkCount;
+        var spark = burnedFxObjectPool[currentfxPoolCount];
+        currentfxPoolCount = (currentfxPoolCount + 1) % SparkCount;
         var area = valueImage.UiRect;
         spark.At = new Vector2(
             Rng.Cosmetic.Range(0, area.Width * valueImage.fillAmount),

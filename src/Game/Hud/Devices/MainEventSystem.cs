@@ -37,6 +37,8 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
     {
         if (ClaimInstance(keepAcrossScenes: true))
             EventSystem.HoverSelects = true;
+        else
+            Log.Info("이벤트시스템 중복");
     }
 
     protected override void LateTick()

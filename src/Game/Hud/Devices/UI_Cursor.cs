@@ -71,5 +71,5 @@ public sealed class UI_Cursor : Singleton<UI_Cursor>
 
     protected override void FocusChanged(bool hasFocus) => this.hasFocus = hasFocus;
 
-    private static bool IsMapOpen() => UIManager.Instance.mapPanel != null && UIManager.Instance.mapPanel.IsOpened();
+    private static bool IsMapOpen() => UIManager.Instance.mapPanel.IsOpened();
 }

@@ -53,7 +53,7 @@ public sealed class UI_AdditionalEffectsPanel : UI_BasicPanel
     protected override void Tick()
     {
         var ui = UIManager.Instance;
-        _canvasGroup.interactable = !ui.GUIOpened || (ui.statusPanel != null && ui.statusPanel.IsOpened());
+        _canvasGroup.interactable = !ui.GUIOpened || ui.statusPanel.IsOpened();
     }
 
     private void SetOpened(bool isOpen)

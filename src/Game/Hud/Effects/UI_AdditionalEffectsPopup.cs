@@ -14,6 +14,15 @@ public sealed class UI_AdditionalEffectsPopup : UI_StatusPopup
         timeLeft = time;
     }
 
+    protected override void StandBy(UiRect element)
+    {
+        // The touch layout keeps its row at the foot of the screen.
+        if (UI_Cursor.UsesTouch)
+            base.StandBy(element);
+        else
+            PopupPlacement.Below(UiRect, element);
+    }
+
     protected override void LateTick()
     {
         base.LateTick();

@@ -17,6 +17,6 @@ public sealed class UI_BloodstoneRingEffect : UI_AdditionalEffectIcon
         if (ring == null || ring.enemyCount == shownCount)
             return;
         shownCount = ring.enemyCount;
-        text.text = $"{shownCount} / {ring.killCountObjectiveForHeal}";
+        text.text = $"{shownCount}/{ring.killCountObjectiveForHeal}";
     }
 }

@@ -35,7 +35,7 @@ public sealed class ScreenFader : Singleton<ScreenFader>
     private float alpha = 1;
     private float speed = 1;
     private float holdTime;
-    private float heldFor;
+    private float fadeTimer;
     private bool fadeOut;
 
     /// <summary><see cref="Fading"/>, for callers that may run without a fader.</summary>
@@ -67,7 +67,7 @@ public sealed class ScreenFader : Singleton<ScreenFader>
         fadeAction = action + HidePanelFade;
         fadeOut = true;
         holdTime = time;
-        heldFor = 0;
+        fadeTimer = 0;
         this.speed = speed;
         fadeImage.SceneObject.SetActive(true);
         ShowMessage(loadingMessageIdx);
@@ -113,8 +113,8 @@ public sealed class ScreenFader : Singleton<ScreenFader>
         var action = fadeAction;
         fadeAction = null;
         action?.Invoke();
-        heldFor += Clock.UnscaledDelta;
-        if (fadeAction == null && holdTime >= 0 && heldFor >= holdTime)
+        fadeTimer += Clock.UnscaledDelta;
+        if (fadeAction == null && holdTime >= 0 && fadeTimer >= holdTime)
             fadeOut = false;
     }
 

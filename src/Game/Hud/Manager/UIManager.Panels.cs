@@ -91,11 +91,7 @@ public sealed partial class UIManager
 
     private static bool AnyOpen(UI_PanelControl?[] panels) => Array.Exists(panels, IsOpen);
 
-    private static void CloseIfOpen(UI_PanelControl? panel)
-    {
-        if (panel != null && panel.IsOpened())
-            panel.ClosePanel();
-    }
+    private static void CloseIfOpen(UI_PanelControl? panel) => panel.OrNull()?.CloseIfOpen();
 
     private void GroupPanels()
     {
@@ -145,8 +141,6 @@ public sealed partial class UIManager
             panel.SetActive(true);
             panel.SetActive(false);
         }
-        if (inventoryPanel == null)
-            return;
         pickUpCursor.inventory = inventoryPanel;
         inventoryPanel.CreateInventory();
     }

@@ -58,7 +58,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         BindBars(player);
         BindLevel(player);
         BindWeapons(player);
-        statusPanel.OrNull()?.InitializeFoodZone(player);
+        statusPanel.InitializeFoodZone(player);
         foodBuffPanel.hpBar.Initialize(player._creature);
         abilityPanel.OrNull()?.SetPlayer(player._ability);
         if (player.player2P != null)
@@ -126,7 +126,7 @@ public sealed partial class UIManager : Singleton<UIManager>
     public void SwitchEffectIcons(bool isMobile)
     {
         SwitchAdditionalEffectsZone(isMobile);
-        statusPanel.OrNull()?.SwitchAdditionalEffectPanel(isMobile);
+        statusPanel.SwitchAdditionalEffectPanel(isMobile);
     }
 
     protected override void Created()
@@ -157,7 +157,7 @@ public sealed partial class UIManager : Singleton<UIManager>
         else if (ScreenFader.IsFading || !canOpenPausePanel || IsOpen(pausePanel))
             GameManager.Instance.PauseGame();
         else
-            pausePanel.OrNull()?.OpenPanel();
+            pausePanel.OpenPanel();
     }
 
     private void ShowEffectIcons(Player player)

@@ -26,6 +26,7 @@ public sealed class UI_OkCancel_InputFieldPopup : UI_BasicPanel
         okButton.onClick.Add(ClosePanel);
         if (declineDelegate != null)
             cancelButton.onClick.Add(declineDelegate);
+        inputField.BeginEditing();
     }
 
     public override void ClosePanel()

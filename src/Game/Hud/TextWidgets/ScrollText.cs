@@ -17,7 +17,7 @@ public sealed class ScrollText : Component
     public float autoScrollTime = 1;
     public bool onlyForJoystick;
 
-    private float rested;
+    private float contentScrollTimer;
     private int scrolling = 1;
     private float currentScrollPosition;
 
@@ -40,8 +40,8 @@ public sealed class ScrollText : Component
     {
         if (onlyForJoystick && UI_Cursor.Exists && !UI_Cursor.UsesPad)
             return;
-        rested += Clock.UnscaledDelta;
-        if (rested < autoScrollTime)
+        contentScrollTimer += Clock.UnscaledDelta;
+        if (contentScrollTimer < autoScrollTime)
             return;
         var next = currentScrollPosition + Clock.UnscaledDelta * TraversalsPerSecond * scrolling;
         if (next is < 0 or > 1)
@@ -54,7 +54,7 @@ public sealed class ScrollText : Component
 
     private void RestAt(float end)
     {
-        rested = 0;
+        contentScrollTimer = 0;
         scrolling = end > 0 ? -1 : 1;
         ScrollTo(end);
     }

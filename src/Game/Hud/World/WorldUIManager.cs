@@ -12,10 +12,8 @@ public sealed class WorldUIManager : Singleton<WorldUIManager>
     public required UI_TargetSelector targetSelector2P;
     public required UI_DoggoPointer doggoPointer;
     public required UI_ChargingBar chargingBar;
+    public required UI_WorldDialogue worldDialoguePrefab;
     public SceneObject? nitroGauntletUi;
-
-    // TODO: content has yet to give the speech bubble, UI/WorldDialogue.
-    public UI_WorldDialogue? worldDialoguePrefab;
 
     public void SetPlayer(Player player)
     {
@@ -54,7 +52,7 @@ public sealed class WorldUIManager : Singleton<WorldUIManager>
     public void CreateWarningUI(Vector2 size, Vector2 position) =>
         Spawn(Resources.Load<UiRect>("UI/WarningZone"), position).Size = size * Sprite.DefaultPixelsPerUnit;
 
-    public UI_WorldDialogue? CreateDialogue(
+    public UI_WorldDialogue CreateDialogue(
         Vector2 pos,
         Vector2 offset,
         string messageKey,
@@ -63,7 +61,7 @@ public sealed class WorldUIManager : Singleton<WorldUIManager>
         float closeTime
     ) => CreateDialogue(pos, offset, [messageKey], followTarget, appearTime, closeTime);
 
-    public UI_WorldDialogue? CreateDialogue(
+    public UI_WorldDialogue CreateDialogue(
         Vector2 pos,
         Vector2 offset,
         string[] messageKeys,
@@ -72,8 +70,6 @@ public sealed class WorldUIManager : Singleton<WorldUIManager>
         float closeTime
     )
     {
-        if (worldDialoguePrefab == null)
-            return null;
         var bubble = Spawn(worldDialoguePrefab, pos);
         bubble.Initialize(messageKeys, appearTime, closeTime, followTarget, offset);
         return bubble;

@@ -51,6 +51,8 @@ public sealed partial class Chest : InteractiveObject_F
     [Transient]
     public ChestSpawner? parentSpawner;
 
+    private List<MyItemData> actualUnlocked = [];
+
     public bool IsOpened { get; private set; }
 
     private bool IsBossChest => type is Type.BOSS or Type.GOLEM;
@@ -92,6 +94,8 @@ public sealed partial class Chest : InteractiveObject_F
         Require<Animator>().SetTrigger("Open");
     }
 
+    public void OpenUnlockItemPanel() => UIManager.Instance.unlockItemPanel.OpenPanel([.. actualUnlocked]);
+
     public void PlayCreateClip() => SoundManager.PlayFX(createClip);
 
     protected override void Enabled()
@@ -104,6 +108,7 @@ public sealed partial class Chest : InteractiveObject_F
     {
         State = ObjectState.Of(this, nameof(Chest));
         ChangeMapState(Unknown, Closed);
+        Get<MapObject>()?.EnableMapObject();
         if (State.GetFlag(OpenSuffix))
             RestoreOpened();
     }
@@ -147,10 +152,10 @@ public sealed partial class Chest : InteractiveObject_F
     private void UnlockItems()
     {
         var registry = MyItemManager.Instance;
-        var unlocked = unlockBossItem.FindAll(item => !registry.CheckAvailableItem(item) && !item.disable);
-        foreach (var item in unlocked)
+        actualUnlocked = unlockBossItem.FindAll(item => !registry.CheckAvailableItem(item) && !item.disable);
+        foreach (var item in actualUnlocked)
             registry.Unlock(item.id, save: true);
-        if (unlocked.Count > 0)
-            After(UnlockPanelDelay, () => UIManager.Instance.unlockItemPanel.OpenPanel([.. unlocked]));
+        if (actualUnlocked.Count > 0)
+            After(UnlockPanelDelay, OpenUnlockItemPanel);
     }
 }

@@ -43,12 +43,31 @@ public sealed class ChestSpawner : Component, IRoomProp
         chest.parentSpawner = this;
         if (isRandom)
             chest.containExoticStatus = random.Range(0, 10) < 2;
-        if (node.GetChestState($"{seed}") < 0)
-            chest.Get<MapObject>()?.Initialize(node);
-        DisarmCurse();
+        MarkOnMap(chest, node, isKnown: node.GetChestState($"{seed}") >= 0);
     }
 
-    protected override void Created() => DisarmCurse();
+    protected override void Created()
+    {
+        foreach (var zone in cursedEnemyZones)
+            zone.SceneObject.SetActive(false);
+    }
+
+    // Not sooner: a room builds its encounters after its props.
+    protected override void Started()
+    {
+        if (cursedEnemyZones.Length == 0 && !room.IsGone())
+            cursedEnemyZones = [.. room.CursedEnemyZones];
+    }
+
+    /// <summary>Until the hero is back in a resumed room, the map counts its known chests from the save.</summary>
+    private static void MarkOnMap(Chest chest, IProceduralDungeon node, bool isKnown)
+    {
+        if (chest.Get<MapObject>() is not { } marker)
+            return;
+        marker.Initialize(node);
+        if (isKnown)
+            marker.DisableMapObject();
+    }
 
     private static Chest.Type DrawTier(float draw)
     {
@@ -60,13 +79,5 @@ public sealed class ChestSpawner : Component, IRoomProp
             : draw <= rare ? Chest.Type.ONLY_RARE
             : draw <= uncommon ? Chest.Type.ONLY_UNCOMMON
             : Chest.Type.ONLY_COMMON;
-    }
-
-    private void DisarmCurse()
-    {
-        if (cursedEnemyZones.Length == 0 && !room.IsGone())
-            cursedEnemyZones = [.. room.CursedEnemyZones];
-        foreach (var zone in cursedEnemyZones)
-            zone.SceneObject.SetActive(false);
     }
 }

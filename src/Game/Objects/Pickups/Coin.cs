@@ -65,6 +65,12 @@ public sealed class Coin : Component
         coinQueue.Value.Add(this);
     }
 
+    protected override void Started()
+    {
+        if (IsInRock())
+            DestroyCoin();
+    }
+
     protected override void Destroyed() => coinQueue.Value.Remove(this);
 
     protected override void Tick()
@@ -81,6 +87,12 @@ public sealed class Coin : Component
         else if (IsActive && Party.MemberOf(other) is { IsDie: false })
             Collect();
     }
+
+    /// <summary>Deep rock has no collider that it could touch.</summary>
+    private bool IsInRock() =>
+        StageManager.CurrentNode?.RoomObject is RoomFromXML room
+        && MyTileManager.Instance.GetTile(room.GetTile(Position.X, Position.Y))
+            is { oneWay: false, shapeType: MyTileData.ShapeType.Box };
 
     private void Collect()
     {

@@ -34,17 +34,8 @@ public sealed class WitchHousePortal : InteractiveObject_F
 
     public override void Interactive(SceneObject actor)
     {
-        var ui = UIManager.Instance;
-        if (ui.GUIOpened)
-            return;
-        if (!UI_Cursor.Instance.touchPad)
-        {
-            ScreenFader.Instance.FadeOut(LoadWorld);
-            return;
-        }
-        // A stray touch must not cost the floor.
-        AllowPlay(false);
-        ui.OpenNegativePopup_NoDelay(I._("UI_Popup_MoveNextFloor_Mobile"), Leave, () => AllowPlay(true));
+        if (!UIManager.Instance.GUIOpened)
+            Departure.Begin(LoadWorld);
     }
 
     public void PortalActivate()
@@ -84,19 +75,6 @@ public sealed class WitchHousePortal : InteractiveObject_F
         GameCamera.Instance.bobber.StopBob();
         SpendAltars();
         RecordOpening();
-    }
-
-    private static void Leave()
-    {
-        ScreenFader.Instance.FadeOut(LoadWorld, loadingMessageIdx: 1);
-        AllowPlay(true);
-    }
-
-    private static void AllowPlay(bool allowed)
-    {
-        if (TouchControllerManager.Exists)
-            TouchControllerManager.Instance.activated = allowed;
-        UIManager.Instance.canOpenMapPanel = Party.Leader.canControl = allowed;
     }
 
     private IEnumerable<Wait> Awaken()

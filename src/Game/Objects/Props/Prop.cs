@@ -21,9 +21,11 @@ public sealed class Prop : Component
             node.AddObjectData(CounterKey, "0");
     }
 
+    public void SaveDestroyState() => state.SetFlag(BrokenSuffix);
+
     public void DestroyProp(Creature? creature, string hitterName)
     {
-        state.SetFlag(BrokenSuffix);
+        SaveDestroyState();
         SoundManager.PlayFX(breakClip);
         SoundManager.PlayFX(breakClip2);
         foreach (var piece in SceneObject.Children.ToArray())

@@ -16,6 +16,10 @@ public static class PopupPlacement
         Put(popup, new Vector2(isRight ? 1 : 0, isUpper ? 1 : 0), corner + offset);
     }
 
+    /// <summary>Hangs a popup from the target's lower left corner, where it hides nothing else of the target's row.</summary>
+    public static void Below(UiRect popup, UiRect target) =>
+        Put(popup, new Vector2(0, 1), target.WorldArea.Min - new Vector2(0, Gap * Canvas.ScreenScale));
+
     /// <summary>Holds a popup's pivot at a point of the world, as far as the screen allows.</summary>
     public static void AtWorldPoint(UiRect popup, Vector2 pivot, Vector2 point)
     {

@@ -19,9 +19,11 @@ public class UI_BasicPopup : UiComponent
 
     public virtual void ClosePopup() => SceneObject.SetActive(false);
 
+    protected virtual void StandBy(UiRect element) => PopupPlacement.Beside(UiRect, element, offset);
+
     protected override void LateTick()
     {
         if (!fixPosition && target != null)
-            PopupPlacement.Beside(UiRect, target, offset);
+            StandBy(target);
     }
 }

@@ -9,7 +9,7 @@ public sealed class UI_TabRect : Component
     public required Sprite onSelectedTabSprite;
     public AudioClip? switchClip;
 
-    private UI_BasicPanel basicPanel = null!;
+    private UI_BasicPanel _basicPanel = null!;
 
     public int Selected { get; private set; }
 
@@ -26,20 +26,20 @@ public sealed class UI_TabRect : Component
             tabButtons[i].UpdateButton();
         }
 
-        basicPanel.firstSelectable = tabElements[idx].firstSelectable;
-        basicPanel.ReturnControl();
+        _basicPanel.firstSelectable = tabElements[idx].firstSelectable;
+        _basicPanel.ReturnControl();
     }
 
     protected override void Created()
     {
-        basicPanel = Require<UI_BasicPanel>();
+        _basicPanel = Require<UI_BasicPanel>();
         foreach (var (index, tab) in tabButtons.Index())
             tab.Get<Button>().OrNull()?.onClick.Add(() => Select(index));
     }
 
     protected override void Tick()
     {
-        if (!basicPanel.HasControl)
+        if (!_basicPanel.HasControl)
             return;
 
         if (Input.First.Pressed("NextTab"))

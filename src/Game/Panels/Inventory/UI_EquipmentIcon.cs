@@ -17,7 +17,7 @@ public sealed class UI_EquipmentIcon : UI_SelectableIcon, IPointerDownHandler, I
     /// <summary>Without it the icon only displays.</summary>
     public UI_InventoryPanel? inventory;
 
-    private DoublePress doublePress;
+    private DoublePress doubleTouchTimer;
 
     public ItemOwnInfo? itemOwnInfo => Party.Hero.OrNull()?.ItemIn(slot);
 
@@ -85,7 +85,7 @@ public sealed class UI_EquipmentIcon : UI_SelectableIcon, IPointerDownHandler, I
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (pointer.IsLeft && !Ui.IsPickedUpedItem && doublePress.Press())
+        if (pointer.IsLeft && !Ui.IsPickedUpedItem && doubleTouchTimer.Press())
             UnEquip();
     }
 

@@ -23,8 +23,10 @@ public sealed partial class UI_ItemIcon
     public void Sell()
     {
         if (itemOwnInfo is not { } owned || Item is not { } item)
+        {
+            Log.Info("Not a Item");
             return;
-
+        }
         if (SaleRefusal(owned, item) is { } refusal)
         {
             Ui.Narration(I._(refusal), RefusalTime);

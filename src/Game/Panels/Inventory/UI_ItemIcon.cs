@@ -48,7 +48,7 @@ public sealed partial class UI_ItemIcon : UI_SelectableIcon, IPointerDownHandler
     public CostumeOwnInfo? costumeOwnInfo;
     public Action<UI_ItemIcon>? onClick;
 
-    private DoublePress doublePress;
+    private DoublePress doubleTouchTimer;
 
     public Button Button => Require<Button>();
 
@@ -107,7 +107,7 @@ public sealed partial class UI_ItemIcon : UI_SelectableIcon, IPointerDownHandler
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (pointer.IsLeft && UIManager.Exists && !Ui.IsPickedUpedItem && doublePress.Press())
+        if (pointer.IsLeft && UIManager.Exists && !Ui.IsPickedUpedItem && doubleTouchTimer.Press())
             OnClick();
     }
 

@@ -24,8 +24,7 @@ public sealed class RunReport(Player player, string result)
 
     private string Levels =>
         $"Lv{player._ability.heroLevel}({SaveManager.GetCurrent().GetValue(PlayerAbility.HeroPointKey, 0)})/"
-        + string.Concat(player._ability.abilityInstances.Select(entry => $"{entry.Key},{entry.Value.level}"))
-        + "/";
+        + string.Concat(player._ability.abilityInstances.Select(entry => $"{entry.Key},{entry.Value.level}/"));
 
     public void Send(IEnumerable<ItemOwnInfo> vaultItems) =>
         AnalyticsManager.CustomEvent(

@@ -146,15 +146,15 @@ public sealed partial class UI_ResultPanel
     /// <summary>Counts the gold down to what is kept within a second, while coins fly off.</summary>
     private IEnumerable<Wait> LoseGold()
     {
-        var (shown, kept) = (Hero.lastMoney, Hero.Money);
+        var (currentGold, availableGold) = (Hero.lastMoney, Hero.Money);
         var coinTimer = new Timer(CoinInterval);
         for (var elapsed = 0f; elapsed < 1; )
         {
             yield return Wait.Frame;
             elapsed += Clock.Delta;
-            shown = (int)Maths.Lerp(shown, kept, Maths.Clamp01(elapsed));
-            ShowGold(shown);
-            if (coinTimer.Update(Clock.Delta) && shown != kept)
+            currentGold = (int)Maths.Lerp(currentGold, availableGold, Maths.Clamp01(elapsed));
+            ShowGold(currentGold);
+            if (coinTimer.Update(Clock.Delta) && currentGold != availableGold)
                 ThrowCoin();
         }
     }

@@ -18,6 +18,8 @@ public static class SetKnowledge
         where T : Component
     {
         var parts = set.AllItems;
+        if (parts.Count > icons.Count)
+            Log.Warning($"The set {set.aName} has {parts.Count} parts, but there is room for {icons.Count}");
         for (var i = 0; i < icons.Count; i++)
         {
             icons[i].SetShown(i < parts.Count);

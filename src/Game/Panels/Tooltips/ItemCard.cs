@@ -20,7 +20,6 @@ public abstract class ItemCard : UiComponent
         nameText.text = texts.Name;
         nameText.color = texts.NameColor;
         effectsText.ShowUnlessEmpty(texts.Effects);
-        tagText.ShowUnlessEmpty(texts.Tags);
         return texts;
     }
 }

@@ -34,7 +34,11 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
     public string Flavour =>
         I._(item.aDescription) is { Length: > 0 } words ? $"<color=#caffffff>\"{words}\"</color>" : "";
 
-    public string Tags => string.Join(' ', TagNames().Select(tag => $"#{I._($"Item_Tag_{tag}")}"));
+    public string Tags => Hashtags(IsFriend ? TagNames().Append("FRIEND") : TagNames());
+
+    public string TagsForDog => Hashtags(TagNames());
+
+    private bool IsFriend => item.resourcePrefab != null && !item.resourcePrefab.Get<IFriendAccessory>().IsGone();
 
     private string AccessoryNumbers =>
         item is MyAccessoryData { defense: >= 1 } accessory ? Defense(accessory.defense) : "";
@@ -63,6 +67,9 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
     public static bool IsTraded(MyItemData item) => item.id is > MyItemManager.DefaultWeaponId and <= LastHeroItemId;
 
     private static string Lines(params string[] lines) => string.Join('\n', lines.Where(line => line != ""));
+
+    private static string Hashtags(IEnumerable<string> tags) =>
+        string.Join(' ', tags.Select(tag => $"#{I._($"Item_Tag_{tag}")}"));
 
     private static string Figure(string key, string value) => $"{I._(key)} : <color=#ffff00ff>{value}</color>";
 
@@ -123,7 +130,5 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
             yield return "ANVILSMITHUPGRADED";
         if (owned.dementionVault)
             yield return "DementionVault";
-        if (item.resourcePrefab != null && !item.resourcePrefab.Get<IFriendAccessory>().IsGone())
-            yield return "FRIEND";
     }
 }

@@ -64,6 +64,7 @@ public class UI_ItemPopup : ItemCard
         var texts = ShowBasics(owned, item);
         damageText.ShowUnlessEmpty(texts.Numbers);
         descriptionText.ShowUnlessEmpty(texts.Description);
+        tagText.ShowUnlessEmpty(texts.Tags);
         iconQ.SetIcon((item as MyWeaponData)?.skillQ);
         iconE.SetIcon((item as MyWeaponData)?.skillE);
         setViewer.OrNull()?.Initialize(item);

@@ -24,6 +24,7 @@ public sealed class UI_ItemPopup_Dog : ItemCard
         var texts = ShowBasics(owned, item);
         damageText.ShowUnlessEmpty(texts.NumbersForDog);
         descriptionText.ShowUnlessEmpty(texts.Flavour);
+        tagText.ShowUnlessEmpty(texts.TagsForDog);
         UiRect.RebuildLayout();
     }
 

@@ -14,7 +14,6 @@ public sealed partial class PlayerAbility : Component
 
     private const int GoldKeptPerLevel = 100;
     private const float ExperiencePerHeroPoint = 0.2f;
-    private const int TestExperience = 20202;
 
     /// <summary>The lasting bonuses of one hero point.</summary>
     public sealed class HeroPointData
@@ -84,7 +83,7 @@ public sealed partial class PlayerAbility : Component
         ResetAbility();
     }
 
-    public void MakeMaxLV() => GainExperience(Amplified(TestExperience));
+    public void MakeMaxLV() => GainExperience(requireEXPEachLv.Sum());
 
     protected override void Created()
     {

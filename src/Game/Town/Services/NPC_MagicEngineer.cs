@@ -46,7 +46,7 @@ public sealed class NPC_MagicEngineer : NPC_Chatting
 
     public IEnumerable<Wait> TeleportCoroutine(int floor)
     {
-        Log.Info($"Jumping to floor {floor}.");
+        Log.Info($"목표 층 : {floor}");
         yield return Wait.Seconds(0.75f);
         var hero = Party.Leader;
         Feedback.Effect(teleportFxPrefab, hero.Position + EffectOffset);

@@ -3,7 +3,7 @@ using static Undermaw.Workbench.Sight;
 namespace Undermaw.Workbench;
 
 /// <summary>With a menu open, orders each dish that the purse and the belly allow.</summary>
-public sealed class Dine : Tactic
+public sealed class Dine(bool isSaving) : Tactic
 {
     private readonly HashSet<UI_FoodIcon> ordered = [];
 
@@ -16,7 +16,8 @@ public sealed class Dine : Tactic
     }
 
     private bool CanEat(UI_FoodIcon dish) =>
-        dish.IsOnOffer
+        !isSaving
+        && dish.IsOnOffer
         && !ordered.Contains(dish)
         && Hero.HasMoney(dish.Food.GetPrice())
         && Hero.satiety + Hero.SatietyFrom(dish.Food) <= Hero.maxSatiety;

@@ -3,7 +3,7 @@ using static Undermaw.Workbench.Sight;
 namespace Undermaw.Workbench;
 
 /// <summary>In an open shop, sells what it has no use for and then buys the best that it wants and can afford.</summary>
-public sealed class Trade : Tactic
+public sealed class Trade(bool isSaving) : Tactic
 {
     /// <summary>Each is tried once, since the merchant may refuse it.</summary>
     private readonly HashSet<ItemOwnInfo> tried = [];
@@ -24,7 +24,7 @@ public sealed class Trade : Tactic
         icon.itemOwnInfo is { Data: { } item } owned && !tried.Contains(owned) && !Taste.Wants(item);
 
     private bool IsWorthBuying(ShopItemInfo offer) =>
-        !tried.Contains(offer.item) && Hero.HasMoney(offer.FinalPrice) && Taste.Wants(offer.item.Data);
+        !isSaving && !tried.Contains(offer.item) && Hero.HasMoney(offer.FinalPrice) && Taste.Wants(offer.item.Data);
 
     private IEnumerable<Beat> Deal(ItemOwnInfo item, UiComponent icon)
     {

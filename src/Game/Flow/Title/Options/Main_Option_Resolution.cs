@@ -28,8 +28,11 @@ public sealed class Main_Option_Resolution : OptionPicker
     {
         if (availableResolutions.Count == 0)
             return;
-        var from = availableResolutions.IndexOf(Picked ?? Screen.WindowSize);
-        Picked = availableResolutions[Maths.Clamp(from + by, 0, availableResolutions.Count - 1)];
+        // A window that was resized by hand lies between two entries.
+        var from = Picked ?? Screen.WindowSize;
+        var smaller = availableResolutions.Count(size => (size.X, size.Y).CompareTo((from.X, from.Y)) < 0);
+        var next = by > 0 && !availableResolutions.Contains(from) ? smaller : smaller + by;
+        Picked = availableResolutions[Maths.Clamp(next, 0, availableResolutions.Count - 1)];
         Show();
     }
 

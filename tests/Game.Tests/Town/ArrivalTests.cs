@@ -1,0 +1,84 @@
+using Undermaw.Workbench;
+using static Undermaw.Tests.Town.TownPlay;
+
+namespace Undermaw.Tests.Town;
+
+public sealed class ArrivalTests
+{
+    public enum Moment
+    {
+        InTheResult,
+        InTheScene,
+        AtTheCall,
+        InTheWhiteOfTheBuild,
+    }
+
+    [Theory]
+    [InlineData(Moment.InTheResult)]
+    [InlineData(Moment.InTheScene)]
+    [InlineData(Moment.AtTheCall)]
+    [InlineData(Moment.InTheWhiteOfTheBuild)]
+    public void QuittingAroundTheFirstDefeatStillLeadsToTheWorkshop(Moment moment)
+    {
+        using var game = TestGame.InTown();
+        var player = game.Visitor();
+        Action[] legs =
+        [
+            () =>
+            {
+                player.WalkIntoTheMaw();
+                game.Hero._creature.Hit(null, 999, Vector2.Zero, game.Hero.Position, "");
+                game.WaitUntil(game.UI.resultPanel.IsOpened);
+            },
+            () =>
+            {
+                player.LeaveResult();
+                game.WaitUntil(() => CutSceneManager.Instance.IsPlaying);
+            },
+            player.WatchScenes,
+            () =>
+            {
+                player.Settle();
+                player.Order(BuildData.WorkshopId);
+            },
+        ];
+        Array.ForEach(legs[..((int)moment + 1)], leg => leg());
+
+        game.Do("restart");
+        player.OpenFirstSlot();
+        player.Settle();
+        if (!WorkshopStory.IsBuilt)
+            player.Build(BuildData.WorkshopId);
+
+        Assert.NotNull(Scene.Find<BuilderWorkshop>());
+        Assert.True(OnDisk.GetValue(WorkshopStory.BuiltKey, false));
+    }
+
+    [Fact]
+    public void StoredEndingsPlayOneAtEachArrival()
+    {
+        using var game = TestGame.Fresh();
+        game.Play.OpenSlot(seed: 1, slot => slot["Ending"] = slot["Ending2"] = true);
+        game.WaitUntil(() => Scene.Name == SceneNames.Title);
+        Assert.Equal((1, true), Outcome());
+
+        game.Visitor().OpenFirstSlot();
+        game.WaitUntil(() => Scene.Name == SceneNames.Title);
+
+        Assert.Equal((2, false), Outcome());
+
+        static (int Clears, bool IsNight) Outcome() =>
+            (OnDisk.GetValue(TownManager.ClearCountKey, 0), OnDisk.GetValue("OminousNight", false));
+    }
+
+    [Fact]
+    public void GoldSentHomeIsHandedOverOnce()
+    {
+        using var game = Rebuilt(slot => (slot[Player.SavedMoneyKey], slot[Player.TownSendGoldKey]) = (100, 250));
+        Assert.Equal(350, game.Hero.Money);
+
+        game.Restart();
+
+        Assert.Equal(350, game.Hero.Money);
+    }
+}
