@@ -71,7 +71,10 @@ public abstract class StatusModule
     {
         if (Applied || Amplified)
         {
-            Log.Warning($"{GetString()} cannot be amplified: it is in use or amplified already.");
+            var reason = Applied
+                ? "모듈이 사용되고 있으므로 효과 증폭이 불가능 합니다."
+                : "이미 효과가 증폭된 상태입니다.";
+            Log.Warning($"{reason} ({GetString()})");
             return;
         }
         Amplified = true;
@@ -84,7 +87,7 @@ public abstract class StatusModule
     {
         if (Applied)
         {
-            Log.Warning($"{GetString()} keeps its amplification: it is in use.");
+            Log.Warning($"모듈이 사용되고 있으므로 불가능 합니다. ({GetString()})");
             return;
         }
         Amplified = false;

@@ -40,6 +40,7 @@ public sealed partial class EnemyZone
 
     private void StartWave(int index)
     {
+        Log.Info($"Wave {index + 1} begins");
         current = this;
         battleMode = true;
         spawning = true;

@@ -41,8 +41,9 @@ public sealed class GPGSManager
     public void UnlockAchievement(string id)
     {
         if (IsConnected)
-            OutsideServices.Current.Unlock(id, status => Log.Info($"Achievement '{id}': {status}"));
+            OutsideServices.Current.Unlock(id, status => Log.Info($"GPGS 도전과제 : {id} {status}"));
     }
 
-    private static void ProcessAuthentication(ServiceStatus status) => Log.Info($"Sign-in: {status}");
+    private static void ProcessAuthentication(ServiceStatus status) =>
+        Log.Info($"안드로이드 GooglePlayGameService 로그인 상태 : {status}");
 }

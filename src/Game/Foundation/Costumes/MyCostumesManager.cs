@@ -15,7 +15,7 @@ public sealed class MyCostumesManager
     private static readonly PerGame<MyCostumesManager> instance = new(() => new MyCostumesManager());
 
     private readonly List<SceneObject> generatedCustomCostume = [];
-    private Dictionary<ulong, MyCostumeData> costumes = [];
+    private readonly Dictionary<ulong, MyCostumeData> costumes = [];
     private Dictionary<ulong, MyCostumeData> availableCostumes = [];
 
     public static MyCostumesManager Instance => instance.Value;
@@ -31,10 +31,9 @@ public sealed class MyCostumesManager
             body.OrNull()?.Destroy();
         generatedCustomCostume.Clear();
 
-        costumes = Records.Index(
-            Resources.LoadAll<MyCostumeData>(Folder).Where(costume => !costume.disable),
-            costume => costume.costumeID
-        );
+        costumes.Clear();
+        foreach (var costume in Resources.LoadAll<MyCostumeData>(Folder).Where(costume => !costume.disable))
+            Records.Register(costumes, costume.costumeID, costume, "<COSTUME MANAGER>");
         availableCostumes = costumes
             .Where(pair => pair.Value.basicItem || SaveManager.GetCurrent().GetValue(UnlockKeyPrefix + pair.Key, false))
             .ToDictionary();
@@ -56,9 +55,14 @@ public sealed class MyCostumesManager
     public void Unlock(ulong id)
     {
         if (GetCostume(id) is not { } costume)
-            Log.Warning($"There is no costume {id} to unlock.");
-        else if (availableCostumes.TryAdd(id, costume))
+            Log.Warning($"코스튬 ID가 유효하지 않습니다. ({id})");
+        else if (!availableCostumes.TryAdd(id, costume))
+            Log.Info("이미 언락한 코스튬입니다.");
+        else
+        {
+            Log.Info($"언락 성공 : {costume}");
             SaveManager.GetCurrent()[UnlockKeyPrefix + id] = true;
+        }
     }
 
     private string LoadUserCostumes()
@@ -91,7 +95,7 @@ public sealed class MyCostumesManager
         var id = folder.Metadata.id;
         if (id != DefaultCostumeId && costumes.ContainsKey(id))
         {
-            Log.Warning($"A costume of the player's is left out: its id {id} is taken.");
+            Log.Warning($"덮어씌울 수 없는 코스튬 ID : {id}");
             return;
         }
         var costume = folder.CreateCostume(Resources.Load<MyCostumeData>("Costumes/Custom"));

@@ -19,7 +19,12 @@ public sealed class MyFoodManager
 
     public void Initialize()
     {
-        foods = Records.ById(Resources.LoadAll<MyFoodData>("Foods").Where(food => !food.inactivated), food => food.id);
+        foods = Records.ById(
+            Resources.LoadAll<MyFoodData>("Foods").Where(food => !food.inactivated),
+            food => food.id,
+            "<FOOD MANAGER>",
+            " : 음식 ID가 유효하지 않습니다."
+        );
         availableFoods = foods
             .Where(pair => pair.Value.isBasic || SaveManager.GetCurrent().GetValue(UnlockKeyPrefix + pair.Key, false))
             .ToDictionary();
@@ -42,25 +47,41 @@ public sealed class MyFoodManager
     public int GetFoodIDLocked()
     {
         int[] locked = [.. foods.Keys.Except(availableFoods.Keys)];
-        return locked.Length > 0 ? locked.GetRandom() : -1;
+        if (locked.Length > 0)
+            return locked.GetRandom();
+        Log.Info("모든 음식 언락");
+        return -1;
     }
 
     /// <summary>Saves the slot.</summary>
     public void Unlock(int id)
     {
-        if (GetFood(id) is not { } food)
-            Log.Warning($"There is no dish {id} to unlock.");
-        else if (availableFoods.TryAdd(id, food))
+        if (FindOrWarn(id) is not { } food)
+            return;
+
+        var isNew = availableFoods.TryAdd(id, food);
+        Log.Info(isNew ? $"언락 성공 : {food}" : "이미 언락한 음식입니다.");
+        if (isNew)
             Remember(UnlockKeyPrefix + id);
     }
 
     /// <summary>Notes a dish as tasted, and saves the slot the first time.</summary>
     public void Eat(int id)
     {
-        if (!foods.ContainsKey(id))
-            Log.Warning($"There is no dish {id} to eat.");
-        else if (!SaveManager.GetCurrent().GetValue(EatenKeyPrefix + id, false))
+        if (FindOrWarn(id) is not { } food)
+            return;
+
+        var isNew = !SaveManager.GetCurrent().GetValue(EatenKeyPrefix + id, false);
+        Log.Info(isNew ? $"먹었다!! : {food}" : "이미 먹은 음식입니다.");
+        if (isNew)
             Remember(EatenKeyPrefix + id);
+    }
+
+    private MyFoodData? FindOrWarn(int id)
+    {
+        if (!foods.TryGetValue(id, out var food))
+            Log.Warning($"음식 ID가 유효하지 않습니다. ({id})");
+        return food;
     }
 
     private static void Remember(string key)

@@ -14,7 +14,7 @@ public sealed class AutoSinMover : Component
     /// <summary>Sways along the object's own axes.</summary>
     public bool lookAt;
 
-    private Vector2 lastOffset;
+    private Vector2 preAddVale;
 
     protected override void Tick()
     {
@@ -25,7 +25,7 @@ public sealed class AutoSinMover : Component
         if (lookAt)
             direction = direction.Normalized().Rotated(SceneObject.Rotation);
         var offset = direction * (sinRadius * MathF.Sin(angle * Maths.DegToRad));
-        Position += offset - lastOffset;
-        lastOffset = offset;
+        Position += offset - preAddVale;
+        preAddVale = offset;
     }
 }

@@ -15,7 +15,12 @@ public sealed class MyAbilityManager
 
     public void Initialize()
     {
-        abilities = Records.ById(Resources.LoadAll<MyAbilityData>("Abilities"), ability => ability.id);
+        abilities = Records.ById(
+            Resources.LoadAll<MyAbilityData>("Abilities"),
+            ability => ability.id,
+            "<ABILITY MANAGER>",
+            " : ID가 유효하지 않습니다."
+        );
         LoadEnd = true;
     }
 

@@ -35,7 +35,12 @@ public sealed class MyNPCManager
 
     public void Initialize()
     {
-        npcs = Records.ById(Resources.LoadAll<MyNPCData>("NPC"), npc => npc.id);
+        npcs = Records.ById(
+            Resources.LoadAll<MyNPCData>("NPC"),
+            npc => npc.id,
+            "<NPC MANAGER>",
+            " : NPC ID가 유효하지 않습니다."
+        );
         LoadEnd = true;
     }
 

@@ -82,7 +82,7 @@ public sealed class MyTileManager
         }
         catch (Exception error) when (error is InvalidDataException || SafeFile.IsDiskError(error))
         {
-            Log.Warning($"An error occurs while loading pictures : {error.Message}");
+            Log.Warning($"An error occurs while loading pictures : {error.Message} / {error.StackTrace}");
         }
     }
 }

@@ -32,6 +32,7 @@ internal static class CloudCopy
                 var path = SaveData.GetPath(copy.Name);
                 if (bytes.Length == 0 || (File.Exists(path) && bytes.SequenceEqual(File.ReadAllBytes(path))))
                     return;
+                Log.Info($"Read For Rewrite  : {copy.Name}");
                 SaveData.FromBytes(bytes);
                 SaveData.ReplaceFile(copy.Name, bytes);
             }
@@ -39,7 +40,9 @@ internal static class CloudCopy
 
     private static void OnUpdatedCloudData(ServiceStatus status, CloudSave? copy)
     {
-        if (status == ServiceStatus.Failed)
+        if (status == ServiceStatus.Success)
+            Log.Info($"Cloud Data Updated : {status} : {copy}");
+        else if (status == ServiceStatus.Failed)
             Log.Warning("A cloud copy could not be updated.");
     }
 

@@ -65,7 +65,15 @@ public sealed partial class SaveData
     {
         var temporary = GetPath(fileName, TemporaryExtension);
         SafeFile.WriteFlushed(temporary, bytes);
-        SafeFile.Replace(temporary, GetPath(fileName), GetPreviousPath(fileName));
+        try
+        {
+            SafeFile.Replace(temporary, GetPath(fileName), GetPreviousPath(fileName));
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Warning(ExistsInStreamingAssets(fileName) ? "Oops, File Replace Failed" : "Oops, File Move Failed");
+            throw;
+        }
     }
 
     /// <summary>Keeps a damaged slot file's bytes, before something older is put in its place.</summary>

@@ -3,6 +3,8 @@ namespace Undermaw;
 /// <summary>Holds the open save slot: opens it, saves it, restores it from backups and keeps its cloud copy up to date.</summary>
 public sealed class SaveManager
 {
+    private const string NoBackUp = "File Does Not Exist";
+
     private static readonly PerGame<SaveManager> instance = new(() => new SaveManager());
 
     private SaveData? saveData;
@@ -43,7 +45,7 @@ public sealed class SaveManager
     public static void InitializeBackUp(string fileName)
     {
         if (!TryRestoreBackUp(fileName))
-            throw new FileNotFoundException("File Does Not Exist");
+            throw new FileNotFoundException(NoBackUp);
     }
 
     /// <summary>
@@ -113,6 +115,7 @@ public sealed class SaveManager
 
     private static void CreateSlot(string fileName)
     {
+        Log.Info($"{NoBackUp} : 따라서 새 세이브파일 생성");
         Open(fileName, new SaveData { [SaveData.CurrentFloorNumbersKey] = true });
         Save();
     }

@@ -1,7 +1,8 @@
 namespace Undermaw;
 
 /// <summary>Slides one setting of a sound to a new value, on unscaled time.</summary>
-internal sealed class SoundRamp
+/// <param name="overlapWarning">Logged when a ramp begins before the last has ended.</param>
+internal sealed class SoundRamp(string overlapWarning)
 {
     private readonly Timer timer = new(0.2f);
     private bool isRunning;
@@ -12,7 +13,10 @@ internal sealed class SoundRamp
     public void Begin(ref float setting, float target)
     {
         if (isRunning)
+        {
+            Log.Warning(overlapWarning);
             setting = to;
+        }
         (from, to, isRunning) = (setting, target, true);
         timer.SetTimer(0);
     }

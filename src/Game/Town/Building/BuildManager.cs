@@ -12,7 +12,12 @@ public sealed class BuildManager
     /// <summary>Whether any building stands in the open slot.</summary>
     public bool IsAnyBuilt => data.Keys.Any(Builder.IsBuilt);
 
-    public void Initialize() => data = Records.ById(Resources.LoadAll<BuildData>("Builds"), building => building.id);
+    public void Initialize()
+    {
+        data = [];
+        foreach (var building in Resources.LoadAll<BuildData>("Builds"))
+            data[building.id] = building;
+    }
 
     public BuildData? GetData(int id) => data.GetValueOrDefault(id);
 

@@ -8,12 +8,8 @@ public sealed class Main_Option_DisplayApplyButton : Component
 
     public void Apply()
     {
-        Screen.IsFullScreen = win.Picked == WindowedMode.FULLSCREEN;
+        win.SetValue(win.Picked);
         if (res.Picked is { } size)
-        {
-            Screen.SetResolution(size.X, size.Y, Screen.IsFullScreen);
-            DeviceSettings.WindowSize = size;
-        }
-        DeviceSettings.FullScreen.IsOn = Screen.IsFullScreen;
+            res.SetValue(size);
     }
 }

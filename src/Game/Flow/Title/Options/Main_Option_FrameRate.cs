@@ -11,10 +11,9 @@ public sealed class Main_Option_FrameRate : OptionPicker
 
     private static int StoredIndex => Math.Max(0, Array.IndexOf(frames, DeviceSettings.TargetFrameRate));
 
-    protected override void Step(int by) =>
-        Screen.TargetFrameRate = DeviceSettings.TargetFrameRate = frames[
-            Maths.Clamp(StoredIndex + by, 0, frames.Length - 1)
-        ];
+    public void SetValue(int index) => Screen.TargetFrameRate = DeviceSettings.TargetFrameRate = frames[index];
+
+    protected override void Step(int by) => SetValue(Maths.Clamp(StoredIndex + by, 0, frames.Length - 1));
 
     // It follows the stored value, which a reset of all settings changes too.
     protected override void Refresh()

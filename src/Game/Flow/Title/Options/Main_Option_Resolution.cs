@@ -10,6 +10,14 @@ public sealed class Main_Option_Resolution : OptionPicker
     /// <summary>Null until the player picks an entry.</summary>
     public Cell? Picked { get; private set; }
 
+    /// <summary>Gives the window this size, and keeps it for the next start.</summary>
+    public void SetValue(Cell size)
+    {
+        Screen.SetResolution(size.X, size.Y, Screen.IsFullScreen);
+        Picked = DeviceSettings.WindowSize = size;
+        Show();
+    }
+
     protected override void Enabled()
     {
         base.Enabled();

@@ -7,6 +7,13 @@ public sealed class Main_Option_WindowMode : OptionPicker
 
     public WindowedMode Picked { get; private set; }
 
+    /// <summary>Gives the window this mode, and keeps it for the next start.</summary>
+    public void SetValue(WindowedMode mode)
+    {
+        DeviceSettings.FullScreen.IsOn = Screen.IsFullScreen = mode == WindowedMode.FULLSCREEN;
+        Show(mode);
+    }
+
     protected override void Enabled()
     {
         base.Enabled();
