@@ -71,6 +71,23 @@ public sealed class BoneHeadTests : IDisposable
         Assert.Equal(1, game.Slot.GetValue("BossKillCount_" + Boss.Require<Creature>().aName, 0));
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(3f)]
+    [InlineData(6f)]
+    public void ACouponBringsOneCookHoweverSoonTheHeroLeaves(float seconds)
+    {
+        var room = game.Room.SceneObject;
+        game.Spawn<BossRewardEventPortal_Pemmora>("Bosses/CookPortal").SceneObject.SetParent(room);
+        game.Wait(seconds);
+
+        room.SetActive(false);
+        room.SetActive(true);
+        game.Step();
+
+        Assert.True(Assert.Single(Scene.FindAll<DungeonNPC_Food>()).isInteractable);
+    }
+
     private static string[] Offers() =>
         [
             .. Scene
