@@ -25,6 +25,9 @@ public sealed class CheckVerb : IVerb
         return path.StartsWith(prefix, StringComparison.Ordinal) ? path[prefix.Length..] : path;
     }
 
+    private static string DescribeUnplaced(Type type) =>
+        $"{type.Name} ({type.GetCustomAttributes(typeof(UnplacedAttribute), false).Cast<UnplacedAttribute>().Single().Reason})";
+
     private static int Run(string[] folders)
     {
         var report = ContentCheck.Run(ContentLibrary.Installed, SourceFile.ReadCheckout(), folders);
@@ -33,6 +36,10 @@ public sealed class CheckVerb : IVerb
         if (report.UnusedComponents.Count > 0)
             Console.WriteLine(
                 $"Components that nothing uses: {string.Join(", ", report.UnusedComponents.Select(type => type.Name))}"
+            );
+        if (report.UnplacedComponents.Count > 0)
+            Console.WriteLine(
+                $"Components that wait for their content: {string.Join("; ", report.UnplacedComponents.Select(DescribeUnplaced))}"
             );
         Console.WriteLine($"{report.FileCount} files, {report.Faults.Count} faults");
         return report.Faults.Count == 0 && report.FileCount > 0 ? 0 : 1;

@@ -115,4 +115,13 @@ public sealed class ContentCheckTests : EngineTest
         Assert.DoesNotContain(typeof(Lighthouse), Check("components: {Lighthouse: {}}").UnusedComponents);
         Assert.DoesNotContain(typeof(Lighthouse), Check("{}", "it.Add<Lighthouse>();").UnusedComponents);
     }
+
+    [Fact]
+    public void ListsUnplacedComponentsApartUntilContentPlacesThem()
+    {
+        var report = Check("{}");
+        Assert.Contains(typeof(Foghorn), report.UnplacedComponents);
+        Assert.DoesNotContain(typeof(Foghorn), report.UnusedComponents);
+        Assert.DoesNotContain(typeof(Foghorn), Check("components: {Foghorn: {}}").UnplacedComponents);
+    }
 }

@@ -22,6 +22,7 @@ public static partial class ContentCheck
             foreach (var rule in TypeCatalog.CreateAll<ContentRule>())
                 Guard(rule.GetType().Name, () => rule.Check(content));
         });
+        var unused = folders.Length == 0 ? FindUnusedComponents(content) : [];
         return new CheckReport(
             content.Files.Count(),
             [
@@ -30,7 +31,8 @@ public static partial class ContentCheck
                     .OrderBy(fault => fault.File, ResourcePaths.Comparer)
                     .ThenBy(fault => fault.Line),
             ],
-            folders.Length == 0 ? FindUnusedComponents(content) : []
+            [.. unused.Where(type => !IsUnplaced(type))],
+            [.. unused.Where(IsUnplaced)]
         );
     }
 
@@ -92,6 +94,8 @@ public static partial class ContentCheck
         var used = components.Where(type => inContent.Contains(type) || inCode.Contains(type.Name)).ToList();
         return [.. components.Where(type => type.IsPublic && !used.Any(type.IsAssignableFrom))];
     }
+
+    private static bool IsUnplaced(Type type) => type.IsDefined(typeof(UnplacedAttribute), inherit: false);
 
     [GeneratedRegex(@"(?:Add\w*<|new )(\w+)(?:>\(|\s*[({])")]
     private static partial Regex AddedInCode();

@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>A bubble that leaves an anvil where it bursts.</summary>
+[Unplaced("the anvil")]
 public sealed class BossRewardBubble_Anvil : BossRewardBubble
 {
     public required SceneObject anvilPrefab;

@@ -2,6 +2,7 @@ namespace Undermaw;
 
 // TODO: the controls themselves, and their layout for two players.
 /// <summary>The on-screen sticks and buttons.</summary>
+[Unplaced("the touch controls")]
 public sealed class TouchControllerManager : Singleton<TouchControllerManager>
 {
     public SceneObject? cheatButtons;

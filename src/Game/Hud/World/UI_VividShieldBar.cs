@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>The bar under Vivid that shows what is left of her shield. It goes when the shield does.</summary>
+[Unplaced("the boss rush")]
 public sealed class UI_VividShieldBar : Component
 {
     public required Image image;

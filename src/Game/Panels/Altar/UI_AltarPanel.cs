@@ -2,6 +2,7 @@ namespace Undermaw;
 
 // TODO: the offering and its reward.
 /// <summary>Takes an offering at an altar.</summary>
+[Unplaced("the altar")]
 public sealed class UI_AltarPanel : UI_BasicPanel
 {
     public int GetItemCountInAltar() => 0;

@@ -2,6 +2,7 @@ namespace Undermaw;
 
 // TODO: the slot, the click route and the upgrade.
 /// <summary>Upgrades an item at an anvil.</summary>
+[Unplaced("the anvil")]
 public sealed class UI_AnvilPanel : UI_BasicPanel
 {
     private const float LongRefusalTime = 3;

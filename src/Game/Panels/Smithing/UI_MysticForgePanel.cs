@@ -2,6 +2,7 @@ namespace Undermaw;
 
 // TODO: the slots, the click route and the forging.
 /// <summary>Melts items into a new one.</summary>
+[Unplaced("the mystic pot")]
 public sealed class UI_MysticForgePanel : UI_BasicPanel
 {
     private const float RefusalTime = 3;
