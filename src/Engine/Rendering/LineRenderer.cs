@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 namespace Undermaw.Engine;
 
 /// <summary>A line through given points: a rope, an aiming beam, a bolt of lightning.</summary>
+[Unplaced("a rope or a bent bolt; the beams and chains so far stretch a picture")]
 public sealed class LineRenderer : RibbonRenderer
 {
     public List<Vector2> points = [];

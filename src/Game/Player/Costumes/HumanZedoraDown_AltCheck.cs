@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>A picture in a scene that changes when the hero's costume wears its alternative look.</summary>
+[Unplaced("the human Zedora's hidden boss")]
 public sealed class HumanZedoraDown_AltCheck : Component
 {
     public required SpriteRenderer spriteRenderer;

@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>The dog's second style, with a big bite among its swings.</summary>
+[Unplaced("the dog's second fighting style")]
 public sealed class Character_Weapon_DogTaekwon_Level2 : Character_Weapon
 {
     public SceneObject? bigBiteFx;

@@ -1,6 +1,7 @@
 namespace Undermaw;
 
-/// <summary>A clip event that forgets the rapier's last hit, so that its flurry goes on only while it connects.</summary>
+/// <summary>Ends the rapier's flinch: its add-on raises "Hit" whenever the wielder is struck, and this clip event lowers it.</summary>
+[Unplaced("the swift rapier's add-on")]
 public sealed class Character_Weapon_SuperSpeedRapier : Component
 {
     public required Character_Weapon weapon;

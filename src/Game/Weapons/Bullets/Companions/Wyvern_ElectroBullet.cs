@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>Its bullet turns on the hero anew every few seconds.</summary>
+[Unplaced("the wyverns of the lava floors")]
 public sealed class Wyvern_ElectroBullet : Component
 {
     public Timer activateTimer = new(2);

@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>Steers for an object, or for where it last was.</summary>
+[Unplaced("Vivid's chest bullets")]
 public class Bullet_HomingMissile_Transform() : SteeringBullet(enableHoming: false, angleSpeed: 180, angleTime: 1)
 {
     public SceneObject? target;
