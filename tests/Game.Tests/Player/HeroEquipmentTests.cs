@@ -105,13 +105,18 @@ public sealed class HeroEquipmentTests : IDisposable
         Hero.Equip(Outfitter.Shield, EquipmentSlot.OFFWEAPON2);
         Assert.True(game.Slot.GetValue("Unlocked_Set_9001", false));
         Assert.Equal(0, Stats.evasion);
+        var companion = Assert.Single(Hero.SceneObject.GetAllInChildren<Player_SetEffect>(includeInactive: true));
+        Assert.False(companion.SceneObject.IsActive);
 
         Hero.SwapWeapon();
         Assert.Equal(9, Stats.evasion);
         Assert.True(Hero.playerAccessories[0]!.activateSetEffect);
+        Assert.True(companion.SceneObject.IsActive);
 
         Hero.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: false, ignoreLockEquipment: false);
+        game.Step();
         Assert.Equal(0, Stats.evasion);
+        Assert.True(companion == null);
     }
 
     [Fact]

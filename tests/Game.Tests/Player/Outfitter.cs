@@ -1,6 +1,6 @@
 namespace Undermaw.Tests;
 
-/// <summary>A run whose content has a few plain items, a set, a dish and an ability of the tests' own.</summary>
+/// <summary>A run whose content has a few plain items, a set with a companion, a dish and an ability of the tests' own.</summary>
 public static class Outfitter
 {
     public const int Sword = 9001;
@@ -72,13 +72,14 @@ public static class Outfitter
                     )
             ),
             ("Test/Tally.yaml", "components: {TallyAccessory: }"),
+            ("Test/Wisp.yaml", "components: {Player_SetEffect: {attributePlayer: true}}"),
             ("Foods/Test.yaml", "{class: MyFoodData, id: 9001, buffEffects: [DEFENSE/4]}"),
             ("Abilities/Test.yaml", "{class: MyAbilityData, id: 9001, effects: [DEFENSE/2], lv6Perk: Test/Tally}"),
             (
                 "SetEffects/Test.yaml",
                 """
                 {class: MySetEffectData, id: 9001, aName: Hero_Name, icon: Art/Hero/idle, effects: [EVASION/9],
-                 offWeapon: Items/Test/Shield, accessories: [Items/Test/Tally, null]}
+                 offWeapon: Items/Test/Shield, accessories: [Items/Test/Tally, null], setEffectResource: Test/Wisp}
                 """
             )
         );
