@@ -17,6 +17,19 @@ public sealed class SpecialBulletTests : Armoury
             components:
               Bullet: {destroyTime: 0.5}
               HellRafflessiaEgg: {attackOffset: 0, attackSize: [3, 1], explosionFxPrefab: Effects/Explosion}
+          Anchor:
+            components:
+              Bullet: {class: Bullet_Mondria, pierceTile: true, chainPrefab: Accessories/Effects/Ribbon}
+          Wave:
+            components:
+              CircleCollider: remove
+              BoxCollider: {size: [0.5, 0.5], offset: [0, 0.25], isTrigger: true}
+              AdvancedBasicController:
+              CharacterController2D: {moveSpeed: 6}
+              FootSensor: {frontSensorPosition: [0.3, 0.25]}
+              Bullet: {pierceTile: true}
+              EliteMinotaursWaveAI: {waveShockPrefab: Tests/Kinds/Shock, shock_Interval: 0.25}
+          Shock: {components: {Bullet: {fromSpeed: 0, toSpeed: 0, pierceTile: true}}}
         """;
 
     private const string Rain = """
@@ -124,6 +137,40 @@ public sealed class SpecialBulletTests : Armoury
 
         Assert.True(rain == null);
         Assert.InRange(Wound(foe), 27, 33);
+    }
+
+    [Fact]
+    public void AnAnchorSticksInTheWallOnlyForItsThrower()
+    {
+        Block(new Rect(4, 0, 1, 5));
+        var (thrown, reflected) = (Launch<Bullet_Mondria>("Anchor"), Launch<Bullet_Mondria>("Anchor"));
+        thrown.originalOwner = Fighter;
+        reflected.originalOwner = Spawn(-9);
+
+        Pass(1);
+
+        Assert.Equal((false, true), (thrown.HasEnded, reflected.HasEnded));
+        Assert.Equal(Tags.Tile, thrown.SceneObject.Parent!.Tag);
+        Assert.Equal(Fighter, Assert.Single(Scene.FindAll<Chain>()).lCreature);
+    }
+
+    [Fact]
+    public void AWaveLandsBeforeItShocksAndWalksUntilAWall()
+    {
+        Block(new Rect(6, 0, 1, 5));
+        var wave = Scene.Spawn(Resources.Load<Bullet>("Tests/Kinds/Wave"), new Vector2(0, 8));
+        wave.SideWithHero(Fighter);
+        wave.speed = 0;
+        var shocks = () => Bullet.bullets.Count(bullet => bullet != wave);
+
+        Pass(0.4f);
+        Assert.True(wave.Position.Y > 0);
+        Assert.Equal(0, shocks());
+
+        Pass(2);
+        Assert.True(wave.HasEnded);
+        Assert.InRange(wave.Position.X, 5, 6);
+        Assert.InRange(shocks(), 3, 5);
     }
 
     private T Launch<T>(string kind)
