@@ -5,6 +5,9 @@ public class Bullet_HomingMissile() : SteeringBullet(enableHoming: true, angleSp
 {
     private const float FarAhead = 1000;
 
+    /// <summary>The far corner of a 1000-unit cube, squared: nothing further off is worth chasing.</summary>
+    private const float SearchLimitSquared = 3 * FarAhead * FarAhead;
+
     /// <summary>Picks the nearest enemy by itself.</summary>
     public bool autoFindTarget;
 
@@ -27,7 +30,7 @@ public class Bullet_HomingMissile() : SteeringBullet(enableHoming: true, angleSp
     private Creature? FindNearestEnemy()
     {
         Creature? nearest = null;
-        var shortest = float.MaxValue;
+        var shortest = SearchLimitSquared;
         foreach (var enemy in GameManager.Instance.enemies)
         {
             if (enemy == null || !enemy.SceneObject.IsActive || enemy.isDie || !enemy.canBeTarget)
