@@ -40,6 +40,35 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void TheControlsGuideIsAboutTheDeviceInUseAndFollowsItWhileOpen()
+    {
+        var guide = game.UI.mobileGuide!;
+        var keyboard = Part("Device/Keyboard");
+        guide.OpenPanel();
+        game.Step();
+        Assert.Equal((true, false), Shown("Device/Keyboard", "Device/Pad"));
+        Assert.Equal((true, false), Shown("Keys/Moving/Walk/OnKeys", "Keys/Moving/Walk/OnPad"));
+
+        game.Do("press Pad.DPadRight");
+        Assert.Equal((false, true), Shown("Device/Keyboard", "Device/Pad"));
+        Assert.Equal((false, true), Shown("Keys/Moving/Walk/OnKeys", "Keys/Moving/Walk/OnPad"));
+
+        game.Do("press Space");
+        UI_Cursor.Instance.touchPad = true;
+        Assert.Equal((false, true), Shown("Keys", "Touch"));
+        Assert.Same(Resources.Load<Sprite>("Art/Hud/Devices/Phone"), keyboard.Require<Image>().sprite);
+
+        UI_Cursor.Instance.touchPad = false;
+        Assert.Equal((true, false), Shown("Keys", "Touch"));
+        Assert.Same(Resources.Load<Sprite>("Art/Hud/Devices/Keyboard"), keyboard.Require<Image>().sprite);
+        Assert.True(guide.IsOpened());
+
+        SceneObject Part(string path) => guide.SceneObject.FindChild($"Window/Body/{path}")!;
+
+        (bool, bool) Shown(string first, string second) => (Part(first).IsActiveSelf, Part(second).IsActiveSelf);
+    }
+
+    [Fact]
     public void TheDisplayNeverTakesThePointer()
     {
         game.Do("wait 1");

@@ -39,6 +39,24 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void UnderSteadyBlowsATrailKeepsCloseToItsBarAndThenCatchesUp()
+    {
+        var bar = game.UI.playerHPBar.valueImage;
+        var trail = game.UI.playerHPBar.SceneObject.FindChild("Trail")!.Require<Image>();
+
+        for (var blow = 0; blow < 10; blow++)
+        {
+            game.Hero._creature.status.hp -= 4;
+            game.Wait(0.3f);
+        }
+        Assert.Equal(0.5f, bar.fillAmount, 0.01f);
+        Assert.InRange(trail.fillAmount - bar.fillAmount, 0, 0.1f);
+
+        game.Wait(1);
+        Assert.Equal(bar.fillAmount, trail.fillAmount);
+    }
+
+    [Fact]
     public void TheDashBarHasACellForEachDashAndShowsTheOneThatRecharges()
     {
         var motor = game.Hero._characterController2D;

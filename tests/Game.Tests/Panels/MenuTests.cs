@@ -22,6 +22,19 @@ public sealed class MenuTests
         Assert.Empty(MainEventSystem.Instance.controlStack);
     }
 
+    [Fact]
+    public void ThePauseShowsEachDishOfTheRunOnceHoweverOftenItOpens()
+    {
+        using var game = WithBag();
+        var dish = Resources.Load<MyFoodData>("Foods/Everyday/Loaf");
+        game.Hero.AddBuff(new MyFood(dish), restore: false);
+
+        game.Press("Escape", "Escape", "Escape");
+
+        var shown = game.UI.pausePanel.foodContents.SceneObject.GetAllInChildren<UI_EffectIcon>();
+        Assert.Same(dish.icon, Assert.Single(shown).effectIconImage.sprite);
+    }
+
     [Theory]
     [InlineData("Enter", "accepted")]
     [InlineData("Escape", "declined")]

@@ -1,6 +1,7 @@
 namespace Undermaw;
 
-/// <summary>Shows the experience gathered on this run.</summary>
+/// <summary>Shows the hero's plain experience counter.</summary>
+[Unplaced("nothing in the game adds to the experience that it counts")]
 public sealed class UI_ExpIndicator : HeroCounter
 {
     protected override int Count(Player hero) => hero.EXP;

@@ -1,7 +1,7 @@
 namespace Undermaw;
 
-/// <summary>Shows its object only for one kind of device.</summary>
-public sealed class ControllerSupportObject : PadModeFollower
+/// <summary>Shows its object only while one kind of device is in use, and follows the switches also while it is hidden.</summary>
+public sealed class ControllerSupportObject : Component
 {
     public enum ControllerType
     {
@@ -11,6 +11,20 @@ public sealed class ControllerSupportObject : PadModeFollower
 
     public ControllerType type;
 
-    protected override void OnChangeJoysticState(bool usesPad) =>
-        SceneObject.SetActive(usesPad == (type == ControllerType.Joystick));
+    public void OnChangeController(bool joystick) =>
+        SceneObject.SetActive(joystick == (type == ControllerType.Joystick));
+
+    protected override void Created()
+    {
+        if (MainEventSystem.Exists)
+            MainEventSystem.Instance.onChangeController += OnChangeController;
+    }
+
+    protected override void Started() => OnChangeController(UI_Cursor.UsesPad);
+
+    protected override void Destroyed()
+    {
+        if (MainEventSystem.Exists)
+            MainEventSystem.Instance.onChangeController -= OnChangeController;
+    }
 }

@@ -5,6 +5,13 @@ public sealed class HideOnTouchPad_CanvasGroup : TouchModeFollower
 {
     public bool onReverse;
 
-    protected override void OnChangeTouchPadState(bool usesTouch) =>
-        Require<UiGroup>().alpha = usesTouch == onReverse ? 1 : 0;
+    private UiGroup group = null!;
+
+    protected override void Started()
+    {
+        group = Require<UiGroup>();
+        base.Started();
+    }
+
+    protected override void OnChangeTouchPadState(bool usesTouch) => group.alpha = usesTouch == onReverse ? 1 : 0;
 }

@@ -24,6 +24,12 @@ public sealed class UI_PausePanel : UI_BasicPanel
     public required UiRect npcContents;
     public required UI_NPCIcon npcIconPrefab;
 
+    /// <summary>The dishes eaten on this run, shown like the rescued neighbours.</summary>
+    public required Text foodTitle;
+    public required UiRect foodContents;
+    public required UI_EffectIcon effectIconPrefab;
+
+    private readonly List<UI_EffectIcon> effectInstantiated = [];
     private readonly List<UI_NPCIcon> npcInstantiated = [];
 
     private static GameManager Game => GameManager.Instance;
@@ -97,7 +103,8 @@ public sealed class UI_PausePanel : UI_BasicPanel
         var canRetreat = Game.inDungeon && !Game.isTutorial;
         forgiveDungeonButton.SetShown(canRetreat);
         goToMainButton.SetShown(!canRetreat);
-        mobileGuideButton.SetShown(UI_Cursor.Exists && UI_Cursor.Instance.IsMobile);
+        // The guide shows the keys and buttons of whatever device is in use, so it is offered on every one.
+        mobileGuideButton.SetShown(UIManager.Instance.mobileGuide != null);
         emergencyEscapeButton.SetShown(Game.emergencyEscape);
         testModeToggleButton.SetShown(Game.isTestMode);
         mobileAchievementButton.SetShown(GPGSManager.Instance.IsConnected);
@@ -110,11 +117,19 @@ public sealed class UI_PausePanel : UI_BasicPanel
         activityText.text = RunTexts.Log(ActivityManager.Instance.activities, "   - ");
         guideText.SetShown(activityText.text == "");
 
+        effectInstantiated.DestroyAll();
+        foreach (var food in Game.currentPlayer.ateFoods)
+            effectInstantiated.AddSpawned(effectIconPrefab, foodContents).Initialize(MealOf(food.BaseData));
+        foodTitle.SetShown(effectInstantiated.Count > 0);
+
         npcInstantiated.DestroyAll();
         foreach (var id in RescueSystem.Instance.GetRescueQueue())
             npcInstantiated.AddSpawned(npcIconPrefab, npcContents).SetNPC(MyNPCManager.Instance.GetNPC(id));
         npcTitle.SetShown(npcInstantiated.Count > 0);
     }
+
+    private static EffectObject MealOf(MyFoodData dish) =>
+        new(dish.icon, I._(dish.aName), I._(dish.aDescription), accessoryObject: null);
 
     private void _LeaveDungeon()
     {

@@ -1,19 +1,34 @@
 namespace Undermaw.Workbench;
 
-/// <summary>Skips the search for an item or a costume.</summary>
+/// <summary>Skips the search for an item or a costume, or the walk to the cook.</summary>
 public sealed class GiveCommand()
-    : PlayCommand("give ITEM [bag]", "Puts an item or a costume, by id or record name, on the hero or into his bag.")
+    : PlayCommand(
+        "give ITEM [bag]",
+        "Puts an item or a costume, by id or record name, on the hero or into his bag; or feeds him a dish by name."
+    )
 {
     public override void Run(Playthrough play, Arguments arguments)
     {
         var hero = Party.Hero.OrNull() ?? throw new ScriptException("there is no hero yet");
-        var record = Find(arguments.Word());
+        var word = arguments.Word();
+        if (FindDish(word) is { } dish)
+        {
+            hero.AddBuff(new MyFood(dish), restore: false);
+            play.Step();
+            return;
+        }
+        var record = Find(word);
         if (record is MyCostumeData costume)
             hero.EquipCostume(costume);
         else
             Give(hero, record, equip: !arguments.Take("bag"));
         play.Step();
     }
+
+    private static MyFoodData? FindDish(string word) =>
+        Resources
+            .LoadAll<MyFoodData>("Foods")
+            .FirstOrDefault(dish => word.Equals(dish.AssetName, StringComparison.OrdinalIgnoreCase));
 
     private static MyItemData Find(string word) =>
         Resources
