@@ -11,6 +11,9 @@ public sealed class ConditionTests : Arena
 
     private float Lost => 100 - target.status.hp;
 
+    /// <summary>The pieces of an effect that bodies have shed into the world.</summary>
+    private static SceneObject[] Shed(string piece) => [.. Scene.Roots.Where(root => root.Name == $"{piece}(Clone)")];
+
     [Theory]
     [InlineData(typeof(CreatureCondition_Burn), 6)]
     [InlineData(typeof(CreatureCondition_Poisoned), 3)]
@@ -84,6 +87,23 @@ public sealed class ConditionTests : Arena
 
         Assert.Empty(target.conditions);
         Assert.InRange(Lost, 14 * 4.5f, 15 * 4.5f);
+    }
+
+    [Fact]
+    public void ABurningBodyFlaresWithinItselfAndAChilledOneShedsDriftingFrost()
+    {
+        target.ApplyConditions(hitter, applyBurn: true, applyChill: true);
+        Pass(0.4f);
+        var body = target.Require<Collider>().Bounds;
+        var flames = Shed("Lick");
+        var frost = Shed("Frost");
+        var before = frost.Select(piece => piece.Position).ToArray();
+        Step();
+
+        Assert.InRange(flames.Length, 3, 6);
+        Assert.All(flames, flame => Assert.True(body.Contains(flame.Position), $"{flame.Position} is off {body}"));
+        Assert.NotEmpty(frost);
+        Assert.All(frost.Zip(before), moved => Assert.NotEqual(moved.Second, moved.First.Position));
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class RoomObjectTests : IDisposable
     }
 
     [Fact]
-    public void ASpikePlateStabsOnlyDuringABattleAndAfterAWarning()
+    public void ASpikePlateStabsOnlyDuringABattleAndAfterAClick()
     {
         var plate = game.Spawn<Trap_SpikePlatform>("Objects/SpikePlatform");
         var full = Health.hp;
@@ -92,6 +92,10 @@ public sealed class RoomObjectTests : IDisposable
         plate.Activate();
         game.Wait(0.3f);
         Assert.Equal(full, Health.hp);
+        Assert.Contains(
+            Scene.FindAll<AudioSource>(),
+            source => source.Clip == Resources.Load<AudioClip>("Sound/Objects/Click")
+        );
 
         game.Wait(0.4f);
         Assert.True(Health.hp < full);

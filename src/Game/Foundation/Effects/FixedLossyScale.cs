@@ -1,6 +1,6 @@
 namespace Undermaw;
 
-/// <summary>Keeps a sprite reading the right way round under a parent that turns.</summary>
+/// <summary>Keeps a sprite reading as drawn under a parent that faces left: the sprite is mirrored back.</summary>
 public sealed class FixedLossyScale : Component
 {
     public required SpriteRenderer _spriteRenderer;
