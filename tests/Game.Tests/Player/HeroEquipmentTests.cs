@@ -120,6 +120,20 @@ public sealed class HeroEquipmentTests : IDisposable
     }
 
     [Fact]
+    public void ABegunSetLacksItsMissingPartsOnceAllItsPartsCanBeFound()
+    {
+        var sets = MySetEffectManager.Instance;
+        Assert.Empty(sets.GetMissingParts([Outfitter.Tally]));
+
+        MyItemManager.Instance.Unlock(Outfitter.Tally, save: false);
+        MyItemManager.Instance.Unlock(Outfitter.Shield, save: false);
+        var lacking = Assert.Single(sets.GetMissingParts([Outfitter.Tally, Outfitter.Tally]));
+        Assert.Equal([Outfitter.Shield], lacking.Select(part => part.id));
+        Assert.Empty(sets.GetMissingParts([Outfitter.Tally, Outfitter.Shield]));
+        Assert.Empty(sets.GetMissingParts([Outfitter.Sword]));
+    }
+
+    [Fact]
     public void ACostumeStartsTheHeroOverAndLeavesNothingBehind()
     {
         Hero.Give(Outfitter.Ring);

@@ -29,7 +29,7 @@ internal sealed class ClipTrack(string target, Dictionary<ClipTime, ContentNode>
         var holder = colon <= 0 ? animated : animated.FindChild(target[..colon]);
         if (holder == null || Locate(holder, target[(colon + 1)..]) is not ({ } owner, { } member))
             return null;
-        var type = member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
+        var type = FieldOrProperty.TypeOf(member);
         var (get, set) = accessors.GetOrAdd(member, Compile, type);
         return (KeyedField)Activator.CreateInstance(typeof(KeyedField<>).MakeGenericType(type), owner, get, set, this)!;
     }

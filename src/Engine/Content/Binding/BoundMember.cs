@@ -1,29 +1,19 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Undermaw.Engine;
 
 /// <summary>What content can set: a <see cref="DataMember"/>, or any settable property of a class that is no component.</summary>
-public sealed class BoundMember
+public sealed class BoundMember : FieldOrProperty
 {
     private static readonly ConcurrentDictionary<Type, BoundMember[]> Cache = new();
 
-    private readonly MemberInfo info;
     private readonly Attribute[] attributes;
 
-    private BoundMember(MemberInfo info)
-    {
-        this.info = info;
-        attributes = [.. info.GetCustomAttributes()];
-        Type = info is FieldInfo field ? field.FieldType : ((PropertyInfo)info).PropertyType;
-        IsRequired = info.IsDefined(typeof(RequiredMemberAttribute));
-    }
+    private BoundMember(MemberInfo member)
+        : base(member) => attributes = [.. member.GetCustomAttributes()];
 
-    public string Name => info.Name;
-    public Type Type { get; }
-    public bool IsRequired { get; }
-    public Type DeclaringType => info.DeclaringType!;
+    public Type DeclaringType => Member.DeclaringType!;
 
     public static IReadOnlyList<BoundMember> Of(Type type) => Cache.GetOrAdd(type, Discover);
 
@@ -38,17 +28,6 @@ public sealed class BoundMember
 
     /// <summary>What a map says for this member, if anything.</summary>
     public ContentNode? NodeIn(ContentNode map) => map.Entries.LastOrDefault(entry => Matches(entry.Key, Name)).Value;
-
-    public object? Get(object target) =>
-        info is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)info).GetValue(target);
-
-    public void Set(object target, object? value)
-    {
-        if (info is FieldInfo field)
-            field.SetValue(target, value);
-        else
-            ((PropertyInfo)info).SetValue(target, value);
-    }
 
     private static BoundMember[] Discover(Type type)
     {

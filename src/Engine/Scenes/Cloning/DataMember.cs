@@ -1,11 +1,10 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Undermaw.Engine;
 
 /// <summary>A field or property that content sets and spawning copies.</summary>
-public sealed class DataMember
+public sealed class DataMember : FieldOrProperty
 {
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -13,32 +12,10 @@ public sealed class DataMember
     private static readonly ConcurrentDictionary<Type, DataMember[]> known = new();
 
     private DataMember(MemberInfo member)
-    {
-        Member = member;
-        Type = member is FieldInfo field ? field.FieldType : ((PropertyInfo)member).PropertyType;
-        IsRequired = member.IsDefined(typeof(RequiredMemberAttribute));
-    }
-
-    /// <summary>The declaration, for reading its attributes.</summary>
-    public MemberInfo Member { get; }
-
-    public string Name => Member.Name;
-    public Type Type { get; }
-    public bool IsRequired { get; }
+        : base(member) { }
 
     /// <summary>The data members of a type, a base class's first.</summary>
     public static IReadOnlyList<DataMember> Of(Type type) => known.GetOrAdd(type, Discover);
-
-    public object? Get(object owner) =>
-        Member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)Member).GetValue(owner);
-
-    public void Set(object owner, object? value)
-    {
-        if (Member is FieldInfo field)
-            field.SetValue(owner, value);
-        else
-            ((PropertyInfo)Member).SetValue(owner, value);
-    }
 
     private static DataMember[] Discover(Type type)
     {

@@ -39,6 +39,19 @@ public sealed class MySetEffectManager
     public List<MySetEffectData> GetContainedSet(int itemID) =>
         [.. setEffects.Values.Where(set => set.Contains(itemID))];
 
+    /// <summary>
+    /// What each set begun by the owned items still lacks, leaving out sets of which some part can no longer be found.
+    /// </summary>
+    public List<List<MyItemData>> GetMissingParts(IReadOnlyCollection<int> ownedItemIds) =>
+        [
+            .. ownedItemIds
+                .SelectMany(GetContainedSet)
+                .Distinct()
+                .Where(set => set.AllItems.TrueForAll(MyItemManager.Instance.CheckAvailableItem))
+                .Select(set => set.AllItems.FindAll(part => !ownedItemIds.Contains(part.id)))
+                .Where(missing => missing.Count > 0),
+        ];
+
     public bool IsFullyUnlockedSet(MySetEffectData set) => fullUnlockedSetIDs.Contains(set.id);
 
     public void FullUnlockSet(MySetEffectData set)

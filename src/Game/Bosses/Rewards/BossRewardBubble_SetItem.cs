@@ -12,13 +12,7 @@ public sealed class BossRewardBubble_SetItem : BossRewardBubble_Item
     private static MyItemData? DrawMissingPart()
     {
         var owned = Party.Leader.AllItems.ConvertAll(item => item.itemCode);
-        var begun = owned
-            .SelectMany(MySetEffectManager.Instance.GetContainedSet)
-            .Distinct()
-            .Where(set => set.AllItems.TrueForAll(MyItemManager.Instance.CheckAvailableItem))
-            .Select(set => set.AllItems.FindAll(part => !owned.Contains(part.id)))
-            .Where(missing => missing.Count > 0)
-            .ToList();
+        var begun = MySetEffectManager.Instance.GetMissingParts(owned);
         return begun.Count > 0 ? DrawByRarity(Dice.Pick(begun)) : null;
     }
 

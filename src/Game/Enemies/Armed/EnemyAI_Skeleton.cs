@@ -1,12 +1,11 @@
 namespace Undermaw;
 
 /// <summary>A skeleton with a sword, a spear or a bow.</summary>
-public sealed class EnemyAI_Skeleton : ArmedEnemy
+public sealed class EnemyAI_Skeleton : ArmedSkeleton
 {
     private const float TapSeconds = 0.3f;
     private const float SpearClimbAngle = 80;
 
-    public required MyWeaponData handItem;
     public AttackMode attackMode;
     public float attackRange = 10;
 
@@ -29,20 +28,6 @@ public sealed class EnemyAI_Skeleton : ArmedEnemy
     }
 
     private bool IsInRange => TargetDistance < attackRange;
-
-    protected override MyWeaponData ChooseWeapon() => handItem;
-
-    protected override void OnStateChanged(State state)
-    {
-        base.OnStateChanged(state);
-        actionTimer = 0;
-    }
-
-    protected override void OnIdle()
-    {
-        base.OnIdle();
-        LookAbout();
-    }
 
     protected override void OnCognition()
     {

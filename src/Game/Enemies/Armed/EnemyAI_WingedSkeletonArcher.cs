@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 /// <summary>A skeleton that hovers at bowshot from its target.</summary>
-public sealed class EnemyAI_WingedSkeletonArcher : ArmedEnemy
+public sealed class EnemyAI_WingedSkeletonArcher : ArmedSkeleton
 {
     private const float PullSeconds = 1.2f;
     private const float ReleaseSeconds = 0.25f;
@@ -9,7 +9,6 @@ public sealed class EnemyAI_WingedSkeletonArcher : ArmedEnemy
     /// <summary>It keeps only this share of its distance when it is straight above the target.</summary>
     private const float HeightShare = 0.7f;
 
-    public required MyWeaponData handItem;
     public required Animator wingAnimator;
 
     /// <summary>The distance that it keeps.</summary>
@@ -24,21 +23,7 @@ public sealed class EnemyAI_WingedSkeletonArcher : ArmedEnemy
         Release,
     }
 
-    protected override MyWeaponData ChooseWeapon() => handItem;
-
     protected override void Started() => SetFlying(true);
-
-    protected override void OnStateChanged(State state)
-    {
-        base.OnStateChanged(state);
-        actionTimer = 0;
-    }
-
-    protected override void OnIdle()
-    {
-        base.OnIdle();
-        LookAbout();
-    }
 
     protected override void OnCognition()
     {
