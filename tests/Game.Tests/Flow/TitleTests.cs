@@ -189,7 +189,7 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
-    public void AReportedProblemIsWrittenToTheLogAndAnEmptyOneIsNot()
+    public void AReportedProblemOutlivesTheKeyThatEndsTheTypingAndAnEmptyOneIsNotWritten()
     {
         ReachTitle();
         List<string> notes = [];
@@ -200,7 +200,9 @@ public sealed class TitleTests : IDisposable
             game.Do("click \"Report a problem\"; wait 0.3; click \"Write it down\"; wait 0.3");
             Assert.DoesNotContain("Report", notes);
 
-            game.Do("type \"The bat flew through the wall.\"; click \"Write it down\"; wait 0.3");
+            game.Do(
+                "type \"The bat flew through the wall.\"; press Escape; wait 0.3; click \"Write it down\"; wait 0.3"
+            );
             Assert.Equal("The bat flew through the wall.", notes[notes.IndexOf("Report") + 1]);
             Assert.NotNull(Scene.Find<UI_OKPopup>());
         }
