@@ -36,6 +36,17 @@ public sealed class WidgetTests : InterfaceTest
     }
 
     [Fact]
+    public void AListThatDeclinesDragsLeavesAWanderingPressAClick()
+    {
+        Show(List.Replace("ScrollView: {", "ScrollView: {class: WheelOnlyList, "));
+
+        Drag(Pixels(0, 16), Pixels(0, 4));
+
+        Assert.Equal(1, View.VerticalPosition);
+        Assert.Equal(["row"], Heard);
+    }
+
+    [Fact]
     public void TheWheelAndTheBarScroll()
     {
         Show(List);

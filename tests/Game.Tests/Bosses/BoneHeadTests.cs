@@ -88,6 +88,32 @@ public sealed class BoneHeadTests : IDisposable
         Assert.True(Assert.Single(Scene.FindAll<DungeonNPC_Food>()).isInteractable);
     }
 
+    [Theory]
+    [InlineData(-0.8f)]
+    [InlineData(0.8f)]
+    public void ARewardsCardLeavesItsBubbleAndTheHeroInSight(float heroFromBubble)
+    {
+        const float BubbleRadius = 0.9f;
+        const float HeroHalfWidth = 0.4f;
+        Use(game.Spawn<Chest>("Chest/Chest_Boss", 2));
+        var bubble = Scene.Find<BossRewardBubble_Item>()!;
+        game.Wait(1.5f);
+
+        game.Hero.Position = bubble.Position + new Vector2(heroFromBubble, -1);
+        game.Step(3);
+
+        var card = game.UI.itemPopup_World;
+        Assert.True(card.SceneObject.IsActive);
+        Assert.False(card.UiRect.WorldArea.Overlaps(OnScreen(bubble.Position, BubbleRadius)));
+        Assert.False(card.UiRect.WorldArea.Overlaps(OnScreen(game.Hero.Position + Party.Waist, HeroHalfWidth)));
+    }
+
+    private static Rect OnScreen(Vector2 centre, float radius) =>
+        new(
+            Camera.Main!.WorldToScreen(centre - new Vector2(radius)),
+            Camera.Main.WorldToScreen(centre + new Vector2(radius))
+        );
+
     private static string[] Offers() =>
         [
             .. Scene

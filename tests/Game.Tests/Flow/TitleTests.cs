@@ -188,6 +188,30 @@ public sealed class TitleTests : IDisposable
             Assert.Equal(1, SaveData.LoadFromStreamingAssets(Slot + "bk")["SavedMoney"]);
     }
 
+    [Fact]
+    public void AReportedProblemOutlivesTheKeyThatEndsTheTypingAndAnEmptyOneIsNotWritten()
+    {
+        ReachTitle();
+        List<string> notes = [];
+        Action<LogEntry> note = entry => notes.Add(entry.Message);
+        Log.Written += note;
+        try
+        {
+            game.Do("click \"Report a problem\"; wait 0.3; click \"Write it down\"; wait 0.3");
+            Assert.DoesNotContain("Report", notes);
+
+            game.Do(
+                "type \"The bat flew through the wall.\"; press Escape; wait 0.3; click \"Write it down\"; wait 0.3"
+            );
+            Assert.Equal("The bat flew through the wall.", notes[notes.IndexOf("Report") + 1]);
+            Assert.NotNull(Scene.Find<UI_OKPopup>());
+        }
+        finally
+        {
+            Log.Written -= note;
+        }
+    }
+
     private static SaveData Played(float seconds, int gold) =>
         new()
         {

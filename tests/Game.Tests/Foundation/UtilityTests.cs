@@ -55,6 +55,44 @@ public sealed class UtilityTests : FoundationTest
         Assert.Equal(Languages.English, Preferences.GetText(MyLocalization.LanguageKey));
     }
 
+    [Theory]
+    [InlineData("russian", "TitleLogo", "Art/Localization/TitleLogo.russian")]
+    [InlineData("japanese", "TitleLogo", "Art/Localization/TitleLogo.english")]
+    [InlineData("russian", "Unpainted", null)]
+    public void APictureFollowsTheLanguageAndFallsBackToEnglish(string language, string key, string? expected)
+    {
+        var image = new SceneObject("Logo").Add<Image>();
+        image.sprite = Resources.Load<Sprite>("Art/Localization/TitleLogo.english");
+        image.SceneObject.Add(new LocalizedImage { key = key });
+        Step();
+
+        MyLocalization.Instance.ChangeLanguage(language);
+
+        Assert.Equal(expected is null ? null : Resources.Load<Sprite>(expected), image.sprite);
+    }
+
+    [Fact]
+    public void FramesAndButtonsWidenWithTheirCaptionInALongerLanguage()
+    {
+        const float Margin = 10;
+        var button = new SceneObject("Button");
+        var caption = new SceneObject("Caption", button).Add<Text>();
+        caption.SceneObject.Add(new LocalizedText { key = "UI_Main_Report" });
+        button.Add(new TextButton { autoFitText = true, autoFitAdditionalSize = Margin });
+        var frame = new SceneObject("Frame").Add(
+            new FitText { text = caption, additionalSize = new Vector2(Margin, 0) }
+        );
+        Step();
+        var widths = (UiRect.Of(button).Width, UiRect.Of(frame.SceneObject).Width);
+        Assert.Equal((caption.PreferredWidth + Margin, caption.PreferredWidth + Margin), widths);
+
+        MyLocalization.Instance.ChangeLanguage(Languages.Russian);
+        Step();
+
+        Assert.True(UiRect.Of(button).Width > widths.Item1);
+        Assert.Equal(UiRect.Of(button).Width, UiRect.Of(frame.SceneObject).Width);
+    }
+
     [Fact]
     public void AnEffectSoundsOnceAFrameAndMusicCrossFadesBetweenLayers()
     {

@@ -110,6 +110,78 @@ public sealed class MenuTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFingerScrollsTheOptionsAndAClickThatWandersStaysAClick(bool byFinger)
+    {
+        using var game = WithBag();
+        game.UI.OpenSettingPanel();
+        game.Step(2);
+        var list = game.UI.optionPanel.scrollRect;
+        var toggle = list.content.SceneObject.FindChild("BackgroundMute")!.Require<Toggle>();
+        var (wasOn, from) = (toggle.IsOn, CenterOf(toggle));
+        var to = from + new Vector2(0, 6 * Canvas.ScreenScale);
+
+        if (byFinger)
+            Feed(() => FakeInput.Touch(from), () => FakeInput.Touch(to), () => FakeInput.Lift(to));
+        else
+            Feed(
+                () => FakeInput.Point(from),
+                () => FakeInput.Hold(MouseButton.Left),
+                () => FakeInput.Point(to),
+                () => FakeInput.Release(MouseButton.Left)
+            );
+        game.Step();
+
+        Assert.Equal((byFinger, !byFinger), (list.VerticalPosition < 1, toggle.IsOn != wasOn));
+
+        void Feed(params Action[] moves)
+        {
+            foreach (var move in moves)
+            {
+                move();
+                game.Step();
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRunSaveTestShowsOnlyInTestModeAndIsLeftAloneDuringARun(bool inRun)
+    {
+        using var game = inRun ? TestGame.OnFloor(1) : TestGame.InTown();
+        var list = game.UI.optionPanel.scrollRect;
+        var row = list.content.SceneObject.FindChild("DungeonSaveTest")!;
+        game.UI.OpenSettingPanel();
+        game.Step(2);
+        Assert.False(row.IsActive);
+        game.Press("Escape");
+
+        game.Manager.isTestMode = true;
+        game.UI.OpenSettingPanel();
+        game.Step(2);
+        list.ScrollTo(UiRect.Of(row));
+        game.Step();
+        game.Click(row.Require<Toggle>());
+
+        Assert.Equal((!inRun, inRun), (DeviceSettings.DungeonSaveTest.IsOn, row.FindChild("Locked")!.IsActive));
+    }
+
+    [Fact]
+    public void AClosingButtonIsHitOnItsRoundFaceAlone()
+    {
+        using var game = WithBag();
+        game.UI.OpenSettingPanel();
+        game.Step(2);
+        var button = game.UI.optionPanel.closeButton;
+        var face = button.UiRect.WorldArea;
+
+        Assert.Equal(button.SceneObject, EventSystem.ObjectAt(face.Center));
+        Assert.NotEqual(button.SceneObject, EventSystem.ObjectAt(face.Max - new Vector2(0.5f * Canvas.ScreenScale)));
+    }
+
     [Fact]
     public void AQuestionWithAFieldTakesTypingAtOnce()
     {

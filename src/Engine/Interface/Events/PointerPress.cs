@@ -15,7 +15,9 @@ internal sealed class PointerPress
     {
         origin = pointer.Position;
         clickTarget = Handlers.Find<IPointerClickHandler>(pointer.Over);
-        dragTarget = pointer.IsLeft ? Handlers.Find<IDragHandler>(pointer.Over) : null;
+        dragTarget = pointer.IsLeft
+            ? Handlers.Find<IDragHandler>(pointer.Over, handler => handler.WantsDrag(pointer))
+            : null;
         Pressed = Handlers.Find<IPointerDownHandler>(pointer.Over);
         if (Pressed == null)
             Pressed = Handlers.Find<IPointerUpHandler>(pointer.Over);

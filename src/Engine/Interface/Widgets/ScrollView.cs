@@ -92,6 +92,8 @@ public class ScrollView : UiComponent, IDragHandler, IScrollHandler
         ScrollBy(Vector2.Max(Vector2.Zero, view.Min - area.Min) + Vector2.Min(Vector2.Zero, view.Max - area.Max));
     }
 
+    public virtual bool WantsDrag(PointerEvent pointer) => true;
+
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
         isDragging = true;

@@ -3,7 +3,12 @@ namespace Undermaw;
 /// <summary>A bubble with a rare or legendary item, whose card shows while the hero is at it.</summary>
 public class BossRewardBubble_Item : BossRewardBubble
 {
-    private static readonly Vector2 PopupOffset = new(0, -0.5f);
+    /// <summary>
+    /// The card hangs from the bubble's rim, off to the side away from the hero. Hung straight below, a card this tall
+    /// would cover the bubble and the hero who reaches up to it; beside it, the other bubbles.
+    /// </summary>
+    private static readonly Vector2 PopupOffset = new(0, -0.9f);
+    private const float PopupReach = 1;
 
     /// <summary>Null when there was no item to draw: such a bubble cannot be taken.</summary>
     public ItemOwnInfo? itemInfo { get; private set; }
@@ -25,7 +30,7 @@ public class BossRewardBubble_Item : BossRewardBubble
         if (itemInfo is null || UIManager.Instance.GUIOpened)
             return;
         Popup.OpenPopup(itemInfo, null, UI_ItemPopup.OpenType.NONE, 0);
-        Popup.Attach(SceneObject, PopupOffset);
+        Popup.AttachBeside(SceneObject, PopupOffset, PopupReach, Party.Leader.SceneObject);
     }
 
     public override void Exit() => Popup.ClosePopup();

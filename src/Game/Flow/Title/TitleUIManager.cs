@@ -21,6 +21,9 @@ public sealed class TitleUIManager : Singleton<TitleUIManager>
     public required SceneObject signInButton;
     public required SceneObject achievementsButton;
 
+    /// <summary>Whether a field took the keys last frame: the cancel key that ends the typing closes nothing.</summary>
+    private bool wasTyping;
+
     private static string OkLabel => I._("UI_Popup_ButtonOK");
 
     private static string CancelLabel => I._("UI_Popup_ButtonCancel");
@@ -59,7 +62,8 @@ public sealed class TitleUIManager : Singleton<TitleUIManager>
     {
         ShowSignInState(GPGSManager.Instance.IsConnected);
         ShowMenu(titleBasicControl.HasControl);
-        var cancels = allowClosePanelWithESC && (Input.First.Pressed("UICancel") || Input.First.Pressed("Pause"));
+        var cancels =
+            allowClosePanelWithESC && !wasTyping && (Input.First.Pressed("UICancel") || Input.First.Pressed("Pause"));
         if (
             cancels
             && MainEventSystem.Exists
@@ -67,6 +71,8 @@ public sealed class TitleUIManager : Singleton<TitleUIManager>
         )
             top.ClosePanel();
     }
+
+    protected override void LateTick() => wasTyping = EventSystem.IsCapturingKeys;
 
     private void ShowSignInState(bool isSignedIn)
     {

@@ -8,7 +8,7 @@ public sealed class MyLocalization
     public const string LanguageKey = "Language";
 
     private const string FontFolder = "Fonts/";
-    private const string SpriteFolder = "Localization/Sprites/";
+    private const string SpriteFolder = "Art/Localization/";
 
     private static readonly PerGame<MyLocalization> instance = new(() => new MyLocalization());
 
@@ -53,8 +53,11 @@ public sealed class MyLocalization
     public Font? GetFont() => Resources.Find<Font>(FontFolder + currentLanguage);
 
     public Sprite? GetSprite(string key) =>
-        Resources.Find<Sprite>($"{SpriteFolder}{key}.{currentLanguage}")
-        ?? Resources.Find<Sprite>($"{SpriteFolder}{key}.{Languages.English}");
+        Resources.Find<Sprite>(SpritePath(key, currentLanguage))
+        ?? Resources.Find<Sprite>(SpritePath(key, Languages.English));
+
+    /// <summary>Where the picture of a key in a language is.</summary>
+    public static string SpritePath(string key, string language) => $"{SpriteFolder}{key}.{language}";
 
     private void LoadXML()
     {

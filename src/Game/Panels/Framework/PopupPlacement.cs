@@ -28,6 +28,30 @@ public static class PopupPlacement
             Put(popup, pivot, camera.WorldToScreen(point));
     }
 
+    /// <summary>
+    /// Hangs a popup by its near top corner from a point of the world, a reach in world units to the side away from a
+    /// place that it must not hide, so that what stands at and above the point stays in sight too. Where the screen has
+    /// no room on that side, it goes to the other, beyond that place as well.
+    /// </summary>
+    public static void BesideWorldPoint(UiRect popup, Vector2 point, float reach, Vector2 keepClearOf)
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+            return;
+        var width = popup.WorldArea.Size.X;
+        var toRight = keepClearOf.X <= point.X;
+        var edge = camera.WorldToScreen(point + new Vector2(toRight ? reach : -reach, 0));
+        if (toRight ? edge.X + width > Screen.Width : edge.X - width < 0)
+        {
+            toRight = !toRight;
+            var beyond = toRight
+                ? MathF.Max(point.X, keepClearOf.X) + reach
+                : MathF.Min(point.X, keepClearOf.X) - reach;
+            edge = camera.WorldToScreen(new Vector2(beyond, point.Y));
+        }
+        Put(popup, new Vector2(toRight ? 0 : 1, 1), edge);
+    }
+
     private static void Put(UiRect popup, Vector2 pivot, Vector2 point)
     {
         popup.Pivot = pivot;

@@ -10,6 +10,9 @@ public sealed partial class UI_OptionPanel : UI_BasicPanel
     public required Selectable closeButton;
     public required Selectable zedoraScreenEffectOption;
 
+    /// <summary>Rows for whoever tests the game, shown only in the test mode.</summary>
+    public List<SceneObject> testModeOptions = [];
+
     private static bool HasMetZedora =>
         MyCostumesManager.Instance.GetCostumeAvailable(ZedoraCostume) != null
         || (GameManager.Exists && GameManager.Instance.zedoraHiddenBoss);
@@ -20,6 +23,9 @@ public sealed partial class UI_OptionPanel : UI_BasicPanel
         scrollRect.SetShown(true);
         scrollRect.VerticalPosition = 1;
         zedoraScreenEffectOption.SetShown(HasMetZedora);
+        var isTestMode = GameManager.Exists && GameManager.Instance.isTestMode;
+        foreach (var row in testModeOptions)
+            row.SetActive(isTestMode);
         UpdateKeyMapping();
     }
 

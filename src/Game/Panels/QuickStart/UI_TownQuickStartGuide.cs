@@ -2,18 +2,28 @@ namespace Undermaw;
 
 // TODO: its template, which comes with the quick start's panel.
 /// <summary>Says which key to hold for the quick start, and dims while it is held.</summary>
+[Unplaced("quick start")]
 public sealed class UI_TownQuickStartGuide : Component
 {
     private static readonly Color Held = new(0.5f, 0.5f, 0.5f, 1);
 
-    public required Image image;
+    /// <summary>Unset, the image on its own object.</summary>
+    public Image? image;
 
     public void UpdateGuide() => SceneObject.SetActive(UIManager.IsQuickStartUnlocked);
+
+    protected override void Created()
+    {
+        if (image == null)
+            image = Get<Image>();
+    }
 
     protected override void Started() => UpdateGuide();
 
     protected override void Tick()
     {
+        if (image == null)
+            return;
         var panel = UIManager.Exists ? UIManager.Instance.quickStartPanel : null;
         var isOpening = panel != null && !panel.IsOpened() && Input.First.Held("Interactive");
         image.color = isOpening ? Held : Color.White;

@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>One possible upgrade in the anvil's preview.</summary>
+[Unplaced("the anvil")]
 public sealed class UI_EnhancementPreviewButton : UiComponent
 {
     private const float Margins = 8;

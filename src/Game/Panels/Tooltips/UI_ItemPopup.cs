@@ -32,11 +32,16 @@ public class UI_ItemPopup : ItemCard
     private SceneObject? attachedWorldObject;
     private Vector2 attachedWorldOffset;
 
+    /// <summary>Set, the popup hangs beside its world object, this far to one side, instead of under it.</summary>
+    private float? besideReach;
+    private SceneObject? keptInSight;
+
     public OpenType openType { get; private set; } = OpenType.NONE;
 
     public void OpenPopup(ItemOwnInfo? item, UiRect? beside, OpenType type, int price)
     {
         attachedWorldObject = null;
+        besideReach = null;
         target = beside;
         openType = type;
         if (
@@ -51,7 +56,17 @@ public class UI_ItemPopup : ItemCard
 
     /// <summary>Hangs the open tooltip from an object of the world.</summary>
     public void Attach(SceneObject worldObject, Vector2 worldOffset) =>
-        (attachedWorldObject, attachedWorldOffset) = (worldObject, worldOffset);
+        (attachedWorldObject, attachedWorldOffset, besideReach) = (worldObject, worldOffset, null);
+
+    /// <summary>
+    /// Hangs the open tooltip beside an object of the world: from a point of it, and a reach in world units to the side
+    /// away from another object that it must not hide, such as the one who looks at it.
+    /// </summary>
+    public void AttachBeside(SceneObject worldObject, Vector2 worldOffset, float reach, SceneObject keepClearOf)
+    {
+        Attach(worldObject, worldOffset);
+        (besideReach, keptInSight) = (reach, keepClearOf);
+    }
 
     public virtual void UpdateItemInfo(ItemOwnInfo? owned, int price)
     {
@@ -81,13 +96,17 @@ public class UI_ItemPopup : ItemCard
         Require<UiGroup>().alpha = UIManager.Exists && UIManager.Instance.IsPickedUpedItem ? 0 : 1;
         FitToScreen();
         if (attachedWorldObject != null)
-            PopupPlacement.AtWorldPoint(
-                UiRect,
-                new Vector2(0.5f, 1),
-                attachedWorldObject.Position + attachedWorldOffset
-            );
+            HangFrom(attachedWorldObject.Position + attachedWorldOffset);
         else if (target != null)
             StandBeside(target);
+    }
+
+    private void HangFrom(Vector2 point)
+    {
+        if (besideReach is not { } reach)
+            PopupPlacement.AtWorldPoint(UiRect, new Vector2(0.5f, 1), point);
+        else
+            PopupPlacement.BesideWorldPoint(UiRect, point, reach, keptInSight != null ? keptInSight.Position : point);
     }
 
     /// <summary>An item with very much to say gets smaller print.</summary>

@@ -4,13 +4,16 @@ namespace Undermaw.Engine;
 internal static class Handlers
 {
     /// <summary>The object itself or its closest ancestor with a running <typeparamref name="T"/>.</summary>
-    public static SceneObject? Find<T>(SceneObject? start)
+    public static SceneObject? Find<T>(SceneObject? start) => Find<T>(start, _ => true);
+
+    /// <summary>The object itself or its closest ancestor with a running <typeparamref name="T"/> that accepts.</summary>
+    public static SceneObject? Find<T>(SceneObject? start, Func<T, bool> accepts)
     {
         for (var owner = start; owner != null; owner = owner.Parent)
         {
             for (var i = 0; i < owner.Components.Count; i++)
             {
-                if (owner.Components[i] is T && owner.Components[i].IsRunning)
+                if (owner.Components[i] is T handler && owner.Components[i].IsRunning && accepts(handler))
                     return owner;
             }
         }

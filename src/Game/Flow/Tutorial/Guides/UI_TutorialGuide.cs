@@ -5,7 +5,7 @@ public class UI_TutorialGuide : Component
 {
     public List<UiRect> guides = [];
 
-    public void Open(int index) => guides[index].SceneObject.SetActive(true);
+    public virtual void Open(int index) => guides[index].SceneObject.SetActive(true);
 
     public void Close(int index) => guides[index].SceneObject.SetActive(false);
 }
