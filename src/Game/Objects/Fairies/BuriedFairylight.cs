@@ -41,6 +41,12 @@ public sealed class BuriedFairylight : Component
         creature.dieDelegate += OnDie;
     }
 
+    protected override void Destroyed()
+    {
+        creature.beHitDelegate_after -= OnHit;
+        creature.dieDelegate -= OnDie;
+    }
+
     private void OnHit(Creature? source, Creature.HitData hit)
     {
         var isSwing =
