@@ -62,6 +62,21 @@ public sealed class RoomFurnitureTests
     }
 
     [Fact]
+    public void AshDriftsToAStandstillWithoutTurningBack()
+    {
+        using var game = TestGame.OnFloor(1);
+        var ash = game.Spawn<RigidBody>("Objects/Debris/Ash", 0, 3);
+        ash.SceneObject.SetActive(true);
+        game.Step();
+        ash.Velocity = new Vector2(3, 0);
+
+        game.Wait(1);
+        Assert.Equal(1.8f, ash.Velocity.X, 0.1f);
+        game.Wait(2);
+        Assert.Equal(Vector2.Zero, ash.Velocity);
+    }
+
+    [Fact]
     public void HighCloudCoversTheViewWhereverTheCameraGoes()
     {
         using var game = TestGame.InTown();
