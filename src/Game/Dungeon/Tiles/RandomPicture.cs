@@ -1,6 +1,6 @@
 namespace Undermaw;
 
-/// <summary>A frame that sometimes shows one of the pictures that the player put in the data folder, instead of its own.</summary>
+/// <summary>A frame that now and then shows one of the pictures that the player put in the data folder.</summary>
 public sealed class RandomPicture : Component
 {
     public required SpriteRenderer spriteRenderer;
