@@ -64,7 +64,7 @@ public class BossEnterTrigger : Component
     public void SaveFairyEaten() => state.SetFlag(FairyEatenSuffix);
 
     public void CreateTownPortal() =>
-        Scene.Spawn(Resources.Load<SceneObject>("Objects/TownPortal"), Position + portalPosition);
+        Scene.Spawn(Resources.Load<SceneObject>(TownPortal.TemplatePath), Position + portalPosition);
 
     /// <summary>Spawns a reward in the room, at an offset from the trigger.</summary>
     public T Place<T>(T template, Vector2 offset)

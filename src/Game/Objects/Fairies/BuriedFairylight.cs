@@ -1,6 +1,9 @@
 namespace Undermaw;
 
-/// <summary>A blade in a rock. Struck with the right weapon it takes that and gives a better one; broken otherwise, it gives itself.</summary>
+/// <summary>
+/// A stone where lantern moths sleep. Struck in melee with the one weapon that it asks for, it takes that and gives a
+/// finer one; broken any other way, it gives up the moths' light.
+/// </summary>
 [NeedsAnimationEvents(nameof(Matched), nameof(CreateUpgradedItem))]
 public sealed class BuriedFairylight : Component
 {
@@ -15,6 +18,8 @@ public sealed class BuriedFairylight : Component
     public AudioClip? matchedSound;
 
     private Creature creature = null!;
+    private Animator animator = null!;
+    private BoxCollider boxCollider2D = null!;
 
     public void Matched()
     {
@@ -31,14 +36,22 @@ public sealed class BuriedFairylight : Component
     public void CreateFairylightItem()
     {
         GiveUp(fairylightItem);
-        Require<Animator>().SetTrigger("Inactive");
+        animator.SetTrigger("Inactive");
     }
 
     protected override void Created()
     {
         creature = Require<Creature>();
+        animator = Require<Animator>();
+        boxCollider2D = Require<BoxCollider>();
         creature.beHitDelegate_after += OnHit;
         creature.dieDelegate += OnDie;
+    }
+
+    protected override void Destroyed()
+    {
+        creature.beHitDelegate_after -= OnHit;
+        creature.dieDelegate -= OnDie;
     }
 
     private void OnHit(Creature? source, Creature.HitData hit)
@@ -50,13 +63,13 @@ public sealed class BuriedFairylight : Component
         Party.Leader.ConsumeMainWeapon();
         Feedback.Flash(FlashPower);
         Party.Leader.canControl = false;
-        Require<Animator>().SetTrigger("Upgrade");
+        animator.SetTrigger("Upgrade");
         creature.ApplyDamage(creature, FatalDamage, Color.Clear, "", playHitClip: false);
     }
 
     private void OnDie(Creature? killer, string cause)
     {
-        Require<BoxCollider>().IsEnabled = false;
+        boxCollider2D.IsEnabled = false;
         if (killer != creature)
             CreateFairylightItem();
     }

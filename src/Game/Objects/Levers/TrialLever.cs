@@ -1,7 +1,12 @@
 namespace Undermaw;
 
 /// <summary>Throws the lever beside it back whenever a trial begins again.</summary>
+[Unplaced("the trials")]
 public sealed class TrialLever : Component, ITrialProp
 {
-    public void ResetTrial() => Require<Lever>().TurnOff();
+    private Lever lever = null!;
+
+    public void ResetTrial() => lever.TurnOff();
+
+    protected override void Created() => lever = Require<Lever>();
 }

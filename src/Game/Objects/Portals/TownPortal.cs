@@ -3,6 +3,8 @@ namespace Undermaw;
 /// <summary>A way home that ends the run, for the hero and for the captives he has freed.</summary>
 public sealed class TownPortal : InteractiveObject_W
 {
+    public const string TemplatePath = "Objects/TownPortal";
+
     private const float DepartureSeconds = 1;
 
     public SceneObject? teleportFxPrefab;

@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>A page of Zedora's journal, which only the wearer of her costume can find.</summary>
+[Unplaced("the desert temple's hidden floor")]
 public sealed class Journal_Zedora : InteractiveObject_F
 {
     public int journalIdx;

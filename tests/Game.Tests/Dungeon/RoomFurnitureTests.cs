@@ -1,0 +1,94 @@
+namespace Undermaw.Tests.Dungeon;
+
+public sealed class RoomFurnitureTests
+{
+    [Fact]
+    public void ThePortalPastTheWardenStandsInItsOwnRoomOnly()
+    {
+        using var game = TestGame.OnFloor(2);
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "WayOn");
+        var portal = Scene.Find<TownPortal>()!;
+        Assert.Same(game.Room.SceneObject, portal.SceneObject.Root);
+
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "Antechamber");
+
+        Assert.Null(Scene.Find<TownPortal>());
+    }
+
+    [Fact]
+    public void TheWardensHallThrobsOnceABeatAndNotWhilePaused()
+    {
+        using var game = TestGame.OnFloor(2);
+        var bobber = GameCamera.Instance.bobber;
+        var beats = new List<float>();
+        for (var step = 0; step < 4 * Clock.StepsPerSecond; step++)
+        {
+            var before = bobber.shake;
+            game.Step();
+            if (bobber.shake > before)
+                beats.Add(Clock.Time);
+        }
+        Assert.True(beats.Count >= 3, $"{beats.Count} beats in 4 s");
+        Assert.All(beats.Zip(beats.Skip(1), (a, b) => b - a), gap => Assert.Equal(1.2f, gap, 0.05f));
+
+        // A beat would set the shake going again, and paused it cannot fade.
+        Clock.Scale = 0;
+        var frozen = bobber.shake;
+        game.Step(3 * Clock.StepsPerSecond);
+        Assert.Equal(frozen, bobber.shake);
+    }
+
+    [Fact]
+    public void APortraitHangsThePlayersOwnPicturesShrunkToItsFrame()
+    {
+        using var game = TestGame.OnFloor(1);
+        var folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "AddOns", "Pictures"));
+        ImageFile.WritePng(new Bitmap(160, 90), Path.Combine(folder.FullName, "holiday.png"));
+        game.Restart();
+
+        var frames = Enumerable
+            .Range(0, 12)
+            .Select(_ => game.Spawn<RandomPicture>("Dungeon/Prison/Decor/Portrait"))
+            .ToList();
+        game.Step();
+
+        var hung = frames.FindAll(frame => frame.spriteRenderer.sprite!.PixelSize == new Vector2(160, 90));
+        Assert.InRange(hung.Count, 1, frames.Count - 1);
+        foreach (var frame in hung)
+        {
+            var drawn = frame.spriteRenderer.sprite!.Size * frame.spriteRenderer.SceneObject.WorldScale;
+            Assert.Equal(new Vector2(1, 0.5625f), drawn);
+        }
+    }
+
+    [Fact]
+    public void AshDriftsToAStandstillWithoutTurningBack()
+    {
+        using var game = TestGame.OnFloor(1);
+        var ash = game.Spawn<RigidBody>("Objects/Debris/Ash", 0, 3);
+        ash.SceneObject.SetActive(true);
+        game.Step();
+        ash.Velocity = new Vector2(3, 0);
+
+        game.Wait(1);
+        Assert.Equal(1.8f, ash.Velocity.X, 0.1f);
+        game.Wait(2);
+        Assert.Equal(Vector2.Zero, ash.Velocity);
+    }
+
+    [Fact]
+    public void HighCloudCoversTheViewWhereverTheCameraGoes()
+    {
+        using var game = TestGame.InTown();
+        var eye = new SceneObject("Eye").Add(new Camera());
+        var clouds = game.Spawn<ParallaxScroller>("Town/Clouds/Day");
+        clouds.baseCamera = eye;
+
+        foreach (var x in new[] { 0f, 37, 95, 230, 12, -60 })
+        {
+            eye.SceneObject.Position = new Vector2(x, 12);
+            game.Step(3);
+            Assert.InRange(x, clouds.Position.X, clouds.parallaxObj.Position.X);
+        }
+    }
+}
