@@ -15,6 +15,9 @@ public sealed class Bullet_SkeletonKingSword : Bullet
 
     public SceneObject? hitOnTileFxPrefab;
 
+    /// <summary>Keeps the hanging sword turned towards its target.</summary>
+    public required TargetRotater aim;
+
     private Creature? target;
 
     public bool IsStuck { get; private set; }
@@ -23,6 +26,7 @@ public sealed class Bullet_SkeletonKingSword : Bullet
     public void Hang(Creature? target, int sortOrder)
     {
         this.target = target;
+        aim.target = target.OrNull()?.SceneObject;
         Require<SpriteRenderer>().sortingOrder = sortOrder;
     }
 
@@ -31,6 +35,7 @@ public sealed class Bullet_SkeletonKingSword : Bullet
         base.Activate();
         inactivatedFxObject.OrNull()?.SetActive(false);
         _animator.OrNull()?.SetBool(MovingParameter, true);
+        aim.target = null;
         PointAtTarget();
     }
 
@@ -45,13 +50,6 @@ public sealed class Bullet_SkeletonKingSword : Bullet
         base.Created();
         inactivatedFxObject.OrNull()?.SetActive(true);
         LeaveBehind(destroyPrefab, Position, isTurned: true);
-    }
-
-    protected override void Tick()
-    {
-        base.Tick();
-        if (!IsActivated && !IsStuck)
-            PointAtTarget();
     }
 
     protected override void TriggerEntered(Collider other)

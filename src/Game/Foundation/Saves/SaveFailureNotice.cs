@@ -1,6 +1,9 @@
 namespace Undermaw;
 
-/// <summary>The banner that tells the player, in any scene and over any panel, that the game could not be saved.</summary>
+/// <summary>
+/// The banner that tells the player, in any scene and over any panel, that the game could not be saved. Its template
+/// keeps it through scene loads.
+/// </summary>
 public sealed class SaveFailureNotice : Singleton<SaveFailureNotice>
 {
     private const float FadeSeconds = 0.5f;
@@ -20,7 +23,7 @@ public sealed class SaveFailureNotice : Singleton<SaveFailureNotice>
 
     protected override void Created()
     {
-        if (!ClaimInstance(keepAcrossScenes: true))
+        if (!ClaimInstance())
             return;
         secondsLeft = seconds;
         SoundManager.PlayFX(clip);

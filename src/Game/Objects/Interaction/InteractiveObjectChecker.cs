@@ -1,6 +1,8 @@
 namespace Undermaw;
 
-/// <summary>The reach of the hero or the dog. It selects the nearest usable object and shows the key guide over it.</summary>
+/// <summary>
+/// The reach of the hero or the dog. It selects the nearest usable object, outlines it and shows the key guide over it.
+/// </summary>
 public sealed class InteractiveObjectChecker : Component
 {
     public bool isDog;
@@ -73,7 +75,16 @@ public sealed class InteractiveObjectChecker : Component
         if (previous == next)
             return;
         previous.OrNull()?.Exit();
+        Outline(previous, false);
         next.OrNull()?.Enter();
+        Outline(next, true);
+    }
+
+    /// <summary>Outlines what the button would use, when its template has an outline to show.</summary>
+    private static void Outline(InteractiveObject? usable, bool isShown)
+    {
+        if (usable != null && usable.GetInChildren<OutlineSprite>(includeInactive: true) is { } outline)
+            outline.IsEnabled = isShown;
     }
 
     private void ShowGuide(InteractiveObject? over)
