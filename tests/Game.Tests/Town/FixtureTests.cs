@@ -87,6 +87,22 @@ public sealed class FixtureTests
         Assert.True(OnDisk.GetValue(MyCostumesManager.UnlockKeyPrefix + 2, false));
     }
 
+    [Fact]
+    public void MotherLadleCallsOverAHeroWhomSheHasNotYetFedOnce()
+    {
+        using var game = Rebuilt(slot => slot["NPCFirstTalkTrigger_Innkeeper"] = false);
+        var player = game.Visitor();
+
+        player.WalkUntil(game.UI.npcDialogue.IsOpened);
+        Assert.Equal(I._("NPC_Name_Innkeeper"), game.UI.npcDialogue.npcName.text);
+        player.Listen();
+        player.WalkTo(66);
+        Assert.False(game.UI.npcDialogue.IsOpened());
+
+        game.Restart();
+        Assert.Null(Scene.Find<ForcedTalkTrigger>());
+    }
+
     [Theory]
     [InlineData(12, 16, false)]
     [InlineData(12, 17, true)]
