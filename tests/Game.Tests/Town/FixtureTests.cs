@@ -103,6 +103,27 @@ public sealed class FixtureTests
         Assert.Null(Scene.Find<ForcedTalkTrigger>());
     }
 
+    [Fact]
+    public void ACandleToldItsLookBeforeItIsShownTakesItInItsFirstFrame()
+    {
+        using var game = TestGame.Fresh();
+        var holder = new SceneObject("Candle");
+        holder.SetActive(false);
+        var animator = holder.Add<Animator>();
+        var candle = holder.Add(new TributeChallengeCandle { animator = animator });
+
+        candle.TurnOn();
+        Assert.False(animator.GetBool("TurnOn"));
+        holder.SetActive(true);
+        game.Step();
+        candle.SetComplete();
+
+        Assert.Equal(
+            (true, true, false),
+            (animator.GetBool("TurnOn"), animator.GetBool("Complete"), animator.GetBool("Disabled"))
+        );
+    }
+
     [Theory]
     [InlineData(12, 16, false)]
     [InlineData(12, 17, true)]
