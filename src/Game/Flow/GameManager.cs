@@ -141,6 +141,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         MyNPCManager.Instance.Initialize();
         BuildManager.Instance.Initialize();
         MyItemManager.Instance.Initialize();
+        BuildManager.Instance.UnlockStandingItems();
         MySoulPerksManager.Instance.Initialize();
         MyCostumesManager.Instance.Initialize();
         MyAbilityManager.Instance.Initialize();

@@ -114,6 +114,32 @@ public sealed class BoneHeadTests : IDisposable
             Camera.Main.WorldToScreen(centre + new Vector2(radius))
         );
 
+    [Fact]
+    public void TheCookOfACouponIsStillThereAfterAReload()
+    {
+        BeginFight();
+        Boss._creature.Hit(game.Hero._creature, 100_000);
+        game.WaitUntil(() => Boss == null);
+        var chest = Scene.Find<Chest>()!;
+        chest.bossBubblePrefabs = [Resources.Load<SceneObject>("Bosses/Bubbles/FoodCoupon")];
+        Use(chest);
+        Use(Scene.Find<BossRewardBubble_FoodCoupon>()!);
+        game.Wait(5);
+        var (where, seed) = Cook();
+
+        game.Restart();
+
+        Assert.Equal((where, seed), Cook());
+        Assert.True(Scene.Find<DungeonNPC_Food>()!.isInteractable);
+        Assert.Empty(Offers());
+
+        (Vector2, int) Cook()
+        {
+            var cook = Assert.Single(Scene.FindAll<DungeonNPC_Food>());
+            return (cook.Position, cook.Require<PropSeed>().Seed);
+        }
+    }
+
     private static string[] Offers() =>
         [
             .. Scene

@@ -4,8 +4,16 @@ namespace Undermaw.Tests;
 public sealed class AbilityPanelTests : IDisposable
 {
     private const int Points = 8;
+    private const int SmithyId = 3;
 
-    private readonly TestGame game = TestGame.InTown(prepare: slot => slot["PlayerLV"] = Points);
+    // The store and the smithy stand, so that every ability that a town can teach is shown.
+    private readonly TestGame game = TestGame.InTown(prepare: slot =>
+    {
+        slot["PlayerLV"] = Points;
+        slot[WorkshopStory.BuiltKey] = true;
+        foreach (var site in new[] { BuildData.WorkshopId, Town.TownPlay.ShopId, SmithyId })
+            slot[Builder.StateKey(site)] = 1;
+    });
 
     public AbilityPanelTests()
     {

@@ -17,7 +17,7 @@ public sealed class WardrobeTests : IDisposable
     [Theory]
     [InlineData("press Right; press Enter")]
     [InlineData("press Pad.DPadRight; press Pad.A")]
-    [InlineData("click 640 250")]
+    [InlineData("click 535 250")]
     public void AChangeKeepsGoldAndItemsAndOutlastsARestart(string choice)
     {
         game.Do($"give {Axe}; give {Shield} bag");

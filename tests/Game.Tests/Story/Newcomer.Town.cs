@@ -6,6 +6,7 @@ namespace Undermaw.Tests;
 public sealed partial class Newcomer
 {
     private const float MouthMargin = 3;
+    private const float CloseEnoughToBeHit = 2;
 
     private static UI_PanelControl? TopPanel => MainEventSystem.Instance.CurrentControl();
 
@@ -45,10 +46,13 @@ public sealed partial class Newcomer
         LeaveResult();
         game.WaitUntil(() => Sight.IsInTown);
 
+        // Up close he waits for the blow: a hero who keeps hopping can be missed for ever.
         void WalkIntoFoe()
         {
-            Steer(Sight.Nearest(Sight.Foes).OrNull() is { } foe ? Maths.Sign(foe.Position.X - Hero.Position.X) : 0);
-            Tap(Jump);
+            var gap = Sight.Nearest(Sight.Foes).OrNull() is { } foe ? foe.Position.X - Hero.Position.X : 0;
+            Steer(Maths.Sign(gap));
+            if (MathF.Abs(gap) > CloseEnoughToBeHit)
+                Tap(Jump);
             game.Wait(0.5f);
         }
     }

@@ -6,7 +6,13 @@ public sealed class BuildingTests
 {
     private const int Gold = 5000;
 
+    private const int GreedIcon = 4;
+
     private static int ShopCost => BuildManager.Instance.GetData(ShopId)!.buildCost;
+
+    private static bool IsPurseAvailable() =>
+        MyItemManager.Instance.GetItemAvailable(Resources.Load<MyItemData>("Items/Accessories/Curios/Purse").id)
+        != null;
 
     [Fact]
     public void AKeeperServesOnlyOnceHisBuildingIsPaidFor()
@@ -26,6 +32,28 @@ public sealed class BuildingTests
         Assert.True(merchant.hasBuilding);
         Assert.Equal((0, 0), (game.Hero.Money, OnDisk.GetValue(Player.SavedMoneyKey, -1)));
         Assert.DoesNotContain(game.UI.buildPanel.icons, plan => plan.buildingData.id == ShopId);
+    }
+
+    [Fact]
+    public void TheStoreBringsItsWaresAndTeachesGreed()
+    {
+        using var game = InRuins(Gold);
+        var greed = game.UI.abilityPanel!.icons[GreedIcon].SceneObject;
+        Assert.False(IsPurseAvailable());
+        Assert.False(greed.IsActiveSelf);
+
+        game.Visitor().Build(ShopId);
+
+        Assert.True(IsPurseAvailable());
+        Assert.True(greed.IsActiveSelf);
+    }
+
+    [Fact]
+    public void ARunResumedBelowStillFindsWhatTheBuildingsBring()
+    {
+        using var game = TestGame.OnFloor(1, prepare: slot => slot[Builder.StateKey(ShopId)] = 1);
+
+        Assert.True(IsPurseAvailable());
     }
 
     [Fact]

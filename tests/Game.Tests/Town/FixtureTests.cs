@@ -55,26 +55,73 @@ public sealed class FixtureTests
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
-    public void APassageLeadsOnOnlyAfterADefeat(int defeats, bool leadsOn)
+    public void TheOrchardGateOpensAfterTheFirstDefeatAndLeadsThereAndBack(int defeats, bool opens)
     {
-        using var game = Rebuilt(slot =>
-        {
-            slot[Player.DefeatCountKey] = defeats;
-            slot["DefeatFirst"] = false;
-        });
-        var meadow = new Vector2(200, 4);
-        var gate = new SceneObject("Gate")
-        {
-            Layer = GameLayers.Sensor,
-            Position = game.Hero.Position + new Vector2(3, 0),
-        };
-        gate.Add(new BoxCollider { Size = new Vector2(1, 4), IsTrigger = true });
-        gate.Add(new TownPassage { target = TownManager.Instance.townWorld, pos = meadow });
+        using var game = Beaten(defeats);
+        var town = TownManager.Instance.townWorld;
 
-        game.Do("press D 0.6; wait 4");
-
-        Assert.Equal(leadsOn, Vector2.Distance(meadow, game.Hero.Position) < 2);
+        WalkIntoTheOrchard(game);
+        var orchard = (Room)PlayerTracker.Instance.targetRoom!;
+        Assert.Equal(opens, orchard != town);
         Assert.True(game.Hero.canControl);
+        if (!opens)
+            return;
+
+        game.Do("hold Horizontal 1; wait 1; release Horizontal; wait 2");
+        Assert.Same(town, PlayerTracker.Instance.targetRoom);
+        Assert.InRange(game.Hero.Position.X, 2, 5);
+        Assert.True(orchard.SceneObject.IsActive);
+    }
+
+    [Fact]
+    public void TheOrchardsScarecrowGivesUpItsCostumeForGood()
+    {
+        using var game = Beaten(defeats: 1);
+        var player = game.Visitor();
+        WalkIntoTheOrchard(game);
+
+        player.UseThing(Scene.Find<CostumeUnlocker>()!);
+        game.Wait(1);
+
+        Assert.True(game.UI.unlockItemPanel!.IsOpened());
+        Assert.True(OnDisk.GetValue(MyCostumesManager.UnlockKeyPrefix + 2, false));
+    }
+
+    [Fact]
+    public void MotherLadleCallsOverAHeroWhomSheHasNotYetFedOnce()
+    {
+        using var game = Rebuilt(slot => slot["NPCFirstTalkTrigger_Innkeeper"] = false);
+        var player = game.Visitor();
+
+        player.WalkUntil(game.UI.npcDialogue.IsOpened);
+        Assert.Equal(I._("NPC_Name_Innkeeper"), game.UI.npcDialogue.npcName.text);
+        player.Listen();
+        player.WalkTo(66);
+        Assert.False(game.UI.npcDialogue.IsOpened());
+
+        game.Restart();
+        Assert.Null(Scene.Find<ForcedTalkTrigger>());
+    }
+
+    [Fact]
+    public void ACandleToldItsLookBeforeItIsShownTakesItInItsFirstFrame()
+    {
+        using var game = TestGame.Fresh();
+        var holder = new SceneObject("Candle");
+        holder.SetActive(false);
+        var animator = holder.Add<Animator>();
+        var candle = holder.Add(new TributeChallengeCandle { animator = animator });
+
+        candle.TurnOn();
+        Assert.False(animator.GetBool("TurnOn"));
+        holder.SetActive(true);
+        game.Step();
+        candle.SetComplete();
+
+        Assert.Equal(
+            (true, true, false),
+            (animator.GetBool("TurnOn"), animator.GetBool("Complete"), animator.GetBool("Disabled"))
+        );
     }
 
     [Theory]
@@ -87,5 +134,19 @@ public sealed class FixtureTests
         using var game = Rebuilt(_ => Clock.Now = new DateTime(2030, month, day));
 
         Assert.Equal(isWinter, TownManager.Instance.floorManager_XmasDay.SceneObject.IsActive);
+    }
+
+    /// <summary>A rebuilt town, once the first defeat has been told.</summary>
+    private static TestGame Beaten(int defeats) =>
+        Rebuilt(slot =>
+        {
+            slot[Player.DefeatCountKey] = defeats;
+            slot["DefeatFirst"] = false;
+        });
+
+    private static void WalkIntoTheOrchard(TestGame game)
+    {
+        game.Hero.SetRoomPosition(new Vector2(4, 3.6f));
+        game.Do("hold Horizontal -1; wait 2; release Horizontal; wait 2");
     }
 }

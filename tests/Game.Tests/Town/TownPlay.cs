@@ -40,5 +40,6 @@ public static class TownPlay
             slot[MyNPCManager.RescueKey(npc.id)] = 1;
         slot[WorkshopStory.BuiltKey] = true;
         slot[Builder.StateKey(BuildData.WorkshopId)] = 1;
+        slot["NPCFirstTalkTrigger_Innkeeper"] = true;
     }
 }

@@ -46,6 +46,12 @@ public abstract class BossRewardBubble : InteractiveObject
         SceneObject.Destroy();
     }
 
+    /// <summary>
+    /// Puts back, in a room that is loaded again, whatever taking it left there. The reward itself went to the hero,
+    /// who keeps it; so by default there is nothing.
+    /// </summary>
+    public virtual void Restore() { }
+
     /// <summary>Gives the reward. False when the hero cannot take it, which leaves the choice open.</summary>
     protected abstract bool InteractiveInner(SceneObject actor);
 
@@ -61,10 +67,11 @@ public abstract class BossRewardBubble : InteractiveObject
     }
 
     /// <summary>Sets something up in the room, with a seed that follows from the bubble's.</summary>
-    protected void SetUp(SceneObject template, Vector2 position)
+    protected SceneObject SetUp(SceneObject template, Vector2 position)
     {
         var fixture = Scene.Spawn(template, position, 0, SceneObject.Parent);
         if (Reseed())
             PropSeed.Give(fixture);
+        return fixture;
     }
 }

@@ -6,6 +6,8 @@ public sealed class BossRewardBubble_Anvil : BossRewardBubble
 {
     public required SceneObject anvilPrefab;
 
+    public override void Restore() => SetUp(anvilPrefab, Position);
+
     protected override bool InteractiveInner(SceneObject actor)
     {
         SetUp(anvilPrefab, Position);

@@ -7,10 +7,15 @@ public sealed class BossRewardBubble_FoodCoupon : BossRewardBubble
 
     public required SceneObject restaurantPrefab;
 
+    /// <summary>The cook is there at once, with what she has left.</summary>
+    public override void Restore() =>
+        SetUp(restaurantPrefab, Ground() ?? Position).Get<BossRewardEventPortal_Pemmora>()?.Settle();
+
     protected override bool InteractiveInner(SceneObject actor)
     {
-        var ground = Physics.Raycast(Position, Vector2.Down, DeepestGround, GameLayers.Ground);
-        SetUp(restaurantPrefab, ground?.Point ?? actor.Position);
+        SetUp(restaurantPrefab, Ground() ?? actor.Position);
         return true;
     }
+
+    private Vector2? Ground() => Physics.Raycast(Position, Vector2.Down, DeepestGround, GameLayers.Ground)?.Point;
 }

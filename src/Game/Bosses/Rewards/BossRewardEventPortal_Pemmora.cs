@@ -14,8 +14,21 @@ public sealed class BossRewardEventPortal_Pemmora : Component
 
     private DungeonNPC_Food? pemmora;
     private bool summoning;
+    private bool settled;
 
-    protected override void Started() => Run(Summon());
+    /// <summary>Brings her at once, as in a room that is loaded again after she came, and closes the portal.</summary>
+    public void Settle()
+    {
+        settled = true;
+        Arrive().isInteractable = true;
+        SceneObject.Destroy();
+    }
+
+    protected override void Started()
+    {
+        if (!settled)
+            Run(Summon());
+    }
 
     // Leaving the room drops the sequence, and must not cost the hero his reward.
     protected override void Disabled()

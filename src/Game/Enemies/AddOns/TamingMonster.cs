@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>Marks a monster that a chain demon can bind, and that goes berserk when its master dies.</summary>
+[Unplaced("the hounds and grass that the chain demon binds")]
 public sealed class TamingMonster : Component
 {
     /// <summary>Shown when the monster itself dies.</summary>

@@ -81,6 +81,7 @@ public sealed class ParallaxLayer : Component
         yValue -= snowSpeedY * Clock.Delta;
         var eye = baseCamera != null ? baseCamera.SceneObject.LocalPosition : Vector2.Zero;
         var travel = (eye - new Vector2(xValue, yValue)) * parallaxSpeed;
-        SceneObject.LocalPosition = -new Vector2(travel.X % TileSize.X, travel.Y % TileSize.Y);
+        // Sideways it wraps the same way on both sides of the origin, or a room to the left of it would see a gap.
+        SceneObject.LocalPosition = -new Vector2(Maths.Repeat(travel.X, TileSize.X), travel.Y % TileSize.Y);
     }
 }

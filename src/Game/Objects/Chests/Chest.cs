@@ -128,7 +128,9 @@ public sealed partial class Chest : InteractiveObject_F
             Position = ground.Point;
         if (IsBossChest)
         {
-            if (!State.GetFlag(BubbleChosenSuffix))
+            if (State.GetFlag(BubbleChosenSuffix))
+                RestoreChosenReward();
+            else
                 CreateRewardBubble();
         }
         else if (!State.GetFlag(NpcSuffix) && !State.GetFlag(TakenSuffix))

@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>The small picture of a building whose favour can be given up.</summary>
+[Unplaced("nothing in the game reads the favours that it gives up")]
 public sealed class UI_BuffIcon : Component
 {
     public required Image buildImage;

@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>A row of the buildings whose favour the hero carries.</summary>
+[Unplaced("nothing in the game reads the favours that it gives up")]
 public sealed class UI_BuffManagementPanel : UI_BasicPanel
 {
     public UI_BuffIcon[] icons = [];

@@ -23,4 +23,11 @@ public sealed class BuildData : Asset
 
     /// <summary>Available for as long as the building stands.</summary>
     public MyItemData[] functionalUnlockItem = [];
+
+    /// <summary>Makes its items available for this game, without marking them unlocked in the slot.</summary>
+    public void UnlockItems()
+    {
+        foreach (var item in functionalUnlockItem.Where(item => !item.disable))
+            MyItemManager.Instance.Unlock(item.id, save: false);
+    }
 }

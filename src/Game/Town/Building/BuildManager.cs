@@ -19,6 +19,16 @@ public sealed class BuildManager
             data[building.id] = building;
     }
 
+    /// <summary>
+    /// Makes available what the standing buildings bring, as their sites do in town: a run that is resumed in the
+    /// dungeon must still find the items that its chests and shops were holding.
+    /// </summary>
+    public void UnlockStandingItems()
+    {
+        foreach (var building in data.Values.Where(building => Builder.IsBuilt(building.id)))
+            building.UnlockItems();
+    }
+
     public BuildData? GetData(int id) => data.GetValueOrDefault(id);
 
     public BuildData[] GetAllData() => [.. data.Values];

@@ -44,8 +44,7 @@ public sealed class Builder : Component
         ShowDecorations(true);
         if (instantiated == null)
             Raise(building);
-        foreach (var item in building.functionalUnlockItem.Where(item => !item.disable))
-            MyItemManager.Instance.Unlock(item.id, save: false);
+        building.UnlockItems();
         if (TownManager.Exists)
             TownManager.Instance.OnBuildBuilding();
     }

@@ -11,9 +11,11 @@ public sealed class CostumeUnlocker : InteractiveObject_F
         UIManager.Instance.unlockItemPanel.OpenPanel(costume);
     }
 
+    /// <summary>Unlocks them for good: the slot is saved at once.</summary>
     public void Unlock()
     {
         foreach (var outfit in costume.Where(outfit => !outfit.disable))
             MyCostumesManager.Instance.Unlock(outfit.costumeID);
+        SaveManager.Save();
     }
 }
