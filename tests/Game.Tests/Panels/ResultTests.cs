@@ -5,11 +5,11 @@ namespace Undermaw.Tests;
 public sealed class ResultTests
 {
     [Theory]
-    [InlineData("press Pad.A")]
-    [InlineData("click Result/Leave")]
-    public void ARetreatEndsInAResultThatOnlyItsButtonLeaves(string leave)
+    [InlineData("press Pad.A", new[] { Sword })]
+    [InlineData("click Result/Leave", new int[0])]
+    public void ARetreatEndsInAResultThatOnlyItsButtonLeaves(string leave, int[] bag)
     {
-        using var game = WithBag(Sword);
+        using var game = WithBag(bag);
         FakeInput.PlugPad();
         var result = game.UI.resultPanel;
         ActivityManager.Instance.activities.Add(
@@ -29,6 +29,7 @@ public sealed class ResultTests
         game.WaitUntil(() => result.exitButton.SceneObject.IsActive);
         Assert.True(game.Hero._ability.heroLevel > 1);
         Assert.EndsWith($" {game.Hero._ability.heroLevel}", result.levelText.text);
+        Assert.Equal(bag.Length == 0, result.noItemsText.SceneObject.IsActive);
 
         game.Do(leave);
         game.WaitUntil(() => !result.IsOpened());

@@ -18,6 +18,9 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
     public required Text dieReasonText;
     public required Text activityText;
     public required GridLayout acquiredItemsParent;
+
+    /// <summary>Says so when nothing comes back up.</summary>
+    public required Text noItemsText;
     public required UI_ItemIcon itemIconPrefab;
     public required UiRect exitButton;
     public required Image expBar;
@@ -124,6 +127,7 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         kept.AddRange(KeepableItems());
         itemIconImages.DestroyAll();
         acquiredItemsParent.IsEnabled = true;
+        noItemsText.SetShown(kept.Count == 0);
         foreach (var item in kept)
         {
             var icon = itemIconImages.AddSpawned(itemIconPrefab, acquiredItemsParent);
