@@ -59,6 +59,7 @@ public sealed class FixtureTests
     {
         using var game = Beaten(defeats);
         var town = TownManager.Instance.townWorld;
+        Assert.Equal(opens, IsOnTheMap(game, "Orchard"));
 
         WalkIntoTheOrchard(game);
         var orchard = (Room)PlayerTracker.Instance.targetRoom!;
@@ -92,6 +93,7 @@ public sealed class FixtureTests
     {
         using var game = Rebuilt(slot => slot["NPCFirstTalkTrigger_Innkeeper"] = false);
         var player = game.Visitor();
+        Assert.True(IsOnTheMap(game, "Innkeeper"));
 
         player.WalkUntil(game.UI.npcDialogue.IsOpened);
         Assert.Equal(I._("NPC_Name_Innkeeper"), game.UI.npcDialogue.npcName.text);
@@ -143,6 +145,9 @@ public sealed class FixtureTests
             slot[Player.DefeatCountKey] = defeats;
             slot["DefeatFirst"] = false;
         });
+
+    private static bool IsOnTheMap(TestGame game, string place) =>
+        game.UI.mapPanel.npcList.TryGetValue(place, out var marker) && marker.SceneObject.IsActiveSelf;
 
     private static void WalkIntoTheOrchard(TestGame game)
     {
