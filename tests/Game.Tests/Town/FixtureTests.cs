@@ -138,6 +138,25 @@ public sealed class FixtureTests
         Assert.Equal(isWinter, TownManager.Instance.floorManager_XmasDay.SceneObject.IsActive);
     }
 
+    [Theory]
+    [InlineData(12, 20, "Winter")]
+    [InlineData(6, 20, "Summer")]
+    public void TheFirstDefeatIsToldInTheTownsSeason(int month, int day, string season)
+    {
+        using var game = Rebuilt(slot =>
+        {
+            Clock.Now = new DateTime(2030, month, day);
+            slot[Player.DefeatCountKey] = 1;
+        });
+
+        game.WaitUntil(() => CutSceneManager.Instance.current is CutSceneObject_FirstDefeat);
+        game.Step();
+
+        var pieces = CutSceneManager.Instance.current!.SceneObject.GetAllInChildren<XmasSkinActivator>();
+        Assert.Contains(pieces, piece => piece.SceneObject.Name == "Ground");
+        Assert.All(pieces, piece => Assert.Equal(season, piece.Require<Animator>().State));
+    }
+
     /// <summary>A rebuilt town, once the first defeat has been told.</summary>
     private static TestGame Beaten(int defeats) =>
         Rebuilt(slot =>
