@@ -59,6 +59,7 @@ public sealed class FixtureTests
     {
         using var game = Beaten(defeats);
         var town = TownManager.Instance.townWorld;
+        Assert.Equal(opens, IsOnTheMap(game, "Orchard"));
 
         WalkIntoTheOrchard(game);
         var orchard = (Room)PlayerTracker.Instance.targetRoom!;
@@ -92,6 +93,7 @@ public sealed class FixtureTests
     {
         using var game = Rebuilt(slot => slot["NPCFirstTalkTrigger_Innkeeper"] = false);
         var player = game.Visitor();
+        Assert.True(IsOnTheMap(game, "Innkeeper"));
 
         player.WalkUntil(game.UI.npcDialogue.IsOpened);
         Assert.Equal(I._("NPC_Name_Innkeeper"), game.UI.npcDialogue.npcName.text);
@@ -136,6 +138,25 @@ public sealed class FixtureTests
         Assert.Equal(isWinter, TownManager.Instance.floorManager_XmasDay.SceneObject.IsActive);
     }
 
+    [Theory]
+    [InlineData(12, 20, "Winter")]
+    [InlineData(6, 20, "Summer")]
+    public void TheFirstDefeatIsToldInTheTownsSeason(int month, int day, string season)
+    {
+        using var game = Rebuilt(slot =>
+        {
+            Clock.Now = new DateTime(2030, month, day);
+            slot[Player.DefeatCountKey] = 1;
+        });
+
+        game.WaitUntil(() => CutSceneManager.Instance.current is CutSceneObject_FirstDefeat);
+        game.Step();
+
+        var pieces = CutSceneManager.Instance.current!.SceneObject.GetAllInChildren<XmasSkinActivator>();
+        Assert.Contains(pieces, piece => piece.SceneObject.Name == "Ground");
+        Assert.All(pieces, piece => Assert.Equal(season, piece.Require<Animator>().State));
+    }
+
     /// <summary>A rebuilt town, once the first defeat has been told.</summary>
     private static TestGame Beaten(int defeats) =>
         Rebuilt(slot =>
@@ -143,6 +164,9 @@ public sealed class FixtureTests
             slot[Player.DefeatCountKey] = defeats;
             slot["DefeatFirst"] = false;
         });
+
+    private static bool IsOnTheMap(TestGame game, string place) =>
+        game.UI.mapPanel.npcList.TryGetValue(place, out var marker) && marker.SceneObject.IsActiveSelf;
 
     private static void WalkIntoTheOrchard(TestGame game)
     {

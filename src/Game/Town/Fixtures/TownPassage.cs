@@ -1,6 +1,9 @@
 namespace Undermaw;
 
-/// <summary>A way into another of the town's rooms. It opens after the hero's first defeat.</summary>
+/// <summary>
+/// A way into another of the town's rooms. It opens after the hero's first defeat, and then shows on the town's map
+/// the marker named as the room it leads to.
+/// </summary>
 public sealed class TownPassage : Component
 {
     public required Room target;
@@ -27,6 +30,8 @@ public sealed class TownPassage : Component
     {
         if (SaveManager.GetCurrent().GetValue(Player.DefeatCountKey, 0) == 0)
             SceneObject.SetActive(false);
+        else if (UIManager.Instance.mapPanel.npcList.TryGetValue(target.SceneObject.Name, out var marker))
+            marker.SceneObject.SetActive(true);
     }
 
     protected override void TriggerEntered(Collider other)
