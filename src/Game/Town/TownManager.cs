@@ -113,7 +113,7 @@ public sealed partial class TownManager : Singleton<TownManager>
             : IsXmas ? floorManager_XmasDay
             : floorManager_Day;
         look.SceneObject.SetActive(true);
-        look.SetFloorName(I._(townName));
+        look.SetFloorName(townName);
 
         var camera = GameCamera.Instance;
         camera.bobber.StopBob();

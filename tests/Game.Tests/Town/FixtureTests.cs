@@ -35,6 +35,14 @@ public sealed class FixtureTests
     }
 
     [Fact]
+    public void TheTownIsNamedOnArrival()
+    {
+        using var game = TestGame.InTown();
+
+        Assert.Equal("Lanternfall", game.UI.stageNameText.stageNameText.Require<Text>().text);
+    }
+
+    [Fact]
     public void PassersByKeepToTheirStretchOfTheStreet()
     {
         using var game = Rebuilt();
