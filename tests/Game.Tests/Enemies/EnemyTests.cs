@@ -55,6 +55,32 @@ public sealed class EnemyTests : IDisposable
         }
     }
 
+    /// <param name="rest">Steps that he stands between hops.</param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void ASwordSkeletonStrikesAHeroWhoHopsBesideIt(int rest)
+    {
+        var skeleton = arena.Summon("SkeletonSword", 1.2f);
+        var legs = arena.Hero._controller2D!;
+        var stood = 0;
+
+        arena.Game.WaitUntil(
+            () =>
+            {
+                if (legs.IsGrounded && ++stood > rest)
+                {
+                    FakeInput.Press("Jump");
+                    stood = 0;
+                }
+                return arena.Blows.Count(blow => blow.Hitter == skeleton) >= 2;
+            },
+            seconds: 10,
+            "two blows"
+        );
+        Assert.True(MathF.Abs(skeleton.Position.X - arena.Hero.Position.X) > 0.5f, "it walked in under him");
+    }
+
     [Fact]
     public void HardModeAndAnElementAddUp()
     {

@@ -29,6 +29,18 @@ public sealed class EnemyAI_Skeleton : ArmedSkeleton
 
     private bool IsInRange => TargetDistance < attackRange;
 
+    /// <summary>
+    /// A sword swings straight ahead, so a target who hops in front of it stays within its reach all through the hop.
+    /// Were his height counted, it would swing only as he came down, so that the blow fell when he was up again, and it
+    /// would walk in under his feet, where no blow reaches him.
+    /// </summary>
+    private bool IsInSwordReach =>
+        IsInRange
+        || (
+            Target._controller2D.OrNull() is { IsGrounded: false }
+            && MathF.Abs(Target.Position.X - Position.X) < attackRange
+        );
+
     protected override void OnCognition()
     {
         if (attackMode == AttackMode.RANGE)
@@ -45,8 +57,9 @@ public sealed class EnemyAI_Skeleton : ArmedSkeleton
         if (Hand.IsAttacking())
             return;
 
-        CloseIn(Footwork.ClimbAngle);
-        if (isReady && IsInRange)
+        var isInReach = IsInSwordReach;
+        CloseIn(isInReach, Footwork.ClimbAngle);
+        if (isReady && isInReach)
         {
             // The target may have slipped behind it while it stood waiting.
             FaceTarget();
@@ -60,12 +73,12 @@ public sealed class EnemyAI_Skeleton : ArmedSkeleton
             AimAtTarget();
         if (Cadence.IsReady(ref actionTimer, actionInterval) && (attackTargetAnywhere || IsInRange))
             Tap();
-        CloseIn(SpearClimbAngle);
+        CloseIn(IsInRange, SpearClimbAngle);
     }
 
-    private void CloseIn(float climbAngle)
+    private void CloseIn(bool isNear, float climbAngle)
     {
-        if (IsInRange)
+        if (isNear)
             Stop();
         else
             ChaseOnFoot(climbAngle);
