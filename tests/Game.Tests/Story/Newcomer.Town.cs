@@ -46,7 +46,7 @@ public sealed partial class Newcomer
         LeaveResult();
         game.WaitUntil(() => Sight.IsInTown);
 
-        // Up close he waits for the blow: a hero who keeps hopping can be missed for ever.
+        // Up close he stands and waits for the blow, so the defeat comes quickly whatever he meets.
         void WalkIntoFoe()
         {
             var gap = Sight.Nearest(Sight.Foes).OrNull() is { } foe ? foe.Position.X - Hero.Position.X : 0;
