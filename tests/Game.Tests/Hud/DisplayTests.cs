@@ -75,6 +75,30 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void BothWeaponSetsShowApartOnScreenWhicheverIsInHand()
+    {
+        game.Do("give Shortsword; give Buckler; press SwapWeapon; wait 0.5; give Shortbow; give Lantern");
+        var weapons = game.UI.currentWeapon;
+        var screen = UiRect.Of(game.UI.rootWrapper).WorldArea;
+        Rect[] Set(int set) =>
+            [
+                .. new[] { weapons.mainSlots[set], weapons.offSlots[set] }.Select(slot =>
+                    UiRect.Of(slot.SceneObject).WorldArea
+                ),
+            ];
+
+        for (var swap = 0; swap < 2; swap++)
+        {
+            game.Do("press SwapWeapon; wait 0.5");
+
+            Assert.All(weapons.offSlots, slot => Assert.True(slot.SceneObject.IsActive));
+            var (first, second) = (Set(0), Set(1));
+            Assert.All(first.Concat(second), area => Assert.Equal(area, area.Intersection(screen)));
+            Assert.DoesNotContain(first, area => second.Any(other => area.Grown(-0.5f).Overlaps(other)));
+        }
+    }
+
+    [Fact]
     public void AConditionCountsDownInScaledTimeAndGoes()
     {
         game.Manager.conditionTimeMultiflyer = 2;
