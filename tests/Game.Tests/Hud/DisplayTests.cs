@@ -99,6 +99,23 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void ASwapCutShortByHidingTheDisplayEndsOnceItShowsAgain()
+    {
+        var weapons = game.UI.currentWeapon;
+        game.Do("press SwapWeapon; wait 0.5");
+
+        weapons.OnSwapWeapon(0);
+        game.Step();
+        game.UI.rootWrapper.SetActive(false);
+        game.Wait(0.5f);
+        game.UI.rootWrapper.SetActive(true);
+        game.Wait(0.5f);
+
+        Rect Card(int set) => UiRect.Of(weapons.mainSlots[set].SceneObject).WorldArea;
+        Assert.True(Card(0).Min.X > Card(1).Max.X, "the set in hand stands in the corner");
+    }
+
+    [Fact]
     public void AConditionCountsDownInScaledTimeAndGoes()
     {
         game.Manager.conditionTimeMultiflyer = 2;
