@@ -75,6 +75,47 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void BothWeaponSetsShowApartOnScreenWhicheverIsInHand()
+    {
+        game.Do("give Shortsword; give Buckler; press SwapWeapon; wait 0.5; give Shortbow; give Lantern");
+        var weapons = game.UI.currentWeapon;
+        var screen = UiRect.Of(game.UI.rootWrapper).WorldArea;
+        Rect[] Set(int set) =>
+            [
+                .. new[] { weapons.mainSlots[set], weapons.offSlots[set] }.Select(slot =>
+                    UiRect.Of(slot.SceneObject).WorldArea
+                ),
+            ];
+
+        for (var swap = 0; swap < 2; swap++)
+        {
+            game.Do("press SwapWeapon; wait 0.5");
+
+            Assert.All(weapons.offSlots, slot => Assert.True(slot.SceneObject.IsActive));
+            var (first, second) = (Set(0), Set(1));
+            Assert.All(first.Concat(second), area => Assert.Equal(area, area.Intersection(screen)));
+            Assert.DoesNotContain(first, area => second.Any(other => area.Grown(-0.5f).Overlaps(other)));
+        }
+    }
+
+    [Fact]
+    public void ASwapCutShortByHidingTheDisplayEndsOnceItShowsAgain()
+    {
+        var weapons = game.UI.currentWeapon;
+        game.Do("press SwapWeapon; wait 0.5");
+
+        weapons.OnSwapWeapon(0);
+        game.Step();
+        game.UI.rootWrapper.SetActive(false);
+        game.Wait(0.5f);
+        game.UI.rootWrapper.SetActive(true);
+        game.Wait(0.5f);
+
+        Rect Card(int set) => UiRect.Of(weapons.mainSlots[set].SceneObject).WorldArea;
+        Assert.True(Card(0).Min.X > Card(1).Max.X, "the set in hand stands in the corner");
+    }
+
+    [Fact]
     public void AConditionCountsDownInScaledTimeAndGoes()
     {
         game.Manager.conditionTimeMultiflyer = 2;

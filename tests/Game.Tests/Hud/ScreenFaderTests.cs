@@ -27,6 +27,26 @@ public sealed class ScreenFaderTests : IDisposable
     }
 
     [Fact]
+    public void TheFloorBannerWaitsForTheLoadingWordsToClear()
+    {
+        var banner = game.UI.stageNameText.Require<UiGroup>();
+        game.Wait(4);
+        Fader.FadeOut(
+            () => game.UI.stageNameText.SetStageName("Floor_Prison"),
+            speed: 6,
+            time: -1,
+            loadingMessageIdx: 1
+        );
+
+        game.Wait(2);
+        Assert.Equal(0, banner.alpha);
+
+        Fader.FadeIn();
+        game.WaitUntil(() => banner.alpha > 0);
+        Assert.False(Fader.Fading);
+    }
+
+    [Fact]
     public void AnActionCanAskForAnotherFade()
     {
         var ran = false;

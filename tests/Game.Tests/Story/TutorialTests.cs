@@ -4,6 +4,7 @@ public sealed class TutorialTests : IDisposable
 {
     private const int DefaultSword = 1;
     private const int LegsToRescue = 7;
+    private const int UseHint = 4;
 
     private readonly TestGame game = TestGame.Fresh();
 
@@ -77,6 +78,24 @@ public sealed class TutorialTests : IDisposable
         Assert.All(game.UI.tutorialGuide!.guides, guide => Assert.False(guide.SceneObject.IsActiveSelf));
         Array.ForEach(player.TutorialLegs[1..], leg => leg());
         AssertHome();
+    }
+
+    [Fact]
+    public void TheHintToUseWaitsForTheGuardsChestToDrop()
+    {
+        var player = Begin();
+        Array.ForEach(player.TutorialLegs[..4], leg => leg());
+        var hint = game.UI.tutorialGuide!.guides[UseHint].SceneObject;
+        var chest = Scene.Find<Chest>()!;
+
+        player.WalkTo(chest.Position.X + 3);
+        game.Wait(0.5f);
+        Assert.False(hint.IsActiveSelf);
+
+        var guard = Scene.Find<TutorialMonster>()!.Require<Creature>();
+        player.FightUntil(() => guard.isDie);
+        game.Wait(1.5f);
+        Assert.True(hint.IsActiveSelf);
     }
 
     private Newcomer Begin(bool usesPad = false)

@@ -101,6 +101,34 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(money, game.Hero.Money);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void AWaresTooltipAndItsSetsStayOnTheScreen(int width, int height)
+    {
+        Screen.WindowSize = new Cell(width, height);
+        var inASet = MyItemManager
+            .Instance.GetAll()
+            .First(item => MySetEffectManager.Instance.GetContainedSet(item.id).Any(SetKnowledge.KnowsEveryPart));
+        foreach (var offer in Offers)
+            offer.item = new ItemOwnInfo(inASet.id, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime);
+        game.AskForOffers();
+        var popup = game.UI.itemPopup;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+
+        foreach (var icon in Panel.shopIcons.Where(icon => icon.SceneObject.IsActive))
+        {
+            FakeInput.Point(PanelPlay.CenterOf(icon));
+            game.Step(3);
+
+            Assert.True(popup.setViewer!.UiRect.WorldArea.Width > 0);
+            Assert.All(
+                new[] { popup.UiRect.WorldArea, popup.setViewer.UiRect.WorldArea },
+                area => Assert.Equal(area, area.Intersection(screen))
+            );
+        }
+    }
+
     [Fact]
     public void TheCuratorOffersTwoPrizes()
     {

@@ -6,9 +6,23 @@ public sealed class UI_StageNameText : Component
     public required Animator _animator;
     public required LocalizedText stageNameText;
 
+    private bool isWaitingForLight;
+
+    /// <summary>A floor is named while the screen is still dark; the banner waits for it to clear, off the loading words.</summary>
     public void SetStageName(string key)
     {
         stageNameText.SetKey(key);
+        if (ScreenFader.IsFading)
+            isWaitingForLight = true;
+        else
+            _animator.SetTrigger("Play");
+    }
+
+    protected override void Tick()
+    {
+        if (!isWaitingForLight || ScreenFader.IsFading)
+            return;
+        isWaitingForLight = false;
         _animator.SetTrigger("Play");
     }
 }

@@ -52,6 +52,44 @@ public static class PopupPlacement
         Put(popup, new Vector2(toRight ? 0 : 1, 1), edge);
     }
 
+    /// <summary>
+    /// Stands a box that goes with a popup at the popup's top, on the side asked for where the screen has room; else
+    /// under or over the popup from that side's edge, then on the other side, and where nothing fits, as near the first
+    /// place as the screen allows.
+    /// </summary>
+    public static void Alongside(UiRect box, UiRect popup, bool toRight, float gap)
+    {
+        var size = box.WorldArea.Size;
+        if (size.X <= 0 || size.Y <= 0)
+            return;
+        var around = popup.WorldArea;
+        var space = gap * Canvas.ScreenScale;
+        var nearEdge = toRight ? around.Min.X : around.Max.X - size.X;
+        float Beside(bool right) => right ? around.Max.X + space : around.Min.X - space - size.X;
+        ReadOnlySpan<Vector2> corners =
+        [
+            new(Beside(toRight), around.Max.Y - size.Y),
+            new(nearEdge, around.Min.Y - space - size.Y),
+            new(nearEdge, around.Max.Y + space),
+            new(Beside(!toRight), around.Max.Y - size.Y),
+        ];
+        var chosen = corners[0];
+        foreach (var corner in corners)
+        {
+            if (IsOnScreen(corner, size))
+            {
+                chosen = corner;
+                break;
+            }
+        }
+        box.Pivot = Vector2.Zero;
+        var place = Vector2.Clamp(chosen, Vector2.Zero, Vector2.Max(Vector2.Zero, Screen.Size - size));
+        box.Position = new Vector2(MathF.Round(place.X), MathF.Round(place.Y));
+    }
+
+    private static bool IsOnScreen(Vector2 corner, Vector2 size) =>
+        corner.X >= 0 && corner.Y >= 0 && corner.X + size.X <= Screen.Width && corner.Y + size.Y <= Screen.Height;
+
     private static void Put(UiRect popup, Vector2 pivot, Vector2 point)
     {
         popup.Pivot = pivot;

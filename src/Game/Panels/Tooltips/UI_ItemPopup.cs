@@ -95,10 +95,23 @@ public class UI_ItemPopup : ItemCard
         // It would hide the slots that a dragged item is looking for.
         Require<UiGroup>().alpha = UIManager.Exists && UIManager.Instance.IsPickedUpedItem ? 0 : 1;
         FitToScreen();
+        bool inwardsIsRight;
         if (attachedWorldObject != null)
+        {
             HangFrom(attachedWorldObject.Position + attachedWorldOffset);
+            inwardsIsRight = UiRect.WorldArea.Center.X < Screen.Width / 2f;
+        }
         else if (target != null)
+        {
             StandBeside(target);
+            inwardsIsRight = target.WorldArea.Center.X < Screen.Width / 2f;
+        }
+        else
+            return;
+
+        // Away from the screen's edge where there is room, so that it never leaves the screen.
+        if (setViewer != null && setViewer.SceneObject.IsActive)
+            PopupPlacement.Alongside(setViewer.UiRect, UiRect, inwardsIsRight, SetViewerGap);
     }
 
     private void HangFrom(Vector2 point)
@@ -120,13 +133,6 @@ public class UI_ItemPopup : ItemCard
         var inwards = element.WorldArea.Center.X >= Screen.Width / 2f ? -1 : 1;
         var shift = UI_Cursor.UsesTouch && openType != OpenType.BUY ? TouchShift * inwards : 0;
         PopupPlacement.Beside(UiRect, element, new Vector2(shift, 0));
-        if (setViewer == null)
-            return;
-
-        var sets = setViewer.UiRect;
-        sets.Anchor = inwards < 0 ? UiAnchor.TopLeft : UiAnchor.TopRight;
-        sets.Pivot = new Vector2(inwards < 0 ? 1 : 0, 1);
-        sets.At = new Vector2(SetViewerGap * inwards, 0);
     }
 
     /// <summary>A width for a language whose words need more room.</summary>
