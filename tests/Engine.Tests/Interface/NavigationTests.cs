@@ -84,4 +84,17 @@ public sealed class NavigationTests : InterfaceTest
         Assert.Equal(At("Grid/B"), EventSystem.Selected);
         Assert.False(glow.IsActive);
     }
+
+    [Fact]
+    public void APointerMovedOntoTheSelectionMakesItThePointersOwn()
+    {
+        Show(GridAndButton);
+        EventSystem.HoverSelects = true;
+        EventSystem.Selected = At("Grid/A");
+        Assert.False(EventSystem.WasSelectedByPointer);
+
+        PointAt(CenterOf("Grid/A"));
+
+        Assert.True(EventSystem.WasSelectedByPointer);
+    }
 }

@@ -170,8 +170,11 @@ public sealed class MovementTests : Arena
         Assert.True(motor.CheckMoveAvailable());
 
         Block(new Rect(-1, 1.3f, 2, 1));
-
         Assert.False(motor.CheckMoveAvailable());
+
+        // Set down in the open, as a teleporter sets down the hero, it is free there before it has moved again.
+        motor.Position = new Vector2(20, 0);
+        Assert.True(motor.CheckMoveAvailable());
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public static class EventSystem
         set => Select(value, byPointer: false);
     }
 
-    /// <summary>Whether the mouse or a finger made the current selection, and not keys, a pad or code.</summary>
+    /// <summary>Whether the mouse or a finger made the current selection, or chose it again since, and not keys, a pad or code.</summary>
     public static bool WasSelectedByPointer => state.Value.WasSelectedByPointer;
 
     /// <summary>Off, the interface hears no input at all.</summary>
@@ -90,7 +90,11 @@ public static class EventSystem
     {
         var previous = Selected;
         if (target == previous)
+        {
+            // The pointer came onto what something else had just selected, as a widget does on the pointer's entry.
+            state.Value.WasSelectedByPointer |= byPointer;
             return;
+        }
         state.Value.Selected = target;
         state.Value.WasSelectedByPointer = byPointer;
         Handlers.Send<ISelectHandler>(previous, handler => handler.OnDeselect());

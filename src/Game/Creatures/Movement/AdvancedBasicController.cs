@@ -63,9 +63,13 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
         downJumpTimer = 0;
     }
 
-    /// <summary>False when, as of the last move, tiles hem it in on all four sides.</summary>
-    public bool CheckMoveAvailable() =>
-        !(IsWalledAtSide(-1) && IsWalledAtSide(1) && IsWalledAtEdge(-1) && IsWalledAtEdge(1));
+    /// <summary>False when tiles hem it in on all four sides where it stands now.</summary>
+    public bool CheckMoveAvailable()
+    {
+        // It may have been set down somewhere since its last move, as a teleporter sets down the hero.
+        UpdateRaycastOrigins();
+        return !(IsWalledAtSide(-1) && IsWalledAtSide(1) && IsWalledAtEdge(-1) && IsWalledAtEdge(1));
+    }
 
     protected override void Created()
     {
