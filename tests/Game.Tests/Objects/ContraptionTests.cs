@@ -17,9 +17,7 @@ public sealed class ContraptionTests : IDisposable
     [Fact]
     public void TheImpoundLeverSinksTheFalseWallOfTheCacheOnce()
     {
-        game.GoTo(Named("Impound"));
-        game.Step(2);
-        var lever = Scene.Find<Lever_ObjectActiveOnOff>()!;
+        var lever = LeverOf<Lever_ObjectActiveOnOff>("Impound");
         var wall = lever.Position + new Vector2(14, 1);
         var cache = lever.SceneObject.FindChild("Cache")!;
         Assert.True(IsSolid(wall));
@@ -37,9 +35,7 @@ public sealed class ContraptionTests : IDisposable
     [Fact]
     public void TheMenderLaysPlanksOverTheGapsThatOnlyTheirTopsHold()
     {
-        game.GoTo(Named("SpikeBridge"));
-        game.Step(2);
-        var lever = Scene.Find<Lever_ObjectActiveOn>()!;
+        var lever = LeverOf<Lever_ObjectActiveOn>("SpikeBridge");
         var gap = lever.Position + new Vector2(10.5f, 0);
         Assert.Null(Physics.Raycast(gap + Vector2.Up, Vector2.Down, 1.5f, GameLayers.OneWay));
 
@@ -52,6 +48,15 @@ public sealed class ContraptionTests : IDisposable
         // Each plank gave up its block, so a walker's probe for a wall ahead passes under its top.
         Assert.Empty(Physics.OverlapPoint(gap + new Vector2(0, -0.3f), GameLayers.OneWay));
         Assert.Null(Scene.Find<ThemeRelatedTile>());
+    }
+
+    /// <summary>Walks into a room and finds its lever, once the room has settled.</summary>
+    private T LeverOf<T>(string room)
+        where T : Component
+    {
+        game.GoTo(Named(room));
+        game.Step(2);
+        return Scene.Find<T>()!;
     }
 
     private static bool IsSolid(Vector2 point) => Physics.OverlapPoint(point, GameLayers.Tile).Count > 0;
