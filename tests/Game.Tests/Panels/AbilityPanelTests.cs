@@ -76,6 +76,19 @@ public sealed class AbilityPanelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 0, "Pad.DPadLeft", 0, 1)]
+    [InlineData(0, 1, "Pad.DPadRight", 1, 0)]
+    public void APerkStepsToTheNeighboursPerkBesideIt(int icon, int perk, string press, int toIcon, int toPerk)
+    {
+        Panel.icons[icon].perks[perk].button.Select();
+        game.Step();
+
+        game.Press(press);
+
+        Assert.True(Panel.icons[toIcon].perks[toPerk].button.IsSelected);
+    }
+
+    [Theory]
     [InlineData(false, 6)]
     [InlineData(true, 7)]
     public void TheListScrollsToTheLastUnlockedAbilityAndStops(bool hasElemental, int last)
