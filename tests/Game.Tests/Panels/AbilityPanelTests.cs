@@ -89,6 +89,20 @@ public sealed class AbilityPanelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(4, 2, 1)]
+    public void APerksPopupHangsFromThePerksPlaceTowardsTheMiddle(int icon, int perk, float pivotX)
+    {
+        var target = Panel.icons[icon].perks[perk];
+        target.button.Select();
+        game.Step(2);
+
+        var popup = Panel.popup.UiRect;
+        Assert.Equal(new Vector2(pivotX, 0), popup.Pivot);
+        Assert.InRange(Vector2.Distance(target.UiRect.Position + Panel.popup.offset, popup.Position), 0, 1);
+    }
+
+    [Theory]
     [InlineData(false, 6)]
     [InlineData(true, 7)]
     public void TheListScrollsToTheLastUnlockedAbilityAndStops(bool hasElemental, int last)
