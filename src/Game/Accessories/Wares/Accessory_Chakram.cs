@@ -20,6 +20,8 @@ public sealed class Accessory_Chakram : ReversibleAccessory
         SoundManager.PlayFX(useClip);
         var thrown = Scene.Spawn(bulletPrefab, Position, 0);
         thrown.Get<Projectile>().OrNull()?.SetOwner(Wearer);
+        // A ring that is its own bullet must also know whom it cuts.
+        thrown.Get<Bullet>().OrNull()?.SideWithHero(Wearer);
         if (thrown.Get<AutoRotater>() is { } spin && Rng.Range(0, 2) == 0)
             spin.rotateSpeed = -spin.rotateSpeed;
     }
