@@ -11,9 +11,13 @@ public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
     private const string LoadErrorPrefix = "Upload Costume Data Load ERROR : ";
     private const int LongestPageDescription = 255;
     private const float IconPixelsPerUnit = 100;
+    private const float LargestIcon = 16;
     private static readonly Color Locked = new(0.5f, 0.5f, 0.5f, 1);
 
     public required Image iconImage;
+
+    /// <summary>The costume's body, standing idle as it will in the game.</summary>
+    public Image? figureImage;
     public required Text costumeTitle;
     public required ScrollText costumeDescription;
     public required Text creatorName;
@@ -47,6 +51,10 @@ public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
     /// <summary>Where the player puts a costume to send: beside the game, not among the saves.</summary>
     [Transient]
     public string uploadFolder = Path.Combine(AppContext.BaseDirectory, "AddOns", "Upload");
+
+    private readonly List<Sprite> figure = [];
+    private float figureFps;
+    private float figureTime;
 
     private static string Language => MyLocalization.Instance.GetCurrentLanguage();
 
@@ -140,6 +148,7 @@ public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
     public void UpdateCostumeInfo(WorkshopCustomCostumeData costumeData)
     {
         ShowPicture(costumeData.iconSpritePath);
+        ShowFigure(costumeData);
         costumeTitle.text = costumeData.metadata?.GetName(Language) ?? "";
         costumeDescription.SetText(
             costumeData.isUsePageDescription
@@ -154,6 +163,13 @@ public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
 
     protected override void Tick()
     {
+        if (opened && figureImage != null && figure.Count > 0)
+        {
+            figureTime += Clock.UnscaledDelta;
+            var frame = figureFps > 0 ? (int)(figureTime * figureFps) % figure.Count : 0;
+            if (figureImage.sprite != figure[frame])
+                figureImage.sprite = figure[frame];
+        }
         if (
             opened
             && UI_Cursor.UsesPad
@@ -183,10 +199,38 @@ public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
         costumeTitle.text = "";
         costumeDescription.SetText("");
         iconImage.SceneObject.SetActive(false);
+        figureImage.OrNull()?.SceneObject.SetActive(false);
+        figure.Clear();
         creatorName.SceneObject.SetActive(false);
         creatorName.text = "";
         uploadButtonGroup.SetActive(false);
         steamPageButton.SceneObject.SetActive(true);
+    }
+
+    private void ShowFigure(WorkshopCustomCostumeData costume)
+    {
+        figure.Clear();
+        figureTime = 0;
+        var idle = costume.metadata?.idle;
+        try
+        {
+            foreach (var path in costume.idleSpritePaths)
+                figure.Add(Utility2D.GenerateSpriteFromPath(path, new Vector2(0.5f), idle?.ppu ?? 1));
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning($"Workshop cannot show the costume's body: {error.Message}");
+            figure.Clear();
+        }
+        figureFps = idle?.fps ?? 0;
+        if (figureImage == null)
+            return;
+        figureImage.SceneObject.SetActive(figure.Count > 0);
+        if (figure.Count > 0)
+        {
+            figureImage.sprite = figure[0];
+            figureImage.SetNativeSize();
+        }
     }
 
     private void ShowPicture(string path)
@@ -196,8 +240,11 @@ public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
             return;
         try
         {
-            iconImage.sprite = Utility2D.GenerateSpriteFromPath(path, new Vector2(0.5f), IconPixelsPerUnit);
-            iconImage.SetNativeSize();
+            var sprite = Utility2D.GenerateSpriteFromPath(path, new Vector2(0.5f), IconPixelsPerUnit);
+            iconImage.sprite = sprite;
+            // At its own size, unless that would spill out of its badge.
+            var largest = MathF.Max(sprite.PixelSize.X, sprite.PixelSize.Y);
+            iconImage.UiRect.Size = sprite.PixelSize * MathF.Min(1, LargestIcon / largest);
         }
         catch (InvalidDataException error)
         {
