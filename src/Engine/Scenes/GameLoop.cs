@@ -7,10 +7,13 @@ public static class GameLoop
 
     public static bool HasFocus => !focusLost.Value;
 
-    /// <summary>Forgets the previous game, as if its process had been killed, and begins an empty one.</summary>
+    /// <summary>
+    /// Begins an empty game in the current flow of work, which forgets the previous one as if its process had been
+    /// killed. Games begun in other flows, such as other tests, go on beside it.
+    /// </summary>
     public static void Start(int seed)
     {
-        PerGame.ResetAll();
+        GameInstance.Begin();
         Rng.Seed(seed);
     }
 
