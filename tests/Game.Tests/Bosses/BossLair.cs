@@ -5,7 +5,7 @@ namespace Undermaw.Tests.Bosses;
 /// <summary>Where a boss waits: the floor whose scene holds a lair for it, found from content by the boss's name.</summary>
 public sealed partial record BossLair(string Boss, string SceneName, int Floor)
 {
-    /// <summary>Every lair of every floor, by the name of its boss's template.</summary>
+    /// <summary>Every lair of every floor, the test floor's too, by the name of its boss's template.</summary>
     public static IReadOnlyList<BossLair> All()
     {
         GameLoop.Start(seed: 1);
@@ -21,6 +21,9 @@ public sealed partial record BossLair(string Boss, string SceneName, int Floor)
         }
         return lairs;
     }
+
+    /// <summary>A floor of the game, which a player reaches; the test floor is not one.</summary>
+    public bool IsInTheGame => Floor > 0;
 
     public static BossLair Of(string boss) =>
         All().SingleOrDefault(lair => lair.Boss == boss)
@@ -50,6 +53,6 @@ public sealed partial record BossLair(string Boss, string SceneName, int Floor)
             .RoomObject.SceneObject.GetAllInChildren<BossEnterTrigger>(includeInactive: true)
             .FirstOrDefault(trigger => trigger.bossPrefab.SceneObject.Name == Boss);
 
-    [GeneratedRegex(@"^\[World\](\d+)F")]
+    [GeneratedRegex(@"^\[World\](-?\d+)F")]
     private static partial Regex FloorScene();
 }

@@ -18,7 +18,7 @@ public sealed class BossSweepTests
     [Fact]
     public void EveryLairOfTheGameHasARowAndEveryRowALair()
     {
-        var lairs = BossLair.All().Select(lair => lair.Boss).Distinct().Order();
+        var lairs = BossLair.All().Where(lair => lair.IsInTheGame).Select(lair => lair.Boss).Distinct().Order();
 
         Assert.Equal(lairs, bosses.Select(boss => boss.Name).Order());
     }
