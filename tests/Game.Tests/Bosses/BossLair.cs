@@ -5,8 +5,14 @@ namespace Undermaw.Tests.Bosses;
 /// <summary>Where a boss waits: the floor whose scene holds a lair for it, found from content by the boss's name.</summary>
 public sealed partial record BossLair(string Boss, string SceneName, int Floor)
 {
+    // Plain names and numbers, read once: content does not change while the tests run.
+    private static readonly Lazy<IReadOnlyList<BossLair>> lairs = new(Read);
+
     /// <summary>Every lair of every floor, the test floor's too, by the name of its boss's template.</summary>
-    public static IReadOnlyList<BossLair> All()
+    /// <remarks>The first call reads content in a game of its own, so make it before starting one.</remarks>
+    public static IReadOnlyList<BossLair> All() => lairs.Value;
+
+    private static IReadOnlyList<BossLair> Read()
     {
         GameLoop.Start(seed: 1);
         var lairs = new List<BossLair>();

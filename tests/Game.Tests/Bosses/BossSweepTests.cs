@@ -10,8 +10,12 @@ public sealed class BossSweepTests
     private const float OpeningGroggyTime = 20;
     private const float KillingBlow = 10_000_000;
 
-    /// <summary>One row a boss. Its lair is found from content by the name.</summary>
-    private static readonly SweptBoss[] bosses = [new("BoneHead")];
+    /// <summary>One row a boss, in the order of the floors. Its lair is found from content by the name.</summary>
+    private static readonly SweptBoss[] bosses =
+    [
+        new("BoneHead"),
+        // One row for each boss that follows.
+    ];
 
     public static TheoryData<string> Names => [.. bosses.Select(boss => boss.Name)];
 
@@ -146,8 +150,17 @@ public sealed class BossSweepTests
         {
             case SweptPhases.Health health:
                 var below = health.Below[phase - 1] * status.GetMAXHP();
-                while (boss.CurrentPhase == phase)
-                    Strike(game, boss, status.hp - below + 1);
+                game.WaitUntil(
+                    () =>
+                    {
+                        if (boss.CurrentPhase > phase)
+                            return true;
+                        Strike(game, boss, status.hp - below + 1);
+                        return false;
+                    },
+                    seconds: DeathPatience,
+                    condition: $"a blow to bring it below {health.Below[phase - 1]} of its health"
+                );
                 break;
             case SweptPhases.Revival:
                 Strike(game, boss, KillingBlow);
