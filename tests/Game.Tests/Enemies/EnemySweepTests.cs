@@ -61,7 +61,8 @@ public sealed class EnemySweepTests
     {
         using var arena = new Arena { Pacing = 3 };
         var listeners = ListenersOf(arena.Hero);
-        var enemy = arena.Summon(id, distance: 10);
+        // Near enough to stay in the picture while the hero paces: what is off the screen opens no attack.
+        var enemy = arena.Summon(id, distance: 7);
 
         ExpectAttacks(arena, enemy, attacks[id]);
         StunAtEveryMoment(arena, enemy);
