@@ -59,7 +59,7 @@ public sealed partial class TownManager
             PlayWitchArrival();
         else if (!Flag(FirstVisitKey))
             PlayFirstVisit();
-        else if (Count(Player.DefeatCountKey) == 1 && IsFirstDefeatUntold)
+        else if (Count(HeroSaveKeys.DefeatCountKey) == 1 && IsFirstDefeatUntold)
             PlayFirstDefeat();
         else
             ArriveAsUsual();
@@ -125,7 +125,7 @@ public sealed partial class TownManager
     {
         if (IsFirstDefeatUntold || WorkshopStory.IsRequested || WorkshopStory.IsBuilt)
         {
-            if (Count(Player.RunCountKey) == 1 && WorkshopStory.RequestOnce())
+            if (Count(HeroSaveKeys.RunCountKey) == 1 && WorkshopStory.RequestOnce())
                 CallToWorkshop();
         }
         else if (!BuildManager.Instance.IsAnyBuilt)

@@ -163,13 +163,13 @@ public sealed partial class TownManager : Singleton<TownManager>
 
     private void HandOverSentGold()
     {
-        sendedGold = Count(Player.TownSendGoldKey);
+        sendedGold = Count(HeroSaveKeys.TownSendGoldKey);
         if (sendedGold > 0)
         {
             Party.Leader.AddMoney(sendedGold, openMessage: false);
             After(SecondsUntilGoldText, SendGoldText);
         }
-        Slot[Player.TownSendGoldKey] = 0;
-        Slot[Player.SavedMoneyKey] = Party.Leader.Money;
+        Slot[HeroSaveKeys.TownSendGoldKey] = 0;
+        Slot[HeroSaveKeys.SavedMoneyKey] = Party.Leader.Money;
     }
 }

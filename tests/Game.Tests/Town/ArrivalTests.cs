@@ -74,7 +74,9 @@ public sealed class ArrivalTests
     [Fact]
     public void GoldSentHomeIsHandedOverOnce()
     {
-        using var game = Rebuilt(slot => (slot[Player.SavedMoneyKey], slot[Player.TownSendGoldKey]) = (100, 250));
+        using var game = Rebuilt(slot =>
+            (slot[HeroSaveKeys.SavedMoneyKey], slot[HeroSaveKeys.TownSendGoldKey]) = (100, 250)
+        );
         Assert.Equal(350, game.Hero.Money);
 
         game.Restart();

@@ -52,7 +52,10 @@ public sealed partial class ProceduralDungeonGenerator
         List<IRoom> rooms = [.. generatedNormal, .. normal];
         if (
             Hero != null
-            && (SaveManager.GetCurrent().GetValue("HeroPoint", 0) > 0 || Hero._ability.heroLevel >= VeteranLevel)
+            && (
+                SaveManager.GetCurrent().GetValue(HeroSaveKeys.HeroPointKey, 0) > 0
+                || Hero._ability.heroLevel >= VeteranLevel
+            )
         )
             rooms.AddRange(normal_HighLevel);
         if (HardMode is { hardRooms: true })

@@ -16,7 +16,10 @@ public sealed class AchievementManager : Singleton<AchievementManager>
     public void Checked_REBUILD_COMPLETE() => Unlock(GPGSIds.achievement_rebuild_complete);
 
     public void Checked_BLESSING_OVERFLOW() =>
-        Unlock(GPGSIds.achievement_overflowing_blessings, Slot.GetValue("HeroPoint", 0) == BlessedHeroPoints);
+        Unlock(
+            GPGSIds.achievement_overflowing_blessings,
+            Slot.GetValue(HeroSaveKeys.HeroPointKey, 0) == BlessedHeroPoints
+        );
 
     public void Checked_INCARNATION_OF_GREED()
     {

@@ -125,8 +125,8 @@ public sealed partial class StageManager : Singleton<StageManager>
         isDungeonSaveOption = GameManager.Instance.dungeonSaveEnable;
         isEnableDungeonSave = true;
         // The hero already carries what the vault and the temple held for this run.
-        Slot["DementionVaultItemCount"] = 0;
-        Slot["PrayedItem"] = -1;
+        Slot[HeroSaveKeys.VaultCountKey] = 0;
+        Slot[HeroSaveKeys.PrayedItemKey] = -1;
         ActivityManager.Instance.Clear();
         dungeonStartTime = Clock.Time;
         LoadTarget();

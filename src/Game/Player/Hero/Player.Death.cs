@@ -2,9 +2,6 @@ namespace Undermaw;
 
 public sealed partial class Player
 {
-    public const string DefeatCountKey = "DefeatCount";
-    public const string RunCountKey = "RunCount";
-
     private const string FirstNightKey = "NightTownFirst";
     private const float RevivalDelay = 1.5f;
     private const float AngelDelay = 2;
@@ -36,9 +33,10 @@ public sealed partial class Player
         || onRevive
         || (Game.minotaurAngel != null && Game.minotaurAngel.SceneObject.IsActive);
 
-    public static void AddDieCount() => Slot[DefeatCountKey] = Slot.GetValue(DefeatCountKey, 0) + 1;
+    public static void AddDieCount() =>
+        Slot[HeroSaveKeys.DefeatCountKey] = Slot.GetValue(HeroSaveKeys.DefeatCountKey, 0) + 1;
 
-    public static void AddRunCount() => Slot[RunCountKey] = Slot.GetValue(RunCountKey, 0) + 1;
+    public static void AddRunCount() => Slot[HeroSaveKeys.RunCountKey] = Slot.GetValue(HeroSaveKeys.RunCountKey, 0) + 1;
 
     public void OnDie(Creature? creature, string hitterName)
     {
