@@ -68,7 +68,7 @@ public sealed class ArrivalTests
         Assert.Equal((2, false), Outcome());
 
         static (int Clears, bool IsNight) Outcome() =>
-            (OnDisk.GetValue(TownManager.ClearCountKey, 0), OnDisk.GetValue("OminousNight", false));
+            (OnDisk.GetValue(ProgressSaveKeys.ClearCountKey, 0), OnDisk.GetValue("OminousNight", false));
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public sealed partial class ProceduralDungeonGenerator
     }
 
     private bool IsTrialDue() =>
-        (taskType != TaskType.NONE && SaveManager.GetCurrent().GetValue("StartTask", 0) == (int)taskType)
+        (taskType != TaskType.NONE && SaveManager.GetCurrent().GetValue(ProgressSaveKeys.TrialKey, 0) == (int)taskType)
         || (Game != null && Game.trialTestMode);
 
     private static IRoom[] OneOf(List<IRoom> rooms) => rooms.Count > 0 ? [rooms[Rng.Range(0, rooms.Count)]] : [];

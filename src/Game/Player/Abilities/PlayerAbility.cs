@@ -148,7 +148,7 @@ public sealed partial class PlayerAbility : Component
     public static IEnumerable<HardModeInstance> ClearedHardModes() =>
         HardModeManager
             .GetAllVisibleID()
-            .Where(id => Slot.GetValue($"Difficulty_{id}_ClearedCount", 0) > 0)
+            .Where(id => Slot.GetValue(ProgressSaveKeys.DifficultyClearsKey(id), 0) > 0)
             .Select(HardModeManager.GetMode);
 
     private int EarnedAbilityPoints()

@@ -97,7 +97,7 @@ public sealed partial class Player
 
     private static Vector2 ArrivalInTown()
     {
-        if (Slot.GetValue("Ending3", false))
+        if (Slot.GetValue(ProgressSaveKeys.LastEndingKey, false))
             return TownEastGate;
         return Slot.GetValue("OminousNight", false) && Slot.GetValue(FirstNightKey, false) ? TownWestGate : TownSquare;
     }
