@@ -6,8 +6,9 @@ public sealed partial class TownManager
     public const string FirstVisitKey = "TownFirst";
 
     private const string FirstDefeatKey = "DefeatFirst";
-    private const string NightKey = "OminousNight";
-    private const string FirstNightKey = "NightTownFirst";
+    public const string NightKey = "OminousNight";
+    public const string FirstNightKey = "NightTownFirst";
+
     private const string FirstEnding2Key = "Ending2First";
     private const string ZivuzaClearedKey = "ZivuzaCleared";
     private const string WitchSceneKey = "WitchCutScene";

@@ -48,7 +48,7 @@ public sealed class UI_QuestTracker : Component
     /// <param name="sound">Whether a change is announced.</param>
     public void UpdateTrialData(bool sound)
     {
-        var isBuilt = Save.GetValue("Builder_12_state", 0) == 1;
+        var isBuilt = Save.GetValue(Builder.StateKey(BuildData.TrialHallId), 0) == 1;
         var started = Save.GetValue(ProgressSaveKeys.TrialKey, 0);
         var cleared = Maths.Clamp(Save.GetValue(ProgressSaveKeys.TrialsClearedKey, 0), 0, TaskCount);
         trialQuestGuide.SetActive(isBuilt && started <= TaskCount);

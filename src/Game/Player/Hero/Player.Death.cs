@@ -2,7 +2,6 @@ namespace Undermaw;
 
 public sealed partial class Player
 {
-    private const string FirstNightKey = "NightTownFirst";
     private const float RevivalDelay = 1.5f;
     private const float AngelDelay = 2;
     private const float MourningTime = 1.5f;
@@ -66,9 +65,9 @@ public sealed partial class Player
     public void TeleportToTown()
     {
         LockPauseAndMap();
-        if (Slot.GetValue(FirstNightKey, false))
+        if (Slot.GetValue(TownManager.FirstNightKey, false))
         {
-            Slot[FirstNightKey] = false;
+            Slot[TownManager.FirstNightKey] = false;
             SaveManager.Save();
         }
         Scene.Spawn(teleportToTownFx, Position);

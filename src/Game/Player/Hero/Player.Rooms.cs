@@ -99,7 +99,9 @@ public sealed partial class Player
     {
         if (Slot.GetValue(ProgressSaveKeys.LastEndingKey, false))
             return TownEastGate;
-        return Slot.GetValue("OminousNight", false) && Slot.GetValue(FirstNightKey, false) ? TownWestGate : TownSquare;
+        return Slot.GetValue(TownManager.NightKey, false) && Slot.GetValue(TownManager.FirstNightKey, false)
+            ? TownWestGate
+            : TownSquare;
     }
 
     private void EnterDungeon()
