@@ -7,6 +7,7 @@ public sealed class ResultTests
     [Theory]
     [InlineData("press Pad.A", new[] { Sword })]
     [InlineData("click Result/Leave", new int[0])]
+    [InlineData("click 20 20; wait 3f; press Enter", new int[0])]
     public void ARetreatEndsInAResultThatOnlyItsButtonLeaves(string leave, int[] bag)
     {
         using var game = WithBag(bag);
