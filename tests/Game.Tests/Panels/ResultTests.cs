@@ -38,6 +38,20 @@ public sealed class ResultTests
         Assert.True(game.UI.canOpenPausePanel);
     }
 
+    [Fact]
+    public void ADefeatIsNeverSilentLongerThanItsFanfare()
+    {
+        using var game = TestGame.OnFloor(1);
+        var result = game.UI.resultPanel;
+        game.Hero._creature.Hit(null, 999);
+        game.WaitUntil(result.IsOpened);
+
+        game.Wait(result.failClip!.Length + 0.5f);
+
+        Assert.True(result.IsOpened());
+        Assert.Same(result.tallyClip, SoundManager.Instance.GetCurrentBGM()?.Clip);
+    }
+
     [Theory]
     [InlineData(0, 1, 0.5f)]
     [InlineData(15, 2, 0.5f)]

@@ -29,6 +29,9 @@ public sealed partial class UI_ResultPanel
     public AudioClip? successClip;
     public AudioClip? failClip;
 
+    /// <summary>Played on under the tally once the fanfare is over, so that the screen is never silent.</summary>
+    public AudioClip? tallyClip;
+
     private UI_LevelUp? levelUpMessage;
 
     /// <summary>Lets the dungeon take its share. The vault calls this when the player has chosen.</summary>
@@ -81,11 +84,18 @@ public sealed partial class UI_ResultPanel
         OnFadeInTitleImage(0);
         OnMoveTitleImageY(TitleStartY);
         if (!muteFX)
-            SoundManager.PlayFX(isSucceeded ? successClip : failClip);
+            Run(FanfareThenTally(isSucceeded ? successClip : failClip));
 
         titleImage.Require<Image>().sprite = isSucceeded ? successBanner : failureBanner;
         titleText.text = I._(isSucceeded ? "ExplorationSuccess" : "ExplorationFailure");
         Tween.Value(SceneObject, 0, 1, FadeTime, Ease.OutQuad, OnFadeInTitleImage);
+    }
+
+    private IEnumerable<Wait> FanfareThenTally(AudioClip? fanfare)
+    {
+        SoundManager.PlayFX(fanfare);
+        yield return Wait.Seconds(fanfare?.Length ?? 0);
+        SoundManager.PlayBGM(tallyClip, playContinue: false);
     }
 
     /// <summary>Leaves each icon where it stands, free to fly.</summary>
