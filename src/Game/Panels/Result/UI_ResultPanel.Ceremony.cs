@@ -62,8 +62,8 @@ public sealed partial class UI_ResultPanel
         yield return Wait.Seconds(FadeTime);
 
         foreach (var icon in itemIconImages)
-            icon.Button.interactable = true;
-        firstSelectable = itemIconImages.FirstOrDefault().OrNull()?.SceneObject;
+            icon.Button.interactable = !wornIcons.Contains(icon);
+        firstSelectable = itemIconImages.Find(icon => !wornIcons.Contains(icon)).OrNull()?.SceneObject;
         yield return Wait.Seconds(PauseBeforeCounting);
 
         foreach (var activity in activities)
@@ -147,6 +147,8 @@ public sealed partial class UI_ResultPanel
     private void SurrenderOrProtect(UI_ItemIcon icon)
     {
         icon.Button.interactable = false;
+        if (wornIcons.Contains(icon))
+            return;
         if (savedItems.Contains(icon.itemOwnInfo!))
             Scene.Spawn(demensionProtectionPrefab, icon.SceneObject).SceneObject.SiblingIndex = 0;
         else
