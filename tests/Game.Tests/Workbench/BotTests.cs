@@ -34,6 +34,19 @@ public class BotTests
     }
 
     [Fact]
+    public void WithANewcomersHandsItPlaysTheTutorialFromTheOpeningToTheTown()
+    {
+        using var game = TestGame.Fresh();
+        game.Play.StartTutorial(seed: 1);
+        var bot = new Bot(game.Play, handicap: Handicap.Newcomer);
+
+        bot.PlayUntil(() => bot.IsHome);
+
+        Assert.True(game.Slot.GetValue(GameManager.CompleteTutorialKey, false));
+        Assert.Null(Assert.Single(bot.Tally.Floors).Killer);
+    }
+
+    [Fact]
     public void ARunRepeatsFromItsSeed()
     {
         var first = PlayAMinute();
