@@ -59,7 +59,9 @@ public sealed class RandomItemSpawner : Component, IExportableProp
                 || !float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var py)
             )
             {
-                Log.Error($"The pedestals of the room {RoomName} are written as \"{data}\", which is no list of x,y.");
+                Log.Warning(
+                    $"The pedestals of the room {RoomName} are written as \"{data}\", which is no list of x,y."
+                );
                 return;
             }
             read.Add(new Vector2(px, py));
