@@ -9,6 +9,8 @@ namespace Undermaw;
 public sealed class RandomItemSpawner : Component, IExportableProp
 {
     public const string KeyPrefix = "RandomItemSpawner_";
+
+    // Written as "RandomItemSpawner_<seed>_Use" once an item of the set is taken.
     private const string UsedSuffix = "_Use";
     private const string ItemTemplate = "Objects/Item";
     private const int LegendsNeeded = 4;
