@@ -61,4 +61,20 @@ public class BotTests
 
         Assert.Contains("Antechamber", stall.Message);
     }
+
+    [Fact]
+    public void ItTriesTheRoomEventsOnceAndOffersWhatItHasNoUseFor()
+    {
+        using var visit = new Objects.Events.EventVisit();
+        visit.Game.Slot["Builder_6_state"] = 1;
+        visit.Game.Do("give 402 bag; give 404 bag");
+        var fountain = visit.Place("Objects/Events/PotionFountain").Require<PotionFountain>();
+        var bot = new Bot(visit.Game.Play) { IsUnhurt = true };
+
+        bot.PlayUntil(() => fountain.used);
+        fountain.SceneObject.Destroy();
+        visit.Place("Objects/Events/Altar");
+        bot.PlayUntil(() => visit.Game.Manager.tributeProgress > 0);
+        bot.PlayUntil(() => !visit.Game.UI.GUIOpened);
+    }
 }

@@ -45,6 +45,17 @@ public sealed class Controls
 
     public static IEnumerable<Beat> DoubleClick(SceneObject widget) => Click(widget, times: 2);
 
+    /// <summary>Keeps the button down on a widget for a while, as one that guards against a slip asks.</summary>
+    public static IEnumerable<Beat> PressAndHold(SceneObject widget, float seconds)
+    {
+        FakeInput.Point(Place.Of(widget));
+        yield return Beat.Step;
+        FakeInput.Hold(MouseButton.Left);
+        yield return Beat.For(seconds);
+        FakeInput.Release(MouseButton.Left);
+        yield return Beat.Step;
+    }
+
     public IEnumerable<Beat> Drag(Vector2 from, Vector2 to)
     {
         FakeInput.Point(from);
