@@ -90,4 +90,26 @@ public class BotTests
         bot.PlayUntil(() => visit.Game.Manager.tributeProgress > 0);
         bot.PlayUntil(() => !visit.Game.UI.GUIOpened);
     }
+
+    [Fact]
+    public void ItStrikesAtAnAnvilMeltsItsSparesAndTakesAStrangersBargain()
+    {
+        using var visit = new Objects.Events.EventVisit();
+        visit.Game.Slot["AnvilFirst"] = false;
+        visit.Game.Do("give 402 bag; give 403 bag; give 404 bag; give 405 bag; give 407 bag");
+        var anvil = visit.Place("Objects/Smithing/Anvil").Require<Anvil>();
+        var bot = new Bot(visit.Game.Play) { IsUnhurt = true };
+
+        bot.PlayUntil(() => anvil.Used);
+        Assert.Single(visit.Hero.AllItems, item => item.upgraded);
+        anvil.SceneObject.Destroy();
+        bot.PlayUntil(() => !visit.Game.UI.GUIOpened);
+        var owned = visit.Hero.AllItems.Count;
+        var pot = visit.Place("Objects/Smithing/MysticPot");
+        bot.PlayUntil(() => visit.Hero.AllItems.Count == owned - 2);
+        pot.Destroy();
+        var stranger = visit.Place("Objects/Strangers/StrangerOfBlood").Require<DesertEvent>();
+        bot.PlayUntil(() => stranger.used);
+        bot.PlayUntil(() => !visit.Game.UI.GUIOpened);
+    }
 }

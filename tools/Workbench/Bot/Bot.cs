@@ -39,6 +39,7 @@ public sealed class Bot
             new Trade(isSaving),
             new Dine(isSaving),
             new Offer(),
+            new Smith(),
             new PickDestination(controls, itinerary),
             new Dismiss(controls),
             new Equip(controls),
