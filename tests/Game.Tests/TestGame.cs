@@ -41,6 +41,23 @@ public sealed class TestGame : IDisposable
     public static TestGame InTown(int seed = 1, Action<SaveData>? prepare = null) =>
         Started(play => play.StartInTown(seed, prepare));
 
+    /// <summary>An installation at its intro whose first slot is a copy of this file, as an older game left it.</summary>
+    public static TestGame WithSlot(string slotFile, int seed = 1)
+    {
+        var game = new TestGame();
+        try
+        {
+            File.Copy(slotFile, Path.Combine(game.DataFolder, SaveManager.SlotNames[0] + SaveData.extension));
+            game.Play.Start(seed);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     public void Step(int steps = 1) => Play.Step(steps);
 
     public void Wait(float seconds) => Step(Maths.CeilToInt(seconds * Clock.StepsPerSecond));

@@ -14,7 +14,7 @@ public partial class BossBasic
     private float patternTimer;
     private CreatureCondition_Groggy? groggyObject;
 
-    public bool isActPattern { get; private set; }
+    public bool isActPattern { get; protected set; }
     public int PrevPatternNum { get; private set; } = NoPattern;
     public int CurrentPatternNum { get; private set; }
     public bool IsGroggy { get; private set; }

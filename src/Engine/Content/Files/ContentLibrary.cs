@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Undermaw.Engine;
@@ -30,7 +31,8 @@ public sealed class ContentLibrary
     /// <summary>Every file, in the fixed order in which folders list.</summary>
     public IReadOnlyList<ContentFile> Files { get; }
 
-    internal Dictionary<string, object> SharedAssets { get; } = new(ResourcePaths.Comparer);
+    /// <summary>Assets that never change once made, for every game in the process, however many run at once.</summary>
+    internal ConcurrentDictionary<string, object> SharedAssets { get; } = new(ResourcePaths.Comparer);
 
     internal Gallery Gallery { get; }
 

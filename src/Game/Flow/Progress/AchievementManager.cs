@@ -8,6 +8,8 @@ public sealed class AchievementManager : Singleton<AchievementManager>
     private const int RegularsDishes = 20;
     private const int LeadActorsCostumes = 4;
 
+    private bool isHearingBosses;
+
     private static SaveData Slot => SaveManager.GetCurrent();
 
     /// <param name="name">A name of <see cref="GPGSIds.GetID"/>.</param>
@@ -49,7 +51,30 @@ public sealed class AchievementManager : Singleton<AchievementManager>
 
     public void Checked_CHAPTER_2_5() => Unlock(GPGSIds.achievement_chapter_25, Slot.GetValue("AllGameCleared", false));
 
-    protected override void Created() => ClaimInstance(keepAcrossScenes: true);
+    protected override void Created()
+    {
+        if (!ClaimInstance(keepAcrossScenes: true))
+            return;
+        BossEvents.Defeated += UnlockBossAchievement;
+        isHearingBosses = true;
+    }
+
+    protected override void Destroyed()
+    {
+        if (isHearingBosses)
+            BossEvents.Defeated -= UnlockBossAchievement;
+    }
+
+    /// <summary>A boss names its achievement by a key, which the services know by another id.</summary>
+    private static void UnlockBossAchievement(BossBasic boss)
+    {
+        if (boss.achievementID == "")
+            return;
+        if (GPGSManager.Instance.bossAchievementKeys.TryGetValue(boss.achievementID, out var id))
+            GPGSManager.Instance.UnlockAchievement(id);
+        else
+            Log.Error($"{boss.SceneObject.Name} names the unknown achievement '{boss.achievementID}'.");
+    }
 
     private static int CountFlags<TId>(string prefix, IEnumerable<TId> ids) =>
         ids.Count(id => Slot.GetValue(prefix + id, false));

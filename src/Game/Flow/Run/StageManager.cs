@@ -42,6 +42,8 @@ public sealed partial class StageManager : Singleton<StageManager>
 
     public bool canCreateChestNPC = true;
 
+    private bool isRecordingBosses;
+
     /// <summary>What the next run begins with.</summary>
     public static string currentTargetFloor
     {
@@ -131,6 +133,8 @@ public sealed partial class StageManager : Singleton<StageManager>
         Slot["DementionVaultItemCount"] = 0;
         Slot["PrayedItem"] = -1;
         ActivityManager.Instance.Clear();
+        BossEvents.Defeated += RecordBossKill;
+        isRecordingBosses = true;
         dungeonStartTime = Clock.Time;
         LoadTarget();
         if (GameCamera.Exists)
@@ -139,6 +143,21 @@ public sealed partial class StageManager : Singleton<StageManager>
     }
 
     protected override void Started() => UIManager.Instance.soulIndicator.UpdateIndicator();
+
+    protected override void Destroyed()
+    {
+        // Only the copy in charge subscribed, and it may have stepped down already.
+        if (isRecordingBosses)
+            BossEvents.Defeated -= RecordBossKill;
+    }
+
+    /// <summary>The run's record, which the result panel reads, lists each boss it beat.</summary>
+    private static void RecordBossKill(BossBasic boss)
+    {
+        var creature = boss._creature;
+        var kill = new Activity(Activity.Type.KILL_BOSS, I._(creature.aName), creature.expAmount) { succeeded = true };
+        ActivityManager.Instance.activities.Add(kill);
+    }
 
     private static bool IsPlainName(string name) =>
         name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_');

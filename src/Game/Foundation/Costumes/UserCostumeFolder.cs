@@ -6,13 +6,18 @@ namespace Undermaw;
 /// A costume that a player made: a metadata.json and its pictures. Nothing in it is trusted, and whatever is wrong is
 /// thrown with a reason that the player can act on.
 /// </summary>
-internal sealed class UserCostumeFolder
+public sealed class UserCostumeFolder
 {
     private const string MetadataFile = "metadata.json";
     private const string MissingImage = "Image doesn't exists : ";
     private const string MissingIcon = "File Does Not Exist : ";
     private const int IconPixelsPerUnit = 100;
     private const int MostStartingItems = 5;
+
+    // Bounds on what a folder may ask of the game, so that a careless or spiteful one fails with a reason.
+    private const int MostFrames = 64;
+    private const long MostPictureBytes = 4 << 20;
+    private const long MostMetadataBytes = 256 << 10;
 
     private static readonly Vector2 OutOfSight = new(-980);
     private static readonly JsonSerializerOptions Format = new()
@@ -29,12 +34,49 @@ internal sealed class UserCostumeFolder
         folder = Path.GetFullPath(path) + Path.DirectorySeparatorChar;
         var file = Path.Combine(folder, MetadataFile);
         Demand(File.Exists(file), "metadata.json doesn't exists");
+        Demand(
+            new FileInfo(file).Length <= MostMetadataBytes,
+            $"{MetadataFile} is larger than {MostMetadataBytes >> 10} KB"
+        );
+        MetadataPath = file;
         Metadata =
             JsonSerializer.Deserialize<CostumeMetadata>(File.ReadAllText(file), Format)
             ?? throw new InvalidDataException($"{MetadataFile} is empty");
     }
 
     public CostumeMetadata Metadata { get; }
+
+    public string MetadataPath { get; }
+
+    /// <summary>The folder itself, ending in a separator.</summary>
+    public string Folder => folder;
+
+    /// <summary>The file of a picture that the metadata names, once it is known to be inside the folder and not too large.</summary>
+    public string PictureFile(string? name, string whenMissing)
+    {
+        var fileName = name + ".png";
+        Demand(IsInside(fileName), $"'{fileName}' is outside the costume's folder");
+        var path = Path.Combine(folder, fileName);
+        Demand(File.Exists(path), whenMissing + fileName);
+        Demand(
+            new FileInfo(path).Length <= MostPictureBytes,
+            $"'{fileName}' is larger than {MostPictureBytes >> 20} MB"
+        );
+        return path;
+    }
+
+    public string HandFile() => PictureFile(Metadata.filename_hand, MissingImage);
+
+    public string IconFile() => PictureFile(Metadata.filename_icon, MissingIcon);
+
+    /// <summary>The frames of a motion in order, each checked as a picture is.</summary>
+    public List<string> FrameFiles(CostumeAnimationMetadata? motion, string name)
+    {
+        if (motion is not { scene: > 0, fps: >= 0 })
+            throw new InvalidDataException($"'{name}' needs a scene of at least 1 and an fps of at least 0");
+        Demand(motion.scene <= MostFrames, $"'{name}' has {motion.scene} frames, and {MostFrames} is the most");
+        return [.. Enumerable.Range(0, motion.scene).Select(i => PictureFile(motion.filename + i, MissingImage))];
+    }
 
     /// <summary>Makes its record. The body is a hidden copy of the template's, which the caller has to destroy.</summary>
     public MyCostumeData CreateCostume(MyCostumeData template)
@@ -107,22 +149,19 @@ internal sealed class UserCostumeFolder
 
     private (Sprite[] Frames, int Fps, bool Loops) LoadMotion(CostumeAnimationMetadata? motion, string name)
     {
-        if (motion is not { scene: > 0, fps: >= 0 })
-            throw new InvalidDataException($"'{name}' needs a scene of at least 1 and an fps of at least 0");
-        var frames = new List<Sprite>();
-        while (frames.Count < motion.scene)
-            frames.Add(LoadSprite(motion.filename + frames.Count, motion.pivot, motion.ppu, MissingImage));
-        return ([.. frames], motion.fps, motion.loop);
+        var files = FrameFiles(motion, name);
+        Demand(motion!.ppu > 0, $"'{motion.filename}0.png' needs a ppu of at least 1");
+        return (
+            [.. files.Select(file => Utility2D.GenerateSpriteFromPath(file, motion.pivot, motion.ppu))],
+            motion.fps,
+            motion.loop
+        );
     }
 
     private Sprite LoadSprite(string? name, Vector2 pivot, int pixelsPerUnit, string whenMissing)
     {
-        var fileName = name + ".png";
-        Demand(IsInside(fileName), $"'{fileName}' is outside the costume's folder");
-        Demand(pixelsPerUnit > 0, $"'{fileName}' needs a ppu of at least 1");
-        var path = Path.Combine(folder, fileName);
-        Demand(File.Exists(path), whenMissing + fileName);
-        return Utility2D.GenerateSpriteFromPath(path, pivot, pixelsPerUnit);
+        Demand(pixelsPerUnit > 0, $"'{name}.png' needs a ppu of at least 1");
+        return Utility2D.GenerateSpriteFromPath(PictureFile(name, whenMissing), pivot, pixelsPerUnit);
     }
 
     private bool IsInside(string fileName) =>

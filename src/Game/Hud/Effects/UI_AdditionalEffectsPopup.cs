@@ -3,15 +3,23 @@ namespace Undermaw;
 /// <summary>Explains an effect icon, until it is closed, its time is up, or the icon is hidden.</summary>
 public sealed class UI_AdditionalEffectsPopup : UI_StatusPopup
 {
-    private float timeLeft;
+    /// <summary>Whether it closes by itself once <see cref="timer"/> runs out.</summary>
+    public bool timeCloseRequest;
 
-    public override void OpenPopup(UiRect? t, string name, string description, string stat) =>
-        OpenPopup(t, name, description, stat, float.PositiveInfinity);
+    public Timer timer = new(3, resetOnTime: true, activeOnce: false);
+
+    public override void OpenPopup(UiRect? t, string name, string description, string stat)
+    {
+        base.OpenPopup(t, name, description, stat);
+        timeCloseRequest = false;
+    }
 
     public void OpenPopup(UiRect? t, string name, string description, string stat, float time)
     {
         base.OpenPopup(t, name, description, stat);
-        timeLeft = time;
+        timer.time = time;
+        timer.SetTimer(0);
+        timeCloseRequest = true;
     }
 
     protected override void StandBy(UiRect element)
@@ -26,8 +34,12 @@ public sealed class UI_AdditionalEffectsPopup : UI_StatusPopup
     protected override void LateTick()
     {
         base.LateTick();
-        timeLeft -= Clock.Delta;
-        if (timeLeft <= 0 || target == null || !target.SceneObject.IsActive)
+        if (timeCloseRequest && timer.Update(Clock.Delta))
+        {
+            timeCloseRequest = false;
+            ClosePopup();
+        }
+        if (target == null || !target.SceneObject.IsActive)
             ClosePopup();
     }
 }

@@ -39,4 +39,13 @@ public static class HudExtensions
         if (!buffer[..length].SequenceEqual(label.text))
             label.text = buffer[..length].ToString();
     }
+
+    /// <summary>Writes a count toward its goal, as "3 / 10", allocating only when either changes.</summary>
+    public static void ShowFraction(this Text label, int count, int goal)
+    {
+        Span<char> buffer = stackalloc char[32];
+        buffer.TryWrite($"{count} / {goal}", out var length);
+        if (!buffer[..length].SequenceEqual(label.text))
+            label.text = buffer[..length].ToString();
+    }
 }

@@ -23,8 +23,12 @@ public sealed partial class Player
     /// <summary>The extra damage of pets and companions.</summary>
     public int FriendDamageBonusPercent { get; private set; }
 
+    /// <summary>Whether <see cref="AddAccessorySlot"/> would give a slot, or pay back one that is owed.</summary>
+    public bool CanAddAccessorySlot => accessorySlotsOwed > 0 || equippedAccessory.Count < MaxAccessorySlots;
+
     /// <param name="inDungeon">The slot is saved with the run.</param>
-    public void AddAccessorySlot(bool inDungeon)
+    /// <returns>False when the hero already has all the slots that there can be.</returns>
+    public bool AddAccessorySlot(bool inDungeon)
     {
         if (accessorySlotsOwed > 0)
         {
@@ -40,10 +44,11 @@ public sealed partial class Player
         {
             Log.Info("더 늘릴 수 없음");
             Feedback.Narrate("UI_Narration_CantAddMoreAccessorySlot", LongNarration);
-            return;
+            return false;
         }
         if (inDungeon)
             inDungeonSlotCount++;
+        return true;
     }
 
     /// <summary>Takes the last slot away and puts its item into the bag. With a full bag, it waits for room.</summary>

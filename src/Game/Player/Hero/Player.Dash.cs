@@ -17,7 +17,8 @@ public sealed partial class Player
     public bool mouseUpDash;
 
     // Game time, so over three seconds by the clock on the wall.
-    private readonly Timer mouseDashSlowTimer = new(0.1f);
+    /// <summary>How long a dash by the pointer has been held back; its gauge is shown by the slow dash.</summary>
+    public Timer mouseDashSlowTimer { get; } = new(0.1f);
 
     /// <summary>Whether a dash is being aimed in slow motion.</summary>
     public bool mouseUpDash_Start { get; private set; }

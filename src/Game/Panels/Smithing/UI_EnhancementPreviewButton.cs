@@ -1,13 +1,16 @@
 namespace Undermaw;
 
-/// <summary>One possible upgrade in the anvil's preview.</summary>
-[Unplaced("the anvil")]
+/// <summary>One of the anvil's offers, which the player picks before striking. It grows to hold its lines.</summary>
 public sealed class UI_EnhancementPreviewButton : UiComponent
 {
     private const float Margins = 8;
 
     public required Text previewText;
     public required Image selectionImage;
+    public int index;
+    public UI_AnvilPanel? panel;
+
+    public bool IsChosen => selectionImage.SceneObject.IsActiveSelf;
 
     public void SetPreviewText(string text)
     {
@@ -18,4 +21,7 @@ public sealed class UI_EnhancementPreviewButton : UiComponent
     public void Select() => selectionImage.SetShown(true);
 
     public void Deselect() => selectionImage.SetShown(false);
+
+    /// <summary>Bound to the button.</summary>
+    public void Choose() => panel.OrNull()?.SelectPreview(index);
 }

@@ -1,0 +1,11 @@
+namespace Undermaw;
+
+/// <summary>Keeps one more item in the vault at the end of a run, and takes the altar's tribute for it.</summary>
+public sealed class Accessory_DimensionBox : ReversibleAccessory
+{
+    protected override void Shift(int sign)
+    {
+        player.dementionVaultSrorage += sign;
+        player.resetTributeOnGameOver += sign;
+    }
+}

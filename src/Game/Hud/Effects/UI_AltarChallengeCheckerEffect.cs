@@ -1,0 +1,23 @@
+namespace Undermaw;
+
+/// <summary>Counts the altars of the witch's trial toward the goal of this try.</summary>
+public sealed class UI_AltarChallengeCheckerEffect : UI_AdditionalEffectIcon
+{
+    public required Text valueText;
+    public Accessory_AltarChallengeChecker? checker;
+
+    public override string ToString_Description() =>
+        checker == null
+            ? base.ToString_Description()
+            : I.Convert(base.ToString_Description(), ":count:", $"{checker.CheckedCounter} / {Goal(checker)}");
+
+    protected override void Tick()
+    {
+        base.Tick();
+        if (checker != null)
+            valueText.ShowFraction(checker.CheckedCounter, Goal(checker));
+    }
+
+    private static int Goal(Accessory_AltarChallengeChecker checker) =>
+        checker.IsSecondTry ? checker.checkCount_Second : checker.checkCount;
+}

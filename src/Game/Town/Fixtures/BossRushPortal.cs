@@ -1,0 +1,24 @@
+namespace Undermaw;
+
+/// <summary>The town's way into the boss rush, known while it stands so that a costume can close it.</summary>
+// TODO: the portal's use, its hosts and its template
+[Unplaced("the boss rush and its portal's template")]
+public sealed class BossRushPortal : Component
+{
+    private static readonly PerGame<SceneObject?> current = new();
+
+    /// <summary>The portal that stands in the town now, if any.</summary>
+    public static SceneObject? curPortalObj
+    {
+        get => current.Value;
+        set => current.Value = value;
+    }
+
+    protected override void Started() => curPortalObj = SceneObject;
+
+    protected override void Destroyed()
+    {
+        if (curPortalObj == SceneObject)
+            curPortalObj = null;
+    }
+}

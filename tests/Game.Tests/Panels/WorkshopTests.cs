@@ -1,0 +1,129 @@
+namespace Undermaw.Tests;
+
+/// <summary>The workshop on the title, reading costume folders that players made, carelessly or with spite.</summary>
+public sealed class WorkshopTests : IDisposable
+{
+    private const string Metadata = """
+        {
+          "id": 9100000000, "name_english": "Tinker", "description_english": "Oil on every sleeve.",
+          "stats": ["POWER/5"], "filename_hand": "hand", "ppu_hand": 16, "filename_icon": "icon",
+          "idle": {"scene": 2, "fps": 6, "filename": "body", "ppu": 16},
+          "run": {"scene": 1, "fps": 9, "filename": "body", "ppu": 16},
+          "jump": {"scene": 1, "filename": "body", "ppu": 16},
+          "die": {"scene": 1, "filename": "body", "ppu": 16}
+        }
+        """;
+
+    private readonly TestGame game = TestGame.Fresh();
+    private readonly TemporaryFolder scratch = new();
+
+    public WorkshopTests()
+    {
+        game.WaitUntil(() => Scene.Name == SceneNames.Title);
+        game.Wait(1);
+        Directory.CreateDirectory(Upload);
+        Panel.uploadFolder = Upload;
+    }
+
+    private string Upload => Path.Combine(scratch.Path, "Upload");
+
+    private static UI_SteamWorkshopPanel Panel => Scene.Find<UI_SteamWorkshopPanel>(includeInactive: true)!;
+
+    public void Dispose()
+    {
+        scratch.Dispose();
+        game.Dispose();
+    }
+
+    [Fact]
+    public void AGoodFolderIsListedShownAndExportedWhereTheWardrobeLooks()
+    {
+        WriteFolder(Metadata, thumbnail: true);
+
+        game.Do("click Workshop; wait 0.5");
+
+        var chosen = Assert.Single(Panel.myCostumeIconList).costumeData!;
+        Assert.Same(chosen, Panel.curSelectedCostumeData);
+        Assert.Equal(2, chosen.idleSpritePaths.Count);
+        Assert.True(chosen.useCustomThumbnail);
+        Assert.Equal(("Tinker", true), (Panel.costumeTitle.text, Panel.iconImage.SceneObject.IsActive));
+        Assert.True(Panel.uploadButton.interactable);
+
+        game.Do("click Export; wait 0.5");
+
+        var copy = DataFolder.PathOf(MyCostumesManager.Folder, "Workshop_9100000000");
+        Assert.True(File.Exists(Path.Combine(copy, "Thumbnail.png")));
+        Assert.Equal("Tinker", new UserCostumeFolder(copy).Metadata.GetName("english"));
+        Assert.Single(Panel.subCostumeIconList);
+    }
+
+    [Theory]
+    [InlineData("\"hand\"", "\"../outside\"", "'../outside.png' is outside the costume's folder")]
+    [InlineData("\"icon\"", "\"/etc/passwd\"", "is outside the costume's folder")]
+    [InlineData("\"icon\"", "\"nothing\"", "File Does Not Exist : nothing.png")]
+    [InlineData("\"scene\": 2", "\"scene\": 4", "Image doesn't exists : body2.png")]
+    [InlineData("\"scene\": 2", "\"scene\": 99999", "'idle' has 99999 frames, and 64 is the most")]
+    [InlineData("\"jump\": {\"scene\": 1, \"filename\": \"body\", \"ppu\": 16},", "", "'jump' needs a scene")]
+    [InlineData("\"id\": 9100000000", "\"id\": -3", "JSON")]
+    [InlineData("{", "[", "JSON")]
+    public void AHostileFolderIsRefusedWithAReadableError(string good, string bad, string reason)
+    {
+        WriteFolder(Metadata.Replace(good, bad));
+
+        game.Do("click Workshop; wait 0.5");
+
+        var popup = Scene.Find<UI_OKPopup>()!;
+        Assert.StartsWith("Upload Costume Data Load ERROR : ", popup.messageText.text);
+        Assert.Contains(reason, popup.messageText.text);
+        Assert.Empty(Panel.myCostumeIconList);
+        Assert.True(Panel.subSkinListObject.IsActive);
+    }
+
+    [Fact]
+    public void AMissingMetadataAndAnOversizedPictureAreRefusedToo()
+    {
+        File.WriteAllText(Path.Combine(Upload, "notes.txt"), "nothing here");
+        Assert.Null(Panel.LoadCostume(Upload, isUploadCostume: true));
+        Assert.Contains("metadata.json doesn't exists", Scene.Find<UI_OKPopup>()!.messageText.text);
+
+        WriteFolder(Metadata);
+        File.WriteAllBytes(Path.Combine(Upload, "icon.png"), new byte[5 << 20]);
+        Assert.Null(Panel.LoadCostume(Upload, isUploadCostume: false));
+    }
+
+    [Fact]
+    public void ALongPageDescriptionIsCutAndAFlaggedCostumeCannotBeSent()
+    {
+        WriteFolder(Metadata);
+        game.Do("click Workshop; wait 0.5");
+        var costume = Panel.curSelectedCostumeData!;
+        (costume.isUsePageDescription, costume.pageDescription, costume.error) = (true, new string('a', 300), true);
+
+        Panel.myCostumeIconList[0].OnClick();
+
+        Assert.EndsWith("a...", Panel.costumeDescription.SceneObject.GetInChildren<Text>()!.text);
+        Assert.False(Panel.uploadButton.interactable || Panel.updateButton.interactable);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), Panel.buttonText.color);
+    }
+
+    [Fact]
+    public void WithoutAnUploadTheFolderListShowsAndNothingComplains()
+    {
+        game.Do("click Workshop; wait 0.5");
+
+        Assert.Empty(Panel.myCostumeIconList);
+        Assert.False(Panel.mySkinListObject.IsActive);
+        Assert.True(Panel.subSkinListObject.IsActive);
+        Assert.Null(Scene.Find<UI_OKPopup>());
+    }
+
+    private void WriteFolder(string metadata, bool thumbnail = false)
+    {
+        File.WriteAllText(Path.Combine(Upload, "metadata.json"), metadata);
+        foreach (var picture in new[] { "hand", "icon", "body0", "body1" })
+            ImageFile.WritePng(new Bitmap(4, 4), Path.Combine(Upload, picture + ".png"));
+        ImageFile.WritePng(new Bitmap(4, 4), Path.Combine(scratch.Path, "outside.png"));
+        if (thumbnail)
+            ImageFile.WritePng(new Bitmap(8, 8), Path.Combine(Upload, "Thumbnail.png"));
+    }
+}
