@@ -11,7 +11,7 @@ public partial class BossBasic
 
     public bool canPattern = true;
 
-    private float patternTimer;
+    protected float patternTimer;
     private CreatureCondition_Groggy? groggyObject;
 
     public bool isActPattern { get; protected set; }
