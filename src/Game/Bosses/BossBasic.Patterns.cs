@@ -11,6 +11,7 @@ public partial class BossBasic
 
     public bool canPattern = true;
 
+    /// <summary>Seconds of the pause so far; a boss that changes phase may start it afresh.</summary>
     protected float patternTimer;
     private CreatureCondition_Groggy? groggyObject;
 
@@ -61,6 +62,12 @@ public partial class BossBasic
         groggyObject.OrNull()?.Inactivate();
         groggyObject = null;
     }
+
+    /// <summary>
+    /// Every number that <see cref="ChoicePatternNum"/> may give as things stand, for the tests and the workbench to
+    /// know a boss's patterns by. A boss with a table answers with <see cref="PatternTable.Numbers"/>.
+    /// </summary>
+    public virtual IReadOnlyList<int> PatternNumbers => [0];
 
     protected virtual int ChoicePatternNum() => 0;
 

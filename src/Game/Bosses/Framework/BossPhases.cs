@@ -30,6 +30,9 @@ public sealed class BossPhases
 
     public bool IsLast => Current >= Count;
 
+    /// <summary>The share of health below which the next phase begins; 0 once none follows by health.</summary>
+    public float NextThreshold => Current - 1 < healthBelow.Length ? healthBelow[Current - 1] : 0;
+
     /// <summary>
     /// A phase for each share, from the largest: with 0.5 and 0.2, phase 2 begins with the first hit that leaves the
     /// boss below half its health, and phase 3 below a fifth.
@@ -62,13 +65,10 @@ public sealed class BossPhases
         boss.EnterPhase(Current);
     }
 
-    /// <summary>The share of health below which the next phase begins; 0 once none follows by health.</summary>
-    public float NextThreshold => Current - 1 < healthBelow.Length ? healthBelow[Current - 1] : 0;
-
     private void AfterHit(Creature? hitter, Creature.HitData hit)
     {
         // One heavy blow may cross two thresholds: each phase is still entered, in order.
-        while (!IsLast && Current - 1 < healthBelow.Length && boss._creature.status.GetCurHPRatio() < NextThreshold)
+        while (!IsLast && boss._creature.status.GetCurHPRatio() < NextThreshold)
             Advance();
     }
 

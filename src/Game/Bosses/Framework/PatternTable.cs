@@ -22,6 +22,10 @@ public sealed class PatternTable(int fallback)
 
     public int Count => rows.Count;
 
+    /// <summary>The rows whose condition holds now, cooldowns aside.</summary>
+    public IReadOnlyList<int> Numbers =>
+        [.. rows.Where(row => row.when is null || row.when()).Select(row => row.number)];
+
     /// <summary>Adds a row. Its cooldown counts from the start of the pattern, in seconds of game time.</summary>
     public PatternTable Add(int number, float weight = 1, Func<bool>? when = null, float cooldown = 0)
     {
