@@ -165,6 +165,12 @@ public sealed partial class Boss_Ruriruvi : BossBasic
         Show(hide ? Color.White.WithAlpha(0) : Color.White);
     }
 
+    /// <summary>Above half her health she draws the first four; below it the charge too, after the spear once.</summary>
+    public override IReadOnlyList<int> PatternNumbers =>
+        HealthRatio > SpearShare ? [RainPattern, StreamPattern, ScatterPattern, BurstPattern]
+        : fireSpear ? [SpearPattern]
+        : [RainPattern, StreamPattern, ScatterPattern, BurstPattern, ChargePattern];
+
     protected override int ChoicePatternNum()
     {
         if (HealthRatio <= SpearShare && fireSpear)
@@ -199,8 +205,14 @@ public sealed partial class Boss_Ruriruvi : BossBasic
         _controller2D.OrNull()?.BeginFlyMode();
         _boxCollider2D.OrNull()?.IsEnabled = false;
         patternTimer = 0;
+        // Only a broken pillar is raised again: one that stood through a daze from elsewhere goes back to its place.
         for (var slot = 0; slot < pillarObjects.Length; slot++)
-            CreatePillar(slot);
+        {
+            if (pillarObjects[slot].OrNull() is { } standing)
+                standing.SetTarget(Formation(RestingFormation).Anchor(slot));
+            else
+                CreatePillar(slot);
+        }
         Run(BlinkTo(RandomPointOfTheRoom()));
         FrostNova();
     }
