@@ -14,6 +14,7 @@ public sealed class BossSweepTests
     private static readonly SweptBoss[] bosses =
     [
         new("BoneHead"),
+        new("Ruriruvi"),
         // One row for each boss that follows.
     ];
 

@@ -117,6 +117,9 @@ public sealed partial class StageManager : Singleton<StageManager>
 
     public bool HasStage(int floor) => Scene.Exists(SceneOf(floor));
 
+    /// <summary>Where a door that leads on goes: the floor that this one names, or else the next by number.</summary>
+    public int FloorBelow => current.OrNull() is { NextFloor: > 0 and var next } ? next : currentFloor + 1;
+
     /// <summary>The name may come from a save file, so it has to be a plain word before it goes into a path.</summary>
     public static bool HasStage(string target) => IsPlainName(target) && Scene.Exists(SceneNames.HiddenStage(target));
 
