@@ -38,6 +38,13 @@ public sealed class EnemySweepTests
         ["Siren"] = [Shot],
         ["Bard"] = [Shot],
         ["GoldBanshee"] = [Shot],
+        ["LizardShielder"] = [Melee],
+        ["LizardWarrior"] = [Melee],
+        ["LizardArcher"] = [Shot],
+        // A seer only blesses its fellows.
+        ["LizardShaman"] = [],
+        ["LizardScout"] = [Melee],
+        ["LizardCenturion"] = [Melee],
     };
 
     public static TheoryData<string> Ids => [.. attacks.Keys];
@@ -65,7 +72,7 @@ public sealed class EnemySweepTests
 
         ExpectAttacks(arena, enemy, attacks[id]);
         StunAtEveryMoment(arena, enemy);
-        ExpectAttacks(arena, enemy, attacks[id][..1]);
+        ExpectAttacks(arena, enemy, attacks[id][..Math.Min(1, attacks[id].Length)]);
 
         arena.WaitUntil(() => !enemy.IsInvincible(), "it to be open to a blow");
         arena.Strike(enemy, 1000);
