@@ -5,7 +5,7 @@ namespace Undermaw.Tests;
 public class BotTests
 {
     [Fact]
-    public void ItBeatsBoneHeadTakesARewardAndGoesHome()
+    public void ItBeatsBoneHeadTakesARewardAndGoesOnDown()
     {
         using var game = TestGame.OnFloor(2);
         var bot = new Bot(game.Play) { IsUnhurt = true };
@@ -13,10 +13,10 @@ public class BotTests
         bot.PlayUntil(() => Scene.Find<BossRewardBubble>() != null);
         bot.PlayUntil(() => Scene.Find<BossRewardBubble>() == null);
         Assert.Equal("[World]2F Arena", Sight.Whereabouts);
-        bot.PlayUntil(() => bot.IsHome);
+        bot.PlayUntil(() => Sight.Floor == 3);
 
         Assert.Equal(1, game.Slot.GetValue("BossKillCount_Boss_BoneHead", 0));
-        Assert.Null(Assert.Single(bot.Tally.Floors).Killer);
+        Assert.Null(bot.Tally.Floors[0].Killer);
     }
 
     [Fact]
