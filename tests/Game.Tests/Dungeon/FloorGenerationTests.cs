@@ -21,8 +21,7 @@ public class FloorGenerationTests
             );
 
             var nodes = generator.SortedDungeon;
-            // Thirteen fights, the entrance and exit, a chest, a shop, a kitchen, an event, an altar and a captive or two.
-            Assert.InRange(nodes.Count, 18, 22);
+            Assert.InRange(nodes.Count, 19, 22);
             Assert.Distinct(nodes.Select(node => (node.X, node.Y)));
             Assert.Distinct(nodes.Select(node => node.RoomObject));
             Assert.Distinct(nodes.Select(node => node.Seed));
@@ -89,7 +88,7 @@ public class FloorGenerationTests
         Assert.Equal("Arena", game.Room.SceneObject.Name);
         game.WalkThrough(Right);
 
-        Assert.Equal("WayOn", game.Room.SceneObject.Name);
+        Assert.NotNull(game.Room.SceneObject.GetInChildren<TownPortal>());
     }
 
     private static bool Succeeds(IProceduralDungeonGenerateable generator, int seed) =>

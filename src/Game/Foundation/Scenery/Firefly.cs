@@ -3,6 +3,8 @@ namespace Undermaw;
 /// <summary>A drifting speck of light. Its z is how far it shifts against the camera's movement.</summary>
 public sealed class Firefly : Component
 {
+    public const string SpeedParameter = "Speed";
+
     private const float SlowestDrift = 0.3f;
     private const float FastestDrift = 0.7f;
     private const float FastestBlink = 2;
@@ -16,15 +18,6 @@ public sealed class Firefly : Component
     private Vector2 basePosition;
     private bool isPlaced;
 
-    private const string BlinkSpeed = "Speed";
-
-    /// <summary>Sets up the animator's values while the swarm is made, so that releasing a firefly allocates nothing.</summary>
-    public void PrepareBlink()
-    {
-        if (allowChangeAnimationSpeed)
-            Get<Animator>()?.SetFloat(BlinkSpeed, 1);
-    }
-
     public void Initialize(Vector2 position)
     {
         var random = Rng.Cosmetic;
@@ -35,7 +28,7 @@ public sealed class Firefly : Component
             moveSpeed = random.Range(SlowestDrift, FastestDrift);
         }
         if (allowChangeAnimationSpeed)
-            Get<Animator>()?.SetFloat(BlinkSpeed, random.Range(1, FastestBlink));
+            Get<Animator>()?.SetFloat(SpeedParameter, random.Range(1, FastestBlink));
         Drift();
     }
 

@@ -18,9 +18,25 @@ public sealed class FireflyPool : Component
             parent: null,
             automaticPoolSize: false
         );
-        // Each firefly's first blink would otherwise set up its animator in the middle of play.
-        for (var made = 0; made < pool.Count; made++)
-            pool.GetNext().PrepareBlink();
+        // Each firefly is started once now, unseen, so that none first starts, and allocates, in the middle of play.
+        for (var index = 0; index < pool.Count; index++)
+        {
+            var firefly = pool.GetNext();
+            firefly.Get<Animator>()?.SetFloat(Firefly.SpeedParameter, 1);
+            firefly.Require<SpriteRenderer>().IsEnabled = false;
+            firefly.SceneObject.SetActive(true);
+        }
+        After(0, PutAway);
+    }
+
+    private void PutAway()
+    {
+        for (var index = 0; index < pool.Count; index++)
+        {
+            var firefly = pool.GetNext();
+            firefly.SceneObject.SetActive(false);
+            firefly.Require<SpriteRenderer>().IsEnabled = true;
+        }
     }
 
     public void ClearPool() => pool.ClearPool();
