@@ -15,6 +15,7 @@ public sealed class Puller : Component
     public float stunTime = 3;
     public Creature? owner;
 
+    private readonly List<Collider> hits = new(MostBodies);
     private readonly List<Creature> cachedTarget = [];
     private bool pull;
 
@@ -22,26 +23,33 @@ public sealed class Puller : Component
 
     public void StopPull() => pull = false;
 
+    public void SetOwner(Creature c) => owner = c;
+
     protected override void Started() => pull |= pullOnStart;
 
     protected override void Tick()
     {
         if (!pull)
             return;
-        foreach (var hit in Physics.CircleCast(Position, radius, Vector2.Zero, 0, targetLayer).Take(MostBodies))
+        Physics.OverlapCircle(Position, radius, targetLayer, hits);
+        // The query keeps no more than its first few results.
+        for (var i = 0; i < hits.Count && i < MostBodies; i++)
         {
-            var creature = hit.SceneObject.Get<Creature>();
-            Drag(hit.SceneObject, creature != null ? creature.CenterPosition : hit.SceneObject.Position);
+            var body = hits[i].SceneObject;
+            var creature = body.Get<Creature>();
+            Drag(body, creature);
             if (creature != null && !cachedTarget.Contains(creature))
                 Catch(creature);
         }
     }
 
-    private void Drag(SceneObject body, Vector2 center)
+    private void Drag(SceneObject body, Creature? creature)
     {
-        var motor = body.Get<CharacterController2D>();
-        if (motor != null)
+        if (body.Get<CharacterController2D>() is { } motor)
+        {
+            var center = creature != null ? creature.CenterPosition : motor.Position;
             motor.AddForce(pullPower * (Position - center), ForceMode.Impulse);
+        }
         else
             body.Get<RigidBody>().OrNull()?.AddImpulse(Position - body.Position);
     }
@@ -50,7 +58,7 @@ public sealed class Puller : Component
     {
         cachedTarget.Add(creature);
         if (applyDamage)
-            creature.Hit(owner, damage, hitPoint: creature.Position);
+            creature.Hit(owner, damage, hitPoint: creature.Position, hitterName: "");
         if (applyStun)
             creature.GetStun(stunTime);
     }
