@@ -51,20 +51,20 @@ public sealed class TrapSweepTests
     {
         var row = Rows[name];
         using var visit = new EventVisit();
-        var trap = Build(visit, row);
+        var trap = TrapYard.Build(visit, row.Template, row.Payloads, row.Lift);
 
         Assert.Equal(0, LossWhileStandingIn(visit, row, trap));
 
-        WakeTraps(visit, true);
+        TrapYard.Fight(visit, true);
         var loss = LossWhileStandingIn(visit, row, trap);
         Assert.InRange(loss, 1, HardestBlow * 3);
 
-        WakeTraps(visit, false);
+        TrapYard.Fight(visit, false);
         visit.Game.Wait(1);
         Assert.Equal(0, LossWhileStandingIn(visit, row, trap));
 
         visit.Reload();
-        trap = Build(visit, row);
+        trap = TrapYard.Build(visit, row.Template, row.Payloads, row.Lift);
         foreach (var (key, text) in row.Payloads ?? [])
             Assert.Equal(
                 text,
@@ -79,9 +79,9 @@ public sealed class TrapSweepTests
     {
         var row = Rows["ReturningFireBall"];
         using var visit = new EventVisit();
-        var trap = Build(visit, row);
+        var trap = TrapYard.Build(visit, row.Template, row.Payloads, row.Lift);
         var module = trap.Require<Trap_FireBall_Module_TeleporterTrap>();
-        WakeTraps(visit, true);
+        TrapYard.Fight(visit, true);
         visit.Hero.Position = trap.Position;
         visit.Game.WaitUntil(() => visit.Hero.Position.X < trap.Position.X - 3, 4, "no fire ball sent the hero back");
         Assert.Equal(module.Destination.X, visit.Hero.Position.X, 0.5f);
@@ -91,7 +91,7 @@ public sealed class TrapSweepTests
     public void APaneOfChargedGlassStopsABeamAboveTheHero()
     {
         using var visit = new EventVisit();
-        var trap = Build(visit, Rows["Laser"]);
+        var trap = TrapYard.Build(visit, "Objects/Traps/Laser", lift: 4);
         var pane = Scene.Spawn(
             Resources.Load<SceneObject>("Objects/Traps/LaserWall"),
             trap.Position - new Vector2(0, 2),
@@ -99,46 +99,12 @@ public sealed class TrapSweepTests
             visit.Game.Room.SceneObject
         );
         pane.Require<LaserWall>().ImportFromString("0,0/3,0.25");
-        WakeTraps(visit, true);
+        TrapYard.Fight(visit, true);
         var laser = (Trap_Laser)trap;
         visit.Game.WaitUntil(() => laser.Lasers.Count > 0, Watch);
         Assert.Equal(0, LossWhileStandingIn(visit, Rows["Laser"], trap, seconds: 2));
         // The beam ends on the pane's upper face.
         Assert.InRange(laser.Lasers[0].FinalPosition().Y - pane.Position.Y, 0, 0.2f);
-    }
-
-    /// <summary>Builds it in the hall as a room file would, with its settings, told its room.</summary>
-    private static TrapBasic Build(EventVisit visit, TrapRow row)
-    {
-        var room = visit.Game.Room;
-        var spot = Spot(visit) + new Vector2(0, row.Lift);
-        var prop = Scene.Spawn(Resources.Load<SceneObject>(row.Template), spot, 0, room.SceneObject);
-        foreach (var reader in prop.GetAll<IExportableProp>())
-        {
-            if (row.Payloads?.GetValueOrDefault(reader.GetKey()) is { } text)
-                reader.ImportFromString(text);
-        }
-        PropSeed.Give(prop, 77);
-        prop.Get<IRoomProp>().OrNull()?.SetRoom(room);
-        // The room's own traps are told of a visit as it begins.
-        prop.Require<TrapBasic>().Enter();
-        visit.Game.Step(2);
-        return prop.Require<TrapBasic>();
-    }
-
-    // Right of the hall's teleporter, with three clear steps to the left and as many to the right before its wall.
-    private static Vector2 Spot(EventVisit visit) => new(25, visit.Game.Room.SceneObject.Position.Y + 2.5f);
-
-    /// <summary>What the traps of the hall do at the start and the end of a fight.</summary>
-    private static void WakeTraps(EventVisit visit, bool fight)
-    {
-        foreach (var trap in visit.Game.Room.Traps.Where(trap => trap != null))
-        {
-            if (fight)
-                trap.Activate();
-            else
-                trap.Inactivate();
-        }
     }
 
     /// <summary>Walks into the trap's reach, keeps the hero there and says how much health he lost.</summary>
@@ -148,7 +114,7 @@ public sealed class TrapSweepTests
         visit.Hero._creature.RemoveAllConditions();
         var status = visit.Hero._creature.status;
         status.hp = status.GetMAXHP();
-        var spot = Spot(visit) + row.Stand;
+        var spot = TrapYard.Spot(visit) + row.Stand;
         if (row.StepInFrom is { } from)
         {
             visit.Hero.Position = spot + from;
