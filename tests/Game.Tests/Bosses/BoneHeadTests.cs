@@ -1,5 +1,6 @@
 namespace Undermaw.Tests.Bosses;
 
+[Lengthy]
 public sealed class BoneHeadTests : IDisposable
 {
     private readonly TestGame game = TestGame.OnFloor(2);
