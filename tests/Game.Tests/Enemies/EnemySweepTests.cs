@@ -1,6 +1,7 @@
 namespace Undermaw.Tests.Enemies;
 
 /// <summary>Every enemy, alone in a room with the hero.</summary>
+[Lengthy]
 public sealed class EnemySweepTests
 {
     private const Creature.HitType Melee = Creature.HitType.MELEE;
