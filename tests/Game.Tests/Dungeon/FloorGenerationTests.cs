@@ -20,9 +20,8 @@ public class FloorGenerationTests
                 attempt => Succeeds(generator, attempt)
             );
 
-            // The plain rooms, the fixed ones, the altar room, and up to two event rooms.
             var nodes = generator.SortedDungeon;
-            Assert.InRange(nodes.Count, 18, 22);
+            Assert.InRange(nodes.Count, 19, 22);
             Assert.Distinct(nodes.Select(node => (node.X, node.Y)));
             Assert.Distinct(nodes.Select(node => node.RoomObject));
             Assert.Distinct(nodes.Select(node => node.Seed));

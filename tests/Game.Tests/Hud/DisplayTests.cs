@@ -184,9 +184,7 @@ public sealed class DisplayTests : IDisposable
     [Fact]
     public void AQuietStepAllocatesNothing()
     {
-        // In the gatehouse, where this floor begins, the lit props still allocate once about five seconds in; after
-        // that the room is quiet.
-        game.Do("point 100 30; wait 7");
+        game.Do("point 100 30; wait 5");
         var before = GC.GetAllocatedBytesForCurrentThread();
 
         for (var step = 0; step < Clock.StepsPerSecond; step++)

@@ -62,7 +62,12 @@ public sealed class EventSweepTests
         },
         ["SoulCollectorShelf"] = Yes("Objects/Events/SoulCollectorShelf", "Pay", "Nothing") with
         {
-            Prepare = visit => WantChallenge(visit, "StartWitchContent_Soul"),
+            Prepare = visit =>
+            {
+                WantChallenge(visit, "StartWitchContent_Soul");
+                // Any accessory with a rule of its own stands in for the collector, whose record the hero lacks so far.
+                visit.Hero.soulCollectorData = Resources.Load<MyItemData>("Items/Accessories/Curios/Leech");
+            },
             Afford = visit => visit.Hero.AddMoney(Plenty, false),
             Lack = visit => visit.Hero.UseMoney(visit.Hero.Money),
             Refusal = "UI_Narration_NotEnoughGold",
