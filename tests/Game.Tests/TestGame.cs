@@ -37,6 +37,19 @@ public sealed class TestGame : IDisposable
             while (StageManager.CurrentNode!.RoomObject.SceneObject.Name != "Entrance");
         });
 
+    /// <summary>A new run on the first seed whose floor holds the room of that name, with the hero in its entrance.</summary>
+    public static TestGame OnFloorWithRoom(int floor, string room) =>
+        Started(play =>
+        {
+            var seed = 0;
+            do play.StartOnFloor(floor, ++seed);
+            while (
+                !StageManager.CurrentDungeon!.Generator.SortedDungeon.Exists(node =>
+                    node.RoomObject.SceneObject.Name == room
+                )
+            );
+        });
+
     /// <summary>The town of a slot that has done the tutorial.</summary>
     public static TestGame InTown(int seed = 1, Action<SaveData>? prepare = null) =>
         Started(play => play.StartInTown(seed, prepare));

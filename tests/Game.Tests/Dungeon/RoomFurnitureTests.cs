@@ -2,10 +2,14 @@ namespace Undermaw.Tests.Dungeon;
 
 public sealed class RoomFurnitureTests
 {
-    /// <summary>Past the warden a door leads down to the ice; past the ice queen, with nothing built below, the portal home.</summary>
+    /// <summary>
+    /// Past the warden a door leads down to the ice, past the ice queen to the swamp; past the lizard king, with nothing
+    /// built below, the portal home.
+    /// </summary>
     [Theory]
     [InlineData(2, 3)]
-    [InlineData(4, 0)]
+    [InlineData(4, 5)]
+    [InlineData(6, 0)]
     public void TheWayOnPastABossStandsInItsOwnRoomAndLeadsDownOnlyToAFloorBuiltBelow(int floor, int below)
     {
         using var game = TestGame.OnFloor(floor);

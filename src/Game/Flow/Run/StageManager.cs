@@ -104,8 +104,8 @@ public sealed partial class StageManager : Singleton<StageManager>
         currentFloor = floor;
         if (floor == TutorialFloor)
             ShowTutorialInterface();
-        if (LoadScene(SceneOf(floor)) && Slot.GetValue("MaxFloor", 0) < floor)
-            Slot["MaxFloor"] = floor;
+        if (LoadScene(SceneOf(floor)) && Slot.GetValue(ProgressSaveKeys.MaxFloorKey, 0) < floor)
+            Slot[ProgressSaveKeys.MaxFloorKey] = floor;
     }
 
     /// <summary>Loads a named stage, which counts as the floor from which it was reached.</summary>
@@ -130,8 +130,8 @@ public sealed partial class StageManager : Singleton<StageManager>
         isDungeonSaveOption = GameManager.Instance.dungeonSaveEnable;
         isEnableDungeonSave = true;
         // The hero already carries what the vault and the temple held for this run.
-        Slot["DementionVaultItemCount"] = 0;
-        Slot["PrayedItem"] = -1;
+        Slot[HeroSaveKeys.VaultCountKey] = 0;
+        Slot[HeroSaveKeys.PrayedItemKey] = -1;
         ActivityManager.Instance.Clear();
         BossEvents.Defeated += RecordBossKill;
         isRecordingBosses = true;
@@ -213,10 +213,13 @@ public sealed partial class StageManager : Singleton<StageManager>
     private string VariantOf(int floor) =>
         floor switch
         {
-            6 when Slot.GetValue("KillDiduzWithSavageAxe", false) => "_Hidden",
-            8 when Slot.GetValue("StartTask", 0) > 4 => "_Hidden",
+            6 when Slot.GetValue(ProgressSaveKeys.SwampBossAxeKillKey, false) => "_Hidden",
+            8 when Slot.GetValue(ProgressSaveKeys.TrialKey, 0) > 4 => "_Hidden",
             12 when GameManager.Instance.zedoraHiddenBoss => "_Hidden",
-            13 when Slot.GetValue("ClearCount", 0) != 0 => Slot.GetValue("StartWitchContent", false)
+            13 when Slot.GetValue(ProgressSaveKeys.ClearCountKey, 0) != 0 => Slot.GetValue(
+                ProgressSaveKeys.WitchErrandKey,
+                false
+            )
                 ? "_Opened_WitchHouse"
                 : "_Opened",
             14 when golemHammer => "_Hidden",

@@ -43,10 +43,11 @@ public sealed class UI_AltarPanel : UI_BasicPanel, IDropHandler
 
     public override void OpenPanel()
     {
-        base.OpenPanel();
+        // An open inventory is opened again beside the altar, once it has let go of whatever it stood beside.
         var inventory = Ui.inventoryPanel;
         if (inventory.IsOpened())
             inventory.ClosePanel();
+        base.OpenPanel();
         inventory.OpenPanel();
         inventory.ChangeIconDelegate(UI_ItemIcon.DelegateType.ALTAR);
         ReturnControl();

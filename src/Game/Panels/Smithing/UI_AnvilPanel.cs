@@ -26,6 +26,9 @@ public sealed partial class UI_AnvilPanel : UI_BasicPanel
 
     /// <summary>Shows what the anvilsmith offers, in place of the previews.</summary>
     public Text? smithOfferText;
+
+    /// <summary>Tells what to do while a dungeon anvil waits for an item.</summary>
+    public SceneObject? emptyHint;
     public int currentSelectedPreview = -1;
     public Anvil.EnhancementPreview[] preview = [];
     public Anvil? connected;
@@ -116,6 +119,7 @@ public sealed partial class UI_AnvilPanel : UI_BasicPanel
         anvilItem.inventoryIndex = 0;
         anvilItem.Show(OnAnvil);
         smithOfferText.OrNull()?.SceneObject.SetActive(connectedSmith != null);
+        emptyHint.OrNull()?.SetActive(connectedSmith == null && OnAnvil == null);
         if (connectedSmith != null)
         {
             smithOfferText.OrNull()?.text = connectedSmith.OfferText();
