@@ -37,9 +37,39 @@ public sealed class TestGame : IDisposable
             while (StageManager.CurrentNode!.RoomObject.SceneObject.Name != "Entrance");
         });
 
+    /// <summary>A new run on the first seed whose floor holds the room of that name, with the hero in its entrance.</summary>
+    public static TestGame OnFloorWithRoom(int floor, string room) =>
+        Started(play =>
+        {
+            var seed = 0;
+            do play.StartOnFloor(floor, ++seed);
+            while (
+                !StageManager.CurrentDungeon!.Generator.SortedDungeon.Exists(node =>
+                    node.RoomObject.SceneObject.Name == room
+                )
+            );
+        });
+
     /// <summary>The town of a slot that has done the tutorial.</summary>
     public static TestGame InTown(int seed = 1, Action<SaveData>? prepare = null) =>
         Started(play => play.StartInTown(seed, prepare));
+
+    /// <summary>An installation at its intro whose first slot is a copy of this file, as an older game left it.</summary>
+    public static TestGame WithSlot(string slotFile, int seed = 1)
+    {
+        var game = new TestGame();
+        try
+        {
+            File.Copy(slotFile, Path.Combine(game.DataFolder, SaveManager.SlotNames[0] + SaveData.extension));
+            game.Play.Start(seed);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
 
     public void Step(int steps = 1) => Play.Step(steps);
 

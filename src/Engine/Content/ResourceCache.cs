@@ -79,8 +79,7 @@ internal sealed class ResourceCache(ContentLibrary library)
         var asset = loader.Load(file, entry);
         if (asset is Asset { ResourcePath: "" } unnamed)
             unnamed.ResourcePath = path;
-        if (asset is not null && loader.IsShared)
-            library.SharedAssets[path] = asset;
-        return asset;
+        // Two games may have made the same asset at once: both keep the first, so that it stays one object.
+        return asset is not null && loader.IsShared ? library.SharedAssets.GetOrAdd(path, asset) : asset;
     }
 }

@@ -6,11 +6,14 @@ public static class Log
     /// <summary>Belongs to the process, so a listener hears every game until it unsubscribes.</summary>
     public static event Action<LogEntry>? Written;
 
-    public static void Info(string message) => Written?.Invoke(new LogEntry(LogLevel.Info, message));
+    // The watches of the current flow of work, and of the flows it started: a test hears its own game, not its neighbours'.
+    private static readonly AsyncLocal<ErrorWatch[]?> Watches = new();
 
-    public static void Warning(string message) => Written?.Invoke(new LogEntry(LogLevel.Warning, message));
+    public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
 
-    public static void Error(string message) => Written?.Invoke(new LogEntry(LogLevel.Error, message));
+    public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message));
+
+    public static void Error(string message) => Write(new LogEntry(LogLevel.Error, message));
 
     /// <param name="context">What was running; a scene object or component is named by its path.</param>
     public static void Exception(Exception exception, object? context)
@@ -21,7 +24,24 @@ public static class Log
             SceneObject sceneObject => sceneObject.Path,
             _ => context?.ToString() ?? "Unexpected failure",
         };
-        Written?.Invoke(new LogEntry(LogLevel.Error, where, exception));
+        Write(new LogEntry(LogLevel.Error, where, exception));
+    }
+
+    internal static void Watch(ErrorWatch watch) => Watches.Value = [.. Watches.Value ?? [], watch];
+
+    internal static void Unwatch(ErrorWatch watch)
+    {
+        if (Watches.Value is { } watches && watches.Contains(watch))
+            Watches.Value = [.. watches.Where(other => other != watch)];
+    }
+
+    private static void Write(LogEntry entry)
+    {
+        Written?.Invoke(entry);
+        if (Watches.Value is not { } watches)
+            return;
+        foreach (var watch in watches)
+            watch.Hear(entry);
     }
 
     /// <summary>Runs a callback; if it throws, that is logged and the caller goes on.</summary>

@@ -3,14 +3,20 @@ namespace Undermaw.Engine;
 /// <summary>Starts a game and runs its frames. It needs no window: a host or a test calls <see cref="Step"/>.</summary>
 public static class GameLoop
 {
+    /// <summary>The runtime switch that a process running many games at once sets, such as the tests'.</summary>
+    public const string SideBySideSwitch = "Undermaw.GamesSideBySide";
+
     private static readonly PerGame<bool> focusLost = new();
 
     public static bool HasFocus => !focusLost.Value;
 
-    /// <summary>Forgets the previous game, as if its process had been killed, and begins an empty one.</summary>
+    /// <summary>
+    /// Begins an empty game in the current flow of work, which forgets the previous one as if its process had been
+    /// killed. Games begun in other flows, such as other tests, go on beside it.
+    /// </summary>
     public static void Start(int seed)
     {
-        PerGame.ResetAll();
+        GameInstance.Begin();
         Rng.Seed(seed);
     }
 
@@ -99,10 +105,13 @@ public static class GameLoop
 
     /// <summary>
     /// The collector moves every surviving object twice before it counts as old. For a whole scene that takes most of a
-    /// frame, which is better spent now, behind the fade, than in the first fight.
+    /// frame, which is better spent now, behind the fade, than in the first fight. A process that runs many games side
+    /// by side turns this off: each collection would stop all of them, for a hitch that none of them is there to feel.
     /// </summary>
     private static void AgeNewObjects()
     {
+        if (AppContext.TryGetSwitch(SideBySideSwitch, out var isSideBySide) && isSideBySide)
+            return;
         GC.Collect(generation: 1);
         GC.Collect(generation: 1);
     }

@@ -9,13 +9,13 @@ public partial class BossBasic
     private const float SlowMotionTime = 0.5f;
     private const float PlainDeathTime = 4;
 
-    /// <summary>A key of <see cref="GPGSManager.bossAchievementKeys"/>, or empty.</summary>
+    /// <summary>A key of <see cref="GPGSManager.bossAchievementKeys"/>, or empty. The achievements unlock it.</summary>
     public string achievementID = "";
 
     public AudioClip? explodeSound;
     public bool destroyOnDie = true;
 
-    public bool isDie { get; private set; }
+    public bool isDie { get; protected set; }
 
     /// <summary>Stands in for the death when a cleared floor is loaded again.</summary>
     public virtual void ForceClear() => OnClear();
@@ -31,7 +31,22 @@ public partial class BossBasic
         Run(OnDieCameraWorking());
     }
 
+    /// <summary>
+    /// The death, step by step. A boss extends or replaces any one step by overriding it; one whose death may be a
+    /// change of phase replaces this whole sequence and runs <c>base.OnDieCameraWorking()</c> in its last phase.
+    /// </summary>
     protected virtual IEnumerable<Wait> OnDieCameraWorking()
+    {
+        yield return Wait.For(OnDieSlowMotion());
+        yield return Wait.For(OnDieCoroutine());
+        OnDieSpoils();
+        OnDieRecord();
+        yield return Wait.For(OnSaveBeforeCoroutine());
+        OnDieClear();
+    }
+
+    /// <summary>The fight stops, the party is held safe, and the blow lands in slow motion.</summary>
+    protected virtual IEnumerable<Wait> OnDieSlowMotion()
     {
         StopTheFight();
         HoldParty(true);
@@ -39,17 +54,29 @@ public partial class BossBasic
         GameManager.Instance.SetGameTimeScale(SlowMotionScale);
         yield return Wait.Seconds(SlowMotionTime);
         GameManager.Instance.SetGameTimeScale(1);
-        yield return Wait.For(OnDieCoroutine());
+    }
 
+    /// <summary>The party goes free, the rewards appear and the room opens.</summary>
+    protected virtual void OnDieSpoils()
+    {
         Party.Leader._creature.EndBattle();
         Party.Leader.isInBossBattle = false;
         HoldParty(false);
         LeaveSpoils();
         bossEnterTrigger.OrNull()?.DefeatBoss();
         OnBattleEnd();
-        RecordKill();
-        yield return Wait.For(OnSaveBeforeCoroutine());
+    }
 
+    /// <summary>The victory is told to the game, and counted in the slot.</summary>
+    protected virtual void OnDieRecord()
+    {
+        BossEvents.RaiseDefeated(this);
+        CountKill();
+    }
+
+    /// <summary>The boss goes and the room stays cleared.</summary>
+    protected virtual void OnDieClear()
+    {
         if (destroyOnDie)
             SceneObject.Destroy();
         bossEnterTrigger.OrNull()?.SaveClear();
@@ -79,7 +106,7 @@ public partial class BossBasic
     {
         bossEnterTrigger.OrNull()?.EndBossFight();
         SoundManager.StopBGM();
-        UIManager.Instance.SetBoss(null, "");
+        BossEvents.RaiseFelled(this);
         SoundManager.PlayFX(explodeSound);
     }
 
@@ -92,13 +119,9 @@ public partial class BossBasic
         focusBoss = isHeld;
     }
 
-    private void RecordKill()
+    private void CountKill()
     {
         var name = _creature.aName;
-        var kill = new Activity(Activity.Type.KILL_BOSS, I._(name), _creature.expAmount) { succeeded = true };
-        ActivityManager.Instance.activities.Add(kill);
-        UnlockAchievement();
-
         var slot = SaveManager.GetCurrent();
         if (!slot.GetValue(KillReportedPrefix + name, false))
         {
@@ -110,15 +133,5 @@ public partial class BossBasic
         slot[KillReportedPrefix + name] = true;
         slot[KillCountPrefix + name] = slot.GetValue(KillCountPrefix + name, 0) + 1;
         SaveManager.Save();
-    }
-
-    private void UnlockAchievement()
-    {
-        if (achievementID == "")
-            return;
-        if (GPGSManager.Instance.bossAchievementKeys.TryGetValue(achievementID, out var id))
-            GPGSManager.Instance.UnlockAchievement(id);
-        else
-            Log.Error($"{SceneObject.Name} names the unknown achievement '{achievementID}'.");
     }
 }

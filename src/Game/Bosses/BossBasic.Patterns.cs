@@ -11,10 +11,11 @@ public partial class BossBasic
 
     public bool canPattern = true;
 
-    private float patternTimer;
+    /// <summary>Seconds of the pause so far; a boss that changes phase may start it afresh.</summary>
+    protected float patternTimer;
     private CreatureCondition_Groggy? groggyObject;
 
-    public bool isActPattern { get; private set; }
+    public bool isActPattern { get; protected set; }
     public int PrevPatternNum { get; private set; } = NoPattern;
     public int CurrentPatternNum { get; private set; }
     public bool IsGroggy { get; private set; }
@@ -61,6 +62,12 @@ public partial class BossBasic
         groggyObject.OrNull()?.Inactivate();
         groggyObject = null;
     }
+
+    /// <summary>
+    /// Every number that <see cref="ChoicePatternNum"/> may give as things stand, for the tests and the workbench to
+    /// know a boss's patterns by. A boss with a table answers with <see cref="PatternTable.Numbers"/>.
+    /// </summary>
+    public virtual IReadOnlyList<int> PatternNumbers => [0];
 
     protected virtual int ChoicePatternNum() => 0;
 

@@ -2,7 +2,8 @@ namespace Undermaw;
 
 /// <summary>
 /// What every boss has in common: an entrance, a loop of patterns and pauses, and a death that pays out and clears the
-/// room. A boss fills in <see cref="ChoicePatternNum"/> and <see cref="OnPatternStart"/>.
+/// room. A boss fills in <see cref="ChoicePatternNum"/> and <see cref="OnPatternStart"/>, and may compose a
+/// <see cref="PatternTable"/>, <see cref="BossPhases"/> and a <see cref="BossArena"/>. docs/bosses.md shows how.
 /// </summary>
 public partial class BossBasic : Component
 {
@@ -35,7 +36,7 @@ public partial class BossBasic : Component
     public Creature? player { get; private set; }
 
     public bool isEntered { get; private set; }
-    public bool isReadyForBattle { get; private set; }
+    public bool isReadyForBattle { get; protected set; }
 
     protected static bool IsHardBoss =>
         GameManager.Exists && GameManager.Instance.currentHardMode is { hardBoss: true };
@@ -109,7 +110,15 @@ public partial class BossBasic : Component
         FocusBoss();
     }
 
-    protected override void Destroyed() => LeaveEnemyList();
+    // Sealed, so that no boss's own last step can leave a dead boss among the enemies.
+    protected sealed override void Destroyed()
+    {
+        LeaveEnemyList();
+        OnBossDestroyed();
+    }
+
+    /// <summary>The boss's own step when its object is destroyed; it has already left the enemies.</summary>
+    protected virtual void OnBossDestroyed() { }
 
     protected virtual void FocusBoss()
     {

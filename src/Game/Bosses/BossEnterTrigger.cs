@@ -41,7 +41,7 @@ public class BossEnterTrigger : Component
         foreach (var stone in stones)
             stone.OrNull()?.Activate();
         Bullet.DestroyAll();
-        UIManager.Instance.bossWarningPanel.OpenPanel(bossObject);
+        BossEvents.RaiseEngaged(bossObject);
         Run(bossObject.OnEntryCameraWorking());
         activated = true;
     }

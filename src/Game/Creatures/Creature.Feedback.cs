@@ -8,6 +8,9 @@ public sealed partial class Creature
     private const float HurtShakePower = 0.3f;
     private const float NumberScatter = 0.3f;
 
+    /// <summary>What the players lose is told in the colour of blood, apart from the white of what they deal.</summary>
+    private static readonly Color HurtNumberColor = Color.FromBytes(0xea, 0x5f, 0x55);
+
     public AudioClip? hitClip;
     public AudioClip? blockClip;
     public AudioClip? evadeClip;
@@ -141,8 +144,13 @@ public sealed partial class Creature
     private void ShowDamageNumber(Creature? hitter, float damage, bool isCritical, Color color, Color criticalColor)
     {
         var isPlayersWork = hitter != null && hitter.HasTag(Tags.Player) && !HasTag(Tags.Prop);
-        if (!isPlayersWork || !WorldUIManager.Exists || !GameManager.Exists || !GameManager.Instance.showDamage)
+        var isPlayersLoss = IsCurrentPlayer || IsCurrentDog;
+        if (!(isPlayersWork || isPlayersLoss) || !WorldUIManager.Exists || !GameManager.Exists)
             return;
+        if (!GameManager.Instance.showDamage || (isPlayersLoss && damage <= 0))
+            return;
+        if (isPlayersLoss)
+            (color, criticalColor, isCritical) = (HurtNumberColor, HurtNumberColor, false);
 
         var position = CenterPosition + new Vector2(Scatter(), Scatter());
         WorldUIManager.Instance.DamageText(position, damage.ToString("F0"), isCritical, color, criticalColor);

@@ -5,6 +5,8 @@ public sealed partial class Creature
 {
     private const float RegenerationInterval = 1;
     private const float PostHitAlpha = 0.3f;
+    private const float PostHitBlinkAlpha = 0.8f;
+    private const float PostHitBlink = 0.12f;
     private const float RevivingAlpha = 0.5f;
 
     /// <summary>Seconds without a hit, outside battle, before the shield comes back.</summary>
@@ -52,7 +54,8 @@ public sealed partial class Creature
     public bool isInvincible { get; private set; }
     public bool isReviving { get; private set; }
 
-    public bool IsInvincible() => absoluteInvincible > 0 || isReviving || isInvincible;
+    public bool IsInvincible() =>
+        absoluteInvincible > 0 || isReviving || isInvincible || (player != null && player.IsHeld);
 
     /// <summary>Adds or withdraws a request. It stays invincible until every request is withdrawn.</summary>
     public void MakeInvincible(bool invincible) =>
@@ -128,9 +131,10 @@ public sealed partial class Creature
             Scene.Spawn(corpsePrefab, Position, SceneObject.Rotation).Get<EnemyCorpse>().OrNull()?.SetCorpse(velocity);
     }
 
-    private void BeginPostHitWindow()
+    /// <summary>Starts the seconds of safety that follow a hit, if it has any.</summary>
+    public void BeginPostHitWindow()
     {
-        if (invincibleTime <= 0)
+        if (invincibleTime <= 0 || isInvincible)
             return;
         isInvincible = true;
         SetAlpha(PostHitAlpha);
@@ -142,6 +146,11 @@ public sealed partial class Creature
         {
             isInvincible = false;
             SetAlpha(1);
+        }
+        else if (isInvincible)
+        {
+            // A steady ghost is easily taken for a colour of the picture; a flicker says "not now" at a glance.
+            SetAlpha(invincibleTimer % PostHitBlink < PostHitBlink / 2 ? PostHitAlpha : PostHitBlinkAlpha);
         }
         if (isReviving && Elapses(ref revivingTimer, revivingTime))
         {

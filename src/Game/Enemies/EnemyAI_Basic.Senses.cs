@@ -4,6 +4,9 @@ public partial class EnemyAI_Basic
 {
     private static readonly PerGame<List<Collider>> cachedHits = new(() => []);
 
+    /// <summary>How far inside the edge of the picture its middle must stand to count as seen.</summary>
+    private const float InViewMargin = 0.5f;
+
     public CognitionType type;
     public float sightRange;
     public Vector2 sightBoxSize = Vector2.One;
@@ -20,6 +23,13 @@ public partial class EnemyAI_Basic
         /// <summary>Sees a box that turns with its facing.</summary>
         SIGHT_CHECK,
     }
+
+    /// <summary>
+    /// Whether it stands in the picture. What the players cannot see does not open an attack on them: a shot from
+    /// beyond the edge of the screen could not be read before it landed.
+    /// </summary>
+    protected bool IsInView =>
+        Camera.Main.OrNull() is not { } camera || camera.View.Grown(-InViewMargin).Contains(Creature.CenterPosition);
 
     /// <summary>The nearest living creature of the hero's side that it can sense.</summary>
     private Creature? Sense()

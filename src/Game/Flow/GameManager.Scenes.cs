@@ -31,12 +31,21 @@ public sealed partial class GameManager
 
     public void LoadTutorial()
     {
+        ArmForTutorial();
+        GameCamera.Instance.fireflyGenerator.IsEnabled = false;
+        Scene.Load(SceneNames.TutorialTown);
+    }
+
+    /// <summary>Whether the opening has been watched to its end, or skipped, on this computer.</summary>
+    private static bool HasSeenTutorialOpening =>
+        Preferences.GetInt(CutSceneManager.SeenKey(TutorialManager.IntroId), 0) == 1;
+
+    private void ArmForTutorial()
+    {
         isTutorial = true;
         currentPlayer.ClearInventoryAndEquipments();
         var weapon = new ItemOwnInfo(TutorialWeaponId, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime);
         currentPlayer.GetItem(weapon, popup: false, autoEquipment: true);
-        GameCamera.Instance.fireflyGenerator.IsEnabled = false;
-        Scene.Load(SceneNames.TutorialTown);
     }
 
     public void LoadSavedDungeon()
@@ -66,7 +75,7 @@ public sealed partial class GameManager
     /// <summary>Fades from the result panel to the town: slowly, and to white, after the last ending.</summary>
     public void Leave()
     {
-        var afterEnding = Slot.GetValue("Ending3", false);
+        var afterEnding = Slot.GetValue(ProgressSaveKeys.LastEndingKey, false);
         if (afterEnding)
             ScreenFader.Instance.SetFadeColor(Color.White);
         ScreenFader.Instance.FadeOut(_Leave, speed: afterEnding ? 0.5f : 1, time: afterEnding ? 5 : 0);
@@ -111,7 +120,14 @@ public sealed partial class GameManager
         StageManager.EndRun();
         inDungeon = inDungeonWithDog = false;
         UIManager.Instance.resultPanel.ClosePanel();
-        LoadTutorial();
+        if (!HasSeenTutorialOpening)
+        {
+            LoadTutorial();
+            return;
+        }
+        // One who has seen the evening and the swallowing goes back down at once, to try the fight again.
+        ArmForTutorial();
+        StageManager.BeginRun(StageManager.TutorialDungeonTarget);
     }
 
     private void FinishRun(bool success, string dieReason, bool muteFX)

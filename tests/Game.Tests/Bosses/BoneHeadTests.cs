@@ -2,7 +2,9 @@ namespace Undermaw.Tests.Bosses;
 
 public sealed class BoneHeadTests : IDisposable
 {
-    private readonly TestGame game = TestGame.OnFloor(2);
+    private static readonly BossLair Lair = BossLair.Of("BoneHead");
+
+    private readonly TestGame game = Lair.Start();
 
     private static Boss_BoneHead Boss => Scene.Find<Boss_BoneHead>(includeInactive: true)!;
 
@@ -149,7 +151,7 @@ public sealed class BoneHeadTests : IDisposable
 
     private void BeginFight()
     {
-        game.GoTo(node => node.RoomObject.SceneObject.GetInChildren<BossEnterTrigger>(includeInactive: true) != null);
+        Lair.Enter(game);
         FakeInput.Hold("Horizontal");
         game.WaitUntil(() => Boss.isEntered);
         FakeInput.Release("Horizontal");

@@ -5,6 +5,7 @@ public sealed class EnemySweepTests
 {
     private const Creature.HitType Melee = Creature.HitType.MELEE;
     private const Creature.HitType Shot = Creature.HitType.BULLET;
+    private const float StandingReach = 1.5f;
 
     private static readonly Dictionary<string, Creature.HitType[]> attacks = new()
     {
@@ -38,6 +39,45 @@ public sealed class EnemySweepTests
         ["Siren"] = [Shot],
         ["Bard"] = [Shot],
         ["GoldBanshee"] = [Shot],
+        ["Viking"] = [Shot],
+        ["IceMage"] = [Melee],
+        ["FireMage"] = [Shot],
+        ["ElectricMage"] = [Shot],
+        ["Necromancer"] = [Shot],
+        ["Knight"] = [Melee],
+        ["WhiteKnight"] = [Melee],
+        ["AbyssKnight"] = [Melee],
+        ["AbyssGuardian"] = [Melee],
+        ["LizardShielder"] = [Melee],
+        ["LizardWarrior"] = [Melee],
+        ["LizardArcher"] = [Shot],
+        // A seer only blesses its fellows.
+        ["LizardShaman"] = [],
+        ["LizardScout"] = [Melee],
+        ["LizardCenturion"] = [Melee],
+        ["Werewolf"] = [Melee],
+        ["Snake"] = [Melee],
+        ["Spider"] = [Shot],
+        ["RedSpider"] = [Shot],
+        ["Refflesia"] = [Melee],
+        // Its seed bursts like a blow, beside the bite.
+        ["HellRefflesia"] = [Melee],
+        ["HellGrass"] = [Shot],
+        ["LightningRodFlower"] = [Shot],
+    };
+
+    /// <summary>
+    /// Those that never come to the hero, from where he first stands: rooted ones, hanging ones, and the grass that
+    /// runs from him. They are held there, where his strolling takes him through their reach.
+    /// </summary>
+    private static readonly Dictionary<string, Vector2> heldBeside = new()
+    {
+        ["Snake"] = new(1.5f, 0),
+        ["Spider"] = new(1, 2.5f),
+        ["RedSpider"] = new(4, 3),
+        ["Refflesia"] = new(1.5f, 0),
+        ["HellRefflesia"] = new(1.5f, 0),
+        ["HellGrass"] = new(1, 0),
     };
 
     public static TheoryData<string> Ids => [.. attacks.Keys];
@@ -61,13 +101,18 @@ public sealed class EnemySweepTests
     {
         using var arena = new Arena { Pacing = 3 };
         var listeners = ListenersOf(arena.Hero);
-        var enemy = arena.Summon(id, distance: 10);
+        // Near enough to stay in the picture while the hero paces: what is off the screen opens no attack.
+        var post = arena.Hero.Position;
+        var enemy = arena.Summon(id, distance: 7);
+        Action? hold = heldBeside.TryGetValue(id, out var place) ? () => enemy.Position = post + place : null;
 
-        ExpectAttacks(arena, enemy, attacks[id]);
+        ExpectAttacks(arena, enemy, attacks[id], hold);
         StunAtEveryMoment(arena, enemy);
-        ExpectAttacks(arena, enemy, attacks[id][..1]);
+        ExpectAttacks(arena, enemy, attacks[id][..Math.Min(1, attacks[id].Length)], hold);
 
-        arena.WaitUntil(() => !enemy.IsInvincible(), "it to be open to a blow");
+        SweepAwayMinions(arena, enemy);
+        // The knights whose armour turns every blow are open only while they swing.
+        arena.WaitUntil(() => !enemy.IsInvincible() && enemy.status.block == 0, "it to be open to a blow");
         arena.Strike(enemy, 1000);
         Assert.True(enemy.isDie);
         Assert.Empty(arena.Game.Manager.enemies);
@@ -76,17 +121,39 @@ public sealed class EnemySweepTests
         Assert.Equal(listeners, ListenersOf(arena.Hero));
     }
 
-    private static void ExpectAttacks(Arena arena, Creature enemy, Creature.HitType[] kinds)
+    private static void ExpectAttacks(Arena arena, Creature enemy, Creature.HitType[] kinds, Action? hold)
     {
         arena.Blows.Clear();
         arena.WaitUntil(
             () =>
             {
                 Provoke(arena, enemy);
-                return kinds.All(kind => arena.Blows.Contains((enemy, kind)));
+                hold?.Invoke();
+                return kinds.All(kind => arena.Blows.Any(blow => blow.Type == kind && IsBy(enemy, blow.Hitter)));
             },
             $"blows of the kinds {string.Join(", ", kinds)}",
             seconds: 120
+        );
+    }
+
+    /// <summary>A summoner's blows are those of what it raised.</summary>
+    private static bool IsBy(Creature enemy, Creature? hitter) =>
+        hitter == enemy || (enemy.Get<EnemyAI_Necromancer>() != null && hitter != null && hitter != enemy);
+
+    /// <summary>What a summoner raised outside a room's fight belongs to nobody, and would outlive it.</summary>
+    private static void SweepAwayMinions(Arena arena, Creature enemy)
+    {
+        if (enemy.Get<EnemyAI_Necromancer>() is not { } summoner)
+            return;
+        summoner.summonTimer.time = float.MaxValue;
+        arena.WaitUntil(
+            () =>
+            {
+                foreach (var other in arena.Game.Manager.enemies.ToArray().Where(other => other != enemy))
+                    other.Smite(1000);
+                return arena.Game.Manager.enemies.All(other => other == enemy);
+            },
+            "the raised to fall"
         );
     }
 
@@ -98,6 +165,9 @@ public sealed class EnemySweepTests
         // These cast only from afar, so once they have swung they are kept there.
         if (enemy.Get<SpellcastingBigSkeleton>() != null && arena.Blows.Contains((enemy, Melee)))
             enemy.Position = enemy.Position with { X = arena.Hero.Position.X + 7 };
+        // These never take a step, and would swing at the air from where they were put.
+        if (enemy.Get<EnemyAI_WhiteKnight>() != null || enemy.Get<EnemyAI_AbyssGuardian>() != null)
+            enemy.Position = enemy.Position with { X = arena.Hero.Position.X + StandingReach };
         enemy.status.hp = enemy.status.GetMAXHP();
         enemy.Get<EnemyAI_Basic>()?.SetTarget(arena.Hero);
     }

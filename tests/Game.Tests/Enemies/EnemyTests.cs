@@ -113,6 +113,29 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(size, Flying());
     }
 
+    [Theory]
+    [InlineData("Banshee")]
+    [InlineData("SkeletonArcher")]
+    public void AShooterOpensFireOnlyFromWithinThePicture(string id)
+    {
+        var shooter = arena.Summon(id, 5);
+        shooter.Require<EnemyAI_Basic>().SetTarget(arena.Hero);
+        var camera = Camera.Main!;
+
+        // A narrow picture leaves it beyond the edge, as a small window or a far corner would.
+        camera.orthographicSize = 1;
+        var end = Clock.Frame + 8 * Clock.StepsPerSecond;
+        while (Clock.Frame < end)
+        {
+            arena.Game.Step();
+            Assert.DoesNotContain(Arena.BulletsOf(shooter), bullet => bullet.IsActivated);
+        }
+        Assert.Empty(arena.Blows);
+
+        camera.orthographicSize = Camera.DefaultSize;
+        arena.WaitUntil(() => Arena.BulletsOf(shooter).Any(bullet => bullet.IsActivated), "a shot");
+    }
+
     [Fact]
     public void AStunSpoilsTheBulletsThatABigBatHasGathered()
     {

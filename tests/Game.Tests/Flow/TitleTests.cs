@@ -103,7 +103,7 @@ public sealed class TitleTests : IDisposable
         new SaveData
         {
             [SaveData.PlayTimeKey] = 90_000f,
-            [SlotSummary.MaxFloorKey] = 18,
+            [ProgressSaveKeys.MaxFloorKey] = 18,
             ["SavedDungeon_Floor"] = 4,
         }.Save(Slot);
 

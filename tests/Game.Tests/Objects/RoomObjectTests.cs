@@ -22,6 +22,29 @@ public sealed class RoomObjectTests : IDisposable
     }
 
     [Fact]
+    public void ASelectionThatGoesOutOfUseIsDroppedWhereTheWalkReachesIt()
+    {
+        var checker = game.Hero.GetInChildren<InteractiveObjectChecker>()!;
+        Chest Arrive(float x)
+        {
+            var chest = game.Spawn<Chest>("Chest/MoneyChest", x);
+            chest.Require<RigidBody>().kind = BodyKind.Kinematic;
+            game.Wait(0.2f);
+            return chest;
+        }
+        var before = Arrive(0.5f);
+        var selected = Arrive(-0.1f);
+        var after = Arrive(-0.8f);
+        Assert.Same(selected, checker.Current);
+
+        selected.Open();
+        game.Step();
+        Assert.Same(after, checker.Current);
+        game.Step();
+        Assert.Same(before, checker.Current);
+    }
+
+    [Fact]
     public void APropWithoutASeedOfItsOwnIsStillBrokenAfterAReload()
     {
         var barrel = game.Spawn<Creature>("Objects/Barrel", 3);

@@ -76,6 +76,33 @@ public sealed class AbilityPanelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 0, "Pad.DPadLeft", 0, 1)]
+    [InlineData(0, 1, "Pad.DPadRight", 1, 0)]
+    public void APerkStepsToTheNeighboursPerkBesideIt(int icon, int perk, string press, int toIcon, int toPerk)
+    {
+        Panel.icons[icon].perks[perk].button.Select();
+        game.Step();
+
+        game.Press(press);
+
+        Assert.True(Panel.icons[toIcon].perks[toPerk].button.IsSelected);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(4, 2, 1)]
+    public void APerksPopupHangsFromThePerksPlaceTowardsTheMiddle(int icon, int perk, float pivotX)
+    {
+        var target = Panel.icons[icon].perks[perk];
+        target.button.Select();
+        game.Step(2);
+
+        var popup = Panel.popup.UiRect;
+        Assert.Equal(new Vector2(pivotX, 0), popup.Pivot);
+        Assert.InRange(Vector2.Distance(target.UiRect.Position + Panel.popup.offset, popup.Position), 0, 1);
+    }
+
+    [Theory]
     [InlineData(false, 6)]
     [InlineData(true, 7)]
     public void TheListScrollsToTheLastUnlockedAbilityAndStops(bool hasElemental, int last)

@@ -60,7 +60,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
-    public void ThePoolTakesADashAndADefeatStartsOverWithTheOpeningSkippable()
+    public void ThePoolTakesADashAndADefeatGoesBackDownWithoutTheOpening()
     {
         var player = Begin();
         player.TryToSkip();
@@ -71,12 +71,12 @@ public sealed class TutorialTests : IDisposable
         Assert.True(game.Hero.Position.X < Newcomer.PoolEdge + 1);
         game.Hero._creature.Hit(null, 999, Vector2.Zero, game.Hero.Position, "");
         player.LeaveResult();
-        player.TryToSkip();
+        game.WaitUntil(() => StageManager.CurrentNode is not null && !ScreenFader.IsFading);
 
         Assert.False(CutSceneManager.Instance.IsPlaying);
-        Assert.Equal(SceneNames.TutorialTown, Scene.Name);
-        Assert.All(game.UI.tutorialGuide!.guides, guide => Assert.False(guide.SceneObject.IsActiveSelf));
-        Array.ForEach(player.TutorialLegs[1..], leg => leg());
+        Assert.Equal(SceneNames.TutorialDungeon, Scene.Name);
+        Assert.Equal(0, game.Slot.GetValue("DefeatCount", 0));
+        Array.ForEach(player.TutorialLegs[2..], leg => leg());
         AssertHome();
     }
 

@@ -77,7 +77,7 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
 
     public void FailOnLoggedErrors()
     {
-        if (errors.Errors.Count > 0 && !KeepsGoing)
+        if (errors.HasAny && !KeepsGoing)
             throw new ScriptException(
                 $"by frame {Clock.Frame} the game logged\n{string.Join('\n', errors.Take().DistinctBy(error => error.Message))}"
             );

@@ -17,8 +17,22 @@ public static class Shortcuts
         play.WaitUntilPlayable();
     }
 
+    /// <summary>Opens the first slot of a new installation, which leads into the opening and the tutorial.</summary>
+    public static void StartTutorial(this Playthrough play, int seed)
+    {
+        play.Begin(seed, SceneNames.MainWorld);
+        play.Step(Playthrough.StepsToLoad);
+    }
+
     /// <summary>Starts a fresh run on a floor, without passing through the town.</summary>
-    public static void StartOnFloor(this Playthrough play, int floor, int seed, Action<SaveData>? prepare = null)
+    /// <param name="allEvents">Every event room of the floor's list is placed, not just the few that chance gives.</param>
+    public static void StartOnFloor(
+        this Playthrough play,
+        int floor,
+        int seed,
+        Action<SaveData>? prepare = null,
+        bool allEvents = false
+    )
     {
         play.OpenSlot(
             seed,
@@ -32,6 +46,7 @@ public static class Shortcuts
             }
         );
         GameManager.Instance.firstLoadFloor = floor;
+        GameManager.Instance.generateAllEventMap = allEvents;
         play.WaitUntilPlayable();
     }
 

@@ -51,8 +51,11 @@ public sealed partial class Boss_BoneHead
 
     private readonly List<Bullet> summonedSword = [];
 
-    protected override int ChoicePatternNum() =>
-        Rng.Range(0, (int)(IsHardBoss ? Pattern.LongLaserSeries : Pattern.Swords) + 1);
+    public override IReadOnlyList<int> PatternNumbers => [.. Enumerable.Range(0, LastPattern + 1)];
+
+    private static int LastPattern => (int)(IsHardBoss ? Pattern.LongLaserSeries : Pattern.Swords);
+
+    protected override int ChoicePatternNum() => Rng.Range(0, LastPattern + 1);
 
     protected override void OnPatternStart(int patternNum) =>
         RunPattern(

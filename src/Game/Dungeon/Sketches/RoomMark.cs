@@ -8,6 +8,9 @@ public sealed class RoomMark
     public Vector2 offset;
     public float rotation;
 
+    /// <summary>Settings handed to the prop under their keys, as a room file's <c>data</c> elements are.</summary>
+    public Dictionary<string, string> data = [];
+
     /// <summary>The role of a wall picture that is repeated up to the ceiling: a pillar, or the chain that a prop hangs by.</summary>
     public string? rise;
 

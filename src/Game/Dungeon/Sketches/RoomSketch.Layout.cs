@@ -84,7 +84,8 @@ public sealed partial class RoomSketch
             "prop",
             new XAttribute("id", placed.Mark.prop!.id),
             new XAttribute("position", Written(FloorOf(placed.Cell) + placed.Mark.offset)),
-            new XAttribute("rotation", placed.Mark.rotation)
+            new XAttribute("rotation", placed.Mark.rotation),
+            placed.Mark.data.Select(entry => new XElement("data", new XAttribute("key", entry.Key), entry.Value))
         );
 
     private static Vector2 FloorOf(Cell cell) => cell.ToVector() + CellFloor;

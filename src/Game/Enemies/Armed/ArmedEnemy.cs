@@ -64,7 +64,7 @@ public abstract class ArmedEnemy : EnemyAI_Basic
         }
 
         AimAtTarget();
-        if (Cadence.IsDue(ref actionTimer, actionInterval))
+        if (IsInView && Cadence.IsDue(ref actionTimer, actionInterval))
         {
             attackTimer = 0;
             isAttacking = true;

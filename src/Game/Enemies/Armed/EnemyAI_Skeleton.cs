@@ -86,6 +86,8 @@ public sealed class EnemyAI_Skeleton : ArmedSkeleton
 
     private void Tap()
     {
+        if (!IsInView)
+            return;
         actionTimer = 0;
         Hand.OnStart();
         After(TapSeconds, StopAttack);

@@ -52,7 +52,7 @@ public sealed class EnemyAI_WingedSkeletonArcher : ArmedSkeleton
 
         switch (animationState)
         {
-            case EState.Idle when Cadence.IsDue(ref actionTimer, actionInterval):
+            case EState.Idle when IsInView && Cadence.IsDue(ref actionTimer, actionInterval):
                 animationState = EState.Pull;
                 Hand.OnStart();
                 break;

@@ -35,7 +35,7 @@ public class EnemyAI_Banshee : EnemyAI_Basic
 
     protected override void OnCognition()
     {
-        if (!attacking && Cadence.IsDue(ref attackTimer, attackInterval))
+        if (!attacking && IsInView && Cadence.IsDue(ref attackTimer, attackInterval))
         {
             attacking = true;
             Action();

@@ -8,6 +8,8 @@ public sealed class AchievementManager : Singleton<AchievementManager>
     private const int RegularsDishes = 20;
     private const int LeadActorsCostumes = 4;
 
+    private bool isHearingBosses;
+
     private static SaveData Slot => SaveManager.GetCurrent();
 
     /// <param name="name">A name of <see cref="GPGSIds.GetID"/>.</param>
@@ -16,7 +18,10 @@ public sealed class AchievementManager : Singleton<AchievementManager>
     public void Checked_REBUILD_COMPLETE() => Unlock(GPGSIds.achievement_rebuild_complete);
 
     public void Checked_BLESSING_OVERFLOW() =>
-        Unlock(GPGSIds.achievement_overflowing_blessings, Slot.GetValue("HeroPoint", 0) == BlessedHeroPoints);
+        Unlock(
+            GPGSIds.achievement_overflowing_blessings,
+            Slot.GetValue(HeroSaveKeys.HeroPointKey, 0) == BlessedHeroPoints
+        );
 
     public void Checked_INCARNATION_OF_GREED()
     {
@@ -39,17 +44,45 @@ public sealed class AchievementManager : Singleton<AchievementManager>
     public void Checked_LEAD_ACTOR()
     {
         var costumes = MyCostumesManager.Instance.GetAll().Select(costume => costume.costumeID);
-        Unlock(GPGSIds.achievement_the_lead_actor, CountFlags("Costume_IsCleared_", costumes) >= LeadActorsCostumes);
+        Unlock(
+            GPGSIds.achievement_the_lead_actor,
+            CountFlags(ProgressSaveKeys.CostumeClearedPrefix, costumes) >= LeadActorsCostumes
+        );
     }
 
-    public void Checked_CHAPTER_1() => Unlock(GPGSIds.achievement_chapter_1, Slot.GetValue("ClearCount", 0) > 0);
+    public void Checked_CHAPTER_1() =>
+        Unlock(GPGSIds.achievement_chapter_1, Slot.GetValue(ProgressSaveKeys.ClearCountKey, 0) > 0);
 
     public void Checked_TRIAL_CLEAR() =>
         Unlock(GPGSIds.achievement_clear_the_trials, Slot.GetValue("BossKillCount_Boss_Golem", 0) > 0);
 
-    public void Checked_CHAPTER_2_5() => Unlock(GPGSIds.achievement_chapter_25, Slot.GetValue("AllGameCleared", false));
+    public void Checked_CHAPTER_2_5() =>
+        Unlock(GPGSIds.achievement_chapter_25, Slot.GetValue(ProgressSaveKeys.AllClearedKey, false));
 
-    protected override void Created() => ClaimInstance(keepAcrossScenes: true);
+    protected override void Created()
+    {
+        if (!ClaimInstance(keepAcrossScenes: true))
+            return;
+        BossEvents.Defeated += UnlockBossAchievement;
+        isHearingBosses = true;
+    }
+
+    protected override void Destroyed()
+    {
+        if (isHearingBosses)
+            BossEvents.Defeated -= UnlockBossAchievement;
+    }
+
+    /// <summary>A boss names its achievement by a key, which the services know by another id.</summary>
+    private static void UnlockBossAchievement(BossBasic boss)
+    {
+        if (boss.achievementID == "")
+            return;
+        if (GPGSManager.Instance.bossAchievementKeys.TryGetValue(boss.achievementID, out var id))
+            GPGSManager.Instance.UnlockAchievement(id);
+        else
+            Log.Error($"{boss.SceneObject.Name} names the unknown achievement '{boss.achievementID}'.");
+    }
 
     private static int CountFlags<TId>(string prefix, IEnumerable<TId> ids) =>
         ids.Count(id => Slot.GetValue(prefix + id, false));

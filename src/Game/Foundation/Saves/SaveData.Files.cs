@@ -54,8 +54,14 @@ public sealed partial class SaveData
             ? FromBytes(File.ReadAllBytes(path))
             : throw new InvalidOperationException("File does not exist!");
 
+    /// <summary>A slot as today's game reads it: one written by an older game is brought up to date on the way.</summary>
     /// <exception cref="InvalidDataException">The bytes are no slot file.</exception>
-    public static SaveData FromBytes(byte[] bytes) => SaveDocument.Read(SaveCipher.Current.Decrypt(bytes));
+    public static SaveData FromBytes(byte[] bytes)
+    {
+        var save = SaveDocument.Read(SaveCipher.Current.Decrypt(bytes));
+        save.IsUpgraded = SaveMigrations.Upgrade(save);
+        return save;
+    }
 
     /// <summary>Whether an exception comes from a damaged file or a failing disk, rather than from a bug.</summary>
     public static bool IsFileError(Exception error) => error is InvalidDataException || SafeFile.IsDiskError(error);
@@ -93,7 +99,11 @@ public sealed partial class SaveData
     }
 
     /// <exception cref="IOException">The disk failed. The slot file still holds what it held.</exception>
-    public void Save(string fileName) => ReplaceFile(fileName, SaveCipher.Current.Encrypt(SaveDocument.Write(this)));
+    public void Save(string fileName)
+    {
+        ReplaceFile(fileName, SaveCipher.Current.Encrypt(SaveDocument.Write(this)));
+        IsUpgraded = false;
+    }
 
     /// <summary>Copies the slot file, as it is on disk, to the lowest free backup number.</summary>
     public void MakeBackUp(string fileName)

@@ -8,10 +8,16 @@ public sealed partial class SaveData
     /// <summary>Total played seconds.</summary>
     public const string PlayTimeKey = "PlayTime";
 
-    /// <summary>Marks a slot whose deepest floor is counted by today's floor numbers.</summary>
+    /// <summary>
+    /// Marks a slot whose deepest floor is counted by today's floor numbers. Slots that have versions no longer need
+    /// it, but it is still written, so that a game from before them does not count the floors again.
+    /// </summary>
     public const string CurrentFloorNumbersKey = "190105";
 
     private readonly Dictionary<string, object> _data = [];
+
+    /// <summary>Whether reading brought the slot up from an older version, since when it has not been saved.</summary>
+    public bool IsUpgraded { get; private set; }
 
     /// <summary>Storing null removes the key. An enumeration that is not a storable kind is kept as its number.</summary>
     /// <exception cref="InvalidOperationException">The value could not be written to the file.</exception>

@@ -116,7 +116,9 @@ public sealed class SaveManager
     private static void CreateSlot(string fileName)
     {
         Log.Info($"{NoBackUp} : 따라서 새 세이브파일 생성");
-        Open(fileName, new SaveData { [SaveData.CurrentFloorNumbersKey] = true });
+        var slot = new SaveData();
+        SaveMigrations.Stamp(slot);
+        Open(fileName, slot);
         Save();
     }
 

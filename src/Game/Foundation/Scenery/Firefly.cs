@@ -16,6 +16,15 @@ public sealed class Firefly : Component
     private Vector2 basePosition;
     private bool isPlaced;
 
+    private const string BlinkSpeed = "Speed";
+
+    /// <summary>Sets up the animator's values while the swarm is made, so that releasing a firefly allocates nothing.</summary>
+    public void PrepareBlink()
+    {
+        if (allowChangeAnimationSpeed)
+            Get<Animator>()?.SetFloat(BlinkSpeed, 1);
+    }
+
     public void Initialize(Vector2 position)
     {
         var random = Rng.Cosmetic;
@@ -26,7 +35,7 @@ public sealed class Firefly : Component
             moveSpeed = random.Range(SlowestDrift, FastestDrift);
         }
         if (allowChangeAnimationSpeed)
-            Get<Animator>()?.SetFloat("Speed", random.Range(1, FastestBlink));
+            Get<Animator>()?.SetFloat(BlinkSpeed, random.Range(1, FastestBlink));
         Drift();
     }
 

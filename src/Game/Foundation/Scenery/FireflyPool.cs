@@ -8,7 +8,8 @@ public sealed class FireflyPool : Component
 
     private readonly ObjectPool<Firefly> pool = new();
 
-    public void InitializePool() =>
+    public void InitializePool()
+    {
         pool.CreatePool(
             basePrefab,
             numberOfObjects,
@@ -17,6 +18,10 @@ public sealed class FireflyPool : Component
             parent: null,
             automaticPoolSize: false
         );
+        // Each firefly's first blink would otherwise set up its animator in the middle of play.
+        for (var made = 0; made < pool.Count; made++)
+            pool.GetNext().PrepareBlink();
+    }
 
     public void ClearPool() => pool.ClearPool();
 

@@ -71,6 +71,9 @@ public sealed partial class UIManager
 
     private bool IsMessageOpen => firstTutorialPopup != null && firstTutorialPopup.IsOpened();
 
+    /// <summary>A conversation or a card of explanation has the hero's attention, and the world must wait for him.</summary>
+    public bool HoldsHero => IsDialogueOpen || IsMessageOpen;
+
     private bool IsExclusivePanelOpen => IsDialogueOpen || IsMessageOpen || AnyOpen(exclusivePanels);
 
     public bool GetGUIOpened()

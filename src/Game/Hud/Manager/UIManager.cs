@@ -131,9 +131,13 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     protected override void Created()
     {
-        if (ClaimInstance(keepAcrossScenes: true))
-            GroupPanels();
+        if (!ClaimInstance(keepAcrossScenes: true))
+            return;
+        GroupPanels();
+        HearBosses(true);
     }
+
+    protected override void Destroyed() => HearBosses(false);
 
     protected override void Started()
     {

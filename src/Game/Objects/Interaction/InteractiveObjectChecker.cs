@@ -50,21 +50,32 @@ public sealed class InteractiveObjectChecker : Component
 
     protected override void Disabled() => ShowGuide(null);
 
-    /// <summary>At equal distances the present selection stays.</summary>
+    /// <summary>
+    /// One walk over what is in reach, carrying the present selection along: at equal distances it stays, and one
+    /// that is no longer usable is dropped only where the walk reaches it. So a farther object that stands before it in
+    /// the list waits for the next frame's walk, while one after it is taken at once.
+    /// </summary>
     private InteractiveObject? FindNearest()
     {
-        var nearest = Current != null && IsUsable(Current) ? Current : null;
+        var nearest = Current;
         foreach (var candidate in objects)
         {
-            if (IsUsable(candidate) && (nearest == null || DistanceTo(candidate) < DistanceTo(nearest)))
+            if (!IsForMe(candidate))
+                continue;
+            if (!candidate.TriggerCriteria())
+            {
+                if (candidate == nearest)
+                    nearest = null;
+                continue;
+            }
+            if (nearest == null || DistanceTo(candidate) < DistanceTo(nearest))
                 nearest = candidate;
         }
         return nearest;
     }
 
-    private bool IsUsable(InteractiveObject candidate) =>
-        candidate.CanInteractiveWithDog() != (isDog ? InteractiveType.Only1P : InteractiveType.Only2P)
-        && candidate.TriggerCriteria();
+    private bool IsForMe(InteractiveObject candidate) =>
+        candidate.CanInteractiveWithDog() != (isDog ? InteractiveType.Only1P : InteractiveType.Only2P);
 
     private float DistanceTo(InteractiveObject candidate) => Vector2.DistanceSquared(candidate.Position, Position);
 

@@ -11,6 +11,9 @@ public sealed class UI_AbilityIcon_New : UiComponent
 
     /// <summary>In the order in which they are earned, from left to right.</summary>
     public required UI_AbilityPerkIcon[] perks;
+
+    private const int FirstPerk = (int)UI_AbilityPerkIcon.PerkLV.LV6;
+    private const int SecondPerk = (int)UI_AbilityPerkIcon.PerkLV.LV13;
     public required Button button;
 
     /// <summary>Shown while any part of the banner is selected.</summary>
@@ -82,16 +85,18 @@ public sealed class UI_AbilityIcon_New : UiComponent
             Celebrate(earnedPerk: true);
     }
 
+    /// <summary>Left from the first perk lands on the neighbour's second, the one in the middle of its row.</summary>
     public void SetNavigationLeft(UI_AbilityIcon_New? neighbour)
     {
         button.left = neighbour.OrNull()?.button;
-        perks[0].button.left = neighbour.OrNull()?.perks[^1].button;
+        perks[FirstPerk].button.left = neighbour.OrNull()?.perks[SecondPerk].button;
     }
 
+    /// <summary>Right from the second perk lands on the neighbour's first.</summary>
     public void SetNavigationRight(UI_AbilityIcon_New? neighbour)
     {
         button.right = neighbour.OrNull()?.button;
-        perks[^1].button.right = neighbour.OrNull()?.perks[0].button;
+        perks[SecondPerk].button.right = neighbour.OrNull()?.perks[FirstPerk].button;
     }
 
     protected override void Tick()

@@ -16,6 +16,17 @@ public static class PopupPlacement
         Put(popup, new Vector2(isRight ? 1 : 0, isUpper ? 1 : 0), corner + offset);
     }
 
+    /// <summary>
+    /// Pins a popup's corner to the target's own position and its offset, the corner chosen so that the popup opens
+    /// towards the middle of the screen; all of it stays in view.
+    /// </summary>
+    public static void At(UiRect popup, UiRect target, Vector2 offset)
+    {
+        var point = target.Position;
+        var pivot = new Vector2(point.X >= Screen.Width / 2f ? 1 : 0, point.Y >= Screen.Height / 2f ? 1 : 0);
+        Put(popup, pivot, point + offset);
+    }
+
     /// <summary>Hangs a popup from the target's lower left corner, where it hides nothing else of the target's row.</summary>
     public static void Below(UiRect popup, UiRect target) =>
         Put(popup, new Vector2(0, 1), target.WorldArea.Min - new Vector2(0, Gap * Canvas.ScreenScale));

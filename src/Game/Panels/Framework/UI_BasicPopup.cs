@@ -19,7 +19,7 @@ public class UI_BasicPopup : UiComponent
 
     public virtual void ClosePopup() => SceneObject.SetActive(false);
 
-    protected virtual void StandBy(UiRect element) => PopupPlacement.Beside(UiRect, element, offset);
+    protected virtual void StandBy(UiRect element) => PopupPlacement.At(UiRect, element, offset);
 
     protected override void LateTick()
     {

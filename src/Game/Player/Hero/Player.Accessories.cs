@@ -23,6 +23,9 @@ public sealed partial class Player
     /// <summary>The extra damage of pets and companions.</summary>
     public int FriendDamageBonusPercent { get; private set; }
 
+    /// <summary>Whether <see cref="AddAccessorySlot"/> would give a slot, or pay back one that is owed.</summary>
+    public bool CanAddAccessorySlot => accessorySlotsOwed > 0 || equippedAccessory.Count < MaxAccessorySlots;
+
     /// <param name="inDungeon">The slot is saved with the run.</param>
     /// <returns>False when the hero already has all the slots that there can be.</returns>
     public bool AddAccessorySlot(bool inDungeon)

@@ -129,6 +129,7 @@ public sealed partial class Player : Component
         if (!GameManager.Exists)
             return;
         RemoveOwedAccessorySlots();
+        GrantRespiteOnRelease();
         ObeyControls();
     }
 

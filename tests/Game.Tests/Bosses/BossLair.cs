@@ -1,0 +1,64 @@
+using System.Text.RegularExpressions;
+
+namespace Undermaw.Tests.Bosses;
+
+/// <summary>Where a boss waits: the floor whose scene holds a lair for it, found from content by the boss's name.</summary>
+public sealed partial record BossLair(string Boss, string SceneName, int Floor)
+{
+    // Plain names and numbers, read once: content does not change while the tests run.
+    private static readonly Lazy<IReadOnlyList<BossLair>> lairs = new(Read);
+
+    /// <summary>Every lair of every floor, the test floor's too, by the name of its boss's template.</summary>
+    /// <remarks>The first call reads content in a game of its own, so make it before starting one.</remarks>
+    public static IReadOnlyList<BossLair> All() => lairs.Value;
+
+    private static IReadOnlyList<BossLair> Read()
+    {
+        GameLoop.Start(seed: 1);
+        var lairs = new List<BossLair>();
+        foreach (var path in Resources.List(SceneFiles.Folder))
+        {
+            var name = path[(SceneFiles.Folder.Length + 1)..];
+            if (FloorScene().Match(name) is not { Success: true } floor)
+                continue;
+            var scene = SceneFiles.Find(name)!;
+            foreach (var trigger in scene.GetAllInChildren<BossEnterTrigger>(includeInactive: true))
+                lairs.Add(new(trigger.bossPrefab.SceneObject.Name, name, int.Parse(floor.Groups[1].Value)));
+        }
+        return lairs;
+    }
+
+    /// <summary>A floor of the game, which a player reaches; the test floor is not one.</summary>
+    public bool IsInTheGame => Floor > 0;
+
+    public static BossLair Of(string boss) =>
+        All().SingleOrDefault(lair => lair.Boss == boss)
+        ?? throw new InvalidOperationException($"No floor of the game has a lair for the boss {boss}.");
+
+    /// <summary>Starts a run on the lair's floor; <paramref name="reach"/> writes what the slot needs to open it.</summary>
+    public TestGame Start(int seed = 1, Action<SaveData>? reach = null)
+    {
+        var game = TestGame.OnFloor(Floor, seed, reach);
+        if (Scene.Name != SceneName)
+        {
+            game.Dispose();
+            throw new InvalidOperationException($"The run went to {Scene.Name}, not to {SceneName}.");
+        }
+        return game;
+    }
+
+    /// <summary>Puts the hero at the door of the lair's room, with the boss still asleep.</summary>
+    public BossBasic Enter(TestGame game)
+    {
+        game.GoTo(node => TriggerIn(node) is not null);
+        return TriggerIn(game.Node)!.bossObject;
+    }
+
+    private BossEnterTrigger? TriggerIn(IProceduralDungeon node) =>
+        node
+            .RoomObject.SceneObject.GetAllInChildren<BossEnterTrigger>(includeInactive: true)
+            .FirstOrDefault(trigger => trigger.bossPrefab.SceneObject.Name == Boss);
+
+    [GeneratedRegex(@"^\[World\](-?\d+)F")]
+    private static partial Regex FloorScene();
+}

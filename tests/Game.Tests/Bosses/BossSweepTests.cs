@@ -1,0 +1,192 @@
+namespace Undermaw.Tests.Bosses;
+
+/// <summary>Every boss, in the lair where the game puts it: a whole fight, its death, and a reload of the cleared room.</summary>
+public sealed class BossSweepTests
+{
+    private const float EntrancePatience = 20;
+    private const float PatternPatience = 240;
+    private const float DeathPatience = 60;
+    private const float GroggyTime = 1.5f;
+    private const float OpeningGroggyTime = 20;
+    private const float KillingBlow = 10_000_000;
+
+    /// <summary>One row a boss, in the order of the floors. Its lair is found from content by the name.</summary>
+    private static readonly SweptBoss[] bosses =
+    [
+        new("BoneHead"),
+        new("Ruriruvi"),
+        // One row for each boss that follows.
+    ];
+
+    public static TheoryData<string> Names => [.. bosses.Select(boss => boss.Name)];
+
+    [Fact]
+    public void EveryLairOfTheGameHasARowAndEveryRowALair()
+    {
+        var lairs = BossLair.All().Where(lair => lair.IsInTheGame).Select(lair => lair.Boss).Distinct().Order();
+
+        Assert.Equal(lairs, bosses.Select(boss => boss.Name).Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void ABossFightsEveryPatternThroughItsPhasesDiesRewardsAndStaysBeaten(string name)
+    {
+        var row = bosses.Single(boss => boss.Name == name);
+        var phases = row.Phases ?? SweptPhases.One;
+        var lair = BossLair.Of(name);
+        using var game = lair.Start(reach: row.Reach);
+        var heard = Listen();
+        var boss = lair.Enter(game);
+        var creature = boss._creature;
+        game.Hero._creature.absoluteInvincible++;
+
+        WalkIn(game, boss);
+        game.WaitUntil(() => boss.isReadyForBattle, seconds: EntrancePatience);
+        Assert.Equal(["Engaged"], heard);
+        Assert.True(game.UI.bossHPBar.SceneObject.IsActive && !game.Room.CanMove);
+
+        for (var phase = 1; phase <= phases.Count; phase++)
+        {
+            Assert.Equal(phase, boss.CurrentPhase);
+            SeeEveryPattern(game, boss);
+            if (phase == 1)
+            {
+                StunAtSeveralMoments(game, boss);
+                GroggyHoldsTheLoop(game, boss);
+            }
+            if (phase < phases.Count)
+                EndPhase(game, boss, phases, phase);
+        }
+
+        Strike(game, boss, KillingBlow);
+        game.WaitUntil(() => heard.Contains("Defeated"), seconds: DeathPatience);
+        game.WaitUntil(() => boss == null || !boss.destroyOnDie, seconds: DeathPatience);
+        string[] fight = ["Engaged", .. Enumerable.Range(2, phases.Count - 1).Select(phase => $"Phase {phase}")];
+        Assert.Equal([.. fight, "Felled", "Defeated"], heard);
+        Assert.True(game.Room.CanMove && game.Hero.canControl && Clock.Scale == 1);
+        Assert.False(game.UI.bossHPBar.SceneObject.IsActive);
+        Assert.DoesNotContain(creature, game.Manager.enemies);
+        Assert.Contains(ActivityManager.Instance.activities, kill => kill.type == Activity.Type.KILL_BOSS);
+        Assert.Equal(1, game.Slot.GetValue("BossKillCount_" + creature.aName, 0));
+        var hasChest = Scene.Find<Chest>() != null;
+
+        game.Restart();
+        var reloaded = Listen();
+        var trigger = Scene.Find<BossEnterTrigger>()!;
+        game.Hero.Position = trigger.Position;
+        game.Wait(1);
+
+        Assert.Equal(lair.SceneName, Scene.Name);
+        Assert.True(trigger.activated && !trigger.bossObject.SceneObject.IsActive && game.Room.CanMove);
+        Assert.Empty(reloaded);
+        Assert.Equal(hasChest, Scene.Find<Chest>() != null);
+    }
+
+    private static List<string> Listen()
+    {
+        var heard = new List<string>();
+        BossEvents.Engaged += _ => heard.Add("Engaged");
+        BossEvents.PhaseChanged += (_, phase) => heard.Add($"Phase {phase}");
+        BossEvents.Felled += _ => heard.Add("Felled");
+        BossEvents.Defeated += _ => heard.Add("Defeated");
+        return heard;
+    }
+
+    /// <summary>Walks to the trigger as a player would, which it must allow from the door.</summary>
+    private static void WalkIn(TestGame game, BossBasic boss)
+    {
+        var towards = MathF.Sign(boss.bossEnterTrigger!.Position.X - game.Hero.Position.X);
+        FakeInput.Hold("Horizontal", towards);
+        game.WaitUntil(() => boss.isEntered, seconds: EntrancePatience);
+        FakeInput.Release("Horizontal");
+    }
+
+    /// <summary>Waits until each pattern that the boss may draw now has been seen to start and to end.</summary>
+    private static void SeeEveryPattern(TestGame game, BossBasic boss)
+    {
+        var wanted = boss.PatternNumbers.ToHashSet();
+        var ended = new HashSet<int>();
+        int? running = null;
+        game.WaitUntil(
+            () =>
+            {
+                if (running is { } number && (!boss.isActPattern || boss.CurrentPatternNum != number))
+                    ended.Add(number);
+                running = boss.isActPattern ? boss.CurrentPatternNum : null;
+                return wanted.IsSubsetOf(ended);
+            },
+            seconds: PatternPatience,
+            condition: $"each of the patterns {string.Join(", ", wanted)} to start and end"
+        );
+    }
+
+    /// <summary>Stuns land in wind-ups, patterns and pauses alike, and the fight goes on after them.</summary>
+    private static void StunAtSeveralMoments(TestGame game, BossBasic boss)
+    {
+        for (var gap = 20; gap < 240; gap += 37)
+        {
+            boss._creature.GetStun(0.3f);
+            game.Step(gap);
+        }
+        game.WaitUntil(() => !boss.isActPattern, seconds: PatternPatience);
+        game.WaitUntil(() => boss.isActPattern, seconds: PatternPatience);
+    }
+
+    private static void GroggyHoldsTheLoop(TestGame game, BossBasic boss)
+    {
+        game.WaitUntil(() => boss.isActPattern, seconds: PatternPatience);
+        boss.Groggy(GroggyTime);
+        game.Step();
+        Assert.True(boss.IsGroggy && !boss.isActPattern);
+
+        game.WaitUntil(() => !boss.IsGroggy, seconds: GroggyTime + 1);
+        game.WaitUntil(() => boss.isActPattern, seconds: boss.patternDelayTime + PatternPatience);
+    }
+
+    private static void EndPhase(TestGame game, BossBasic boss, SweptPhases phases, int phase)
+    {
+        var status = boss._creature.status;
+        switch (phases)
+        {
+            case SweptPhases.Health health:
+                var below = health.Below[phase - 1] * status.GetMAXHP();
+                game.WaitUntil(
+                    () =>
+                    {
+                        if (boss.CurrentPhase > phase)
+                            return true;
+                        Strike(game, boss, status.hp - below + 1);
+                        return false;
+                    },
+                    seconds: DeathPatience,
+                    condition: $"a blow to bring it below {health.Below[phase - 1]} of its health"
+                );
+                break;
+            case SweptPhases.Revival:
+                Strike(game, boss, KillingBlow);
+                break;
+        }
+        game.WaitUntil(
+            () => boss.CurrentPhase == phase + 1 && !boss.isDie && boss.isReadyForBattle,
+            seconds: DeathPatience
+        );
+    }
+
+    /// <summary>
+    /// Hits the boss once it is open to a blow. One that only a groggy window opens, as a boss behind a shield, is
+    /// given one.
+    /// </summary>
+    private static void Strike(TestGame game, BossBasic boss, float damage)
+    {
+        var creature = boss._creature;
+        for (var steps = 0; !IsOpen(creature) && steps < 3 * Clock.StepsPerSecond; steps++)
+            game.Step();
+        if (!IsOpen(creature))
+            boss.Groggy(OpeningGroggyTime);
+        game.WaitUntil(() => IsOpen(creature), seconds: EntrancePatience);
+        creature.Hit(game.Hero._creature, damage);
+    }
+
+    private static bool IsOpen(Creature creature) => !creature.IsInvincible() && !creature.isReviving;
+}

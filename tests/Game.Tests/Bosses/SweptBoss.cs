@@ -1,0 +1,7 @@
+namespace Undermaw.Tests.Bosses;
+
+/// <summary>One row of the boss sweep.</summary>
+/// <param name="Name">The name of the boss's template, which its lair's trigger names.</param>
+/// <param name="Phases">How its fight passes from one phase to the next; a single phase when left out.</param>
+/// <param name="Reach">What the slot must hold for the floor to have this lair, where a floor has more than one.</param>
+public sealed record SweptBoss(string Name, SweptPhases? Phases = null, Action<SaveData>? Reach = null);

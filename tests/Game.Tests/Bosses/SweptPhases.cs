@@ -1,0 +1,17 @@
+namespace Undermaw.Tests.Bosses;
+
+/// <summary>What the boss sweep does to bring a boss from one phase to the next.</summary>
+public abstract record SweptPhases(int Count)
+{
+    public static SweptPhases One { get; } = new Health();
+
+    /// <summary>A phase begins each time the boss's health falls below one of these shares, from the largest.</summary>
+    public static SweptPhases ByHealth(params float[] below) => new Health([.. below.OrderDescending()]);
+
+    /// <summary>Each killing blow but the last brings the boss back in its next phase.</summary>
+    public static SweptPhases ByRevival(int count) => new Revival(count);
+
+    public sealed record Health(params float[] Below) : SweptPhases(Below.Length + 1);
+
+    public sealed record Revival(int Phases) : SweptPhases(Phases);
+}
