@@ -25,8 +25,9 @@ public sealed class TestGame : IDisposable
     public static TestGame Fresh(int seed = 1) => Started(play => play.Start(seed));
 
     /// <summary>A new run, with the hero in control in the entrance room.</summary>
-    public static TestGame OnFloor(int floor, int seed = 1, Action<SaveData>? prepare = null) =>
-        Started(play => play.StartOnFloor(floor, seed, prepare));
+    /// <param name="allEvents">Every event room of the floor's list is placed, not just the few that chance gives.</param>
+    public static TestGame OnFloor(int floor, int seed = 1, Action<SaveData>? prepare = null, bool allEvents = false) =>
+        Started(play => play.StartOnFloor(floor, seed, prepare, allEvents));
 
     /// <summary>A new run that begins in floor 1's plain entrance hall, for tests that lean on the room's shape.</summary>
     public static TestGame InEntranceHall() =>
@@ -35,19 +36,6 @@ public sealed class TestGame : IDisposable
             var seed = 0;
             do play.StartOnFloor(1, ++seed);
             while (StageManager.CurrentNode!.RoomObject.SceneObject.Name != "Entrance");
-        });
-
-    /// <summary>A new run on the first seed whose floor holds the room of that name, with the hero in its entrance.</summary>
-    public static TestGame OnFloorWithRoom(int floor, string room) =>
-        Started(play =>
-        {
-            var seed = 0;
-            do play.StartOnFloor(floor, ++seed);
-            while (
-                !StageManager.CurrentDungeon!.Generator.SortedDungeon.Exists(node =>
-                    node.RoomObject.SceneObject.Name == room
-                )
-            );
         });
 
     /// <summary>The town of a slot that has done the tutorial.</summary>

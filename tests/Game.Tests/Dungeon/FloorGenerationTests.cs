@@ -88,7 +88,7 @@ public class FloorGenerationTests
         Assert.Equal("Arena", game.Room.SceneObject.Name);
         game.WalkThrough(Right);
 
-        Assert.NotNull(game.Room.SceneObject.GetInChildren<TownPortal>());
+        Assert.Equal("WayOn", game.Room.SceneObject.Name);
     }
 
     private static bool Succeeds(IProceduralDungeonGenerateable generator, int seed) =>

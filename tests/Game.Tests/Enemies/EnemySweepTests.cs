@@ -1,6 +1,7 @@
 namespace Undermaw.Tests.Enemies;
 
 /// <summary>Every enemy, alone in a room with the hero.</summary>
+[Lengthy]
 public sealed class EnemySweepTests
 {
     private const Creature.HitType Melee = Creature.HitType.MELEE;
@@ -64,6 +65,10 @@ public sealed class EnemySweepTests
         ["HellRefflesia"] = [Melee],
         ["HellGrass"] = [Shot],
         ["LightningRodFlower"] = [Shot],
+        ["LittleDemon"] = [Shot],
+        ["Gargoyle"] = [Melee],
+        ["Wyvern"] = [Melee],
+        ["HauntedSword"] = [Melee],
     };
 
     /// <summary>
@@ -103,7 +108,7 @@ public sealed class EnemySweepTests
         var listeners = ListenersOf(arena.Hero);
         // Near enough to stay in the picture while the hero paces: what is off the screen opens no attack.
         var post = arena.Hero.Position;
-        var enemy = arena.Summon(id, distance: 7);
+        var enemy = Statue(arena.Summon(id, distance: 7));
         Action? hold = heldBeside.TryGetValue(id, out var place) ? () => enemy.Position = post + place : null;
 
         ExpectAttacks(arena, enemy, attacks[id], hold);
@@ -135,6 +140,10 @@ public sealed class EnemySweepTests
             seconds: 120
         );
     }
+
+    /// <summary>What a plinth holds is what fights; breaking it brings the plinth down too.</summary>
+    private static Creature Statue(Creature summoned) =>
+        summoned.SceneObject.GetInChildren<EnemyAI_Gargoyle>() is { } statue ? statue.Creature : summoned;
 
     /// <summary>A summoner's blows are those of what it raised.</summary>
     private static bool IsBy(Creature enemy, Creature? hitter) =>

@@ -2,6 +2,7 @@ using Undermaw.Workbench;
 
 namespace Undermaw.Tests;
 
+[Lengthy]
 public class BotTests
 {
     [Fact]

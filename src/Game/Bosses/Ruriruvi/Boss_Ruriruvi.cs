@@ -6,7 +6,7 @@ namespace Undermaw;
 /// away, and four new pillars.
 /// </summary>
 [NeedsAnimationEvents(nameof(ActivateSpear))]
-public sealed partial class Boss_Ruriruvi : BossBasic
+public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
 {
     private const float GroggySeconds = 8;
     private const float GroggyShare = 0.25f;
@@ -24,6 +24,7 @@ public sealed partial class Boss_Ruriruvi : BossBasic
     private const float BobPower = 0.1f;
     private const int RestingFormation = 0;
     private const string DazedFlag = "Groggy";
+    private const int Formations = 5;
 
     public AudioClip? blinkClip;
     public SceneObject? teleportFxPrefab;
@@ -86,6 +87,22 @@ public sealed partial class Boss_Ruriruvi : BossBasic
     {
         base.StopAllPattern();
         StopCameraBob();
+    }
+
+    /// <summary>A formation or an anchor that is missing would leave a pillar nowhere to go.</summary>
+    public void Check(ContentSite site)
+    {
+        if (infos.Length != Formations || infos.Any(info => info == null))
+            site.Fault(nameof(infos), $"needs {Formations} formations: rest, stream, scatter, bursts and charge");
+        else if (
+            infos.Any(info =>
+                info.positions.Length < Ruriruvi_PillarsInfo.Slots || info.positions.Any(anchor => anchor == null)
+            )
+        )
+            site.Fault(
+                nameof(infos),
+                $"needs an anchor for each of the {Ruriruvi_PillarsInfo.Slots} pillars in every formation"
+            );
     }
 
     public IcePillar CreatePillar(int idx)

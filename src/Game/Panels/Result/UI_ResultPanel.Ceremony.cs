@@ -140,8 +140,21 @@ public sealed partial class UI_ResultPanel
         foreach (var icon in itemIconImages)
             SurrenderOrProtect(icon);
         yield return Wait.Seconds(MawFeedTime);
+        SayWhatWasSwallowed();
 
         dungeonObject.SetTrigger("Stop");
+    }
+
+    /// <summary>Once all that he carried has gone down the maw, the empty shelf says so.</summary>
+    private void SayWhatWasSwallowed()
+    {
+        var swallowed = itemIconImages.Count(icon =>
+            !wornIcons.Contains(icon) && !savedItems.Contains(icon.itemOwnInfo!)
+        );
+        if (swallowed == 0 || swallowed < itemIconImages.Count)
+            return;
+        noItemsText.text = I.Convert(I._("UI_Result_Swallowed"), ":count:", $"{swallowed}");
+        noItemsText.SetShown(true);
     }
 
     private void SurrenderOrProtect(UI_ItemIcon icon)

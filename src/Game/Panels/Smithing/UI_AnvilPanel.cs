@@ -63,15 +63,13 @@ public sealed partial class UI_AnvilPanel : UI_BasicPanel
 
     public override void OpenPanel()
     {
+        // An open bag is opened again beside the anvil, above it, once it has let go of whatever it stood beside.
+        Ui.inventoryPanel.CloseIfOpen();
         base.OpenPanel();
         upgraded = false;
         currentSelectedPreview = -1;
-        if (UIManager.Exists)
-        {
-            Ui.inventoryPanel.CloseIfOpen();
-            Ui.inventoryPanel.OpenPanel();
-            Ui.inventoryPanel.ChangeIconDelegate(UI_ItemIcon.DelegateType.ANVIL);
-        }
+        Ui.inventoryPanel.OpenPanel();
+        Ui.inventoryPanel.ChangeIconDelegate(UI_ItemIcon.DelegateType.ANVIL);
         anvilItem.SceneObject.SetActive(IsUsable);
         upgradeButton.SetActive(IsUsable);
         if (connectedSmith != null)

@@ -89,6 +89,23 @@ public sealed class BargainTests : IDisposable
         Assert.False(MainEventSystem.Instance.CurrentControl() is UI_ChoiceWindow);
     }
 
+    [Fact]
+    public void WhatWasPaidForButLeftLyingIsTheSameAfterAReload()
+    {
+        var vampire = visit.Place("Objects/Strangers/OldVampire", payload: "27.5,2.5").Require<OldVampire>();
+        var sold = vampire.itemData!.id;
+        visit.Choose(vampire, "NPC_Talk_Choice_Give_Yes");
+        Assert.True(vampire.used);
+
+        // Carrying one like it would have ruled it out of a fresh offer.
+        Game.Do($"give {sold} bag");
+        StageManager.SaveRunIfAny();
+        visit.Reload();
+        var again = visit.Place("Objects/Strangers/OldVampire", payload: "27.5,2.5").Require<OldVampire>();
+        Assert.Equal(sold, again.itemData?.id);
+        Assert.Contains(Game.Room.Items, item => item.itemCode == sold && item.SceneObject.IsActive);
+    }
+
     [Theory]
     [InlineData("nonsense")]
     [InlineData("")]

@@ -156,7 +156,7 @@ public sealed class EventRuleTests
     [Fact]
     public void TheHornedStatueSleepsUntilItsRoomIsWon()
     {
-        using var game = TestGame.OnFloorWithRoom(1, "Brimstone");
+        using var game = TestGame.OnFloor(1, 5, allEvents: true);
         var statue = game.Spawn<HellStatue>("Objects/Events/HellStatue", 3);
         game.Step(2);
         Assert.False(statue.TriggerCriteria());
