@@ -31,6 +31,8 @@ public sealed class Trap_Laser : TrapBasic
     public override void Enter()
     {
         SceneObject.LocalRotation = basicAngle;
+        // Beams left burning when the hero last went out would light up again with the room.
+        EndLasers();
         fireTimer.timer = 0;
         laserDestroyTimer.timer = 0;
         laserFired = false;
@@ -106,6 +108,11 @@ public sealed class Trap_Laser : TrapBasic
         laserFired = false;
         isAttacking = false;
         _animator.SetBool("IsAttacking", false);
+        EndLasers();
+    }
+
+    private void EndLasers()
+    {
         foreach (var beam in lasers)
         {
             if (beam != null && beam.IsActivated)

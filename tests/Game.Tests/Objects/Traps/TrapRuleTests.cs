@@ -122,6 +122,16 @@ public sealed class TrapRuleTests
         Assert.False(laser.IsAttacking);
         Assert.Empty(laser.Lasers);
         Assert.All(beams, beam => Assert.False(beam != null && beam.IsActivated));
+
+        // A visit begun while the beams are out starts idle, and counts its five seconds afresh.
+        TrapYard.Fight(visit, true);
+        visit.Game.WaitUntil(() => laser.Lasers.Count > 0, 8);
+        laser.Enter();
+        Assert.Empty(laser.Lasers);
+        visit.Game.Wait(4.9f);
+        Assert.False(laser.IsAttacking);
+        visit.Game.Wait(0.2f);
+        Assert.True(laser.IsAttacking);
     }
 
     [Fact]
