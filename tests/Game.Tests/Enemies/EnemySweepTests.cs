@@ -38,6 +38,36 @@ public sealed class EnemySweepTests
         ["Siren"] = [Shot],
         ["Bard"] = [Shot],
         ["GoldBanshee"] = [Shot],
+        ["LizardShielder"] = [Melee],
+        ["LizardWarrior"] = [Melee],
+        ["LizardArcher"] = [Shot],
+        // A seer only blesses its fellows.
+        ["LizardShaman"] = [],
+        ["LizardScout"] = [Melee],
+        ["LizardCenturion"] = [Melee],
+        ["Werewolf"] = [Melee],
+        ["Snake"] = [Melee],
+        ["Spider"] = [Shot],
+        ["RedSpider"] = [Shot],
+        ["Refflesia"] = [Melee],
+        // Its seed bursts like a blow, beside the bite.
+        ["HellRefflesia"] = [Melee],
+        ["HellGrass"] = [Shot],
+        ["LightningRodFlower"] = [Shot],
+    };
+
+    /// <summary>
+    /// Those that never come to the hero, from where he first stands: rooted ones, hanging ones, and the grass that
+    /// runs from him. They are held there, where his strolling takes him through their reach.
+    /// </summary>
+    private static readonly Dictionary<string, Vector2> heldBeside = new()
+    {
+        ["Snake"] = new(1.5f, 0),
+        ["Spider"] = new(1, 2.5f),
+        ["RedSpider"] = new(4, 3),
+        ["Refflesia"] = new(1.5f, 0),
+        ["HellRefflesia"] = new(1.5f, 0),
+        ["HellGrass"] = new(1, 0),
     };
 
     public static TheoryData<string> Ids => [.. attacks.Keys];
@@ -61,11 +91,13 @@ public sealed class EnemySweepTests
     {
         using var arena = new Arena { Pacing = 3 };
         var listeners = ListenersOf(arena.Hero);
+        var post = arena.Hero.Position;
         var enemy = arena.Summon(id, distance: 10);
+        Action? hold = heldBeside.TryGetValue(id, out var place) ? () => enemy.Position = post + place : null;
 
-        ExpectAttacks(arena, enemy, attacks[id]);
+        ExpectAttacks(arena, enemy, attacks[id], hold);
         StunAtEveryMoment(arena, enemy);
-        ExpectAttacks(arena, enemy, attacks[id][..1]);
+        ExpectAttacks(arena, enemy, attacks[id][..Math.Min(1, attacks[id].Length)], hold);
 
         arena.WaitUntil(() => !enemy.IsInvincible(), "it to be open to a blow");
         arena.Strike(enemy, 1000);
@@ -76,13 +108,14 @@ public sealed class EnemySweepTests
         Assert.Equal(listeners, ListenersOf(arena.Hero));
     }
 
-    private static void ExpectAttacks(Arena arena, Creature enemy, Creature.HitType[] kinds)
+    private static void ExpectAttacks(Arena arena, Creature enemy, Creature.HitType[] kinds, Action? hold)
     {
         arena.Blows.Clear();
         arena.WaitUntil(
             () =>
             {
                 Provoke(arena, enemy);
+                hold?.Invoke();
                 return kinds.All(kind => arena.Blows.Contains((enemy, kind)));
             },
             $"blows of the kinds {string.Join(", ", kinds)}",

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>Its bullet, if left to run out its time, blows up a whole box around it.</summary>
-[Unplaced("the hell rafflesia's eggs")]
 public sealed class HellRafflessiaEgg : Component
 {
     private const float EffectScatter = 0.75f;
