@@ -14,6 +14,8 @@ public sealed class BossSweepTests
     private static readonly SweptBoss[] bosses =
     [
         new("BoneHead"),
+        new("Diduz"),
+        new("DiduzOrigin", Reach: slot => slot[Boss_Diduz.SavageAxeKillKey] = true),
         // One row for each boss that follows.
     ];
 

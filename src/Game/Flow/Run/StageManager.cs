@@ -210,7 +210,7 @@ public sealed partial class StageManager : Singleton<StageManager>
     private string VariantOf(int floor) =>
         floor switch
         {
-            6 when Slot.GetValue("KillDiduzWithSavageAxe", false) => "_Hidden",
+            6 when Slot.GetValue(Boss_Diduz.SavageAxeKillKey, false) => "_Hidden",
             8 when Slot.GetValue("StartTask", 0) > 4 => "_Hidden",
             12 when GameManager.Instance.zedoraHiddenBoss => "_Hidden",
             13 when Slot.GetValue("ClearCount", 0) != 0 => Slot.GetValue("StartWitchContent", false)
