@@ -108,6 +108,8 @@ public sealed partial class Boss_Diduz
         yield return Wait.Seconds(SquadLookDelay);
         if (squad != null)
             yield return Wait.Until(squad.IsEndedBattle);
+        // A sequence steps before the frame's own step, so the heal that falls due in this frame is let in first.
+        yield return Wait.Frame;
 
         isSummonTime = false;
         yield return Wait.Seconds(ReturnDelay);
