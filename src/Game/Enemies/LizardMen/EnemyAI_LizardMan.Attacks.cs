@@ -70,8 +70,6 @@ public sealed partial class EnemyAI_LizardMan
                 hitted = true;
             }
             Slash(victim);
-            if (hitted)
-                return;
         }
     }
 

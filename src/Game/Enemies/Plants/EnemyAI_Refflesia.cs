@@ -12,6 +12,7 @@ namespace Undermaw;
 )]
 public class EnemyAI_Refflesia : EnemyAI_Basic
 {
+    private const string WarningRectPath = "UI/WarningRect";
     private const float CloudMargin = 0.4f;
     private const float LongestCloudGap = 0.05f;
 
@@ -65,8 +66,11 @@ public class EnemyAI_Refflesia : EnemyAI_Basic
     /// <summary>Marks the bite's ground. The mark, like the clouds, keeps to the unturned side of the flower.</summary>
     public void CreateWarningUI()
     {
-        if (WorldUIManager.Exists)
-            WorldUIManager.Instance.CreateWarningUI(attackSize, Position + attackOffset);
+        if (!WorldUIManager.Exists)
+            return;
+
+        var mark = WorldUIManager.Instance.Spawn(Resources.Load<UiRect>(WarningRectPath), Position + attackOffset);
+        mark.Size = attackSize * Sprite.DefaultPixelsPerUnit;
     }
 
     public void CheckCollision()
