@@ -3,8 +3,8 @@ namespace Undermaw;
 /// <summary>
 /// The lizard king of the swamp, in the hall fitted with his <see cref="Diduz_Environment"/>. He charges, climbs the
 /// walls to raise geysers, and jumps into chains of dashes and strikes. Below half his health he leaps out of the
-/// hall once, and heals while a squad of his lizard-men fights; a clip's event sends him into a rage, which a blow
-/// that leaves him below a tenth of his health ends.
+/// hall once, and heals while a squad of his lizard-men fights; the roar of his return sends him into a rage, which a
+/// blow that leaves him below a tenth of his health ends.
 /// </summary>
 [NeedsAnimationEvents(
     nameof(OnRageMode),
@@ -105,7 +105,9 @@ public sealed partial class Boss_Diduz : Boss_LizardKing
         _spriteRenderer = Get<SpriteRenderer>();
         _rageSpriteRenderer = SceneObject.Children.Count > 0 ? SceneObject.Children[0].Get<SpriteRenderer>() : null;
         if (Hall == null)
-            Log.Error($"{SceneObject.Name} found no object tagged {Diduz_Environment.Tag}.");
+            Log.Warning(
+                $"{SceneObject.Name} found no object tagged {Diduz_Environment.Tag}, and fights without his hall's marks."
+            );
         _creature.beHitDelegate_after += OnHit_Affter;
         if (_rageSpriteRenderer != null)
             _creature.AddOtherSpriteRenderer(_rageSpriteRenderer);
@@ -152,7 +154,8 @@ public sealed partial class Boss_Diduz : Boss_LizardKing
         }
     }
 
-    /// <summary>He is the first that a hit below half his health sends away; the rage ends at a tenth.</summary>
+    /// <summary>After every blow: the first that leaves him below half his health sends him away, once in the fight; one
+    /// below a tenth ends his rage.</summary>
     public void OnHit_Affter(Creature? hitter, Creature.HitData date)
     {
         var ratio = _creature.status.GetCurHPRatio();

@@ -32,7 +32,7 @@ public sealed partial class Boss_Diduz_Origin
     private const int Spearmen = 3;
     private const int HardSpearmen = 5;
     private const float SpearmanMargin = 1.3f;
-    private const float SpearmanFall = 180;
+    private const float StraightDown = 180;
     private const float SpearmanLife = 3;
 
     private float RainTop => RoomHeight - RainTopBelowCeiling;
@@ -144,7 +144,7 @@ public sealed partial class Boss_Diduz_Origin
             var p = new Vector2(PlayerPosition.X, RainTop);
             CreateWarningUI(p);
             yield return Wait.Seconds(ArrowWarning);
-            FireArrow(p, SpearmanFall);
+            FireArrow(p, StraightDown);
         }
         arrowRain = false;
     }

@@ -103,14 +103,14 @@ public sealed partial class Boss_Diduz_Origin : Boss_LizardKing
     public Bullet? SummonLizardSpearman(Vector2 pos)
     {
         Tells.Show(lizardSpearmanFxPrefab, pos);
-        if (Fire(lizardSpearmanPrefab, pos, SpearmanFall, spearManDamage).OrNull() is not { } spearman)
+        if (Fire(lizardSpearmanPrefab, pos, StraightDown, spearManDamage).OrNull() is not { } spearman)
             return null;
         spearman.destroyTime = SpearmanLife;
         return spearman;
     }
 
     /// <summary>His arrows fall straight down, whatever they are aimed at.</summary>
-    public override Bullet? FireArrow(Vector2 position, float direction) => base.FireArrow(position, SpearmanFall);
+    public override Bullet? FireArrow(Vector2 position, float direction) => base.FireArrow(position, StraightDown);
 
     /// <summary>A warning made afresh from its resource at each call, under the world's canvas.</summary>
     public void CreateWarningUI(Vector2 pos)
