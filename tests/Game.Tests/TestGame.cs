@@ -25,8 +25,9 @@ public sealed class TestGame : IDisposable
     public static TestGame Fresh(int seed = 1) => Started(play => play.Start(seed));
 
     /// <summary>A new run, with the hero in control in the entrance room.</summary>
-    public static TestGame OnFloor(int floor, int seed = 1, Action<SaveData>? prepare = null) =>
-        Started(play => play.StartOnFloor(floor, seed, prepare));
+    /// <param name="allEvents">Every event room of the floor's list is placed, not just the few that chance gives.</param>
+    public static TestGame OnFloor(int floor, int seed = 1, Action<SaveData>? prepare = null, bool allEvents = false) =>
+        Started(play => play.StartOnFloor(floor, seed, prepare, allEvents));
 
     /// <summary>A new run that begins in floor 1's plain entrance hall, for tests that lean on the room's shape.</summary>
     public static TestGame InEntranceHall() =>

@@ -61,12 +61,26 @@ public sealed class ParticleSystem : Renderer
     public bool IsAlive => IsPlaying || Count > 0;
 
     /// <summary>Starts again. The burst comes at the end of the frame, so the caller can still place the object.</summary>
-    public void Play() => (IsPlaying, isBurstDue, playedSeconds, owed) = (true, true, 0, 0);
+    public void Play()
+    {
+        (IsPlaying, isBurstDue, playedSeconds, owed) = (true, true, 0, 0);
+        ReserveForSteadyRate();
+    }
 
     /// <summary>Throws no more; the specks in the air live on.</summary>
     public void Stop() => IsPlaying = false;
 
     public void Clear() => particles.Clear();
+
+    /// <summary>
+    /// Makes room at once for as many specks as the rate and the burst keep in the air, so that a steady emitter never
+    /// grows its list, and so never allocates, in a quiet step.
+    /// </summary>
+    private void ReserveForSteadyRate()
+    {
+        var inTheAir = burst + (int)MathF.Ceiling(rate * Math.Max(lifetime.X, lifetime.Y)) + 1;
+        particles.EnsureCapacity(Math.Min(inTheAir, MostParticles));
+    }
 
     public void Emit(int count)
     {

@@ -13,34 +13,38 @@ public sealed partial class GameManager
         if (TakeAside("HardMode_State", absent: 0, afterwards: -1) is >= 0 and var difficulty)
             SetDifficulty(difficulty, save: false);
         if (TakeAside("PlayerMoney", absent: 0, afterwards: 0) is > 0 and var money)
-            Slot["SavedMoney"] = money;
+            Slot[HeroSaveKeys.SavedMoneyKey] = money;
         SaveManager.Save();
     }
 
     private static void TakeBackVaultItems()
     {
-        var count = TakeAside("DementionVaultItemCount", absent: 0, afterwards: 0);
+        var count = TakeAside(HeroSaveKeys.VaultCountKey, absent: 0, afterwards: 0);
         if (count > 0)
-            Slot["DementionVaultItemCount"] = count;
+            Slot[HeroSaveKeys.VaultCountKey] = count;
         for (var i = 0; i < count; i++)
         {
-            var codeKey = $"DementionVaultItem_Code_{i}";
+            var codeKey = HeroSaveKeys.VaultCodeKey(i);
             Slot[codeKey] = Slot.GetValue(BossRushPrefix + codeKey, -1);
             CopyBackItem(
-                $"DementionVaultItem_Power_{i}",
-                $"DementionVaultItem_EffectsCount_{i}",
-                $"DementionVaultItem_Effects_{i}_"
+                HeroSaveKeys.VaultPowerKey(i),
+                HeroSaveKeys.VaultEffectCountKey(i),
+                HeroSaveKeys.VaultEffectPrefix(i)
             );
         }
     }
 
     private static void TakeBackPrayedItem()
     {
-        var id = TakeAside("PrayedItem", absent: -1, afterwards: -1);
+        var id = TakeAside(HeroSaveKeys.PrayedItemKey, absent: -1, afterwards: -1);
         if (id <= 0)
             return;
-        Slot["PrayedItem"] = id;
-        CopyBackItem("PrayedItem_Power", "PrayedItem_EffectsCount", "PrayedItem_Effect_");
+        Slot[HeroSaveKeys.PrayedItemKey] = id;
+        CopyBackItem(
+            HeroSaveKeys.PrayedItemPowerKey,
+            HeroSaveKeys.PrayedItemEffectCountKey,
+            HeroSaveKeys.PrayedItemEffectPrefix
+        );
     }
 
     private static void CopyBackItem(string powerKey, string effectCountKey, string effectPrefix)

@@ -75,7 +75,7 @@ public sealed partial class GameManager
     /// <summary>Fades from the result panel to the town: slowly, and to white, after the last ending.</summary>
     public void Leave()
     {
-        var afterEnding = Slot.GetValue("Ending3", false);
+        var afterEnding = Slot.GetValue(ProgressSaveKeys.LastEndingKey, false);
         if (afterEnding)
             ScreenFader.Instance.SetFadeColor(Color.White);
         ScreenFader.Instance.FadeOut(_Leave, speed: afterEnding ? 0.5f : 1, time: afterEnding ? 5 : 0);

@@ -4,11 +4,11 @@ namespace Undermaw;
 public sealed partial class TownManager
 {
     public const string FirstVisitKey = "TownFirst";
-    public const string ClearCountKey = "ClearCount";
 
     private const string FirstDefeatKey = "DefeatFirst";
-    private const string NightKey = "OminousNight";
-    private const string FirstNightKey = "NightTownFirst";
+    public const string NightKey = "OminousNight";
+    public const string FirstNightKey = "NightTownFirst";
+
     private const string FirstEnding2Key = "Ending2First";
     private const string ZivuzaClearedKey = "ZivuzaCleared";
     private const string WitchSceneKey = "WitchCutScene";
@@ -27,17 +27,16 @@ public sealed partial class TownManager
 
     private static int RadariveKills => Count("BossKillCount_Boss_Radarive");
 
-    private static bool IsWitchDue => Count(ClearsKey(1)) >= 1 && !Flag(WitchSceneKey) && Builder.IsBuilt(WitchGateId);
+    private static bool IsWitchDue =>
+        Count(ProgressSaveKeys.DifficultyClearsKey(1)) >= 1 && !Flag(WitchSceneKey) && Builder.IsBuilt(WitchGateId);
 
     private static bool IsFirstDefeatUntold => Slot.GetValue(FirstDefeatKey, true);
-
-    private static string ClearsKey(int difficulty) => $"Difficulty_{difficulty}_ClearedCount";
 
     private void Arrive()
     {
         // Slots from before difficulties were counted have the kill but not the clear.
-        if (RadariveKills > 0 && !Slot.HasKey(ClearsKey(0)))
-            Slot[ClearsKey(0)] = 1;
+        if (RadariveKills > 0 && !Slot.HasKey(ProgressSaveKeys.DifficultyClearsKey(0)))
+            Slot[ProgressSaveKeys.DifficultyClearsKey(0)] = 1;
         Greet();
         if (RadariveKills < 2)
             return;
@@ -59,7 +58,7 @@ public sealed partial class TownManager
             PlayWitchArrival();
         else if (!Flag(FirstVisitKey))
             PlayFirstVisit();
-        else if (Count(Player.DefeatCountKey) == 1 && IsFirstDefeatUntold)
+        else if (Count(HeroSaveKeys.DefeatCountKey) == 1 && IsFirstDefeatUntold)
             PlayFirstDefeat();
         else
             ArriveAsUsual();
@@ -81,14 +80,14 @@ public sealed partial class TownManager
     private void PlaySecondEnding()
     {
         var scenes = Slot.GetValue(FirstEnding2Key, true) ? ending2CutScenes : ending2_2CutScenes;
-        PlayEnding("Ending2", scenes, Slot.GetValue(ClearCountKey, 1) + 1);
+        PlayEnding("Ending2", scenes, Slot.GetValue(ProgressSaveKeys.ClearCountKey, 1) + 1);
         Slot[NightKey] = Slot[FirstNightKey] = Slot[FirstEnding2Key] = false;
         GPGSManager.Instance.UnlockAchievement(GPGSIds.achievement_chapter_2);
     }
 
     private void PlayFourthEnding()
     {
-        PlayEnding("Ending4", ending4CutScenes, Slot.GetValue(ClearCountKey, 1) + 1);
+        PlayEnding("Ending4", ending4CutScenes, Slot.GetValue(ProgressSaveKeys.ClearCountKey, 1) + 1);
         Slot[ZivuzaClearedKey] = true;
     }
 
@@ -98,7 +97,7 @@ public sealed partial class TownManager
         SoundManager.StopBGM(stopImmediate: true);
         Play(name, scenes, Game.GoToTitle);
         Slot[name] = false;
-        Slot[ClearCountKey] = clears;
+        Slot[ProgressSaveKeys.ClearCountKey] = clears;
         SceneObject.SetActive(false);
     }
 
@@ -125,7 +124,7 @@ public sealed partial class TownManager
     {
         if (IsFirstDefeatUntold || WorkshopStory.IsRequested || WorkshopStory.IsBuilt)
         {
-            if (Count(Player.RunCountKey) == 1 && WorkshopStory.RequestOnce())
+            if (Count(HeroSaveKeys.RunCountKey) == 1 && WorkshopStory.RequestOnce())
                 CallToWorkshop();
         }
         else if (!BuildManager.Instance.IsAnyBuilt)

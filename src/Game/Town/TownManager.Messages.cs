@@ -40,7 +40,7 @@ public sealed partial class TownManager
 
     private static void ShowNextHint()
     {
-        var defeats = Count(Player.DefeatCountKey);
+        var defeats = Count(HeroSaveKeys.DefeatCountKey);
         if (Flag(RescueSystem.VezeriduzMessageKey) && WorkshopStory.IsBuilt)
             Tell(Advice.Trainer, RescueSystem.VezeriduzMessageKey);
         else if (defeats >= DefeatsUntilQuickStart && Slot.GetValue(QuickStartUntoldKey, true))

@@ -44,7 +44,9 @@ public sealed partial class TownManager
         if (
             HardModeManager
                 .GetAllVisibleID()
-                .Any(id => HardModeManager.GetMode(id).masterAchievement && Count(ClearsKey(id)) > 0)
+                .Any(id =>
+                    HardModeManager.GetMode(id).masterAchievement && Count(ProgressSaveKeys.DifficultyClearsKey(id)) > 0
+                )
         )
             achievements.SetAchievement("MASTER_ADVENTURER");
         if (Flag("Achievement_Trainee"))
@@ -67,11 +69,11 @@ public sealed partial class TownManager
 
     private MyItemData[] EarnedItems() =>
         [
-            .. Flag("AllGameCleared") ? allClearUnlockItem : [],
+            .. Flag(ProgressSaveKeys.AllClearedKey) ? allClearUnlockItem : [],
             .. Flag(ZivuzaClearedKey) ? ZivuzaClearUnlockItem : [],
             .. MyCostumesManager
                 .Instance.GetAll()
-                .Where(costume => Flag($"Costume_IsCleared_{costume.id}"))
+                .Where(costume => Flag(ProgressSaveKeys.CostumeClearedKey((ulong)costume.id)))
                 .SelectMany(costume => costume.unlockItemAfterDefeatRadarive),
             .. IsNight ? nightUnlockItem
             : RadariveKills > 0 ? defeatRadariveUnlockItem

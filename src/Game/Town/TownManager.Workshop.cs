@@ -5,6 +5,9 @@ public sealed partial class TownManager
 {
     private static readonly Vector2 AboveHead = new(0, 1.1f);
 
+    /// <summary>Nearer than this he is in plain sight, and calls from beside the hero rather than from afar.</summary>
+    private const float WithinEarshot = 6;
+
     public GetCrossbowFx? getCrossbowFx;
     public AudioClip? crossbowUnlockClip;
 
@@ -17,7 +20,13 @@ public sealed partial class TownManager
         Feedback.Effect(Resources.Load<SceneObject>("FX/ExclamationBubble"), hero.Position + AboveHead);
         GameCamera.Shake(0.1f, 0.2f);
         yield return Wait.Seconds(1.5f);
-        UI.npcDialogue.OpenWithLocalization("NPC_Name_Odrick_Far", ["NPC_Talk_Builder_FarSay"]);
+        var isNear =
+            Scene.Find<NPC_Architect>().OrNull() is { } architect
+            && Vector2.Distance(architect.Position, hero.Position) < WithinEarshot;
+        if (isNear)
+            UI.npcDialogue.OpenWithLocalization(Odrick.NameKey, ["NPC_Talk_Builder_NearSay"]);
+        else
+            UI.npcDialogue.OpenWithLocalization("NPC_Name_Odrick_Far", ["NPC_Talk_Builder_FarSay"]);
         hero.canControlCount++;
     }
 

@@ -33,12 +33,12 @@ public sealed partial class TownManager : Singleton<TownManager>
     public bool IsXmas => !isTutorialTown && Clock.Now is { Month: 12, Day: >= 17 } or { Month: 1, Day: <= 6 };
 
     /// <summary>Whether the witch's house can be seen beyond the hills.</summary>
-    public static bool IsWitchHouseKnown => Flag(WitchHouseKey) || Flag("StartWitchContent");
+    public static bool IsWitchHouseKnown => Flag(WitchHouseKey) || Flag(ProgressSaveKeys.WitchErrandKey);
 
     private static SaveData Slot => SaveManager.GetCurrent();
     private static GameManager Game => GameManager.Instance;
     private static UIManager UI => UIManager.Instance;
-    private static bool IsLastEnding => Flag("Ending3");
+    private static bool IsLastEnding => Flag(ProgressSaveKeys.LastEndingKey);
 
     private bool IsNight => !isTutorialTown && Flag(NightKey);
 
@@ -163,13 +163,13 @@ public sealed partial class TownManager : Singleton<TownManager>
 
     private void HandOverSentGold()
     {
-        sendedGold = Count(Player.TownSendGoldKey);
+        sendedGold = Count(HeroSaveKeys.TownSendGoldKey);
         if (sendedGold > 0)
         {
             Party.Leader.AddMoney(sendedGold, openMessage: false);
             After(SecondsUntilGoldText, SendGoldText);
         }
-        Slot[Player.TownSendGoldKey] = 0;
-        Slot[Player.SavedMoneyKey] = Party.Leader.Money;
+        Slot[HeroSaveKeys.TownSendGoldKey] = 0;
+        Slot[HeroSaveKeys.SavedMoneyKey] = Party.Leader.Money;
     }
 }

@@ -1,51 +1,120 @@
 namespace Undermaw.Tests;
 
 /// <summary>
-/// Every ware with a rule of its own, put on in a fight: it changes what it says, and taking it off leaves the hero
-/// exactly as he was, with no icon or follower left behind. A new ware is a new row.
+/// Every ware and costume with a rule of its own, put on in a fight: it changes what it says, and taking it off leaves
+/// the hero exactly as he was, with no icon or follower left behind. A new one is a new row.
 /// </summary>
 public sealed class AccessorySweepTests : AccessoryTest
 {
-    /// <summary>What a ware is seen to change, and by how much.</summary>
-    public sealed record Ware(Func<AccessorySweepTests, float> Read, float Change);
+    // Beyond what the quiet room itself allocates: the odd change of a number's text, and no more.
+    private const long MoreBytesAStep = 8;
+    private const int Steps = 240;
 
-    public static readonly TheoryData<string, Ware> Wares = new()
+    /// <summary>What a rule is seen to change, and by how much once it is worn and has struck a blow.</summary>
+    public sealed record Change(Func<AccessorySweepTests, float> Read, Func<AccessorySweepTests, float> By)
+    {
+        public Change(Func<AccessorySweepTests, float> read, float by)
+            : this(read, _ => by) { }
+    }
+
+    public static readonly TheoryData<string, Change> Wares = new()
     {
         { "Deed", new(sweep => sweep.Hero.additionalGoldOnDie, 4000) },
         { "Ember", new(sweep => sweep.Body.boostPower + Followers<Hellsword>(), 1 + 3) },
         { "PocketBox", new(sweep => sweep.Hero.dementionVaultSrorage + sweep.Hero.resetTributeOnGameOver, 2) },
-        { "ClockWings", new(sweep => Icons<UI_Wing2Effect>(), 1) },
-        { "Sawtooth", new(sweep => sweep.Hero.swapDelegate!.GetInvocationList().Length, 1) },
-        { "Skiff", new(sweep => Followers<SpaceShip>(), 1) },
+        { "ClockWings", new(_ => Followers<UI_Wing2Effect>(), 1) },
+        { "Sawtooth", new(sweep => Handlers(sweep.Hero.swapDelegate) + Followers<UI_ChakramEffect>(), 2) },
+        { "Skiff", new(_ => Followers<SpaceShip>(), 1) },
+    };
+
+    public static readonly TheoryData<string, Change> Costumes = new()
+    {
+        { "Wallflower", new(sweep => sweep.Stats.power, -20) },
+        { "Pedlar", new(sweep => sweep.Hero.equippedAccessory.Count, 3) },
+        { "Magpie", new(sweep => sweep.Stats.power + sweep.Stats.defense, sweep => 2 * sweep.Hero.AllItems.Count) },
+        { "Butcher", new(sweep => sweep.Stats.power, 30) },
+        { "Gunslinger", new(sweep => sweep.Stats.power, 50) },
+        { "Revenant", new(sweep => sweep.Hero.life, 2) },
+        { "Bear", new(sweep => Handlers(sweep.Body.onHitTargetDelegate) + Followers<UI_BrunnaBearEffect>(), 2) },
+        {
+            "Mender",
+            new(sweep => Handlers(sweep.Body.attackTargetDelegate) + Handlers(sweep.Body.beHitDelegate_after), 2)
+        },
+        { "Miner", new(sweep => sweep.Hero._dashAttackModule.isTackle, 1) },
+        { "RedLotus", new(sweep => sweep.Stats.power, 6) },
+        { "Courier", new(_ => Followers<UI_RiderEffect>(), 1) },
+        { "Zedora", new(sweep => sweep.Game.Manager.zedoraHiddenBoss ? 1 : 0, 1) },
+        { "Chef", new(sweep => sweep.Hero.mainCostume!._accessory != null ? 1 : 0, 1) },
     };
 
     [Theory]
     [MemberData(nameof(Wares))]
-    public void PutOnInAFightAndTakenOffAgain(string name, Ware ware)
+    public void AWareIsPutOnInAFightAndTakenOffAgain(string name, Change change)
+    {
+        var id = Resources.Load<MyItemData>($"Items/Accessories/Wares/{name}").id;
+        Sweep(
+            change,
+            () => Hero.Equip(id, EquipmentSlots.Accessory(0)),
+            () => Hero.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false)
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Costumes))]
+    public void ACostumeIsPutOnInAFightAndTakenOffAgain(string name, Change change)
+    {
+        var plain = MyCostumesManager.Instance.GetCostume(0)!;
+        Hero.EquipCostume(plain);
+        Sweep(
+            change,
+            () => Hero.EquipCostume(Resources.Load<MyCostumeData>($"Costumes/Outfits/{name}")),
+            () => Hero.EquipCostume(plain)
+        );
+    }
+
+    [Theory]
+    [InlineData("give Courier; give Ember; give ClockWings; give Sawtooth; give Skiff")]
+    [InlineData("give Bear; give Torc; give Sapphire; give DawnWings; give Gauntlet")]
+    [InlineData("give RedLotus; give Deed; give PocketBox")]
+    public void WhatIsWornAllocatesNothingInAQuietStep(string outfit)
+    {
+        Game.Wait(1);
+        var bare = BytesAStep();
+        Game.Do(outfit);
+        Game.Wait(1);
+
+        Assert.InRange(BytesAStep() - bare, long.MinValue, MoreBytesAStep);
+
+        long BytesAStep()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Step(Steps);
+            return (GC.GetAllocatedBytesForCurrentThread() - before) / Steps;
+        }
+    }
+
+    private void Sweep(Change change, Action putOn, Action takeOff)
     {
         var foe = SpawnDummy();
-        Strike(foe);
+        Game.Step(3);
         var before = Hero.Portrait();
-        var (read, icons) = (ware.Read(this), LiveIcons());
+        var (read, icons) = (change.Read(this), Followers<UI_AdditionalEffectIcon>());
 
-        Hero.Equip(Resources.Load<MyItemData>($"Items/Accessories/Wares/{name}").id, EquipmentSlots.Accessory(0));
+        putOn();
         Game.Step(3);
-        Assert.Equal(read + ware.Change, ware.Read(this), 0.001);
         Strike(foe);
         Game.Step(3);
+        Assert.Equal(read + change.By(this), change.Read(this), 0.001);
 
-        Hero.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false);
+        takeOff();
         Game.Step(3);
-        Assert.Equal(read, ware.Read(this), 0.001);
+        Assert.Equal(read, change.Read(this), 0.001);
         Assert.Empty(Hero.Portrait().Except(before));
-        Assert.Equal(icons, LiveIcons());
+        Assert.Equal(icons, Followers<UI_AdditionalEffectIcon>());
     }
+
+    private static int Handlers(Delegate? handlers) => handlers?.GetInvocationList().Length ?? 0;
 
     private static int Followers<T>()
         where T : Component => Scene.FindAll<T>().Length;
-
-    private static int Icons<T>()
-        where T : UI_AdditionalEffectIcon => Scene.FindAll<T>().Length;
-
-    private static int LiveIcons() => Scene.FindAll<UI_AdditionalEffectIcon>().Length;
 }

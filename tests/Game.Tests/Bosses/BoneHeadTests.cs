@@ -1,5 +1,6 @@
 namespace Undermaw.Tests.Bosses;
 
+[Lengthy]
 public sealed class BoneHeadTests : IDisposable
 {
     private static readonly BossLair Lair = BossLair.Of("BoneHead");

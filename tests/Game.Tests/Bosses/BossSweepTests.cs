@@ -14,8 +14,9 @@ public sealed class BossSweepTests
     private static readonly SweptBoss[] bosses =
     [
         new("BoneHead"),
+        new("Ruriruvi"),
         new("Diduz"),
-        new("DiduzOrigin", Reach: slot => slot[Boss_Diduz.SavageAxeKillKey] = true),
+        new("DiduzOrigin", Reach: slot => slot[ProgressSaveKeys.SwampBossAxeKillKey] = true),
         // One row for each boss that follows.
     ];
 

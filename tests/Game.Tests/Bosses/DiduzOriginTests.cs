@@ -4,7 +4,7 @@ public sealed class DiduzOriginTests : IDisposable
 {
     private static readonly BossLair Lair = BossLair.Of("DiduzOrigin");
 
-    private readonly TestGame game = Lair.Start(reach: slot => slot[Boss_Diduz.SavageAxeKillKey] = true);
+    private readonly TestGame game = Lair.Start(reach: slot => slot[ProgressSaveKeys.SwampBossAxeKillKey] = true);
 
     private static Boss_Diduz_Origin Boss => Scene.Find<Boss_Diduz_Origin>(includeInactive: true)!;
 

@@ -96,7 +96,7 @@ public sealed class DiduzTests : IDisposable
         BeginFight();
         Boss._creature.Hit(game.Hero._creature, 10_000_000);
         game.WaitUntil(() => Boss == null, seconds: 60);
-        Assert.True(game.Slot.GetValue(Boss_Diduz.SavageAxeKillKey, false));
+        Assert.True(game.Slot.GetValue(ProgressSaveKeys.SwampBossAxeKillKey, false));
 
         game.Restart();
         Assert.Equal(1, game.Room.BoundTopRight.X);

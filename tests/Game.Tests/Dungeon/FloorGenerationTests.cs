@@ -21,7 +21,7 @@ public class FloorGenerationTests
             );
 
             var nodes = generator.SortedDungeon;
-            Assert.InRange(nodes.Count, 18, 21);
+            Assert.InRange(nodes.Count, 19, 22);
             Assert.Distinct(nodes.Select(node => (node.X, node.Y)));
             Assert.Distinct(nodes.Select(node => node.RoomObject));
             Assert.Distinct(nodes.Select(node => node.Seed));
@@ -88,7 +88,7 @@ public class FloorGenerationTests
         Assert.Equal("Arena", game.Room.SceneObject.Name);
         game.WalkThrough(Right);
 
-        Assert.NotNull(game.Room.SceneObject.GetInChildren<TownPortal>());
+        Assert.Equal("WayOn", game.Room.SceneObject.Name);
     }
 
     private static bool Succeeds(IProceduralDungeonGenerateable generator, int seed) =>

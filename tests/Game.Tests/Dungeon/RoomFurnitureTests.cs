@@ -2,16 +2,29 @@ namespace Undermaw.Tests.Dungeon;
 
 public sealed class RoomFurnitureTests
 {
-    [Fact]
-    public void ThePortalPastTheWardenStandsInItsOwnRoomOnly()
+    /// <summary>
+    /// Past the warden a door leads down to the ice, past the ice queen to the swamp; past the lizard king, with nothing
+    /// built below, the portal home.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 3)]
+    [InlineData(4, 5)]
+    [InlineData(6, 0)]
+    public void TheWayOnPastABossStandsInItsOwnRoomAndLeadsDownOnlyToAFloorBuiltBelow(int floor, int below)
     {
-        using var game = TestGame.OnFloor(2);
+        using var game = TestGame.OnFloor(floor);
         game.GoTo(node => node.RoomObject.SceneObject.Name == "WayOn");
-        var portal = Scene.Find<TownPortal>()!;
-        Assert.Same(game.Room.SceneObject, portal.SceneObject.Root);
+        var door = Scene.FindAll<Door>().SingleOrDefault(door => door.targetFloorName != Door.NoUse);
+        var portal = Scene.Find<TownPortal>();
+
+        Assert.Equal(below, game.Floor.NextFloor);
+        var wayOn = below > 0 ? door!.SceneObject : portal!.SceneObject;
+        Assert.Null(below > 0 ? portal : door);
+        Assert.Same(game.Room.SceneObject, wayOn.Root);
+        if (below > 0)
+            Assert.Equal(below, StageManager.Instance.FloorBelow);
 
         game.GoTo(node => node.RoomObject.SceneObject.Name == "Antechamber");
-
         Assert.Null(Scene.Find<TownPortal>());
     }
 

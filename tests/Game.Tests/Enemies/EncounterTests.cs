@@ -148,6 +148,28 @@ public sealed class EncounterTests
     private static EnemyZone? ZoneOf(IProceduralDungeon node) =>
         node.RoomObject.SceneObject.GetInChildren<EnemyZone>(includeInactive: true);
 
+    [Fact]
+    public void ABoneCallersArchersJoinItsFightThreeAtMostAndTheFightLastsUntilTheyFall()
+    {
+        using var game = TestGame.OnFloor(1);
+        game.Hero._creature.MakeInvincible(true);
+        var zone = Build(game, """<phase><spawn enemy="Necromancer" pos="5,3"/></phase>""");
+        game.Wait(0.2f);
+        var caller = Scene.Find<EnemyAI_Necromancer>()!;
+        caller.SetTarget(game.Hero._creature);
+        caller.summonTimer.time = 0.1f;
+
+        game.WaitUntil(() => caller.LivingChildren == 3, seconds: 20);
+        game.Wait(3);
+        Assert.Equal(3, caller.LivingChildren);
+        Assert.Equal(4, zone.spawnedEnemies.Count(enemy => enemy != null && !enemy.Require<Creature>().isDie));
+
+        caller.Creature.Die();
+        game.Wait(0.5f);
+        Assert.False(zone.IsEndedBattle());
+        game.WaitUntil(() => SlayAll(zone));
+    }
+
     private static bool SlayAll(EnemyZone zone)
     {
         foreach (var enemy in zone.spawnedEnemies.FindAll(enemy => enemy != null && enemy.IsActive))

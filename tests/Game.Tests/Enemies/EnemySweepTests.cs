@@ -1,10 +1,12 @@
 namespace Undermaw.Tests.Enemies;
 
 /// <summary>Every enemy, alone in a room with the hero.</summary>
+[Lengthy]
 public sealed class EnemySweepTests
 {
     private const Creature.HitType Melee = Creature.HitType.MELEE;
     private const Creature.HitType Shot = Creature.HitType.BULLET;
+    private const float StandingReach = 1.5f;
 
     private static readonly Dictionary<string, Creature.HitType[]> attacks = new()
     {
@@ -38,6 +40,15 @@ public sealed class EnemySweepTests
         ["Siren"] = [Shot],
         ["Bard"] = [Shot],
         ["GoldBanshee"] = [Shot],
+        ["Viking"] = [Shot],
+        ["IceMage"] = [Melee],
+        ["FireMage"] = [Shot],
+        ["ElectricMage"] = [Shot],
+        ["Necromancer"] = [Shot],
+        ["Knight"] = [Melee],
+        ["WhiteKnight"] = [Melee],
+        ["AbyssKnight"] = [Melee],
+        ["AbyssGuardian"] = [Melee],
         ["LizardShielder"] = [Melee],
         ["LizardWarrior"] = [Melee],
         ["LizardArcher"] = [Shot],
@@ -54,6 +65,10 @@ public sealed class EnemySweepTests
         ["HellRefflesia"] = [Melee],
         ["HellGrass"] = [Shot],
         ["LightningRodFlower"] = [Shot],
+        ["LittleDemon"] = [Shot],
+        ["Gargoyle"] = [Melee],
+        ["Wyvern"] = [Melee],
+        ["HauntedSword"] = [Melee],
     };
 
     /// <summary>
@@ -91,15 +106,18 @@ public sealed class EnemySweepTests
     {
         using var arena = new Arena { Pacing = 3 };
         var listeners = ListenersOf(arena.Hero);
+        // Near enough to stay in the picture while the hero paces: what is off the screen opens no attack.
         var post = arena.Hero.Position;
-        var enemy = arena.Summon(id, distance: 10);
+        var enemy = Statue(arena.Summon(id, distance: 7));
         Action? hold = heldBeside.TryGetValue(id, out var place) ? () => enemy.Position = post + place : null;
 
         ExpectAttacks(arena, enemy, attacks[id], hold);
         StunAtEveryMoment(arena, enemy);
         ExpectAttacks(arena, enemy, attacks[id][..Math.Min(1, attacks[id].Length)], hold);
 
-        arena.WaitUntil(() => !enemy.IsInvincible(), "it to be open to a blow");
+        SweepAwayMinions(arena, enemy);
+        // The knights whose armour turns every blow are open only while they swing.
+        arena.WaitUntil(() => !enemy.IsInvincible() && enemy.status.block == 0, "it to be open to a blow");
         arena.Strike(enemy, 1000);
         Assert.True(enemy.isDie);
         Assert.Empty(arena.Game.Manager.enemies);
@@ -116,10 +134,35 @@ public sealed class EnemySweepTests
             {
                 Provoke(arena, enemy);
                 hold?.Invoke();
-                return kinds.All(kind => arena.Blows.Contains((enemy, kind)));
+                return kinds.All(kind => arena.Blows.Any(blow => blow.Type == kind && IsBy(enemy, blow.Hitter)));
             },
             $"blows of the kinds {string.Join(", ", kinds)}",
             seconds: 120
+        );
+    }
+
+    /// <summary>What a plinth holds is what fights; breaking it brings the plinth down too.</summary>
+    private static Creature Statue(Creature summoned) =>
+        summoned.SceneObject.GetInChildren<EnemyAI_Gargoyle>() is { } statue ? statue.Creature : summoned;
+
+    /// <summary>A summoner's blows are those of what it raised.</summary>
+    private static bool IsBy(Creature enemy, Creature? hitter) =>
+        hitter == enemy || (enemy.Get<EnemyAI_Necromancer>() != null && hitter != null && hitter != enemy);
+
+    /// <summary>What a summoner raised outside a room's fight belongs to nobody, and would outlive it.</summary>
+    private static void SweepAwayMinions(Arena arena, Creature enemy)
+    {
+        if (enemy.Get<EnemyAI_Necromancer>() is not { } summoner)
+            return;
+        summoner.summonTimer.time = float.MaxValue;
+        arena.WaitUntil(
+            () =>
+            {
+                foreach (var other in arena.Game.Manager.enemies.ToArray().Where(other => other != enemy))
+                    other.Smite(1000);
+                return arena.Game.Manager.enemies.All(other => other == enemy);
+            },
+            "the raised to fall"
         );
     }
 
@@ -131,6 +174,9 @@ public sealed class EnemySweepTests
         // These cast only from afar, so once they have swung they are kept there.
         if (enemy.Get<SpellcastingBigSkeleton>() != null && arena.Blows.Contains((enemy, Melee)))
             enemy.Position = enemy.Position with { X = arena.Hero.Position.X + 7 };
+        // These never take a step, and would swing at the air from where they were put.
+        if (enemy.Get<EnemyAI_WhiteKnight>() != null || enemy.Get<EnemyAI_AbyssGuardian>() != null)
+            enemy.Position = enemy.Position with { X = arena.Hero.Position.X + StandingReach };
         enemy.status.hp = enemy.status.GetMAXHP();
         enemy.Get<EnemyAI_Basic>()?.SetTarget(arena.Hero);
     }

@@ -2,6 +2,7 @@ using Undermaw.Workbench;
 
 namespace Undermaw.Tests.Flow;
 
+[Lengthy]
 public sealed class EnduranceTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Undermaw.Tests.Flow;
 
+[Lengthy]
 public sealed class RunTests
 {
     [Fact]

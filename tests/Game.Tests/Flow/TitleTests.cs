@@ -103,7 +103,7 @@ public sealed class TitleTests : IDisposable
         new SaveData
         {
             [SaveData.PlayTimeKey] = 90_000f,
-            [SlotSummary.MaxFloorKey] = 18,
+            [ProgressSaveKeys.MaxFloorKey] = 18,
             ["SavedDungeon_Floor"] = 4,
         }.Save(Slot);
 
@@ -193,7 +193,13 @@ public sealed class TitleTests : IDisposable
     {
         ReachTitle();
         List<string> notes = [];
-        Action<LogEntry> note = entry => notes.Add(entry.Message);
+        // The log belongs to the process, and other tests' games write to it from threads of their own.
+        var ours = Environment.CurrentManagedThreadId;
+        Action<LogEntry> note = entry =>
+        {
+            if (Environment.CurrentManagedThreadId == ours)
+                notes.Add(entry.Message);
+        };
         Log.Written += note;
         try
         {

@@ -17,7 +17,7 @@ public sealed class SaveMigrationTests : FoundationTest
     [MemberData(nameof(DeepestFloors))]
     public void ASlotWithoutAVersionIsReadAsTodaysOnce(string why, int? deepest, bool isMarked, int? expected)
     {
-        var old = new SaveData { [SaveData.PlayTimeKey] = 5f, [SlotSummary.MaxFloorKey] = deepest };
+        var old = new SaveData { [SaveData.PlayTimeKey] = 5f, [ProgressSaveKeys.MaxFloorKey] = deepest };
         if (isMarked)
             old[SaveData.CurrentFloorNumbersKey] = true;
         old.Save(Slot);
@@ -28,7 +28,7 @@ public sealed class SaveMigrationTests : FoundationTest
         var again = SaveData.LoadFromStreamingAssets(Slot);
 
         Assert.False(read.IsUpgraded || again.IsUpgraded, why);
-        Assert.Equal(expected, again.TryGetValue<int>(SlotSummary.MaxFloorKey, out var floor) ? floor : null);
+        Assert.Equal(expected, again.TryGetValue<int>(ProgressSaveKeys.MaxFloorKey, out var floor) ? floor : null);
         Assert.Equal(SaveMigrations.Current, SaveMigrations.VersionOf(again));
         Assert.True(again.GetValue(SaveData.CurrentFloorNumbersKey, false));
         Assert.Equal(5f, again.GetValue(SaveData.PlayTimeKey, 0f));

@@ -184,7 +184,8 @@ public sealed class DisplayTests : IDisposable
     [Fact]
     public void AQuietStepAllocatesNothing()
     {
-        game.Do("point 100 30; wait 5");
+        // Long enough for every firefly of the floor's swarms to have flown once: a pooled one starts on its first flight.
+        game.Do("point 100 30; wait 12");
         var before = GC.GetAllocatedBytesForCurrentThread();
 
         for (var step = 0; step < Clock.StepsPerSecond; step++)

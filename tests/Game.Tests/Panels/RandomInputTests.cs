@@ -51,6 +51,78 @@ public sealed class RandomInputTests
         Assert.Equal(1, Clock.Scale);
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void AtTheAltarNoItemIsCopiedAndOnlyAnOfferingTakesOne(int seed)
+    {
+        using var game = WithBag(Sword, Axe, Shield, 404, 405, 430, 432, 440, 480, 482, 407, 409, 410, 431);
+        FakeInput.PlugPad();
+        KeepInTheRun(game);
+        var altar = game.UI.altarPanel!;
+        int Held() => game.Hero.AllItems.Count + altar.icons.Count;
+        var random = new Random(seed);
+
+        for (var move = 0; move < Moves; move++)
+        {
+            var (held, progress) = (Held(), game.Manager.tributeProgress);
+            if (!game.UI.GUIOpened)
+                altar.OpenPanel();
+            else
+                Fiddle(random);
+            game.Step(random.Next(1, 4));
+            if (game.Manager.tributeProgress > progress)
+                Assert.True(Held() < held);
+            else
+                Assert.Equal(held, Held());
+        }
+
+        FakeInput.Release(MouseButton.Left);
+        game.Wait(4);
+        for (var tries = 0; tries < 10 && MainEventSystem.Instance.CurrentControl() != null; tries++)
+            game.Press("Escape");
+        Assert.False(game.UI.GUIOpened);
+        Assert.Empty(altar.icons);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void AtTheAnvilAndThePotNoItemIsCopiedAndOnlyAMixMeltsAny(int seed)
+    {
+        using var game = WithBag(Sword, Axe, Shield, 404, 405, 430, 432, 440, 480, 482, 407, 409, 410, 431);
+        FakeInput.PlugPad();
+        KeepInTheRun(game);
+        game.Slot["AnvilFirst"] = false;
+        var anvil = game.Spawn<Anvil>("Objects/Smithing/Anvil", 3);
+        var pot = game.Spawn<MysticForge>("Objects/Smithing/MysticPot", -3);
+        var hero = game.Hero;
+        int Held() =>
+            hero.AllItems.Count + hero.anvil.Count(item => item != null) + hero.mysticForge.Count(item => item != null);
+        var random = new Random(seed);
+
+        for (var move = 0; move < Moves; move++)
+        {
+            var held = Held();
+            if (!game.UI.GUIOpened && random.Next(2) == 0)
+                game.UI.anvilPanel!.OpenPanel(anvil);
+            else if (!game.UI.GUIOpened)
+                game.UI.mysticForgePanel!.OpenPanel(pot);
+            else
+                Fiddle(random);
+            game.Step(random.Next(1, 4));
+            // Three melt into one; nothing else comes or goes.
+            Assert.Contains(Held(), (int[])[held, held - 2]);
+        }
+
+        FakeInput.Release(MouseButton.Left);
+        game.Wait(4);
+        for (var tries = 0; tries < 10 && MainEventSystem.Instance.CurrentControl() != null; tries++)
+            game.Press("Escape");
+        Assert.False(game.UI.GUIOpened);
+        Assert.All(hero.anvil.Concat(hero.mysticForge), Assert.Null);
+    }
+
     private static void KeepInTheRun(TestGame game)
     {
         game.Hero.canRun = false;

@@ -7,6 +7,7 @@ public sealed class ResultTests
     [Theory]
     [InlineData("press Pad.A", new[] { Sword })]
     [InlineData("click Result/Leave", new int[0])]
+    [InlineData("click 20 20; wait 3f; press Enter", new int[0])]
     public void ARetreatEndsInAResultThatOnlyItsButtonLeaves(string leave, int[] bag)
     {
         using var game = WithBag(bag);
@@ -29,12 +30,41 @@ public sealed class ResultTests
         game.WaitUntil(() => result.exitButton.SceneObject.IsActive);
         Assert.True(game.Hero._ability.heroLevel > 1);
         Assert.EndsWith($" {game.Hero._ability.heroLevel}", result.levelText.text);
-        Assert.Equal(bag.Length == 0, result.noItemsText.SceneObject.IsActive);
+        Assert.False(result.noItemsText.SceneObject.IsActive);
 
         game.Do(leave);
         game.WaitUntil(() => !result.IsOpened());
         Assert.False(game.Manager.inDungeon);
         Assert.True(game.UI.canOpenPausePanel);
+    }
+
+    [Fact]
+    public void ADefeatListsEvenTheCostumesWeaponAndSaysWhereTheGoldWent()
+    {
+        using var game = TestGame.OnFloor(1);
+        var result = game.UI.resultPanel;
+        game.Hero.AddMoney(240, openMessage: false);
+        game.Hero._creature.Hit(null, 999);
+        game.WaitUntil(() => result.exitButton.SceneObject.IsActive, seconds: 60);
+
+        var sword = game.Hero.ItemIn(EquipmentSlots.MainHand(0))!;
+        Assert.Equal(ItemOwnInfo.OwnType.COSTUME_ONLY, sword.ownType);
+        Assert.False(result.noItemsText.SceneObject.IsActive);
+        Assert.Contains($"kept {240 - game.Hero.Money} of the 240 gold", result.activityText.text);
+    }
+
+    [Fact]
+    public void ADefeatIsNeverSilentLongerThanItsFanfare()
+    {
+        using var game = TestGame.OnFloor(1);
+        var result = game.UI.resultPanel;
+        game.Hero._creature.Hit(null, 999);
+        game.WaitUntil(result.IsOpened);
+
+        game.Wait(result.failClip!.Length + 0.5f);
+
+        Assert.True(result.IsOpened());
+        Assert.Same(result.tallyClip, SoundManager.Instance.GetCurrentBGM()?.Clip);
     }
 
     [Theory]

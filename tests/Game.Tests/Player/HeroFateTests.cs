@@ -22,12 +22,12 @@ public sealed class HeroFateTests : IDisposable
             game.WaitUntil(() => Body.IsAlive);
             Assert.Equal(health, Body.status.hp);
             Assert.True(Hero.CurrentMainHand!.SceneObject.IsActive);
-            Assert.Equal(0, game.Slot.GetValue(Player.DefeatCountKey, 0));
+            Assert.Equal(0, game.Slot.GetValue(HeroSaveKeys.DefeatCountKey, 0));
         }
         Body.Die(hitterName: "a draught");
         game.WaitUntil(() => !Hero.SceneObject.IsActive);
 
-        Assert.Equal(1, game.Slot.GetValue(Player.DefeatCountKey, 0));
+        Assert.Equal(1, game.Slot.GetValue(HeroSaveKeys.DefeatCountKey, 0));
         Assert.Equal("a draught", Hero.killerName);
     }
 
@@ -40,7 +40,7 @@ public sealed class HeroFateTests : IDisposable
 
         Hero.DropGold();
 
-        Assert.Equal((carried, kept), (Hero.lastMoney, game.Slot.GetValue(Player.SavedMoneyKey, 0)));
+        Assert.Equal((carried, kept), (Hero.lastMoney, game.Slot.GetValue(HeroSaveKeys.SavedMoneyKey, 0)));
     }
 
     [Fact]

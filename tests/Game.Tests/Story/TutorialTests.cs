@@ -1,5 +1,6 @@
 namespace Undermaw.Tests;
 
+[Lengthy]
 public sealed class TutorialTests : IDisposable
 {
     private const int DefaultSword = 1;

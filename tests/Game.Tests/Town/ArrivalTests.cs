@@ -68,13 +68,15 @@ public sealed class ArrivalTests
         Assert.Equal((2, false), Outcome());
 
         static (int Clears, bool IsNight) Outcome() =>
-            (OnDisk.GetValue(TownManager.ClearCountKey, 0), OnDisk.GetValue("OminousNight", false));
+            (OnDisk.GetValue(ProgressSaveKeys.ClearCountKey, 0), OnDisk.GetValue("OminousNight", false));
     }
 
     [Fact]
     public void GoldSentHomeIsHandedOverOnce()
     {
-        using var game = Rebuilt(slot => (slot[Player.SavedMoneyKey], slot[Player.TownSendGoldKey]) = (100, 250));
+        using var game = Rebuilt(slot =>
+            (slot[HeroSaveKeys.SavedMoneyKey], slot[HeroSaveKeys.TownSendGoldKey]) = (100, 250)
+        );
         Assert.Equal(350, game.Hero.Money);
 
         game.Restart();

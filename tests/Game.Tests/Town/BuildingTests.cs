@@ -30,7 +30,7 @@ public sealed class BuildingTests
         player.Build(ShopId);
 
         Assert.True(merchant.hasBuilding);
-        Assert.Equal((0, 0), (game.Hero.Money, OnDisk.GetValue(Player.SavedMoneyKey, -1)));
+        Assert.Equal((0, 0), (game.Hero.Money, OnDisk.GetValue(HeroSaveKeys.SavedMoneyKey, -1)));
         Assert.DoesNotContain(game.UI.buildPanel.icons, plan => plan.buildingData.id == ShopId);
     }
 
@@ -93,7 +93,7 @@ public sealed class BuildingTests
     public void TheTempleLightsAGemForEachHeroPointThatItHasRoomFor(int points, int lit)
     {
         using var game = Rebuilt();
-        game.Slot[PlayerAbility.HeroPointKey] = points;
+        game.Slot[HeroSaveKeys.HeroPointKey] = points;
         game.Step();
 
         var gems = Scene.Find<Temple_Gem>()!;

@@ -39,9 +39,27 @@ public sealed class DialogueTests : IDisposable
     }
 
     [Theory]
+    [InlineData("F")]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    [InlineData("Mouse.Left")]
+    [InlineData("Pad.A")]
+    [InlineData("Pad.X")]
+    public void EveryKeyThatAnswersAlsoMovesATalkOn(string key)
+    {
+        Box.Open("Someone", "Hello.", () => happened.Add("end"), []);
+
+        game.Do($"wait 2; press {key}; wait 0.1");
+
+        Assert.Equal(["end"], happened);
+    }
+
+    [Theory]
     [InlineData("click Perhaps")]
     [InlineData("press Down; press Down; press Enter")]
     [InlineData("press Pad.DPadDown; press Pad.DPadDown; press Pad.A")]
+    [InlineData("press Down; press Down; press F")]
+    [InlineData("press Pad.DPadDown; press Pad.DPadDown; press Pad.X")]
     public void ChoicesSurviveCancelAndAnAnswerMayBeginAnotherTalk(string answer)
     {
         Box.Open(
@@ -50,7 +68,7 @@ public sealed class DialogueTests : IDisposable
             () => happened.Add("asked"),
             [new("No", null), new("Perhaps", () => Box.Open("Someone", "Then listen."))]
         );
-        game.Do("wait 0.5; press Escape; press Interactive");
+        game.Do("wait 0.5; press Escape");
         Assert.Equal(["asked"], happened);
 
         game.Do(answer);

@@ -154,7 +154,7 @@ public sealed class FixtureTests
         using var game = Rebuilt(slot =>
         {
             Clock.Now = new DateTime(2030, month, day);
-            slot[Player.DefeatCountKey] = 1;
+            slot[HeroSaveKeys.DefeatCountKey] = 1;
         });
 
         game.WaitUntil(() => CutSceneManager.Instance.current is CutSceneObject_FirstDefeat);
@@ -169,7 +169,7 @@ public sealed class FixtureTests
     private static TestGame Beaten(int defeats) =>
         Rebuilt(slot =>
         {
-            slot[Player.DefeatCountKey] = defeats;
+            slot[HeroSaveKeys.DefeatCountKey] = defeats;
             slot["DefeatFirst"] = false;
         });
 

@@ -12,7 +12,7 @@ public static class TownPlay
         TestGame.InTown(prepare: slot =>
         {
             BringEverybodyHome(slot);
-            slot[Player.SavedMoneyKey] = gold;
+            slot[HeroSaveKeys.SavedMoneyKey] = gold;
         });
 
     public static TestGame Rebuilt(Action<SaveData>? prepare = null) =>

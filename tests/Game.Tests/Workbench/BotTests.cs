@@ -2,10 +2,11 @@ using Undermaw.Workbench;
 
 namespace Undermaw.Tests;
 
+[Lengthy]
 public class BotTests
 {
     [Fact]
-    public void ItBeatsBoneHeadTakesARewardAndGoesHome()
+    public void ItBeatsBoneHeadTakesARewardAndGoesOnDown()
     {
         using var game = TestGame.OnFloor(2);
         var bot = new Bot(game.Play) { IsUnhurt = true };
@@ -13,10 +14,10 @@ public class BotTests
         bot.PlayUntil(() => Scene.Find<BossRewardBubble>() != null);
         bot.PlayUntil(() => Scene.Find<BossRewardBubble>() == null);
         Assert.Equal("[World]2F Arena", Sight.Whereabouts);
-        bot.PlayUntil(() => bot.IsHome);
+        bot.PlayUntil(() => Sight.Floor == 3);
 
         Assert.Equal(1, game.Slot.GetValue("BossKillCount_Boss_BoneHead", 0));
-        Assert.Null(Assert.Single(bot.Tally.Floors).Killer);
+        Assert.Null(bot.Tally.Floors[0].Killer);
     }
 
     [Fact]
@@ -31,6 +32,19 @@ public class BotTests
         bot.PlayUntil(() => Sight.IsExploring);
 
         Assert.Equal(1, Sight.Floor);
+    }
+
+    [Fact]
+    public void WithANewcomersHandsItPlaysTheTutorialFromTheOpeningToTheTown()
+    {
+        using var game = TestGame.Fresh();
+        game.Play.StartTutorial(seed: 1);
+        var bot = new Bot(game.Play, handicap: Handicap.Newcomer);
+
+        bot.PlayUntil(() => bot.IsHome);
+
+        Assert.True(game.Slot.GetValue(GameManager.CompleteTutorialKey, false));
+        Assert.Null(Assert.Single(bot.Tally.Floors).Killer);
     }
 
     [Fact]
@@ -60,5 +74,43 @@ public class BotTests
         var stall = Assert.Throws<StallException>(() => bot.PlayUntil(() => bot.IsHome));
 
         Assert.Contains("Antechamber", stall.Message);
+    }
+
+    [Fact]
+    public void ItTriesTheRoomEventsOnceAndOffersWhatItHasNoUseFor()
+    {
+        using var visit = new Objects.Events.EventVisit();
+        visit.Game.Slot["Builder_6_state"] = 1;
+        visit.Game.Do("give 402 bag; give 404 bag");
+        var fountain = visit.Place("Objects/Events/PotionFountain").Require<PotionFountain>();
+        var bot = new Bot(visit.Game.Play) { IsUnhurt = true };
+
+        bot.PlayUntil(() => fountain.used);
+        fountain.SceneObject.Destroy();
+        visit.Place("Objects/Events/Altar");
+        bot.PlayUntil(() => visit.Game.Manager.tributeProgress > 0);
+        bot.PlayUntil(() => !visit.Game.UI.GUIOpened);
+    }
+
+    [Fact]
+    public void ItStrikesAtAnAnvilMeltsItsSparesAndTakesAStrangersBargain()
+    {
+        using var visit = new Objects.Events.EventVisit();
+        visit.Game.Slot["AnvilFirst"] = false;
+        visit.Game.Do("give 402 bag; give 403 bag; give 404 bag; give 405 bag; give 407 bag");
+        var anvil = visit.Place("Objects/Smithing/Anvil").Require<Anvil>();
+        var bot = new Bot(visit.Game.Play) { IsUnhurt = true };
+
+        bot.PlayUntil(() => anvil.Used);
+        Assert.Single(visit.Hero.AllItems, item => item.upgraded);
+        anvil.SceneObject.Destroy();
+        bot.PlayUntil(() => !visit.Game.UI.GUIOpened);
+        var owned = visit.Hero.AllItems.Count;
+        var pot = visit.Place("Objects/Smithing/MysticPot");
+        bot.PlayUntil(() => visit.Hero.AllItems.Count == owned - 2);
+        pot.Destroy();
+        var stranger = visit.Place("Objects/Strangers/StrangerOfBlood").Require<DesertEvent>();
+        bot.PlayUntil(() => stranger.used);
+        bot.PlayUntil(() => !visit.Game.UI.GUIOpened);
     }
 }

@@ -9,7 +9,7 @@ namespace Undermaw.Workbench;
 public sealed class Bot
 {
     private readonly Playthrough play;
-    private readonly Controls controls = new();
+    private readonly Controls controls;
     private readonly Watchdog watchdog = new();
 
     /// <summary>The first that is called for is followed.</summary>
@@ -21,11 +21,13 @@ public sealed class Bot
 
     /// <param name="play">The game to take over.</param>
     /// <param name="isSaving">Whether it sells without buying or dining, to bring its gold home.</param>
-    public Bot(Playthrough play, bool isSaving = false)
+    /// <param name="handicap">How slow and unsteady its hands are; none plays as fast and true as the game allows.</param>
+    public Bot(Playthrough play, bool isSaving = false, Handicap? handicap = null)
     {
         this.play = play;
         // Drawing from the game's generator would change the game.
         var random = new Random(play.Seed);
+        controls = new Controls(handicap, random);
         var feet = new Feet(controls, random);
         var itinerary = new Itinerary();
         tactics =
@@ -36,16 +38,20 @@ public sealed class Bot
             new SeeResult(),
             new Trade(isSaving),
             new Dine(isSaving),
+            new Offer(),
+            new Smith(),
             new PickDestination(controls, itinerary),
             new Dismiss(controls),
             new Equip(controls),
             new Rummage(controls, feet),
+            new Visit(controls, feet),
             new Gather(feet),
             new ChooseReward(controls, feet, random),
             new CallOnKeeper(controls, feet, itinerary),
             new LookRound(),
             new MoveOn(controls, feet, itinerary),
             new TakeShortcut(controls, feet, itinerary),
+            new LeapThePit(controls),
             new Explore(feet, itinerary),
             new EnterTheMaw(controls),
         ];
@@ -103,7 +109,7 @@ public sealed class Bot
     public void Rest()
     {
         (tactic, routine) = (null, null);
-        controls.Send();
+        controls.LetGo();
     }
 
     private void Decide()

@@ -24,6 +24,14 @@ public sealed class BotVerb : IVerb
     {
         Description = "Give the hero his health back after every hit.",
     };
+    private readonly Option<bool> tutorial = new("--tutorial")
+    {
+        Description = "Start a new installation at its opening, and play the tutorial into the town.",
+    };
+    private readonly Option<bool> newcomer = new("--newcomer")
+    {
+        Description = "Play with a newcomer's hands: a quarter of a second late, and with a wandering aim.",
+    };
     private readonly Option<int> jobs = new("--jobs")
     {
         Description = "How many processes play at once.",
@@ -46,6 +54,8 @@ public sealed class BotVerb : IVerb
             seeds,
             floor,
             unhurt,
+            tutorial,
+            newcomer,
             jobs,
             window,
             screenshot,
@@ -79,6 +89,8 @@ public sealed class BotVerb : IVerb
             using var desktop = needsWindow ? new DesktopWindow(Playthrough.DefaultWindowSize) : null;
             var run = new BotRun(options.GetValue(floor), options.GetValue(unhurt))
             {
+                IsTutorial = options.GetValue(tutorial),
+                IsNewcomer = options.GetValue(newcomer),
                 Window = desktop,
                 IsWatched = options.GetValue(window),
                 Screenshot = options.GetValue(screenshot),

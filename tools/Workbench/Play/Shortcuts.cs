@@ -17,6 +17,13 @@ public static class Shortcuts
         play.WaitUntilPlayable();
     }
 
+    /// <summary>Opens the first slot of a new installation, which leads into the opening and the tutorial.</summary>
+    public static void StartTutorial(this Playthrough play, int seed)
+    {
+        play.Begin(seed, SceneNames.MainWorld);
+        play.Step(Playthrough.StepsToLoad);
+    }
+
     /// <summary>Starts a fresh run on a floor, without passing through the town.</summary>
     /// <param name="allEvents">Every event room of the floor's list is placed, not just the few that chance gives.</param>
     public static void StartOnFloor(

@@ -12,11 +12,13 @@ public sealed class ContentLibrary
 
     private readonly ILookup<string, ContentFile> filesByPath;
 
-    private ContentLibrary(IEnumerable<ContentFile> files)
+    /// <param name="lender">A library whose pictures and assets this one may use as its own, since they are made alike.</param>
+    private ContentLibrary(IEnumerable<ContentFile> files, ContentLibrary? lender = null)
     {
         Files = [.. files.OrderBy(file => file.Name, ResourcePaths.Comparer)];
         filesByPath = Files.ToLookup(file => file.Path, ResourcePaths.Comparer);
-        Gallery = new Gallery(this);
+        Gallery = lender?.Gallery ?? new Gallery(this);
+        SharedAssets = lender?.SharedAssets ?? new(ResourcePaths.Comparer);
     }
 
     /// <summary>The game's own content.</summary>
@@ -32,7 +34,7 @@ public sealed class ContentLibrary
     public IReadOnlyList<ContentFile> Files { get; }
 
     /// <summary>Assets that never change once made, for every game in the process, however many run at once.</summary>
-    internal ConcurrentDictionary<string, object> SharedAssets { get; } = new(ResourcePaths.Comparer);
+    internal ConcurrentDictionary<string, object> SharedAssets { get; }
 
     internal Gallery Gallery { get; }
 
@@ -52,9 +54,21 @@ public sealed class ContentLibrary
     public static ContentLibrary FromTexts(params (string Name, string Text)[] files) =>
         new(files.Select(file => new ContentFile(file.Name, () => Encoding.UTF8.GetBytes(file.Text))));
 
-    /// <summary>A library of these files, with some more laid over them.</summary>
-    public ContentLibrary With(params (string Name, string Text)[] files) =>
-        new(FromTexts(files).Files.UnionBy(Files, file => file.Name, ResourcePaths.Comparer));
+    /// <summary>
+    /// A library of these files, with some more laid over them. Where they only add records of their own, it keeps the
+    /// pictures and assets already made from this one, which would come out the same.
+    /// </summary>
+    public ContentLibrary With(params (string Name, string Text)[] files)
+    {
+        var added = FromTexts(files).Files;
+        return new(
+            added.UnionBy(Files, file => file.Name, ResourcePaths.Comparer),
+            added.All(IsOwnRecord) ? this : null
+        );
+    }
+
+    private bool IsOwnRecord(ContentFile added) =>
+        ResourceCache.LoaderOf(added) is DefinitionLoader && !Gallery.Holds(added) && !filesByPath.Contains(added.Path);
 
     /// <summary>The files that have this resource path: one, unless they differ only in their extension.</summary>
     public IEnumerable<ContentFile> FilesAt(string path) => filesByPath[path];

@@ -39,10 +39,16 @@ public sealed class UiPainter
         PaintTree(canvas, inherited, null);
     }
 
+    /// <summary>Every group on the object counts, so that two owners can each fade it without fighting.</summary>
     private static float AlphaOf(SceneObject owner)
     {
-        var group = owner.Get<UiGroup>();
-        return group != null && group.IsEnabled ? Maths.Clamp01(group.alpha) : 1;
+        var alpha = 1f;
+        for (var i = 0; i < owner.Components.Count; i++)
+        {
+            if (owner.Components[i] is UiGroup { IsEnabled: true } group)
+                alpha *= Maths.Clamp01(group.alpha);
+        }
+        return alpha;
     }
 
     private static Rect Narrowed(Rect? clip, Rect area) => clip?.Intersection(area) ?? area;

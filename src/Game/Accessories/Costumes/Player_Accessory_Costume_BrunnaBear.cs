@@ -33,7 +33,7 @@ public sealed class Player_Accessory_Costume_BrunnaBear : ReversibleAccessory
     [Transient]
     public UI_BrunnaBearEffect? brunnaBearEffect;
 
-    [Transient]
+    /// <summary>What shows the rage; without one, the costume's own animator.</summary>
     public Animator? bearCostumeAnimator;
 
     public override bool CanSave => true;
@@ -65,7 +65,8 @@ public sealed class Player_Accessory_Costume_BrunnaBear : ReversibleAccessory
 
     protected override void Attach()
     {
-        bearCostumeAnimator = GetInParent<Animator>();
+        if (bearCostumeAnimator == null)
+            bearCostumeAnimator = GetInParent<Animator>();
         Wearer.onHitTargetDelegate += OnHitTarget;
         Wearer.onKillTargetDelegate += OnKillTarget;
         speed = Bind(new StatusModule_MoveSpeed(RageMoveSpeed));

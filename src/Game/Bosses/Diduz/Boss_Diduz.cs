@@ -19,9 +19,6 @@ namespace Undermaw;
 )]
 public sealed partial class Boss_Diduz : Boss_LizardKing
 {
-    /// <summary>Set by a win with the savage axe in hand; from then on floor 6 holds the elder king's hall.</summary>
-    public const string SavageAxeKillKey = "KillDiduzWithSavageAxe";
-
     public const int ChargePattern = 0;
     public const int GeyserPattern = 1;
     public const int BasicPattern = 2;
@@ -139,7 +136,7 @@ public sealed partial class Boss_Diduz : Boss_LizardKing
     protected override void OnFelled()
     {
         if (Party.Hero.OrNull()?.CurrentMainHand.OrNull()?.connectedData?.id == SavageAxeId)
-            SaveManager.GetCurrent()[SavageAxeKillKey] = true;
+            SaveManager.GetCurrent()[ProgressSaveKeys.SwampBossAxeKillKey] = true;
     }
 
     protected override void AfterMotion()

@@ -65,7 +65,7 @@ public sealed class Door : InteractiveObject_W
         if (HiddenStage is { } stage)
             stages.LoadStage(stage);
         else
-            stages.LoadStage(stages.currentFloor + 1);
+            stages.LoadStage(stages.FloorBelow);
     }
 
     public void Close() => Get<Animator>().OrNull()?.SetTrigger("Close");

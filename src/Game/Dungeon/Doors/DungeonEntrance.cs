@@ -108,7 +108,7 @@ public sealed class DungeonEntrance : Component
         var entries = new Dictionary<string, object>
         {
             ["level"] = Hero._ability.heroLevel,
-            ["heroPoint"] = SaveManager.GetCurrent().GetValue("HeroPoint", 0),
+            ["heroPoint"] = SaveManager.GetCurrent().GetValue(HeroSaveKeys.HeroPointKey, 0),
         };
         foreach (var (id, ability) in Hero._ability.abilityInstances)
             entries[$"ability_{id}"] = ability.level;

@@ -52,7 +52,10 @@ public sealed partial class ProceduralDungeonGenerator
         List<IRoom> rooms = [.. generatedNormal, .. normal];
         if (
             Hero != null
-            && (SaveManager.GetCurrent().GetValue("HeroPoint", 0) > 0 || Hero._ability.heroLevel >= VeteranLevel)
+            && (
+                SaveManager.GetCurrent().GetValue(HeroSaveKeys.HeroPointKey, 0) > 0
+                || Hero._ability.heroLevel >= VeteranLevel
+            )
         )
             rooms.AddRange(normal_HighLevel);
         if (HardMode is { hardRooms: true })
@@ -108,7 +111,7 @@ public sealed partial class ProceduralDungeonGenerator
     }
 
     private bool IsTrialDue() =>
-        (taskType != TaskType.NONE && SaveManager.GetCurrent().GetValue("StartTask", 0) == (int)taskType)
+        (taskType != TaskType.NONE && SaveManager.GetCurrent().GetValue(ProgressSaveKeys.TrialKey, 0) == (int)taskType)
         || (Game != null && Game.trialTestMode);
 
     private static IRoom[] OneOf(List<IRoom> rooms) => rooms.Count > 0 ? [rooms[Rng.Range(0, rooms.Count)]] : [];

@@ -71,8 +71,6 @@ public sealed partial class ProceduralDungeonGenerator : DungeonGenerator
     /// <summary>A room that is placed when its condition holds: "", "OPAL" or "CHANCE/0.25".</summary>
     public sealed class ConditionalEssential
     {
-        private const string SoulHouseState = "Builder_14_state";
-
         public string condition = "";
         public required IRoom prefab;
 
@@ -80,7 +78,7 @@ public sealed partial class ProceduralDungeonGenerator : DungeonGenerator
             condition.Split('/') switch
             {
                 [""] => true,
-                ["OPAL"] => SaveManager.GetCurrent().GetValue(SoulHouseState, 0) == 1,
+                ["OPAL"] => SaveManager.GetCurrent().GetValue(Builder.StateKey(BuildData.SoulHouseId), 0) == 1,
                 ["CHANCE", var written, ..] => float.TryParse(written, out var chance) && Rng.Value <= chance,
                 _ => false,
             };

@@ -18,7 +18,10 @@ public sealed class AchievementManager : Singleton<AchievementManager>
     public void Checked_REBUILD_COMPLETE() => Unlock(GPGSIds.achievement_rebuild_complete);
 
     public void Checked_BLESSING_OVERFLOW() =>
-        Unlock(GPGSIds.achievement_overflowing_blessings, Slot.GetValue("HeroPoint", 0) == BlessedHeroPoints);
+        Unlock(
+            GPGSIds.achievement_overflowing_blessings,
+            Slot.GetValue(HeroSaveKeys.HeroPointKey, 0) == BlessedHeroPoints
+        );
 
     public void Checked_INCARNATION_OF_GREED()
     {
@@ -41,15 +44,20 @@ public sealed class AchievementManager : Singleton<AchievementManager>
     public void Checked_LEAD_ACTOR()
     {
         var costumes = MyCostumesManager.Instance.GetAll().Select(costume => costume.costumeID);
-        Unlock(GPGSIds.achievement_the_lead_actor, CountFlags("Costume_IsCleared_", costumes) >= LeadActorsCostumes);
+        Unlock(
+            GPGSIds.achievement_the_lead_actor,
+            CountFlags(ProgressSaveKeys.CostumeClearedPrefix, costumes) >= LeadActorsCostumes
+        );
     }
 
-    public void Checked_CHAPTER_1() => Unlock(GPGSIds.achievement_chapter_1, Slot.GetValue("ClearCount", 0) > 0);
+    public void Checked_CHAPTER_1() =>
+        Unlock(GPGSIds.achievement_chapter_1, Slot.GetValue(ProgressSaveKeys.ClearCountKey, 0) > 0);
 
     public void Checked_TRIAL_CLEAR() =>
         Unlock(GPGSIds.achievement_clear_the_trials, Slot.GetValue("BossKillCount_Boss_Golem", 0) > 0);
 
-    public void Checked_CHAPTER_2_5() => Unlock(GPGSIds.achievement_chapter_25, Slot.GetValue("AllGameCleared", false));
+    public void Checked_CHAPTER_2_5() =>
+        Unlock(GPGSIds.achievement_chapter_25, Slot.GetValue(ProgressSaveKeys.AllClearedKey, false));
 
     protected override void Created()
     {

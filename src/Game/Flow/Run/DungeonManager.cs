@@ -19,6 +19,13 @@ public sealed partial class DungeonManager : Component, IDungeonManager
     public Vector2[] bgLayerOffsets = new Vector2[3];
     public SmartTileInfo? stInfo;
 
+    /// <summary>The floor that the way on leads down to; 0 while nothing is built below, and the portal leads home.</summary>
+    public int nextFloor;
+
+    /// <summary>Layers of snow that drift across the screen; none underground, where most floors are.</summary>
+    public int snowfall;
+    public Vector2 snowDrift = new(0.4f, 1);
+
     /// <summary>Entering the floor costs satiety.</summary>
     public bool decreaseSatiety;
 
@@ -38,6 +45,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
     public bool IsHiddenFloor => isHiddenFloor;
     public string HiddenFloorId => hiddenFloorId;
     public int Floor { get; private set; }
+    public int NextFloor => nextFloor;
     public string FloorName => floorName;
     public SmartTileInfo? SmartTileInfo => stInfo;
     public IProceduralDungeonGenerateable Generator { get; private set; } = null!;
@@ -127,10 +135,19 @@ public sealed partial class DungeonManager : Component, IDungeonManager
             ResumeInSavedRoom();
         else
             BeginAtEntrance();
-        GameCamera.Instance.TurnOffSnow();
+        LetSnowFall();
         ApplyRoomLook();
         GameManager.Instance.SaveTime(saveFileUpdate: !StageManager.IsEnableDungeonSave);
         stage.SaveCurrentDungeon();
+    }
+
+    private void LetSnowFall()
+    {
+        var camera = GameCamera.Instance;
+        if (snowfall > 0)
+            camera.TurnOnSnow(snowDrift, snowfall);
+        else
+            camera.TurnOffSnow();
     }
 
     private bool TryBuild(out bool isResumed)

@@ -7,6 +7,9 @@ public interface IDungeonManager
     string HiddenFloorId { get; }
     int Floor { get; }
 
+    /// <summary>The floor that the way on leads down to; 0 when it is the portal home.</summary>
+    int NextFloor { get; }
+
     /// <summary>The depth, from 0 on the first floors to 1 from the eleventh, by which enemies and loot scale.</summary>
     float FloorProgress { get; }
 

@@ -4,6 +4,10 @@ namespace Undermaw;
 public static class RunSave
 {
     public const string SavedKey = "SavedDungeon";
+
+    /// <summary>Is in the name of most keys of a run, and of its floor's rooms: what a slot without a run may drop.</summary>
+    public const string KeyMark = "SavedDungeon_";
+
     public const string FloorKey = "SavedDungeon_Floor";
     public const string HiddenKey = "SavedDungeon_Hidden";
     public const string HiddenTargetKey = "SavedDungeon_Hidden_Target";

@@ -104,8 +104,8 @@ public sealed partial class StageManager : Singleton<StageManager>
         currentFloor = floor;
         if (floor == TutorialFloor)
             ShowTutorialInterface();
-        if (LoadScene(SceneOf(floor)) && Slot.GetValue("MaxFloor", 0) < floor)
-            Slot["MaxFloor"] = floor;
+        if (LoadScene(SceneOf(floor)) && Slot.GetValue(ProgressSaveKeys.MaxFloorKey, 0) < floor)
+            Slot[ProgressSaveKeys.MaxFloorKey] = floor;
     }
 
     /// <summary>Loads a named stage, which counts as the floor from which it was reached.</summary>
@@ -117,6 +117,9 @@ public sealed partial class StageManager : Singleton<StageManager>
 
     public bool HasStage(int floor) => Scene.Exists(SceneOf(floor));
 
+    /// <summary>Where a door that leads on goes: the floor that this one names, or else the next by number.</summary>
+    public int FloorBelow => current.OrNull() is { NextFloor: > 0 and var next } ? next : currentFloor + 1;
+
     /// <summary>The name may come from a save file, so it has to be a plain word before it goes into a path.</summary>
     public static bool HasStage(string target) => IsPlainName(target) && Scene.Exists(SceneNames.HiddenStage(target));
 
@@ -127,8 +130,8 @@ public sealed partial class StageManager : Singleton<StageManager>
         isDungeonSaveOption = GameManager.Instance.dungeonSaveEnable;
         isEnableDungeonSave = true;
         // The hero already carries what the vault and the temple held for this run.
-        Slot["DementionVaultItemCount"] = 0;
-        Slot["PrayedItem"] = -1;
+        Slot[HeroSaveKeys.VaultCountKey] = 0;
+        Slot[HeroSaveKeys.PrayedItemKey] = -1;
         ActivityManager.Instance.Clear();
         BossEvents.Defeated += RecordBossKill;
         isRecordingBosses = true;
@@ -210,10 +213,13 @@ public sealed partial class StageManager : Singleton<StageManager>
     private string VariantOf(int floor) =>
         floor switch
         {
-            6 when Slot.GetValue(Boss_Diduz.SavageAxeKillKey, false) => "_Hidden",
-            8 when Slot.GetValue("StartTask", 0) > 4 => "_Hidden",
+            6 when Slot.GetValue(ProgressSaveKeys.SwampBossAxeKillKey, false) => "_Hidden",
+            8 when Slot.GetValue(ProgressSaveKeys.TrialKey, 0) > 4 => "_Hidden",
             12 when GameManager.Instance.zedoraHiddenBoss => "_Hidden",
-            13 when Slot.GetValue("ClearCount", 0) != 0 => Slot.GetValue("StartWitchContent", false)
+            13 when Slot.GetValue(ProgressSaveKeys.ClearCountKey, 0) != 0 => Slot.GetValue(
+                ProgressSaveKeys.WitchErrandKey,
+                false
+            )
                 ? "_Opened_WitchHouse"
                 : "_Opened",
             14 when golemHammer => "_Hidden",

@@ -3,9 +3,6 @@ namespace Undermaw;
 /// <summary>Shows the three slots, and on the way mends what it can: damaged files, old slots, stale run keys.</summary>
 public sealed class Main_SaveSlotPanel : UI_BasicPanel
 {
-    private const string RunKeyMark = "SavedDungeon_";
-    private const string FloorSeedKey = "SavedDungeonGeneratedSeed";
-
     public required SaveSlotCard[] cards;
 
     public override void UpdatePanel()
@@ -47,9 +44,9 @@ public sealed class Main_SaveSlotPanel : UI_BasicPanel
 
     private static bool RemoveSavedDungeonDataFromCurrentSaveFile(SaveData save)
     {
-        if (save.GetValue(RunSave.SavedKey, false) || save.GetValue(FloorSeedKey, -1) != -1)
+        if (save.GetValue(RunSave.SavedKey, false) || save.GetValue(FloorSave.SeedKey, -1) != -1)
             return false;
-        var stale = save.GetData().Keys.Where(key => key.Contains(RunKeyMark)).ToList();
+        var stale = save.GetData().Keys.Where(key => key.Contains(RunSave.KeyMark)).ToList();
         stale.ForEach(save.Remove);
         return stale.Count > 0;
     }

@@ -3,8 +3,6 @@ namespace Undermaw;
 /// <summary>What the title says about a slot, in the player's language.</summary>
 public sealed record SlotSummary(string PlayTime, string Floor, string Money, string Position)
 {
-    public const string MaxFloorKey = "MaxFloor";
-
     private const ulong ZedoraCostumeId = 17;
     private const int ZedoraFloor = 12;
 
@@ -13,8 +11,8 @@ public sealed record SlotSummary(string PlayTime, string Floor, string Money, st
         var minutes = (int)save.GetValue(SaveData.PlayTimeKey, 0f) / 60;
         return new SlotSummary(
             Captioned("UI_Main_PlayTime", $"{minutes / 60:D2}H {minutes % 60:D2}M"),
-            Captioned("UI_Main_Floor", $"{save.GetValue(MaxFloorKey, 0)}F"),
-            Captioned("UI_Main_Gold", $"{save.GetValue("SavedMoney", 0)}G"),
+            Captioned("UI_Main_Floor", $"{save.GetValue(ProgressSaveKeys.MaxFloorKey, 0)}F"),
+            Captioned("UI_Main_Gold", $"{save.GetValue(HeroSaveKeys.SavedMoneyKey, 0)}G"),
             PlaceOf(save) is { } place ? Captioned("UI_Main_Position", place) : "Floor Error"
         );
     }
@@ -33,9 +31,9 @@ public sealed record SlotSummary(string PlayTime, string Floor, string Money, st
     }
 
     private static ulong CostumeOf(SaveData save) =>
-        save.GetValue("ulongCostume", false)
-            ? save.GetValue("SavedCostume_ulong", 0UL)
-            : (ulong)save.GetValue("SavedCostume", 0);
+        save.GetValue(HeroSaveKeys.IsWideCostumeIdKey, false)
+            ? save.GetValue(HeroSaveKeys.WideCostumeIdKey, 0UL)
+            : (ulong)save.GetValue(HeroSaveKeys.CostumeIdKey, 0);
 
     private static string Captioned(string captionKey, string value) =>
         $"<color=#8496b3><{I._(captionKey)}></color>\n{value}";

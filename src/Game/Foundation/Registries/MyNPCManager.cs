@@ -76,8 +76,8 @@ public sealed class MyNPCManager
             "RANDOM" => Rng.Value <= AppearChance + AppearChancePerMiss * save.GetValue(FailCountKey(npc.id), 0),
             "AFTER_RESCUE_VIVID" => save.GetValue("BossKillCount_NPC_Name_Vivid", 0) > 0,
             "AFTER_DEFEAT_RADARIVE" => save.GetValue("BossKillCount_Boss_Radarive", 0) > 0,
-            "STARTWITCHCONTENT" => save.GetValue("StartWitchContent", false),
-            "FINDTOVRINSERVANTS" => save.GetValue("FindTovrinServants", false),
+            "STARTWITCHCONTENT" => save.GetValue(ProgressSaveKeys.WitchErrandKey, false),
+            "FINDTOVRINSERVANTS" => save.GetValue(ProgressSaveKeys.TovrinServantsKey, false),
             _ => false,
         };
     }

@@ -63,6 +63,6 @@ public sealed class DungeonSaveObject : InteractiveObject_F
         stage.DeleteDungeonSave();
         return targetFloor
             ? stage.SaveDungeon(targetFloorName, stage.currentFloor)
-            : stage.SaveDungeon(stage.currentFloor + 1);
+            : stage.SaveDungeon(stage.FloorBelow);
     }
 }

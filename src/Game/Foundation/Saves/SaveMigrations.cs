@@ -91,8 +91,8 @@ public static class SaveMigrations
     {
         if (save.GetValue(SaveData.CurrentFloorNumbersKey, false))
             return;
-        save[SlotSummary.MaxFloorKey] = RenumberedFloors.ElementAtOrDefault(
-            save.GetValue(SlotSummary.MaxFloorKey, 0) - 1
+        save[ProgressSaveKeys.MaxFloorKey] = RenumberedFloors.ElementAtOrDefault(
+            save.GetValue(ProgressSaveKeys.MaxFloorKey, 0) - 1
         );
         save[SaveData.CurrentFloorNumbersKey] = true;
     }

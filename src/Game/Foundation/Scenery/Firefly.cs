@@ -3,6 +3,8 @@ namespace Undermaw;
 /// <summary>A drifting speck of light. Its z is how far it shifts against the camera's movement.</summary>
 public sealed class Firefly : Component
 {
+    public const string SpeedParameter = "Speed";
+
     private const float SlowestDrift = 0.3f;
     private const float FastestDrift = 0.7f;
     private const float FastestBlink = 2;
@@ -26,7 +28,7 @@ public sealed class Firefly : Component
             moveSpeed = random.Range(SlowestDrift, FastestDrift);
         }
         if (allowChangeAnimationSpeed)
-            Get<Animator>()?.SetFloat("Speed", random.Range(1, FastestBlink));
+            Get<Animator>()?.SetFloat(SpeedParameter, random.Range(1, FastestBlink));
         Drift();
     }
 

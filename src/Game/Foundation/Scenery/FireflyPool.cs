@@ -8,7 +8,8 @@ public sealed class FireflyPool : Component
 
     private readonly ObjectPool<Firefly> pool = new();
 
-    public void InitializePool() =>
+    public void InitializePool()
+    {
         pool.CreatePool(
             basePrefab,
             numberOfObjects,
@@ -17,6 +18,26 @@ public sealed class FireflyPool : Component
             parent: null,
             automaticPoolSize: false
         );
+        // Each firefly is started once now, unseen, so that none first starts, and allocates, in the middle of play.
+        for (var index = 0; index < pool.Count; index++)
+        {
+            var firefly = pool.GetNext();
+            firefly.Get<Animator>()?.SetFloat(Firefly.SpeedParameter, 1);
+            firefly.Require<SpriteRenderer>().IsEnabled = false;
+            firefly.SceneObject.SetActive(true);
+        }
+        After(0, PutAway);
+    }
+
+    private void PutAway()
+    {
+        for (var index = 0; index < pool.Count; index++)
+        {
+            var firefly = pool.GetNext();
+            firefly.SceneObject.SetActive(false);
+            firefly.Require<SpriteRenderer>().IsEnabled = true;
+        }
+    }
 
     public void ClearPool() => pool.ClearPool();
 

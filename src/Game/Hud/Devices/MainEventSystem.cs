@@ -69,13 +69,44 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
         onChangeController?.Invoke(usesPad);
     }
 
-    /// <summary>The mouse can leave nothing selected; the next push of a stick or arrow key selects again.</summary>
+    /// <summary>
+    /// The mouse can leave nothing selected. The next push of a stick or arrow key selects again, and so does a press of
+    /// submit or cancel, which then goes to what it selected: whichever device was used last, one press is enough.
+    /// </summary>
     private void KeepSelection()
     {
         var selected = EventSystem.Selected;
         if (selected != null && selected.IsActive)
+        {
             selected.Get<UI_ControllerSupportButton>().OrNull()?.Select();
-        else if (Input.First.Axes("UIHorizontal", "UIVertical") != Vector2.Zero)
-            CurrentControl().OrNull()?.ReturnControl();
+            return;
+        }
+        var input = Input.First;
+        var (submits, cancels) = (input.Pressed("UISubmit"), input.Pressed("UICancel"));
+        if (!submits && !cancels && input.Axes("UIHorizontal", "UIVertical") == Vector2.Zero)
+            return;
+        var panel = CurrentControl();
+        panel.OrNull()?.ReturnControl();
+        var chosen = EventSystem.Selected;
+        if (chosen == null || !chosen.IsActive || EventSystem.IsCapturingKeys)
+            return;
+        if (submits)
+            Tell<ISubmitHandler>(chosen, handler => handler.OnSubmit());
+        // A panel that cancel closes has been closed by the display already.
+        else if (cancels && panel != null && !panel.canCloseUseESC)
+            Tell<ICancelHandler>(chosen, handler => handler.OnCancel());
+    }
+
+    /// <summary>The object's own handlers, or else those of the nearest one above it that has any.</summary>
+    private static void Tell<T>(SceneObject start, Action<T> call)
+    {
+        for (var owner = start; owner != null; owner = owner.Parent)
+        {
+            var handlers = owner.Components.Where(component => component.IsRunning).OfType<T>().ToArray();
+            if (handlers.Length == 0)
+                continue;
+            Array.ForEach(handlers, call);
+            return;
+        }
     }
 }

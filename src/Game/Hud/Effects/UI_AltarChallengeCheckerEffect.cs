@@ -9,7 +9,11 @@ public sealed class UI_AltarChallengeCheckerEffect : UI_AdditionalEffectIcon
     public override string ToString_Description() =>
         checker == null
             ? base.ToString_Description()
-            : I.Convert(base.ToString_Description(), ":count:", $"{checker.CheckedCounter} / {Goal(checker)}");
+            : I.Convert(
+                base.ToString_Description(),
+                ":count:",
+                string.Format(HudExtensions.FractionFormat, checker.CheckedCounter, Goal(checker))
+            );
 
     protected override void Tick()
     {

@@ -9,7 +9,11 @@ public sealed class UI_SoulCollectorEffect : UI_AdditionalEffectIcon
     public override string ToString_Description() =>
         collector == null
             ? base.ToString_Description()
-            : I.Convert(base.ToString_Description(), ":count:", $"{collector.SoulCounter} / {Goal(collector)}");
+            : I.Convert(
+                base.ToString_Description(),
+                ":count:",
+                string.Format(HudExtensions.FractionFormat, collector.SoulCounter, Goal(collector))
+            );
 
     protected override void Created() => base.Created();
 

@@ -40,7 +40,10 @@ public static class HudExtensions
             label.text = buffer[..length].ToString();
     }
 
-    /// <summary>Writes a count toward its goal, as "3 / 10", allocating only when either changes.</summary>
+    /// <summary>A count toward its goal, as in "3 / 10".</summary>
+    public const string FractionFormat = "{0} / {1}";
+
+    /// <summary>Writes a count toward its goal in <see cref="FractionFormat"/>, allocating only when either changes.</summary>
     public static void ShowFraction(this Text label, int count, int goal)
     {
         Span<char> buffer = stackalloc char[32];

@@ -48,9 +48,9 @@ public sealed class UI_QuestTracker : Component
     /// <param name="sound">Whether a change is announced.</param>
     public void UpdateTrialData(bool sound)
     {
-        var isBuilt = Save.GetValue("Builder_12_state", 0) == 1;
-        var started = Save.GetValue("StartTask", 0);
-        var cleared = Maths.Clamp(Save.GetValue("TaskCleared", 0), 0, TaskCount);
+        var isBuilt = Save.GetValue(Builder.StateKey(BuildData.TrialHallId), 0) == 1;
+        var started = Save.GetValue(ProgressSaveKeys.TrialKey, 0);
+        var cleared = Maths.Clamp(Save.GetValue(ProgressSaveKeys.TrialsClearedKey, 0), 0, TaskCount);
         trialQuestGuide.SetActive(isBuilt && started <= TaskCount);
         if (!isBuilt)
             return;
@@ -68,7 +68,9 @@ public sealed class UI_QuestTracker : Component
     /// <param name="sound">Whether the present step is announced.</param>
     public void UpdateManorData(bool sound)
     {
-        var isUnderWay = Save.GetValue("StartWitchContent", false) && !Save.GetValue("WitchContentEnd", false);
+        var isUnderWay =
+            Save.GetValue(ProgressSaveKeys.WitchErrandKey, false)
+            && !Save.GetValue(ProgressSaveKeys.WitchErrandEndKey, false);
         manorQuestGuide.SetActive(isUnderWay);
         if (isUnderWay)
             manorQuestDescriptionText.text = DescribeManor(sound);
@@ -103,7 +105,7 @@ public sealed class UI_QuestTracker : Component
         var areErrandsDone = errands == ManorErrands.Length;
         if (areErrandsDone && Save.GetValue("BossKillCount_Boss_Zezavuda", 0) != 0)
             return ManorStep(4);
-        if (!areErrandsDone && !Save.GetValue("RescueAllNovice", false))
+        if (!areErrandsDone && !Save.GetValue(ProgressSaveKeys.AllNovicesRescuedKey, false))
             return ManorStep(1);
         if (sound && (areErrandsDone || errands == 0))
             Announce("UI_QuestTracker_Manor_Updated", UpdatedTime, manorQuestUpdatedClip);

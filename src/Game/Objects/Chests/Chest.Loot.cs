@@ -94,7 +94,7 @@ public sealed partial class Chest
             type is not (Type.CURSE or Type.ONLY_LEGEND or Type.ELITE)
             && StageManager.Exists
             && StageManager.Instance.canCreateChestNPC;
-        if (!mayHoldOne || !slot.GetValue("StartWitchContent", false))
+        if (!mayHoldOne || !slot.GetValue(ProgressSaveKeys.WitchErrandKey, false))
             return null;
         Reseed();
         var candidates = MyNPCManager.Instance.GetNPCsInFloor(ChestNpcFloor);

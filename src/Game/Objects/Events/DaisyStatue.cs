@@ -37,7 +37,8 @@ public sealed class DaisyStatue : RoomEvent
 
     protected override string UsedKey => "DaisyStatue_Used";
 
-    protected override string AnalyticsName => "DaisyStatue";
+    protected override (string Found, string Used) Moments =>
+        ("RandomEvent_DaisyStatueFound", "RandomEvent_DaisyStatueUsed");
 
     public override void Enter()
     {

@@ -9,7 +9,8 @@ public sealed class HungerFountain : DrinkingEvent
 
     protected override string UsedKey => "HungerFountain_Used";
 
-    protected override string AnalyticsName => "HungerFountain";
+    protected override (string Found, string Used) Moments =>
+        ("RandomEvent_HungerFountainFound", "RandomEvent_HungerFountainUsed");
 
     protected override (string Yes, string No) Choices => ("DoDrink", "DontDrink");
 

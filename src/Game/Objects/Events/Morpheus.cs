@@ -30,7 +30,7 @@ public sealed class Morpheus : RoomEvent
 
     protected override string UsedKey => "Morpheus_Used";
 
-    protected override string AnalyticsName => "Morpheus";
+    protected override (string Found, string Used) Moments => ("RandomEvent_MorpheusFound", "RandomEvent_MorpheusUsed");
 
     public override void Interactive(SceneObject actor)
     {

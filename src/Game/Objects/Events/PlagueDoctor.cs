@@ -31,7 +31,8 @@ public sealed class PlagueDoctor : RoomEvent
 
     protected override string UsedKey => "PlagueDoctor_Used";
 
-    protected override string AnalyticsName => "PlagueDoctor";
+    protected override (string Found, string Used) Moments =>
+        ("RandomEvent_PlagueDoctorFound", "RandomEvent_PlagueDoctorUsed");
 
     public override void Interactive(SceneObject actor)
     {

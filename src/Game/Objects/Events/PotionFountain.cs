@@ -9,7 +9,8 @@ public sealed class PotionFountain : DrinkingEvent
 
     protected override string UsedKey => "PotionFountain_Used";
 
-    protected override string AnalyticsName => "StrawberryFountain";
+    protected override (string Found, string Used) Moments =>
+        ("RandomEvent_StrawberryFountainFound", "RandomEvent_StrawberryFountainUsed");
 
     protected override (string Yes, string No) Choices => ("DoEat", "DontEat");
 

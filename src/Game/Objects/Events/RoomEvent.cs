@@ -19,8 +19,8 @@ public abstract class RoomEvent : InteractiveObject_F, ILoadableProp
     /// <summary>Such as "HungerFountain_Used". It carries no seed: a floor holds one of each.</summary>
     protected abstract string UsedKey { get; }
 
-    /// <summary>Its found and used events, such as "RandomEvent_MorpheusFound"; none when empty.</summary>
-    protected virtual string AnalyticsName => "";
+    /// <summary>The names under which its finding and its use are reported; none when empty.</summary>
+    protected virtual (string Found, string Used) Moments => ("", "");
 
     protected static bool InDungeon => !StageManager.CurrentDungeon.IsGone();
 
@@ -58,9 +58,9 @@ public abstract class RoomEvent : InteractiveObject_F, ILoadableProp
         ReportFound();
     }
 
-    protected void ReportFound() => Report("Found");
+    protected void ReportFound() => Report(Moments.Found);
 
-    protected void ReportUsed(Dictionary<string, object>? extra = null) => Report("Used", extra);
+    protected void ReportUsed(Dictionary<string, object>? extra = null) => Report(Moments.Used, extra);
 
     protected static void SaveRun()
     {
@@ -68,14 +68,14 @@ public abstract class RoomEvent : InteractiveObject_F, ILoadableProp
             StageManager.SaveRunIfAny();
     }
 
-    private void Report(string what, Dictionary<string, object>? extra = null)
+    private static void Report(string moment, Dictionary<string, object>? extra = null)
     {
-        if (AnalyticsName == "")
+        if (moment == "")
             return;
         var payload = new Dictionary<string, object> { ["floor"] = AnalyticsManager.GetCurrentFloor() };
         foreach (var (key, value) in extra ?? [])
             payload[key] = value;
-        AnalyticsManager.CustomEvent($"RandomEvent_{AnalyticsName}{what}", payload);
+        AnalyticsManager.CustomEvent(moment, payload);
     }
 
     private void FindMarkers()

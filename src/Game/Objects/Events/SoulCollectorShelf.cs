@@ -55,10 +55,16 @@ public sealed class SoulCollectorShelf : PaidEvent
 
     public void Buy()
     {
+        // Gold is not taken for a collector that the hero has no record of.
+        if (Hero.soulCollectorData is not { resourcePrefab: { } template } record)
+        {
+            Log.Warning("The hero has no soul collector to be sold.");
+            return;
+        }
         if (!Pay(refusalSeconds: 2))
             return;
         used = true;
-        GiveCollector();
+        GiveCollector(record, template);
         SaveState();
         SaveRun();
     }
@@ -84,11 +90,9 @@ public sealed class SoulCollectorShelf : PaidEvent
         SaveManager.Save();
     }
 
-    private void GiveCollector()
+    private static void GiveCollector(MyItemData record, SceneObject template)
     {
-        if (Hero.soulCollectorData is not { } record || record.resourcePrefab == null)
-            return;
-        var made = Scene.Spawn(record.resourcePrefab, Hero.Position);
+        var made = Scene.Spawn(template, Hero.Position);
         if (made.Get<Player_Accessory>() is not { } collector)
             return;
         if (collector.attributePlayer)

@@ -3,7 +3,6 @@ namespace Undermaw;
 /// <summary>A soul that bursts out, hangs in the air for a moment, and then flies to the hero. It is his even if it never arrives.</summary>
 public sealed class SoulOfBoss : Component
 {
-    private const string SoulShrineKey = "Builder_14_state";
     private const int Resting = 0;
     private const int Homing = 1;
     private const float Braking = 20;
@@ -40,7 +39,7 @@ public sealed class SoulOfBoss : Component
     /// <summary>Lets a boss's souls go, with one more in a hard mode, provided that the town can make use of them.</summary>
     public static void Release(int count, Vector2 position, SceneObject? parent, float scatter = 0)
     {
-        if (count <= 0 || SaveManager.GetCurrent().GetValue(SoulShrineKey, 0) != 1)
+        if (count <= 0 || SaveManager.GetCurrent().GetValue(Builder.StateKey(BuildData.SoulHouseId), 0) != 1)
             return;
         var soul = Resources.Load<SceneObject>("Objects/Soul_Boss_Coin");
         for (var left = count + (GameManager.Instance.ActivateHardMode ? 1 : 0); left > 0; left--)

@@ -9,6 +9,8 @@ namespace Undermaw;
 public sealed class RandomItemSpawner : Component, IExportableProp
 {
     public const string KeyPrefix = "RandomItemSpawner_";
+
+    // Written as "RandomItemSpawner_<seed>_Use" once an item of the set is taken.
     private const string UsedSuffix = "_Use";
     private const string ItemTemplate = "Objects/Item";
     private const int LegendsNeeded = 4;
@@ -59,7 +61,9 @@ public sealed class RandomItemSpawner : Component, IExportableProp
                 || !float.TryParse(y, NumberStyles.Float, CultureInfo.InvariantCulture, out var py)
             )
             {
-                Log.Error($"The pedestals of the room {RoomName} are written as \"{data}\", which is no list of x,y.");
+                Log.Warning(
+                    $"The pedestals of the room {RoomName} are written as \"{data}\", which is no list of x,y."
+                );
                 return;
             }
             read.Add(new Vector2(px, py));

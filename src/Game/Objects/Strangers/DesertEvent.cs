@@ -35,8 +35,15 @@ public abstract class DesertEvent : InteractiveObject_F
         );
     }
 
-    /// <summary>Remembers the payment in the floor; the run keeps it at its next save.</summary>
-    public void SaveState() => StageManager.CurrentNode.OrNull()?.AddObjectData(UsedKey, used.ToString());
+    /// <summary>
+    /// Remembers the payment in the floor, and saves the run at once: the price has been taken from the hero, and a
+    /// reload must find the offer spent, as every other paid event is.
+    /// </summary>
+    public void SaveState()
+    {
+        StageManager.CurrentNode.OrNull()?.AddObjectData(UsedKey, used.ToString());
+        StageManager.SaveRunIfAny();
+    }
 
     /// <summary>His line, with the prices in it.</summary>
     protected abstract string Offer();

@@ -4,14 +4,21 @@ namespace Undermaw;
 // after a reload for as long as those are.
 public sealed partial class OldVampire
 {
+    private const string PaidForKey = "_ItemId";
+
     private static readonly Color BargainColor = new(0, 0, 0, 0);
 
-    /// <summary>Chooses the offer and lays it in the case. With nothing left to offer, he offers nothing.</summary>
+    private ObjectState PaidForState => new(StageManager.CurrentNode, saveKeyBase);
+
+    /// <summary>
+    /// Chooses the offer and lays it in the case. An offer paid for is the one that was paid for, whatever the hero has
+    /// since picked up. With nothing left to offer, he offers nothing.
+    /// </summary>
     public void SelectItem()
     {
         var random = propSeed != null ? new RandomStream(propSeed.Seed) : new RandomStream(Environment.TickCount);
-        itemData = null;
-        if (random.Range(0, 2) == 0 && GameManager.Exists)
+        itemData = savedState == Accepted ? MyItemManager.Instance.GetItem(PaidForState.GetNumber(PaidForKey)) : null;
+        if (itemData == null && random.Range(0, 2) == 0 && GameManager.Exists)
             itemData = SetPart(random);
         if (itemData == null)
             itemData = Accessory(random);
@@ -33,6 +40,8 @@ public sealed partial class OldVampire
     public void GetItem()
     {
         SaveState(Accepted);
+        if (itemData != null)
+            PaidForState.SetNumber(PaidForKey, itemData.id);
         Use();
         var hero = Party.Leader;
         var creature = hero._creature;

@@ -43,10 +43,11 @@ public sealed class UI_AltarPanel : UI_BasicPanel, IDropHandler
 
     public override void OpenPanel()
     {
-        base.OpenPanel();
+        // An open inventory is opened again beside the altar, once it has let go of whatever it stood beside.
         var inventory = Ui.inventoryPanel;
         if (inventory.IsOpened())
             inventory.ClosePanel();
+        base.OpenPanel();
         inventory.OpenPanel();
         inventory.ChangeIconDelegate(UI_ItemIcon.DelegateType.ALTAR);
         ReturnControl();
@@ -160,8 +161,10 @@ public sealed class UI_AltarPanel : UI_BasicPanel, IDropHandler
         var progress = GameManager.Instance.tributeProgress;
         progressValue.fillAmount = progress;
         progressValue.color = progress >= 1 ? FullColor : FillingColor;
-        var preview = icons.Sum(icon => GetAddedValue(icon.Item));
-        progressPreviewValue.fillAmount = Maths.Clamp01(progress + preview);
+        var preview = progress;
+        foreach (var icon in icons)
+            preview += GetAddedValue(icon.Item);
+        progressPreviewValue.fillAmount = Maths.Clamp01(preview);
         emptyNote.OrNull()?.SetActive(icons.Count == 0);
     }
 

@@ -62,7 +62,7 @@ public sealed class UI_BuildIcon : Component
 
     public void _Build()
     {
-        SaveManager.GetCurrent()[Player.SavedMoneyKey] = Party.Leader.Money;
+        SaveManager.GetCurrent()[HeroSaveKeys.SavedMoneyKey] = Party.Leader.Money;
         connected.OrNull()?.Build(buildingData);
         PlayBuildClip();
         onBuild?.Invoke();

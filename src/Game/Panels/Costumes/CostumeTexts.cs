@@ -15,7 +15,8 @@ public static class CostumeTexts
 
     private static IEnumerable<string> EffectEntries(MyCostumeData costume)
     {
-        var ability = costume.resourcePrefab.OrNull()?.Get<Player_Accessory>();
+        // A costume's ability lives on a child of its body.
+        var ability = costume.resourcePrefab.OrNull()?.GetInChildren<Player_Accessory>(includeInactive: true);
         if (ability != null && ability.effectDestriptionKey != "")
             yield return EffectLines.Colored(ability.ToString(), StatusModule.EffectType.POSITIVE);
 

@@ -51,8 +51,8 @@ public sealed class UI_CostumeIcon : UI_SelectableIcon
         var picture = isWearable ? costumeUnlockedImage : costumeLockedImage;
         picture.sprite = isWearable && ShowsAlternative ? costumeData.altIcon ?? costumeData.icon : costumeData.icon;
         picture.SetNativeSize();
-        clearImage.SetShown(Slot.GetValue($"Costume_IsCleared_{costumeData.costumeID}", false));
-        hardClearImage.SetShown(Slot.GetValue($"Costume_IsCleared_Hard_{costumeData.costumeID}", false));
+        clearImage.SetShown(Slot.GetValue(ProgressSaveKeys.CostumeClearedKey(costumeData.costumeID), false));
+        hardClearImage.SetShown(Slot.GetValue(ProgressSaveKeys.CostumeHardClearedKey(costumeData.costumeID), false));
     }
 
     public void EquipCostume()

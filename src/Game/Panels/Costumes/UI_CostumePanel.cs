@@ -20,8 +20,12 @@ public sealed class UI_CostumePanel : UI_BasicPanel
     public void GenerateCostumeIcons()
     {
         icons.DestroyAll();
+        // In the order of their numbers, whichever file each came from; the player's own come last.
         foreach (
-            var costume in MyCostumesManager.Instance.GetAll().Where(costume => !costume.hidden || IsUnlocked(costume))
+            var costume in MyCostumesManager
+                .Instance.GetAll()
+                .Where(costume => !costume.hidden || IsUnlocked(costume))
+                .OrderBy(costume => costume.costumeID)
         )
             icons.AddSpawned(iconPrefab, contentsParent).Initialize(costume, this);
         firstSelectable = icons.FirstOrDefault().OrNull()?.SceneObject;

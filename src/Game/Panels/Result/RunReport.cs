@@ -23,7 +23,7 @@ public sealed class RunReport(Player player, string result)
         $"sat{player.satiety}/" + string.Concat(player.ateFoods.Select(food => $"{food.BaseData.id}/"));
 
     private string Levels =>
-        $"Lv{player._ability.heroLevel}({SaveManager.GetCurrent().GetValue(PlayerAbility.HeroPointKey, 0)})/"
+        $"Lv{player._ability.heroLevel}({SaveManager.GetCurrent().GetValue(HeroSaveKeys.HeroPointKey, 0)})/"
         + string.Concat(player._ability.abilityInstances.Select(entry => $"{entry.Key},{entry.Value.level}/"));
 
     public void Send(IEnumerable<ItemOwnInfo> vaultItems) =>

@@ -29,6 +29,9 @@ public sealed partial class UI_ResultPanel
     public AudioClip? successClip;
     public AudioClip? failClip;
 
+    /// <summary>Played on under the tally once the fanfare is over, so that the screen is never silent.</summary>
+    public AudioClip? tallyClip;
+
     private UI_LevelUp? levelUpMessage;
 
     /// <summary>Lets the dungeon take its share. The vault calls this when the player has chosen.</summary>
@@ -59,8 +62,8 @@ public sealed partial class UI_ResultPanel
         yield return Wait.Seconds(FadeTime);
 
         foreach (var icon in itemIconImages)
-            icon.Button.interactable = true;
-        firstSelectable = itemIconImages.FirstOrDefault().OrNull()?.SceneObject;
+            icon.Button.interactable = !wornIcons.Contains(icon);
+        firstSelectable = itemIconImages.Find(icon => !wornIcons.Contains(icon)).OrNull()?.SceneObject;
         yield return Wait.Seconds(PauseBeforeCounting);
 
         foreach (var activity in activities)
@@ -81,11 +84,18 @@ public sealed partial class UI_ResultPanel
         OnFadeInTitleImage(0);
         OnMoveTitleImageY(TitleStartY);
         if (!muteFX)
-            SoundManager.PlayFX(isSucceeded ? successClip : failClip);
+            Run(FanfareThenTally(isSucceeded ? successClip : failClip));
 
         titleImage.Require<Image>().sprite = isSucceeded ? successBanner : failureBanner;
         titleText.text = I._(isSucceeded ? "ExplorationSuccess" : "ExplorationFailure");
         Tween.Value(SceneObject, 0, 1, FadeTime, Ease.OutQuad, OnFadeInTitleImage);
+    }
+
+    private IEnumerable<Wait> FanfareThenTally(AudioClip? fanfare)
+    {
+        SoundManager.PlayFX(fanfare);
+        yield return Wait.Seconds(fanfare?.Length ?? 0);
+        SoundManager.PlayBGM(tallyClip, playContinue: false);
     }
 
     /// <summary>Leaves each icon where it stands, free to fly.</summary>
@@ -130,13 +140,28 @@ public sealed partial class UI_ResultPanel
         foreach (var icon in itemIconImages)
             SurrenderOrProtect(icon);
         yield return Wait.Seconds(MawFeedTime);
+        SayWhatWasSwallowed();
 
         dungeonObject.SetTrigger("Stop");
+    }
+
+    /// <summary>Once all that he carried has gone down the maw, the empty shelf says so.</summary>
+    private void SayWhatWasSwallowed()
+    {
+        var swallowed = itemIconImages.Count(icon =>
+            !wornIcons.Contains(icon) && !savedItems.Contains(icon.itemOwnInfo!)
+        );
+        if (swallowed == 0 || swallowed < itemIconImages.Count)
+            return;
+        noItemsText.text = I.Convert(I._("UI_Result_Swallowed"), ":count:", $"{swallowed}");
+        noItemsText.SetShown(true);
     }
 
     private void SurrenderOrProtect(UI_ItemIcon icon)
     {
         icon.Button.interactable = false;
+        if (wornIcons.Contains(icon))
+            return;
         if (savedItems.Contains(icon.itemOwnInfo!))
             Scene.Spawn(demensionProtectionPrefab, icon.SceneObject).SceneObject.SiblingIndex = 0;
         else

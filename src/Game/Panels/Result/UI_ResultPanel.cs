@@ -31,6 +31,9 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
     public readonly List<ItemOwnInfo> savedItems = [];
 
     private readonly List<UI_ItemIcon> itemIconImages = [];
+
+    /// <summary>What came with the costume: shown as carried, but it stays with him and never feeds the maw.</summary>
+    private readonly HashSet<UI_ItemIcon> wornIcons = [];
     private Activity[] activities = [];
     private ExperienceReplay experience = null!;
     private RunReport report = null!;
@@ -116,18 +119,51 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         summaryPlace.SetText(floor.IsGone() ? "" : I._(floor.FloorName));
         ShowGold(Hero.lastMoney);
         activityText.text =
-            HardModeLine() + (activities.Length > 0 ? RunTexts.Log(activities, "- ") : I._("UI_Result_NoActivity"));
+            HardModeLine()
+            + (activities.Length > 0 ? RunTexts.Log(activities, "- ") : I._("UI_Result_NoActivity"))
+            + GoldLine();
         dieReasonTitle.SetActive(!isSucceeded);
         dieReasonText.text = isSucceeded ? "" : I._(dieReason);
     }
+
+    /// <summary>Says where the gold that the display showed has gone, since the count here ends lower.</summary>
+    private static string GoldLine()
+    {
+        var lost = Hero.lastMoney - Hero.Money;
+        return lost <= 0
+            ? ""
+            : "\n"
+                + I.Convert(
+                    I.Convert(I._("UI_Result_GoldTaken"), ":lost:", $"{lost}"),
+                    ":carried:",
+                    $"{Hero.lastMoney}"
+                );
+    }
+
+    private static IEnumerable<ItemOwnInfo> WornItems() =>
+        Hero
+            .equippedMainWeapons.Concat(Hero.equippedOffWeapons)
+            .Concat(Hero.equippedAccessory)
+            .OfType<ItemOwnInfo>()
+            .Where(item => item.itemCode > 0 && item.ownType == ItemOwnInfo.OwnType.COSTUME_ONLY);
 
     private void ShowKeptItems()
     {
         var kept = ActivityManager.Instance.acquiredItems;
         kept.AddRange(KeepableItems());
         itemIconImages.DestroyAll();
+        wornIcons.Clear();
         acquiredItemsParent.IsEnabled = true;
-        noItemsText.SetShown(kept.Count == 0);
+        var worn = WornItems().ToList();
+        noItemsText.SetShown(kept.Count + worn.Count == 0);
+        foreach (var item in worn)
+        {
+            var icon = itemIconImages.AddSpawned(itemIconPrefab, acquiredItemsParent);
+            icon.Show(item);
+            icon.StartFadeIn();
+            icon.Button.interactable = false;
+            wornIcons.Add(icon);
+        }
         foreach (var item in kept)
         {
             var icon = itemIconImages.AddSpawned(itemIconPrefab, acquiredItemsParent);

@@ -9,7 +9,7 @@ public sealed partial class UI_AnvilPanel
     public void Upgrade()
     {
         Log.Info("Upgrade");
-        if (upgraded || (connected != null && currentSelectedPreview == -1))
+        if (upgraded)
             return;
         if (!IsUsable)
         {
@@ -17,9 +17,17 @@ public sealed partial class UI_AnvilPanel
             return;
         }
 
-        // A press on an empty anvil does nothing, and leaves the button alive for when an item is laid on it.
+        // A press on an empty anvil, or before an offer is chosen, leaves the button alive for the next.
         if (OnAnvil is not { } item)
+        {
+            Feedback.Narrate("UI_Narration_Anvil_Empty", RefusalTime);
             return;
+        }
+        if (connected != null && currentSelectedPreview == -1)
+        {
+            Feedback.Narrate("UI_Narration_Anvil_ChooseOffer", RefusalTime);
+            return;
+        }
         if (!ItemOwnUtility.CanUpgrade(item.ownType) || IsMarked(item))
         {
             Feedback.Narrate("UI_Narration_Anvil_CantUpgrade", LongRefusalTime);

@@ -26,6 +26,9 @@ public sealed partial class UI_AnvilPanel : UI_BasicPanel
 
     /// <summary>Shows what the anvilsmith offers, in place of the previews.</summary>
     public Text? smithOfferText;
+
+    /// <summary>Tells what to do while a dungeon anvil waits for an item.</summary>
+    public SceneObject? emptyHint;
     public int currentSelectedPreview = -1;
     public Anvil.EnhancementPreview[] preview = [];
     public Anvil? connected;
@@ -60,15 +63,13 @@ public sealed partial class UI_AnvilPanel : UI_BasicPanel
 
     public override void OpenPanel()
     {
+        // An open bag is opened again beside the anvil, above it, once it has let go of whatever it stood beside.
+        Ui.inventoryPanel.CloseIfOpen();
         base.OpenPanel();
         upgraded = false;
         currentSelectedPreview = -1;
-        if (UIManager.Exists)
-        {
-            Ui.inventoryPanel.CloseIfOpen();
-            Ui.inventoryPanel.OpenPanel();
-            Ui.inventoryPanel.ChangeIconDelegate(UI_ItemIcon.DelegateType.ANVIL);
-        }
+        Ui.inventoryPanel.OpenPanel();
+        Ui.inventoryPanel.ChangeIconDelegate(UI_ItemIcon.DelegateType.ANVIL);
         anvilItem.SceneObject.SetActive(IsUsable);
         upgradeButton.SetActive(IsUsable);
         if (connectedSmith != null)
@@ -116,6 +117,7 @@ public sealed partial class UI_AnvilPanel : UI_BasicPanel
         anvilItem.inventoryIndex = 0;
         anvilItem.Show(OnAnvil);
         smithOfferText.OrNull()?.SceneObject.SetActive(connectedSmith != null);
+        emptyHint.OrNull()?.SetActive(connectedSmith == null && OnAnvil == null);
         if (connectedSmith != null)
         {
             smithOfferText.OrNull()?.text = connectedSmith.OfferText();

@@ -1,10 +1,8 @@
 namespace Undermaw;
 
-/// <summary>One of the anvil's offers, which the player picks before striking. It grows to hold its lines.</summary>
+/// <summary>One of the anvil's offers, which the player picks before striking.</summary>
 public sealed class UI_EnhancementPreviewButton : UiComponent
 {
-    private const float Margins = 8;
-
     public required Text previewText;
     public required Image selectionImage;
     public int index;
@@ -12,11 +10,7 @@ public sealed class UI_EnhancementPreviewButton : UiComponent
 
     public bool IsChosen => selectionImage.SceneObject.IsActiveSelf;
 
-    public void SetPreviewText(string text)
-    {
-        previewText.text = text;
-        UiRect.Height = previewText.PreferredHeight + Margins;
-    }
+    public void SetPreviewText(string text) => previewText.text = text;
 
     public void Select() => selectionImage.SetShown(true);
 

@@ -46,10 +46,9 @@ public sealed class UI_MysticForgePanel : UI_BasicPanel
 
     public override void OpenPanel()
     {
-        base.OpenPanel();
-        if (!UIManager.Exists)
-            return;
+        // An open bag is opened again beside the pot, above it, once it has let go of whatever it stood beside.
         Ui.inventoryPanel.CloseIfOpen();
+        base.OpenPanel();
         Ui.inventoryPanel.OpenPanel();
         Ui.inventoryPanel.ChangeIconDelegate(UI_ItemIcon.DelegateType.FORGE);
     }

@@ -3,10 +3,6 @@ namespace Undermaw;
 /// <summary>What the hero gains from run to run: his level, the abilities that it pays for, and hero points.</summary>
 public sealed partial class PlayerAbility : Component
 {
-    public const string LevelKey = "PlayerLV";
-    public const string ExperienceKey = "PlayerEXP";
-    public const string HeroPointKey = "HeroPoint";
-
     // The answers of CheckHeroPoint.
     public const int HeroPointReady = 0;
     public const int LevelTooLow = -1;
@@ -40,15 +36,15 @@ public sealed partial class PlayerAbility : Component
     public bool IsMaxLevel => heroLevel >= requireEXPEachLv.Length;
 
     private static SaveData Slot => SaveManager.GetCurrent();
-    private static int OwnedHeroPoints => Slot.GetValue(HeroPointKey, 0);
+    private static int OwnedHeroPoints => Slot.GetValue(HeroSaveKeys.HeroPointKey, 0);
 
     // The hero may not have been through his own creation yet.
     private Creature Body => Require<Creature>();
 
     public void Initialize()
     {
-        heroLevel = Slot.GetValue(LevelKey, 1);
-        heroEXP = Slot.GetValue(ExperienceKey, 0);
+        heroLevel = Slot.GetValue(HeroSaveKeys.LevelKey, 1);
+        heroEXP = Slot.GetValue(HeroSaveKeys.ExperienceKey, 0);
         _player.maxGoldOnDie += heroLevel * GoldKeptPerLevel;
         ApplyHeroPoints();
         abilityPoint = EarnedAbilityPoints();
@@ -75,10 +71,10 @@ public sealed partial class PlayerAbility : Component
         }
 
         Log.Info("성공 : 최대레벨 초기화");
-        Slot[HeroPointKey] = OwnedHeroPoints + 1;
-        Slot[LevelKey] = 1;
-        Slot[ExperienceKey] = 0;
-        Slot["PlayerAbility"] = 1;
+        Slot[HeroSaveKeys.HeroPointKey] = OwnedHeroPoints + 1;
+        Slot[HeroSaveKeys.LevelKey] = 1;
+        Slot[HeroSaveKeys.ExperienceKey] = 0;
+        Slot[HeroSaveKeys.AbilityKey] = 1;
         Initialize();
         ResetAbility();
     }
@@ -121,9 +117,9 @@ public sealed partial class PlayerAbility : Component
             abilityPoint++;
             Log.Info($"레벨 업! {heroLevel}");
         }
-        Slot[LevelKey] = heroLevel;
-        Slot[ExperienceKey] = heroEXP;
-        Slot["AbilityPoint"] = abilityPoint;
+        Slot[HeroSaveKeys.LevelKey] = heroLevel;
+        Slot[HeroSaveKeys.ExperienceKey] = heroEXP;
+        Slot[HeroSaveKeys.AbilityPointKey] = abilityPoint;
         SaveManager.Save();
     }
 
@@ -152,7 +148,7 @@ public sealed partial class PlayerAbility : Component
     public static IEnumerable<HardModeInstance> ClearedHardModes() =>
         HardModeManager
             .GetAllVisibleID()
-            .Where(id => Slot.GetValue($"Difficulty_{id}_ClearedCount", 0) > 0)
+            .Where(id => Slot.GetValue(ProgressSaveKeys.DifficultyClearsKey(id), 0) > 0)
             .Select(HardModeManager.GetMode);
 
     private int EarnedAbilityPoints()

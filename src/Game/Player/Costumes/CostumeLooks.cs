@@ -3,10 +3,6 @@ namespace Undermaw;
 /// <summary>What the slot remembers of costumes: which one is worn, and which show their alternative look.</summary>
 public static class CostumeLooks
 {
-    private const string IsWideIdKey = "ulongCostume";
-    private const string WideIdKey = "SavedCostume_ulong";
-    private const string OldIdKey = "SavedCostume";
-
     private static SaveData Slot => SaveManager.GetCurrent();
 
     /// <summary>The key of the player's own choice between a costume's two looks.</summary>
@@ -14,16 +10,18 @@ public static class CostumeLooks
 
     public static void SaveChoice(CostumeOwnInfo? worn)
     {
-        Slot[IsWideIdKey] = true;
-        Slot[WideIdKey] = worn?.itemCode ?? 0;
+        Slot[HeroSaveKeys.IsWideCostumeIdKey] = true;
+        Slot[HeroSaveKeys.WideCostumeIdKey] = worn?.itemCode ?? 0;
         if (worn != null)
-            Slot[OldIdKey] = worn.itemCode < int.MaxValue ? (int)worn.itemCode : 0;
+            Slot[HeroSaveKeys.CostumeIdKey] = worn.itemCode < int.MaxValue ? (int)worn.itemCode : 0;
     }
 
     /// <returns>Null when the game no longer has the costume.</returns>
     public static MyCostumeData? SavedChoice() =>
         MyCostumesManager.Instance.GetCostume(
-            Slot.GetValue(IsWideIdKey, false) ? Slot.GetValue(WideIdKey, 0UL) : (ulong)Slot.GetValue(OldIdKey, 0)
+            Slot.GetValue(HeroSaveKeys.IsWideCostumeIdKey, false)
+                ? Slot.GetValue(HeroSaveKeys.WideCostumeIdKey, 0UL)
+                : (ulong)Slot.GetValue(HeroSaveKeys.CostumeIdKey, 0)
         );
 
     /// <summary>The body and the hands to show. An alternative look is worn once it is won, unless it is turned down.</summary>

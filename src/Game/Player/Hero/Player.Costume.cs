@@ -67,7 +67,7 @@ public sealed partial class Player
     }
 
     private static int DefaultWeapon() =>
-        Rng.Value <= ConsolationChance && Slot.GetValue(DefeatCountKey, 0) >= DefeatsForConsolation
+        Rng.Value <= ConsolationChance && Slot.GetValue(HeroSaveKeys.DefeatCountKey, 0) >= DefeatsForConsolation
             ? ConsolationSword
             : DefaultSword;
 

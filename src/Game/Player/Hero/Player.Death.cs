@@ -2,10 +2,6 @@ namespace Undermaw;
 
 public sealed partial class Player
 {
-    public const string DefeatCountKey = "DefeatCount";
-    public const string RunCountKey = "RunCount";
-
-    private const string FirstNightKey = "NightTownFirst";
     private const float RevivalDelay = 1.5f;
     private const float AngelDelay = 2;
     private const float MourningTime = 1.5f;
@@ -36,9 +32,10 @@ public sealed partial class Player
         || onRevive
         || (Game.minotaurAngel != null && Game.minotaurAngel.SceneObject.IsActive);
 
-    public static void AddDieCount() => Slot[DefeatCountKey] = Slot.GetValue(DefeatCountKey, 0) + 1;
+    public static void AddDieCount() =>
+        Slot[HeroSaveKeys.DefeatCountKey] = Slot.GetValue(HeroSaveKeys.DefeatCountKey, 0) + 1;
 
-    public static void AddRunCount() => Slot[RunCountKey] = Slot.GetValue(RunCountKey, 0) + 1;
+    public static void AddRunCount() => Slot[HeroSaveKeys.RunCountKey] = Slot.GetValue(HeroSaveKeys.RunCountKey, 0) + 1;
 
     public void OnDie(Creature? creature, string hitterName)
     {
@@ -68,9 +65,9 @@ public sealed partial class Player
     public void TeleportToTown()
     {
         LockPauseAndMap();
-        if (Slot.GetValue(FirstNightKey, false))
+        if (Slot.GetValue(TownManager.FirstNightKey, false))
         {
-            Slot[FirstNightKey] = false;
+            Slot[TownManager.FirstNightKey] = false;
             SaveManager.Save();
         }
         Scene.Spawn(teleportToTownFx, Position);

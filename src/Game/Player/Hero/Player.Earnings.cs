@@ -2,12 +2,7 @@ namespace Undermaw;
 
 public sealed partial class Player
 {
-    public const string SavedMoneyKey = "SavedMoney";
-    public const string SavedSoulKey = "SavedSoul";
-    public const string TownSendGoldKey = "TownSendGold";
-
     /// <summary>The gold that the town gets if the run under way is never finished.</summary>
-    private const string LimitedMoneyKey = "SavedMoney_Limited";
     private const int NoLimit = -1;
 
     /// <summary>The share of the gold, in percent, that the end of a run takes away.</summary>
@@ -64,7 +59,7 @@ public sealed partial class Player
         lastMoney = Money;
         var kept = Money - (int)(goldPaneltyRatio / 100 * Money);
         Money = preventToBringGold > 0 ? 0 : Maths.Clamp(kept, 0, maxGoldOnDie + additionalGoldOnDie);
-        Slot[LimitedMoneyKey] = NoLimit;
+        Slot[HeroSaveKeys.LimitedMoneyKey] = NoLimit;
         SaveGold();
     }
 
@@ -83,7 +78,7 @@ public sealed partial class Player
         SaveSoul();
     }
 
-    public void SaveSoul() => Slot[SavedSoulKey] = Soul;
+    public void SaveSoul() => Slot[HeroSaveKeys.SavedSoulKey] = Soul;
 
     public void AddEXP(int e) => EXP += e;
 
@@ -118,8 +113,8 @@ public sealed partial class Player
 
     private void SaveGold()
     {
-        Slot[TownSendGoldKey] = townSendGold;
-        Slot[SavedMoneyKey] = Money;
+        Slot[HeroSaveKeys.TownSendGoldKey] = townSendGold;
+        Slot[HeroSaveKeys.SavedMoneyKey] = Money;
         SaveManager.Save();
     }
 }

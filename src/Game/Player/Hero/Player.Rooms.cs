@@ -97,9 +97,11 @@ public sealed partial class Player
 
     private static Vector2 ArrivalInTown()
     {
-        if (Slot.GetValue("Ending3", false))
+        if (Slot.GetValue(ProgressSaveKeys.LastEndingKey, false))
             return TownEastGate;
-        return Slot.GetValue("OminousNight", false) && Slot.GetValue(FirstNightKey, false) ? TownWestGate : TownSquare;
+        return Slot.GetValue(TownManager.NightKey, false) && Slot.GetValue(TownManager.FirstNightKey, false)
+            ? TownWestGate
+            : TownSquare;
     }
 
     private void EnterDungeon()

@@ -3,10 +3,6 @@ namespace Undermaw;
 // The hero's half of a saved run. Each thing's writer stands beside its reader.
 public sealed partial class Player
 {
-    private const string CostumeStateKey = "SavedPlayer_Costume";
-    private const string PerkCountKey = "SavedPlayer_AddedPerk_Count";
-    private const string BoughtSlotsKey = "SavedPlayer_InDungeonAccSlot";
-
     /// <summary>Writes the run's state into the slot. Writing the file is the caller's.</summary>
     public void SavePlayerData()
     {
@@ -14,15 +10,15 @@ public sealed partial class Player
         foreach (var (slot, key) in SavedSlots())
             SaveSlot(slot, key);
         for (var place = 0; place < inventory.Count; place++)
-            SaveItem(inventory[place], PlaceKey(place));
-        SavedBehaviour.Write(Slot, CostumeStateKey, currentCostume.OrNull()?._accessory);
+            SaveItem(inventory[place], HeroSaveKeys.InventoryPlace(place));
+        SavedBehaviour.Write(Slot, HeroSaveKeys.CostumeStateKey, currentCostume.OrNull()?._accessory);
         foreach (var (key, perk) in AbilityPerks())
             SavedBehaviour.Write(Slot, key, perk);
         SaveAddedPerks();
         SaveBonuses();
         SaveCounters();
-        Slot[BoughtSlotsKey] = inDungeonSlotCount;
-        Slot[LimitedMoneyKey] = Math.Min(Money, maxGoldOnDie);
+        Slot[HeroSaveKeys.BoughtSlotsKey] = inDungeonSlotCount;
+        Slot[HeroSaveKeys.LimitedMoneyKey] = Math.Min(Money, maxGoldOnDie);
         SaveSoul();
     }
 
@@ -32,7 +28,7 @@ public sealed partial class Player
         ClearInventoryAndEquipments_IgnoreCostume();
         // What he has just dropped must not keep its saved self from its own identity.
         ItemGUIDs.Clear();
-        inDungeonSlotCount = Slot.GetValue(BoughtSlotsKey, 0);
+        inDungeonSlotCount = Slot.GetValue(HeroSaveKeys.BoughtSlotsKey, 0);
         for (var i = 0; i < inDungeonSlotCount; i++)
             AddAccessorySlot(inDungeon: false);
         foreach (var food in SavedFoods.ReadEaten(Slot))
@@ -41,7 +37,7 @@ public sealed partial class Player
         foreach (var (slot, key) in SavedSlots())
             RestoreSlot(slot, key);
         RestoreInventory();
-        SavedBehaviour.Read(Slot, CostumeStateKey, mainCostume.OrNull()?._accessory);
+        SavedBehaviour.Read(Slot, HeroSaveKeys.CostumeStateKey, mainCostume.OrNull()?._accessory);
         foreach (var (key, perk) in AbilityPerks())
             SavedBehaviour.Read(Slot, key, perk);
         RestoreAddedPerks();
@@ -49,15 +45,10 @@ public sealed partial class Player
         RestoreCounters();
     }
 
-    private static void SaveItem(ItemOwnInfo? info, string slotKey) => SavedItem.Write(Slot, ItemKey(slotKey), info);
+    private static void SaveItem(ItemOwnInfo? info, string slotKey) =>
+        SavedItem.Write(Slot, HeroSaveKeys.ItemKey(slotKey), info);
 
-    private static ItemOwnInfo? GetSavedItem(string slotKey) => SavedItem.Read(Slot, ItemKey(slotKey));
-
-    private static string ItemKey(string slotKey) => $"SavedPlayer_Item_{slotKey}";
-
-    private static string PlaceKey(int place) => $"Inventory_{place}";
-
-    private static string PerkKey(int number) => $"SavedPlayer_AddedPerk_{number}";
+    private static ItemOwnInfo? GetSavedItem(string slotKey) => SavedItem.Read(Slot, HeroSaveKeys.ItemKey(slotKey));
 
     private IEnumerable<(EquipmentSlot Slot, string Key)> SavedSlots()
     {
@@ -71,7 +62,7 @@ public sealed partial class Player
 
     private IEnumerable<(string Key, Player_Accessory Perk)> AbilityPerks() =>
         _ability.abilityInstances.SelectMany(ability =>
-            ability.Value.Perks.Select(each => ($"SavedPlayer_AbilityPerk_{ability.Key}_{each.Name}", each.Perk))
+            ability.Value.Perks.Select(each => (HeroSaveKeys.AbilityPerkKey(ability.Key, each.Name), each.Perk))
         );
 
     private ISavedBehaviour? BehaviourIn(EquipmentSlot slot)
@@ -105,7 +96,7 @@ public sealed partial class Player
         var refused = RealItems(inventory);
         EmptyInventory();
         for (var place = 0; place < inventory.Count; place++)
-            GetItem_Inventory(GetSavedItem(PlaceKey(place)), place);
+            GetItem_Inventory(GetSavedItem(HeroSaveKeys.InventoryPlace(place)), place);
         refused.ForEach(PutInBag);
     }
 
@@ -114,15 +105,17 @@ public sealed partial class Player
         var perks = LivePerks();
         foreach (var (number, perk) in perks.Index())
         {
-            Slot[PerkKey(number) + "_ID"] = perk.id;
-            SavedBehaviour.Write(Slot, PerkKey(number), perk.perkObject.Get<Player_Accessory>());
+            Slot[HeroSaveKeys.PerkKey(number) + "_ID"] = perk.id;
+            SavedBehaviour.Write(Slot, HeroSaveKeys.PerkKey(number), perk.perkObject.Get<Player_Accessory>());
         }
-        Slot[PerkCountKey] = perks.Length;
+        Slot[HeroSaveKeys.PerkCountKey] = perks.Length;
     }
 
     private void RestoreAddedPerks()
     {
-        foreach (var key in Enumerable.Range(0, Slot.GetValue(PerkCountKey, 0)).Select(PerkKey))
+        foreach (
+            var key in Enumerable.Range(0, Slot.GetValue(HeroSaveKeys.PerkCountKey, 0)).Select(HeroSaveKeys.PerkKey)
+        )
         {
             var record = MyItemManager.Instance.GetItem(Slot.GetValue(key + "_ID", 0));
             if (record != null && SavedBehaviour.Fits(Slot, key, BehaviourOf(record)))
@@ -138,42 +131,42 @@ public sealed partial class Player
         addedSavableStatus.ForEach(total.Add);
         // Only the sum: with its parts, the record would nest deeper at every resume, until the slot no longer opened.
         total.added.Clear();
-        Slot["SavedPlayer_AddedStatus"] = total;
-        Slot["SavedPlayer_AtkSpeedBonus"] = addedSavableAtkSpeedBonus;
-        Slot["SavedPlayer_ReloadSpeedBonus"] = addedSavableReloadSpeedBonus;
+        Slot[HeroSaveKeys.AddedStatusKey] = total;
+        Slot[HeroSaveKeys.AttackSpeedBonusKey] = addedSavableAtkSpeedBonus;
+        Slot[HeroSaveKeys.ReloadSpeedBonusKey] = addedSavableReloadSpeedBonus;
     }
 
     private void RestoreBonuses()
     {
-        AddSavableStatus(Slot.GetValue("SavedPlayer_AddedStatus", new Status()));
-        AddSavableAtkSpeedBonus(Slot.GetValue("SavedPlayer_AtkSpeedBonus", 0f));
-        AddSavableReloadSpeedBonus(Slot.GetValue("SavedPlayer_ReloadSpeedBonus", 0f));
+        AddSavableStatus(Slot.GetValue(HeroSaveKeys.AddedStatusKey, new Status()));
+        AddSavableAtkSpeedBonus(Slot.GetValue(HeroSaveKeys.AttackSpeedBonusKey, 0f));
+        AddSavableReloadSpeedBonus(Slot.GetValue(HeroSaveKeys.ReloadSpeedBonusKey, 0f));
     }
 
     private void SaveCounters()
     {
-        Slot["SavedPlayer_Hp_Ratio"] = _creature.status.GetCurHPRatio();
-        Slot["SavedPlayer_Money"] = Money;
-        Slot["SavedPlayer_TownSendGold"] = townSendGold;
-        Slot["SavedPlayer_Satiety"] = satiety;
-        Slot["SavedPlayer_KillEnemyCount"] = killEnemyCount;
-        Slot["SavedPlayer_KillExp"] = killExp;
-        Slot["SavedPlayer_Life"] = life;
-        Slot["SavedPlayer_MinotaurLife"] = minotaurLife;
-        Slot["SavedPlayer_ItemShopRerollCounter"] = itemShopRerollCounter;
+        Slot[HeroSaveKeys.HealthRatioKey] = _creature.status.GetCurHPRatio();
+        Slot[HeroSaveKeys.RunMoneyKey] = Money;
+        Slot[HeroSaveKeys.RunTownSendGoldKey] = townSendGold;
+        Slot[HeroSaveKeys.SatietyKey] = satiety;
+        Slot[HeroSaveKeys.KillCountKey] = killEnemyCount;
+        Slot[HeroSaveKeys.KillExperienceKey] = killExp;
+        Slot[HeroSaveKeys.LifeKey] = life;
+        Slot[HeroSaveKeys.MinotaurLifeKey] = minotaurLife;
+        Slot[HeroSaveKeys.ShopRerollsKey] = itemShopRerollCounter;
     }
 
     private void RestoreCounters()
     {
-        _creature.status.hp = _creature.status.GetMAXHP() * Slot.GetValue("SavedPlayer_Hp_Ratio", 0f);
-        SetMoney(Slot.GetValue("SavedPlayer_Money", 0));
-        townSendGold = Slot.GetValue("SavedPlayer_TownSendGold", 0);
-        satiety = Slot.GetValue("SavedPlayer_Satiety", 0);
-        killEnemyCount = Slot.GetValue("SavedPlayer_KillEnemyCount", 0);
-        killExp = Slot.GetValue("SavedPlayer_KillExp", 0);
-        life = Slot.GetValue("SavedPlayer_Life", 0);
-        minotaurLife = Slot.GetValue("SavedPlayer_MinotaurLife", 0);
-        itemShopRerollCounter = Slot.GetValue("SavedPlayer_ItemShopRerollCounter", 0);
+        _creature.status.hp = _creature.status.GetMAXHP() * Slot.GetValue(HeroSaveKeys.HealthRatioKey, 0f);
+        SetMoney(Slot.GetValue(HeroSaveKeys.RunMoneyKey, 0));
+        townSendGold = Slot.GetValue(HeroSaveKeys.RunTownSendGoldKey, 0);
+        satiety = Slot.GetValue(HeroSaveKeys.SatietyKey, 0);
+        killEnemyCount = Slot.GetValue(HeroSaveKeys.KillCountKey, 0);
+        killExp = Slot.GetValue(HeroSaveKeys.KillExperienceKey, 0);
+        life = Slot.GetValue(HeroSaveKeys.LifeKey, 0);
+        minotaurLife = Slot.GetValue(HeroSaveKeys.MinotaurLifeKey, 0);
+        itemShopRerollCounter = Slot.GetValue(HeroSaveKeys.ShopRerollsKey, 0);
         UpdateOvereating();
     }
 }

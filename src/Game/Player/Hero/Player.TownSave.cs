@@ -3,15 +3,13 @@ namespace Undermaw;
 // What the hero keeps from one run to the next.
 public sealed partial class Player
 {
-    private const string MasterChefKey = "MasterChefCounter";
-
     /// <summary>Kills with a chef's weapon, over all runs.</summary>
     public int masterChefCounter;
 
     public void SavePlayerInfo()
     {
         CostumeLooks.SaveChoice(equippedCostume);
-        Slot[SavedMoneyKey] = Money;
+        Slot[HeroSaveKeys.SavedMoneyKey] = Money;
         SaveSoul();
         _ability.InputSaveData();
         SaveManager.Save();
@@ -26,9 +24,9 @@ public sealed partial class Player
             EquipBasicOffWeapon(set);
         }
         EquipCostume(CostumeLooks.SavedChoice() ?? MyCostumesManager.Instance.GetCostume(0)!);
-        Soul = Slot.GetValue(SavedSoulKey, 0);
+        Soul = Slot.GetValue(HeroSaveKeys.SavedSoulKey, 0);
         LoadTownGold();
-        for (var i = 0; i < Slot.GetValue("DementionVaultItemCount", 0); i++)
+        for (var i = 0; i < Slot.GetValue(HeroSaveKeys.VaultCountKey, 0); i++)
             GetItem(SavedItem.ReadFromVault(Slot, i), popup: false, autoEquipment: true);
         GetItem(SavedItem.ReadPrayedFor(Slot), popup: false, autoEquipment: true);
         _ability.Load();
@@ -37,19 +35,19 @@ public sealed partial class Player
 
     public void SaveMasterChefCount()
     {
-        Slot[MasterChefKey] = masterChefCounter;
+        Slot[HeroSaveKeys.MasterChefKey] = masterChefCounter;
         SaveManager.Save();
     }
 
-    public void LoadMasterChefCount() => masterChefCounter = Slot.GetValue(MasterChefKey, 0);
+    public void LoadMasterChefCount() => masterChefCounter = Slot.GetValue(HeroSaveKeys.MasterChefKey, 0);
 
     private void LoadTownGold()
     {
-        if (Slot.GetValue(LimitedMoneyKey, NoLimit) is >= 0 and var leftFromRun)
+        if (Slot.GetValue(HeroSaveKeys.LimitedMoneyKey, NoLimit) is >= 0 and var leftFromRun)
         {
-            Slot[SavedMoneyKey] = leftFromRun;
-            Slot[LimitedMoneyKey] = NoLimit;
+            Slot[HeroSaveKeys.SavedMoneyKey] = leftFromRun;
+            Slot[HeroSaveKeys.LimitedMoneyKey] = NoLimit;
         }
-        SetMoney(Slot.GetValue(SavedMoneyKey, 0));
+        SetMoney(Slot.GetValue(HeroSaveKeys.SavedMoneyKey, 0));
     }
 }

@@ -3,34 +3,27 @@ namespace Undermaw;
 /// <summary>The keys in which a saved run holds the dishes that were eaten, and those that were offered.</summary>
 public static class SavedFoods
 {
-    private const string EatenCountKey = "SavedPlayer_FoodsCount";
-    private const string ViewedCountKey = "SavedPlayer_FoodAlreadyViewed_Count";
-
     public static void Write(SaveData slot, List<MyFood> eaten, List<MyFoodData> viewed)
     {
-        slot[EatenCountKey] = eaten.Count;
+        slot[HeroSaveKeys.EatenCountKey] = eaten.Count;
         foreach (var (number, food) in eaten.Index())
-            Write(slot, EatenKey(number), food);
-        slot[ViewedCountKey] = viewed.Count;
+            Write(slot, HeroSaveKeys.EatenKey(number), food);
+        slot[HeroSaveKeys.ViewedCountKey] = viewed.Count;
         foreach (var (number, dish) in viewed.Index())
-            slot[ViewedKey(number)] = dish.id;
+            slot[HeroSaveKeys.ViewedKey(number)] = dish.id;
     }
 
     public static IEnumerable<MyFood> ReadEaten(SaveData slot) =>
         Enumerable
-            .Range(0, slot.GetValue(EatenCountKey, 0))
-            .Select(number => Read(slot, EatenKey(number)))
+            .Range(0, slot.GetValue(HeroSaveKeys.EatenCountKey, 0))
+            .Select(number => Read(slot, HeroSaveKeys.EatenKey(number)))
             .OfType<MyFood>();
 
     public static IEnumerable<MyFoodData> ReadViewed(SaveData slot) =>
         Enumerable
-            .Range(0, slot.GetValue(ViewedCountKey, 0))
-            .Select(number => MyFoodManager.Instance.GetFood(slot.GetValue(ViewedKey(number), 0)))
+            .Range(0, slot.GetValue(HeroSaveKeys.ViewedCountKey, 0))
+            .Select(number => MyFoodManager.Instance.GetFood(slot.GetValue(HeroSaveKeys.ViewedKey(number), 0)))
             .OfType<MyFoodData>();
-
-    private static string EatenKey(int number) => $"SavedPlayer_Foods_{number}";
-
-    private static string ViewedKey(int number) => $"SavedPlayer_FoodAlreadyViewed_{number}_ID";
 
     private static string RatioKey(string key, int effect) => $"{key}_Effect_{effect}_AmplifyRatio";
 

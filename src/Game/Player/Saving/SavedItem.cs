@@ -46,21 +46,17 @@ public static class SavedItem
     /// <summary>One of the items that were taken out of the vault for the next run.</summary>
     public static ItemOwnInfo? ReadFromVault(SaveData slot, int number)
     {
-        var code = slot.GetValue($"DementionVaultItem_Code_{number}", Nothing);
+        var code = slot.GetValue(HeroSaveKeys.VaultCodeKey(number), Nothing);
         if (MyItemManager.Instance.GetItem(code) == null)
         {
             Log.Warning($"{code}(code) is Deleted Item.");
             return null;
         }
 
-        var texts = ReadTexts(
-            slot,
-            $"DementionVaultItem_EffectsCount_{number}",
-            $"DementionVaultItem_Effects_{number}_"
-        );
+        var texts = ReadTexts(slot, HeroSaveKeys.VaultEffectCountKey(number), HeroSaveKeys.VaultEffectPrefix(number));
         return new ItemOwnInfo(code, texts, ItemOwnInfo.OwnType.DIMENSION_VAULT, ItemOwnInfo.BitrhType.From_SavedData)
         {
-            power = slot.GetValue($"DementionVaultItem_Power_{number}", 1f),
+            power = slot.GetValue(HeroSaveKeys.VaultPowerKey(number), 1f),
             dementionVault = true,
         };
     }
@@ -68,13 +64,13 @@ public static class SavedItem
     /// <summary>The temple's gift for the next run, if there is one.</summary>
     public static ItemOwnInfo? ReadPrayedFor(SaveData slot)
     {
-        var code = slot.GetValue("PrayedItem", Nothing);
+        var code = slot.GetValue(HeroSaveKeys.PrayedItemKey, Nothing);
         if (code <= 0 || !IsKnown(code))
             return null;
-        var texts = ReadTexts(slot, "PrayedItem_EffectsCount", "PrayedItem_Effect_");
+        var texts = ReadTexts(slot, HeroSaveKeys.PrayedItemEffectCountKey, HeroSaveKeys.PrayedItemEffectPrefix);
         return new ItemOwnInfo(code, texts, ItemOwnInfo.OwnType.PRAY, ItemOwnInfo.BitrhType.From_SavedData)
         {
-            power = slot.GetValue("PrayedItem_Power", 1f),
+            power = slot.GetValue(HeroSaveKeys.PrayedItemPowerKey, 1f),
         };
     }
 

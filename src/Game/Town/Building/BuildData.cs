@@ -3,6 +3,11 @@ namespace Undermaw;
 /// <summary>A building that can be raised in the town, on the site that has its id.</summary>
 public sealed class BuildData : Asset
 {
+    public const int TempleId = 6;
+
+    /// <summary>The hall of trials, which the town does not build yet.</summary>
+    public const int TrialHallId = 12;
+
     public const int SoulHouseId = 14;
     public const int WorkshopId = 15;
 

@@ -11,7 +11,7 @@ public sealed class Temple_Gem : Component
 
     protected override void Tick()
     {
-        var points = SaveManager.GetCurrent().GetValue(PlayerAbility.HeroPointKey, 0);
+        var points = SaveManager.GetCurrent().GetValue(HeroSaveKeys.HeroPointKey, 0);
         spriteRenderer.sprite = gemsSprite[Math.Clamp(points, 0, gemsSprite.Length - 1)];
     }
 }

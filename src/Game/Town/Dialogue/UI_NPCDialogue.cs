@@ -114,7 +114,12 @@ public sealed class UI_NPCDialogue : Component
     private bool TakePress()
     {
         var input = Input.First;
-        var pressed = requestSkip || input.Pressed("Interactive") || input.Pressed("Fire") || input.Pressed("Jump");
+        var pressed =
+            requestSkip
+            || input.Pressed("Interactive")
+            || input.Pressed("UISubmit")
+            || input.Pressed("Fire")
+            || input.Pressed("Jump");
         requestSkip = false;
         // The press that began the talk is still down in its first frame.
         return pressed && Clock.Frame != openedFrame && Clock.UnscaledTime >= deafUntil;

@@ -28,7 +28,7 @@ public sealed class TownPassage : Component
 
     protected override void Started()
     {
-        if (SaveManager.GetCurrent().GetValue(Player.DefeatCountKey, 0) == 0)
+        if (SaveManager.GetCurrent().GetValue(HeroSaveKeys.DefeatCountKey, 0) == 0)
             SceneObject.SetActive(false);
         else if (UIManager.Instance.mapPanel.npcList.TryGetValue(target.SceneObject.Name, out var marker))
             marker.SceneObject.SetActive(true);

@@ -17,7 +17,7 @@ public sealed class NPC_DungeonMaster : NPC_Basic
 
     protected override void Started()
     {
-        if (!SaveManager.GetCurrent().GetValue("RescuedDungeonMaster", false))
+        if (!SaveManager.GetCurrent().GetValue(ProgressSaveKeys.DungeonMasterRescuedKey, false))
         {
             SceneObject.SetActive(false);
             return;

@@ -104,7 +104,7 @@ public sealed class NPC_MagicEngineer : NPC_Chatting
 
     private void MeetVividAfresh()
     {
-        SaveManager.GetCurrent()[TownManager.ClearCountKey] = 0;
+        SaveManager.GetCurrent()[ProgressSaveKeys.ClearCountKey] = 0;
         SaveManager.Save();
         Teleport(VividFloor);
     }

@@ -60,11 +60,11 @@ public sealed class NPC_Temple : NPC_Basic
             0,
             tribute - BlessingCost
         );
-        slot["PrayedItem"] = gift.itemCode;
-        slot["PrayedItem_Power"] = 1f;
-        slot["PrayedItem_EffectsCount"] = gift.status.Count;
+        slot[HeroSaveKeys.PrayedItemKey] = gift.itemCode;
+        slot[HeroSaveKeys.PrayedItemPowerKey] = 1f;
+        slot[HeroSaveKeys.PrayedItemEffectCountKey] = gift.status.Count;
         foreach (var (index, effect) in gift.status.Index())
-            slot[$"PrayedItem_Effect_{index}"] = effect;
+            slot[HeroSaveKeys.PrayedItemEffectPrefix + index] = effect;
         SaveManager.Save();
     }
 

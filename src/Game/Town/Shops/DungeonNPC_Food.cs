@@ -47,8 +47,8 @@ public sealed partial class DungeonNPC_Food() : DungeonKeeper("DungeonNPC_Food",
 
     private bool BakesSoulCookies =>
         foodType == EFoodType.NORMAL
-        && Slot.GetValue("StartWitchContent", false)
-        && Slot.GetValue("StartWitchContent_Food", false);
+        && Slot.GetValue(ProgressSaveKeys.WitchErrandKey, false)
+        && Slot.GetValue(ProgressSaveKeys.WitchFoodErrandKey, false);
 
     public override bool TriggerCriteria() => base.TriggerCriteria() && isInteractable;
 

@@ -62,7 +62,12 @@ public sealed class EventSweepTests
         },
         ["SoulCollectorShelf"] = Yes("Objects/Events/SoulCollectorShelf", "Pay", "Nothing") with
         {
-            Prepare = visit => WantChallenge(visit, "StartWitchContent_Soul"),
+            Prepare = visit =>
+            {
+                WantChallenge(visit, "StartWitchContent_Soul");
+                // Any accessory with a rule of its own stands in for the collector, whose record the hero lacks so far.
+                visit.Hero.soulCollectorData = Resources.Load<MyItemData>("Items/Accessories/Curios/Leech");
+            },
             Afford = visit => visit.Hero.AddMoney(Plenty, false),
             Lack = visit => visit.Hero.UseMoney(visit.Hero.Money),
             Refusal = "UI_Narration_NotEnoughGold",
@@ -73,6 +78,51 @@ public sealed class EventSweepTests
             Lack = visit => visit.Hero.UseMoney(visit.Hero.Money),
             Refusal = "UI_Narration_NotEnoughGold",
         },
+        ["Anvil"] = new(
+            "Objects/Smithing/Anvil",
+            Prepare: SkipSmithingLessons,
+            Lack: _ => { },
+            Refusal: "UI_Narration_Anvil_Empty",
+            Afford: visit => visit.Game.Do("give 700 bag"),
+            Target: prop => prop.Require<Anvil>(),
+            Accept: Bargains.Strike,
+            Refuse: (visit, anvil) => visit.Choose(anvil, "NPC_Talk_Choice_Nothing"),
+            IsSpent: prop => prop.Require<Anvil>().Used
+        ),
+        ["Anvilsmith"] = new(
+            "Objects/Strangers/Anvilsmith",
+            Prepare: SkipSmithingLessons,
+            Lack: visit => visit.Game.Do("give 700 bag"),
+            Refusal: "UI_Narration_InvalidItem_IsNotWeapon",
+            Afford: Bargains.GiveWhatTheSmithWants,
+            Target: prop => prop.Require<NPC_Anvilsmith>(),
+            Accept: Bargains.Strike,
+            Refuse: (visit, smith) => visit.Choose(smith, "NPC_Talk_Choice_Nothing"),
+            IsSpent: prop => prop.Require<NPC_Anvilsmith>().used
+        ),
+        ["StrangerOfIron"] = Stranger("StrangerOfIron") with { Target = prop => prop.Require<DesertEvent_Anvil>() },
+        ["StrangerOfRings"] = Stranger("StrangerOfRings") with
+        {
+            Target = prop => prop.Require<DesertEvent_BuyInventorySlot>(),
+            Afford = visit => visit.Hero.AddMoney(Bargains.SlotPrice, false),
+            Lack = visit => visit.Hero.UseMoney(visit.Hero.Money),
+            Refusal = "UI_Narration_NotEnoughGold",
+        },
+        ["StrangerOfBlood"] = Stranger("StrangerOfBlood") with
+        {
+            Target = prop => prop.Require<DesertEvent_HPToGold>(),
+        },
+        ["OldVampire"] = new(
+            "Objects/Strangers/OldVampire",
+            Payload: "27.5,2.5",
+            Lack: visit => visit.Hero._creature.status.maxHP = 5,
+            Refusal: "UI_Narration_NotEnoughHP",
+            Afford: visit => visit.Hero._creature.status.maxHP = 80,
+            Target: prop => prop.Require<OldVampire>(),
+            Accept: (visit, vampire) => visit.Choose(vampire, "NPC_Talk_Choice_Give_Yes"),
+            Refuse: (visit, vampire) => visit.Choose(vampire, "NPC_Talk_Choice_Give_No"),
+            IsSpent: prop => prop.Require<OldVampire>().used
+        ),
     };
 
     [Theory]
@@ -82,7 +132,7 @@ public sealed class EventSweepTests
         var row = Rows[name];
         using var visit = new EventVisit();
         row.Prepare?.Invoke(visit);
-        var prop = visit.Place(row.Template);
+        var prop = visit.Place(row.Template, payload: row.Payload);
         var target = row.Target(prop);
 
         var before = visit.Count();
@@ -111,7 +161,7 @@ public sealed class EventSweepTests
         visit.Reload();
         row.Prepare?.Invoke(visit);
         Assert.Equal(paid with { Health = visit.Count().Health }, visit.Count());
-        prop = visit.Place(row.Template);
+        prop = visit.Place(row.Template, payload: row.Payload);
         Assert.True(row.IsSpent(prop));
         var reloaded = visit.Count();
         visit.Use(row.Target(prop));
@@ -131,6 +181,22 @@ public sealed class EventSweepTests
             Refuse: (visit, target) => visit.Choose(target, "NPC_Talk_Choice_" + no),
             IsSpent: prop => prop.Require<RoomEvent>().used
         );
+
+    /// <summary>A stranger of the sands, who asks yes or no; what he takes is his own.</summary>
+    private static EventRow Stranger(string name) =>
+        new(
+            "Objects/Strangers/" + name,
+            Target: prop => prop.Require<DesertEvent>(),
+            Accept: (visit, target) => visit.Choose(target, "DesertEvent_Choice_Pay"),
+            Refuse: (visit, target) => visit.Choose(target, "DesertEvent_Choice_Nothing"),
+            IsSpent: prop => prop.Require<DesertEvent>().used
+        );
+
+    private static void SkipSmithingLessons(EventVisit visit)
+    {
+        visit.Game.Slot["AnvilFirst"] = false;
+        visit.Game.Slot["AnvilsmithFirst"] = false;
+    }
 
     private static void WantChallenge(EventVisit visit, string step)
     {
@@ -188,7 +254,8 @@ public sealed class EventSweepTests
         Action<EventVisit>? Prepare = null,
         Action<EventVisit>? Afford = null,
         Action<EventVisit>? Lack = null,
-        string? Refusal = null
+        string? Refusal = null,
+        string? Payload = null
     )
     {
         public Action<EventVisit> Afford { get; init; } = Afford ?? (_ => { });

@@ -19,11 +19,15 @@ public sealed class EventVisit : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    /// <summary>Builds an event into the hall as a room file would: with its seed, told its room, marked on the map.</summary>
-    public SceneObject Place(string template, int seed = 4242)
+    /// <summary>
+    /// Builds an event into the hall as a room file would: with its settings, its seed, told its room, marked on the map.
+    /// </summary>
+    public SceneObject Place(string template, int seed = 4242, string? payload = null)
     {
         var room = Game.Room;
         var prop = Scene.Spawn(Resources.Load<SceneObject>(template), Spot, 0, room.SceneObject);
+        if (payload != null)
+            prop.Get<IExportableProp>()!.ImportFromString(payload);
         PropSeed.Give(prop, seed);
         prop.Get<IRoomProp>().OrNull()?.SetRoom(room);
         prop.Get<MapObject>().OrNull()?.Initialize(Game.Node);
@@ -123,7 +127,8 @@ public sealed class EventVisit : IDisposable
             Maths.RoundToInt(Hero._creature.status.GetMAXHP()),
             Hero._creature.status.power,
             Maths.RoundToInt(Hero._creature.status.defense),
-            Maths.RoundToInt(Hero._creature.atkSpeedBonus)
+            Maths.RoundToInt(Hero._creature.atkSpeedBonus),
+            Hero.AllItems.Count(item => item.upgraded) + Hero.AllItems.Count(item => item.anvilsmithUpgraded)
         );
 
     public sealed record Purse(
@@ -137,6 +142,7 @@ public sealed class EventVisit : IDisposable
         int MaxHealth,
         int Power,
         int Defence,
-        int Speed
+        int Speed,
+        int Upgrades
     );
 }

@@ -34,7 +34,7 @@ public sealed class Arms(Controls controls)
     public void Attack(Creature foe)
     {
         var body = BodyOf(foe);
-        Controls.AimAt(body.Center);
+        controls.AimAt(body.Center);
         if (Hand == null)
             return;
         var isInReach = CanHit(Hero._creature.CenterPosition, body);

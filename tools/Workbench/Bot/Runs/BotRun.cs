@@ -3,9 +3,15 @@ using Undermaw.Desktop;
 
 namespace Undermaw.Workbench;
 
-/// <summary>The terms of a run: from the town, or from a floor, until the hero is home again.</summary>
+/// <summary>The terms of a run: from the town, a floor or a new installation's tutorial, until the hero is home again.</summary>
 public sealed record BotRun(int? Floor, bool IsUnhurt)
 {
+    /// <summary>Whether it starts at the opening of a new slot, and ends on reaching the town.</summary>
+    public bool IsTutorial { get; init; }
+
+    /// <summary>Plays with a newcomer's slow and unsteady hands.</summary>
+    public bool IsNewcomer { get; init; }
+
     public DesktopWindow? Window { get; init; }
 
     /// <summary>Whether the window shows every step.</summary>
@@ -25,6 +31,8 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
             string.Join(',', seeds),
             .. Floor is null ? [] : (string[])["--floor", $"{Floor}"],
             .. IsUnhurt ? ["--unhurt"] : (string[])[],
+            .. IsTutorial ? ["--tutorial"] : (string[])[],
+            .. IsNewcomer ? ["--newcomer"] : (string[])[],
         ];
 
     public RunResult Play(int seed)
@@ -33,7 +41,7 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
         using var play = new Playthrough(data.Path, TextWriter.Null) { Window = Window };
         var watch = Stopwatch.StartNew();
         Start(play, seed);
-        var bot = new Bot(play) { IsUnhurt = IsUnhurt };
+        var bot = new Bot(play, handicap: IsNewcomer ? Handicap.Newcomer : null) { IsUnhurt = IsUnhurt };
         var (outcome, failure) = PlayToTheEnd(bot, play);
         if (Screenshot is not null)
             ImageFile.WritePng(Window!.Capture(), Screenshot);
@@ -44,7 +52,9 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
     {
         // An error while loading is then reported like any other, by the bot's first step.
         play.KeepsGoing = true;
-        if (Floor is { } floor)
+        if (IsTutorial)
+            play.StartTutorial(seed);
+        else if (Floor is { } floor)
             play.StartOnFloor(floor, seed);
         else
             play.StartInTown(seed);

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Undermaw.Workbench;
 
-/// <summary>Spreads seeds over child processes, since a process holds one game at a time. Each result is a line of JSON.</summary>
+/// <summary>Spreads seeds over child processes, so that a crash costs no other seed. Each result is a line of JSON.</summary>
 internal static class BotWorkers
 {
     public const string WorkerOption = "--worker";

@@ -21,8 +21,11 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
 
     public override bool IsUrgent => true;
 
+    /// <summary>A sealed room without foes is waiting for its next wave, unless a captive is what keeps it shut.</summary>
     private static bool IsCalledFor =>
-        IsExploring && (Hero._creature.IsOnBattle || !Node!.RoomObject.CanMove || Foes.Any());
+        IsExploring && (Foes.Any() || ((Hero._creature.IsOnBattle || !Node!.RoomObject.CanMove) && !IsCaptiveWaiting));
+
+    private static bool IsCaptiveWaiting => Scene.FindAll<NPC_Rescuable>().Any(captive => captive.TriggerCriteria());
 
     public override IEnumerable<Beat>? Propose() => IsCalledFor ? Engage() : null;
 

@@ -4,7 +4,6 @@ namespace Undermaw;
 public abstract class CutSceneObject_Homecoming : CutSceneObject
 {
     protected const float BubbleHeight = 1.7f;
-    private const string TempleStateKey = "Builder_6_state";
 
     public required SceneObject odrick;
     public required SceneObject brokenTemple;
@@ -14,7 +13,7 @@ public abstract class CutSceneObject_Homecoming : CutSceneObject
 
     protected override void Started()
     {
-        var isRebuilt = SaveManager.GetCurrent().GetValue(TempleStateKey, 0) != 0;
+        var isRebuilt = SaveManager.GetCurrent().GetValue(Builder.StateKey(BuildData.TempleId), 0) != 0;
         temple.SetActive(isRebuilt);
         brokenTemple.SetActive(!isRebuilt);
     }

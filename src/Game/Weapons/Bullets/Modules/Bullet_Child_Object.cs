@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>On a destroy effect: remembers the bullet that left it, so that the effect can act in its name.</summary>
-[Unplaced("the molotov's spreading flames")]
 public sealed class Bullet_Child_Object : Component
 {
     public Bullet? owner;

@@ -1,0 +1,77 @@
+namespace Undermaw;
+
+/// <summary>
+/// A part of the display that fades while the hero stands under it. The camera stops at a room's edges, so in a corner
+/// he can walk beneath the display; he must never be lost behind it.
+/// </summary>
+public sealed class UI_GiveWay : Component
+{
+    /// <summary>Enough to see that the part is there, and the hero through it.</summary>
+    public const float FadedAlpha = 0.25f;
+
+    /// <summary>Alpha per second, so that it eases out of his way rather than blinking.</summary>
+    private const float FadeSpeed = 6;
+
+    private UiGroup group = null!;
+
+    /// <summary>What it draws, on the screen; empty when it draws nothing.</summary>
+    public Rect DrawnArea
+    {
+        get
+        {
+            Rect? area = null;
+            Gather(SceneObject, ref area);
+            return area ?? default;
+        }
+    }
+
+    public bool IsOverHero => HeroOnScreen() is { } hero && Overlaps(DrawnArea, hero);
+
+    protected override void Created()
+    {
+        // A group of its own beside any that the part already has, for the two fades multiply.
+        group = SceneObject.Add<UiGroup>();
+        group.blocksPointer = false;
+    }
+
+    protected override void LateTick() =>
+        group.alpha = Maths.MoveTowards(group.alpha, IsOverHero ? FadedAlpha : 1, FadeSpeed * Clock.UnscaledDelta);
+
+    /// <summary>The hero's body as the screen shows it.</summary>
+    public static Rect? HeroOnScreen()
+    {
+        var camera = Camera.Main;
+        if (camera == null || Party.Hero.OrNull() is not { } hero || !hero.SceneObject.IsActive)
+            return null;
+        var body = hero._creature.Get<Collider>().OrNull() is { } collider
+            ? collider.Bounds
+            : Rect.Around(hero.Position, Vector2.One);
+        return new Rect(camera.WorldToScreen(body.Min), camera.WorldToScreen(body.Max));
+    }
+
+    private static bool Overlaps(Rect a, Rect b) =>
+        a.Size.X > 0 && a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    private static void Gather(SceneObject owner, ref Rect? area)
+    {
+        for (var i = 0; i < owner.Components.Count; i++)
+        {
+            if (owner.Components[i] is UiGroup { IsEnabled: true, alpha: <= 0 })
+                return;
+        }
+        for (var i = 0; i < owner.Components.Count; i++)
+        {
+            if (owner.Components[i] is Graphic { IsRunning: true } graphic and not Text { text: "" })
+            {
+                var drawn = graphic.UiRect.WorldArea;
+                area = area is { } sofar ? sofar.Union(drawn) : drawn;
+                break;
+            }
+        }
+        for (var i = 0; i < owner.Children.Count; i++)
+        {
+            if (owner.Children[i].IsActive)
+                Gather(owner.Children[i], ref area);
+        }
+    }
+}

@@ -1,0 +1,108 @@
+namespace Undermaw.Tests.Bosses;
+
+/// <summary>The rime queen's own rules: her pillars, her fall, and the spear that comes once.</summary>
+public sealed class RuriruviTests : IDisposable
+{
+    private static readonly BossLair Lair = BossLair.Of("Ruriruvi");
+
+    private readonly TestGame game = Lair.Start();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void SheIsOutOfReachUntilHerFourPillarsAreBrokenAndThreeAreNotEnough()
+    {
+        var queen = BeginFight();
+        var pillars = queen.Pillars.ToArray();
+        Assert.Equal(4, pillars.Length);
+        Assert.All(pillars, pillar => Assert.False(pillar!._creature.IsInvincible()));
+
+        foreach (var pillar in pillars[..3])
+            pillar!._creature.Hit(game.Hero._creature, 100_000);
+        game.Wait(2);
+        Assert.False(queen.IsGroggy);
+        Assert.True(queen._creature.IsInvincible());
+        Assert.Single(queen.Pillars, pillar => pillar != null);
+
+        pillars[3]!._creature.Hit(game.Hero._creature, 100_000);
+        game.Step(2);
+        Assert.True(queen.IsGroggy);
+        Assert.False(queen._creature.IsInvincible());
+    }
+
+    [Fact]
+    public void HerFallEndsWhenAQuarterOfHerHealthIsGoneWithFourNewPillarsAndAFrostNova()
+    {
+        var queen = BeginFight();
+        BreakEveryPillar(queen);
+        var status = queen._creature.status;
+        game.Hero.Position = queen.Position;
+        game.Hero._creature.MakeInvincible(false);
+
+        queen._creature.Hit(game.Hero._creature, status.GetMAXHP() * 0.2f);
+        game.Step(2);
+        Assert.True(queen.IsGroggy);
+        queen._creature.Hit(game.Hero._creature, status.GetMAXHP() * 0.1f);
+        game.Step(2);
+
+        Assert.False(queen.IsGroggy);
+        Assert.True(queen._creature.IsInvincible());
+        Assert.All(queen.Pillars, pillar => Assert.NotNull(pillar.OrNull()));
+        Assert.NotNull(game.Hero.Get<CreatureCondition_Chill>());
+    }
+
+    [Fact]
+    public void DyingInHerFallRaisesNoPillarsAndLeavesHerInSight()
+    {
+        var queen = BeginFight();
+        BreakEveryPillar(queen);
+        var pillarsBefore = Scene.FindAll<IcePillar>().Length;
+
+        queen._creature.Hit(game.Hero._creature, 10_000_000);
+        game.Wait(1);
+
+        Assert.Equal(0, pillarsBefore);
+        Assert.Empty(Scene.FindAll<IcePillar>());
+        Assert.False(queen.IsHidden);
+    }
+
+    [Fact]
+    public void AtHalfHerHealthTheSpearComesOnceAndTheChargeOnlyBelowIt()
+    {
+        var queen = BeginFight();
+        var choose = typeof(Boss_Ruriruvi).GetMethod(
+            "ChoicePatternNum",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        )!;
+        int Choose() => (int)choose.Invoke(queen, null)!;
+        var status = queen._creature.status;
+
+        var whole = Enumerable.Range(0, 200).Select(_ => Choose()).ToHashSet();
+        status.hp = status.GetMAXHP() / 2;
+        var first = Choose();
+        var after = Enumerable.Range(0, 200).Select(_ => Choose()).ToHashSet();
+
+        Assert.Equal([0, 1, 2, 3], whole.Order());
+        Assert.Equal(5, first);
+        Assert.Equal([0, 1, 2, 3, 4], after.Order());
+    }
+
+    private Boss_Ruriruvi BeginFight()
+    {
+        var queen = (Boss_Ruriruvi)Lair.Enter(game);
+        game.Hero._creature.MakeInvincible(true);
+        FakeInput.Hold("Horizontal");
+        game.WaitUntil(() => queen.isEntered, seconds: 20);
+        FakeInput.Release("Horizontal");
+        game.WaitUntil(() => queen.isReadyForBattle, seconds: 20);
+        return queen;
+    }
+
+    private void BreakEveryPillar(Boss_Ruriruvi queen)
+    {
+        foreach (var pillar in queen.Pillars.ToArray())
+            pillar.OrNull()?._creature.Hit(game.Hero._creature, 100_000);
+        game.Step(2);
+        Assert.True(queen.IsGroggy);
+    }
+}

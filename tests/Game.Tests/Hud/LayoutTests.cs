@@ -1,0 +1,119 @@
+using Undermaw.Workbench;
+
+namespace Undermaw.Tests.Hud;
+
+/// <summary>The display keeps out of its own way and out of the hero's.</summary>
+public sealed class LayoutTests
+{
+    /// <summary>Not opaque: the hero shows through it.</summary>
+    private const float MostAlphaOverHero = 0.5f;
+
+    private const float SecondsToSettle = 1.5f;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    public void NoTwoPartsOfTheDisplayOverlapTheBossBarIncluded(int width, int height)
+    {
+        using var game = TestGame.OnFloor(1);
+        Screen.WindowSize = new Cell(width, height);
+        game.UI.bossHPBar.SceneObject.SetActive(true);
+        game.Step(2);
+
+        var parts = Parts(game).Where(part => part.DrawnArea.Size.X > 0).ToArray();
+        Assert.Contains(parts, part => part.Get<UI_CreatureHPBar>() != null);
+        var overlaps =
+            from a in parts
+            from b in parts
+            where string.CompareOrdinal(a.SceneObject.Name, b.SceneObject.Name) < 0
+            let shared = a.DrawnArea.Intersection(b.DrawnArea)
+            where shared.Size.X > 0 && shared.Size.Y > 0
+            select $"{a.SceneObject.Name} and {b.SceneObject.Name}";
+        Assert.Empty(overlaps);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void NoPartOfTheDisplayStandsOpaqueOverTheHeroInAnyRoom(int floor)
+    {
+        using var game = TestGame.OnFloor(floor);
+        var hero = game.Hero._creature;
+        hero.status.hp = hero.status.maxHP = 1_000_000;
+        var covered = new List<string>();
+
+        foreach (var node in game.Floor.Generator.SortedDungeon.ToList())
+        {
+            if (node != game.Node)
+                game.Play.GoTo(node);
+            if (node.RoomObject is not RoomFromXML room)
+                continue;
+            foreach (var cell in Corners(room))
+            {
+                game.Hero.Position = RoomTerrain.FloorOf(cell);
+                game.Wait(SecondsToSettle);
+                covered.AddRange(
+                    Parts(game)
+                        .Where(part => part.IsOverHero && AlphaOf(part.SceneObject) > MostAlphaOverHero)
+                        .Select(part => $"{part.SceneObject.Name} over the hero at {cell} in {room.resourcePath}")
+                );
+            }
+        }
+
+        Assert.Empty(covered);
+    }
+
+    [Fact]
+    public void APartFadesWhileTheHeroIsUnderItAndComesBackWhenHeLeaves()
+    {
+        using var game = TestGame.OnFloor(1);
+        var weapons = Parts(game).Single(part => part.Get<UI_CurrentWeapon>() != null);
+        var camera = Camera.Main!;
+
+        // As a camera held at a room's corner would leave him.
+        PlayerTracker.Instance.IsEnabled = false;
+        camera.Position += game.Hero._creature.CenterPosition - camera.ScreenToWorld(weapons.DrawnArea.Center);
+        game.Wait(0.5f);
+        Assert.True(weapons.IsOverHero);
+        Assert.InRange(AlphaOf(weapons.SceneObject), UI_GiveWay.FadedAlpha, MostAlphaOverHero);
+
+        PlayerTracker.Instance.IsEnabled = true;
+        game.Wait(SecondsToSettle);
+        Assert.False(weapons.IsOverHero);
+        Assert.Equal(1, AlphaOf(weapons.SceneObject));
+    }
+
+    private static UI_GiveWay[] Parts(TestGame game) =>
+        game.UI.SceneObject.GetAllInChildren<UI_GiveWay>().Where(part => part.SceneObject.IsActive).ToArray();
+
+    private static float AlphaOf(SceneObject? owner)
+    {
+        var alpha = 1f;
+        for (; owner != null; owner = owner.Parent)
+        {
+            foreach (var group in owner.Components.OfType<UiGroup>().Where(group => group.IsEnabled))
+                alpha *= group.alpha;
+        }
+        return alpha;
+    }
+
+    /// <summary>The places to stand nearest each corner of the room, and the middle of its lowest floor.</summary>
+    private static IEnumerable<Cell> Corners(RoomFromXML room)
+    {
+        var terrain = RoomTerrain.Of(room);
+        var standing = (
+            from x in Enumerable.Range(0, room.Width)
+            from y in Enumerable.Range(0, room.Height)
+            let cell = new Cell(x, y)
+            where terrain.CanStandIn(cell) && terrain[x, y] != TerrainKind.Spikes
+            select cell
+        ).ToList();
+        if (standing.Count == 0)
+            return [];
+        Func<Cell, int>[] toward = [c => c.X + c.Y, c => c.X - c.Y, c => -c.X + c.Y, c => -c.X - c.Y];
+        var lowest = standing.Min(cell => cell.Y);
+        var middle = standing.Where(cell => cell.Y == lowest).MinBy(cell => Math.Abs(cell.X - room.Width / 2));
+        return toward.Select(score => standing.MaxBy(score)).Append(middle).Distinct();
+    }
+}
