@@ -3,25 +3,26 @@ namespace Undermaw.Tests.Dungeon;
 public sealed class RoomFurnitureTests
 {
     /// <summary>
-    /// Past the warden a door leads down to the ice, past the ice queen to the swamp; past the lizard king, with nothing
-    /// built below, the portal home.
+    /// Past each boss a door leads down to the floor below, while that floor is built; until then the portal home.
     /// </summary>
     [Theory]
     [InlineData(2, 3)]
     [InlineData(4, 5)]
-    [InlineData(6, 0)]
+    [InlineData(6, 7)]
+    [InlineData(8, 9)]
     public void TheWayOnPastABossStandsInItsOwnRoomAndLeadsDownOnlyToAFloorBuiltBelow(int floor, int below)
     {
         using var game = TestGame.OnFloor(floor);
         game.GoTo(node => node.RoomObject.SceneObject.Name == "WayOn");
         var door = Scene.FindAll<Door>().SingleOrDefault(door => door.targetFloorName != Door.NoUse);
         var portal = Scene.Find<TownPortal>();
+        var isBuilt = StageManager.Instance.HasStage(below);
 
         Assert.Equal(below, game.Floor.NextFloor);
-        var wayOn = below > 0 ? door!.SceneObject : portal!.SceneObject;
-        Assert.Null(below > 0 ? portal : door);
+        var wayOn = isBuilt ? door!.SceneObject : portal!.SceneObject;
+        Assert.Null(isBuilt ? portal : door);
         Assert.Same(game.Room.SceneObject, wayOn.Root);
-        if (below > 0)
+        if (isBuilt)
             Assert.Equal(below, StageManager.Instance.FloorBelow);
 
         game.GoTo(node => node.RoomObject.SceneObject.Name == "Antechamber");
