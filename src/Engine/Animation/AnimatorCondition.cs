@@ -59,7 +59,8 @@ public sealed partial class AnimatorCondition
             : new Term(name, text[0] == '!' ? '=' : '!', 0);
     }
 
-    [GeneratedRegex(@"^(?:!(?<name>\w+)|(?<name>\w+)(?:(?<test>!=|[=<>])(?<number>-?[\d.]+))?)$")]
+    // A name may hold hyphens, as in "Pattern1-2Attack"; a number's sign follows a test, so the two never meet.
+    [GeneratedRegex(@"^(?:!(?<name>\w[\w-]*)|(?<name>\w[\w-]*)(?:(?<test>!=|[=<>])(?<number>-?[\d.]+))?)$")]
     private static partial Regex TermPattern();
 
     private readonly record struct Term(string Parameter, char Test, float Number)

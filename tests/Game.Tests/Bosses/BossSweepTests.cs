@@ -15,6 +15,8 @@ public sealed class BossSweepTests
     [
         new("BoneHead"),
         new("Ruriruvi"),
+        new("Diduz"),
+        new("DiduzOrigin", Reach: slot => slot[ProgressSaveKeys.SwampBossAxeKillKey] = true),
         // One row for each boss that follows.
     ];
 

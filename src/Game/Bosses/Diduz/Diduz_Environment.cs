@@ -5,50 +5,53 @@ namespace Undermaw;
 /// where a charge starts, where the geysers rise on each side, the middle of the room, and the squads that hold the
 /// hall for him while he hides. It does nothing by itself; the boss reads it.
 /// </summary>
-public sealed class Diduz_Environment : Component, ISelfChecking
+public sealed class Diduz_Environment : BossArena
 {
+    /// <summary>The tag by which he finds his hall.</summary>
+    public const string Tag = "Diduz_Environment";
+
+    /// <summary>High on the walls. Their x is also the edge of his arrow rains, his bombers and his fall.</summary>
+    [ArenaPoint]
     public SceneObject? climbingPoint_R;
+
+    [ArenaPoint]
     public SceneObject? climbingPoint_L;
+
+    [ArenaPoint]
     public SceneObject? downPoint_R;
+
+    [ArenaPoint]
     public SceneObject? downPoint_L;
+
+    [ArenaPoint]
     public SceneObject? chargePoint_R;
+
+    [ArenaPoint]
     public SceneObject? chargePoint_L;
+
+    [ArenaPoint(atLeast: 1)]
     public SceneObject[] geyserPoint_R = [];
+
+    [ArenaPoint(atLeast: 1)]
     public SceneObject[] geyserPoint_L = [];
 
-    /// <summary>Which side of it he stands on decides which way his charges and climbs go.</summary>
+    /// <summary>Which side of it he stands on decides which way his charges and climbs go; its height is the floor's.</summary>
+    [ArenaPoint]
     public SceneObject? roomCenterPoint;
 
     /// <summary>Switched off until he hides; then one of them sends its squad.</summary>
+    [ArenaPoint(atLeast: 1)]
     public EnemyZone[] summonTimeEnemyzones = [];
 
-    public void Check(ContentSite site)
-    {
-        foreach (
-            var (name, point) in new[]
-            {
-                (nameof(climbingPoint_R), climbingPoint_R),
-                (nameof(climbingPoint_L), climbingPoint_L),
-                (nameof(downPoint_R), downPoint_R),
-                (nameof(downPoint_L), downPoint_L),
-                (nameof(chargePoint_R), chargePoint_R),
-                (nameof(chargePoint_L), chargePoint_L),
-                (nameof(roomCenterPoint), roomCenterPoint),
-            }
-        )
-            if (point == null)
-                site.Fault(name, "the hall needs this point");
-        if (geyserPoint_R.Length == 0)
-            site.Fault(nameof(geyserPoint_R), "the right wall needs at least one geyser spot");
-        if (geyserPoint_L.Length == 0)
-            site.Fault(nameof(geyserPoint_L), "the left wall needs at least one geyser spot");
-        if (summonTimeEnemyzones.Length == 0)
-            site.Fault(nameof(summonTimeEnemyzones), "the hall needs a squad for the time he hides");
-        if (
-            climbingPoint_L != null
-            && climbingPoint_R != null
-            && climbingPoint_L.LocalPosition.X >= climbingPoint_R.LocalPosition.X
-        )
-            site.Fault(nameof(climbingPoint_L), "the left wall's point must lie left of the right wall's");
-    }
+    public float Left => PositionOf(climbingPoint_L).X;
+    public float Right => PositionOf(climbingPoint_R).X;
+    public Vector2 Centre => PositionOf(roomCenterPoint);
+
+    public Vector2 Climb(bool left) => PositionOf(left ? climbingPoint_L : climbingPoint_R);
+
+    public Vector2 Down(bool left) => PositionOf(left ? downPoint_L : downPoint_R);
+
+    public Vector2 Charge(bool left) => PositionOf(left ? chargePoint_L : chargePoint_R);
+
+    public SceneObject[] Geysers(bool left) => left ? geyserPoint_L : geyserPoint_R;
 }
