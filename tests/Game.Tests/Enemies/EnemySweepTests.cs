@@ -69,6 +69,15 @@ public sealed class EnemySweepTests
         ["Gargoyle"] = [Melee],
         ["Wyvern"] = [Melee],
         ["HauntedSword"] = [Melee],
+        ["MetalJumper"] = [Melee, Shot],
+        ["Mine"] = [Shot],
+        // Its own mines do the harm.
+        ["MineRobot"] = [Shot],
+        ["SentryGun"] = [Shot],
+        ["MissileTurret"] = [Shot],
+        ["RuinsMissile"] = [Melee],
+        ["BombCreature"] = [Melee],
+        ["SuperBomb"] = [Shot],
     };
 
     /// <summary>
@@ -83,7 +92,21 @@ public sealed class EnemySweepTests
         ["Refflesia"] = new(1.5f, 0),
         ["HellRefflesia"] = new(1.5f, 0),
         ["HellGrass"] = new(1, 0),
+        ["Mine"] = new(0.8f, 0),
+        // It walks its beat whoever is there, and its mines must lie where the hero strolls.
+        ["MineRobot"] = new(2, 0),
+        ["SentryGun"] = new(3, 0),
+        ["MissileTurret"] = new(3, 0),
     };
+
+    /// <summary>Those whose attack is their end: they burst, and leave nothing behind to stun or strike.</summary>
+    private static readonly HashSet<string> spentByTheirBlow = ["Mine", "RuinsMissile", "BombCreature"];
+
+    /// <summary>
+    /// Those whose shots can land after the shooter has gone, as a mine's do, so that they land in nobody's name. Alone
+    /// with the hero in the arena, nobody else can have fired them.
+    /// </summary>
+    private static readonly HashSet<string> shotsOutliveTheShooter = ["Mine", "MineRobot"];
 
     public static TheoryData<string> Ids => [.. attacks.Keys];
 
@@ -110,10 +133,22 @@ public sealed class EnemySweepTests
         var post = arena.Hero.Position;
         var enemy = Statue(arena.Summon(id, distance: 7));
         Action? hold = heldBeside.TryGetValue(id, out var place) ? () => enemy.Position = post + place : null;
+        if (spentByTheirBlow.Contains(id))
+        {
+            // It may burst between the stuns, so its blow is looked for from the first of them on.
+            arena.Blows.Clear();
+            StunAtEveryMoment(arena, enemy, hold);
+            ExpectAttacks(arena, enemy, attacks[id], hold, orphansCount: true, fresh: false);
+            arena.WaitUntil(() => enemy == null && Bullet.bullets.Count == 0, "the burst to pass", seconds: 9);
+            Assert.Empty(arena.Game.Manager.enemies);
+            Assert.Equal(listeners, ListenersOf(arena.Hero));
+            return;
+        }
 
-        ExpectAttacks(arena, enemy, attacks[id], hold);
-        StunAtEveryMoment(arena, enemy);
-        ExpectAttacks(arena, enemy, attacks[id][..Math.Min(1, attacks[id].Length)], hold);
+        var orphans = shotsOutliveTheShooter.Contains(id);
+        ExpectAttacks(arena, enemy, attacks[id], hold, orphans);
+        StunAtEveryMoment(arena, enemy, hold);
+        ExpectAttacks(arena, enemy, attacks[id][..Math.Min(1, attacks[id].Length)], hold, orphans);
 
         SweepAwayMinions(arena, enemy);
         // The knights whose armour turns every blow are open only while they swing.
@@ -126,15 +161,30 @@ public sealed class EnemySweepTests
         Assert.Equal(listeners, ListenersOf(arena.Hero));
     }
 
-    private static void ExpectAttacks(Arena arena, Creature enemy, Creature.HitType[] kinds, Action? hold)
+    private static void ExpectAttacks(
+        Arena arena,
+        Creature enemy,
+        Creature.HitType[] kinds,
+        Action? hold,
+        bool orphansCount = false,
+        bool fresh = true
+    )
     {
-        arena.Blows.Clear();
+        if (fresh)
+            arena.Blows.Clear();
         arena.WaitUntil(
             () =>
             {
-                Provoke(arena, enemy);
-                hold?.Invoke();
-                return kinds.All(kind => arena.Blows.Any(blow => blow.Type == kind && IsBy(enemy, blow.Hitter)));
+                if (enemy != null)
+                {
+                    Provoke(arena, enemy);
+                    hold?.Invoke();
+                }
+                return kinds.All(kind =>
+                    arena.Blows.Any(blow =>
+                        blow.Type == kind && (IsBy(enemy, blow.Hitter) || (orphansCount && blow.Hitter is null))
+                    )
+                );
             },
             $"blows of the kinds {string.Join(", ", kinds)}",
             seconds: 120
@@ -146,15 +196,22 @@ public sealed class EnemySweepTests
         summoned.SceneObject.GetInChildren<EnemyAI_Gargoyle>() is { } statue ? statue.Creature : summoned;
 
     /// <summary>A summoner's blows are those of what it raised.</summary>
-    private static bool IsBy(Creature enemy, Creature? hitter) =>
-        hitter == enemy || (enemy.Get<EnemyAI_Necromancer>() != null && hitter != null && hitter != enemy);
+    private static bool IsBy(Creature? enemy, Creature? hitter) =>
+        ReferenceEquals(hitter, enemy) || (IsSummoner(enemy) && hitter != null && hitter != enemy);
+
+    /// <summary>The necromancer raises the dead, and the minelayer lays mines that do its harm.</summary>
+    private static bool IsSummoner(Creature? enemy) =>
+        enemy != null && (enemy.Get<EnemyAI_Necromancer>() != null || enemy.Get<EnemyAI_MineRobot>() != null);
 
     /// <summary>What a summoner raised outside a room's fight belongs to nobody, and would outlive it.</summary>
     private static void SweepAwayMinions(Arena arena, Creature enemy)
     {
-        if (enemy.Get<EnemyAI_Necromancer>() is not { } summoner)
+        if (enemy.Get<EnemyAI_Necromancer>() is { } summoner)
+            summoner.summonTimer.time = float.MaxValue;
+        else if (enemy.Get<EnemyAI_MineRobot>() is { } minelayer)
+            minelayer.maxMindCount = 0;
+        else
             return;
-        summoner.summonTimer.time = float.MaxValue;
         arena.WaitUntil(
             () =>
             {
@@ -182,13 +239,21 @@ public sealed class EnemySweepTests
     }
 
     /// <summary>Ever longer gaps, so that the stuns land in wind-ups, attacks and recoveries alike.</summary>
-    private static void StunAtEveryMoment(Arena arena, Creature enemy)
+    private static void StunAtEveryMoment(Arena arena, Creature enemy, Action? hold)
     {
-        for (var gap = 20; gap < 260; gap += 11)
+        for (var gap = 20; gap < 260 && enemy != null; gap += 11)
         {
             var steps = 0;
             enemy.GetStun(0.2f);
-            arena.WaitUntil(() => ++steps > gap, "the next stun");
+            arena.WaitUntil(
+                () =>
+                {
+                    if (enemy != null)
+                        hold?.Invoke();
+                    return ++steps > gap;
+                },
+                "the next stun"
+            );
         }
     }
 
