@@ -45,9 +45,13 @@ public sealed class Boss_AncientGolem : BossBasic
 
     public AncientGolem_Enviroment? Envyroment => envyroment;
 
+    /// <summary>He draws none: the framework's loop starts one empty pattern, which nothing ends.</summary>
+    public override IReadOnlyList<int> PatternNumbers => [];
+
     protected override void Created()
     {
         base.Created();
+        BossPhases.ByRule(this, Hands / 2);
         // A second request: the one that the framework lifts when the fight opens leaves him still out of reach.
         _creature.MakeInvincible(true);
         head.parentGolem = this;
@@ -140,6 +144,7 @@ public sealed class Boss_AncientGolem : BossBasic
             Log.Info("The golem's first pair of hands is broken.");
             smashTimer.time = SecondSmash;
             phase = 2;
+            phases?.Advance();
             BringPair(2);
         }
         if (phase >= 2 && laserTimer.Update(Clock.Delta))
@@ -150,6 +155,7 @@ public sealed class Boss_AncientGolem : BossBasic
             phase = 3;
             smashTimer.time = ThirdSmash;
             laserTimer.time = ThirdLaser;
+            phases?.Advance();
             BringPair(4);
         }
         if (phase == 3)
