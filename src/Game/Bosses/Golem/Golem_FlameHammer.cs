@@ -19,6 +19,8 @@ public sealed class Golem_FlameHammer : InteractiveObject_F
         SceneObject.SetActive(false);
         Feedback.Effect(takeFXPrefab, Position);
         GiveHammer();
+        // At once, so that a run left straight after neither loses the hammer nor finds it lying there again.
+        StageManager.SaveRunIfAny();
     }
 
     // The run carries one hammer at most: a second golem leaves nothing to take.
