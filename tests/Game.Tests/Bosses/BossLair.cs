@@ -19,11 +19,11 @@ public sealed partial record BossLair(string Boss, string SceneName, int Floor)
         foreach (var path in Resources.List(SceneFiles.Folder))
         {
             var name = path[(SceneFiles.Folder.Length + 1)..];
-            if (FloorScene().Match(name) is not { Success: true } floor)
+            if (FloorOf(name) is not { } floor)
                 continue;
             var scene = SceneFiles.Find(name)!;
             foreach (var trigger in scene.GetAllInChildren<BossEnterTrigger>(includeInactive: true))
-                lairs.Add(new(trigger.bossPrefab.SceneObject.Name, name, int.Parse(floor.Groups[1].Value)));
+                lairs.Add(new(trigger.bossPrefab.SceneObject.Name, name, floor));
         }
         return lairs;
     }
@@ -59,6 +59,15 @@ public sealed partial record BossLair(string Boss, string SceneName, int Floor)
             .RoomObject.SceneObject.GetAllInChildren<BossEnterTrigger>(includeInactive: true)
             .FirstOrDefault(trigger => trigger.bossPrefab.SceneObject.Name == Boss);
 
+    /// <summary>A floor's number, or the code that opens a hidden stage, such as the golem's.</summary>
+    private static int? FloorOf(string scene) =>
+        FloorScene().Match(scene) is { Success: true } floor ? int.Parse(floor.Groups[1].Value)
+        : HiddenScene().Match(scene) is { Success: true } hidden ? StageManager.CodeOf(hidden.Groups[1].Value)
+        : null;
+
     [GeneratedRegex(@"^\[World\](-?\d+)F")]
     private static partial Regex FloorScene();
+
+    [GeneratedRegex(@"^\[World\]Hidden_(\w+)$")]
+    private static partial Regex HiddenScene();
 }

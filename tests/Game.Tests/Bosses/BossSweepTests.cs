@@ -17,6 +17,7 @@ public sealed class BossSweepTests
         new("Ruriruvi"),
         new("Diduz"),
         new("DiduzOrigin", Reach: slot => slot[ProgressSaveKeys.SwampBossAxeKillKey] = true),
+        new("Golem", SweptPhases.ByParts(3, BreakTheGolemsPair)),
         // One row for each boss that follows.
     ];
 
@@ -61,7 +62,10 @@ public sealed class BossSweepTests
                 EndPhase(game, boss, phases, phase);
         }
 
-        Strike(game, boss, KillingBlow);
+        if (phases is SweptPhases.Parts parts)
+            parts.Break(boss);
+        else
+            Strike(game, boss, KillingBlow);
         game.WaitUntil(() => heard.Contains("Defeated"), seconds: DeathPatience);
         game.WaitUntil(() => boss == null || !boss.destroyOnDie, seconds: DeathPatience);
         string[] fight = ["Engaged", .. Enumerable.Range(2, phases.Count - 1).Select(phase => $"Phase {phase}")];
@@ -131,6 +135,9 @@ public sealed class BossSweepTests
             boss._creature.GetStun(0.3f);
             game.Step(gap);
         }
+        // A boss that draws no patterns of its own has nothing here to come round again.
+        if (boss.PatternNumbers.Count == 0)
+            return;
         game.WaitUntil(() => !boss.isActPattern, seconds: PatternPatience);
         game.WaitUntil(() => boss.isActPattern, seconds: PatternPatience);
     }
@@ -168,6 +175,9 @@ public sealed class BossSweepTests
             case SweptPhases.Revival:
                 Strike(game, boss, KillingBlow);
                 break;
+            case SweptPhases.Parts parts:
+                parts.Break(boss);
+                break;
         }
         game.WaitUntil(
             () => boss.CurrentPhase == phase + 1 && !boss.isDie && boss.isReadyForBattle,
@@ -188,6 +198,15 @@ public sealed class BossSweepTests
             boss.Groggy(OpeningGroggyTime);
         game.WaitUntil(() => IsOpen(creature), seconds: EntrancePatience);
         creature.Hit(game.Hero._creature, damage);
+    }
+
+    /// <summary>The golem's bar is his pair of hands: breaking both, as blows would, ends his phase.</summary>
+    private static void BreakTheGolemsPair(BossBasic boss)
+    {
+        var golem = (Boss_AncientGolem)boss;
+        var first = (golem.CurrentPhase - 1) * 2;
+        foreach (var hand in golem.hands[first..(first + 2)])
+            hand._creature.Hit(Party.Leader._creature, KillingBlow);
     }
 
     private static bool IsOpen(Creature creature) => !creature.IsInvincible() && !creature.isReviving;

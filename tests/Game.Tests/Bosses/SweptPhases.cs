@@ -11,7 +11,12 @@ public abstract record SweptPhases(int Count)
     /// <summary>Each killing blow but the last brings the boss back in its next phase.</summary>
     public static SweptPhases ByRevival(int count) => new Revival(count);
 
+    /// <summary>A boss fought through its parts: each phase, and the fight, ends when the sweep breaks what is in play.</summary>
+    public static SweptPhases ByParts(int count, Action<BossBasic> breakParts) => new Parts(count, breakParts);
+
     public sealed record Health(params float[] Below) : SweptPhases(Below.Length + 1);
+
+    public sealed record Parts(int Phases, Action<BossBasic> Break) : SweptPhases(Phases);
 
     public sealed record Revival(int Phases) : SweptPhases(Phases);
 }

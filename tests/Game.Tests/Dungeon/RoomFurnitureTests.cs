@@ -14,7 +14,9 @@ public sealed class RoomFurnitureTests
     {
         using var game = TestGame.OnFloor(floor);
         game.GoTo(node => node.RoomObject.SceneObject.Name == "WayOn");
-        var door = Scene.FindAll<Door>().SingleOrDefault(door => door.targetFloorName != Door.NoUse);
+        var door = Scene
+            .FindAll<Door>()
+            .SingleOrDefault(door => door.targetFloorName != Door.NoUse && door.HiddenStage == null);
         var portal = Scene.Find<TownPortal>();
         var isBuilt = StageManager.Instance.HasStage(below);
 
@@ -27,6 +29,21 @@ public sealed class RoomFurnitureTests
 
         game.GoTo(node => node.RoomObject.SceneObject.Name == "Antechamber");
         Assert.Null(Scene.Find<TownPortal>());
+    }
+
+    [Fact]
+    public void BesideTheWayOnPastTheLizardKingAnOldDoorGoesDownToTheGolemsForgeAndTheRunGoesOnFromThere()
+    {
+        using var game = TestGame.OnFloor(6);
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "WayOn");
+        var gate = Scene.FindAll<Door>().Single(door => door.HiddenStage == "GolemZone");
+
+        gate.LoadWorld();
+        game.Wait(1);
+
+        Assert.Equal(SceneNames.HiddenStage("GolemZone"), Scene.Name);
+        Assert.Equal(6, StageManager.Instance.currentFloor);
+        Assert.Equal(7, StageManager.Instance.FloorBelow);
     }
 
     [Fact]

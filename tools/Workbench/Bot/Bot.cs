@@ -22,14 +22,15 @@ public sealed class Bot
     /// <param name="play">The game to take over.</param>
     /// <param name="isSaving">Whether it sells without buying or dining, to bring its gold home.</param>
     /// <param name="handicap">How slow and unsteady its hands are; none plays as fast and true as the game allows.</param>
-    public Bot(Playthrough play, bool isSaving = false, Handicap? handicap = null)
+    /// <param name="detour">A hidden stage whose door it takes wherever it finds one.</param>
+    public Bot(Playthrough play, bool isSaving = false, Handicap? handicap = null, string? detour = null)
     {
         this.play = play;
         // Drawing from the game's generator would change the game.
         var random = new Random(play.Seed);
         controls = new Controls(handicap, random);
         var feet = new Feet(controls, random);
-        var itinerary = new Itinerary();
+        var itinerary = new Itinerary(detour);
         tactics =
         [
             new Agree(),

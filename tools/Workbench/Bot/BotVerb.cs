@@ -32,6 +32,11 @@ public sealed class BotVerb : IVerb
     {
         Description = "Play with a newcomer's hands: a quarter of a second late, and with a wandering aim.",
     };
+    private readonly Option<string> detour = new("--detour")
+    {
+        Description = "Take the door to this hidden stage wherever one is found, such as GolemZone.",
+        HelpName = "STAGE",
+    };
     private readonly Option<int> jobs = new("--jobs")
     {
         Description = "How many processes play at once.",
@@ -56,6 +61,7 @@ public sealed class BotVerb : IVerb
             unhurt,
             tutorial,
             newcomer,
+            detour,
             jobs,
             window,
             screenshot,
@@ -91,6 +97,7 @@ public sealed class BotVerb : IVerb
             {
                 IsTutorial = options.GetValue(tutorial),
                 IsNewcomer = options.GetValue(newcomer),
+                Detour = options.GetValue(detour),
                 Window = desktop,
                 IsWatched = options.GetValue(window),
                 Screenshot = options.GetValue(screenshot),

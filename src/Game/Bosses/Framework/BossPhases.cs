@@ -56,6 +56,9 @@ public sealed class BossPhases
         return phases;
     }
 
+    /// <summary>Phases that only the boss's own rule ends, each with a call of <see cref="Advance"/>.</summary>
+    public static BossPhases ByRule(BossBasic boss, int count) => new(boss, count, [], reviveShare: 0);
+
     /// <summary>For a boss whose own rule ends a phase. Nothing happens in the last one.</summary>
     public void Advance()
     {

@@ -20,7 +20,8 @@ public sealed class Door : InteractiveObject_W
     /// <summary>Raised just before the door changes the level.</summary>
     public event Action? OnMoveNext;
 
-    private string? HiddenStage => targetFloorName.Split('/') is [HiddenTarget, var stage, ..] ? stage : null;
+    /// <summary>The hidden stage that it leads to; null for a door to the next floor.</summary>
+    public string? HiddenStage => targetFloorName.Split('/') is [HiddenTarget, var stage, ..] ? stage : null;
 
     private bool LeadsSomewhere =>
         StageManager.Exists && (targetFloorName == Next || (HiddenStage is { } stage && StageManager.HasStage(stage)));

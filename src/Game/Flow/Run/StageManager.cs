@@ -117,6 +117,12 @@ public sealed partial class StageManager : Singleton<StageManager>
 
     public bool HasStage(int floor) => Scene.Exists(SceneOf(floor));
 
+    /// <summary>The floor code that starts a run in a named stage, if it has one.</summary>
+    public static int? CodeOf(string stage) =>
+        CodedStages.FirstOrDefault(coded => coded.Value.Name == stage) is { Value.Name: not null } found
+            ? found.Key
+            : null;
+
     /// <summary>Where a door that leads on goes: the floor that this one names, or else the next by number.</summary>
     public int FloorBelow => current.OrNull() is { NextFloor: > 0 and var next } ? next : currentFloor + 1;
 

@@ -12,6 +12,9 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
     /// <summary>Plays with a newcomer's slow and unsteady hands.</summary>
     public bool IsNewcomer { get; init; }
 
+    /// <summary>The hidden stage whose door it takes wherever it finds one, such as the golem's forge.</summary>
+    public string? Detour { get; init; }
+
     public DesktopWindow? Window { get; init; }
 
     /// <summary>Whether the window shows every step.</summary>
@@ -33,6 +36,7 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
             .. IsUnhurt ? ["--unhurt"] : (string[])[],
             .. IsTutorial ? ["--tutorial"] : (string[])[],
             .. IsNewcomer ? ["--newcomer"] : (string[])[],
+            .. Detour is null ? [] : (string[])["--detour", Detour],
         ];
 
     public RunResult Play(int seed)
@@ -41,7 +45,10 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
         using var play = new Playthrough(data.Path, TextWriter.Null) { Window = Window };
         var watch = Stopwatch.StartNew();
         Start(play, seed);
-        var bot = new Bot(play, handicap: IsNewcomer ? Handicap.Newcomer : null) { IsUnhurt = IsUnhurt };
+        var bot = new Bot(play, handicap: IsNewcomer ? Handicap.Newcomer : null, detour: Detour)
+        {
+            IsUnhurt = IsUnhurt,
+        };
         var (outcome, failure) = PlayToTheEnd(bot, play);
         if (Screenshot is not null)
             ImageFile.WritePng(Window!.Capture(), Screenshot);

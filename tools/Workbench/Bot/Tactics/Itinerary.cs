@@ -3,7 +3,7 @@ using static Undermaw.Workbench.Sight;
 namespace Undermaw.Workbench;
 
 /// <summary>The order of a floor: every room, then each keeper once more with the floor's gold, then the way out.</summary>
-public sealed class Itinerary
+public sealed class Itinerary(string? detour = null)
 {
     private const int FewestRoomsSaved = 2;
 
@@ -11,11 +11,20 @@ public sealed class Itinerary
 
     public static bool HasNextFloor => StageManager.Instance.HasStage(Floor + 1);
 
+    /// <summary>The hidden stage whose door it takes where it finds one, rather than going on or home.</summary>
+    public string? Detour => detour;
+
     private static bool HasSeenAll => Rooms.TrueForAll(node => node.Marked);
 
-    private static IProceduralDungeon? LastRoom =>
-        Rooms.FindLast(node => HasNextFloor && In<Door>(node).Any(door => door.TriggerCriteria()))
+    private IProceduralDungeon? LastRoom =>
+        Rooms.FindLast(node => In<Door>(node).Any(door => door.TriggerCriteria() && IsWayOut(door)))
         ?? Rooms.FindLast(node => In<TownPortal>(node).Any());
+
+    /// <summary>A door that it would leave by: the one to the detour, or else a door on to the next floor.</summary>
+    public bool IsWayOut(Door door) => door.HiddenStage is { } stage ? stage == detour : HasNextFloor && !HasDetourDoor;
+
+    private bool HasDetourDoor =>
+        detour is not null && Rooms.Exists(node => In<Door>(node).Any(door => door.HiddenStage == detour));
 
     public bool IsTimeToLeave => HasSeenAll && !Rooms.Exists(HasCallDue) && Node == LastRoom;
 
