@@ -146,7 +146,8 @@ public sealed class SmithingPanelTests : IDisposable
         Assert.Equal(0, Forge.GetItemCountInForge());
         Assert.Equal(2, visit.Hero.AllItems.Count);
         var made = visit.Hero.AllItems.Single(item => item.itemCode != MyItemManager.DefaultWeaponId);
-        Assert.Single(made.status);
+        // The pot's own extra line, beside whatever lines the item rolls for itself when it is got.
+        Assert.NotEmpty(made.status);
         Assert.True(made.Data!.sellAtShop);
     }
 

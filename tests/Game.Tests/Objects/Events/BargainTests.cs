@@ -8,7 +8,8 @@ public sealed class BargainTests : IDisposable
     private const float TurnTime = 2.6f;
 
     // Clear of the pedestals, which stand where events are placed.
-    private static readonly Vector2 Aside = new(4.5f, 0);
+    // Clear of the pedestals, and still inside the hall when its right side opens onto another room.
+    private static readonly Vector2 Aside = new(-5, 0);
 
     private readonly EventVisit visit = new();
 
