@@ -15,6 +15,7 @@ public sealed class BossSweepTests
     [
         new("BoneHead"),
         new("Ruriruvi"),
+        new("Zizeded", SweptPhases.ByHealth(0.666f, 0.333f)),
         // One row for each boss that follows.
     ];
 
