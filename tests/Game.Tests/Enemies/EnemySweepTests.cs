@@ -69,6 +69,11 @@ public sealed class EnemySweepTests
         ["Gargoyle"] = [Melee],
         ["Wyvern"] = [Melee],
         ["HauntedSword"] = [Melee],
+        ["HellHound"] = [Melee, Shot],
+        ["Orthus"] = [Melee, Shot],
+        ["Cerberos"] = [Melee, Shot],
+        ["Lilith"] = [Melee],
+        ["Astrape"] = [Melee, Shot],
     };
 
     /// <summary>
