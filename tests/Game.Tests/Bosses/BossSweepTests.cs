@@ -18,6 +18,7 @@ public sealed class BossSweepTests
         new("Diduz"),
         new("DiduzOrigin", Reach: slot => slot[ProgressSaveKeys.SwampBossAxeKillKey] = true),
         new("Golem", SweptPhases.ByParts(3, BreakTheGolemsPair)),
+        new("Zizeded", SweptPhases.ByHealth(0.666f, 0.333f)),
         // One row for each boss that follows.
     ];
 

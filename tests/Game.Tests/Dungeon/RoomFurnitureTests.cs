@@ -8,7 +8,7 @@ public sealed class RoomFurnitureTests
     [Theory]
     [InlineData(2, 3)]
     [InlineData(4, 5)]
-    [InlineData(6, 0)]
+    [InlineData(6, 7)]
     [InlineData(8, 9)]
     public void TheWayOnPastABossStandsInItsOwnRoomAndLeadsDownOnlyToAFloorBuiltBelow(int floor, int below)
     {

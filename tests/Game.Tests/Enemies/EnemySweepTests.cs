@@ -78,6 +78,11 @@ public sealed class EnemySweepTests
         ["RuinsMissile"] = [Melee],
         ["BombCreature"] = [Melee],
         ["SuperBomb"] = [Shot],
+        ["HellHound"] = [Melee, Shot],
+        ["Orthus"] = [Melee, Shot],
+        ["Cerberos"] = [Melee, Shot],
+        ["Lilith"] = [Melee],
+        ["Astrape"] = [Melee, Shot],
     };
 
     /// <summary>

@@ -13,10 +13,16 @@ public abstract class PassengerCarrier : BasicRaycastController
     protected RayHit? FindPassenger(Vector2 origin, Vector2 direction, float length) =>
         Physics.Raycast(origin, direction, length, passengerMask);
 
-    /// <summary>Lists what a ray met, unless it has no motor or is listed already.</summary>
+    /// <summary>
+    /// Lists what a ray met, unless it has no motor or is listed already. The hero's copied collider stands for the
+    /// hero, who is moved once however many of its colliders the rays meet.
+    /// </summary>
     protected void Board(in RayHit hit, Vector2 velocity, bool standingOnPlatform, bool moveBeforePlatform)
     {
-        var motor = hit.SceneObject.Get<AdvancedBasicController>();
+        var met = hit.SceneObject;
+        if (met.Tag == Tags.PlayerCopiedCollider && met.Parent.OrNull() is { } owner)
+            met = owner;
+        var motor = met.Get<AdvancedBasicController>();
         if (motor == null)
             return;
         foreach (var listed in passengerMovement)

@@ -98,10 +98,18 @@ public sealed class EnemyAI_HellHound : LungingWalker
         isRangeAtacking = false;
     }
 
+    /// <summary>
+    /// A bite crouches where it is, turned to its quarry, and leaps from there. Were it to carry on at the lunge's speed
+    /// through the crouch, a hound that caught up with the hero would run through him and bite the air behind.
+    /// </summary>
     public override void BeginAttackAnimation()
     {
         base.BeginAttackAnimation();
         isAttackEnd = false;
+        isAttackMoving = false;
+        Stop();
+        if (CognizedTarget != null)
+            ChangeDirection(CognizedTarget.Position.X - Position.X);
     }
 
     public void CheckCollision()
