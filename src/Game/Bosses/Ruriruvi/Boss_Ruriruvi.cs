@@ -94,8 +94,15 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
     {
         if (infos.Length != Formations || infos.Any(info => info == null))
             site.Fault(nameof(infos), $"needs {Formations} formations: rest, stream, scatter, bursts and charge");
-        else if (infos.Any(info => info.positions.Length < Ruriruvi_PillarsInfo.Slots || info.positions.Any(anchor => anchor == null)))
-            site.Fault(nameof(infos), $"needs an anchor for each of the {Ruriruvi_PillarsInfo.Slots} pillars in every formation");
+        else if (
+            infos.Any(info =>
+                info.positions.Length < Ruriruvi_PillarsInfo.Slots || info.positions.Any(anchor => anchor == null)
+            )
+        )
+            site.Fault(
+                nameof(infos),
+                $"needs an anchor for each of the {Ruriruvi_PillarsInfo.Slots} pillars in every formation"
+            );
     }
 
     public IcePillar CreatePillar(int idx)
