@@ -1,6 +1,9 @@
 namespace Undermaw.Engine;
 
-/// <summary>A renderer's place in the picture: that of its outermost group, then of the next group, then its own.</summary>
+/// <summary>
+/// A renderer's place in the picture: that of its outermost group, then of the next group, then its own. A renderer set on
+/// a layer above a group's keeps its own place and light, so that a spark or a number on a creature stays a spark.
+/// </summary>
 internal readonly struct DrawOrder : IComparable<DrawOrder>
 {
     private readonly Rank outer;
@@ -12,7 +15,11 @@ internal readonly struct DrawOrder : IComparable<DrawOrder>
         Renderer = renderer;
         outer = inner = own = new Rank(renderer.sortingLayer, renderer.sortingOrder, renderer.Serial);
         var group = SortingGroup.Around(renderer.SceneObject);
-        for (; group != null; group = SortingGroup.Around(group.SceneObject.Parent))
+        for (
+            ;
+            group != null && group.sortingLayer >= renderer.sortingLayer;
+            group = SortingGroup.Around(group.SceneObject.Parent)
+        )
             (inner, outer) = (outer, new Rank(group.sortingLayer, group.sortingOrder, group.Serial));
     }
 
@@ -22,7 +29,7 @@ internal readonly struct DrawOrder : IComparable<DrawOrder>
         outer.Layer switch
         {
             SortingLayer.Sky or SortingLayer.Effects or SortingLayer.Interface => Exposure.None,
-            SortingLayer.Default => Exposure.Soft,
+            SortingLayer.Default or SortingLayer.Front => Exposure.Soft,
             _ => Exposure.Full,
         };
 

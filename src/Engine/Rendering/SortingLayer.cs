@@ -13,10 +13,15 @@ public enum SortingLayer
     Default = 0,
     Tile = 1,
 
+    /// <summary>
+    /// Whoever must never sink into the walls that he stands against, over the ground and lit as softly as creatures.
+    /// </summary>
+    Front = 2,
+
     /// <summary>Unlit.</summary>
-    Effects = 2,
-    Foreground = 3,
+    Effects = 3,
+    Foreground = 4,
 
     /// <summary>Bars, numbers and balloons that stand in the world. Unlit.</summary>
-    Interface = 4,
+    Interface = 5,
 }

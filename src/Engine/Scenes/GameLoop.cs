@@ -7,6 +7,17 @@ public static class GameLoop
     public const string SideBySideSwitch = "Undermaw.GamesSideBySide";
 
     private static readonly PerGame<bool> focusLost = new();
+    private static readonly PerGame<Action?> stepEndingHandlers = new();
+
+    /// <summary>
+    /// Raised once a step's work is done, before a scene that it asked for replaces this one, and once more as the game
+    /// closes, after what it saves on the way out: the moment to send off at once what the step gathered.
+    /// </summary>
+    public static event Action? StepEnding
+    {
+        add => stepEndingHandlers.Value += value;
+        remove => stepEndingHandlers.Value -= value;
+    }
 
     public static bool HasFocus => !focusLost.Value;
 
@@ -29,6 +40,7 @@ public static class GameLoop
         RunTimedWork();
         Animate();
         FinishFrame();
+        EndStep();
         World.Current.DestroyDoomed();
         LoadScene();
     }
@@ -41,6 +53,12 @@ public static class GameLoop
         focusLost.Value = !hasFocus;
         foreach (var component in Scene.FindAll<Component>())
             component.TellFocus(hasFocus);
+    }
+
+    internal static void EndStep()
+    {
+        foreach (var handler in Delegate.EnumerateInvocationList(stepEndingHandlers.Value))
+            Log.Guard(handler, "Ending a step");
     }
 
     private static void ReadInput()

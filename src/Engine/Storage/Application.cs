@@ -34,6 +34,7 @@ public static class Application
         foreach (var handler in Delegate.EnumerateInvocationList(QuitHandlers.Value))
             Log.Guard(handler, "Quitting");
         QuitHandlers.Value = null;
+        GameLoop.EndStep();
         Preferences.Flush();
     }
 }

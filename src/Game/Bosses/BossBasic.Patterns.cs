@@ -24,6 +24,11 @@ public partial class BossBasic
 
     private bool IsBetweenPatterns => isEntered && isReadyForBattle && canPattern && !isActPattern && !isDie;
 
+    /// <summary>Whether nobody is left to fight: the hero is down for good, and no dog plays on.</summary>
+    private static bool IsPartyDown =>
+        Party.Hero.OrNull() is { _creature.isDie: true, CanComeBack: false }
+        && Party.Dog.OrNull() is not { _creature.isDie: false };
+
     /// <summary>Starts a pattern other than the last one, unless the boss has no other.</summary>
     public void DoPattern()
     {
@@ -102,6 +107,13 @@ public partial class BossBasic
 
     private void UpdatePatterns()
     {
+        // A boss stands down over a fallen party, or its beams and blasts would sound on under the result.
+        if (IsPartyDown)
+        {
+            if (isActPattern)
+                StopAllPattern();
+            return;
+        }
         if (IsBetweenPatterns && Cadence.IsDue(ref patternTimer, patternDelayTime))
             DoPattern();
         if (isActPattern)

@@ -29,6 +29,23 @@ public sealed class RenderFrameTests : RenderingTest
     }
 
     [Fact]
+    public void AGroupInFrontStandsOverTheWallsButLetsItsSparksRiseAboveIt()
+    {
+        var hero = new SceneObject("Hero").Add(new SortingGroup { sortingLayer = SortingLayer.Front }).SceneObject;
+        var spark = Show(layer: SortingLayer.Effects, parent: hero);
+        var body = Show(order: 9, parent: hero);
+        var wall = Show(order: 99, SortingLayer.Tile);
+        var bullet = Show(order: -1, SortingLayer.Effects);
+        var leaf = Show(layer: SortingLayer.Foreground);
+
+        AssertDrawn(wall, body, bullet, spark, leaf);
+        Assert.Equal(
+            [Exposure.Full, Exposure.Soft, Exposure.None, Exposure.None, Exposure.Full],
+            Frame.World.Quads.ToArray().Select(quad => quad.Exposure)
+        );
+    }
+
+    [Fact]
     public void LeavesOutWhatCannotBeSeen()
     {
         var atTheEdge = Show();

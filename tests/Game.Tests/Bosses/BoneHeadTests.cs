@@ -49,6 +49,22 @@ public sealed class BoneHeadTests : IDisposable
     }
 
     [Fact]
+    public void OverAFallenHeroHeStandsDownSoThatNoBeamSoundsUnderTheResult()
+    {
+        BeginFight();
+        game.WaitUntil(() => Boss.isActPattern, seconds: 5);
+
+        Assert.True(game.Hero._creature.Hit(null, 100_000));
+        game.Step();
+        Assert.False(Boss.isActPattern);
+        for (var step = 0; step < 6 * Clock.StepsPerSecond; step++)
+        {
+            game.Step();
+            Assert.False(Boss.isActPattern);
+        }
+    }
+
+    [Fact]
     public void HisDeathClearsTheRoomForGoodAndHisRewardIsTakenOnce()
     {
         BeginFight();

@@ -150,8 +150,31 @@ public sealed class SaveTests : FoundationTest
 
         SaveManager.GetCurrent()[SaveData.PlayTimeKey] = 50f;
         SaveManager.Save();
+        Step(2);
 
         Assert.False(Directory.Exists(DataFolder.PathOf("Cloud")));
+    }
+
+    [Fact]
+    public void AStepsSavesSendOneCloudCopyOfTheLastAndClosingSendsTheOneStillWaiting()
+    {
+        var service = new Recorder(OutsideServices.Current);
+        OutsideServices.Current = service;
+        service.SignIn(_ => { });
+        Step();
+        SaveManager.Initialize(Slot, storeSavedGames: true);
+        Step();
+        service.Commits.Clear();
+
+        SaveGold(1);
+        SaveGold(2);
+        SaveGold(3);
+        Assert.Empty(service.Commits);
+        Step();
+        SaveGold(4);
+        Application.ShutDown();
+
+        Assert.Equal([3, 4], service.Commits.Select(bytes => SaveData.FromBytes(bytes).GetValue("Gold", 0)));
     }
 
     private static bool SaveGold(int gold)
@@ -162,4 +185,29 @@ public sealed class SaveTests : FoundationTest
 
     private static int GoldOnDisk(string fileName = Slot) =>
         SaveData.LoadFromStreamingAssets(fileName).GetValue("Gold", 0);
+
+    private sealed class Recorder(IOutsideServices inner) : IOutsideServices
+    {
+        public List<byte[]> Commits { get; } = [];
+
+        public bool IsSignedIn => inner.IsSignedIn;
+
+        public IReadOnlyCollection<string> Achievements => inner.Achievements;
+
+        public void SignIn(Action<ServiceStatus> done) => inner.SignIn(done);
+
+        public void Unlock(string achievementId, Action<ServiceStatus> done) => inner.Unlock(achievementId, done);
+
+        public void OpenSave(string name, Action<ServiceStatus, CloudSave?> done) => inner.OpenSave(name, done);
+
+        public void ReadSave(CloudSave save, Action<ServiceStatus, byte[]?> done) => inner.ReadSave(save, done);
+
+        public void CommitSave(CloudSave save, byte[] bytes, Action<ServiceStatus, CloudSave?> done)
+        {
+            Commits.Add(bytes);
+            inner.CommitSave(save, bytes, done);
+        }
+
+        public void DeleteSave(string name, Action<ServiceStatus> done) => inner.DeleteSave(name, done);
+    }
 }

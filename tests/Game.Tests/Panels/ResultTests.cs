@@ -54,6 +54,22 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void WhatTheMawSwallowsIsToldUnderTheCostumesWeaponThatStays()
+    {
+        using var game = TestGame.OnFloor(1);
+        var result = game.UI.resultPanel;
+        game.Do("give Crossbow bag");
+        game.Hero._creature.Hit(null, 999);
+        game.WaitUntil(() => result.noItemsText.SceneObject.IsActive, seconds: 60);
+        game.Step(2);
+
+        Assert.Equal(
+            (I.Convert(I._("UI_Result_Swallowed"), ":count:", "1"), TextAlignment.Bottom),
+            (result.noItemsText.text, result.noItemsText.alignment)
+        );
+    }
+
+    [Fact]
     public void ADefeatIsNeverSilentLongerThanItsFanfare()
     {
         using var game = TestGame.OnFloor(1);

@@ -63,6 +63,8 @@ public sealed class DungeonEntrance : Component
         SoundManager.StopBGM(false);
         ShutInterface(UIManager.Instance);
         Hero.canControl = false;
+        // The jaws rise from under the street, so he must stand among them to be bitten rather than over them.
+        Hero.IsDrawnInFront = false;
         SoundManager.PlayFX(appearClip);
         Hero.CurrentMainHand.OrNull()?.ApplyStun();
         GameCamera.Shake(0.1f, 0.1f);

@@ -40,7 +40,7 @@ public sealed class Main_CloudSync : Component
             yield break;
         // The file wins a tie: a save that added no played time may never have been uploaded.
         if (SaveData.ExistsInStreamingAssets(slotName) && playTime >= CloudCopy.SecondsOf(copy))
-            CloudCopy.Upload(copy, playTime);
+            CloudCopy.UploadAtStepEnd(copy, playTime);
         else
             yield return Wait.For(Download(copy));
     }

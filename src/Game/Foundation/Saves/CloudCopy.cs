@@ -3,9 +3,32 @@ namespace Undermaw;
 /// <summary>Moves slot files to and from their cloud copies. A failure here never harms the file on this computer.</summary>
 internal static class CloudCopy
 {
+    // The town saves after each of several changes that one press can make, so a step's saves send one copy, of the
+    // last, as the step ends; the game's last step and its closing send theirs too, so the last save is never left.
+    private static readonly PerGame<(CloudSave Copy, float PlayTime)?> waiting = new();
+
     public static float SecondsOf(CloudSave copy) => (float)copy.PlayedTime.TotalSeconds;
 
-    public static void Upload(CloudSave copy, float playTime) =>
+    /// <summary>Sends the slot file to its cloud copy once the step ends, as it then stands.</summary>
+    public static void UploadAtStepEnd(CloudSave copy, float playTime)
+    {
+        if (waiting.Value is { } earlier && earlier.Copy.Name != copy.Name)
+            SendWaiting();
+        if (waiting.Value is null)
+            GameLoop.StepEnding += SendWaiting;
+        waiting.Value = (copy, playTime);
+    }
+
+    private static void SendWaiting()
+    {
+        GameLoop.StepEnding -= SendWaiting;
+        if (waiting.Value is not { } upload)
+            return;
+        waiting.Value = null;
+        Send(upload.Copy, upload.PlayTime);
+    }
+
+    private static void Send(CloudSave copy, float playTime) =>
         Attempt(
             copy,
             () =>

@@ -91,7 +91,7 @@ public sealed class SaveManager
         var playTime = GetCurrent().GetValue(SaveData.PlayTimeKey, 0f);
         // A tie is uploaded too, since not every save adds to the played time.
         if (Instance.initializedMetadata is { } copy && CloudCopy.SecondsOf(copy) <= playTime)
-            CloudCopy.Upload(copy, playTime);
+            CloudCopy.UploadAtStepEnd(copy, playTime);
         return true;
     }
 

@@ -145,15 +145,20 @@ public sealed partial class UI_ResultPanel
         dungeonObject.SetTrigger("Stop");
     }
 
-    /// <summary>Once all that he carried has gone down the maw, the empty shelf says so.</summary>
+    /// <summary>
+    /// Once what he carried has gone down the maw, the shelf says so, even with his costume's own weapon still on it:
+    /// every hero wears one, so a note kept for an empty shelf would never be read.
+    /// </summary>
     private void SayWhatWasSwallowed()
     {
         var swallowed = itemIconImages.Count(icon =>
             !wornIcons.Contains(icon) && !savedItems.Contains(icon.itemOwnInfo!)
         );
-        if (swallowed == 0 || swallowed < itemIconImages.Count)
+        if (swallowed == 0)
             return;
         noItemsText.text = I.Convert(I._("UI_Result_Swallowed"), ":count:", $"{swallowed}");
+        // Under what stays on the shelf, rather than across it.
+        noItemsText.alignment = swallowed < itemIconImages.Count ? TextAlignment.Bottom : TextAlignment.Center;
         noItemsText.SetShown(true);
     }
 

@@ -5,6 +5,7 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
 {
     /// <summary>Higher codes belong to the weapons of enemies and the dog.</summary>
     private const int LastKeepableCode = 9999;
+    private const string NoItemsKey = "UI_Result_NoItems";
 
     public required UiGroup panelImage;
     public required UiGroup titleImage;
@@ -155,6 +156,9 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         wornIcons.Clear();
         acquiredItemsParent.IsEnabled = true;
         var worn = WornItems().ToList();
+        // Set here rather than by a key on the label, which would put these words back over the maw's note.
+        noItemsText.text = I._(NoItemsKey);
+        noItemsText.alignment = TextAlignment.Center;
         noItemsText.SetShown(kept.Count + worn.Count == 0);
         foreach (var item in worn)
         {

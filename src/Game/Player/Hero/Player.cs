@@ -34,7 +34,20 @@ public sealed partial class Player : Component
     public JetPackModule _jetPackModule { get; private set; } = null!;
     public PlayerAbility _ability { get; private set; } = null!;
 
+    private SortingGroup inFront = null!;
+
     public bool CanControl => canControl && canControlCount >= 0;
+
+    /// <summary>
+    /// Whether he is drawn over the ground and walls, which would otherwise cut into his picture where it is wider than
+    /// his box. Off only while something that rises out of the ground closes over him; he stands in front again once
+    /// he is shown again.
+    /// </summary>
+    public bool IsDrawnInFront
+    {
+        get => inFront.IsEnabled;
+        set => inFront.IsEnabled = value;
+    }
 
     private CharacterController2D Motor => _characterController2D;
     private static GameManager Game => GameManager.Instance;
@@ -75,6 +88,7 @@ public sealed partial class Player : Component
     public void Activate(bool follow2P)
     {
         _creature.ReturnToMainMaterial();
+        IsDrawnInFront = true;
         SceneObject.SetActive(true);
         if (follow2P && player2P != null)
             player2P.SceneObject.SetActive(true);
@@ -107,6 +121,7 @@ public sealed partial class Player : Component
         _dashAttackModule = Require<PlayerDashAttackModule>();
         _jetPackModule = Require<JetPackModule>();
         _ability = Require<PlayerAbility>();
+        inFront = Require<SortingGroup>();
         if (SceneObject.Parent == null)
             SceneObject.KeepAcrossScenes();
 
