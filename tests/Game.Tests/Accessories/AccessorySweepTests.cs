@@ -6,6 +6,10 @@ namespace Undermaw.Tests;
 /// </summary>
 public sealed class AccessorySweepTests : AccessoryTest
 {
+    // Beyond what the quiet room itself allocates: the odd change of a number's text, and no more.
+    private const long MoreBytesAStep = 8;
+    private const int Steps = 240;
+
     /// <summary>What a rule is seen to change, and by how much once it is worn and has struck a blow.</summary>
     public sealed record Change(Func<AccessorySweepTests, float> Read, Func<AccessorySweepTests, float> By)
     {
@@ -66,6 +70,27 @@ public sealed class AccessorySweepTests : AccessoryTest
             () => Hero.EquipCostume(Resources.Load<MyCostumeData>($"Costumes/Outfits/{name}")),
             () => Hero.EquipCostume(plain)
         );
+    }
+
+    [Theory]
+    [InlineData("give Courier; give Ember; give ClockWings; give Sawtooth; give Skiff")]
+    [InlineData("give Bear; give Torc; give Sapphire; give DawnWings; give Gauntlet")]
+    [InlineData("give RedLotus; give Deed; give PocketBox")]
+    public void WhatIsWornAllocatesNothingInAQuietStep(string outfit)
+    {
+        Game.Wait(1);
+        var bare = BytesAStep();
+        Game.Do(outfit);
+        Game.Wait(1);
+
+        Assert.InRange(BytesAStep() - bare, long.MinValue, MoreBytesAStep);
+
+        long BytesAStep()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Step(Steps);
+            return (GC.GetAllocatedBytesForCurrentThread() - before) / Steps;
+        }
     }
 
     private void Sweep(Change change, Action putOn, Action takeOff)

@@ -38,12 +38,17 @@ public sealed class Player_Accessory_Costume_Rider : ReversibleAccessory
     [Transient]
     public UI_RiderEffect? uiEffectObject;
 
+    // All four are taken off and put on again every step, without a new array each time.
+    private StatusModule[] scaled = [];
+    private float shownBonus = float.NaN;
+
     protected override void Attach()
     {
         fullSwingModule = Bind(new StatusModule_Perk_FullSwing(1));
         moveSpeedModule = Bind(new StatusModule_MoveSpeed(1));
         powerModule = Bind(new StatusModule_FinalAtkPercent(0.01f));
         defenseModule = Bind(new StatusModule_FinalDefPercent(0.01f));
+        scaled = [fullSwingModule, moveSpeedModule, powerModule, defenseModule];
         ShowIcon(uiEffectPrefab, icon => uiEffectObject = icon);
         uiEffectObject.OrNull()?.rider = this;
     }
@@ -63,10 +68,10 @@ public sealed class Player_Accessory_Costume_Rider : ReversibleAccessory
             : vx < -Moving ? -1
             : 0;
         var most = Motor.moveSpeed * (1 + Motor.speedBonus / 100);
-        foreach (var module in new[] { fullSwingModule, moveSpeedModule, powerModule, defenseModule })
+        foreach (var module in scaled)
         {
-            module?.RemoveEffect();
-            module?.ClearAmplifyEffect();
+            module.RemoveEffect();
+            module.ClearAmplifyEffect();
         }
         var speed = Motor.IsFlyMode ? Motor.velocity.Length() : MathF.Abs(vx);
         var ratio = MathF.Abs(MathF.Min(most, dir != 0 ? speed : 0)) / SpeedScale;
@@ -84,7 +89,7 @@ public sealed class Player_Accessory_Costume_Rider : ReversibleAccessory
             amplify = 0;
         if (moveTimer.Update(Clock.Delta * timer))
             Motor.CreateFootstepFx();
-        uiEffectObject.OrNull()?.SetValue((ratio * maxAtkDef).ToString("#.#", CultureInfo.InvariantCulture));
+        ShowBonus(MathF.Round(ratio * maxAtkDef, 1));
         if (amplify > 0)
             Grow(moveSpeedModule, amplify * moveSpeedBonus);
         currentDir = dir;
@@ -95,6 +100,15 @@ public sealed class Player_Accessory_Costume_Rider : ReversibleAccessory
                 ? MathF.Min(moveVolume + Clock.Delta, amplify)
                 : MathF.Max(moveVolume - VolumeFall * Clock.Delta, amplify);
         moveSource.volume = moveVolume * SoundManager.FXVolume * Clock.Scale;
+    }
+
+    /// <summary>Writes the attack bonus on the icon, but only when it has changed, since that makes a new text.</summary>
+    private void ShowBonus(float bonus)
+    {
+        if (bonus == shownBonus || uiEffectObject == null)
+            return;
+        shownBonus = bonus;
+        uiEffectObject.SetValue(bonus.ToString("#.#", CultureInfo.InvariantCulture));
     }
 
     private static void Grow(StatusModule? module, float ratio)
