@@ -27,6 +27,26 @@ public sealed class AccessorySweepTests : AccessoryTest
         { "Skiff", new(_ => Followers<SpaceShip>(), 1) },
     };
 
+    public static readonly TheoryData<string, Change> Trinkets = new()
+    {
+        { "TinPinion", new(sweep => Handlers(sweep.Hero._characterController2D.dashDelegate), 1) },
+        { "BarrelWing", new(sweep => Handlers(sweep.Hero._characterController2D.dashDelegate), 1) },
+        { "FusePouch", new(sweep => Handlers(sweep.Hero._characterController2D.dashDelegate), 1) },
+        { "SparkSprite", new(sweep => Handlers(sweep.Hero._characterController2D.dashDelegate), 1) },
+        { "DownBoots", new(sweep => sweep.Hero._characterController2D.gravityScale, -0.5f) },
+        { "GiltLocket", new(sweep => sweep.Body.dropGoldRatio, 0.25f) },
+        { "FieldKit", new(sweep => Handlers(sweep.Body.onStartBattle), 1) },
+        { "SandCross", new(sweep => Handlers(sweep.Body.onStartBattle) + Handlers(sweep.Body.onEndBattle), 2) },
+        { "HobbyHorse", new(sweep => Handlers(sweep.Hero.onActivateWeapon), 1) },
+        { "SilverSlug", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onCreateBulletDelegate), 1) },
+        { "MisersLedger", new(sweep => sweep.Stats.power, sweep => 5 * (sweep.Hero.Money / 1000)) },
+        { "LongFightRing", new(_ => Followers<UI_RingOfSuppressionEffect>(), 1) },
+        { "WishingStone", new(_ => Followers<Accessory_ChintamaniStone>(), 1) },
+        { "DemonsEdge", new(sweep => Handlers(sweep.Hero.swapDelegate) + Followers<UI_OniBladeEffect>(), 2) },
+        { "GlassEarring", new(_ => Followers<Accessory_RuriruviEarring>(), 1) },
+        { "HungryCoin", new(_ => Followers<UI_CursedCoinEffect>(), 1) },
+    };
+
     public static readonly TheoryData<string, Change> Costumes = new()
     {
         { "Wallflower", new(sweep => sweep.Stats.power, -20) },
@@ -52,6 +72,18 @@ public sealed class AccessorySweepTests : AccessoryTest
     public void AWareIsPutOnInAFightAndTakenOffAgain(string name, Change change)
     {
         var id = Resources.Load<MyItemData>($"Items/Accessories/Wares/{name}").id;
+        Sweep(
+            change,
+            () => Hero.Equip(id, EquipmentSlots.Accessory(0)),
+            () => Hero.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false)
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Trinkets))]
+    public void ATrinketIsPutOnInAFightAndTakenOffAgain(string name, Change change)
+    {
+        var id = Resources.Load<MyItemData>($"Items/Accessories/Trinkets/{name}").id;
         Sweep(
             change,
             () => Hero.Equip(id, EquipmentSlots.Accessory(0)),

@@ -1,0 +1,162 @@
+namespace Undermaw.Tests;
+
+/// <summary>The trinkets that answer a dash, a fight, a purse, the hero's health or a change of weapons.</summary>
+public sealed class TrinketTests : AccessoryTest
+{
+    [Fact]
+    public void TheSparkLaysItsTrailAtOnceWhenASecondDashComesBeforeTheFirstTrailIsDown()
+    {
+        var spark = (Accessory_FairyOfExplosion)Attach("Trinkets/SparkSprite");
+        var start = spark.Position;
+
+        spark.Dash();
+        spark.Dash();
+
+        Assert.Equal(5, spark.expQueue.Count);
+        Assert.All(spark.expQueue, blast => Assert.Equal(start, blast.position));
+        Assert.Equal([0.2f, 0.4f, 0.6f, 0.8f, 1.0f], spark.expQueue.Select(blast => MathF.Round(blast.timer, 3)));
+        Assert.True(spark.active);
+
+        Game.Wait(1.3f);
+        Assert.Empty(spark.expQueue);
+    }
+
+    [Theory]
+    [InlineData(0, -50)]
+    [InlineData(50, -15)]
+    [InlineData(100, 20)]
+    [InlineData(140, 20)]
+    public void TheHungryCoinsPowerFollowsHunger(int satiety, int power)
+    {
+        Hero.maxSatiety = 100;
+        Hero.satiety = satiety;
+        var plain = Stats.power;
+
+        Attach("Trinkets/HungryCoin");
+        Game.Step(2);
+
+        Assert.Equal(plain + power, Stats.power);
+    }
+
+    [Fact]
+    public void TheLedgerPaysForEveryFullThousandAndForgetsItWithinATenthOfASecond()
+    {
+        var plain = Stats.power;
+        Hero.AddMoney(999 - Hero.Money, false);
+        Attach("Trinkets/MisersLedger");
+        Game.Step(2);
+        Assert.Equal(plain, Stats.power);
+
+        Hero.AddMoney(2001, false);
+        Game.Wait(0.12f);
+        Assert.Equal(plain + 15, Stats.power);
+
+        Hero.AddMoney(-2500, false);
+        Game.Wait(0.12f);
+        Assert.Equal(plain, Stats.power);
+    }
+
+    [Fact]
+    public void TheRingGrowsInAFightUpToItsMostAndDropsWhenTheFightEnds()
+    {
+        var plain = Stats.power;
+        Body.BeginBattle();
+        Attach("Trinkets/LongFightRing");
+        Game.Wait(10.3f);
+        Assert.Equal(plain + 41, Stats.power);
+
+        Game.Wait(30);
+        Assert.Equal(plain + 100, Stats.power);
+
+        Body.EndBattle();
+        Game.Step(2);
+        Assert.Equal(plain, Stats.power);
+        Assert.Equal(0, Scene.Find<UI_RingOfSuppressionEffect>()!.Value);
+    }
+
+    [Fact]
+    public void TheFieldKitHealsWhatItSaysAndTheCrossKeepsUnspentShields()
+    {
+        Game.Do("give FieldKit; give SandCross");
+        Stats.hp = 20;
+
+        Body.BeginBattle();
+        Body.EndBattle();
+        Body.BeginBattle();
+        Body.EndBattle();
+
+        Assert.Equal(32, Stats.hp, 0.001);
+        Assert.Equal(2, Stats.tempSuperShield);
+    }
+
+    [Fact]
+    public void TheWishingStoneHealsOnceAndLeavesItsSlotEmpty()
+    {
+        Game.Do("give WishingStone");
+        var slot = Hero.equippedAccessory.FindIndex(item => item?.itemCode == 832);
+        Stats.hp = 12;
+        Game.Step(2);
+        Assert.NotEqual(-1, slot);
+
+        Stats.hp = 9;
+        Game.Step(2);
+
+        Assert.Equal(39, Stats.hp, 0.001);
+        Assert.Null(Hero.equippedAccessory[slot]);
+        Assert.Empty(Scene.FindAll<Accessory_ChintamaniStone>());
+    }
+
+    [Fact]
+    public void TheDemonsEdgeCutsOnceForTwoQuickChangesInAFightAndNeverOutsideOne()
+    {
+        var edge = (Accessory_OniBlade)Attach("Trinkets/DemonsEdge");
+        Game.Wait(5.1f);
+        Hero.SwapWeapon();
+        Assert.False(edge.enableSlow);
+
+        Body.BeginBattle();
+        Hero.SwapWeapon();
+        Hero.SwapWeapon();
+        Assert.True(edge.enableSlow);
+        Assert.Equal(0.2f, Game.Manager.timeScale);
+
+        Game.Manager.PauseGame();
+        Game.Wait(2);
+        Assert.True(edge.enableSlow);
+        Game.Manager.ResumeGame();
+
+        Game.Wait(1.6f);
+        Assert.False(edge.enableSlow);
+        Assert.Equal(1, Game.Manager.timeScale);
+        Assert.True(edge.cooldown);
+    }
+
+    [Fact]
+    public void TakingTheEdgeOffInSlowTimeEndsItWithTheCut()
+    {
+        var edge = (Accessory_OniBlade)Attach("Trinkets/DemonsEdge");
+        Game.Wait(5.1f);
+        Body.BeginBattle();
+        Hero.SwapWeapon();
+
+        edge.Destroy();
+
+        Assert.Equal(1, Game.Manager.timeScale);
+        Assert.False(edge.enableSlow);
+    }
+
+    [Fact]
+    public void TheEarringAlternatesItsSidesAndKeepsItsTurnThroughAnEmptyRoom()
+    {
+        var earring = (Accessory_RuriruviEarring)Attach("Trinkets/GlassEarring");
+        Game.Wait(4.1f);
+        Assert.Equal(1, earring.dir);
+
+        var foe = SpawnDummy();
+        if (!Game.Manager.enemies.Contains(foe))
+            Game.Manager.enemies.Add(foe);
+        Game.Wait(4.2f);
+        Assert.Equal(-1, earring.dir);
+        Assert.Contains(Scene.FindAll<Bullet>(), shot => shot.owner == Body && shot.Position.X > Hero.Position.X);
+    }
+}
