@@ -45,6 +45,20 @@ public sealed class AccessorySweepTests : AccessoryTest
         { "DemonsEdge", new(sweep => Handlers(sweep.Hero.swapDelegate) + Followers<UI_OniBladeEffect>(), 2) },
         { "GlassEarring", new(_ => Followers<Accessory_RuriruviEarring>(), 1) },
         { "HungryCoin", new(_ => Followers<UI_CursedCoinEffect>(), 1) },
+        { "JetPack", new(sweep => Followers<UI_JetPackEffect>() + (sweep.Hero._jetPackModule.activate ? 1 : 0), 2) },
+        { "HeldBreath", new(sweep => Followers<UI_SlowDashEffect>() + (sweep.Hero.mouseUpDash ? 1 : 0), 2) },
+        {
+            "BackstepShoes",
+            new(
+                sweep =>
+                    Handlers(sweep.Hero.moveRoomDelegate)
+                    + (sweep.Body.canUseAbsolusteDodge ? 1 : 0)
+                    + (sweep.Hero._characterController2D.IsMoonWalking ? 1 : 0),
+                3
+            )
+        },
+        { "EchoAnklet", new(_ => Followers<Accessory_FleetFeet>(), 1) },
+        { "Stimulant", new(sweep => Handlers(sweep.Body.onUseSkill) + Followers<UI_SyringeEffect>(), 2) },
     };
 
     public static readonly TheoryData<string, Change> Costumes = new()

@@ -159,4 +159,38 @@ public sealed class TrinketTests : AccessoryTest
         Assert.Equal(-1, earring.dir);
         Assert.Contains(Scene.FindAll<Bullet>(), shot => shot.owner == Body && shot.Position.X > Hero.Position.X);
     }
+
+    [Fact]
+    public void TheSlippersSlipTheFirstBlowOfEachRoomOnly()
+    {
+        Game.Do("give BackstepShoes");
+        Body.RemainingAbsoluteDodge = 1;
+        var full = Stats.hp;
+
+        Body.Hit(null, 10);
+        Assert.Equal(full, Stats.hp);
+        Assert.Equal(0, Body.RemainingAbsoluteDodge);
+        Assert.False(Body.absoluteDodgeObject!.IsActive);
+
+        Game.Wait(2);
+        Body.Hit(null, 10);
+        Assert.True(Stats.hp < full);
+
+        Hero.moveRoomDelegate!(null!);
+        Assert.True(Body.absoluteDodgeObject.IsActive);
+    }
+
+    [Fact]
+    public void FourSkillsInADoseGiveThreeStacks()
+    {
+        Game.Do("give Stimulant");
+        var syringe = Scene.Find<Accessory_Syringe>()!;
+
+        for (var use = 0; use < 4; use++)
+            Body.onUseSkill!();
+        Game.Step();
+
+        Assert.Equal(3, syringe.BuffInstance!.CurrentStack);
+        Assert.Single(Scene.FindAll<Skill_Buff_Syringe>());
+    }
 }
