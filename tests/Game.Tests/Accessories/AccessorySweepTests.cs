@@ -58,6 +58,10 @@ public sealed class AccessorySweepTests : AccessoryTest
             )
         },
         { "EchoAnklet", new(_ => Followers<Accessory_FleetFeet>(), 1) },
+        { "ChargeCoil", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onBeginAttack), 1) },
+        { "GunnersEpaulet", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onFireDelegate), 1) },
+        { "BurningLens", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onCreateBulletDelegate), 1) },
+        { "SplitPrism", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onFireDelegate), 1) },
         { "Stimulant", new(sweep => Handlers(sweep.Body.onUseSkill) + Followers<UI_SyringeEffect>(), 2) },
     };
 

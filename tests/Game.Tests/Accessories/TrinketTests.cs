@@ -193,4 +193,57 @@ public sealed class TrinketTests : AccessoryTest
         Assert.Equal(3, syringe.BuffInstance!.CurrentStack);
         Assert.Single(Scene.FindAll<Skill_Buff_Syringe>());
     }
+
+    [Fact]
+    public void TheLensThenThePrismMakeThreeBulletsOfThreeQuartersTheDamage()
+    {
+        Game.Do("give BurningLens; give SplitPrism");
+        var hand = Hero.CurrentMainHand!;
+        var shot = Game.Spawn<Bullet>("Bullets/HeroBullet", Hero.Position.X, Hero.Position.Y + 1.5f);
+        shot.damage = 10;
+        var size = shot.SceneObject.LocalScale;
+
+        hand.onCreateBulletDelegate!(hand, 0, shot);
+        hand.onFireDelegate!(hand, 0, shot);
+
+        var made = Scene.FindAll<Bullet>().Where(bullet => bullet.damage == 7.5f).ToList();
+        Assert.Equal(3, made.Count);
+        Assert.All(made, bullet => Assert.Equal(size * 2, bullet.SceneObject.LocalScale));
+    }
+
+    [Fact]
+    public void TheLensSlowsOnlyARangedHandAndNeverTwice()
+    {
+        var lens = (Accessory_MagnifyingGlass)Attach("Trinkets/BurningLens");
+        var hand = Hero.CurrentMainHand!;
+        var rate = hand.localAttackBonusSpeed;
+        Assert.False(lens.applyMain);
+
+        hand.connectedData!.attackType = WeaponAttackType.BULLET;
+        Hero.UpdateActivatedWeapon();
+        Hero.UpdateActivatedWeapon();
+        Assert.Equal(rate - 30, hand.localAttackBonusSpeed);
+
+        lens.Destroy();
+        Assert.Equal(rate, hand.localAttackBonusSpeed);
+    }
+
+    [Fact]
+    public void TheEpauletFiresOnceForTwoQuickSwingsAndThreeWithItsSet()
+    {
+        var epaulet = (Accessory_ZizededEpaulet)Attach("Trinkets/GunnersEpaulet");
+        var hand = Hero.CurrentMainHand!;
+        Game.Wait(0.6f);
+        int Shots() => Scene.FindAll<Bullet>().Count(bullet => bullet.damage == 5 && bullet.owner == Body);
+
+        hand.onFireDelegate!(hand, 0, null);
+        hand.onFireDelegate!(hand, 0, null);
+        Assert.Equal(1, Shots());
+
+        epaulet.SetActiveEffect(true, true);
+        Game.Wait(0.55f);
+        var before = Shots();
+        hand.onFireDelegate!(hand, 0, null);
+        Assert.Equal(before + 3, Shots());
+    }
 }
