@@ -58,6 +58,9 @@ public sealed class AccessorySweepTests : AccessoryTest
             )
         },
         { "EchoAnklet", new(_ => Followers<Accessory_FleetFeet>(), 1) },
+        { "Hatchling", new(_ => Followers<Accessory_NYVEE>(), 1) },
+        { "MoonJelly", new(sweep => Followers<Accessory_ORUNA>() + sweep.Stats.maxShield, 1) },
+        { "EmberWisp", new(_ => Followers<Accessory_VolcanicIslandSpirit>(), 1) },
         { "ChargeCoil", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onBeginAttack), 1) },
         { "GunnersEpaulet", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onFireDelegate), 1) },
         { "BurningLens", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onCreateBulletDelegate), 1) },

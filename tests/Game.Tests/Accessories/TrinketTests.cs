@@ -246,4 +246,58 @@ public sealed class TrinketTests : AccessoryTest
         hand.onFireDelegate!(hand, 0, null);
         Assert.Equal(before + 3, Shots());
     }
+
+    [Fact]
+    public void TheJellysShieldFollowsTheFriendsBonusAndGoesWithIt()
+    {
+        var shield = Stats.maxShield;
+        Game.Do("give MoonJelly");
+        var jelly = Scene.Find<Accessory_ORUNA>()!;
+
+        Hero.SetFriendDamageBonus(20);
+        Game.Step();
+        Assert.Equal(shield + 7, Stats.maxShield, 0.001);
+        Assert.True(((IFriendAccessory)jelly).IsActivated);
+
+        Hero.SetFriendDamageBonus(0);
+        Game.Step();
+        Assert.Equal(shield, Stats.maxShield, 0.001);
+
+        Hero.SetFriendDamageBonus(20);
+        Game.Step();
+        jelly.Destroy();
+        Assert.Equal(shield, Stats.maxShield, 0.001);
+    }
+
+    [Fact]
+    public void TheHatchlingHoldsFireWithNoFoeAndSettlesBesideTheHero()
+    {
+        var chick = (Accessory_NYVEE)Attach("Trinkets/Hatchling");
+        Game.Manager.enemies.Clear();
+
+        Game.Wait(5);
+
+        Assert.Equal(0, chick.attackTimer.timer);
+        Assert.DoesNotContain(Scene.FindAll<Bullet>(), bullet => bullet.owner == Body);
+        Assert.InRange(Vector2.Distance(chick.Position, Hero.Position + chick.attributeLocalPosition), 0, 3);
+        Assert.Equal(Vector2.Zero, chick.velocity);
+    }
+
+    [Theory]
+    [InlineData(2.5f, true)]
+    [InlineData(8, false)]
+    public void TheWispBurnsAFoeWithinItsReachOnly(float away, bool burns)
+    {
+        var wisp = Attach("Trinkets/EmberWisp");
+        var foe = SpawnDummy(40);
+        if (!Game.Manager.enemies.Contains(foe))
+            Game.Manager.enemies.Add(foe);
+        Game.Step();
+        foe.SceneObject.Position = new Vector2(wisp.Position.X + away, foe.Position.Y);
+
+        Game.Wait(1.05f);
+
+        Assert.Equal(burns, Vector2.Distance(foe.Position, wisp.Position) <= 5);
+        Assert.Equal(burns, foe.conditions.Any(condition => condition is CreatureCondition_Burn));
+    }
 }
