@@ -48,6 +48,13 @@ public abstract class FriendPet : ReversibleAccessory, IFriendAccessory
         Position = player.Position + attributeLocalPosition;
     }
 
+    // A new room lies elsewhere in the world, too far to fly to.
+    public override void OnRoomChange()
+    {
+        if (IsAttached)
+            Position = player.Position + attributeLocalPosition;
+    }
+
     /// <summary>Its own work in a step, before it flies.</summary>
     protected virtual void Act() { }
 
