@@ -58,6 +58,17 @@ public sealed class AccessorySweepTests : AccessoryTest
             )
         },
         { "EchoAnklet", new(_ => Followers<Accessory_FleetFeet>(), 1) },
+        {
+            "AngelWings",
+            new(
+                sweep =>
+                    (sweep.Hero._characterController2D.IsFlyMode ? 1 : 0)
+                    + sweep.Hero._characterController2D._controller.IgnoreOneWayPlatformCount,
+                2
+            )
+        },
+        { "ThiefsMap", new(sweep => sweep.Game.UI.mapPanel.showAllMap ? 1 : 0, 1) },
+        { "MagmaTreads", new(_ => Followers<Accessory_MagmaBoots>(), 1) },
         { "Hatchling", new(_ => Followers<Accessory_NYVEE>(), 1) },
         { "MoonJelly", new(sweep => Followers<Accessory_ORUNA>() + sweep.Stats.maxShield, 1) },
         { "EmberWisp", new(_ => Followers<Accessory_VolcanicIslandSpirit>(), 1) },

@@ -300,4 +300,17 @@ public sealed class TrinketTests : AccessoryTest
         Assert.Equal(burns, Vector2.Distance(foe.Position, wisp.Position) <= 5);
         Assert.Equal(burns, foe.conditions.Any(condition => condition is CreatureCondition_Burn));
     }
+
+    [Fact]
+    public void TheTreadsLeaveMagmaOnlyWhileTheHeroRuns()
+    {
+        Attach("Trinkets/MagmaTreads");
+        int Patches() => Scene.FindAll<Bullet>().Count(bullet => bullet.applyBurn && bullet.owner == Body);
+
+        Game.Wait(1);
+        Assert.Equal(0, Patches());
+
+        Game.Do("hold Horizontal 1; wait 0.5; release Horizontal");
+        Assert.InRange(Patches(), 1, 3);
+    }
 }
