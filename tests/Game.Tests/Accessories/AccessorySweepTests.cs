@@ -59,6 +59,10 @@ public sealed class AccessorySweepTests : AccessoryTest
         },
         { "EchoAnklet", new(_ => Followers<Accessory_FleetFeet>(), 1) },
         {
+            "LoaderImp",
+            new(sweep => Followers<Accessory_AutoReloader>() + (sweep.Hero.allowBackgroundReloading ? 1 : 0), 2)
+        },
+        {
             "AngelWings",
             new(
                 sweep =>

@@ -313,4 +313,21 @@ public sealed class TrinketTests : AccessoryTest
         Game.Do("hold Horizontal 1; wait 0.5; release Horizontal");
         Assert.InRange(Patches(), 1, 3);
     }
+
+    [Fact]
+    public void TheImpsReloadBonusFollowsTheFriendsBonusAndLeavesNothingBehind()
+    {
+        var before = Hero.additionalBackgroundReloadPercent;
+        Game.Do("give LoaderImp");
+        var imp = Scene.Find<Accessory_AutoReloader>()!;
+
+        Hero.SetFriendDamageBonus(15);
+        Game.Step(2);
+        Assert.Equal(before + 15, Hero.additionalBackgroundReloadPercent);
+        Assert.True(Hero.allowBackgroundReloading);
+
+        imp.Destroy();
+        Assert.Equal(before, Hero.additionalBackgroundReloadPercent);
+        Assert.False(Hero.allowBackgroundReloading);
+    }
 }
