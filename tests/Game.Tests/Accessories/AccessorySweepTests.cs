@@ -27,6 +27,62 @@ public sealed class AccessorySweepTests : AccessoryTest
         { "Skiff", new(_ => Followers<SpaceShip>(), 1) },
     };
 
+    public static readonly TheoryData<string, Change> Trinkets = new()
+    {
+        { "TinPinion", new(sweep => Handlers(sweep.Hero._characterController2D.dashDelegate), 1) },
+        { "BarrelWing", new(sweep => Handlers(sweep.Hero._characterController2D.dashDelegate), 1) },
+        { "FusePouch", new(sweep => Handlers(sweep.Hero._characterController2D.dashDelegate), 1) },
+        { "SparkSprite", new(sweep => Handlers(sweep.Hero._characterController2D.dashDelegate), 1) },
+        { "DownBoots", new(sweep => sweep.Hero._characterController2D.gravityScale, -0.5f) },
+        { "GiltLocket", new(sweep => sweep.Body.dropGoldRatio, 0.25f) },
+        { "FieldKit", new(sweep => Handlers(sweep.Body.onStartBattle), 1) },
+        { "SandCross", new(sweep => Handlers(sweep.Body.onStartBattle) + Handlers(sweep.Body.onEndBattle), 2) },
+        { "HobbyHorse", new(sweep => Handlers(sweep.Hero.onActivateWeapon), 1) },
+        { "SilverSlug", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onCreateBulletDelegate), 1) },
+        { "MisersLedger", new(sweep => sweep.Stats.power, sweep => 5 * (sweep.Hero.Money / 1000)) },
+        { "LongFightRing", new(_ => Followers<UI_RingOfSuppressionEffect>(), 1) },
+        { "WishingStone", new(_ => Followers<Accessory_ChintamaniStone>(), 1) },
+        { "DemonsEdge", new(sweep => Handlers(sweep.Hero.swapDelegate) + Followers<UI_OniBladeEffect>(), 2) },
+        { "GlassEarring", new(_ => Followers<Accessory_RuriruviEarring>(), 1) },
+        { "HungryCoin", new(_ => Followers<UI_CursedCoinEffect>(), 1) },
+        { "JetPack", new(sweep => Followers<UI_JetPackEffect>() + (sweep.Hero._jetPackModule.activate ? 1 : 0), 2) },
+        { "HeldBreath", new(sweep => Followers<UI_SlowDashEffect>() + (sweep.Hero.mouseUpDash ? 1 : 0), 2) },
+        {
+            "BackstepShoes",
+            new(
+                sweep =>
+                    Handlers(sweep.Hero.moveRoomDelegate)
+                    + (sweep.Body.canUseAbsolusteDodge ? 1 : 0)
+                    + (sweep.Hero._characterController2D.IsMoonWalking ? 1 : 0),
+                3
+            )
+        },
+        { "EchoAnklet", new(_ => Followers<Accessory_FleetFeet>(), 1) },
+        {
+            "LoaderImp",
+            new(sweep => Followers<Accessory_AutoReloader>() + (sweep.Hero.allowBackgroundReloading ? 1 : 0), 2)
+        },
+        {
+            "AngelWings",
+            new(
+                sweep =>
+                    (sweep.Hero._characterController2D.IsFlyMode ? 1 : 0)
+                    + sweep.Hero._characterController2D._controller.IgnoreOneWayPlatformCount,
+                2
+            )
+        },
+        { "ThiefsMap", new(sweep => sweep.Game.UI.mapPanel.showAllMap ? 1 : 0, 1) },
+        { "MagmaTreads", new(_ => Followers<Accessory_MagmaBoots>(), 1) },
+        { "Hatchling", new(_ => Followers<Accessory_NYVEE>(), 1) },
+        { "MoonJelly", new(sweep => Followers<Accessory_ORUNA>() + sweep.Stats.maxShield, 1) },
+        { "EmberWisp", new(_ => Followers<Accessory_VolcanicIslandSpirit>(), 1) },
+        { "ChargeCoil", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onBeginAttack), 1) },
+        { "GunnersEpaulet", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onFireDelegate), 1) },
+        { "BurningLens", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onCreateBulletDelegate), 1) },
+        { "SplitPrism", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onFireDelegate), 1) },
+        { "Stimulant", new(sweep => Handlers(sweep.Body.onUseSkill) + Followers<UI_SyringeEffect>(), 2) },
+    };
+
     public static readonly TheoryData<string, Change> Costumes = new()
     {
         { "Wallflower", new(sweep => sweep.Stats.power, -20) },
@@ -52,6 +108,18 @@ public sealed class AccessorySweepTests : AccessoryTest
     public void AWareIsPutOnInAFightAndTakenOffAgain(string name, Change change)
     {
         var id = Resources.Load<MyItemData>($"Items/Accessories/Wares/{name}").id;
+        Sweep(
+            change,
+            () => Hero.Equip(id, EquipmentSlots.Accessory(0)),
+            () => Hero.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false)
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Trinkets))]
+    public void ATrinketIsPutOnInAFightAndTakenOffAgain(string name, Change change)
+    {
+        var id = Resources.Load<MyItemData>($"Items/Accessories/Trinkets/{name}").id;
         Sweep(
             change,
             () => Hero.Equip(id, EquipmentSlots.Accessory(0)),

@@ -102,7 +102,7 @@ public sealed class EffectIconTests : IDisposable
         buff.AddStack();
         syringe.BuffInstance = buff;
         game.Step();
-        Assert.Equal("45", icon.dmg.text);
+        Assert.Equal("24", icon.dmg.text);
     }
 
     [Fact]

@@ -1,9 +1,28 @@
 namespace Undermaw;
 
-/// <summary>A jet pack that lifts the hero while its fuel lasts.</summary>
-// TODO: the jet pack's rule, its template and its item
-[Unplaced("the jet pack's rule, its template and its item")]
-public sealed class Accessory_JetPack : Player_Accessory
+/// <summary>A jet pack that lifts the hero while its fuel lasts; in its set it burns the better fuel.</summary>
+public sealed class Accessory_JetPack : ReversibleAccessory
 {
-    public UI_JetPackEffect? effectPrefab;
+    public required UI_JetPackEffect uiEffectPrefab;
+    public SpriteRenderer? spriteRenderer;
+    public Sprite? normalJetPack;
+    public Sprite? enhancedJetPack;
+
+    private JetPackModule Pack => player._jetPackModule;
+
+    protected override void Attach() => ShowIcon(uiEffectPrefab, icon => icon.jetPack = Pack);
+
+    protected override void Shift(int sign) => Pack.activate = sign > 0;
+
+    protected override void Detach() => Pack.enhancedFuel = false;
+
+    public override void SetActiveEffect(bool active, bool applyFirst)
+    {
+        base.SetActiveEffect(active, applyFirst);
+        if (player == null)
+            return;
+        Pack.enhancedFuel = active;
+        if (spriteRenderer != null)
+            spriteRenderer.sprite = active ? enhancedJetPack : normalJetPack;
+    }
 }

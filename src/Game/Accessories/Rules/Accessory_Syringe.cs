@@ -1,9 +1,42 @@
 namespace Undermaw;
 
-/// <summary>Doses the hero with a critical stimulant that builds up.</summary>
-// TODO: the syringe's rule, its template and its item
-[Unplaced("the syringe's rule, its template and its item")]
-public sealed class Accessory_Syringe : Player_Accessory
+/// <summary>Each skill used doses the hero with a critical stimulant, which builds up to three doses.</summary>
+public sealed class Accessory_Syringe : ReversibleAccessory
 {
+    private const float DoseSeconds = 15;
+
+    public required Skill_Buff_Syringe buffPrefab;
+    public UI_SyringeEffect? effectIconPrefab;
+
     public Skill_Buff_Syringe? BuffInstance { get; set; }
+
+    // The numbers that the buff itself holds, written as its tooltip shows them.
+    public override string ToString() => Describe((":cridmg:", "8"), (":t:", "15"), (":stack:", "3"));
+
+    protected override void Attach()
+    {
+        Wearer.onUseSkill += OnUseSkill;
+        if (effectIconPrefab != null)
+            ShowIcon(effectIconPrefab, icon => icon.syringe = this);
+    }
+
+    protected override void Detach()
+    {
+        Wearer.onUseSkill -= OnUseSkill;
+        BuffInstance.OrNull()?.Inactivate();
+        BuffInstance = null;
+    }
+
+    public void OnUseSkill()
+    {
+        Log.Info("Syringe: a dose");
+        if (BuffInstance.OrNull() is { IsActive: true } buff)
+        {
+            buff.AddStack();
+            return;
+        }
+        BuffInstance = Scene.Spawn(buffPrefab, player.Position, parent: player.SceneObject);
+        BuffInstance.Activate(Wearer, DoseSeconds);
+        SoundManager.PlayFX(useClip);
+    }
 }

@@ -4,7 +4,7 @@ namespace Undermaw;
 public sealed class UI_SyringeEffect : UI_AdditionalEffectIcon
 {
     // What each dose adds to critical damage, as its tooltip says.
-    private const int BonusPerStack = 15;
+    private const int BonusPerStack = 8;
 
     public required Image time;
     public required Text dmg;

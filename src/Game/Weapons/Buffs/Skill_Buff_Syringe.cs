@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>Raises critical damage, and further with each dose up to three.</summary>
-[Unplaced("the syringe accessory")]
 public sealed class Skill_Buff_Syringe : Skill_BuffBasic
 {
     private const float RatePerStack = 8;
