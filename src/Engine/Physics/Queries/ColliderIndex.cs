@@ -6,7 +6,7 @@ namespace Undermaw.Engine;
 /// <summary>Finds the collider pieces near a place, with one tree for each layer.</summary>
 internal sealed class ColliderIndex
 {
-    private const float StepsAhead = 4;
+    private const float StepsAhead = 8;
 
     private readonly DynamicTree<ColliderPiece>?[] trees = new DynamicTree<ColliderPiece>?[Layers.Capacity];
     private readonly List<Collider> queued = [];
