@@ -13,7 +13,8 @@ public sealed class Character_Hand_Frypan : Character_Hand
         var radius = MathF.Abs(bulletFirePosition.ScaleZ * ReachFactor);
         if (radius == 0)
             return;
-        foreach (var hit in FindWithin(radius))
+        // A pan meets bullets on their own layer too, not only those that a swing may knock down.
+        foreach (var hit in FindWithin(radius, GameLayers.Bullet))
         {
             if (hit.Tag != targetEnemyTag && hit.Tag is not (Tags.Prop or Tags.Bullet))
                 continue;
