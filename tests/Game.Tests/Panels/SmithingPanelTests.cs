@@ -146,8 +146,8 @@ public sealed class SmithingPanelTests : IDisposable
         Assert.Equal(0, Forge.GetItemCountInForge());
         Assert.Equal(2, visit.Hero.AllItems.Count);
         var made = visit.Hero.AllItems.Single(item => item.itemCode != MyItemManager.DefaultWeaponId);
-        // The pot's own extra line, beside whatever lines the item rolls for itself when it is got.
-        Assert.NotEmpty(made.status);
+        // One extra blessing from the pot, besides whatever the drawn record always carries.
+        Assert.Equal(((made.Data as MyEquipmentData)?.effects.Length ?? 0) + 1, made.status.Count);
         Assert.True(made.Data!.sellAtShop);
     }
 

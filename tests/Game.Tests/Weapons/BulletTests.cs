@@ -115,7 +115,7 @@ public sealed class BulletTests : Armoury
 
         Step();
 
-        Assert.Equal(bombs[1..], Bullet.bullets);
+        Assert.Equal(bombs[1..].ToHashSet(), Bullet.bullets.ToHashSet());
         Assert.False(bombs[0].HasEnded);
     }
 

@@ -6,6 +6,8 @@ namespace Undermaw.Engine;
 /// <summary>Finds the collider pieces near a place, with one tree for each layer.</summary>
 internal sealed class ColliderIndex
 {
+    private const float StepsAhead = 8;
+
     private readonly DynamicTree<ColliderPiece>?[] trees = new DynamicTree<ColliderPiece>?[Layers.Capacity];
     private readonly List<Collider> queued = [];
     private readonly List<ColliderPiece> nearby = [];
@@ -91,8 +93,10 @@ internal sealed class ColliderIndex
         }
         else
         {
-            // The tree stretches a box along its motion; the clamp keeps a teleport from stretching it over the room.
-            var motion = Vector2.Clamp(center - piece.ProxyCenter, -Vector2.One, Vector2.One);
+            // The tree stretches a box along its motion, and leaves it be until the piece leaves it. Stretching it
+            // several steps ahead spares a crowd of bullets most of the trips down a deep tree and back up; the
+            // clamp keeps a teleport from stretching it over the room.
+            var motion = Vector2.Clamp((center - piece.ProxyCenter) * StepsAhead, -Vector2.One, Vector2.One);
             tree.MoveProxy(piece.Proxy, ref box, motion.ToSolver());
         }
         piece.ProxyCenter = center;

@@ -4,6 +4,7 @@ namespace Undermaw;
 public partial class Bullet : Projectile, ISelfChecking
 {
     private const int TrailSortingOrder = -3;
+    private const int NotListed = -1;
 
     private static readonly PerGame<List<Bullet>> live = new(() => []);
 
@@ -38,7 +39,10 @@ public partial class Bullet : Projectile, ISelfChecking
     [Transient]
     public Animator? _animator;
 
-    /// <summary>Every live bullet that is not global, oldest first.</summary>
+    // Where the bullet stands in the live list, so that leaving it costs the same with five bullets or five thousand.
+    private int liveSlot = NotListed;
+
+    /// <summary>Every live bullet that is not global, in no particular order.</summary>
     public static List<Bullet> bullets => live.Value;
 
     /// <summary>It moves, ages and hits only while this holds.</summary>
@@ -109,7 +113,7 @@ public partial class Bullet : Projectile, ISelfChecking
         _collider = FindHitArea();
         _animator = Get<Animator>();
         if (!isGlobal)
-            bullets.Add(this);
+            JoinLiveList();
         if (activeOnAwake)
             Activate();
         else if (_collider != null)
@@ -136,10 +140,29 @@ public partial class Bullet : Projectile, ISelfChecking
         Age();
     }
 
-    protected override void Destroyed()
+    protected override void Destroyed() => LeaveLiveList();
+
+    private void JoinLiveList()
     {
-        if (!isGlobal)
-            bullets.Remove(this);
+        liveSlot = bullets.Count;
+        bullets.Add(this);
+    }
+
+    /// <summary>
+    /// Moves the last bullet into this one's place. A list emptied by a change of room may already hold others
+    /// where this one stood, so the slot is trusted only while it still holds this bullet.
+    /// </summary>
+    private void LeaveLiveList()
+    {
+        var list = bullets;
+        var slot = liveSlot;
+        liveSlot = NotListed;
+        if (slot < 0 || slot >= list.Count || !ReferenceEquals(list[slot], this))
+            return;
+        var last = list[^1];
+        list[slot] = last;
+        last.liveSlot = slot;
+        list.RemoveAt(list.Count - 1);
     }
 
     /// <summary>Spawns an effect of the bullet's own size.</summary>

@@ -11,7 +11,7 @@ public partial class Character_Hand
     // Weapons this fast do not repeat under hold-to-attack: their rate is meant to be the player's finger.
     private const float FastestHeldInterval = 0.15f;
 
-    private const float ShortestChargeRatio = 0.2f;
+    protected const float ShortestChargeRatio = 0.2f;
     private const float LongAgo = 9999;
 
     public FireType fireType;

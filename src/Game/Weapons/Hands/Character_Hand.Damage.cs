@@ -98,13 +98,13 @@ public partial class Character_Hand
     }
 
     /// <summary>All that a swing of this radius around the fire position could touch.</summary>
-    public List<RayHit> FindWithin(float radius) =>
+    public List<RayHit> FindWithin(float radius, LayerMask alsoOn = default) =>
         Physics.CircleCast(
             bulletFirePosition.Position,
             radius,
             Vector2.Zero,
             0,
-            targetEnemyLayerMask | GameLayers.Prop | GameLayers.Default
+            targetEnemyLayerMask | GameLayers.Prop | GameLayers.Default | alsoOn
         );
 
     /// <summary>Leaves a cut at a point, roughly along the hand.</summary>

@@ -152,7 +152,7 @@ public partial class Character_Hand
     }
 
     /// <summary>Precision narrows the spread, and at 100 removes it; a lack of it never widens it.</summary>
-    private float SpreadFactor() => owner == null ? 1 : 1 - Maths.Clamp01(owner.status.precision / 100f);
+    protected float SpreadFactor() => owner == null ? 1 : 1 - Maths.Clamp01(owner.status.precision / 100f);
 
     private Vector2 DrawMuzzlePoint() =>
         cashShotsRadius == 0

@@ -20,7 +20,7 @@ public sealed class BulletBenchmark : IBenchmark
             many.Milliseconds,
             $"one with {Few}",
             few.Milliseconds,
-            mostTimes: 12
+            mostTimes: 11
         );
 
         BenchCost StepWith(int bullets)

@@ -21,10 +21,19 @@ internal sealed class Brawl
         "Ghost",
     ];
 
+    // One bullet in this many is of a kind that flies differently: an arc, a rider, a hitscan.
+    private const int PlainShare = 8;
+
+    // Hitscan shots end in the frame that they are made, so they are fired at a steady rate instead of kept in stock.
+    private const int BulletsPerHitscan = 500;
+
     private readonly Random random = new(1);
     private readonly List<SceneObject> coins = [];
     private readonly IRoom room;
     private readonly Bullet bulletPrefab;
+    private readonly Bullet[] otherKinds;
+    private readonly Bullet hitscan;
+    private int spawned;
 
     public Brawl(Playthrough play)
     {
@@ -32,6 +41,12 @@ internal sealed class Brawl
         room = StageManager.CurrentNode!.RoomObject;
         room.CloseAllPassage();
         bulletPrefab = Resources.Load<Bullet>("Bullets/EnemyBullet");
+        otherKinds =
+        [
+            Resources.Load<Bullet>("Bullets/Armoury/Harpoon"),
+            Resources.Load<Bullet>("Bullets/Armoury/Balloon"),
+        ];
+        hitscan = Resources.Load<Bullet>("Bullets/Armoury/Needle");
         var hero = Party.Leader._creature.status;
         hero.hp = hero.maxHP = EndlessHealth;
     }
@@ -45,12 +60,17 @@ internal sealed class Brawl
         for (var count = GameManager.Instance.enemies.Count; count < Enemies; count++)
             Summon(EnemyIds[count % EnemyIds.Length]);
         while (Bullet.bullets.Count < Bullets)
-            Scene.Spawn(bulletPrefab, FreeSpot()).SetAngle(random.NextSingle() * 360);
+            Scene.Spawn(NextKind(), FreeSpot()).SetAngle(random.NextSingle() * 360);
+        for (var shot = 0; shot < Bullets / BulletsPerHitscan; shot++)
+            Scene.Spawn(hitscan, FreeSpot()).SetAngle(random.NextSingle() * 360);
         coins.RemoveAll(static coin => !coin.IsActive);
         while (coins.Count < Coins)
             coins.Add(FxPool.Instance.CreateCoin(FreeSpot()));
         GameLoop.Step();
     }
+
+    private Bullet NextKind() =>
+        ++spawned % PlainShare == 0 ? otherKinds[spawned / PlainShare % otherKinds.Length] : bulletPrefab;
 
     private void Summon(string id) =>
         Scene.Spawn(
