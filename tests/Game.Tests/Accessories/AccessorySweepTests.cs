@@ -153,7 +153,11 @@ public sealed class AccessorySweepTests : AccessoryTest
 
         Assert.InRange(BytesAStep() - bare, long.MinValue, MoreBytesAStep);
 
-        long BytesAStep()
+        // The lesser of two windows: what is worn and allocates shows in both, while something that merely starts
+        // for the first time in a room (a pooled speck's first flight) shows in one only.
+        long BytesAStep() => Math.Min(BytesAStepOnce(), BytesAStepOnce());
+
+        long BytesAStepOnce()
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             Game.Step(Steps);
