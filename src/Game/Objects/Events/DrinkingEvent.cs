@@ -3,6 +3,8 @@ namespace Undermaw;
 /// <summary>A one-time event that asks once whether to drink or eat, and is spent by a yes.</summary>
 public abstract class DrinkingEvent : RoomEvent
 {
+    private const string UseTrigger = "Use";
+
     [TextKey]
     public string npcName = "";
 
@@ -37,6 +39,16 @@ public abstract class DrinkingEvent : RoomEvent
 
     protected abstract void Accept();
 
+    /// <summary>Spends it once its gift is given, so that the run is saved with the gift in it.</summary>
+    protected void Spend()
+    {
+        _animator.OrNull()?.SetTrigger(UseTrigger);
+        Use();
+        SaveState();
+        ReportUsed();
+        SaveRun();
+    }
+
     protected override void Created()
     {
         base.Created();
@@ -47,6 +59,6 @@ public abstract class DrinkingEvent : RoomEvent
     {
         base.Started();
         if (used)
-            _animator.OrNull()?.SetTrigger("Use");
+            _animator.OrNull()?.SetTrigger(UseTrigger);
     }
 }
