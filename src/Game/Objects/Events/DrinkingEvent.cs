@@ -25,13 +25,7 @@ public abstract class DrinkingEvent : RoomEvent
     public override void Interactive(SceneObject actor)
     {
         base.Interactive(actor);
-        var dialogue = UIManager.Instance.npcDialogue;
-        if (used)
-        {
-            dialogue.OpenWithLocalization(npcName, saysUsed);
-            return;
-        }
-        dialogue.OpenWithLocalization(npcName, says, null, Menu());
+        UIManager.Instance.npcDialogue.OpenOffer(npcName, used, says, saysUsed, Menu());
     }
 
     protected ChoicesObject[] Menu() =>
