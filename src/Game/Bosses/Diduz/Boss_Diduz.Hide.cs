@@ -8,7 +8,6 @@ public sealed partial class Boss_Diduz
     private const float FarFromCentre = 4;
     private const float HideJumpSpeed = 5;
     private const float HideJumpBase = 3;
-    private const float JumpDistanceScale = 1.5f;
     private const float SquadLookDelay = 1;
     private const float ReturnDelay = 1;
     private const float WarningTime = 0.5f;
@@ -90,7 +89,7 @@ public sealed partial class Boss_Diduz
         if (MathF.Abs(d) >= FarFromCentre)
         {
             ChangeDirection(d);
-            ApproachJump(MathF.Min(MathF.Abs(d) / JumpDistanceScale, HideJumpSpeed) + HideJumpBase, 1);
+            ApproachJump(JumpSpeed(d, HideJumpSpeed, HideJumpBase), 1);
             yield return Wait.For(WaitForJump());
         }
         yield return Wait.Seconds(AnimationGrace);

@@ -7,7 +7,6 @@ public sealed partial class Boss_Diduz
     private const string DoubleAttackTrigger = "DoubleAttack";
     private const string SingleGeyserTrigger = "SingleGeyser";
     private const string DoubleGeyserTrigger = "DoubleGeyser";
-    private const string ArrowCallTrigger = "ArrowCall";
     private const string DashTrigger = "Dash";
     private const string SingleAttackTrigger = "SingleAttack";
     private const float CentreJumpSpeed = 6;
@@ -52,7 +51,7 @@ public sealed partial class Boss_Diduz
             if (d < 0)
             {
                 ChangeDirection(d);
-                ApproachJump(MathF.Min(MathF.Abs(d) / JumpDistanceScale, CentreJumpSpeed) + CentreJumpBase, 1);
+                ApproachJump(JumpSpeed(d, CentreJumpSpeed, CentreJumpBase), 1);
                 yield return Wait.For(WaitForJump());
             }
             fromTheLeft = true;
@@ -132,7 +131,7 @@ public sealed partial class Boss_Diduz
         if (combination == Combination.ShortDash)
         {
             SetMotor(
-                MathF.Min(MathF.Abs(d) / JumpDistanceScale, SmashJumpSpeed) + ApproachBase,
+                JumpSpeed(d, SmashJumpSpeed, ApproachBase),
                 CharacterController2D.GravityType.NORMAL_ACCELERATION,
                 SmashJumpVelocity
             );
@@ -218,7 +217,7 @@ public sealed partial class Boss_Diduz
         return length <= step ? to : from + gap / length * step;
     }
 
-    private static float Approach(float d) => MathF.Min(MathF.Abs(d) / JumpDistanceScale, ApproachSpeed) + ApproachBase;
+    private static float Approach(float d) => JumpSpeed(d, ApproachSpeed, ApproachBase);
 
     private void UpdateDash()
     {

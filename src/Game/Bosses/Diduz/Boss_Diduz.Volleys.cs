@@ -9,7 +9,6 @@ public sealed partial class Boss_Diduz
     private const int ArrowRainTypes = 3;
     private const int SideRain = 0;
     private const int LeftRain = 1;
-    private const float RainTopBelowCeiling = 5;
     private const float SideRainBand = 4;
     private const float SideRainWarningBelow = 7;
     private const float RainWidth = 10;
@@ -45,8 +44,6 @@ public sealed partial class Boss_Diduz
     private SceneObject? areaWarningLinePrefab;
 
     private Vector2 MuzzlePosition => Position + new Vector2(Muzzle.X * GetDirection(), Muzzle.Y);
-
-    private float RainTop => RoomHeight - RainTopBelowCeiling;
 
     public void SetAirBallTargetAngle() =>
         airBallTargetAngle = Aim.Between(MuzzlePosition, PlayerPosition + AimAtChest);

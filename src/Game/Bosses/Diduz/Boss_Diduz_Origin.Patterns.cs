@@ -7,7 +7,6 @@ public sealed partial class Boss_Diduz_Origin
     private const string SummonTrigger = "SummonAlly";
     private const string LeapStrikeTrigger = "Pattern1-2Attack";
     private const string StandingStrikeTrigger = "Pattern1-1Attack";
-    private const string ArrowCallTrigger = "ArrowCall";
     private const int Kinds = 2;
     private const int HardKinds = 3;
     private const float SummonHeight = 4.5f;
@@ -16,7 +15,6 @@ public sealed partial class Boss_Diduz_Origin
     private const float StrikeJumpVelocity = 35;
     private const float StrikeJumpSpeed = 10;
     private const float StrikeJumpBase = 3;
-    private const float JumpDistanceScale = 1.5f;
     private const float StrikeGrace = 0.1f;
     private const float ArrowCallWait = 0.7f;
     private const int Arrows = 3;
@@ -24,7 +22,6 @@ public sealed partial class Boss_Diduz_Origin
     private const float ArrowGap = 0.5f;
     private const float HardArrowGap = 0.4f;
     private const float ArrowWarning = 0.3f;
-    private const float RainTopBelowCeiling = 5;
     private const float BackJumpVelocity = 38;
     private const float BackJumpSpeed = 8;
     private const float SpearmanWait = 1;
@@ -34,8 +31,6 @@ public sealed partial class Boss_Diduz_Origin
     private const float SpearmanMargin = 1.3f;
     private const float StraightDown = 180;
     private const float SpearmanLife = 3;
-
-    private float RainTop => RoomHeight - RainTopBelowCeiling;
 
     private IEnumerable<Wait> Pattern0()
     {
@@ -166,6 +161,5 @@ public sealed partial class Boss_Diduz_Origin
             SummonLizardSpearman(drop);
     }
 
-    private static float StrikeSpeed(float d) =>
-        MathF.Min(MathF.Abs(d) / JumpDistanceScale, StrikeJumpSpeed) + StrikeJumpBase;
+    private static float StrikeSpeed(float d) => JumpSpeed(d, StrikeJumpSpeed, StrikeJumpBase);
 }

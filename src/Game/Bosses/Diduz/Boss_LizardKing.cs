@@ -15,6 +15,9 @@ public abstract partial class Boss_LizardKing : BossBasic
     protected const float ApproachJumpVelocity = 38;
     protected const float SmashJumpVelocity = 30;
     protected const float AnimationGrace = 0.02f;
+    protected const string ArrowCallTrigger = "ArrowCall";
+    private const float JumpDistanceScale = 1.5f;
+    private const float RainTopBelowCeiling = 5;
 
     /// <summary>The box of the charge and the smash, about his position; it is not turned with his facing.</summary>
     public Vector2 smashSize;
@@ -78,6 +81,13 @@ public abstract partial class Boss_LizardKing : BossBasic
         bossEnterTrigger.OrNull()?.parentRoom.OrNull() ?? StageManager.CurrentNode.OrNull()?.RoomObject.OrNull();
 
     protected float RoomHeight => Room.OrNull()?.Height ?? 0;
+
+    /// <summary>Where the arrows he calls start their fall, some way below the ceiling.</summary>
+    protected float RainTop => RoomHeight - RainTopBelowCeiling;
+
+    /// <summary>A jump's speed across a distance: the base, and on top a share of the distance up to the most.</summary>
+    protected static float JumpSpeed(float distance, float most, float least) =>
+        MathF.Min(MathF.Abs(distance) / JumpDistanceScale, most) + least;
 
     /// <summary>Whom he faces and jumps at; his own place when there is nobody.</summary>
     protected Vector2 PlayerPosition => player.OrNull()?.Position ?? Position;

@@ -5,23 +5,21 @@ namespace Undermaw;
 /// its foe in for the smash that always follows.
 /// </summary>
 [NeedsAnimationEvents(nameof(Pull), nameof(EndPullAnimation), nameof(CheckCollision), nameof(EndAttackAnimation))]
-public sealed class EnemyAI_AbyssGuardian : EnemyAI_Basic
+public sealed class EnemyAI_AbyssGuardian : EnemyAI_AbyssSwinger
 {
     private const string PullTrigger = "Pull";
     private const float SmashAfterPull = 0.3f;
     private const float ShakeTime = 0.2f;
     private const float ShakePower = 0.2f;
+    private const float Reach = 4;
 
-    public float attackRange = 4;
-    public float actionInterval = 2;
-    public Vector2 attackPosition;
-    public float attackRadius = 1;
-    public SceneObject? slashFx;
     public Vector2 pullPosition;
     public required SceneObject pullerPrefab;
 
-    private float actionTimer;
-    private bool isAttacking;
+    public EnemyAI_AbyssGuardian()
+        : base(Reach) { }
+
+    protected override Vector2 SwingPush => Vector2.Zero;
 
     public void Attack() => Animator.SetTrigger(AttackParameter);
 
@@ -41,15 +39,6 @@ public sealed class EnemyAI_AbyssGuardian : EnemyAI_Basic
 
     public void HitGround() => GameCamera.Shake(ShakeTime, ShakePower);
 
-    public void CheckCollision() =>
-        Knightly.StrikeAround(Creature, Ahead(attackPosition), attackRadius, Vector2.Zero, slashFx);
-
-    protected override void Started()
-    {
-        isAttacking = false;
-        actionTimer = actionInterval;
-    }
-
     protected override void OnCognition()
     {
         if (isAttacking)
@@ -61,24 +50,6 @@ public sealed class EnemyAI_AbyssGuardian : EnemyAI_Basic
             Attack();
         else
             Animator.SetTrigger(PullTrigger);
-    }
-
-    protected override void BeginStun()
-    {
-        base.BeginStun();
-        isAttacking = false;
-    }
-
-    private void BeginAction()
-    {
-        isAttacking = true;
-        SetMotorAttacking(true);
-    }
-
-    private void EndAction()
-    {
-        isAttacking = false;
-        SetMotorAttacking(false);
     }
 
     private IEnumerable<Wait> SmashAfter()

@@ -2,47 +2,33 @@ namespace Undermaw;
 
 /// <summary>A knight of the deep that no blow passes except while it swings, and that walks up to its foe to swing.</summary>
 [NeedsAnimationEvents(nameof(BeginAttackAnimation), nameof(CheckCollision), nameof(EndAttackAnimation))]
-public sealed class EnemyAI_AbyssKnight : EnemyAI_Basic
+public sealed class EnemyAI_AbyssKnight : EnemyAI_AbyssSwinger
 {
     private const float SwingLift = 4;
+    private const float Reach = 2;
 
-    public float attackRange = 2;
-    public float actionInterval = 2;
-    public Vector2 attackPosition;
-    public float attackRadius = 1;
-    public SceneObject? slashFx;
+    public EnemyAI_AbyssKnight()
+        : base(Reach) { }
 
-    private float actionTimer;
-    private bool isAttacking;
+    protected override Vector2 SwingPush => Vector2.Up * SwingLift;
 
     public void BeginAttackAnimation()
     {
-        isAttacking = true;
-        SetMotorAttacking(true);
+        BeginAction();
         Creature.status.block = 0;
     }
 
+    // A stun in the middle of a swing cuts this off, which leaves the guard open until the end of the next one.
     public void EndAttackAnimation()
     {
-        isAttacking = false;
-        SetMotorAttacking(false);
+        EndAction();
         Creature.status.block = Knightly.FullBlock;
     }
-
-    /// <summary>Hits on every call: a clip that fires it twice hits twice.</summary>
-    public void CheckCollision() =>
-        Knightly.StrikeAround(Creature, Ahead(attackPosition), attackRadius, Vector2.Up * SwingLift, slashFx);
 
     protected override void Created()
     {
         base.Created();
         Creature.status.block = Knightly.FullBlock;
-    }
-
-    protected override void Started()
-    {
-        isAttacking = false;
-        actionTimer = actionInterval;
     }
 
     protected override void OnCognition()
@@ -60,12 +46,5 @@ public sealed class EnemyAI_AbyssKnight : EnemyAI_Basic
             return;
         actionTimer = 0;
         Animator.SetTrigger(AttackParameter);
-    }
-
-    // A stun in the middle of a swing leaves the guard open until the end of the next one.
-    protected override void BeginStun()
-    {
-        base.BeginStun();
-        isAttacking = false;
     }
 }

@@ -10,58 +10,17 @@ namespace Undermaw;
     nameof(CheckCollision),
     nameof(EndAttackAnimation)
 )]
-public class EnemyAI_Refflesia : EnemyAI_Basic
+public class EnemyAI_Refflesia : EnemyAI_Biter
 {
     private const string WarningRectPath = "UI/WarningRect";
     private const float CloudMargin = 0.4f;
     private const float LongestCloudGap = 0.05f;
 
-    public float attackRange = 3;
-    public float attackTime = 2;
-    public Vector2 attackOffset;
-    public Vector2 attackSize = Vector2.One;
     public int cloudCount = 10;
     public required SceneObject explosionFxPrefab;
-    public AudioClip? attackClip;
-
-    [Transient]
-    public float attackTimer;
-
-    [Transient]
-    public bool isAttacking;
 
     /// <summary>Clouds in each batch of a burst.</summary>
     protected virtual int CloudsABatch => 4;
-
-    protected override void Created()
-    {
-        base.Created();
-        attackTimer = attackTime * 0.5f;
-    }
-
-    protected override void OnCognition()
-    {
-        base.OnCognition();
-        if (isAttacking)
-            return;
-
-        attackTimer += Clock.Delta;
-        if (attackTimer >= attackTime && TargetDistance <= attackRange)
-        {
-            Animator.SetTrigger(AttackParameter);
-            attackTimer = 0;
-        }
-    }
-
-    protected override void BeginStun()
-    {
-        base.BeginStun();
-        isAttacking = false;
-    }
-
-    public void BeginAttackAnimation() => isAttacking = true;
-
-    public void EndAttackAnimation() => isAttacking = false;
 
     /// <summary>Marks the bite's ground. The mark, like the clouds, keeps to the unturned side of the flower.</summary>
     public void CreateWarningUI()
@@ -73,24 +32,16 @@ public class EnemyAI_Refflesia : EnemyAI_Basic
         mark.Size = attackSize * Sprite.DefaultPixelsPerUnit;
     }
 
-    public void CheckCollision()
-    {
-        SoundManager.PlayFX(attackClip);
-        foreach (
-            var collider in Physics.OverlapBox(Ahead(attackOffset), attackSize, 0, GameLayers.Player | GameLayers.Prop)
-        )
-        {
-            if (collider.SceneObject.Tag is Tags.Player or Tags.Prop)
-                AttackToPlayer(collider.Get<Creature>());
-        }
-        AfterBite();
-        Run(CloudBurst());
-    }
-
-    protected virtual void AttackToPlayer(Creature? victim)
+    protected override void AttackToPlayer(Creature? victim)
     {
         if (victim != null)
             Creature.Strike(victim);
+    }
+
+    protected override void Bitten()
+    {
+        AfterBite();
+        Run(CloudBurst());
     }
 
     protected virtual void AfterBite() { }

@@ -3,6 +3,8 @@ namespace Undermaw;
 /// <summary>A one-time event that asks once whether to drink or eat, and is spent by a yes.</summary>
 public abstract class DrinkingEvent : RoomEvent
 {
+    private const string UseTrigger = "Use";
+
     [TextKey]
     public string npcName = "";
 
@@ -23,19 +25,23 @@ public abstract class DrinkingEvent : RoomEvent
     public override void Interactive(SceneObject actor)
     {
         base.Interactive(actor);
-        var dialogue = UIManager.Instance.npcDialogue;
-        if (used)
-        {
-            dialogue.OpenWithLocalization(npcName, saysUsed);
-            return;
-        }
-        dialogue.OpenWithLocalization(npcName, says, null, Menu());
+        UIManager.Instance.npcDialogue.OpenOffer(npcName, used, says, saysUsed, Menu());
     }
 
     protected ChoicesObject[] Menu() =>
         [new(I._("NPC_Talk_Choice_" + Choices.Yes), Accept), new(I._("NPC_Talk_Choice_" + Choices.No), null)];
 
     protected abstract void Accept();
+
+    /// <summary>Spends it once its gift is given, so that the run is saved with the gift in it.</summary>
+    protected void Spend()
+    {
+        _animator.OrNull()?.SetTrigger(UseTrigger);
+        Use();
+        SaveState();
+        ReportUsed();
+        SaveRun();
+    }
 
     protected override void Created()
     {
@@ -47,6 +53,6 @@ public abstract class DrinkingEvent : RoomEvent
     {
         base.Started();
         if (used)
-            _animator.OrNull()?.SetTrigger("Use");
+            _animator.OrNull()?.SetTrigger(UseTrigger);
     }
 }

@@ -21,11 +21,7 @@ public sealed class HungerFountain : DrinkingEvent
         // Straight off the bar: neither a hit nor a death.
         var status = Hero._creature.status;
         status.hp = MathF.Max(status.hp - HealthTaken, 1);
-        _animator.OrNull()?.SetTrigger("Use");
-        Use();
-        SaveState();
-        ReportUsed();
-        SaveRun();
+        Spend();
     }
 
     protected override void Accept() => Hunger();

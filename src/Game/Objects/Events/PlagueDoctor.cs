@@ -37,16 +37,11 @@ public sealed class PlagueDoctor : RoomEvent
     public override void Interactive(SceneObject actor)
     {
         base.Interactive(actor);
-        var dialogue = UIManager.Instance.npcDialogue;
-        if (used)
-        {
-            dialogue.OpenWithLocalization(aName, usedSay);
-            return;
-        }
-        dialogue.OpenWithLocalization(
+        UIManager.Instance.npcDialogue.OpenOffer(
             aName,
+            used,
             say,
-            null,
+            usedSay,
             [new(I._("NPC_Talk_Choice_Cure_Yes"), Accept), new(I._("NPC_Talk_Choice_Pay_No"), null)]
         );
     }

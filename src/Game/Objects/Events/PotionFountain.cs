@@ -16,14 +16,10 @@ public sealed class PotionFountain : DrinkingEvent
 
     public void Heal()
     {
-        _animator.OrNull()?.SetTrigger("Use");
-        Use();
-        SaveState();
         UIManager.Instance.Narration(I._("UI_Narration_Fountain_Strawberry"), 2);
         Hero._creature.HealPercent(healPercentRatio);
         Hero.AddSatiety(SatietyGiven);
-        ReportUsed();
-        SaveRun();
+        Spend();
     }
 
     protected override void Accept() => Heal();

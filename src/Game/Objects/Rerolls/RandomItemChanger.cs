@@ -4,7 +4,7 @@ namespace Undermaw;
 /// A paid wheel in a room of items on show. It rolls a rarity and turns every item of the room into one of that rarity.
 /// Its price doubles with each turn, and what it made stands again after a reload.
 /// </summary>
-public sealed class RandomItemChanger : InteractiveObject_F, IRoomProp
+public sealed class RandomItemChanger : PaidWheel, IRoomProp
 {
     private const int AbsentDraw = 0;
     private const int PresenceDraws = 3;
@@ -14,21 +14,18 @@ public sealed class RandomItemChanger : InteractiveObject_F, IRoomProp
 
     // Draws that repeat an item do not count; this many only run out when the tier has.
     private const int MostDraws = 500;
+    private const int StartingCost = 500;
 
-    public AudioClip? changeClip;
-    public SceneObject? coinPrefab;
-    public Text? cost;
-    public Animator? animator;
-    public int baseCost = 500;
     public int useCount;
-    public bool isPlayingAnimation;
     public ItemRarityTier rarity = ItemRarityTier.COMMON;
 
     private PropSeed? propSeed;
     private MapObject? _mapObject;
     private IRoom? room;
     private string saveKeyBase = "";
-    private int shownCost = -1;
+
+    public RandomItemChanger()
+        : base(StartingCost) { }
 
     private bool IsSaved => StageManager.CurrentNode != null && propSeed != null;
 
@@ -55,22 +52,8 @@ public sealed class RandomItemChanger : InteractiveObject_F, IRoomProp
 
     public override bool TriggerCriteria() => !isPlayingAnimation && !room.IsGone() && room.Items.Count > 0;
 
-    public override void Interactive(SceneObject actor)
+    protected override void Spun()
     {
-        if (!Party.Leader.UseMoney(baseCost))
-        {
-            Feedback.Narrate("UI_Narration_NotEnoughGold");
-            return;
-        }
-        StartAnimation();
-    }
-
-    public void StartAnimation()
-    {
-        baseCost *= 2;
-        SoundManager.PlayFX(changeClip);
-        isPlayingAnimation = true;
-        animator.OrNull()?.SetTrigger("Activate");
         if (propSeed != null)
             Rng.Seed(propSeed.Seed + useCount);
         rarity = GetItemRarity(Rng.Value);
@@ -125,14 +108,6 @@ public sealed class RandomItemChanger : InteractiveObject_F, IRoomProp
         animator.OrNull()?.SetInt("Rarity", (int)rarity);
         animator.OrNull()?.SetTrigger("ForcedChange");
         Run(LoadSave());
-    }
-
-    protected override void Tick()
-    {
-        if (shownCost == baseCost)
-            return;
-        shownCost = baseCost;
-        cost.OrNull()?.text = baseCost.ToString();
     }
 
     private IEnumerable<Wait> LoadSave()

@@ -57,16 +57,11 @@ public sealed partial class Anvil : InteractiveObject_F, ILoadableProp
     public override void Interactive(SceneObject actor)
     {
         base.Interactive(actor);
-        var dialogue = UIManager.Instance.npcDialogue;
-        if (used)
-        {
-            dialogue.OpenWithLocalization(aName, usedSay);
-            return;
-        }
-        dialogue.OpenWithLocalization(
+        UIManager.Instance.npcDialogue.OpenOffer(
             aName,
+            used,
             mainSay,
-            null,
+            usedSay,
             [
                 new(I._("NPC_Talk_Choice_Upgrade"), () => UIManager.Instance.anvilPanel.OrNull()?.OpenPanel(this)),
                 new(I._("NPC_Talk_Choice_Nothing"), null),

@@ -69,6 +69,15 @@ public sealed class UI_NPCDialogue : Component
         ChoicesObject[]? choices = null
     ) => Open(I._(nameKey), sayKeys?.Select(I._).ToArray(), onSayEnd, choices);
 
+    /// <summary>The talk of something good for one use: its offer and the choices, or once it is spent its other lines.</summary>
+    public void OpenOffer(string nameKey, bool spent, string[] sayKeys, string[] spentSayKeys, ChoicesObject[] choices)
+    {
+        if (spent)
+            OpenWithLocalization(nameKey, spentSayKeys);
+        else
+            OpenWithLocalization(nameKey, sayKeys, null, choices);
+    }
+
     /// <summary>Also shows a picture beside the text.</summary>
     public void OpenWithLocalization(
         string nameKey,
