@@ -69,6 +69,8 @@ public sealed class EnemySweepTests
         ["Gargoyle"] = [Melee],
         ["Wyvern"] = [Melee],
         ["HauntedSword"] = [Melee],
+        ["Doppelganger"] = [Melee],
+        ["Gangshi"] = [Melee],
     };
 
     /// <summary>
