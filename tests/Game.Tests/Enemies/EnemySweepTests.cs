@@ -71,6 +71,14 @@ public sealed class EnemySweepTests
         ["HauntedSword"] = [Melee],
         ["Doppelganger"] = [Melee],
         ["Gangshi"] = [Melee],
+        ["CultKnight"] = [Melee],
+        ["CultPriest"] = [Melee],
+        ["CultArcher"] = [Shot],
+        ["CultRanger"] = [Shot],
+        ["CultShaman"] = [Shot],
+        ["CultAssassin"] = [Melee],
+        ["CultMagician"] = [Shot],
+        ["CultBishop"] = [Shot],
     };
 
     /// <summary>
@@ -149,14 +157,23 @@ public sealed class EnemySweepTests
 
     /// <summary>A summoner's blows are those of what it raised.</summary>
     private static bool IsBy(Creature enemy, Creature? hitter) =>
-        hitter == enemy || (enemy.Get<EnemyAI_Necromancer>() != null && hitter != null && hitter != enemy);
+        hitter == enemy || (IsSummoner(enemy) && hitter != null && hitter != enemy);
+
+    private static bool IsSummoner(Creature enemy) =>
+        enemy.Get<EnemyAI_Necromancer>() != null
+        || enemy.Get<EnemyAI_DemonicReligionist>() is { aiClassType: EnemyAI_DemonicReligionist.AIClass.PREIST };
 
     /// <summary>What a summoner raised outside a room's fight belongs to nobody, and would outlive it.</summary>
     private static void SweepAwayMinions(Arena arena, Creature enemy)
     {
-        if (enemy.Get<EnemyAI_Necromancer>() is not { } summoner)
+        if (enemy.Get<EnemyAI_Necromancer>() is { } necromancer)
+            necromancer.summonTimer.time = float.MaxValue;
+        else if (
+            enemy.Get<EnemyAI_DemonicReligionist>() is { aiClassType: EnemyAI_DemonicReligionist.AIClass.PREIST } priest
+        )
+            priest.attackTimer.time = float.MaxValue;
+        else
             return;
-        summoner.summonTimer.time = float.MaxValue;
         arena.WaitUntil(
             () =>
             {
