@@ -83,6 +83,16 @@ public sealed class EnemySweepTests
         ["Cerberos"] = [Melee, Shot],
         ["Lilith"] = [Melee],
         ["Astrape"] = [Melee, Shot],
+        ["Doppelganger"] = [Melee],
+        ["Gangshi"] = [Melee],
+        ["CultKnight"] = [Melee],
+        ["CultPriest"] = [Melee],
+        ["CultArcher"] = [Shot],
+        ["CultRanger"] = [Shot],
+        ["CultShaman"] = [Shot],
+        ["CultAssassin"] = [Melee],
+        ["CultMagician"] = [Shot],
+        ["CultBishop"] = [Shot],
     };
 
     /// <summary>
@@ -204,17 +214,26 @@ public sealed class EnemySweepTests
     private static bool IsBy(Creature? enemy, Creature? hitter) =>
         ReferenceEquals(hitter, enemy) || (IsSummoner(enemy) && hitter != null && hitter != enemy);
 
-    /// <summary>The necromancer raises the dead, and the minelayer lays mines that do its harm.</summary>
+    /// <summary>The necromancer and the priest raise the dead, and the minelayer lays mines that do its harm.</summary>
     private static bool IsSummoner(Creature? enemy) =>
-        enemy != null && (enemy.Get<EnemyAI_Necromancer>() != null || enemy.Get<EnemyAI_MineRobot>() != null);
+        enemy != null
+        && (
+            enemy.Get<EnemyAI_Necromancer>() != null
+            || enemy.Get<EnemyAI_MineRobot>() != null
+            || enemy.Get<EnemyAI_DemonicReligionist>() is { aiClassType: EnemyAI_DemonicReligionist.AIClass.PREIST }
+        );
 
     /// <summary>What a summoner raised outside a room's fight belongs to nobody, and would outlive it.</summary>
     private static void SweepAwayMinions(Arena arena, Creature enemy)
     {
-        if (enemy.Get<EnemyAI_Necromancer>() is { } summoner)
-            summoner.summonTimer.time = float.MaxValue;
+        if (enemy.Get<EnemyAI_Necromancer>() is { } necromancer)
+            necromancer.summonTimer.time = float.MaxValue;
         else if (enemy.Get<EnemyAI_MineRobot>() is { } minelayer)
             minelayer.maxMindCount = 0;
+        else if (
+            enemy.Get<EnemyAI_DemonicReligionist>() is { aiClassType: EnemyAI_DemonicReligionist.AIClass.PREIST } priest
+        )
+            priest.attackTimer.time = float.MaxValue;
         else
             return;
         arena.WaitUntil(

@@ -8,12 +8,7 @@ namespace Undermaw;
 public sealed class EnemyAI_Necromancer : EnemyAI_Basic
 {
     private const int MostLivingChildren = 3;
-    private const int Margin = 3;
-    private const int MostDraws = 64;
-    private const float FloorProbe = 200;
-    private const float CellProbe = 0.5f;
     private const float RiseDelay = 0.5f;
-    private static readonly Vector2 fallbackPoint = new(10, 10);
 
     public required SceneObject skeletonArcherPrefab;
     public List<SceneObject?> childs = [];
@@ -35,9 +30,9 @@ public sealed class EnemyAI_Necromancer : EnemyAI_Basic
     /// <summary>Raises an archer on the floor below a free cell, unless the room has none.</summary>
     public void SummonChild()
     {
-        if (FindSpawnPoint() is not { } point)
+        if (Summoning.FindSpawnPoint() is not { } point)
             return;
-        Run(Summon(point));
+        Run(Summoning.Raise(SceneObject, skeletonArcherPrefab, summonFxPrefab, point, RiseDelay, childs));
         SoundManager.PlayFX(summonClip);
     }
 
@@ -59,48 +54,5 @@ public sealed class EnemyAI_Necromancer : EnemyAI_Basic
     {
         base.BeginStun();
         isAttacking = false;
-    }
-
-    /// <returns>Null when a room's every cell inside the margins is filled.</returns>
-    private static Vector2? FindSpawnPoint()
-    {
-        var cell = fallbackPoint;
-        if (StageManager.CurrentNode.OrNull()?.RoomObject.OrNull() is { } room)
-        {
-            // The cells between the margins are drawn a bounded number of times, for a room may have none free.
-            if (
-                Dice.Search(
-                    () => new Vector2(Rng.Range(Margin, room.Width - Margin), Rng.Range(Margin, room.Height - Margin)),
-                    spot => IsFree(room, spot),
-                    MostDraws
-                )
-                is not { } free
-            )
-                return null;
-            cell = free;
-        }
-        // The cell numbers are used as they stand, as world coordinates.
-        return Physics.Raycast(cell, Vector2.Down, FloorProbe, GameLayers.Tile) is { } floor ? floor.Point : cell;
-    }
-
-    private static bool IsFree(IRoom room, Vector2 cell) =>
-        room is RoomFromXML laid
-            ? laid.GetTile(cell.X, cell.Y) == 0
-            : Physics.CircleCast(cell, CellProbe, Vector2.Zero, 0, GameLayers.Tile).Count == 0;
-
-    private IEnumerable<Wait> Summon(Vector2 point)
-    {
-        var parent = SceneObject.Parent;
-        if (summonFxPrefab != null)
-            Scene.Spawn(summonFxPrefab, point, rotation: 0, parent);
-        yield return Wait.Seconds(RiseDelay);
-        var archer = Scene.Spawn(skeletonArcherPrefab, point, rotation: 0, parent);
-        if (EnemyZone.current.OrNull() is { } zone && !zone.IsEndedBattle())
-        {
-            zone.spawnedEnemies.Add(archer);
-            childs.Add(archer);
-        }
-        if (GameManager.Exists)
-            SoundManager.PlayFX(GameManager.Instance.spawnClip);
     }
 }

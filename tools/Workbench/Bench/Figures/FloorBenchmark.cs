@@ -10,7 +10,7 @@ public sealed class FloorBenchmark : IBenchmark
     private const int LaterFloors = 5;
 
     /// <summary>The first generated floor of each place below the prison.</summary>
-    private static readonly int[] DeeperFloors = [3, 5, 7, 9];
+    private static readonly int[] DeeperFloors = [3, 5, 7, 9, 11];
 
     public string Name => "floor";
 

@@ -1,0 +1,65 @@
+namespace Undermaw;
+
+/// <summary>Where a summoner raises its minions, and how they join the fight.</summary>
+public static class Summoning
+{
+    private const int Margin = 3;
+    private const int MostDraws = 64;
+    private const float FloorProbe = 200;
+    private const float CellProbe = 0.5f;
+    private static readonly Vector2 fallbackPoint = new(10, 10);
+
+    /// <summary>The floor below a free cell of the current room. Null when a room's every cell inside the margins is filled.</summary>
+    public static Vector2? FindSpawnPoint()
+    {
+        var cell = fallbackPoint;
+        if (StageManager.CurrentNode.OrNull()?.RoomObject.OrNull() is { } room)
+        {
+            // The cells between the margins are drawn a bounded number of times, for a room may have none free.
+            if (
+                Dice.Search(
+                    () => new Vector2(Rng.Range(Margin, room.Width - Margin), Rng.Range(Margin, room.Height - Margin)),
+                    spot => IsFree(room, spot),
+                    MostDraws
+                )
+                is not { } free
+            )
+                return null;
+            cell = free;
+        }
+        // The cell numbers are used as they stand, as world coordinates.
+        return Physics.Raycast(cell, Vector2.Down, FloorProbe, GameLayers.Tile) is { } floor ? floor.Point : cell;
+    }
+
+    /// <summary>
+    /// Shows the summoning's effect, and a moment later raises the minion beside its summoner. One raised while a fight
+    /// goes on joins it, and is counted among the summoner's own.
+    /// </summary>
+    public static IEnumerable<Wait> Raise(
+        SceneObject summoner,
+        SceneObject minion,
+        SceneObject? fx,
+        Vector2 point,
+        float delay,
+        ICollection<SceneObject?> raised
+    )
+    {
+        var parent = summoner.Parent;
+        if (fx != null)
+            Scene.Spawn(fx, point, rotation: 0, parent);
+        yield return Wait.Seconds(delay);
+        var spawned = Scene.Spawn(minion, point, rotation: 0, parent);
+        if (EnemyZone.current.OrNull() is { } zone && !zone.IsEndedBattle())
+        {
+            zone.spawnedEnemies.Add(spawned);
+            raised.Add(spawned);
+        }
+        if (GameManager.Exists)
+            SoundManager.PlayFX(GameManager.Instance.spawnClip);
+    }
+
+    private static bool IsFree(IRoom room, Vector2 cell) =>
+        room is RoomFromXML laid
+            ? laid.GetTile(cell.X, cell.Y) == 0
+            : Physics.CircleCast(cell, CellProbe, Vector2.Zero, 0, GameLayers.Tile).Count == 0;
+}
