@@ -42,6 +42,7 @@ public sealed class Bot
             new Offer(),
             new Smith(),
             new PickDestination(controls, itinerary),
+            new KeepInVault(),
             new Dismiss(controls),
             new Equip(controls),
             new Rummage(controls, feet),
