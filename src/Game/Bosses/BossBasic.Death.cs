@@ -102,7 +102,8 @@ public partial class BossBasic
     /// <summary>The room is cleared, just now or before the floor was loaded.</summary>
     protected virtual void OnClear() { }
 
-    private void StopTheFight()
+    /// <summary>The fight is over: the music stops and the bar goes.</summary>
+    protected void StopTheFight()
     {
         bossEnterTrigger.OrNull()?.EndBossFight();
         SoundManager.StopBGM();
@@ -111,7 +112,7 @@ public partial class BossBasic
     }
 
     /// <summary>Makes the hero and the dog safe onlookers, or lets them go.</summary>
-    private void HoldParty(bool isHeld)
+    protected void HoldParty(bool isHeld)
     {
         Party.Leader.canControl = !isHeld;
         Party.Leader._creature.MakeInvincible(isHeld);
@@ -119,7 +120,8 @@ public partial class BossBasic
         focusBoss = isHeld;
     }
 
-    private void CountKill()
+    /// <summary>Counts the kill in the slot, tells the analytics of the first, and saves.</summary>
+    protected void CountKill()
     {
         var name = _creature.aName;
         var slot = SaveManager.GetCurrent();

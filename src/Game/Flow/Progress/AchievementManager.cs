@@ -74,7 +74,7 @@ public sealed class AchievementManager : Singleton<AchievementManager>
     }
 
     /// <summary>A boss names its achievement by a key, which the services know by another id.</summary>
-    private static void UnlockBossAchievement(BossBasic boss)
+    public static void UnlockBossAchievement(BossBasic boss)
     {
         if (boss.achievementID == "")
             return;
