@@ -141,7 +141,7 @@ public partial class BossBasic : Component
             status.AddMAXHPPercent(HealthForTheDog);
     }
 
-    private void LeaveEnemyList()
+    protected void LeaveEnemyList()
     {
         if (GameManager.Exists)
             GameManager.Instance.enemies.Remove(_creature);

@@ -19,6 +19,7 @@ public sealed class BossSweepTests
         new("DiduzOrigin", Reach: slot => slot[ProgressSaveKeys.SwampBossAxeKillKey] = true),
         new("Golem", SweptPhases.ByParts(3, BreakTheGolemsPair)),
         new("Zizeded", SweptPhases.ByHealth(0.666f, 0.333f)),
+        new("Vivid", WinsTheRun: true),
         // One row for each boss that follows.
     ];
 
@@ -67,6 +68,11 @@ public sealed class BossSweepTests
             parts.Break(boss);
         else
             Strike(game, boss, KillingBlow);
+        if (row.WinsTheRun)
+        {
+            WinsTheRun(game, creature, heard);
+            return;
+        }
         game.WaitUntil(() => heard.Contains("Defeated"), seconds: DeathPatience);
         game.WaitUntil(() => boss == null || !boss.destroyOnDie, seconds: DeathPatience);
         string[] fight = ["Engaged", .. Enumerable.Range(2, phases.Count - 1).Select(phase => $"Phase {phase}")];
@@ -100,13 +106,54 @@ public sealed class BossSweepTests
         return heard;
     }
 
-    /// <summary>Walks to the trigger as a player would, which it must allow from the door.</summary>
+    /// <summary>
+    /// Walks to the trigger as a player would, which it must allow from the door, and back in again for as long as the
+    /// boss talks and turns him away.
+    /// </summary>
     private static void WalkIn(TestGame game, BossBasic boss)
     {
         var towards = MathF.Sign(boss.bossEnterTrigger!.Position.X - game.Hero.Position.X);
-        FakeInput.Hold("Horizontal", towards);
-        game.WaitUntil(() => boss.isEntered, seconds: EntrancePatience);
+        game.WaitUntil(
+            () =>
+            {
+                if (game.UI.npcDialogue.IsOpened())
+                {
+                    FakeInput.Release("Horizontal");
+                    ReadOn(game);
+                }
+                else
+                    FakeInput.Hold("Horizontal", towards);
+                return boss.isEntered;
+            },
+            seconds: EntrancePatience
+        );
         FakeInput.Release("Horizontal");
+    }
+
+    /// <summary>Moves a talk on a page, or takes its first answer.</summary>
+    private static void ReadOn(TestGame game) => game.Do("press Interactive; wait 0.3");
+
+    /// <summary>A boss whose defeat wins the run talks, counts as a rescue, and the result comes up with the ending due.</summary>
+    private static void WinsTheRun(TestGame game, Creature creature, List<string> heard)
+    {
+        game.WaitUntil(
+            () =>
+            {
+                if (game.UI.npcDialogue.IsOpened())
+                    ReadOn(game);
+                return game.UI.resultPanel.SceneObject.IsActive;
+            },
+            seconds: DeathPatience,
+            condition: "the run's result"
+        );
+        Assert.Equal(["Engaged", "Felled"], heard);
+        Assert.True(game.Slot.GetValue("Ending", false));
+        Assert.Equal(1, game.Slot.GetValue("BossKillCount_" + creature.aName, 0));
+        Assert.Contains(ActivityManager.Instance.activities, rescue => rescue.type == Activity.Type.RESCUE);
+        Assert.DoesNotContain(ActivityManager.Instance.activities, kill => kill.type == Activity.Type.KILL_BOSS);
+        Assert.DoesNotContain(creature, game.Manager.enemies);
+        Assert.True(game.Room.CanMove && Clock.Scale == 1);
+        Assert.False(game.UI.bossHPBar.SceneObject.IsActive);
     }
 
     /// <summary>Waits until each pattern that the boss may draw now has been seen to start and to end.</summary>

@@ -10,9 +10,13 @@ public sealed partial class Boss_Vivid
     private const float VanishDelay = 0.15f;
     private const float EndingDelay = 2;
 
-    /// <summary>Her death does not count as a kill on the run's record, nor clear the room: she is rescued.</summary>
+    /// <summary>
+    /// Her death does not count as a kill on the run's record, nor clear the room: she is rescued. She leaves the
+    /// enemies all the same, or homing shots and the count of foes would go on seeing her after she has gone.
+    /// </summary>
     protected override void OnDie(Creature? hitter, string hitterName)
     {
+        LeaveEnemyList();
         StopSequences();
         isDie = true;
         Run(OnDieCameraWorking());
