@@ -15,6 +15,14 @@ public abstract class CutSceneObject : Component
 
     public abstract IEnumerable<Wait> Action();
 
+    /// <summary>The town's temple stands rebuilt in a scene once the hero has rebuilt it.</summary>
+    protected static void ShowTemple(SceneObject? temple, SceneObject? brokenTemple)
+    {
+        var isRebuilt = SaveManager.GetCurrent().GetValue(Builder.StateKey(BuildData.TempleId), 0) != 0;
+        temple.OrNull()?.SetActive(isRebuilt);
+        brokenTemple.OrNull()?.SetActive(!isRebuilt);
+    }
+
     /// <summary>Opens the dialogue box, and waits until it has been closed.</summary>
     protected Wait Talk(string nameKey, string[] pageKeys, params ChoicesObject[] choices)
     {

@@ -11,12 +11,7 @@ public abstract class CutSceneObject_Homecoming : CutSceneObject
     public required SceneObject teleportFXPrefab;
     public AudioClip? teleportClip;
 
-    protected override void Started()
-    {
-        var isRebuilt = SaveManager.GetCurrent().GetValue(Builder.StateKey(BuildData.TempleId), 0) != 0;
-        temple.SetActive(isRebuilt);
-        brokenTemple.SetActive(!isRebuilt);
-    }
+    protected override void Started() => ShowTemple(temple, brokenTemple);
 
     protected IEnumerable<Wait> TeleportIn(params SceneObject[] actors)
     {
