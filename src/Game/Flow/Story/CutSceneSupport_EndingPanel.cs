@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>Lets an animation event in a scene open the scene's closing panel.</summary>
-[Unplaced("the ending")]
 public sealed class CutSceneSupport_EndingPanel : Component
 {
     public required UI_BasicPanel panel;

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>The ending's last word. Closing it lets the cut-scene go on.</summary>
-[Unplaced("the ending")]
 public sealed class UI_LastPanel : UI_BasicPanel
 {
     public CutSceneObject_Ending2? ending2;

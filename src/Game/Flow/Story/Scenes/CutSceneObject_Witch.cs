@@ -1,6 +1,7 @@
 namespace Undermaw;
 
 /// <summary>Vuzura looks about her, the ground shakes, and with a flash the witch's house stands where nothing stood.</summary>
+[Unplaced("the witch's house")]
 public sealed class CutSceneObject_Witch : CutSceneObject
 {
     private const string VuzuraNameKey = "NPC_Name_Vuzura";
