@@ -56,9 +56,12 @@ public abstract class ReversibleAccessory : Player_Accessory
     }
 
     /// <summary>Readies a module for the wearer, without applying it.</summary>
-    protected StatusModule Bind(StatusModule module)
+    protected StatusModule Bind(StatusModule module) => Bind(module, Wearer);
+
+    /// <summary>Readies a module for the wearer or for a companion of his, without applying it.</summary>
+    protected StatusModule Bind(StatusModule module, Creature bearer)
     {
-        module.Initialize(Wearer);
+        module.Initialize(bearer);
         modules.Add(module);
         return module;
     }

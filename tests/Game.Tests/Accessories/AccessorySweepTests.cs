@@ -83,6 +83,29 @@ public sealed class AccessorySweepTests : AccessoryTest
         { "Stimulant", new(sweep => Handlers(sweep.Body.onUseSkill) + Followers<UI_SyringeEffect>(), 2) },
     };
 
+    public static readonly TheoryData<string, Change> Companions = new()
+    {
+        { "OathHelm", new(sweep => Followers<AI_Mercenary>() + sweep.Hero.allyCreatures.Count, 2) },
+        { "CinderHeart", new(sweep => Followers<AI_Mercenary>() + sweep.Hero.allyCreatures.Count, 2) },
+        { "DevilWhelp", new(sweep => Followers<Accessory_LittleDevil>() + Handlers(sweep.Body.onStartBattle), 2) },
+        {
+            "DevilsPardon",
+            new(
+                sweep =>
+                    Scene.FindAll<Accessory_IndulgenceOfDevil>().Count(pardon => !pardon.littleDefilObject.IsGone())
+                    + sweep.Stats.evasion,
+                1 + 3
+            )
+        },
+        { "OrbitMace", new(_ => Followers<Accessory_SpikeBall_AttackEnemy>(), 1) },
+        { "LidlessEye", new(sweep => Followers<FollowPlayer>() + sweep.Stats.critical, 1 + 3) },
+        {
+            "SparrowDrone",
+            new(sweep => Followers<PlayerFollower>() + sweep.Hero.followers.Count + Handlers(sweep.Body.onUseSkill), 3)
+        },
+        { "CoilBoots", new(sweep => Followers<UI_SpringShoesEffect>() + Handlers(sweep.Body.onHitTargetDelegate), 2) },
+    };
+
     public static readonly TheoryData<string, Change> Costumes = new()
     {
         { "Wallflower", new(sweep => sweep.Stats.power, -20) },
@@ -120,6 +143,18 @@ public sealed class AccessorySweepTests : AccessoryTest
     public void ATrinketIsPutOnInAFightAndTakenOffAgain(string name, Change change)
     {
         var id = Resources.Load<MyItemData>($"Items/Accessories/Trinkets/{name}").id;
+        Sweep(
+            change,
+            () => Hero.Equip(id, EquipmentSlots.Accessory(0)),
+            () => Hero.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false)
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Companions))]
+    public void ACompanionIsPutOnInAFightAndTakenOffAgain(string name, Change change)
+    {
+        var id = Resources.Load<MyItemData>($"Items/Accessories/Companions/{name}").id;
         Sweep(
             change,
             () => Hero.Equip(id, EquipmentSlots.Accessory(0)),
@@ -179,6 +214,8 @@ public sealed class AccessorySweepTests : AccessoryTest
         Assert.Equal(read + change.By(this), change.Read(this), 0.001);
 
         takeOff();
+        // Shoes that bounce leave him in the air for a moment.
+        Game.WaitUntil(() => Hero._characterController2D.IsGrounded);
         Game.Step(3);
         Assert.Equal(read, change.Read(this), 0.001);
         Assert.Empty(Hero.Portrait().Except(before));

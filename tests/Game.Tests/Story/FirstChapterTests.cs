@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Undermaw.Workbench;
 
 namespace Undermaw.Tests;
@@ -8,13 +9,36 @@ public sealed class FirstChapterTests : IDisposable
 {
     private const int MostRuns = 12;
 
+    /// <summary>The prison is the whole of a first evening's dungeon: its last floor leads home, not on down.</summary>
+    private const int LastFloor = 2;
+
+    /// <summary>A floor's scene and its variants: "[World]3F", "[World]6F_Hidden".</summary>
+    private static readonly Regex FloorScene = new(@"^\[World\](\d+)F(_|$)");
+
     private readonly TestGame game = TestGame.Fresh();
     private readonly Newcomer player;
     private bool hasBought;
     private bool hasSold;
     private bool hasEaten;
 
-    public FirstChapterTests() => player = new Newcomer(game, usesPad: false);
+    public FirstChapterTests()
+    {
+        player = new Newcomer(game, usesPad: false);
+        EndTheDungeonAtThePrison();
+    }
+
+    /// <summary>
+    /// Hides the floors below the prison, so that its boss's way on is the portal home and each run is one evening's,
+    /// however deep the dungeon grows.
+    /// </summary>
+    private static void EndTheDungeonAtThePrison()
+    {
+        var scenes = Scene.Source;
+        Scene.Source = name => IsBelowThePrison(name) ? null : scenes(name);
+    }
+
+    private static bool IsBelowThePrison(string scene) =>
+        FloorScene.Match(scene) is { Success: true } floor && int.Parse(floor.Groups[1].Value) > LastFloor;
 
     private static IEnumerable<BuildData> FirstBuildings =>
         MyNPCManager
@@ -46,6 +70,7 @@ public sealed class FirstChapterTests : IDisposable
     private void QuitAndComeBack()
     {
         game.Do("restart");
+        EndTheDungeonAtThePrison();
         player.OpenFirstSlot();
     }
 

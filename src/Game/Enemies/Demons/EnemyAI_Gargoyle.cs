@@ -36,6 +36,10 @@ public sealed class EnemyAI_Gargoyle : EnemyAI_Basic
         base.Created();
         Motor.onGroundedDelegate = OnGrounded;
         Motor.airbourneDelegate = Airbourne;
+        // Seated, it is carried by its holder. A motor of its own would fall as well whenever the holder drops, and
+        // the two falls together would sink it into the floor, out of every blow's reach.
+        if (parentObject != null)
+            Motor.IsEnabled = false;
     }
 
     protected override void OnStateChanged(State state)
@@ -103,6 +107,7 @@ public sealed class EnemyAI_Gargoyle : EnemyAI_Basic
     {
         if (parentObject != null)
             SceneObject.SetParent(parentObject.SceneObject.Parent);
+        Motor.IsEnabled = true;
         foreach (var component in inactivated)
             component.IsEnabled = true;
     }

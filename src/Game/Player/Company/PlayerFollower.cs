@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>A small thing that floats after the hero, as a link in a chain of such.</summary>
-[Unplaced("the skill missiles and the keys that trail the hero")]
 public sealed class PlayerFollower : Component
 {
     private const float Agility = 40;

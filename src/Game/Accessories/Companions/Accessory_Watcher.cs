@@ -1,0 +1,45 @@
+namespace Undermaw;
+
+/// <summary>An eye on little wings that keeps to the hero's shoulder; in its set it burns and keeps up more eagerly.</summary>
+public sealed class Accessory_Watcher : ReversibleAccessory
+{
+    private const string SetFlag = "ActivateSetEffect";
+
+    public float speed_Set = 10;
+    public Animator? _animator;
+    public AutoRotater? _autoRotater;
+    public float rotateSpeed_Set = 360;
+    public SceneObject? setChangeFxPrefab;
+
+    [Transient]
+    public FollowPlayer _followPlayer = null!;
+
+    [Transient]
+    public float speed;
+
+    [Transient]
+    public float rotateSpeed;
+
+    protected override void Created()
+    {
+        _followPlayer = Require<FollowPlayer>();
+        speed = _followPlayer.speed;
+        rotateSpeed = _autoRotater != null ? _autoRotater.rotateSpeed : 0;
+    }
+
+    protected override void Attach() => Position = player.Position + attributeLocalPosition;
+
+    public override void SetActiveEffect(bool active, bool applyFirst)
+    {
+        base.SetActiveEffect(active, applyFirst);
+        if (_animator != null)
+        {
+            _animator.SetBool(SetFlag, active);
+            if (applyFirst && setChangeFxPrefab != null)
+                Scene.Spawn(setChangeFxPrefab, _animator.Position, 0);
+        }
+        if (_autoRotater != null)
+            _autoRotater.rotateSpeed = active ? rotateSpeed_Set : rotateSpeed;
+        _followPlayer.speed = active ? speed_Set : speed;
+    }
+}

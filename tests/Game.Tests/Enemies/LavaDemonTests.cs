@@ -1,0 +1,26 @@
+namespace Undermaw.Tests.Enemies;
+
+/// <summary>The rules of the lava's demons that the sweep cannot see.</summary>
+public sealed class LavaDemonTests : IDisposable
+{
+    private readonly Arena arena = new();
+
+    public void Dispose() => arena.Dispose();
+
+    [Fact]
+    public void AGargoyleDroppedOntoTheFloorKeepsItsStatueAboveTheFloorAndBreaksWithIt()
+    {
+        var plinth = arena.Summon("Gargoyle", 3);
+        var floor = plinth.Position.Y;
+        plinth.Position += new Vector2(0, 3);
+        var statue = plinth.SceneObject.GetInChildren<EnemyAI_Gargoyle>()!.Creature;
+
+        arena.Game.Wait(2);
+        Assert.InRange(plinth.Position.Y, floor - 0.05f, floor + 0.05f);
+        Assert.True(statue.Position.Y >= floor - 0.05f, $"the statue sank to {statue.Position.Y}, under {floor}");
+
+        arena.Strike(statue, 10_000);
+        arena.Game.Wait(1);
+        Assert.True(plinth.isDie);
+    }
+}
