@@ -30,6 +30,7 @@ public sealed partial class Boss_Radarive : BossBasic
     private const float GlideTime = 0.75f;
     private const float TaleGap = 0.05f;
     private const float CrystalPeriod = 5;
+    private const string LaserRingName = "LaserRing";
 
     public int currentPhase;
     public AnimatorController? phase2;
@@ -157,6 +158,7 @@ public sealed partial class Boss_Radarive : BossBasic
     protected override void Started()
     {
         base.Started();
+        FindLaserRing();
         foreach (var tagged in Scene.FindAllByTag(TapeTag))
         {
             if (tagged.Get<Radarive_CrystalTape>() is not { } tape)
@@ -207,6 +209,16 @@ public sealed partial class Boss_Radarive : BossBasic
         base.ForceClear();
         if (!isBossRushMode)
             vividObj.OrNull()?.ShowSealed();
+    }
+
+    /// <summary>The laser ring belongs to her hall, so she finds it in her lair unless her template gives her one.</summary>
+    private void FindLaserRing()
+    {
+        if (laserZone != null || bossEnterTrigger == null)
+            return;
+        laserZone = bossEnterTrigger.SceneObject.FindChild(LaserRingName).OrNull()?.Get<AutoRotater>();
+        if (laserZone != null && bloomLaserZone.Length == 0)
+            bloomLaserZone = [.. laserZone.SceneObject.Children];
     }
 
     private void Glide()
