@@ -61,6 +61,9 @@ public class BossEnterTrigger : Component
 
     public virtual void SaveClear() => state.SetFlag(ClearSuffix);
 
+    /// <summary>Whether the clear of this room has been saved: the last thing a boss's death does.</summary>
+    public bool IsCleared => state.GetFlag(ClearSuffix);
+
     public void SaveFairyEaten() => state.SetFlag(FairyEatenSuffix);
 
     public void CreateTownPortal() =>

@@ -20,6 +20,7 @@ public sealed class BossSweepTests
         new("Golem", SweptPhases.ByParts(3, BreakTheGolemsPair)),
         new("Zizeded", SweptPhases.ByHealth(0.666f, 0.333f)),
         new("Vivid", WinsTheRun: true),
+        new("Radarive", SweptPhases.ByRevival(2)),
         // One row for each boss that follows.
     ];
 
@@ -73,8 +74,9 @@ public sealed class BossSweepTests
             WinsTheRun(game, creature, heard);
             return;
         }
-        game.WaitUntil(() => heard.Contains("Defeated"), seconds: DeathPatience);
-        game.WaitUntil(() => boss == null || !boss.destroyOnDie, seconds: DeathPatience);
+        game.WaitUntil(() => HearOut(game) && heard.Contains("Defeated"), seconds: DeathPatience);
+        var lairTrigger = boss.bossEnterTrigger!;
+        game.WaitUntil(() => lairTrigger.IsCleared && (boss == null || !boss.destroyOnDie), seconds: DeathPatience);
         string[] fight = ["Engaged", .. Enumerable.Range(2, phases.Count - 1).Select(phase => $"Phase {phase}")];
         Assert.Equal([.. fight, "Felled", "Defeated"], heard);
         Assert.True(game.Room.CanMove && game.Hero.canControl && Clock.Scale == 1);
@@ -104,6 +106,14 @@ public sealed class BossSweepTests
         BossEvents.Felled += _ => heard.Add("Felled");
         BossEvents.Defeated += _ => heard.Add("Defeated");
         return heard;
+    }
+
+    /// <summary>Reads through whatever a boss says at its death, as a player would. Always true.</summary>
+    private static bool HearOut(TestGame game)
+    {
+        if (game.UI.npcDialogue.IsOpened())
+            game.UI.npcDialogue.CLose();
+        return true;
     }
 
     /// <summary>

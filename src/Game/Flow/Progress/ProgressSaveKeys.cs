@@ -31,6 +31,10 @@ public static class ProgressSaveKeys
 
     public static string DifficultyClearsKey(int difficulty) => $"Difficulty_{difficulty}_ClearedCount";
 
+    /// <summary>Whether the difficulty has been cleared in that costume.</summary>
+    public static string DifficultyCostumeClearedKey(int difficulty, ulong costume) =>
+        $"Difficulty_{difficulty}_Costume_{costume}_Cleared";
+
     public const string CostumeClearedPrefix = "Costume_IsCleared_";
 
     public static string CostumeClearedKey(ulong costume) => $"{CostumeClearedPrefix}{costume}";
