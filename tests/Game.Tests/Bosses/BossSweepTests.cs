@@ -21,6 +21,7 @@ public sealed class BossSweepTests
         new("Zizeded", SweptPhases.ByHealth(0.666f, 0.333f)),
         new("Vivid", WinsTheRun: true),
         new("Radarive", SweptPhases.ByRevival(2)),
+        new("Zevoze", SweptPhases.ByRevival(3)),
         // One row for each boss that follows.
     ];
 
