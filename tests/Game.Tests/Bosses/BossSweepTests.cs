@@ -19,6 +19,7 @@ public sealed class BossSweepTests
         new("DiduzOrigin", Reach: slot => slot[ProgressSaveKeys.SwampBossAxeKillKey] = true),
         new("Golem", SweptPhases.ByParts(3, BreakTheGolemsPair)),
         new("Zizeded", SweptPhases.ByHealth(0.666f, 0.333f)),
+        new("Zedora", SweptPhases.ByRevival(3)),
         // One row for each boss that follows.
     ];
 
@@ -68,7 +69,11 @@ public sealed class BossSweepTests
         else
             Strike(game, boss, KillingBlow);
         game.WaitUntil(() => heard.Contains("Defeated"), seconds: DeathPatience);
-        game.WaitUntil(() => boss == null || !boss.destroyOnDie, seconds: DeathPatience);
+        // A boss may stay in its room, fallen, while another part of it (her sword, say) ends the fight.
+        game.WaitUntil(
+            () => Scene.FindAll<BossBasic>(includeInactive: true).All(left => !left.destroyOnDie),
+            seconds: DeathPatience
+        );
         string[] fight = ["Engaged", .. Enumerable.Range(2, phases.Count - 1).Select(phase => $"Phase {phase}")];
         Assert.Equal([.. fight, "Felled", "Defeated"], heard);
         Assert.True(game.Room.CanMove && game.Hero.canControl && Clock.Scale == 1);
