@@ -22,6 +22,7 @@ public sealed class BossSweepTests
         new("Vivid", WinsTheRun: true),
         new("Radarive", SweptPhases.ByRevival(2)),
         new("Zevoze", SweptPhases.ByRevival(3)),
+        new("Zedora", SweptPhases.ByRevival(3)),
         // One row for each boss that follows.
     ];
 
@@ -76,8 +77,14 @@ public sealed class BossSweepTests
             return;
         }
         game.WaitUntil(() => HearOut(game) && heard.Contains("Defeated"), seconds: DeathPatience);
+        // A boss may stay in its room, fallen, while another part of it (her sword, say) ends the fight.
         var lairTrigger = boss.bossEnterTrigger!;
-        game.WaitUntil(() => lairTrigger.IsCleared && (boss == null || !boss.destroyOnDie), seconds: DeathPatience);
+        game.WaitUntil(
+            () =>
+                lairTrigger.IsCleared
+                && Scene.FindAll<BossBasic>(includeInactive: true).All(left => !left.destroyOnDie),
+            seconds: DeathPatience
+        );
         string[] fight = ["Engaged", .. Enumerable.Range(2, phases.Count - 1).Select(phase => $"Phase {phase}")];
         Assert.Equal([.. fight, "Felled", "Defeated"], heard);
         Assert.True(game.Room.CanMove && game.Hero.canControl && Clock.Scale == 1);
