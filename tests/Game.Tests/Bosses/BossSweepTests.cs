@@ -9,6 +9,7 @@ public sealed class BossSweepTests
     private const float GroggyTime = 1.5f;
     private const float OpeningGroggyTime = 20;
     private const float KillingBlow = 10_000_000;
+    private const int ZedoraRobe = 17;
 
     /// <summary>One row a boss, in the order of the floors. Its lair is found from content by the name.</summary>
     private static readonly SweptBoss[] bosses =
@@ -19,6 +20,7 @@ public sealed class BossSweepTests
         new("DiduzOrigin", Reach: slot => slot[ProgressSaveKeys.SwampBossAxeKillKey] = true),
         new("Golem", SweptPhases.ByParts(3, BreakTheGolemsPair)),
         new("Zizeded", SweptPhases.ByHealth(0.666f, 0.333f)),
+        new("DemonicBishop", SweptPhases.ByRevival(3), Reach: WearZedora, EndsTheRun: true),
         // One row for each boss that follows.
     ];
 
@@ -77,6 +79,12 @@ public sealed class BossSweepTests
         Assert.Contains(ActivityManager.Instance.activities, kill => kill.type == Activity.Type.KILL_BOSS);
         Assert.Equal(1, game.Slot.GetValue("BossKillCount_" + creature.aName, 0));
         var hasChest = Scene.Find<Chest>() != null;
+        if (row.EndsTheRun)
+        {
+            // A last boss has no cleared room to come back to: the run is over, and won.
+            game.WaitUntil(game.UI.resultPanel.IsOpened, seconds: EntrancePatience);
+            return;
+        }
 
         game.Restart();
         var reloaded = Listen();
@@ -208,6 +216,13 @@ public sealed class BossSweepTests
         var first = (golem.CurrentPhase - 1) * 2;
         foreach (var hand in golem.hands[first..(first + 2)])
             hand._creature.Hit(Party.Leader._creature, KillingBlow);
+    }
+
+    /// <summary>Zedora's robe, worn from the town, opens the hidden floor under her sanctum.</summary>
+    private static void WearZedora(SaveData slot)
+    {
+        slot[HeroSaveKeys.IsWideCostumeIdKey] = true;
+        slot[HeroSaveKeys.WideCostumeIdKey] = (ulong)ZedoraRobe;
     }
 
     private static bool IsOpen(Creature creature) => !creature.IsInvincible() && !creature.isReviving;
