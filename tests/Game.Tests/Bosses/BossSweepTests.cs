@@ -9,7 +9,6 @@ public sealed class BossSweepTests
     private const float GroggyTime = 1.5f;
     private const float OpeningGroggyTime = 20;
     private const float KillingBlow = 10_000_000;
-    private const int ZedoraRobe = 17;
 
     /// <summary>One row a boss, in the order of the floors. Its lair is found from content by the name.</summary>
     private static readonly SweptBoss[] bosses =
@@ -20,7 +19,7 @@ public sealed class BossSweepTests
         new("DiduzOrigin", Reach: slot => slot[ProgressSaveKeys.SwampBossAxeKillKey] = true),
         new("Golem", SweptPhases.ByParts(3, BreakTheGolemsPair)),
         new("Zizeded", SweptPhases.ByHealth(0.666f, 0.333f)),
-        new("DemonicBishop", SweptPhases.ByRevival(3), Reach: WearZedora, EndsTheRun: true),
+        new("DemonicBishop", SweptPhases.ByRevival(3), Reach: DemonicBishopTests.WearZedora, EndsTheRun: true),
         // One row for each boss that follows.
     ];
 
@@ -216,13 +215,6 @@ public sealed class BossSweepTests
         var first = (golem.CurrentPhase - 1) * 2;
         foreach (var hand in golem.hands[first..(first + 2)])
             hand._creature.Hit(Party.Leader._creature, KillingBlow);
-    }
-
-    /// <summary>Zedora's robe, worn from the town, opens the hidden floor under her sanctum.</summary>
-    private static void WearZedora(SaveData slot)
-    {
-        slot[HeroSaveKeys.IsWideCostumeIdKey] = true;
-        slot[HeroSaveKeys.WideCostumeIdKey] = (ulong)ZedoraRobe;
     }
 
     private static bool IsOpen(Creature creature) => !creature.IsInvincible() && !creature.isReviving;
