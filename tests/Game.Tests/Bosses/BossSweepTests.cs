@@ -23,6 +23,7 @@ public sealed class BossSweepTests
         new("Radarive", SweptPhases.ByRevival(2)),
         new("Zevoze", SweptPhases.ByRevival(3)),
         new("Zedora", SweptPhases.ByRevival(3)),
+        new("DemonicBishop", SweptPhases.ByRevival(3), Reach: DemonicBishopTests.WearZedora, EndsTheRun: true),
         // One row for each boss that follows.
     ];
 
@@ -93,6 +94,12 @@ public sealed class BossSweepTests
         Assert.Contains(ActivityManager.Instance.activities, kill => kill.type == Activity.Type.KILL_BOSS);
         Assert.Equal(1, game.Slot.GetValue("BossKillCount_" + creature.aName, 0));
         var hasChest = Scene.Find<Chest>() != null;
+        if (row.EndsTheRun)
+        {
+            // A last boss has no cleared room to come back to: the run is over, and won.
+            game.WaitUntil(game.UI.resultPanel.IsOpened, seconds: EntrancePatience);
+            return;
+        }
 
         game.Restart();
         var reloaded = Listen();

@@ -4,10 +4,12 @@ namespace Undermaw.Tests.Bosses;
 /// <param name="Name">The name of the boss's template, which its lair's trigger names.</param>
 /// <param name="Phases">How its fight passes from one phase to the next; a single phase when left out.</param>
 /// <param name="Reach">What the slot must hold for the floor to have this lair, where a floor has more than one.</param>
-/// <param name="WinsTheRun">Its defeat ends the run as a victory, so it leaves no room to come back to.</param>
+/// <param name="WinsTheRun">Its defeat is a rescue that wins the run, so it leaves no room to come back to.</param>
+/// <param name="EndsTheRun">A last boss, killed as others are, whose fall wins the run: there is no cleared room to load again.</param>
 public sealed record SweptBoss(
     string Name,
     SweptPhases? Phases = null,
     Action<SaveData>? Reach = null,
-    bool WinsTheRun = false
+    bool WinsTheRun = false,
+    bool EndsTheRun = false
 );

@@ -37,6 +37,11 @@ public sealed class BotVerb : IVerb
         Description = "Take the door to this hidden stage wherever one is found, such as GolemZone.",
         HelpName = "STAGE",
     };
+    private readonly Option<int?> costume = new("--costume")
+    {
+        Description = "Wear this costume from the start, by id, such as Zedora's robe (17).",
+        HelpName = "ID",
+    };
     private readonly Option<int> jobs = new("--jobs")
     {
         Description = "How many processes play at once.",
@@ -62,6 +67,7 @@ public sealed class BotVerb : IVerb
             tutorial,
             newcomer,
             detour,
+            costume,
             jobs,
             window,
             screenshot,
@@ -98,6 +104,7 @@ public sealed class BotVerb : IVerb
                 IsTutorial = options.GetValue(tutorial),
                 IsNewcomer = options.GetValue(newcomer),
                 Detour = options.GetValue(detour),
+                Costume = options.GetValue(costume),
                 Window = desktop,
                 IsWatched = options.GetValue(window),
                 Screenshot = options.GetValue(screenshot),

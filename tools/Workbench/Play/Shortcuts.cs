@@ -9,6 +9,14 @@ public static class Shortcuts
     public static bool IsPlayable =>
         GameManager.Exists && Hero != null && Hero.canControl && !Scene.IsLoadPending && !ScreenFader.IsFading;
 
+    /// <summary>Writes a costume into the slot as the one the hero wears, as the wardrobe would.</summary>
+    public static Action<SaveData> Wearing(int costume) =>
+        slot =>
+        {
+            slot[HeroSaveKeys.IsWideCostumeIdKey] = false;
+            slot[HeroSaveKeys.CostumeIdKey] = costume;
+        };
+
     /// <summary>Opens the first slot as the title would, marking the tutorial as done.</summary>
     /// <param name="prepare">Writes whatever else the slot should hold.</param>
     public static void StartInTown(this Playthrough play, int seed, Action<SaveData>? prepare = null)

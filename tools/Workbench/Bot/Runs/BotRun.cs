@@ -15,6 +15,9 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
     /// <summary>The hidden stage whose door it takes wherever it finds one, such as the golem's forge.</summary>
     public string? Detour { get; init; }
 
+    /// <summary>The costume that the hero wears from the start, by id, such as Zedora's robe (17).</summary>
+    public int? Costume { get; init; }
+
     public DesktopWindow? Window { get; init; }
 
     /// <summary>Whether the window shows every step.</summary>
@@ -37,7 +40,10 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
             .. IsTutorial ? ["--tutorial"] : (string[])[],
             .. IsNewcomer ? ["--newcomer"] : (string[])[],
             .. Detour is null ? [] : (string[])["--detour", Detour],
+            .. Costume is null ? [] : (string[])["--costume", $"{Costume}"],
         ];
+
+    private Action<SaveData>? Wearing => Costume is { } costume ? Shortcuts.Wearing(costume) : null;
 
     public RunResult Play(int seed)
     {
@@ -62,9 +68,9 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
         if (IsTutorial)
             play.StartTutorial(seed);
         else if (Floor is { } floor)
-            play.StartOnFloor(floor, seed);
+            play.StartOnFloor(floor, seed, Wearing);
         else
-            play.StartInTown(seed);
+            play.StartInTown(seed, Wearing);
         play.KeepsGoing = false;
     }
 

@@ -3,14 +3,24 @@ namespace Undermaw.Workbench;
 /// <summary>Skips the title and the town.</summary>
 public sealed class FloorCommand()
     : PlayCommand(
-        "floor NUMBER [SEED] [events]",
-        "Starts a fresh run on a floor; with events, every event room is placed."
+        "floor NUMBER [SEED] [events] [wear COSTUME]",
+        "Starts a fresh run on a floor; with events, every event room is placed; with wear, in that costume (by id)."
     )
 {
-    public override void Run(Playthrough play, Arguments arguments) =>
-        play.StartOnFloor(
-            arguments.Integer(),
-            arguments.Integer(play.Seed),
-            allEvents: arguments.HasMore && arguments.Word() == "events"
-        );
+    public override void Run(Playthrough play, Arguments arguments)
+    {
+        var floor = arguments.Integer();
+        var seed = arguments.Integer(play.Seed);
+        var allEvents = false;
+        Action<SaveData>? prepare = null;
+        while (arguments.HasMore)
+        {
+            var word = arguments.Word();
+            if (word == "events")
+                allEvents = true;
+            else if (word == "wear")
+                prepare = Shortcuts.Wearing(arguments.Integer());
+        }
+        play.StartOnFloor(floor, seed, prepare, allEvents);
+    }
 }

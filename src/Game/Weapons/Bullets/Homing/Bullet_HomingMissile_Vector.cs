@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>Steers for a point, where it ends or flies straight on.</summary>
-[Unplaced("the deeper bosses' homing volleys")]
 public class Bullet_HomingMissile_Vector() : SteeringBullet(enableHoming: false, angleSpeed: 180, angleTime: 1)
 {
     private const float GoalRadius = 1;
