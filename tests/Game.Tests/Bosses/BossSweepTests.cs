@@ -19,6 +19,7 @@ public sealed class BossSweepTests
         new("DiduzOrigin", Reach: slot => slot[ProgressSaveKeys.SwampBossAxeKillKey] = true),
         new("Golem", SweptPhases.ByParts(3, BreakTheGolemsPair)),
         new("Zizeded", SweptPhases.ByHealth(0.666f, 0.333f)),
+        new("SlimeMaker"),
         // One row for each boss that follows.
     ];
 
