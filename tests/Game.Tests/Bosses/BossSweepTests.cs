@@ -19,11 +19,12 @@ public sealed class BossSweepTests
         new("DiduzOrigin", Reach: slot => slot[ProgressSaveKeys.SwampBossAxeKillKey] = true),
         new("Golem", SweptPhases.ByParts(3, BreakTheGolemsPair)),
         new("Zizeded", SweptPhases.ByHealth(0.666f, 0.333f)),
+        new("SlimeMaker"),
+        new("Zedora", SweptPhases.ByRevival(3)),
+        new("DemonicBishop", SweptPhases.ByRevival(3), Reach: DemonicBishopTests.WearZedora, EndsTheRun: true),
         new("Vivid", WinsTheRun: true),
         new("Radarive", SweptPhases.ByRevival(2)),
         new("Zevoze", SweptPhases.ByRevival(3)),
-        new("Zedora", SweptPhases.ByRevival(3)),
-        new("DemonicBishop", SweptPhases.ByRevival(3), Reach: DemonicBishopTests.WearZedora, EndsTheRun: true),
         // One row for each boss that follows.
     ];
 
