@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>The icon of a timed effect, whose owner writes its fill.</summary>
-[Unplaced("the effect icons of weapon add-ons")]
 public sealed class UI_AddiCommon_CooldownIcon : UI_AdditionalEffectIcon
 {
     public required Image valueImage;

@@ -4,7 +4,7 @@ public sealed partial class Player
 {
     private const int RoomSatiety = 2;
     private const int FloorSatiety = 40;
-    private const ulong ChefCostume = 18;
+    public const ulong ChefCostume = 18;
     private const int KillsForChefCostume = 300;
 
     private static readonly Vector2 TownSquare = new(57, 10.5f);

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>Rains arrows along its own up axis, from far behind it, for a short while.</summary>
-[Unplaced("the arrow rain add-on")]
 public sealed class SpreadArrowImage : Component
 {
     // All rains share one sound, so that many at once are no louder than one.

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>A shard that spins, takes aim, and darts through its target into the wall behind.</summary>
-[Unplaced("the demon blade's counter stance")]
 public sealed class Bullet_DemonBladeFragment : Bullet_HomingMissile_Vector
 {
     private const float WallSearchLength = 200;
