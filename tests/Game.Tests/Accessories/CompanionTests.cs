@@ -132,6 +132,34 @@ public sealed class CompanionTests : AccessoryTest
     }
 
     [Fact]
+    public void InTheirSetTheKnightTakesUpHisBowAndTheEyeKeepsUpMoreEagerlyUntilTheSetBreaks()
+    {
+        Hero.Equip(Id("OathHelm"), EquipmentSlots.Accessory(0));
+        Game.Step(3);
+        var knight = Assert.Single(Scene.FindAll<Accessory_SpiritOfTheWarrior>());
+        var motor = knight.moveAI._controller;
+        var (defense, handlers) = (knight.Fighter.status.defense, Handlers(motor.dashDelegate));
+
+        Hero.Equip(Id("LidlessEye"), EquipmentSlots.Accessory(1));
+        Game.Step(3);
+        var eye = Assert.Single(Scene.FindAll<Accessory_Watcher>());
+        Assert.Equal(WeaponInputType.CHARGE, knight.moveAI.hand!.GetInputType());
+        Assert.Equal(eye.speed_Set, eye._followPlayer.speed);
+        Assert.Equal(defense + knight.levelUpStatus_SetEffect.defense, knight.Fighter.status.defense);
+        Assert.Equal(handlers + 1, Handlers(motor.dashDelegate));
+
+        Hero.UnequipItem(EquipmentSlot.ACCESSORY1, ignoreBattleState: true, ignoreLockEquipment: false);
+        Game.Step(3);
+        Assert.Equal(WeaponInputType.ONCE, knight.moveAI.hand!.GetInputType());
+        Assert.Equal(defense, knight.Fighter.status.defense);
+        Assert.Equal(handlers, Handlers(motor.dashDelegate));
+
+        static int Id(string name) => Resources.Load<MyItemData>($"Items/Accessories/Companions/{name}").id;
+
+        static int Handlers(Delegate? handlers) => handlers?.GetInvocationList().Length ?? 0;
+    }
+
+    [Fact]
     public void TheDevilSpitsOnlyWhenThereIsAFoeAndCatchesUpWhenLeftBehind()
     {
         var devil = (Accessory_LittleDevil)Attach("Companions/DevilWhelp");
