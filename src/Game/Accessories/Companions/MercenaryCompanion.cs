@@ -65,9 +65,16 @@ public abstract class MercenaryCompanion : ReversibleAccessory, IFriendAccessory
             return;
         moveAI.Position = player.Position;
         if (moveAI.IsDie())
-            moveAI.Revive();
+            Revive();
         else
             moveAI.Heal(1);
+    }
+
+    // Each fall waits its own ten seconds, however long the one before it was.
+    private void Revive()
+    {
+        aiRevivingTimer.timer = 0;
+        moveAI.Revive();
     }
 
     /// <summary>The fighter's level, from the hero's numbers.</summary>
@@ -81,7 +88,7 @@ public abstract class MercenaryCompanion : ReversibleAccessory, IFriendAccessory
         if (moveAI.IsDie())
         {
             if (aiRevivingTimer.Update(Clock.Delta))
-                moveAI.Revive();
+                Revive();
             if (moveAI.IsDie())
                 return;
         }

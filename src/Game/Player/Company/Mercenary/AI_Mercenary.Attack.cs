@@ -110,9 +110,9 @@ public sealed partial class AI_Mercenary
             case WeaponInputType.CONTINUE:
                 if (hand.isReloading)
                     hand.OnStop();
-                else if (!hand.IsAttacking() && inReach)
+                else if (!IsFiring(hand) && inReach)
                     hand.OnStart();
-                else if (hand.IsAttacking() && !inReach)
+                else if (IsFiring(hand) && !inReach)
                 {
                     hand.OnStop();
                     attackDelay = true;
@@ -121,9 +121,9 @@ public sealed partial class AI_Mercenary
             case WeaponInputType.CHARGE:
                 if (hand.isReloading)
                     break;
-                if (!hand.IsAttacking() && inReach)
+                if (!IsFiring(hand) && inReach)
                     hand.OnStart();
-                else if (hand.IsAttacking() && hand.chargeComplete)
+                else if (IsFiring(hand) && hand.chargeComplete)
                 {
                     hand.OnStop();
                     attackDelay = true;
@@ -131,4 +131,7 @@ public sealed partial class AI_Mercenary
                 break;
         }
     }
+
+    // A stream of fire is on between its shots too, as long as the trigger is held.
+    private static bool IsFiring(Character_Hand hand) => hand.IsAttacking() || hand.preInputAttack;
 }

@@ -156,7 +156,7 @@ public sealed partial class AI_Mercenary : Component
 
     private void StopHand()
     {
-        if (hand != null && hand.IsAttacking())
+        if (hand != null && IsFiring(hand))
             hand.OnStop();
     }
 
