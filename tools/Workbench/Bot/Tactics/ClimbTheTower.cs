@@ -10,8 +10,9 @@ public sealed class ClimbTheTower(Controls controls) : Tactic
 {
     private const float HighestJump = 4.2f;
     private const float LowestStep = 0.5f;
-    private const float Beneath = 0.6f;
-    private const float TakeOff = 1.2f;
+    private const float Inset = 0.4f;
+    private const float AirReach = 3.5f;
+    private const float LinedUp = 0.15f;
     private const float FlightSeconds = 1.6f;
     private const float PatienceSeconds = 2;
 
@@ -25,6 +26,7 @@ public sealed class ClimbTheTower(Controls controls) : Tactic
     public override IEnumerable<Beat>? Propose() =>
         IsInControl && Vivid is { } vivid ? (vivid.arrivePlayer ? Strike(vivid) : Climb()) : null;
 
+    /// <summary>The highest ledge that a jump reaches, and of those the one with the least way to go across.</summary>
     private static Vivid_TapePlatform? NextLedge()
     {
         var feet = Hero.Position;
@@ -32,35 +34,45 @@ public sealed class ClimbTheTower(Controls controls) : Tactic
             .FindAll<Vivid_TapePlatform>()
             .Where(ledge => ledge.Position.Y > feet.Y + LowestStep && ledge.Position.Y < feet.Y + HighestJump)
             .OrderByDescending(ledge => ledge.Position.Y)
-            .ThenBy(ledge => MathF.Abs(ledge.Position.X - feet.X))
+            .ThenBy(ledge => MathF.Abs(LandingX(ledge) - feet.X))
             .FirstOrDefault();
+    }
+
+    /// <summary>The nearest place on the ledge to land on, a little in from its ends.</summary>
+    private static float LandingX(Vivid_TapePlatform ledge)
+    {
+        var half = MathF.Max(ledge.width / 2 - Inset, 0);
+        return Math.Clamp(Hero.Position.X, ledge.Position.X - half, ledge.Position.X + half);
     }
 
     private IEnumerable<Beat> Climb()
     {
+        // A jump begins with a fresh press.
+        controls.Hold("Jump", 0);
         if (!Motor.IsGrounded || NextLedge() is not { } ledge)
         {
             controls.Run(0);
             yield return Beat.Step;
             yield break;
         }
-        // Under the ledge, or near enough to rise past its end.
-        var span = ledge.width / 2 - Beneath;
+        yield return Beat.Step;
+        // Near enough to reach it in one jump across.
         yield return Beat.Until(
-            () => ledge.OrNull() is null || MathF.Abs(ledge.Position.X - Hero.Position.X) < MathF.Max(span, TakeOff),
+            () =>
+                ledge.OrNull() is null || !Motor.IsGrounded || MathF.Abs(LandingX(ledge) - Hero.Position.X) < AirReach,
             PatienceSeconds,
-            () => controls.Run(MathF.Sign(ledge.Position.X - Hero.Position.X))
+            () => controls.Run(MathF.Sign(LandingX(ledge) - Hero.Position.X))
         );
-        if (ledge.OrNull() is null)
+        if (ledge.OrNull() is null || !Motor.IsGrounded)
             yield break;
-        var target = ledge.Position;
+        var (target, height) = (LandingX(ledge), ledge.Position.Y);
         yield return Beat.For(
             FlightSeconds,
             () =>
             {
-                var offset = target.X - Hero.Position.X;
-                controls.Run(MathF.Abs(offset) < Beneath ? 0 : MathF.Sign(offset));
-                controls.Hold("Jump", Hero.Position.Y < target.Y + LowestStep ? 1 : 0);
+                var offset = target - Hero.Position.X;
+                controls.Run(MathF.Abs(offset) < LinedUp ? 0 : MathF.Sign(offset));
+                controls.Hold("Jump", Hero.Position.Y < height + LowestStep ? 1 : 0);
             }
         );
         controls.Hold("Jump", 0);
