@@ -35,6 +35,7 @@ public sealed class Bot
         [
             new Agree(),
             new Converse(controls),
+            new ClimbTheTower(controls),
             new Fight(controls, feet),
             new SeeResult(),
             new Trade(isSaving),
@@ -55,6 +56,7 @@ public sealed class Bot
             new TakeShortcut(controls, feet, itinerary),
             new LeapThePit(controls),
             new Explore(feet, itinerary),
+            new Challenge(feet),
             new EnterTheMaw(controls),
         ];
     }
@@ -69,6 +71,9 @@ public sealed class Bot
 
     /// <summary>Whether it has been below, and stands in the town again.</summary>
     public bool IsHome => Tally.Floors.Count > 0 && IsInTown && IsInControl;
+
+    /// <summary>Whether it has been below and won: an ending has played, and the game is back at its title.</summary>
+    public bool HasWon => Tally.Floors.Count > 0 && Scene.Name == SceneNames.Title;
 
     /// <exception cref="ScriptException">It has stalled, or the game logged an error.</exception>
     public void PlayUntil(Func<bool> isDone)

@@ -78,9 +78,13 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
     {
         try
         {
-            for (var told = ""; !bot.IsHome; told = Show(bot, told))
+            for (var told = ""; !bot.IsHome && !bot.HasWon; told = Show(bot, told))
                 bot.Step();
             play.FailOnLoggedErrors();
+            if (bot.HasWon)
+                return HasRecordedTheClear()
+                    ? (RunOutcome.Won, null)
+                    : (RunOutcome.Error, "it won, but the slot at the title records no clear");
             return (bot.Tally.Floors[^1].Killer is null ? RunOutcome.Home : RunOutcome.Died, null);
         }
         catch (StallException stall)
@@ -91,6 +95,13 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
         {
             return (RunOutcome.Error, $"in {Sight.Whereabouts}, {error.Message}");
         }
+    }
+
+    /// <summary>The slot, read back from its file as the title reads it, counts the clear.</summary>
+    private static bool HasRecordedTheClear()
+    {
+        SaveManager.OpenOrRecover(SaveManager.initializedFileName);
+        return SaveManager.GetCurrent().GetValue(ProgressSaveKeys.ClearCountKey, 0) > 0;
     }
 
     /// <returns>What the trace now stands at.</returns>

@@ -3,6 +3,8 @@ namespace Undermaw.Workbench;
 /// <summary>How a run of the bot ended.</summary>
 public enum RunOutcome
 {
+    /// <summary>The run was won, and its ending played to the title.</summary>
+    Won,
     Home,
     Died,
     Stalled,
