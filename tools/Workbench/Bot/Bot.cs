@@ -45,6 +45,7 @@ public sealed class Bot
             new KeepInVault(),
             new Dismiss(controls),
             new Equip(controls),
+            new GoHomeWithVivid(controls, feet),
             new Rummage(controls, feet),
             new Visit(controls, feet),
             new Gather(feet),
@@ -69,6 +70,9 @@ public sealed class Bot
 
     /// <summary>Whether it has been below, and stands in the town again.</summary>
     public bool IsHome => Tally.Floors.Count > 0 && IsInTown && IsInControl;
+
+    /// <summary>A run that was won ends in its ending, which leads to the title.</summary>
+    public bool HasWon => Tally.Floors.Count > 0 && Scene.Name == SceneNames.Title;
 
     /// <exception cref="ScriptException">It has stalled, or the game logged an error.</exception>
     public void PlayUntil(Func<bool> isDone)

@@ -72,9 +72,11 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
     {
         try
         {
-            for (var told = ""; !bot.IsHome; told = Show(bot, told))
+            for (var told = ""; !bot.IsHome && !bot.HasWon; told = Show(bot, told))
                 bot.Step();
             play.FailOnLoggedErrors();
+            if (bot.HasWon)
+                return (RunOutcome.Won, null);
             return (bot.Tally.Floors[^1].Killer is null ? RunOutcome.Home : RunOutcome.Died, null);
         }
         catch (StallException stall)
