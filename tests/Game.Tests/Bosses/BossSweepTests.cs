@@ -20,6 +20,7 @@ public sealed class BossSweepTests
         new("Golem", SweptPhases.ByParts(3, BreakTheGolemsPair)),
         new("Zizeded", SweptPhases.ByHealth(0.666f, 0.333f)),
         new("Radarive", SweptPhases.ByRevival(2)),
+        new("Radarive2", SweptPhases.ByRevival(2), Open: () => StageManager.Instance.golemHammer = true),
         // One row for each boss that follows.
     ];
 
@@ -40,7 +41,7 @@ public sealed class BossSweepTests
         var row = bosses.Single(boss => boss.Name == name);
         var phases = row.Phases ?? SweptPhases.One;
         var lair = BossLair.Of(name);
-        using var game = lair.Start(reach: row.Reach);
+        using var game = lair.Start(reach: row.Reach, open: row.Open);
         var heard = Listen();
         var boss = lair.Enter(game);
         var creature = boss._creature;
@@ -81,6 +82,7 @@ public sealed class BossSweepTests
         var hasChest = Scene.Find<Chest>() != null;
 
         game.Restart();
+        lair.Open(game, row.Open);
         var reloaded = Listen();
         var trigger = Scene.Find<BossEnterTrigger>()!;
         game.Hero.Position = trigger.Position;

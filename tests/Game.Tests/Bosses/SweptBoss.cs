@@ -4,4 +4,10 @@ namespace Undermaw.Tests.Bosses;
 /// <param name="Name">The name of the boss's template, which its lair's trigger names.</param>
 /// <param name="Phases">How its fight passes from one phase to the next; a single phase when left out.</param>
 /// <param name="Reach">What the slot must hold for the floor to have this lair, where a floor has more than one.</param>
-public sealed record SweptBoss(string Name, SweptPhases? Phases = null, Action<SaveData>? Reach = null);
+/// <param name="Open">What the run must hold instead, set once it is under way; the floor is then loaded again.</param>
+public sealed record SweptBoss(
+    string Name,
+    SweptPhases? Phases = null,
+    Action<SaveData>? Reach = null,
+    Action? Open = null
+);
