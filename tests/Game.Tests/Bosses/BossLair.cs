@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Undermaw.Workbench;
 
 namespace Undermaw.Tests.Bosses;
 
@@ -36,15 +37,26 @@ public sealed partial record BossLair(string Boss, string SceneName, int Floor)
         ?? throw new InvalidOperationException($"No floor of the game has a lair for the boss {boss}.");
 
     /// <summary>Starts a run on the lair's floor; <paramref name="reach"/> writes what the slot needs to open it.</summary>
-    public TestGame Start(int seed = 1, Action<SaveData>? reach = null)
+    public TestGame Start(int seed = 1, Action<SaveData>? reach = null, Action? open = null)
     {
         var game = TestGame.OnFloor(Floor, seed, reach);
+        Open(game, open);
         if (Scene.Name != SceneName)
         {
             game.Dispose();
             throw new InvalidOperationException($"The run went to {Scene.Name}, not to {SceneName}.");
         }
         return game;
+    }
+
+    /// <summary>Loads the floor again once the run holds what opens this lair, when it is not the floor's first.</summary>
+    public void Open(TestGame game, Action? open)
+    {
+        if (open == null || Scene.Name == SceneName)
+            return;
+        open();
+        StageManager.Instance.LoadStage(Floor);
+        game.Play.WaitUntilPlayable();
     }
 
     /// <summary>Puts the hero at the door of the lair's room, with the boss still asleep.</summary>

@@ -24,6 +24,7 @@ public sealed class BossSweepTests
         new("DemonicBishop", SweptPhases.ByRevival(3), Reach: DemonicBishopTests.WearZedora, EndsTheRun: true),
         new("Vivid", WinsTheRun: true),
         new("Radarive", SweptPhases.ByRevival(2)),
+        new("Radarive2", SweptPhases.ByRevival(2), Open: () => StageManager.Instance.golemHammer = true),
         new("Zevoze", SweptPhases.ByRevival(3)),
         // One row for each boss that follows.
     ];
@@ -45,7 +46,7 @@ public sealed class BossSweepTests
         var row = bosses.Single(boss => boss.Name == name);
         var phases = row.Phases ?? SweptPhases.One;
         var lair = BossLair.Of(name);
-        using var game = lair.Start(reach: row.Reach);
+        using var game = lair.Start(reach: row.Reach, open: row.Open);
         var heard = Listen();
         var boss = lair.Enter(game);
         var creature = boss._creature;
@@ -103,6 +104,7 @@ public sealed class BossSweepTests
         }
 
         game.Restart();
+        lair.Open(game, row.Open);
         var reloaded = Listen();
         var trigger = Scene.Find<BossEnterTrigger>()!;
         game.Hero.Position = trigger.Position;

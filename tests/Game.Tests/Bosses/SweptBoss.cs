@@ -6,10 +6,12 @@ namespace Undermaw.Tests.Bosses;
 /// <param name="Reach">What the slot must hold for the floor to have this lair, where a floor has more than one.</param>
 /// <param name="WinsTheRun">Its defeat is a rescue that wins the run, so it leaves no room to come back to.</param>
 /// <param name="EndsTheRun">A last boss, killed as others are, whose fall wins the run: there is no cleared room to load again.</param>
+/// <param name="Open">What the run must hold instead, set once it is under way; the floor is then loaded again.</param>
 public sealed record SweptBoss(
     string Name,
     SweptPhases? Phases = null,
     Action<SaveData>? Reach = null,
     bool WinsTheRun = false,
-    bool EndsTheRun = false
+    bool EndsTheRun = false,
+    Action? Open = null
 );

@@ -46,6 +46,7 @@ public sealed class Bot
             new KeepInVault(),
             new Dismiss(controls),
             new Equip(controls),
+            new GoHomeWithVivid(controls, feet),
             new Rummage(controls, feet),
             new Visit(controls, feet),
             new Gather(feet),

@@ -11,6 +11,10 @@ public sealed class HitchBenchmark : IBenchmark
 
     private static readonly string[] PanelActions = ["Inventory", "CharacterStatus", "Map", "Pause"];
 
+    /// <summary>The seal's witch fills the screen with beams, gates and shards; a minute of her is plenty.</summary>
+    private const int SealFloor = 14;
+    private const float SealFightSeconds = 60;
+
     private readonly RenderFrame frame = new();
     private readonly List<BenchCost> battleSteps = [];
     private (double Milliseconds, string Where) slowest;
@@ -38,6 +42,26 @@ public sealed class HitchBenchmark : IBenchmark
             Math.Max(MostTimesBattle * battle, FrameMilliseconds),
             BenchFigure.Milliseconds,
             $"the median battle step takes {battle:0.##} ms; it was {slowest.Where}, after a warm-up of {warmUp / 1000:0.0} s"
+        );
+        yield return FightRadarive(play);
+    }
+
+    /// <summary>The same figure in the fight with Radarive, which none of the floors before it comes near.</summary>
+    private BenchFigure FightRadarive(Playthrough play)
+    {
+        slowest = default;
+        battleSteps.Clear();
+        play.StartOnFloor(SealFloor, seed: 1);
+        var bot = new Bot(play) { IsUnhurt = true };
+        var end = Clock.Time + SealFightSeconds;
+        PlayUntil(bot, () => Clock.Time > end || Scene.Find<Boss_Radarive>() is { isDie: true });
+        var battle = BenchCost.Typical(battleSteps).Milliseconds;
+        return new BenchFigure(
+            "the slowest step of the fight with Radarive",
+            slowest.Milliseconds,
+            Math.Max(MostTimesBattle * battle, FrameMilliseconds),
+            BenchFigure.Milliseconds,
+            $"the median step of her fight takes {battle:0.##} ms; it was {slowest.Where}"
         );
     }
 

@@ -2,7 +2,10 @@ using static Undermaw.Workbench.Sight;
 
 namespace Undermaw.Workbench;
 
-/// <summary>Reads a talk to its end. A keeper's first answer opens his stall; in town the last one takes leave.</summary>
+/// <summary>
+/// Reads a talk to its end. A keeper's first answer opens his stall; in town the last one takes leave, and so does
+/// Vivid's.
+/// </summary>
 public sealed class Converse(Controls controls) : Tactic
 {
     public override bool IsUrgent => true;
@@ -20,7 +23,7 @@ public sealed class Converse(Controls controls) : Tactic
         {
             yield return Beat.Step;
             var answers = choices.contentsArea.SceneObject.Children;
-            yield return Beat.Of(Controls.Click(IsInTown ? answers[^1] : answers[0]));
+            yield return Beat.Of(Controls.Click(IsInTown || GoHomeWithVivid.IsHerTalk ? answers[^1] : answers[0]));
         }
         else
         {
