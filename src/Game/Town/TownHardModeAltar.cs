@@ -7,7 +7,7 @@ namespace Undermaw;
 [Unplaced("the town's altar and its keys")]
 public sealed class TownHardModeAltar : InteractiveObject_F
 {
-    public const string CurrentDifficultyKey = "CurrentDifficulty";
+    public const string CurrentDifficultyKey = GameManager.CurrentDifficultyKey;
     private const string HardModeFlag = "IsHardMode";
     private static readonly Vector2 SwapLift = new(0, 0.5f);
 

@@ -50,10 +50,12 @@ public sealed class Bot
             new Gather(feet),
             new ChooseReward(controls, feet, random),
             new CallOnKeeper(controls, feet, itinerary),
+            new AskTheWayOut(controls, feet),
             new LookRound(),
             new MoveOn(controls, feet, itinerary),
             new TakeShortcut(controls, feet, itinerary),
             new LeapThePit(controls),
+            new WakeTheKeeper(feet),
             new Explore(feet, itinerary),
             new EnterTheMaw(controls),
         ];
@@ -69,6 +71,9 @@ public sealed class Bot
 
     /// <summary>Whether it has been below, and stands in the town again.</summary>
     public bool IsHome => Tally.Floors.Count > 0 && IsInTown && IsInControl;
+
+    /// <summary>Whether the run was won: an ending played out, and the game stands at the title again.</summary>
+    public bool HasWon => Tally.Floors.Count > 0 && Scene.Name == SceneNames.Title;
 
     /// <exception cref="ScriptException">It has stalled, or the game logged an error.</exception>
     public void PlayUntil(Func<bool> isDone)

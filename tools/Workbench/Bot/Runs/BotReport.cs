@@ -36,7 +36,7 @@ internal sealed class BotReport(BotRun run, TextWriter output)
 
         var speed = results.Sum(result => result.Seconds) / results.Sum(result => result.RealSeconds);
         output.WriteLine(
-            $"{results.Count} runs: {Count(RunOutcome.Home)} home, {Count(RunOutcome.Died)} died, {Count(RunOutcome.Stalled)} stalled, "
+            $"{results.Count} runs: {Count(RunOutcome.Won)} won, {Count(RunOutcome.Home)} home, {Count(RunOutcome.Died)} died, {Count(RunOutcome.Stalled)} stalled, "
                 + $"{Count(RunOutcome.Error)} with errors; {speed:0} times real time in each process"
         );
     }

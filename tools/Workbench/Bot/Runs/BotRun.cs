@@ -15,6 +15,9 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
     /// <summary>The hidden stage whose door it takes wherever it finds one, such as the golem's forge.</summary>
     public string? Detour { get; init; }
 
+    /// <summary>The difficulty that the slot has chosen; the slot's own when null.</summary>
+    public int? Difficulty { get; init; }
+
     public DesktopWindow? Window { get; init; }
 
     /// <summary>Whether the window shows every step.</summary>
@@ -37,6 +40,7 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
             .. IsTutorial ? ["--tutorial"] : (string[])[],
             .. IsNewcomer ? ["--newcomer"] : (string[])[],
             .. Detour is null ? [] : (string[])["--detour", Detour],
+            .. Difficulty is null ? [] : (string[])["--difficulty", $"{Difficulty}"],
         ];
 
     public RunResult Play(int seed)
@@ -62,19 +66,27 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
         if (IsTutorial)
             play.StartTutorial(seed);
         else if (Floor is { } floor)
-            play.StartOnFloor(floor, seed);
+            play.StartOnFloor(floor, seed, ChooseDifficulty);
         else
-            play.StartInTown(seed);
+            play.StartInTown(seed, ChooseDifficulty);
         play.KeepsGoing = false;
+    }
+
+    private void ChooseDifficulty(SaveData slot)
+    {
+        if (Difficulty is { } chosen)
+            slot[GameManager.CurrentDifficultyKey] = chosen;
     }
 
     private (RunOutcome, string?) PlayToTheEnd(Bot bot, Playthrough play)
     {
         try
         {
-            for (var told = ""; !bot.IsHome; told = Show(bot, told))
+            for (var told = ""; !bot.IsHome && !bot.HasWon; told = Show(bot, told))
                 bot.Step();
             play.FailOnLoggedErrors();
+            if (bot.HasWon)
+                return (RunOutcome.Won, null);
             return (bot.Tally.Floors[^1].Killer is null ? RunOutcome.Home : RunOutcome.Died, null);
         }
         catch (StallException stall)

@@ -3,6 +3,8 @@ namespace Undermaw.Workbench;
 /// <summary>How a run of the bot ended.</summary>
 public enum RunOutcome
 {
+    /// <summary>An ending played, and the game went back to the title.</summary>
+    Won,
     Home,
     Died,
     Stalled,
