@@ -4,7 +4,6 @@ namespace Undermaw;
 /// The altar in town at which the hero picks a harder dungeon, once two falls of the seal's keeper have opened it.
 /// Each level reached floats beside it as a key that trails the hero through the town until a dungeon is entered.
 /// </summary>
-[Unplaced("the town's altar and its keys")]
 public sealed class TownHardModeAltar : InteractiveObject_F
 {
     public const string CurrentDifficultyKey = GameManager.CurrentDifficultyKey;

@@ -11,6 +11,9 @@ public sealed class HitchBenchmark : IBenchmark
 
     private static readonly string[] PanelActions = ["Inventory", "CharacterStatus", "Map", "Pause"];
 
+    /// <summary>The fights whose slowest step is taken apart, by the floor of their lair and on a road that has them.</summary>
+    private static readonly (string Boss, int Floor, int Difficulty)[] Fights = [("Zevoze", 15, 2)];
+
     private readonly RenderFrame frame = new();
     private readonly List<BenchCost> battleSteps = [];
     private (double Milliseconds, string Where) slowest;
@@ -38,6 +41,24 @@ public sealed class HitchBenchmark : IBenchmark
             Math.Max(MostTimesBattle * battle, FrameMilliseconds),
             BenchFigure.Milliseconds,
             $"the median battle step takes {battle:0.##} ms; it was {slowest.Where}, after a warm-up of {warmUp / 1000:0.0} s"
+        );
+        foreach (var (boss, floor, difficulty) in Fights)
+            yield return Fight(play, boss, floor, difficulty, battle);
+    }
+
+    /// <summary>The slowest step from the door of a boss's lair to its fall, with the same limit as the run's.</summary>
+    private BenchFigure Fight(Playthrough play, string boss, int floor, int difficulty, double battle)
+    {
+        play.StartOnFloor(floor, seed: 1, slot => slot[GameManager.CurrentDifficultyKey] = difficulty);
+        slowest = default;
+        var bot = new Bot(play) { IsUnhurt = true };
+        PlayUntil(bot, () => Scene.Find<BossEnterTrigger>() is { activated: true } lair && lair.bossObject == null);
+        return new BenchFigure(
+            $"the slowest step of the {boss} fight",
+            slowest.Milliseconds,
+            Math.Max(MostTimesBattle * battle, FrameMilliseconds),
+            BenchFigure.Milliseconds,
+            $"it was {slowest.Where}"
         );
     }
 
