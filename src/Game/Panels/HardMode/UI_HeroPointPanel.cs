@@ -4,7 +4,6 @@ namespace Undermaw;
 /// The temple's prayer for a hero point: what the next one gives, and, on acceptance, a white light in which it is
 /// granted. The temple opens it only when the hero stands at the highest level and a point is left to gain.
 /// </summary>
-[Unplaced("the temple's prayer panel")]
 public sealed class UI_HeroPointPanel : UI_BasicPanel
 {
     private const string Bullet = "ZZZZZZ_List";
