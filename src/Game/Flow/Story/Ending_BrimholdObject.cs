@@ -56,7 +56,7 @@ public sealed class Ending_BrimholdObject : Component
             slot[$"Difficulty_{mode.id}_Costume_{code}_Cleared"] = true;
             if (mode.masterAchievement)
             {
-                Log.Info("The master's road is cleared.");
+                Log.Info("마스터 모험가 도전과제 달성");
                 if (AchievementManager.Exists)
                     AchievementManager.Instance.SetAchievement(MasterAchievement);
             }
