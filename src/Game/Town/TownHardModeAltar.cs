@@ -4,10 +4,9 @@ namespace Undermaw;
 /// The altar in town at which the hero picks a harder dungeon, once two falls of the seal's keeper have opened it.
 /// Each level reached floats beside it as a key that trails the hero through the town until a dungeon is entered.
 /// </summary>
-[Unplaced("the town's altar and its keys")]
 public sealed class TownHardModeAltar : InteractiveObject_F
 {
-    public const string CurrentDifficultyKey = "CurrentDifficulty";
+    public const string CurrentDifficultyKey = GameManager.CurrentDifficultyKey;
     private const string HardModeFlag = "IsHardMode";
     private static readonly Vector2 SwapLift = new(0, 0.5f);
 

@@ -12,8 +12,6 @@ public sealed partial class SaveKeyTests
     // Read by the game but written by no code of today's: each is kept with the reason why.
     private static readonly Dictionary<string, string> ReadWithoutWriter = new()
     {
-        ["Ending3"] = "written by the ending, which is still to come",
-        ["AllGameCleared"] = "written by the ending, which is still to come",
         ["StartWitchContent"] = "written by the witch's errand, which is still to come",
         ["StartWitchContent_Food"] = "written by the witch's errand, which is still to come",
         ["WitchContentEnd"] = "written by the witch's errand, which is still to come",

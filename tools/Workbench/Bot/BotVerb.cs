@@ -20,6 +20,11 @@ public sealed class BotVerb : IVerb
         Description = "Start on this floor, and not in the town.",
         HelpName = "N",
     };
+    private readonly Option<int?> difficulty = new("--difficulty")
+    {
+        Description = "Play on this difficulty (0 is normal), as the slot had chosen it at the altar.",
+        HelpName = "ID",
+    };
     private readonly Option<bool> unhurt = new("--unhurt")
     {
         Description = "Give the hero his health back after every hit.",
@@ -63,6 +68,7 @@ public sealed class BotVerb : IVerb
         {
             seeds,
             floor,
+            difficulty,
             unhurt,
             tutorial,
             newcomer,
@@ -105,6 +111,7 @@ public sealed class BotVerb : IVerb
                 IsNewcomer = options.GetValue(newcomer),
                 Detour = options.GetValue(detour),
                 Costume = options.GetValue(costume),
+                Difficulty = options.GetValue(difficulty),
                 Window = desktop,
                 IsWatched = options.GetValue(window),
                 Screenshot = options.GetValue(screenshot),

@@ -3,7 +3,7 @@ namespace Undermaw;
 /// <summary>The dungeon master, who shows himself once Zevoze is sealed, and whose offer ends the run in victory.</summary>
 public sealed class Zevoze_DungeonMasterObj : InteractiveObject_F
 {
-    public const string EndingKey = "Ending3";
+    public const string EndingKey = ProgressSaveKeys.LastEndingKey;
     private const string HardModeUnlockKey = "BossRush_HardModeUnlock";
     private const string HardModeUnlockSayKey = "BossRush_HardModeUnlockSay";
     private const string ChoiceKey = "NPC_Talk_Choice_Ending";

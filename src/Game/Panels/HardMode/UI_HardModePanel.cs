@@ -5,7 +5,6 @@ namespace Undermaw;
 /// shows its name, effects, rewards and lock, and becomes the game's when it is open. A harder one opens once the one
 /// before it has been cleared.
 /// </summary>
-[Unplaced("the town's altar and its keys")]
 public sealed class UI_HardModePanel : UI_BasicPanel
 {
     private const string Unknown = "???";

@@ -11,9 +11,14 @@ public sealed class HitchBenchmark : IBenchmark
 
     private static readonly string[] PanelActions = ["Inventory", "CharacterStatus", "Map", "Pause"];
 
-    /// <summary>The seal's witch fills the screen with beams, gates and shards; a minute of her is plenty.</summary>
-    private const int SealFloor = 14;
-    private const float SealFightSeconds = 60;
+    /// <summary>
+    /// The fights whose slowest step is taken apart, by the floor of their lair and on a road that has them. The seal's
+    /// witch fills the screen with beams, gates and shards, and the heart's with bats and tape.
+    /// </summary>
+    private static readonly (string Boss, int Floor, int Difficulty)[] Fights = [("Radarive", 14, 0), ("Zevoze", 15, 2)];
+
+    /// <summary>A minute and a half of a fight is plenty to have seen its worst.</summary>
+    private const float MostFightSeconds = 90;
 
     private readonly RenderFrame frame = new();
     private readonly List<BenchCost> battleSteps = [];
@@ -43,27 +48,30 @@ public sealed class HitchBenchmark : IBenchmark
             BenchFigure.Milliseconds,
             $"the median battle step takes {battle:0.##} ms; it was {slowest.Where}, after a warm-up of {warmUp / 1000:0.0} s"
         );
-        yield return FightRadarive(play);
+        foreach (var (boss, floor, difficulty) in Fights)
+            yield return Fight(play, boss, floor, difficulty, battle);
     }
 
-    /// <summary>The same figure in the fight with Radarive, which none of the floors before it comes near.</summary>
-    private BenchFigure FightRadarive(Playthrough play)
+    /// <summary>The slowest step from the door of a boss's lair to its fall, with the same limit as the run's.</summary>
+    private BenchFigure Fight(Playthrough play, string boss, int floor, int difficulty, double battle)
     {
+        play.StartOnFloor(floor, seed: 1, slot => slot[GameManager.CurrentDifficultyKey] = difficulty);
         slowest = default;
-        battleSteps.Clear();
-        play.StartOnFloor(SealFloor, seed: 1);
         var bot = new Bot(play) { IsUnhurt = true };
-        var end = Clock.Time + SealFightSeconds;
-        PlayUntil(bot, () => Clock.Time > end || Scene.Find<Boss_Radarive>() is { isDie: true });
-        var battle = BenchCost.Typical(battleSteps).Milliseconds;
+        var end = Clock.Time + MostFightSeconds;
+        PlayUntil(bot, () => Clock.Time > end || IsOver(Scene.Find<BossEnterTrigger>()));
         return new BenchFigure(
-            "the slowest step of the fight with Radarive",
+            $"the slowest step of the {boss} fight",
             slowest.Milliseconds,
             Math.Max(MostTimesBattle * battle, FrameMilliseconds),
             BenchFigure.Milliseconds,
-            $"the median step of her fight takes {battle:0.##} ms; it was {slowest.Where}"
+            $"it was {slowest.Where}"
         );
     }
+
+    /// <summary>A boss that keeps its body lies dead in its lair; the others have gone from it.</summary>
+    private static bool IsOver(BossEnterTrigger? lair) =>
+        lair is { activated: true } && (lair.bossObject == null || lair.bossObject._creature.isDie);
 
     private void PlayUntil(Bot bot, Func<bool> isDone)
     {

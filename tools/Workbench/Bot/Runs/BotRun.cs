@@ -18,6 +18,9 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
     /// <summary>The costume that the hero wears from the start, by id, such as Zedora's robe (17).</summary>
     public int? Costume { get; init; }
 
+    /// <summary>The difficulty that the slot has chosen; the slot's own when null.</summary>
+    public int? Difficulty { get; init; }
+
     public DesktopWindow? Window { get; init; }
 
     /// <summary>Whether the window shows every step.</summary>
@@ -41,9 +44,17 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
             .. IsNewcomer ? ["--newcomer"] : (string[])[],
             .. Detour is null ? [] : (string[])["--detour", Detour],
             .. Costume is null ? [] : (string[])["--costume", $"{Costume}"],
+            .. Difficulty is null ? [] : (string[])["--difficulty", $"{Difficulty}"],
         ];
 
     private Action<SaveData>? Wearing => Costume is { } costume ? Shortcuts.Wearing(costume) : null;
+
+    /// <summary>What the slot holds before the run: the costume worn and the difficulty chosen, where they are given.</summary>
+    private void Prepare(SaveData slot)
+    {
+        Wearing?.Invoke(slot);
+        ChooseDifficulty(slot);
+    }
 
     public RunResult Play(int seed)
     {
@@ -68,10 +79,16 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
         if (IsTutorial)
             play.StartTutorial(seed);
         else if (Floor is { } floor)
-            play.StartOnFloor(floor, seed, Wearing);
+            play.StartOnFloor(floor, seed, Prepare);
         else
-            play.StartInTown(seed, Wearing);
+            play.StartInTown(seed, Prepare);
         play.KeepsGoing = false;
+    }
+
+    private void ChooseDifficulty(SaveData slot)
+    {
+        if (Difficulty is { } chosen)
+            slot[GameManager.CurrentDifficultyKey] = chosen;
     }
 
     private (RunOutcome, string?) PlayToTheEnd(Bot bot, Playthrough play)

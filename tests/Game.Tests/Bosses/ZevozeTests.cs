@@ -1,0 +1,100 @@
+namespace Undermaw.Tests.Bosses;
+
+/// <summary>The keeper of the heart's own rules: her rises, her third body's arena, her monsters, and the smash blink.</summary>
+public sealed class ZevozeTests : IDisposable
+{
+    private const float RisePatience = 20;
+    private const float KillingBlow = 10_000_000;
+
+    private static readonly BossLair Lair = BossLair.Of("Zevoze");
+
+    private readonly TestGame game = Lair.Start();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EachFallButTheLastIsARiseAndTheThirdBodyIsLargerInAWokenArena()
+    {
+        var boss = BeginFight();
+        var arena = boss._enviroment!;
+        var health = boss._creature.status.GetMAXHP();
+        boss.canPattern = false;
+        var monster = Scene.Spawn(boss.spikeMonsterPrefab!, boss.Position, 0).Get<Creature>()!;
+        var fallen = Scene.Spawn(boss.spikeMonsterPrefab!, boss.Position, 0).Get<Creature>()!;
+        boss.monsterList.AddRange([monster, fallen]);
+        fallen.SceneObject.Destroy();
+
+        Fell(boss);
+        game.WaitUntil(() => boss.phase == 2 && boss.isReadyForBattle, seconds: RisePatience);
+        Assert.Equal((health, 1f), (boss._creature.status.GetMAXHP(), boss._creature.status.GetCurHPRatio()));
+        Assert.True(monster == null || monster.isDie);
+        Assert.Empty(boss.monsterList);
+        Assert.False(arena.tapeGenerator!.SceneObject.IsActiveSelf);
+
+        game.Hero.Position = arena.rightEnd!.Position;
+        Fell(boss);
+        game.WaitUntil(() => boss.phase == 3 && boss.isReadyForBattle, seconds: RisePatience);
+        Assert.Equal(health * 1.5f, boss._creature.status.GetMAXHP(), 0.01f);
+        Assert.True(arena.tapeGenerator.SceneObject.IsActiveSelf);
+        Assert.All(arena.phase3Spikes, spikes => Assert.True(spikes.IsActiveSelf));
+        Assert.True(Vector2.Distance(arena.phase3FirstPosition!.Position, game.Hero.Position) < 1);
+        Assert.False(arena.dungeonManagerObj!.SceneObject.IsActiveSelf);
+        Assert.Equal(0, game.Slot.GetValue("BossKillCount_Boss_Zevoze", 0));
+    }
+
+    [Fact]
+    public void TheTapeFloorHandsOnFromGroupToGroupEveryFiveSeconds()
+    {
+        var tapes = BeginFight()._enviroment!.tapeGenerator!;
+        tapes.SceneObject.SetActive(true);
+        game.Step();
+        int[] seen = [tapes.idx];
+        for (var turn = 0; turn < 3; turn++)
+        {
+            game.Wait(5);
+            seen = [.. seen, tapes.idx];
+        }
+        Assert.Equal([0, 1, 2, 0], seen);
+        Assert.All(tapes.tapeTile1, tile => Assert.True(tile.GetBool("IsActive")));
+        Assert.All(tapes.tapeTile2, tile => Assert.False(tile.GetBool("IsActive")));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1, -1.5f, 0f)]
+    [InlineData(0f, 0f, -1, 1.5f, 0f)]
+    [InlineData(5f, 0f, 1, 1.5f, 0f)]
+    [InlineData(0.5f, 0f, 1, 1.5f, 0f)]
+    [InlineData(0f, -4f, 1, 0f, -1.5f)]
+    public void TheSmashLandsAStandOffFromTheHeroOnHerSideOrBesideThemWhenSheStandsOnThem(
+        float fromX,
+        float fromY,
+        int facing,
+        float x,
+        float y
+    )
+    {
+        var point = Boss_Zevoze.SmashPoint(new Vector2(fromX, fromY), Vector2.Zero, facing);
+        Assert.Equal(
+            (x, y),
+            (point.X, point.Y),
+            (a, b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f
+        );
+    }
+
+    private void Fell(Boss_Zevoze boss)
+    {
+        game.WaitUntil(() => !boss._creature.IsInvincible() && !boss._creature.isReviving, seconds: RisePatience);
+        boss._creature.Hit(game.Hero._creature, KillingBlow);
+    }
+
+    private Boss_Zevoze BeginFight()
+    {
+        var boss = (Boss_Zevoze)Lair.Enter(game);
+        game.Hero._creature.absoluteInvincible++;
+        FakeInput.Hold("Horizontal");
+        game.WaitUntil(() => boss.isEntered, seconds: RisePatience);
+        FakeInput.Release("Horizontal");
+        game.WaitUntil(() => boss.isReadyForBattle, seconds: RisePatience);
+        return boss;
+    }
+}
