@@ -151,6 +151,8 @@ public sealed class ZedoraTests : IDisposable
         zedora._creature.Hit(game.Hero._creature, KillingBlow);
         game.Step();
         Assert.Equal(guards + 1, game.Hero._creature.absoluteInvincible);
+        game.WaitUntil(() => sword.isDie, seconds: 5);
+        Assert.Same(zedora.bossEnterTrigger!.SceneObject, sword.Require<DropGold>().goldDropPos);
         game.WaitUntil(() => sword == null, seconds: 30);
         game.Wait(1);
 

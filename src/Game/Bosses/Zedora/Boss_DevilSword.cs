@@ -81,6 +81,9 @@ public sealed class Boss_DevilSword : BossBasic
 
     private int flyCounter;
 
+    /// <summary>What the death sequence throws its coins from.</summary>
+    private DropGold? _dropGold => Get<DropGold>();
+
     /// <summary>Her falls so far.</summary>
     public int FlyCounter => flyCounter;
 
@@ -242,7 +245,7 @@ public sealed class Boss_DevilSword : BossBasic
         monsters.Clear();
         bossEnterTrigger = zedora.bossEnterTrigger;
         // The sword may hang anywhere, some sixty cells off, when it dies: its gold falls where she fought.
-        if (Get<DropGold>() is { } gold && bossEnterTrigger != null)
+        if (_dropGold.OrNull() is { } gold && bossEnterTrigger != null)
             gold.goldDropPos = bossEnterTrigger.SceneObject;
         _creature.MakeInvincible(false);
         _creature.ApplyDamage(
