@@ -37,6 +37,18 @@ public static class Sight
 
     public static float FoeHealth => Foes.Sum(foe => foe.status.hp);
 
+    private const int DangerousMarks = 3;
+
+    /// <summary>
+    /// The foe to go for: the nearest, except that a bishop three curse marks from the fourth comes after his minions,
+    /// since felling one lifts a mark and four of them kill.
+    /// </summary>
+    public static Creature? Quarry =>
+        Scene.Find<Boss_DemonicBishop>().OrNull() is { marks.Count: >= DangerousMarks } bishop
+        && Nearest(Foes.Where(foe => foe != bishop._creature)).OrNull() is { } minion
+            ? minion
+            : Nearest(Foes);
+
     public static string Whereabouts =>
         Node is null
             ? Scene.Name
