@@ -37,17 +37,22 @@ public static class Sight
 
     public static float FoeHealth => Foes.Sum(foe => foe.status.hp);
 
-    private const int DangerousMarks = 3;
-
     /// <summary>
-    /// The foe to go for: the nearest, except that a bishop three curse marks from the fourth comes after his minions,
-    /// since felling one lifts a mark and four of them kill.
+    /// The foe to go for: the nearest, except against the bishop, whose minions never stop coming. Him while he can be
+    /// hit and bears no curse mark; his minions while a mark stands (felling one lifts it, and four of them heal him or
+    /// kill) or while he heals back.
     /// </summary>
-    public static Creature? Quarry =>
-        Scene.Find<Boss_DemonicBishop>().OrNull() is { marks.Count: >= DangerousMarks } bishop
-        && Nearest(Foes.Where(foe => foe != bishop._creature)).OrNull() is { } minion
-            ? minion
-            : Nearest(Foes);
+    public static Creature? Quarry
+    {
+        get
+        {
+            if (Scene.Find<Boss_DemonicBishop>().OrNull() is not { } bishop)
+                return Nearest(Foes);
+            var minion = Nearest(Foes.Where(foe => foe != bishop._creature));
+            var isHittable = Foes.Contains(bishop._creature);
+            return isHittable && (!bishop.HasMark || minion == null) ? bishop._creature : minion;
+        }
+    }
 
     public static string Whereabouts =>
         Node is null
