@@ -72,8 +72,11 @@ public sealed class Bot
     /// <summary>The name of the tactic being followed.</summary>
     public string Doing => tactic?.GetType().Name ?? "Wait";
 
-    /// <summary>Whether it has been below, and stands in the town again.</summary>
-    public bool IsHome => Tally.Floors.Count > 0 && IsInTown && IsInControl;
+    /// <summary>
+    /// Whether it has been below, and stands in the town again; or has won an ending, which the town plays and then
+    /// leaves for the title.
+    /// </summary>
+    public bool IsHome => Tally.Floors.Count > 0 && (IsInTown && IsInControl || Scene.Name == SceneNames.Title);
 
     /// <summary>Whether it has been below and won: an ending has played, and the game is back at its title.</summary>
     public bool HasWon => Tally.Floors.Count > 0 && Scene.Name == SceneNames.Title;

@@ -37,6 +37,23 @@ public static class Sight
 
     public static float FoeHealth => Foes.Sum(foe => foe.status.hp);
 
+    /// <summary>
+    /// The foe to go for: the nearest, except against the bishop, whose minions never stop coming. Him while he can be
+    /// hit and bears no curse mark; his minions while a mark stands (felling one lifts it, and four of them heal him or
+    /// kill) or while he heals back.
+    /// </summary>
+    public static Creature? Quarry
+    {
+        get
+        {
+            if (Scene.Find<Boss_DemonicBishop>().OrNull() is not { } bishop)
+                return Nearest(Foes);
+            var minion = Nearest(Foes.Where(foe => foe != bishop._creature));
+            var isHittable = Foes.Contains(bishop._creature);
+            return isHittable && (!bishop.HasMark || minion == null) ? bishop._creature : minion;
+        }
+    }
+
     public static string Whereabouts =>
         Node is null
             ? Scene.Name

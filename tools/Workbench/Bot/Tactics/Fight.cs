@@ -2,7 +2,7 @@ using static Undermaw.Workbench.Sight;
 
 namespace Undermaw.Workbench;
 
-/// <summary>Goes for the nearest enemy, with the feet and the arms each doing their part, until the room is quiet.</summary>
+/// <summary>Goes for the nearest enemy (or the one that matters most, see <see cref="Sight.Quarry"/>), with the feet and the arms each doing their part, until the room is quiet.</summary>
 public sealed class Fight(Controls controls, Feet feet) : Tactic
 {
     /// <summary>It closes in further than it must, since the enemy moves too.</summary>
@@ -34,7 +34,7 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         var footwork = new Routine(Pursue());
         while (IsCalledFor && footwork.Advance())
         {
-            if (Nearest(Foes).OrNull() is { } foe)
+            if (Quarry.OrNull() is { } foe)
                 arms.Attack(foe);
             JudgeFooting();
             yield return Beat.Step;
@@ -59,7 +59,7 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
     private IEnumerable<Beat> Pursue()
     {
         yield return Feet.Land();
-        if (Nearest(Foes).OrNull() is not { } foe)
+        if (Quarry.OrNull() is not { } foe)
         {
             yield return Beat.Step;
             yield break;
