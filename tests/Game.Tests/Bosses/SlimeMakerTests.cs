@@ -60,7 +60,7 @@ public sealed class SlimeMakerTests : IDisposable
 
         game.WaitUntil(() => brood.All(slime => slime.grounded), seconds: 4);
         foreach (var slime in brood)
-            Assert.Equal(slime.lanes.Of(slime.targetLane) + 0.5f, slime.Position.Y, 0.05f);
+            Assert.Equal(slime.Lanes.Of(slime.targetLane) + 0.5f, slime.Position.Y, 0.05f);
         var start = brood.Select(slime => slime.Position.X).ToArray();
         game.Wait(0.5f);
         Assert.All(brood.Zip(start), pair => Assert.True(pair.First.Position.X < pair.Second - 1));
