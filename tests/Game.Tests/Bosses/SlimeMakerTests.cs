@@ -69,6 +69,20 @@ public sealed class SlimeMakerTests : IDisposable
     }
 
     [Fact]
+    public void ASlappedDripSpitsAtHerSideOnly()
+    {
+        var boss = BeginFight();
+        boss.canPattern = false;
+        var drip = Scene.FindAll<SlimeMaker_RainSlime>().MaxBy(slime => slime.Position.X)!;
+        var health = boss._creature.status.hp;
+
+        drip._creature.Hit(game.Hero._creature, 1);
+        var spit = Bullet.bullets.Single(bullet => bullet.owner == drip._creature);
+        Assert.Equal(Tags.Enemy, spit.targetFoeTag);
+        game.WaitUntil(() => boss._creature.status.hp < health, seconds: 2);
+    }
+
+    [Fact]
     public void HerDeathClearsTheFieldStopsTheBeltsOpensTheWayAndLeavesTheWreck()
     {
         var boss = BeginFight();
