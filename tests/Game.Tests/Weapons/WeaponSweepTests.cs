@@ -33,6 +33,7 @@ public sealed class WeaponSweepTests : IDisposable
         ("Armoury/Spade", DigsOnlyOnTheGround),
         ("Armoury/NeedleBow", StrikesAtOnce),
         ("Armoury/PuddlePump", AFullChargeStreamsTenMore),
+        ("Ranged/MiniSlimeMaker", Hurts),
     ];
 
     private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));

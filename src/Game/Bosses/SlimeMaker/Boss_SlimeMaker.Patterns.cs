@@ -139,7 +139,7 @@ public sealed partial class Boss_SlimeMaker
         if (bombSlimePrefab == null || Muzzle(slimeFirePos, idx) is not { } muzzle)
             return;
         var slime = Scene.Spawn(bombSlimePrefab, muzzle, rotation: 0, parent: SceneObject);
-        slime.lanes = Lanes;
+        slime.Lanes = Lanes;
         slime.holeIdx = idx;
         slime._creature.status.offense = bombSlimeDamage;
         slime.target = player;
@@ -167,7 +167,7 @@ public sealed partial class Boss_SlimeMaker
             if (bawlSlimePrefab == null || Muzzle(bawlSlimeFirePos, lane) is not { } muzzle)
                 continue;
             var slime = Scene.Spawn(bawlSlimePrefab, muzzle, rotation: 0, parent: SceneObject);
-            slime.lanes = Lanes;
+            slime.Lanes = Lanes;
             slime.targetLane = lane;
             slime.slimeMaker = this;
             slime.damage = bawlSlimeDamage;

@@ -41,8 +41,21 @@ public sealed class SlimeMaker_BawlSlime : Component
 
     public float damage = 10;
 
+    /// <summary>World heights of the floors of the three lanes, given at launch.</summary>
     [Transient]
-    public SlimeLanes lanes;
+    public float lane1stHeight;
+
+    [Transient]
+    public float lane2ndHeight;
+
+    [Transient]
+    public float lane3rdHeight;
+
+    public SlimeLanes Lanes
+    {
+        get => new(lane1stHeight, lane2ndHeight, lane3rdHeight);
+        set => (lane1stHeight, lane2ndHeight, lane3rdHeight) = (value.First, value.Second, value.Third);
+    }
 
     [Transient]
     public int targetLane;
@@ -98,7 +111,7 @@ public sealed class SlimeMaker_BawlSlime : Component
         var floor = Physics.Raycast(Position + new Vector2(0, FloorSearch), Vector2.Down, reach, GameLayers.Ground);
         if (floor is not { } hit || hit.Tag is not (Tags.Tile or Tags.OnewayPlatform))
             return;
-        if (hit.Point.Y > lanes.Of(targetLane) + LaneSlack)
+        if (hit.Point.Y > Lanes.Of(targetLane) + LaneSlack)
             return;
         grounded = true;
         body.gravityScale = 0;

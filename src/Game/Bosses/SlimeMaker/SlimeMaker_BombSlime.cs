@@ -11,8 +11,21 @@ public sealed class SlimeMaker_BombSlime : SlimeMaker_LaunchedSlime
     private const float LaneJump = 3;
     private const float LowestJump = 13;
 
+    /// <summary>World heights of the floors of the three lanes, given at launch.</summary>
     [Transient]
-    public SlimeLanes lanes;
+    public float lane1stHeight;
+
+    [Transient]
+    public float lane2ndHeight;
+
+    [Transient]
+    public float lane3rdHeight;
+
+    public SlimeLanes Lanes
+    {
+        get => new(lane1stHeight, lane2ndHeight, lane3rdHeight);
+        set => (lane1stHeight, lane2ndHeight, lane3rdHeight) = (value.First, value.Second, value.Third);
+    }
 
     [Transient]
     public int targetLane;
@@ -54,7 +67,7 @@ public sealed class SlimeMaker_BombSlime : SlimeMaker_LaunchedSlime
         Throw(motor, moveSpeed, targetLane * LaneJump + LowestJump, holeIdx == 1 ? moveSpeed + 1 : moveSpeed);
     }
 
-    protected override void Tick() => LandOnLane(lanes, targetLane);
+    protected override void Tick() => LandOnLane(Lanes, targetLane);
 
     public void BeginExplodeAnimation()
     {

@@ -12,7 +12,14 @@ public sealed class SlimeMaker_SlowSlime : SlimeMaker_LaunchedSlime
     private const float RightLauncherJump = 2;
     private static readonly Vector2 PuddleDrift = new(-2, 0);
 
-    public SlimeLanes lanes;
+    /// <summary>World heights of the floors of the three lanes, given at launch.</summary>
+    public float lane1stHeight;
+
+    public float lane2ndHeight;
+
+    public float lane3rdHeight;
+
+    public SlimeLanes Lanes => new(lane1stHeight, lane2ndHeight, lane3rdHeight);
     public int targetLane;
 
     /// <summary>The launcher it came from: 0 left, 1 right.</summary>
@@ -42,7 +49,7 @@ public sealed class SlimeMaker_SlowSlime : SlimeMaker_LaunchedSlime
         SceneObject.SetParent(null);
     }
 
-    protected override void Tick() => LandOnLane(lanes, targetLane);
+    protected override void Tick() => LandOnLane(Lanes, targetLane);
 
     public void CreateSlowZone()
     {
