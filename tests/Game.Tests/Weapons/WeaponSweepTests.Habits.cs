@@ -293,6 +293,13 @@ public sealed partial class WeaponSweepTests
     {
         if (sweep.Hand.preventDashAttack != 1)
             return $"held the dash strike back {sweep.Hand.preventDashAttack} times";
+        var aura = sweep.Hand.GetInChildren<KiKouken>()!;
+        var shot = Scene.Spawn(Resources.Load<Bullet>("Bullets/EnemyBullet"), aura.Position);
+        shot.speed = 0;
+        sweep.Game.Wait(0.1f);
+        if (shot.targetFoeTag != Tags.Enemy || shot.owner != Wielder(sweep))
+            return "let a foe's bullet through its aura";
+        shot.RequestDestroyBullet();
         var before = sweep.Wound;
         sweep.Game.Do("press SkillQ; wait 3.5");
         return sweep.Wound > before ? null : "shook the ground without harm";
@@ -312,7 +319,26 @@ public sealed partial class WeaponSweepTests
         sweep.Game.WaitUntil(() => !sundown.onHighnoon, seconds: 4);
         if (marked != sundown.markedEnemyLimit || !finishing)
             return $"had {marked} marks before its last shot, and {(finishing ? "began" : "no")} finish";
-        return sundown.MarkedEnemyCount == 0 && sweep.Hand.isReloading ? null : "did not spend its marks and reload";
+        if (sundown.MarkedEnemyCount != 0 || !sweep.Hand.isReloading)
+            return "did not spend its marks and reload";
+        return AStunEndsTheFinish(sweep, sundown);
+    }
+
+    // A stun cuts the finishing clip short; the revolver must not be left refusing every attack.
+    private static string? AStunEndsTheFinish(WeaponSweep sweep, Weapon_Highnoon sundown)
+    {
+        sweep.Game.WaitUntil(() => !sweep.Hand.isReloading);
+        for (var tap = 0; tap < sweep.Hand.GetMaxShots() - 1; tap++)
+            sweep.Tap();
+        sweep.Game.Do("press Fire; wait 2f");
+        var finishing = sundown.onHighnoon;
+        sweep.Hand.ApplyStun();
+        if (!finishing || sundown.onHighnoon || sundown.MarkedEnemyCount > 0)
+            return "was still finishing, or kept its marks, after a stun";
+        sweep.Reload();
+        var made = sweep.Made.Count;
+        sweep.Tap();
+        return sweep.Made.Count > made ? null : "refused to fire after a stun in its finish";
     }
 
     private static string? EveryShotCostsTheHero(WeaponSweep sweep)
