@@ -31,7 +31,10 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
         {
             var before = Hero.Portrait();
             Hero.Equip(item.id);
-            Assert.Contains(Hero.EquippedItems, worn => worn.itemCode == item.id);
+            Assert.True(
+                Hero.EquippedItems.Any(worn => worn.itemCode == item.id),
+                $"{item.AssetName} could not be put on"
+            );
             var damage = DamageToADummy(Attack);
             output.WriteLine($"{item.AssetName} ({item.rarity}): {damage / AttackSeconds:0} a second");
             if (damage <= 0)
@@ -139,6 +142,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
     private void CastBothSkills()
     {
         game.Do("press SkillQ; wait 0.6; press SkillE; wait 0.6");
-        game.WaitUntil(() => Hero.GetInChildren<Skill_BuffBasic>() == null);
+        // Lasting magic, such as a leap that has yet to land, holds the hero's equipment until it ends.
+        game.WaitUntil(() => Hero.GetInChildren<Skill_BuffBasic>() == null && Scene.Find<MagicObject>() == null);
     }
 }

@@ -17,6 +17,27 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Ranged/Gatling",
             "Ranged/Boomerang",
             "Ranged/Chakram",
+            "Oddments/Scrapper",
+            "Oddments/Stormstring",
+            "Oddments/Slingstone",
+            "Oddments/Emberhose",
+            "Oddments/Sundown",
+        ];
+
+    /// <summary>Weapons whose rule answers the wielder's hits; the Tollgun, which bills the hero, is never a foe's.</summary>
+    public static TheoryData<string> Swung =>
+        [
+            "Oddments/Windstep",
+            "Oddments/Tonfa",
+            "Oddments/Whirligig",
+            "Oddments/GreenReed",
+            "Oddments/Bloodstone",
+            "Oddments/Twinfang",
+            "Oddments/Grudgeblade",
+            "Oddments/LecternPike",
+            "Oddments/Saucier",
+            "Oddments/Clatterboard",
+            "Oddments/Nightbloom",
         ];
 
     [Theory]
@@ -48,5 +69,37 @@ public sealed class EnemyHeldWeaponTests : Armoury
 
         Assert.NotEmpty(fired);
         Assert.All(fired, bullet => Assert.Equal(Tags.Player, bullet.targetFoeTag));
+    }
+
+    [Theory]
+    [MemberData(nameof(Swung))]
+    public void AFoeSwingsItAtTheHerosSide(string weapon)
+    {
+        Fighter.SceneObject.Tag = Tags.Enemy;
+        Fighter.SceneObject.Layer = GameLayers.Enemy;
+        var target = Spawn(1.2f);
+        target.SceneObject.Tag = Tags.Player;
+        target.SceneObject.Layer = GameLayers.Player;
+        var hand = Wield(weapon);
+        hand.Initialize(
+            hand.connectedData,
+            GameLayers.Player,
+            Tags.Player,
+            applySkillCoolDown: false,
+            isMainWeapon: true
+        );
+        hand.Activate(false);
+        hand.SetAttackPosition(target.CenterPosition);
+
+        for (var swing = 0; swing < 4; swing++)
+        {
+            Tap(hand);
+            Pass(0.6f);
+        }
+        hand.Inactivate(false);
+        hand.OnUnequip();
+
+        Assert.True(Wound(target) > 0, $"{weapon} did no harm in a foe's hands");
+        Assert.All(hand.weaponAddOn, rule => Assert.Null(rule.additionalEffectIconObject));
     }
 }

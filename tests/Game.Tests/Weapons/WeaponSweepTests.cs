@@ -5,7 +5,7 @@ namespace Undermaw.Tests;
 /// off: the hero, his hands and the room must be as they were. Each row says what its weapon must have done, or null.
 /// </summary>
 [Lengthy]
-public sealed class WeaponSweepTests : IDisposable
+public sealed partial class WeaponSweepTests : IDisposable
 {
     private const string Dummy = """
         base: Creatures/Walker
@@ -34,6 +34,26 @@ public sealed class WeaponSweepTests : IDisposable
         ("Armoury/NeedleBow", StrikesAtOnce),
         ("Armoury/PuddlePump", AFullChargeStreamsTenMore),
         ("Ranged/MiniSlimeMaker", Hurts),
+        ("Oddments/Windstep", DashesWindUpTheKatana),
+        ("Oddments/Tonfa", EveryHitStacksAFrenzy),
+        ("Oddments/Whirligig", AttackingWithoutAPauseQuickens),
+        ("Oddments/GreenReed", PowerGrowsWhileDrawnAndHitsKnockItBack),
+        ("Oddments/Bloodstone", PowerFollowsMaximumHealth),
+        ("Oddments/Lumberjaw", RunsFasterWhileCutting),
+        ("Oddments/Twinfang", HitsInARowQuicken),
+        ("Oddments/Scrapper", QuickHandsReloadSomeAtOnce),
+        ("Oddments/Grudgeblade", ABlowThrowsSeekingSplintersAndTheStrikeMarksFive),
+        ("Oddments/LecternPike", Hurts),
+        ("Oddments/Saucier", Hurts),
+        ("Oddments/Rubblemaker", TheTenthBlowShakesTheGround),
+        ("Oddments/Clatterboard", TheFirstHitShedsKeys),
+        ("Oddments/Stormstring", WithItsSetArrowsEndInASquall),
+        ("Oddments/Nightbloom", TheRoseOpensWithItsSet),
+        ("Oddments/Slingstone", WithItsSetItHurlsBoulders),
+        ("Oddments/Emberhose", WithItsSetItBurnsHotterAndFarther),
+        ("Oddments/Bastion", NoDashStrikeAndTheGroundShakes),
+        ("Oddments/Sundown", TheLastShotSpendsTheMarks),
+        ("Oddments/Tollgun", EveryShotCostsTheHero),
     ];
 
     private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));
@@ -198,5 +218,7 @@ public sealed class WeaponSweepTests : IDisposable
         game.Manager.enemies.Remove(dummy);
         dummy.SceneObject.Destroy();
         game.Wait(SettleSeconds);
+        // What a weapon left running on purpose, a buff or a lasting skill, is given its time to end.
+        game.WaitUntil(() => Hero.GetInChildren<Skill_BuffBasic>() == null && Scene.Find<MagicObject>() == null);
     }
 }

@@ -73,8 +73,11 @@ public sealed class Weapon_DemonSword : Weapon_AddOn
             seeker.SetTarget((NearestEnemy().OrNull() ?? struck).SceneObject);
     }
 
+    // Only the hero's side seeks among the floor's enemies; in a foe's hands the splinters go for what it struck.
     private Creature? NearestEnemy()
     {
+        if (!GameManager.Exists || target.targetEnemyTag != Tags.Enemy)
+            return null;
         Creature? nearest = null;
         var best = float.MaxValue;
         foreach (var enemy in GameManager.Instance.enemies)
