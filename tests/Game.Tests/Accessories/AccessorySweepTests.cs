@@ -179,6 +179,8 @@ public sealed class AccessorySweepTests : AccessoryTest
     [InlineData("give Courier; give Ember; give ClockWings; give Sawtooth; give Skiff")]
     [InlineData("give Bear; give Torc; give Sapphire; give DawnWings; give Gauntlet")]
     [InlineData("give RedLotus; give Deed; give PocketBox")]
+    [InlineData("give OathHelm; give CinderHeart; give DevilWhelp; give OrbitMace")]
+    [InlineData("give LidlessEye; give SparrowDrone; give DevilsPardon")]
     public void WhatIsWornAllocatesNothingInAQuietStep(string outfit)
     {
         Game.Wait(1);

@@ -10,6 +10,8 @@ public sealed class CompanionTests : AccessoryTest
         return companion;
     }
 
+    private static int Id(string name) => Resources.Load<MyItemData>($"Items/Accessories/Companions/{name}").id;
+
     private Creature Foe(float x, float y = 0)
     {
         var foe = SpawnDummy(x);
@@ -96,7 +98,9 @@ public sealed class CompanionTests : AccessoryTest
     [Fact]
     public void TheFriendsBonusAndEveryConditionOnAFoeStrengthenTheGolemUntilTheyEnd()
     {
-        var orb = (Accessory_ElementalOrb)Bring("CinderHeart");
+        Hero.Equip(Id("CinderHeart"), EquipmentSlots.Accessory(0));
+        Game.Step(2);
+        var orb = Assert.Single(Scene.FindAll<Accessory_ElementalOrb>());
         var (power, speed) = (orb.Fighter.status.power, orb.Fighter.atkSpeedBonus);
         var foes = new[] { Foe(4), Foe(5), Foe(6) };
         foreach (var foe in foes)
@@ -105,6 +109,7 @@ public sealed class CompanionTests : AccessoryTest
         Game.Step(2);
         Assert.Equal(speed + 5 * foes.Sum(foe => foe.conditions.Count), orb.Fighter.atkSpeedBonus);
         Assert.Equal(power + 15, orb.Fighter.status.power);
+        Assert.Same(orb.moveAI.SceneObject, orb.friendAuraFxObject!.Parent);
 
         foreach (var foe in foes)
             foe.RemoveAllConditions();
@@ -112,6 +117,7 @@ public sealed class CompanionTests : AccessoryTest
         Game.Step(2);
         Assert.Equal(speed, orb.Fighter.atkSpeedBonus);
         Assert.Equal(power, orb.Fighter.status.power);
+        Assert.False(orb.IsActivated);
     }
 
     [Fact]
@@ -153,8 +159,6 @@ public sealed class CompanionTests : AccessoryTest
         Assert.Equal(WeaponInputType.ONCE, knight.moveAI.hand!.GetInputType());
         Assert.Equal(defense, knight.Fighter.status.defense);
         Assert.Equal(handlers, Handlers(motor.dashDelegate));
-
-        static int Id(string name) => Resources.Load<MyItemData>($"Items/Accessories/Companions/{name}").id;
 
         static int Handlers(Delegate? handlers) => handlers?.GetInvocationList().Length ?? 0;
     }

@@ -1,6 +1,8 @@
 namespace Undermaw;
 
 /// <summary>An eye on little wings that keeps to the hero's shoulder; in its set it burns and keeps up more eagerly.</summary>
+// It is placed after its steering has had its say, so that it keeps its spot.
+[TickPriority(1)]
 public sealed class Accessory_Watcher : ReversibleAccessory
 {
     private const string SetFlag = "ActivateSetEffect";
@@ -28,6 +30,12 @@ public sealed class Accessory_Watcher : ReversibleAccessory
     }
 
     protected override void Attach() => Position = player.Position + attributeLocalPosition;
+
+    protected override void LateTick()
+    {
+        if (IsAttached)
+            Position = player.Position + attributeLocalPosition;
+    }
 
     public override void SetActiveEffect(bool active, bool applyFirst)
     {

@@ -7,38 +7,25 @@ public abstract class FriendPet : ReversibleAccessory, IFriendAccessory
     public float speed = 1;
 
     [Transient]
-    public SceneObject? friendAuraFxObject;
-
-    [Transient]
     public SceneObject? target;
 
     [Transient]
     public SpriteRenderer? _spriteRenderer;
 
     protected readonly PetFlight flight = new();
+    private readonly FriendAura aura = new();
 
-    public bool IsActivated { get; private set; }
+    public bool IsActivated => aura.IsOn;
+
+    public SceneObject? friendAuraFxObject => aura.Object;
 
     public int FriendDamageBonusPercent => player != null ? player.FriendDamageBonusPercent : 0;
 
     public Vector2 velocity => flight.velocity;
 
-    public void Activate_FriendDamage()
-    {
-        IsActivated = true;
-        if (friendAuraFxPrefab != null)
-        {
-            friendAuraFxObject = Scene.Spawn(friendAuraFxPrefab, Position, 0, SceneObject);
-            friendAuraFxObject.LocalPosition = Vector2.Zero;
-        }
-    }
+    public void Activate_FriendDamage() => aura.Show(friendAuraFxPrefab, SceneObject, Vector2.Zero);
 
-    public void Deactivate_FriendDamage()
-    {
-        IsActivated = false;
-        friendAuraFxObject.OrNull()?.Destroy();
-        friendAuraFxObject = null;
-    }
+    public void Deactivate_FriendDamage() => aura.Hide();
 
     protected override void Created() => _spriteRenderer = Get<SpriteRenderer>();
 

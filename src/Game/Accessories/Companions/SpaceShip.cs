@@ -21,9 +21,6 @@ public sealed class SpaceShip : Player_Accessory, IFriendAccessory
     public float bulletSpeed = 5;
 
     [Transient]
-    public SceneObject? friendAuraFxObject;
-
-    [Transient]
     public SceneObject? target;
 
     [Transient]
@@ -41,7 +38,11 @@ public sealed class SpaceShip : Player_Accessory, IFriendAccessory
     [Transient]
     public float timeMultiflyer = 1;
 
-    public bool IsActivated { get; private set; }
+    private readonly FriendAura aura = new();
+
+    public bool IsActivated => aura.IsOn;
+
+    public SceneObject? friendAuraFxObject => aura.Object;
 
     public int FriendDamageBonusPercent => player != null ? player.FriendDamageBonusPercent : 0;
 
@@ -51,22 +52,9 @@ public sealed class SpaceShip : Player_Accessory, IFriendAccessory
         timeMultiflyer = active ? InSetPace : 1;
     }
 
-    public void Activate_FriendDamage()
-    {
-        IsActivated = true;
-        if (friendAuraFxPrefab != null)
-        {
-            friendAuraFxObject = Scene.Spawn(friendAuraFxPrefab, Position, 0, SceneObject);
-            friendAuraFxObject.LocalPosition = AuraOffset;
-        }
-    }
+    public void Activate_FriendDamage() => aura.Show(friendAuraFxPrefab, SceneObject, AuraOffset);
 
-    public void Deactivate_FriendDamage()
-    {
-        IsActivated = false;
-        friendAuraFxObject.OrNull()?.Destroy();
-        friendAuraFxObject = null;
-    }
+    public void Deactivate_FriendDamage() => aura.Hide();
 
     protected override void Created() => _spriteRenderer = Get<SpriteRenderer>();
 

@@ -53,6 +53,7 @@ public sealed class Accessory_SpringShoes : ReversibleAccessory
     private void Bounce(Action how)
     {
         how();
+        SoundManager.PlayFX(useClip);
         cooldownTimer.timer = 0;
     }
 }

@@ -43,6 +43,9 @@ public sealed partial class AI_Mercenary : Component
     [Transient]
     public Character_Hand? hand;
 
+    /// <summary>The hero's weapons are made for his size; a smaller fighter holds them smaller.</summary>
+    public float weaponScale = 1;
+
     public SceneObject? teleportFxPrefab;
     public SceneObject? reviveFxPrefab;
     public AudioClip? reviveClip;
@@ -98,6 +101,7 @@ public sealed partial class AI_Mercenary : Component
         var made = Scene.Spawn(template, SceneObject);
         made.LocalPosition = template.LocalPosition;
         made.LocalRotation = template.LocalRotation;
+        made.LocalScale = new Vector2(weaponScale, weaponScale);
         hand = made.Require<Character_Hand>();
         hand.owner = _creature;
         hand.Initialize(weaponOwnInfo, GameLayers.Enemy, Tags.Enemy, applySkillCoolDown: false, isMainWeapon: true);
