@@ -15,7 +15,11 @@ public sealed class HitchBenchmark : IBenchmark
     /// The fights whose slowest step is taken apart, by the floor of their lair and on a road that has them. The seal's
     /// witch fills the screen with beams, gates and shards, and the heart's with bats and tape.
     /// </summary>
-    private static readonly (string Boss, int Floor, int Difficulty)[] Fights = [("Radarive", 14, 0), ("Zevoze", 15, 2)];
+    private static readonly (string Boss, int Floor, int Difficulty)[] Fights =
+    [
+        ("Radarive", 14, 0),
+        ("Zevoze", 15, 2),
+    ];
 
     /// <summary>A minute and a half of a fight is plenty to have seen its worst.</summary>
     private const float MostFightSeconds = 90;
