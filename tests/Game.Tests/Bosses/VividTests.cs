@@ -138,6 +138,29 @@ public sealed class VividTests : IDisposable
     }
 
     [Fact]
+    public void TheWindStaffStrikesWhoeverStandsOnItsLedgeOnlyWhenItLands()
+    {
+        var boss = BeginFight();
+        boss.canPattern = false;
+        var hero = game.Hero._creature;
+        var ledge = boss.CreatePlatform(hero.Position.X - 2, hero.Position.Y - 0.2f, 4);
+        hero.MakeInvincible(false);
+        var health = hero.status.hp;
+        var staff = Scene.Spawn(boss.staffPrefab, ledge.Position + new Vector2(0, 3), rotation: 0);
+        staff.vivid = boss;
+        staff.damage = 10;
+        staff.SetMoveType(Vivid_Staff.MoveType.WIND, ledge.SceneObject);
+
+        game.Wait(0.2f);
+        Assert.Equal(health, hero.status.hp);
+        game.WaitUntil(() => staff.moveEnd, seconds: 3);
+        game.Wait(0.5f);
+
+        Assert.Equal(ledge.Position, staff.Position);
+        Assert.True(hero.status.hp < health);
+    }
+
+    [Fact]
     public void AStaffGoesWithoutASoundWhenVividIsGone()
     {
         var boss = BeginFight();

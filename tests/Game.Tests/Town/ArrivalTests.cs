@@ -59,17 +59,29 @@ public sealed class ArrivalTests
     {
         using var game = TestGame.Fresh();
         game.Play.OpenSlot(seed: 1, slot => slot["Ending"] = slot["Ending2"] = true);
-        game.WaitUntil(() => Scene.Name == SceneNames.Title);
+        SitThroughTheEnding(game);
         Assert.Equal((1, true), Outcome());
 
         game.Visitor().OpenFirstSlot();
-        game.WaitUntil(() => Scene.Name == SceneNames.Title);
+        SitThroughTheEnding(game);
 
         Assert.Equal((2, false), Outcome());
 
         static (int Clears, bool IsNight) Outcome() =>
             (OnDisk.GetValue(ProgressSaveKeys.ClearCountKey, 0), OnDisk.GetValue("OminousNight", false));
     }
+
+    /// <summary>Reads on through the ending's talk, and watches its credits to the title.</summary>
+    private static void SitThroughTheEnding(TestGame game) =>
+        game.WaitUntil(
+            () =>
+            {
+                if (CutSceneManager.Instance.uiManager.dialogue.IsOpened())
+                    game.Do("press Interactive; wait 0.3");
+                return Scene.Name == SceneNames.Title;
+            },
+            seconds: 150
+        );
 
     [Fact]
     public void GoldSentHomeIsHandedOverOnce()
