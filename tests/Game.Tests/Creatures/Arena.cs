@@ -1,6 +1,9 @@
 namespace Undermaw.Tests;
 
-/// <summary>An empty world with a floor at y = 0, for creatures that nobody drives. A logged error fails the test.</summary>
+/// <summary>
+/// An empty world with a floor at y = 0, for creatures that nobody drives, on a data folder of its own, since what a
+/// weapon shows may hang on the slot. A logged error fails the test.
+/// </summary>
 public abstract class Arena : IDisposable
 {
     protected const float Tolerance = 0.02f;
@@ -14,10 +17,12 @@ public abstract class Arena : IDisposable
         """;
 
     private readonly ErrorWatch errors = new();
+    private readonly TemporaryFolder data = new();
 
     protected Arena()
     {
         GameLoop.Start(seed: 1);
+        DataFolder.Open(data.Path);
         Resources.Add(("Tests/Dummy.yaml", Dummy));
         Block(new Rect(-50, -1, 100, 1));
     }
@@ -25,6 +30,7 @@ public abstract class Arena : IDisposable
     public void Dispose()
     {
         errors.Dispose();
+        data.Dispose();
         errors.ThrowIfAny();
         GC.SuppressFinalize(this);
     }

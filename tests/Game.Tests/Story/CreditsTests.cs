@@ -45,7 +45,7 @@ public sealed class CreditsTests
         }
 
         Assert.False(scenes.IsPlaying);
-        Assert.True(game.Slot.GetValue(CutSceneObject_Ending2.RescuedDungeonMasterKey, false));
+        Assert.True(game.Slot.GetValue(ProgressSaveKeys.DungeonMasterRescuedKey, false));
         Assert.Equal(skipped ? seen : seen + 1, Preferences.GetInt(CutSceneManager.SecondCreditCountKey, 0));
     }
 }

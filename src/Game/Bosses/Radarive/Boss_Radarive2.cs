@@ -159,12 +159,18 @@ public sealed partial class Boss_Radarive2 : BossBasic
     protected override void Started()
     {
         base.Started();
-        environment = FindArena<Radarive2_Environment>();
         firstPosition = Position;
         if (laserZone == null && bossEnterTrigger != null)
             laserZone = bossEnterTrigger.SceneObject.FindChild(LaserRingName).OrNull()?.Get<AutoRotater>();
         if (laserZone != null && bloomLaserZone.Length == 0)
             bloomLaserZone = [.. laserZone.SceneObject.Children];
+    }
+
+    /// <summary>Her hall's marks are looked for once the hero comes in, so that she may stand anywhere until then.</summary>
+    public override void BeginEnter()
+    {
+        base.BeginEnter();
+        environment = FindArena<Radarive2_Environment>();
     }
 
     protected override void Tick()

@@ -18,6 +18,13 @@ public static class Taste
 
     public static MyItemData? WeaponIn(int set) => Sight.Hero.equippedMainWeapons[set]?.Data;
 
-    /// <summary>Dearer is taken for better, which over many runs tries every weapon.</summary>
-    public static int Worth(MyItemData? item) => item?.price ?? -1;
+    /// <summary>
+    /// Dearer is taken for better, which over many runs tries every weapon; but a gun that fires the hero's gold is
+    /// worth nothing to a bot that would empty his purse with it and then stand there.
+    /// </summary>
+    public static int Worth(MyItemData? item) => item is not null && !SpendsGold(item) ? item.price : -1;
+
+    private static bool SpendsGold(MyItemData item) =>
+        item is MyWeaponData { resourcePrefab: { } hand }
+        && hand.GetInChildren<Character_Hand_CoinGun>(includeInactive: true) != null;
 }

@@ -6,8 +6,6 @@ namespace Undermaw;
 /// </summary>
 public sealed class CutSceneObject_Ending2 : CutSceneObject
 {
-    public const string RescuedDungeonMasterKey = "RescuedDungeonMaster";
-
     public AudioClip? bgmClip;
     public bool end;
 
@@ -36,7 +34,7 @@ public sealed class CutSceneObject_Ending2 : CutSceneObject
         if (isRecorded)
             return;
         isRecorded = true;
-        SaveManager.GetCurrent()[RescuedDungeonMasterKey] = true;
+        SaveManager.GetCurrent()[ProgressSaveKeys.DungeonMasterRescuedKey] = true;
         SaveManager.Save();
     }
 }
