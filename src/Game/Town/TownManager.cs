@@ -126,6 +126,8 @@ public sealed partial class TownManager : Singleton<TownManager>
             camera.TurnOnWitchHouse();
 
         var room = IsLastEnding && endingTown != null ? endingTown : townWorld;
+        // The ending's meadow lies where the town's east end does: only one of them may stand.
+        townWorld.SceneObject.SetActive(room == townWorld);
         room.SceneObject.SetActive(true);
         PlayerTracker.Instance.targetRoom = room;
     }

@@ -49,6 +49,8 @@ public sealed partial class Boss_Zevoze
     public Bullet? phase3BatBulletPrefab;
     public Bullet? phase3DrillPrefab;
 
+    private bool isDrilling;
+
     // Bound to animation events.
     public void Phase3_BeginPattern1Animation() { }
 
@@ -80,7 +82,13 @@ public sealed partial class Boss_Zevoze
             Fire(phase3BulletPrefab, Position + SmashMuzzle, i * SmashRingStep, smashSpikeDamage);
     }
 
-    public void Phase3_BeginPattern4Animation() => Vanish(true);
+    // The sinking clip loops, and may come round once more in the frame that the drills end: only a running drill
+    // pattern hides her.
+    public void Phase3_BeginPattern4Animation()
+    {
+        if (isDrilling)
+            Vanish(true);
+    }
 
     public void Phase3_EndPattern4Animation() => Vanish(false);
 
@@ -177,6 +185,7 @@ public sealed partial class Boss_Zevoze
 
     private IEnumerable<Wait> Phase3_Pattern4Coroutine()
     {
+        isDrilling = true;
         _animator.OrNull()?.SetBool(DrillFlag, true);
         yield return Wait.Seconds(DrillWindup);
         Phase3_FireDrill();
@@ -186,6 +195,7 @@ public sealed partial class Boss_Zevoze
             Phase3_FireDrill();
         }
         yield return Wait.Seconds(DrillRest);
+        isDrilling = false;
         _animator.OrNull()?.SetBool(DrillFlag, false);
         Phase3_EndPattern4Animation();
         isActPattern = false;

@@ -117,7 +117,7 @@ public sealed partial class Boss_Zevoze : BossBasic
             Land();
         if (_characterController2D != null)
             _characterController2D.inputVelocity = Vector2.Zero;
-        volleyEnds = false;
+        volleyEnds = isDrilling = false;
         Vanish(false);
         _animator.OrNull()?.SetBool(BounceFlag, false);
         _animator.OrNull()?.SetBool(DropFlag, false);
