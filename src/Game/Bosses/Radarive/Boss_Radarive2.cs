@@ -159,7 +159,12 @@ public sealed partial class Boss_Radarive2 : BossBasic
     protected override void Started()
     {
         base.Started();
-        environment = FindArena<Radarive2_Environment>();
+        // Alone, as the content tests spawn her, she fights in place, without her hall's edges or points.
+        environment = bossEnterTrigger
+            .OrNull()
+            ?.SceneObject.GetInChildren<Radarive2_Environment>(includeInactive: true);
+        if (environment == null)
+            Log.Warning($"{SceneObject.Name} found no Radarive2_Environment in her lair, and fights without it.");
         firstPosition = Position;
         if (laserZone == null && bossEnterTrigger != null)
             laserZone = bossEnterTrigger.SceneObject.FindChild(LaserRingName).OrNull()?.Get<AutoRotater>();
