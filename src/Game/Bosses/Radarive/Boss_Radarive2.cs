@@ -159,18 +159,17 @@ public sealed partial class Boss_Radarive2 : BossBasic
     protected override void Started()
     {
         base.Started();
+        // Alone, as the content tests spawn her, she fights in place, without her hall's edges or points.
+        environment = bossEnterTrigger
+            .OrNull()
+            ?.SceneObject.GetInChildren<Radarive2_Environment>(includeInactive: true);
+        if (environment == null)
+            Log.Warning($"{SceneObject.Name} found no Radarive2_Environment in her lair, and fights without it.");
         firstPosition = Position;
         if (laserZone == null && bossEnterTrigger != null)
             laserZone = bossEnterTrigger.SceneObject.FindChild(LaserRingName).OrNull()?.Get<AutoRotater>();
         if (laserZone != null && bloomLaserZone.Length == 0)
             bloomLaserZone = [.. laserZone.SceneObject.Children];
-    }
-
-    /// <summary>Her hall's marks are looked for once the hero comes in, so that she may stand anywhere until then.</summary>
-    public override void BeginEnter()
-    {
-        base.BeginEnter();
-        environment = FindArena<Radarive2_Environment>();
     }
 
     protected override void Tick()
