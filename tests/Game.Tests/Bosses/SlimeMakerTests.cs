@@ -103,6 +103,16 @@ public sealed class SlimeMakerTests : IDisposable
         Assert.False(boss.isCameraFixed);
         Assert.Same(game.Hero.SceneObject, PlayerTracker.Instance.target);
         Assert.Equal(new Vector2(0, 1.1f), PlayerTracker.Instance.cameraOffset);
+
+        // Loaded again, the hall shows the wreck where she stood, and the way on open.
+        game.WaitUntil(() => game.Slot.GetValue("BossKillCount_" + boss._creature.aName, 0) == 1, seconds: 10);
+        game.Restart();
+        game.Wait(1);
+        var wreck = Scene.FindByName("Wreck(Clone)");
+        var sleeper = Scene.Find<Boss_SlimeMaker>(includeInactive: true)!;
+        Assert.NotNull(wreck);
+        Assert.Equal(sleeper.Position, wreck.Position);
+        Assert.False(sleeper.SceneObject.IsActive || sleeper.frontWall!.IsActive);
     }
 
     private static ConveyorPlatform[] Belts(Boss_SlimeMaker boss)

@@ -20,6 +20,18 @@ public sealed partial class Boss_SlimeMaker
     private static readonly Vector2 RingCentre = new(0, 3);
     private const float SettleTime = 1.5f;
 
+    /// <summary>What stands in her place in a hall that was cleared before the floor was loaded.</summary>
+    public SpriteRenderer? wreckPrefab;
+
+    // She herself stays asleep in a cleared hall; her wreck stands where she fell.
+    public override void ForceClear()
+    {
+        base.ForceClear();
+        // Placed by the hall's trigger, as her chest is, so that it moves with the room while the floor is laid out.
+        if (wreckPrefab != null && bossEnterTrigger.OrNull() is { } trigger)
+            trigger.Place(wreckPrefab, trigger.spawnPosition);
+    }
+
     protected override void OnDie(Creature? hitter, string hitterName)
     {
         foreach (var slime in slimes)
