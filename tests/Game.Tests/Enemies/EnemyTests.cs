@@ -136,6 +136,39 @@ public sealed class EnemyTests : IDisposable
         arena.WaitUntil(() => Arena.BulletsOf(shooter).Any(bullet => bullet.IsActivated), "a shot");
     }
 
+    [Theory]
+    [InlineData("Slime")]
+    [InlineData("SkeletonSword")]
+    [InlineData("SkeletonSpear")]
+    [InlineData("SkeletonArcher")]
+    [InlineData("SkeletonDog")]
+    [InlineData("BigSkeleton")]
+    [InlineData("Minotaur")]
+    [InlineData("Bat")]
+    [InlineData("RedBat")]
+    [InlineData("BigBat")]
+    [InlineData("BigRedBat")]
+    [InlineData("Ghost")]
+    [InlineData("Banshee")]
+    public void NoPrisonFoeLandsABlowFromBeyondThePicture(string id)
+    {
+        var foe = arena.Summon(id, 5);
+        foe.Get<EnemyAI_Basic>()?.SetTarget(arena.Hero);
+        // A narrow picture leaves it beyond the edge, as a small window or a far corner would.
+        var camera = Camera.Main!;
+        camera.orthographicSize = 1;
+        var unseen = new List<Vector2>();
+        arena.Hero.beHitDelegate += (hitter, _) =>
+        {
+            if (hitter != null && !camera.View.Contains(hitter.CenterPosition))
+                unseen.Add(hitter.CenterPosition - arena.Hero.CenterPosition);
+        };
+
+        arena.Game.Wait(10);
+
+        Assert.Empty(unseen);
+    }
+
     [Fact]
     public void AStunSpoilsTheBulletsThatABigBatHasGathered()
     {

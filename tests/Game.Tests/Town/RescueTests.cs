@@ -24,5 +24,22 @@ public sealed class RescueTests
         Assert.Equal((true, false), (IsStunned(near), IsStunned(far)));
     }
 
+    [Theory]
+    [InlineData(0.2f, -1)]
+    [InlineData(-0.3f, 1)]
+    public void AHeroWhoWalksRightUpToACaptiveStepsBackToTalkAndSheTurnsToHim(float offset, int facing)
+    {
+        using var arena = new Enemies.Arena();
+        var captive = arena.Game.Spawn<NPC_Rescuable>("Town/Captives/Merchant", offset);
+        captive.Initialize(MyNPCManager.Instance.GetNPC(2)!);
+        var hero = arena.Game.Hero;
+
+        captive.Interactive(hero.SceneObject);
+
+        Assert.True(arena.Game.UI.npcDialogue.IsOpened());
+        Assert.True(MathF.Abs(hero.Position.X - captive.Position.X) >= TalkingSpace.Distance - 0.01f);
+        Assert.Equal(facing, captive.GetDirection());
+    }
+
     private static bool IsStunned(Creature enemy) => enemy.conditions.OfType<CreatureCondition_Stun>().Any();
 }

@@ -70,7 +70,8 @@ public sealed class EnemyAI_BigBat : EnemyAI_Basic
 
     private void Rest()
     {
-        if (Cadence.IsDue(ref actionTimer, actionTime))
+        // Its ring is gathered where the hero can watch it grow, never beyond the edge of the picture.
+        if (IsInView && Cadence.IsDue(ref actionTimer, actionTime))
         {
             // Bullets are left over when the target was lost halfway through gathering them.
             ClearBulletList();

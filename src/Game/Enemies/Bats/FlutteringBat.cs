@@ -28,10 +28,19 @@ public abstract class FlutteringBat : EnemyAI_Basic
         moveTime = Rng.Range(ShortestCourse, LongestCourse);
     }
 
-    /// <summary>Counts towards the next attack, and stops for it once it is due and the target is in range.</summary>
+    /// <summary>
+    /// Counts towards the next attack, and stops for it once it is due and the target is in range. A bat beyond the
+    /// edge of the picture holds its fire: its shots would land before they could be seen.
+    /// </summary>
     protected bool TryBeginAction(float range = float.PositiveInfinity)
     {
-        if (IsActing || !canAttack || !Cadence.IsReady(ref actionTimer, actionTime) || TargetDistance > range)
+        if (
+            IsActing
+            || !canAttack
+            || !Cadence.IsReady(ref actionTimer, actionTime)
+            || TargetDistance > range
+            || !IsInView
+        )
             return false;
 
         Stop();

@@ -5,9 +5,6 @@ public class NPC_Basic : InteractiveObject_F
 {
     private const string ChoicePrefix = "NPC_Talk_Choice_";
 
-    /// <summary>How far apart two who talk stand, so that neither is drawn over the other.</summary>
-    private const float TalkingDistance = 1.1f;
-
     /// <summary>Set by the building's site: whether the neighbour has a place to work in.</summary>
     public bool hasBuilding;
 
@@ -29,31 +26,9 @@ public class NPC_Basic : InteractiveObject_F
     public override void Interactive(SceneObject actor)
     {
         UIManager.Instance.mapPanel.CloseIfOpen();
-        StandApart(Party.Leader);
+        TalkingSpace.StandApart(Party.Leader, Position);
         if (lookAtPlayer)
             GetInChildren<SpriteRenderer>()?.flipX = Position.X > Party.Leader.Position.X;
-    }
-
-    /// <summary>Steps a hero who came right up to the neighbour back to the side that he came from, where there is room.</summary>
-    private void StandApart(Player hero)
-    {
-        var gap = hero.Position.X - Position.X;
-        if (MathF.Abs(gap) >= TalkingDistance)
-            return;
-        var side = gap >= 0 ? 1 : -1;
-        var step = TalkingDistance - MathF.Abs(gap);
-        var chest = hero._creature.CenterPosition;
-        if (
-            Physics.Raycast(
-                chest,
-                new Vector2(side, 0),
-                step + hero._creature.Require<Collider>().Bounds.Size.X / 2,
-                GameLayers.Tile
-            )
-            is not null
-        )
-            return;
-        hero.Position += new Vector2(side * step, 0);
     }
 
     /// <summary>Whether the first talk has been had.</summary>

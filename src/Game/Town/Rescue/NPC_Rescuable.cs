@@ -29,6 +29,7 @@ public sealed class NPC_Rescuable : InteractiveObject_F
 
     public override void Interactive(SceneObject actor)
     {
+        TalkingSpace.StandApart(Party.Leader, Position);
         SceneObject.LocalScale = SceneObject.LocalScale with { X = Maths.Sign(Party.Leader.Position.X - Position.X) };
         UIManager.Instance.npcDialogue.OpenWithLocalization(
             connectedData!.aName,
