@@ -48,9 +48,9 @@ public sealed partial class Boss_Radarive
     /// </summary>
     protected override IEnumerable<Wait> OnDieCameraWorking()
     {
-        DestroyAll(lasers);
-        DestroyAll(hellGateObject);
-        DestroyAll(wallSmashBullets);
+        RadariveForms.DestroyAll(lasers);
+        RadariveForms.DestroyAll(hellGateObject);
+        RadariveForms.DestroyAll(wallSmashBullets);
         if (currentPhase < 1)
         {
             yield return Wait.For(ChangeIntoSecondLife());

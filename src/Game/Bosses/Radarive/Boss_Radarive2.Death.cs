@@ -47,8 +47,8 @@ public sealed partial class Boss_Radarive2
         _animator.OrNull()?.SetTrigger(DieTrigger);
         aniMoveY = 0;
         _characterController2D.OrNull()?.StopDash();
-        DestroyAll(lasers);
-        DestroyAll(wallSmashBullets);
+        RadariveForms.DestroyAll(lasers);
+        RadariveForms.DestroyAll(wallSmashBullets);
         DestroyChangingLaser();
     }
 
