@@ -111,10 +111,7 @@ public sealed class ZevozeTests : IDisposable
     {
         var boss = (Boss_Zevoze)Lair.Enter(game);
         game.Hero._creature.absoluteInvincible++;
-        FakeInput.Hold("Horizontal");
-        game.WaitUntil(() => boss.isEntered, seconds: RisePatience);
-        FakeInput.Release("Horizontal");
-        game.WaitUntil(() => boss.isReadyForBattle, seconds: RisePatience);
+        BossLair.WalkIn(game, boss);
         return boss;
     }
 }
