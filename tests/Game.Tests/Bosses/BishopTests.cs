@@ -51,10 +51,7 @@ public sealed class BishopTests : IDisposable
     private BossBasic BeginFight()
     {
         var boss = Lair.Enter(game);
-        FakeInput.Hold("Horizontal");
-        game.WaitUntil(() => boss.isEntered);
-        FakeInput.Release("Horizontal");
-        game.WaitUntil(() => boss.isReadyForBattle);
+        BossLair.WalkIn(game, boss);
         return boss;
     }
 }

@@ -169,10 +169,7 @@ public sealed class BoneHeadTests : IDisposable
     private void BeginFight()
     {
         Lair.Enter(game);
-        FakeInput.Hold("Horizontal");
-        game.WaitUntil(() => Boss.isEntered);
-        FakeInput.Release("Horizontal");
-        game.WaitUntil(() => Boss.isReadyForBattle);
+        BossLair.WalkIn(game, Boss);
     }
 
     private void Use(InteractiveObject thing)

@@ -6,6 +6,8 @@ namespace Undermaw.Tests.Bosses;
 /// <summary>Where a boss waits: the floor whose scene holds a lair for it, found from content by the boss's name.</summary>
 public sealed partial record BossLair(string Boss, string SceneName, int Floor)
 {
+    private const float WakePatience = 20;
+
     // Plain names and numbers, read once: content does not change while the tests run.
     private static readonly Lazy<IReadOnlyList<BossLair>> lairs = new(Read);
 
@@ -64,6 +66,15 @@ public sealed partial record BossLair(string Boss, string SceneName, int Floor)
     {
         game.GoTo(node => TriggerIn(node) is not null);
         return TriggerIn(game.Node)!.bossObject;
+    }
+
+    /// <summary>Walks the hero to the entered lair's trigger until its boss has woken and stands ready to fight.</summary>
+    public static void WalkIn(TestGame game, BossBasic boss)
+    {
+        FakeInput.Hold("Horizontal", MathF.Sign(boss.bossEnterTrigger!.Position.X - game.Hero.Position.X));
+        game.WaitUntil(() => boss.isEntered, seconds: WakePatience);
+        FakeInput.Release("Horizontal");
+        game.WaitUntil(() => boss.isReadyForBattle, seconds: WakePatience);
     }
 
     private BossEnterTrigger? TriggerIn(IProceduralDungeon node) =>

@@ -163,11 +163,7 @@ public sealed class DemonicBishopTests : IDisposable
     {
         var boss = (Boss_DemonicBishop)Lair.Enter(game);
         game.Hero._creature.absoluteInvincible++;
-        var towards = MathF.Sign(boss.bossEnterTrigger!.Position.X - game.Hero.Position.X);
-        FakeInput.Hold("Horizontal", towards);
-        game.WaitUntil(() => boss.isEntered, seconds: 20);
-        FakeInput.Release("Horizontal");
-        game.WaitUntil(() => boss.isReadyForBattle, seconds: 20);
+        BossLair.WalkIn(game, boss);
         return boss;
     }
 

@@ -86,9 +86,6 @@ public sealed class DiduzOriginTests : IDisposable
     private void BeginFight()
     {
         Lair.Enter(game);
-        FakeInput.Hold("Horizontal");
-        game.WaitUntil(() => Boss.isEntered);
-        FakeInput.Release("Horizontal");
-        game.WaitUntil(() => Boss.isReadyForBattle);
+        BossLair.WalkIn(game, Boss);
     }
 }

@@ -128,9 +128,6 @@ public sealed class DiduzTests : IDisposable
     private void BeginFight()
     {
         Lair.Enter(game);
-        FakeInput.Hold("Horizontal");
-        game.WaitUntil(() => Boss.isEntered);
-        FakeInput.Release("Horizontal");
-        game.WaitUntil(() => Boss.isReadyForBattle);
+        BossLair.WalkIn(game, Boss);
     }
 }

@@ -95,10 +95,7 @@ public sealed class RadariveTests : IDisposable
     {
         var boss = (Boss_Radarive)Lair.Enter(game);
         game.Hero._creature.MakeInvincible(true);
-        FakeInput.Hold("Horizontal", MathF.Sign(boss.bossEnterTrigger!.Position.X - game.Hero.Position.X));
-        game.WaitUntil(() => boss.isEntered, seconds: 20);
-        FakeInput.Release("Horizontal");
-        game.WaitUntil(() => boss.isReadyForBattle, seconds: 20);
+        BossLair.WalkIn(game, boss);
         return boss;
     }
 }

@@ -91,10 +91,7 @@ public sealed class RuriruviTests : IDisposable
     {
         var queen = (Boss_Ruriruvi)Lair.Enter(game);
         game.Hero._creature.MakeInvincible(true);
-        FakeInput.Hold("Horizontal");
-        game.WaitUntil(() => queen.isEntered, seconds: 20);
-        FakeInput.Release("Horizontal");
-        game.WaitUntil(() => queen.isReadyForBattle, seconds: 20);
+        BossLair.WalkIn(game, queen);
         return queen;
     }
 

@@ -126,10 +126,7 @@ public sealed class SlimeMakerTests : IDisposable
     {
         var boss = (Boss_SlimeMaker)Lair.Enter(game);
         game.Hero._creature.MakeInvincible(true);
-        FakeInput.Hold("Horizontal");
-        game.WaitUntil(() => boss.isEntered, seconds: 20);
-        FakeInput.Release("Horizontal");
-        game.WaitUntil(() => boss.isReadyForBattle, seconds: 20);
+        BossLair.WalkIn(game, boss);
         return boss;
     }
 }

@@ -200,10 +200,7 @@ public sealed class ZedoraTests : IDisposable
     {
         var zedora = (Boss_Zedora)Lair.Enter(game);
         game.Hero._creature.absoluteInvincible++;
-        FakeInput.Hold("Horizontal");
-        game.WaitUntil(() => zedora.isEntered, seconds: 20);
-        FakeInput.Release("Horizontal");
-        game.WaitUntil(() => zedora.isReadyForBattle, seconds: 20);
+        BossLair.WalkIn(game, zedora);
         return zedora;
     }
 }

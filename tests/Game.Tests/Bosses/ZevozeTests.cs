@@ -5,6 +5,7 @@ public sealed class ZevozeTests : IDisposable
 {
     private const float RisePatience = 20;
     private const float KillingBlow = 10_000_000;
+    private const float KnotPatience = 6;
 
     private static readonly BossLair Lair = BossLair.Of("Zevoze");
 
@@ -59,6 +60,25 @@ public sealed class ZevozeTests : IDisposable
         Assert.All(tapes.tapeTile2, tile => Assert.False(tile.GetBool("IsActive")));
     }
 
+    [Fact]
+    public void AThornKnotRollsAfterTheHeroBristlesAndThrowsItselfAtHim()
+    {
+        var boss = BeginFight();
+        boss.canPattern = false;
+        var hero = game.Hero._creature;
+        hero.absoluteInvincible--;
+        var knot = Scene.Spawn(boss.spikeMonsterPrefab!, game.Hero.Position + new Vector2(6, 3), 0).Get<Creature>()!;
+        var farAway = Vector2.Distance(knot.Position, game.Hero.Position);
+        Creature? striker = null;
+        hero.beHitDelegate += (attacker, _) => striker ??= attacker;
+
+        game.WaitUntil(() => knot.Get<Animator>()!.GetBool("IsPoised"), seconds: KnotPatience);
+        Assert.Null(striker);
+        Assert.True(Vector2.Distance(knot.Position, game.Hero.Position) < farAway);
+        game.WaitUntil(() => striker != null, seconds: KnotPatience);
+        Assert.Same(knot, striker);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 1, -1.5f, 0f)]
     [InlineData(0f, 0f, -1, 1.5f, 0f)]
@@ -91,10 +111,7 @@ public sealed class ZevozeTests : IDisposable
     {
         var boss = (Boss_Zevoze)Lair.Enter(game);
         game.Hero._creature.absoluteInvincible++;
-        FakeInput.Hold("Horizontal");
-        game.WaitUntil(() => boss.isEntered, seconds: RisePatience);
-        FakeInput.Release("Horizontal");
-        game.WaitUntil(() => boss.isReadyForBattle, seconds: RisePatience);
+        BossLair.WalkIn(game, boss);
         return boss;
     }
 }

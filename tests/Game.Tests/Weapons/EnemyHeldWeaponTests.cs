@@ -44,21 +44,7 @@ public sealed class EnemyHeldWeaponTests : Armoury
     [MemberData(nameof(Weapons))]
     public void AFoeWieldsItAgainstTheHerosSide(string weapon)
     {
-        Fighter.SceneObject.Tag = Tags.Enemy;
-        Fighter.SceneObject.Layer = GameLayers.Enemy;
-        var target = Spawn(4);
-        target.SceneObject.Tag = Tags.Player;
-        target.SceneObject.Layer = GameLayers.Player;
-        var hand = Wield(weapon);
-        hand.Initialize(
-            hand.connectedData,
-            GameLayers.Player,
-            Tags.Player,
-            applySkillCoolDown: false,
-            isMainWeapon: true
-        );
-        hand.Activate(false);
-        hand.SetAttackPosition(target.CenterPosition);
+        var (hand, _) = TurnAgainstTheHerosSide(weapon, distance: 4);
         var fired = new List<Bullet>();
         hand.onCreateBulletDelegate += (_, _, bullet) => fired.Add(bullet);
 
@@ -75,9 +61,26 @@ public sealed class EnemyHeldWeaponTests : Armoury
     [MemberData(nameof(Swung))]
     public void AFoeSwingsItAtTheHerosSide(string weapon)
     {
+        var (hand, target) = TurnAgainstTheHerosSide(weapon, distance: 1.2f);
+
+        for (var swing = 0; swing < 4; swing++)
+        {
+            Tap(hand);
+            Pass(0.6f);
+        }
+        hand.Inactivate(false);
+        hand.OnUnequip();
+
+        Assert.True(Wound(target) > 0, $"{weapon} did no harm in a foe's hands");
+        Assert.All(hand.weaponAddOn, rule => Assert.Null(rule.additionalEffectIconObject));
+    }
+
+    /// <summary>The fighter turns foe, with the weapon in hand and aimed at a target of the hero's side.</summary>
+    private (Character_Hand Hand, Creature Target) TurnAgainstTheHerosSide(string weapon, float distance)
+    {
         Fighter.SceneObject.Tag = Tags.Enemy;
         Fighter.SceneObject.Layer = GameLayers.Enemy;
-        var target = Spawn(1.2f);
+        var target = Spawn(distance);
         target.SceneObject.Tag = Tags.Player;
         target.SceneObject.Layer = GameLayers.Player;
         var hand = Wield(weapon);
@@ -90,16 +93,6 @@ public sealed class EnemyHeldWeaponTests : Armoury
         );
         hand.Activate(false);
         hand.SetAttackPosition(target.CenterPosition);
-
-        for (var swing = 0; swing < 4; swing++)
-        {
-            Tap(hand);
-            Pass(0.6f);
-        }
-        hand.Inactivate(false);
-        hand.OnUnequip();
-
-        Assert.True(Wound(target) > 0, $"{weapon} did no harm in a foe's hands");
-        Assert.All(hand.weaponAddOn, rule => Assert.Null(rule.additionalEffectIconObject));
+        return (hand, target);
     }
 }

@@ -6,7 +6,6 @@ namespace Undermaw;
 /// </summary>
 public sealed class Accessory_SpikeBall : ReversibleAccessory
 {
-    private const string SetFlag = "ActivateSetEffect";
     private const float LaserDamage = 14;
 
     /// <summary>The ball itself, out on the rim of the turning body.</summary>
@@ -34,12 +33,7 @@ public sealed class Accessory_SpikeBall : ReversibleAccessory
     public override void SetActiveEffect(bool active, bool applyFirst)
     {
         base.SetActiveEffect(active, applyFirst);
-        if (_animator != null)
-        {
-            _animator.SetBool(SetFlag, active);
-            if (applyFirst && setChangeFxPrefab != null)
-                Scene.Spawn(setChangeFxPrefab, _animator.Position, 0);
-        }
+        CompanionSetLook.Show(_animator, active, applyFirst, setChangeFxPrefab);
         _autoRotater.rotateSpeed = active ? rotateSpeed_Set : rotateSpeed;
     }
 

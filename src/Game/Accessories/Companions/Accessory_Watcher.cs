@@ -5,8 +5,6 @@ namespace Undermaw;
 [TickPriority(1)]
 public sealed class Accessory_Watcher : ReversibleAccessory
 {
-    private const string SetFlag = "ActivateSetEffect";
-
     public float speed_Set = 10;
     public Animator? _animator;
     public AutoRotater? _autoRotater;
@@ -40,12 +38,7 @@ public sealed class Accessory_Watcher : ReversibleAccessory
     public override void SetActiveEffect(bool active, bool applyFirst)
     {
         base.SetActiveEffect(active, applyFirst);
-        if (_animator != null)
-        {
-            _animator.SetBool(SetFlag, active);
-            if (applyFirst && setChangeFxPrefab != null)
-                Scene.Spawn(setChangeFxPrefab, _animator.Position, 0);
-        }
+        CompanionSetLook.Show(_animator, active, applyFirst, setChangeFxPrefab);
         if (_autoRotater != null)
             _autoRotater.rotateSpeed = active ? rotateSpeed_Set : rotateSpeed;
         _followPlayer.speed = active ? speed_Set : speed;

@@ -7,7 +7,6 @@ public sealed partial class Boss_Radarive
     private const string SealTeleportTrigger = "SealTeleport";
     private const string SealIdleTrigger = "SealIdle";
     private const string LightTrigger = "Light";
-    private const string SealTrigger = "Seal";
     private const string BossRushClearKey = "BossRush_Normal_ClearCount";
 
     private const float ChangeHold = 0.5f;
@@ -23,10 +22,6 @@ public sealed partial class Boss_Radarive
     private const float SealSettle = 0.6f;
     private const float SpeechGap = 0.7f;
     private const float LightUp = 2;
-    private const float SealShake = 200;
-    private const float SealShakePower = 0.3f;
-    private const float VividSteps = 0.7f;
-    private const float SealHold = 7;
     private const string Surprise = "!!";
 
     private const float RushBlink = 1;
@@ -48,9 +43,9 @@ public sealed partial class Boss_Radarive
     /// </summary>
     protected override IEnumerable<Wait> OnDieCameraWorking()
     {
-        DestroyAll(lasers);
-        DestroyAll(hellGateObject);
-        DestroyAll(wallSmashBullets);
+        RadariveForms.DestroyAll(lasers);
+        RadariveForms.DestroyAll(hellGateObject);
+        RadariveForms.DestroyAll(wallSmashBullets);
         if (currentPhase < 1)
         {
             yield return Wait.For(ChangeIntoSecondLife());
@@ -162,28 +157,17 @@ public sealed partial class Boss_Radarive
         }
 
         _animator.OrNull()?.SetTrigger(LightTrigger);
-        SoundManager.PlayFX(earthquakeClip);
-        GameCamera.Shake(SealShake, SealShakePower);
-        yield return Wait.Seconds(LightUp);
-
-        Feedback.Flash();
-        vividObj.OrNull()?.SceneObject.SetActive(true);
-        yield return Wait.Seconds(VividSteps);
+        yield return Wait.For(RadariveForms.LightUpForVivid(earthquakeClip, LightUp, vividObj));
 
         if (earlierKills == 0 && talk != null)
         {
             talk.Open(I._(_creature.aName), Surprise);
             yield return Wait.Until(() => !talk.IsOpened());
         }
-        yield return Wait.Seconds(VividSteps);
+        yield return Wait.Seconds(RadariveForms.VividSteps);
 
         StopShaking();
-        _animator.OrNull()?.SetTrigger(SealTrigger);
-        yield return Wait.Seconds(SealHold);
-
-        if (PlayerTracker.Exists)
-            PlayerTracker.Instance.target = followed;
-        vividObj.OrNull()?.EndBattle();
+        yield return Wait.For(RadariveForms.Seal(_animator, followed, vividObj));
     }
 
     /// <summary>In the boss rush there is nobody to seal her: she bursts, and rings of light go out from where she was.</summary>

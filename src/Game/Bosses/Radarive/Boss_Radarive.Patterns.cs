@@ -48,8 +48,6 @@ public sealed partial class Boss_Radarive
     private const float KickShakePower = 0.3f;
     private const float KickRecovery = 0.25f;
     private const float GlideAfterKicks = 0.5f;
-    private const float KickDamage = 30;
-    private static readonly Vector2 kickLift = new(0, 6);
 
     private int Swings => 2 * currentPhase + 3;
     private int Kicks => 2 * currentPhase + 4;
@@ -117,26 +115,7 @@ public sealed partial class Boss_Radarive
             : 0;
     }
 
-    public void Kick_CheckCollision()
-    {
-        SoundManager.PlayFX(kickClip);
-        var centre = Position + new Vector2(kickOffset.X * GetDirection(), kickOffset.Y);
-        foreach (var collider in Physics.OverlapBox(centre, kickSize, 0, GameLayers.Player).ToArray())
-        {
-            collider
-                .Get<Creature>()
-                ?.Hit(
-                    _creature,
-                    KickDamage,
-                    kickLift,
-                    Position,
-                    "",
-                    ForceMode.Impulse,
-                    Creature.HitType.MELEE,
-                    Creature.HitData.AttackFromType.NONE
-                );
-        }
-    }
+    public void Kick_CheckCollision() => RadariveForms.Kick(this, kickClip, kickOffset, kickSize);
 
     private void ShedShards(float surfaceAngle)
     {
@@ -170,7 +149,7 @@ public sealed partial class Boss_Radarive
         }
 
         laserZone.OrNull()?.rotateSpeed = 0;
-        DestroyAll(lasers);
+        RadariveForms.DestroyAll(lasers);
         _animator.OrNull()?.SetBool(BloomingFlag, false);
         isActPattern = false;
     }
@@ -269,13 +248,5 @@ public sealed partial class Boss_Radarive
             moveTimer.time = GlideAfterKicks;
         }
         isActPattern = false;
-    }
-
-    private static void DestroyAll<T>(List<T> made)
-        where T : Component
-    {
-        foreach (var thing in made)
-            thing.OrNull()?.SceneObject.Destroy();
-        made.Clear();
     }
 }

@@ -9,7 +9,6 @@ public sealed partial class Boss_Radarive2
     private const string IdleTrigger = "Idle";
     private const string SealIdleTrigger = "SealIdle";
     private const string SealLightUpTrigger = "SealLightUp";
-    private const string SealTrigger = "Seal";
 
     private const float ChangeFlashWait = 0.5f;
     private const float ChangeTurn = 1;
@@ -20,11 +19,7 @@ public sealed partial class Boss_Radarive2
     private const float AfterSeal = 0.1f;
     private const float SealLook = 1.66f;
     private const float SealSettle = 2;
-    private const float SealShake = 200;
-    private const float SealShakePower = 0.3f;
     private const float LightUp = 4;
-    private const float VividSteps = 0.7f;
-    private const float SealHold = 7;
     private static readonly Vector2 deathFocus = new(0, 1.5f);
 
     private static readonly string[] flags =
@@ -47,8 +42,8 @@ public sealed partial class Boss_Radarive2
         _animator.OrNull()?.SetTrigger(DieTrigger);
         aniMoveY = 0;
         _characterController2D.OrNull()?.StopDash();
-        DestroyAll(lasers);
-        DestroyAll(wallSmashBullets);
+        RadariveForms.DestroyAll(lasers);
+        RadariveForms.DestroyAll(wallSmashBullets);
         DestroyChangingLaser();
     }
 
@@ -85,24 +80,13 @@ public sealed partial class Boss_Radarive2
         yield return Wait.Seconds(SealSettle);
 
         _animator.OrNull()?.SetTrigger(SealLightUpTrigger);
-        SoundManager.PlayFX(earthquakeClip);
-        GameCamera.Shake(SealShake, SealShakePower);
-        yield return Wait.Seconds(LightUp);
-
-        Feedback.Flash();
-        vividObj.OrNull()?.SceneObject.SetActive(true);
-        yield return Wait.Seconds(VividSteps);
+        yield return Wait.For(RadariveForms.LightUpForVivid(earthquakeClip, LightUp, vividObj));
 
         if (GameCamera.Exists)
             GameCamera.Instance.bobber.StopBob();
-        yield return Wait.Seconds(VividSteps);
+        yield return Wait.Seconds(RadariveForms.VividSteps);
 
-        _animator.OrNull()?.SetTrigger(SealTrigger);
-        yield return Wait.Seconds(SealHold);
-
-        if (PlayerTracker.Exists)
-            PlayerTracker.Instance.target = followed;
-        vividObj.OrNull()?.EndBattle();
+        yield return Wait.For(RadariveForms.Seal(_animator, followed, vividObj));
     }
 
     /// <summary>Where she changes and is sealed: amid her hover points, at the height of the hall's middle.</summary>

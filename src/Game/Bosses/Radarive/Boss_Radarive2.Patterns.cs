@@ -44,8 +44,6 @@ public sealed partial class Boss_Radarive2
     private const float KickWindup = 0.33f;
     private const float KickStopShort = 1;
     private const float KickRecovery = 0.25f;
-    private const float KickDamage = 30;
-    private static readonly Vector2 kickLift = new(0, 6);
     private const float DiveWindup = 0.5f;
     private const float DiveTime = 0.25f;
     private const float ShockwaveLife = 7;
@@ -97,26 +95,7 @@ public sealed partial class Boss_Radarive2
             Position = player.Position;
     }
 
-    public void Kick_CheckCollision()
-    {
-        SoundManager.PlayFX(kickClip);
-        var centre = Position + new Vector2(kickOffset.X * GetDirection(), kickOffset.Y);
-        foreach (var collider in Physics.OverlapBox(centre, kickSize, 0, GameLayers.Player).ToArray())
-        {
-            collider
-                .Get<Creature>()
-                ?.Hit(
-                    _creature,
-                    KickDamage,
-                    kickLift,
-                    Position,
-                    "",
-                    ForceMode.Impulse,
-                    Creature.HitType.MELEE,
-                    Creature.HitData.AttackFromType.NONE
-                );
-        }
-    }
+    public void Kick_CheckCollision() => RadariveForms.Kick(this, kickClip, kickOffset, kickSize);
 
     public void CreateChangingLaser()
     {
@@ -271,7 +250,7 @@ public sealed partial class Boss_Radarive2
         yield return Wait.Seconds(RingTurning);
 
         laserZone.OrNull()?.rotateSpeed = 0;
-        DestroyAll(lasers);
+        RadariveForms.DestroyAll(lasers);
         _animator.OrNull()?.SetBool(RotatingFlag, false);
         isActPattern = false;
     }
@@ -354,13 +333,5 @@ public sealed partial class Boss_Radarive2
         Guard(false);
         DestroyChangingLaser();
         _animator.OrNull()?.SetBool(ChangingFlag, false);
-    }
-
-    private static void DestroyAll<T>(List<T> made)
-        where T : Component
-    {
-        foreach (var thing in made)
-            thing.OrNull()?.SceneObject.Destroy();
-        made.Clear();
     }
 }

@@ -16,6 +16,17 @@ public sealed class TamingMonster : Component
 
     public Creature creature => Require<Creature>();
 
+    /// <summary>Has a monster go berserk by its own rule, if it is one that can be bound; undone by <see cref="Unbind"/>.</summary>
+    public static TamingMonster? Bind(Component monster, Action berserk)
+    {
+        var link = monster.Get<TamingMonster>();
+        if (link != null)
+            link.berserkDelegate += berserk;
+        return link;
+    }
+
+    public void Unbind(Action berserk) => berserkDelegate -= berserk;
+
     public void Tame(Creature? master)
     {
         Release();

@@ -46,15 +46,12 @@ public sealed class EnemyAI_HellHound : LungingWalker
     {
         base.Created();
         _footSensor = Get<FootSensor>();
-        _tamingMonster = Get<TamingMonster>();
-        if (_tamingMonster != null)
-            _tamingMonster.berserkDelegate += Berserk;
+        _tamingMonster = TamingMonster.Bind(this, Berserk);
     }
 
     protected override void Destroyed()
     {
-        if (_tamingMonster != null)
-            _tamingMonster.berserkDelegate -= Berserk;
+        _tamingMonster.OrNull()?.Unbind(Berserk);
         base.Destroyed();
     }
 

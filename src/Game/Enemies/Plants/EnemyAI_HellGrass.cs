@@ -30,15 +30,12 @@ public sealed class EnemyAI_HellGrass : EnemyAI_Basic
     {
         base.Created();
         eggsRestoreTimer = new float[eggs.Length];
-        _tamingMonster = Get<TamingMonster>();
-        if (_tamingMonster != null)
-            _tamingMonster.berserkDelegate += Berserk;
+        _tamingMonster = TamingMonster.Bind(this, Berserk);
     }
 
     protected override void Destroyed()
     {
-        if (_tamingMonster != null)
-            _tamingMonster.berserkDelegate -= Berserk;
+        _tamingMonster.OrNull()?.Unbind(Berserk);
         base.Destroyed();
     }
 

@@ -4,7 +4,7 @@ namespace Undermaw;
 /// A saw gear that travels to and fro along waypoints from the room file, in straight lines at a steady speed, and
 /// back to where it started before it goes round again.
 /// </summary>
-public sealed class MovingGear : TrapBasic, IExportableProp, IRoomProp
+public sealed class MovingGear : GearTrap, IExportableProp, IRoomProp
 {
     public const string PayloadKey = "movinggear";
 
@@ -29,18 +29,6 @@ public sealed class MovingGear : TrapBasic, IExportableProp, IRoomProp
     {
         SceneObject.LocalPosition = firstPosition;
         currentCount = 0;
-    }
-
-    public override void Activate()
-    {
-        base.Activate();
-        SwitchGear(true);
-    }
-
-    public override void Inactivate()
-    {
-        base.Inactivate();
-        SwitchGear(false);
     }
 
     public string GetKey() => PayloadKey;
@@ -68,8 +56,6 @@ public sealed class MovingGear : TrapBasic, IExportableProp, IRoomProp
     {
         base.Created();
         firstPosition = SceneObject.LocalPosition;
-        if (!IsActive)
-            SwitchGear(false);
     }
 
     protected override void Tick()
@@ -89,12 +75,10 @@ public sealed class MovingGear : TrapBasic, IExportableProp, IRoomProp
             currentCount = 0;
     }
 
-    private void SwitchGear(bool on)
+    protected override Spike Saw => gear;
+
+    protected override void SetTurning(bool on)
     {
-        if (on)
-            gear.Activate();
-        else
-            gear.Inactivate();
         gearAnimator.IsEnabled = on;
     }
 }

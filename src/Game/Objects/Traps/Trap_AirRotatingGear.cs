@@ -4,7 +4,7 @@ namespace Undermaw;
 /// A saw gear circling about a centre. The gear is the trap's first child, and its height above the centre, from the
 /// room file, is the radius.
 /// </summary>
-public sealed class Trap_AirRotatingGear : TrapBasic, IExportableProp, IRoomProp
+public sealed class Trap_AirRotatingGear : GearTrap, IExportableProp, IRoomProp
 {
     public const string PayloadKey = "rotatinggear";
 
@@ -24,18 +24,6 @@ public sealed class Trap_AirRotatingGear : TrapBasic, IExportableProp, IRoomProp
 
     /// <summary>Every visit starts with the gear where the room put it.</summary>
     public override void Enter() => SceneObject.LocalRotation = firstAngle;
-
-    public override void Activate()
-    {
-        base.Activate();
-        SwitchGear(true);
-    }
-
-    public override void Inactivate()
-    {
-        base.Inactivate();
-        SwitchGear(false);
-    }
 
     public string GetKey() => PayloadKey;
 
@@ -71,16 +59,12 @@ public sealed class Trap_AirRotatingGear : TrapBasic, IExportableProp, IRoomProp
     {
         base.Created();
         firstAngle = SceneObject.LocalRotation;
-        if (!IsActive)
-            SwitchGear(false);
     }
 
-    private void SwitchGear(bool on)
+    protected override Spike Saw => gear;
+
+    protected override void SetTurning(bool on)
     {
-        if (on)
-            gear.Activate();
-        else
-            gear.Inactivate();
         gearAnimator.IsEnabled = on;
         rotater.IsEnabled = on;
     }

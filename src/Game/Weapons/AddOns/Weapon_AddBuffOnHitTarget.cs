@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 /// <summary>Every weapon hit starts one more timed buff on the wielder, at most one a frame; they stack.</summary>
-public sealed class Weapon_AddBuffOnHitTarget : Weapon_AddOn
+public sealed class Weapon_AddBuffOnHitTarget : Weapon_HitAddOn
 {
     public Skill_BuffBasic? buffPrefab;
     public float duration = 6;
@@ -14,18 +14,9 @@ public sealed class Weapon_AddBuffOnHitTarget : Weapon_AddOn
 
     public override string GetDescription() => I.Convert(base.GetDescription(), ":time:", $"{duration}");
 
-    public override void OnActivate(Character_Hand hand)
-    {
-        base.OnActivate(hand);
-        if (hand.owner != null)
-            hand.owner.onHitTargetDelegate += OnHitTarget;
-    }
-
     public override void OnInactivate(Character_Hand hand)
     {
         base.OnInactivate(hand);
-        if (hand.owner != null)
-            hand.owner.onHitTargetDelegate -= OnHitTarget;
         foreach (var buff in buffObjects)
             buff.OrNull()?.Inactivate();
         buffObjects.Clear();
@@ -46,7 +37,7 @@ public sealed class Weapon_AddBuffOnHitTarget : Weapon_AddOn
 
     protected override void LateTick() => addedInAFrame = false;
 
-    private void OnHitTarget(Creature struck, Creature.HitData hit)
+    protected override void OnHitTarget(Creature struck, Creature.HitData hit)
     {
         if (addedInAFrame || hit.attackFromType != Creature.HitData.AttackFromType.FROM_WEAPON)
             return;

@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 /// <summary>Fires another bullet while its set is worn.</summary>
-public sealed class Weapon_ChangeBulletOnSet : Weapon_AddOn
+public class Weapon_ChangeBulletOnSet : Weapon_AddOn
 {
     public SceneObject? setEffectBulletPrefab;
 

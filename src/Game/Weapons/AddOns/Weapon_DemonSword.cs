@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 /// <summary>A melee hit, once the blade is ready, throws off fragments that seek the nearest enemy.</summary>
-public sealed class Weapon_DemonSword : Weapon_AddOn
+public sealed class Weapon_DemonSword : Weapon_HitAddOn
 {
     private const float FragmentDamageFactor = 1.5f;
 
@@ -23,16 +23,7 @@ public sealed class Weapon_DemonSword : Weapon_AddOn
     public override void OnActivate(Character_Hand hand)
     {
         base.OnActivate(hand);
-        if (hand.owner != null)
-            hand.owner.onHitTargetDelegate += OnHitTarget;
         timer = 0;
-    }
-
-    public override void OnInactivate(Character_Hand hand)
-    {
-        base.OnInactivate(hand);
-        if (hand.owner != null)
-            hand.owner.onHitTargetDelegate -= OnHitTarget;
     }
 
     protected override void Tick()
@@ -46,7 +37,7 @@ public sealed class Weapon_DemonSword : Weapon_AddOn
         bullet = true;
     }
 
-    private void OnHitTarget(Creature struck, Creature.HitData hit)
+    protected override void OnHitTarget(Creature struck, Creature.HitData hit)
     {
         if (!bullet || hit.attackFromType != Creature.HitData.AttackFromType.FROM_WEAPON)
             return;

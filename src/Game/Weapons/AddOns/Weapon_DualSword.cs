@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 /// <summary>Each weapon hit in a row adds attack speed, up to a cap; eight seconds without one and the count is lost.</summary>
-public sealed class Weapon_DualSword : Weapon_AddOn
+public sealed class Weapon_DualSword : Weapon_HitAddOn
 {
     public float baseAtk = 20;
     public int maxAttackCount = 5;
@@ -28,15 +28,11 @@ public sealed class Weapon_DualSword : Weapon_AddOn
         module?.RemoveEffect();
         module = new StatusModule_AttackSpeed(baseAtk);
         module.Initialize(hand.owner);
-        if (hand.owner != null)
-            hand.owner.onHitTargetDelegate += OnHitTarget;
     }
 
     public override void OnInactivate(Character_Hand hand)
     {
         base.OnInactivate(hand);
-        if (hand.owner != null)
-            hand.owner.onHitTargetDelegate -= OnHitTarget;
         attackCount = 0;
         applied = false;
         Clear();
@@ -62,7 +58,7 @@ public sealed class Weapon_DualSword : Weapon_AddOn
             icon.valueImage.fillAmount = applied ? 1 - disableTimer.Ratio : 0;
     }
 
-    private void OnHitTarget(Creature struck, Creature.HitData hit)
+    protected override void OnHitTarget(Creature struck, Creature.HitData hit)
     {
         if (hit.attackFromType != Creature.HitData.AttackFromType.FROM_WEAPON || module == null)
             return;

@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 /// <summary>Counts its melee blows, and every tenth shakes the ground where it lands. The count is kept with the run.</summary>
-public sealed class Weapon_GolemHammer : Weapon_AddOn
+public sealed class Weapon_GolemHammer : Weapon_HitAddOn
 {
     public SceneObject? boomMotherPrefab;
     public int maxAttackCount = 10;
@@ -35,27 +35,13 @@ public sealed class Weapon_GolemHammer : Weapon_AddOn
             hand.owner.onHitTargetDelegate -= OnHitTarget;
     }
 
-    public override void OnActivate(Character_Hand hand)
-    {
-        base.OnActivate(hand);
-        if (hand.owner != null)
-            hand.owner.onHitTargetDelegate += OnHitTarget;
-    }
-
-    public override void OnInactivate(Character_Hand hand)
-    {
-        base.OnInactivate(hand);
-        if (hand.owner != null)
-            hand.owner.onHitTargetDelegate -= OnHitTarget;
-    }
-
     protected override void InitializeEffectIcon(UI_AdditionalEffectIcon icon)
     {
         if (icon is UI_GolemHammerEffect hammerIcon)
             hammerIcon.golemHammer = this;
     }
 
-    private void OnHitTarget(Creature struck, Creature.HitData hit)
+    protected override void OnHitTarget(Creature struck, Creature.HitData hit)
     {
         if (hit.attackFromType != Creature.HitData.AttackFromType.FROM_WEAPON || hit.hitType != Creature.HitType.MELEE)
             return;

@@ -38,14 +38,16 @@ public static class Sight
     public static float FoeHealth => Foes.Sum(foe => foe.status.hp);
 
     /// <summary>
-    /// The foe to go for: the nearest, except against the bishop, whose minions never stop coming. Him while he can be
-    /// hit and bears no curse mark; his minions while a mark stands (felling one lifts it, and four of them heal him or
-    /// kill) or while he heals back.
+    /// The foe to go for: the nearest, except against Zevoze (see <see cref="QuarryBeside"/>) and the bishop, whose
+    /// minions never stop coming. Him while he can be hit and bears no curse mark; his minions while a mark stands
+    /// (felling one lifts it, and four of them heal him or kill) or while he heals back.
     /// </summary>
     public static Creature? Quarry
     {
         get
         {
+            if (Scene.Find<Boss_Zevoze>().OrNull() is { } zevoze)
+                return QuarryBeside(zevoze._creature);
             if (Scene.Find<Boss_DemonicBishop>().OrNull() is not { } bishop)
                 return Nearest(Foes);
             var minion = Nearest(Foes.Where(foe => foe != bishop._creature));
@@ -53,6 +55,13 @@ public static class Sight
             return isHittable && (!bishop.HasMark || minion == null) ? bishop._creature : minion;
         }
     }
+
+    /// <summary>
+    /// Against a boss whose minions come to the hero of their own accord: the boss while she can be hit, and they only
+    /// while she cannot. Chasing each knot round the arena would leave no time for her; those in the way are struck anyway.
+    /// </summary>
+    private static Creature? QuarryBeside(Creature boss) =>
+        Foes.Contains(boss) ? boss : Nearest(Foes.Where(foe => foe != boss));
 
     public static string Whereabouts =>
         Node is null
