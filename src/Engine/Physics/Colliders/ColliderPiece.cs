@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Undermaw.Engine;
 
-/// <summary>One convex part of a collider, in world space: what the trees hold and the exact tests work on.</summary>
+/// <summary>One convex part of a collider, in world space: what the index holds and the exact tests work on.</summary>
 internal sealed class ColliderPiece(Collider collider)
 {
     public const int NoProxy = -1;
@@ -22,6 +22,11 @@ internal sealed class ColliderPiece(Collider collider)
     public int Proxy { get; set; } = NoProxy;
     public int ProxyLayer { get; set; }
     public Vector2 ProxyCenter { get; set; }
+
+    /// <summary>The square of <see cref="PieceGrid"/> that a small piece is filed under, and its place there.</summary>
+    public long GridCell { get; set; }
+
+    public int GridSlot { get; set; } = NoProxy;
 
     private bool FillsBounds =>
         points is [var a, var b, var c, var d]
