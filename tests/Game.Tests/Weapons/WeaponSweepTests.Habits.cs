@@ -362,4 +362,34 @@ public sealed partial class WeaponSweepTests
         hero.UseMoney(hero.Money - before + paid);
         return paid > 0 && paid % 10 == 0 && free == 0 ? null : $"cost {paid} gold, and {free} with its set";
     }
+
+    private static string? EveryDropCarriesTheWholeBlow(WeaponSweep sweep)
+    {
+        sweep.Tap();
+        var least = sweep.Hand.connectedData!.damage;
+        return sweep.Made.Count == 3 && sweep.Made.TrueForAll(drop => drop.damage >= least)
+            ? null
+            : $"threw {sweep.Made.Count} drops of {string.Join(", ", sweep.Made.Select(drop => drop.damage))}";
+    }
+
+    private static string? NoTwoPullsAlike(WeaponSweep sweep)
+    {
+        for (var tap = 0; tap < sweep.Hand.GetMaxShots(); tap++)
+            sweep.Tap();
+        var kinds = sweep.Made.Select(shot => shot.SceneObject.Name).Distinct().Count();
+        return sweep.Made.Count == 4 * sweep.Hand.GetMaxShots() && kinds > 1
+            ? null
+            : $"fired {sweep.Made.Count} shots of {kinds} kinds";
+    }
+
+    private static string? TheFirstStrokeMendsTheSecondWounds(WeaponSweep sweep)
+    {
+        var health = sweep.Dummy.status;
+        health.hp = health.maxHP / 2;
+        sweep.Tap();
+        var mended = health.hp - health.maxHP / 2;
+        sweep.Tap();
+        var wounded = health.maxHP / 2 + mended - health.hp;
+        return mended > 0 && wounded > 0 ? null : $"mended {mended} and wounded {wounded}";
+    }
 }

@@ -54,6 +54,10 @@ public sealed partial class WeaponSweepTests : IDisposable
         ("Oddments/Bastion", NoDashStrikeAndTheGroundShakes),
         ("Oddments/Sundown", TheLastShotSpendsTheMarks),
         ("Oddments/Tollgun", EveryShotCostsTheHero),
+        ("Curios/Tidecaller", EveryDropCarriesTheWholeBlow),
+        ("Curios/Rummage", NoTwoPullsAlike),
+        ("Curios/Sparkfinger", Hurts),
+        ("Curios/Twinhalo", TheFirstStrokeMendsTheSecondWounds),
     ];
 
     private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));

@@ -13,7 +13,13 @@ internal sealed class PieceGrid
 
     private const float Reach = CellSize / 2;
 
+    /// <summary>Room for a crowd in one square from the start, so that a crowd's rare peak allocates nothing.</summary>
+    private const int RoomInASquare = 16;
+
     private readonly Dictionary<long, List<ColliderPiece>> cells = [];
+
+    // A square that empties gives its list back, so that a crowd drifting over the room allocates nothing.
+    private readonly Stack<List<ColliderPiece>> spare = [];
 
     public int Count { get; private set; }
 
@@ -24,7 +30,7 @@ internal sealed class PieceGrid
     {
         var key = KeyOf(piece.Bounds.Center);
         if (!cells.TryGetValue(key, out var cell))
-            cells.Add(key, cell = []);
+            cells.Add(key, cell = spare.TryPop(out var reused) ? reused : new(RoomInASquare));
         (piece.GridCell, piece.GridSlot) = (key, cell.Count);
         cell.Add(piece);
         Count++;
@@ -47,6 +53,11 @@ internal sealed class PieceGrid
         cell[piece.GridSlot] = last;
         last.GridSlot = piece.GridSlot;
         cell.RemoveAt(cell.Count - 1);
+        if (cell.Count == 0)
+        {
+            cells.Remove(piece.GridCell);
+            spare.Push(cell);
+        }
         piece.GridSlot = ColliderPiece.NoProxy;
         Count--;
     }
