@@ -24,6 +24,7 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Oddments/Sundown",
             "Curios/Tidecaller",
             "Curios/Rummage",
+            "Curios/Whirlstaff",
         ];
 
     /// <summary>
@@ -44,6 +45,7 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Oddments/Clatterboard",
             "Oddments/Nightbloom",
             "Curios/Twinhalo",
+            "Curios/Hedgehog",
         ];
 
     [Theory]

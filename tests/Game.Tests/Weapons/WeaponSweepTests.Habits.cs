@@ -392,4 +392,29 @@ public sealed partial class WeaponSweepTests
         var wounded = health.maxHP / 2 + mended - health.hp;
         return mended > 0 && wounded > 0 ? null : $"mended {mended} and wounded {wounded}";
     }
+
+    private static string? HoldingRampsSpeedAndToughness(WeaponSweep sweep)
+    {
+        var wielder = Wielder(sweep);
+        var (speed, toughness) = (wielder.atkSpeedBonus, wielder.status.toughness);
+        sweep.Hold(10.5f);
+        var (quicker, tougher) = (wielder.atkSpeedBonus - speed, wielder.status.toughness - toughness);
+        sweep.Release();
+        var kept = (wielder.atkSpeedBonus - speed, wielder.status.toughness - toughness);
+        if (quicker < 20 || tougher != 1)
+            return $"gained {quicker} attack speed and {tougher} toughness after ten seconds";
+        return kept == (0, 0) ? null : $"kept {kept} after the release";
+    }
+
+    private static string? DefenceBecomesDamage(WeaponSweep sweep)
+    {
+        var wielder = Wielder(sweep);
+        var shield = sweep.Hand.SceneObject.Get<Weapon_SpikeShield>()!;
+        var expected = (int)(wielder.GetFinalDEF() * shield.bonusPer);
+        shield.powerModule!.RemoveEffect();
+        var without = wielder.status.power;
+        shield.OnUpdateData(sweep.Hand);
+        var gained = wielder.status.power - without;
+        return expected > 0 && gained == expected ? null : $"gave {gained} power for {expected}";
+    }
 }

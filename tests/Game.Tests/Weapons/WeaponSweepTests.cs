@@ -58,6 +58,8 @@ public sealed partial class WeaponSweepTests : IDisposable
         ("Curios/Rummage", NoTwoPullsAlike),
         ("Curios/Sparkfinger", Hurts),
         ("Curios/Twinhalo", TheFirstStrokeMendsTheSecondWounds),
+        ("Curios/Whirlstaff", HoldingRampsSpeedAndToughness),
+        ("Curios/Hedgehog", DefenceBecomesDamage),
     ];
 
     private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));
