@@ -23,10 +23,12 @@ internal sealed class ColliderPiece(Collider collider)
     public int ProxyLayer { get; set; }
     public Vector2 ProxyCenter { get; set; }
 
-    /// <summary>The square of <see cref="PieceGrid"/> that a small piece is filed under, and its place there.</summary>
+    /// <summary>The square of <see cref="PieceGrid"/> that a small piece is filed under, and its neighbours there.</summary>
     public long GridCell { get; set; }
 
-    public int GridSlot { get; set; } = NoProxy;
+    public bool IsInGrid { get; set; }
+    public ColliderPiece? PreviousInCell { get; set; }
+    public ColliderPiece? NextInCell { get; set; }
 
     private bool FillsBounds =>
         points is [var a, var b, var c, var d]

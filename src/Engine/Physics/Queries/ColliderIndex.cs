@@ -83,9 +83,8 @@ internal sealed class ColliderIndex
         // One lost object must not corrupt the index for all the others.
         var isLost = !float.IsFinite(center.X + center.Y);
         var isSmall = PieceGrid.Fits(piece.Bounds);
-        var isFiled = piece.Proxy != ColliderPiece.NoProxy || piece.GridSlot != ColliderPiece.NoProxy;
-        var isInGrid = piece.GridSlot != ColliderPiece.NoProxy;
-        if (isFiled && (isLost || piece.ProxyLayer != layer || isInGrid != isSmall))
+        var isFiled = piece.Proxy != ColliderPiece.NoProxy || piece.IsInGrid;
+        if (isFiled && (isLost || piece.ProxyLayer != layer || piece.IsInGrid != isSmall))
             Remove([piece]);
         if (isLost)
             return;
@@ -101,7 +100,7 @@ internal sealed class ColliderIndex
 
     private static void File(ColliderPiece piece, PieceGrid grid)
     {
-        if (piece.GridSlot == ColliderPiece.NoProxy)
+        if (!piece.IsInGrid)
             grid.Add(piece);
         else
             grid.Move(piece);
@@ -127,7 +126,7 @@ internal sealed class ColliderIndex
     {
         foreach (var piece in pieces)
         {
-            if (piece.GridSlot != ColliderPiece.NoProxy)
+            if (piece.IsInGrid)
                 grids[piece.ProxyLayer]!.Remove(piece);
             if (piece.Proxy == ColliderPiece.NoProxy)
                 continue;

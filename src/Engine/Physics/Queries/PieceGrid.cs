@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Undermaw.Engine;
 
 /// <summary>
@@ -13,13 +11,12 @@ internal sealed class PieceGrid
 
     private const float Reach = CellSize / 2;
 
-    /// <summary>Room for a crowd in one square from the start, so that a crowd's rare peak allocates nothing.</summary>
-    private const int RoomInASquare = 16;
+    /// <summary>Squares enough for a swarm to spread over a room before the grid has to grow.</summary>
+    private const int FirstSquares = 1024;
 
-    private readonly Dictionary<long, List<ColliderPiece>> cells = [];
-
-    // A square that empties gives its list back, so that a crowd drifting over the room allocates nothing.
-    private readonly Stack<List<ColliderPiece>> spare = [];
+    // Each square holds the first of its pieces, and they hold one another: a swarm that spreads into squares
+    // where nothing was allocates nothing.
+    private readonly Dictionary<long, ColliderPiece> firsts = new(FirstSquares);
 
     public int Count { get; private set; }
 
@@ -29,10 +26,11 @@ internal sealed class PieceGrid
     public void Add(ColliderPiece piece)
     {
         var key = KeyOf(piece.Bounds.Center);
-        if (!cells.TryGetValue(key, out var cell))
-            cells.Add(key, cell = spare.TryPop(out var reused) ? reused : new(RoomInASquare));
-        (piece.GridCell, piece.GridSlot) = (key, cell.Count);
-        cell.Add(piece);
+        (piece.GridCell, piece.IsInGrid, piece.PreviousInCell) = (key, true, null);
+        piece.NextInCell = firsts.TryGetValue(key, out var first) ? first : null;
+        if (first != null)
+            first.PreviousInCell = piece;
+        firsts[key] = piece;
         Count++;
     }
 
@@ -47,18 +45,16 @@ internal sealed class PieceGrid
 
     public void Remove(ColliderPiece piece)
     {
-        // The last of the square takes the place of the one that leaves, so that nothing shifts.
-        var cell = cells[piece.GridCell];
-        var last = cell[^1];
-        cell[piece.GridSlot] = last;
-        last.GridSlot = piece.GridSlot;
-        cell.RemoveAt(cell.Count - 1);
-        if (cell.Count == 0)
-        {
-            cells.Remove(piece.GridCell);
-            spare.Push(cell);
-        }
-        piece.GridSlot = ColliderPiece.NoProxy;
+        var (previous, next) = (piece.PreviousInCell, piece.NextInCell);
+        if (next != null)
+            next.PreviousInCell = previous;
+        if (previous != null)
+            previous.NextInCell = next;
+        else if (next != null)
+            firsts[piece.GridCell] = next;
+        else
+            firsts.Remove(piece.GridCell);
+        (piece.IsInGrid, piece.PreviousInCell, piece.NextInCell) = (false, null, null);
         Count--;
     }
 
@@ -68,25 +64,25 @@ internal sealed class PieceGrid
         var (fromX, fromY) = CellOf(area.Min - new Vector2(Reach));
         var (toX, toY) = CellOf(area.Max + new Vector2(Reach));
         // A wide area, a long ray's, is cheaper to meet by going through the squares that hold something.
-        if (((long)toX - fromX + 1) * ((long)toY - fromY + 1) > cells.Count)
+        if (((long)toX - fromX + 1) * ((long)toY - fromY + 1) > firsts.Count)
         {
-            foreach (var cell in cells.Values)
-                Collect(cell, area, into);
+            foreach (var first in firsts.Values)
+                Collect(first, area, into);
             return;
         }
         for (var x = fromX; x <= toX; x++)
         {
             for (var y = fromY; y <= toY; y++)
             {
-                if (cells.TryGetValue(Key(x, y), out var cell))
-                    Collect(cell, area, into);
+                if (firsts.TryGetValue(Key(x, y), out var first))
+                    Collect(first, area, into);
             }
         }
     }
 
-    private static void Collect(List<ColliderPiece> cell, Rect area, List<ColliderPiece> into)
+    private static void Collect(ColliderPiece first, Rect area, List<ColliderPiece> into)
     {
-        foreach (var piece in CollectionsMarshal.AsSpan(cell))
+        for (var piece = first; piece != null; piece = piece.NextInCell)
         {
             if (piece.Bounds.Overlaps(area))
                 into.Add(piece);
