@@ -22,9 +22,15 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Oddments/Slingstone",
             "Oddments/Emberhose",
             "Oddments/Sundown",
+            "Curios/Tidecaller",
+            "Curios/Rummage",
+            "Curios/Whirlstaff",
         ];
 
-    /// <summary>Weapons whose rule answers the wielder's hits; the Tollgun, which bills the hero, is never a foe's.</summary>
+    /// <summary>
+    /// Weapons whose rule answers the wielder's hits. The Tollgun, which bills the hero, is never a foe's, nor the
+    /// Sparkfinger, whose spark leaps only among the hero's foes.
+    /// </summary>
     public static TheoryData<string> Swung =>
         [
             "Oddments/Windstep",
@@ -38,6 +44,8 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Oddments/Saucier",
             "Oddments/Clatterboard",
             "Oddments/Nightbloom",
+            "Curios/Twinhalo",
+            "Curios/Hedgehog",
         ];
 
     [Theory]

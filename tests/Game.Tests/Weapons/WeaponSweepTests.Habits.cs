@@ -362,4 +362,59 @@ public sealed partial class WeaponSweepTests
         hero.UseMoney(hero.Money - before + paid);
         return paid > 0 && paid % 10 == 0 && free == 0 ? null : $"cost {paid} gold, and {free} with its set";
     }
+
+    private static string? EveryDropCarriesTheWholeBlow(WeaponSweep sweep)
+    {
+        sweep.Tap();
+        var least = sweep.Hand.connectedData!.damage;
+        return sweep.Made.Count == 3 && sweep.Made.TrueForAll(drop => drop.damage >= least)
+            ? null
+            : $"threw {sweep.Made.Count} drops of {string.Join(", ", sweep.Made.Select(drop => drop.damage))}";
+    }
+
+    private static string? NoTwoPullsAlike(WeaponSweep sweep)
+    {
+        for (var tap = 0; tap < sweep.Hand.GetMaxShots(); tap++)
+            sweep.Tap();
+        var kinds = sweep.Made.Select(shot => shot.SceneObject.Name).Distinct().Count();
+        return sweep.Made.Count == 4 * sweep.Hand.GetMaxShots() && kinds > 1
+            ? null
+            : $"fired {sweep.Made.Count} shots of {kinds} kinds";
+    }
+
+    private static string? TheFirstStrokeMendsTheSecondWounds(WeaponSweep sweep)
+    {
+        var health = sweep.Dummy.status;
+        health.hp = health.maxHP / 2;
+        sweep.Tap();
+        var mended = health.hp - health.maxHP / 2;
+        sweep.Tap();
+        var wounded = health.maxHP / 2 + mended - health.hp;
+        return mended > 0 && wounded > 0 ? null : $"mended {mended} and wounded {wounded}";
+    }
+
+    private static string? HoldingRampsSpeedAndToughness(WeaponSweep sweep)
+    {
+        var wielder = Wielder(sweep);
+        var (speed, toughness) = (wielder.atkSpeedBonus, wielder.status.toughness);
+        sweep.Hold(10.5f);
+        var (quicker, tougher) = (wielder.atkSpeedBonus - speed, wielder.status.toughness - toughness);
+        sweep.Release();
+        var kept = (wielder.atkSpeedBonus - speed, wielder.status.toughness - toughness);
+        if (quicker < 20 || tougher != 1)
+            return $"gained {quicker} attack speed and {tougher} toughness after ten seconds";
+        return kept == (0, 0) ? null : $"kept {kept} after the release";
+    }
+
+    private static string? DefenceBecomesDamage(WeaponSweep sweep)
+    {
+        var wielder = Wielder(sweep);
+        var shield = sweep.Hand.SceneObject.Get<Weapon_SpikeShield>()!;
+        var expected = (int)(wielder.GetFinalDEF() * shield.bonusPer);
+        shield.powerModule!.RemoveEffect();
+        var without = wielder.status.power;
+        shield.OnUpdateData(sweep.Hand);
+        var gained = wielder.status.power - without;
+        return expected > 0 && gained == expected ? null : $"gave {gained} power for {expected}";
+    }
 }

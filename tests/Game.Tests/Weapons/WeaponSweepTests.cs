@@ -54,6 +54,12 @@ public sealed partial class WeaponSweepTests : IDisposable
         ("Oddments/Bastion", NoDashStrikeAndTheGroundShakes),
         ("Oddments/Sundown", TheLastShotSpendsTheMarks),
         ("Oddments/Tollgun", EveryShotCostsTheHero),
+        ("Curios/Tidecaller", EveryDropCarriesTheWholeBlow),
+        ("Curios/Rummage", NoTwoPullsAlike),
+        ("Curios/Sparkfinger", Hurts),
+        ("Curios/Twinhalo", TheFirstStrokeMendsTheSecondWounds),
+        ("Curios/Whirlstaff", HoldingRampsSpeedAndToughness),
+        ("Curios/Hedgehog", DefenceBecomesDamage),
     ];
 
     private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Undermaw.Engine;
 
-/// <summary>One convex part of a collider, in world space: what the trees hold and the exact tests work on.</summary>
+/// <summary>One convex part of a collider, in world space: what the index holds and the exact tests work on.</summary>
 internal sealed class ColliderPiece(Collider collider)
 {
     public const int NoProxy = -1;
@@ -22,6 +22,13 @@ internal sealed class ColliderPiece(Collider collider)
     public int Proxy { get; set; } = NoProxy;
     public int ProxyLayer { get; set; }
     public Vector2 ProxyCenter { get; set; }
+
+    /// <summary>The square of <see cref="PieceGrid"/> that a small piece is filed under, and its neighbours there.</summary>
+    public long GridCell { get; set; }
+
+    public bool IsInGrid { get; set; }
+    public ColliderPiece? PreviousInCell { get; set; }
+    public ColliderPiece? NextInCell { get; set; }
 
     private bool FillsBounds =>
         points is [var a, var b, var c, var d]

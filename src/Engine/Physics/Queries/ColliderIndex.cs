@@ -3,12 +3,16 @@ using nkast.Aether.Physics2D.Collision;
 
 namespace Undermaw.Engine;
 
-/// <summary>Finds the collider pieces near a place, with one tree for each layer.</summary>
+/// <summary>
+/// Finds the collider pieces near a place. Each layer files its small pieces, bullets and most creatures, in a grid, and
+/// the rest, long walls and wide zones, in a tree.
+/// </summary>
 internal sealed class ColliderIndex
 {
     private const float StepsAhead = 8;
 
     private readonly DynamicTree<ColliderPiece>?[] trees = new DynamicTree<ColliderPiece>?[Layers.Capacity];
+    private readonly PieceGrid?[] grids = new PieceGrid?[Layers.Capacity];
     private readonly List<Collider> queued = [];
     private readonly List<ColliderPiece> nearby = [];
     private readonly List<ColliderPiece> neighbours = [];
@@ -76,36 +80,54 @@ internal sealed class ColliderIndex
     private void Place(ColliderPiece piece, int layer)
     {
         var center = piece.Bounds.Center;
-        // One lost object must not corrupt the tree for all the others.
+        // One lost object must not corrupt the index for all the others.
         var isLost = !float.IsFinite(center.X + center.Y);
-        if (isLost || piece.ProxyLayer != layer)
+        var isSmall = PieceGrid.Fits(piece.Bounds);
+        var isFiled = piece.Proxy != ColliderPiece.NoProxy || piece.IsInGrid;
+        if (isFiled && (isLost || piece.ProxyLayer != layer || piece.IsInGrid != isSmall))
             Remove([piece]);
         if (isLost)
             return;
 
+        piece.ProxyLayer = layer;
+        usedLayers |= new NamedLayer(layer);
+        if (isSmall)
+            File(piece, grids[layer] ??= new PieceGrid());
+        else
+            File(piece, trees[layer] ??= new DynamicTree<ColliderPiece>(), center);
+        piece.ProxyCenter = center;
+    }
+
+    private static void File(ColliderPiece piece, PieceGrid grid)
+    {
+        if (!piece.IsInGrid)
+            grid.Add(piece);
+        else
+            grid.Move(piece);
+    }
+
+    private static void File(ColliderPiece piece, DynamicTree<ColliderPiece> tree, Vector2 center)
+    {
         var box = ToBox(piece.Bounds);
-        var tree = trees[layer] ??= new DynamicTree<ColliderPiece>();
         if (piece.Proxy == ColliderPiece.NoProxy)
         {
-            (piece.Proxy, piece.ProxyLayer) = (tree.AddProxy(ref box), layer);
+            piece.Proxy = tree.AddProxy(ref box);
             tree.SetUserData(piece.Proxy, piece);
-            usedLayers |= new NamedLayer(layer);
+            return;
         }
-        else
-        {
-            // The tree stretches a box along its motion, and leaves it be until the piece leaves it. Stretching it
-            // several steps ahead spares a crowd of bullets most of the trips down a deep tree and back up; the
-            // clamp keeps a teleport from stretching it over the room.
-            var motion = Vector2.Clamp((center - piece.ProxyCenter) * StepsAhead, -Vector2.One, Vector2.One);
-            tree.MoveProxy(piece.Proxy, ref box, motion.ToSolver());
-        }
-        piece.ProxyCenter = center;
+        // The tree stretches a box along its motion, and leaves it be until the piece leaves it. Stretching it several
+        // steps ahead spares a moving wall most of the trips down the tree and back up; the clamp keeps a teleport
+        // from stretching it over the room.
+        var motion = Vector2.Clamp((center - piece.ProxyCenter) * StepsAhead, -Vector2.One, Vector2.One);
+        tree.MoveProxy(piece.Proxy, ref box, motion.ToSolver());
     }
 
     private void Remove(ReadOnlySpan<ColliderPiece> pieces)
     {
         foreach (var piece in pieces)
         {
+            if (piece.IsInGrid)
+                grids[piece.ProxyLayer]!.Remove(piece);
             if (piece.Proxy == ColliderPiece.NoProxy)
                 continue;
             var tree = trees[piece.ProxyLayer]!;
@@ -120,11 +142,18 @@ internal sealed class ColliderIndex
     {
         into.Clear();
         found = into;
-        var box = ToBox(area.Grown(Convex.Tolerance));
+        var grown = area.Grown(Convex.Tolerance);
+        var box = ToBox(grown);
         for (var layers = mask.Bits & usedLayers.Bits; layers != 0; layers &= layers - 1)
         {
-            searched = trees[BitOperations.TrailingZeroCount(layers)]!;
-            searched.Query(collect, ref box);
+            var layer = BitOperations.TrailingZeroCount(layers);
+            if (grids[layer] is { Count: > 0 } grid)
+                grid.Collect(grown, into);
+            if (trees[layer] is { } tree)
+            {
+                searched = tree;
+                searched.Query(collect, ref box);
+            }
         }
         return CollectionsMarshal.AsSpan(into);
     }

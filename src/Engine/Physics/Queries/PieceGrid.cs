@@ -1,0 +1,102 @@
+namespace Undermaw.Engine;
+
+/// <summary>
+/// The small pieces of one layer, each filed under the square that holds its centre. Filing, moving and finding one
+/// cost the same however many there are, where a tree grows deeper with every bullet.
+/// </summary>
+internal sealed class PieceGrid
+{
+    /// <summary>Wider than a bullet or a foe, so that most of them touch one or two squares.</summary>
+    public const float CellSize = 2;
+
+    private const float Reach = CellSize / 2;
+
+    /// <summary>Squares enough for a swarm to spread over a room before the grid has to grow.</summary>
+    private const int FirstSquares = 1024;
+
+    // Each square holds the first of its pieces, and they hold one another: a swarm that spreads into squares
+    // where nothing was allocates nothing.
+    private readonly Dictionary<long, ColliderPiece> firsts = new(FirstSquares);
+
+    public int Count { get; private set; }
+
+    /// <summary>Whether a piece is small enough to lie within reach of its centre's square.</summary>
+    public static bool Fits(Rect bounds) => bounds.Width <= CellSize && bounds.Height <= CellSize;
+
+    public void Add(ColliderPiece piece)
+    {
+        var key = KeyOf(piece.Bounds.Center);
+        (piece.GridCell, piece.IsInGrid, piece.PreviousInCell) = (key, true, null);
+        piece.NextInCell = firsts.TryGetValue(key, out var first) ? first : null;
+        if (first != null)
+            first.PreviousInCell = piece;
+        firsts[key] = piece;
+        Count++;
+    }
+
+    /// <summary>Refiles a piece that has moved; most moves stay within their square.</summary>
+    public void Move(ColliderPiece piece)
+    {
+        if (KeyOf(piece.Bounds.Center) == piece.GridCell)
+            return;
+        Remove(piece);
+        Add(piece);
+    }
+
+    public void Remove(ColliderPiece piece)
+    {
+        var (previous, next) = (piece.PreviousInCell, piece.NextInCell);
+        if (next != null)
+            next.PreviousInCell = previous;
+        if (previous != null)
+            previous.NextInCell = next;
+        else if (next != null)
+            firsts[piece.GridCell] = next;
+        else
+            firsts.Remove(piece.GridCell);
+        (piece.IsInGrid, piece.PreviousInCell, piece.NextInCell) = (false, null, null);
+        Count--;
+    }
+
+    /// <summary>Adds the pieces whose bounds meet the area.</summary>
+    public void Collect(Rect area, List<ColliderPiece> into)
+    {
+        var (fromX, fromY) = CellOf(area.Min - new Vector2(Reach));
+        var (toX, toY) = CellOf(area.Max + new Vector2(Reach));
+        // A wide area, a long ray's, is cheaper to meet by going through the squares that hold something.
+        if (((long)toX - fromX + 1) * ((long)toY - fromY + 1) > firsts.Count)
+        {
+            foreach (var first in firsts.Values)
+                Collect(first, area, into);
+            return;
+        }
+        for (var x = fromX; x <= toX; x++)
+        {
+            for (var y = fromY; y <= toY; y++)
+            {
+                if (firsts.TryGetValue(Key(x, y), out var first))
+                    Collect(first, area, into);
+            }
+        }
+    }
+
+    private static void Collect(ColliderPiece first, Rect area, List<ColliderPiece> into)
+    {
+        for (var piece = first; piece != null; piece = piece.NextInCell)
+        {
+            if (piece.Bounds.Overlaps(area))
+                into.Add(piece);
+        }
+    }
+
+    private static (int X, int Y) CellOf(Vector2 point) =>
+        ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));
+
+    private static long KeyOf(Vector2 point)
+    {
+        var (x, y) = CellOf(point);
+        return Key(x, y);
+    }
+
+    private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+}

@@ -1,0 +1,58 @@
+namespace Undermaw.Engine.Tests;
+
+/// <summary>Small pieces lie in squares and large ones in a tree: wherever they move, grow or go, a query finds them.</summary>
+public sealed class IndexTests : PhysicsTest
+{
+    private const int Count = 60;
+    private const float Span = 9;
+    private const float Small = 0.3f;
+    private const float Large = 1.6f;
+    private const float Margin = 0.01f;
+
+    [Fact]
+    public void EveryOverlapIsFoundAsPiecesMoveGrowAndGo()
+    {
+        var random = new Random(7);
+        float Anywhere() => (random.NextSingle() * 2 - 1) * Span;
+        var circles = Enumerable
+            .Range(0, Count)
+            .Select(_ => Place(new CircleCollider { Radius = Small }, Anywhere(), Anywhere()))
+            .ToList();
+        var wide = Place(new CircleCollider { Radius = Span }, name: "Wide");
+
+        for (var round = 0; round < 4; round++)
+        {
+            foreach (var (place, circle) in circles.Index())
+            {
+                // Some step within their square, some across it, some jump; a few outgrow the squares or shrink back.
+                var step =
+                    place % 3 == 0 ? 0.05f
+                    : place % 3 == 1 ? 1.1f
+                    : Span;
+                circle.SceneObject.Position += new Vector2(
+                    step * (random.NextSingle() * 2 - 1),
+                    step * random.NextSingle()
+                );
+                if (place % 7 == round)
+                    circle.Radius = circle.Radius == Small ? Large : Small;
+            }
+            foreach (var gone in circles.Where((_, place) => place % 11 == round).ToList())
+            {
+                gone.IsEnabled = false;
+                circles.Remove(gone);
+            }
+
+            for (var query = 0; query < 20; query++)
+            {
+                var (center, half) = (new Vector2(Anywhere(), Anywhere()), new Vector2(random.NextSingle() * 3));
+                var found = Physics.OverlapBox(center, half * 2, 0, LayerMask.All).ToHashSet();
+                float Gap(Collider circle) =>
+                    Vector2.Distance(circle.Position, Vector2.Clamp(circle.Position, center - half, center + half));
+                var surely = circles.Where(circle => Gap(circle) < circle.Radius - Margin);
+                var maybe = circles.Where(circle => Gap(circle) <= circle.Radius + Margin).Append(wide);
+                Assert.Subset(found, surely.ToHashSet<Collider>());
+                Assert.Superset(found, maybe.ToHashSet<Collider>());
+            }
+        }
+    }
+}
