@@ -24,7 +24,7 @@ public static class GameStart
         return Task.Run(() =>
         {
             Scene.Source(FirstScene);
-            Resources.Find<string>(TextTable.Path);
+            Resources.Find<TextTable>(TextTable.Path);
             Scene.Source(SceneNames.Title);
         });
     }
