@@ -6,6 +6,33 @@ public static class GameStart
     public const string Title = "Undermaw";
     public const string FirstScene = "Intro";
 
+    /// <summary>
+    /// The files that the intro and the title are made from, parsed and painted side by side while the window opens:
+    /// the thread that builds the two scenes would otherwise meet them one at a time.
+    /// </summary>
+    private static readonly string[] OpeningContent =
+    [
+        "Scenes/Intro",
+        "Scenes/Title",
+        "Managers",
+        "Interface",
+        "Title",
+        "UI",
+        "Input",
+        "Localization",
+        "Fonts/english",
+        "Art/Title",
+        "Art/Interface",
+        "Art/Localization",
+        "Art/Hud/Pad",
+        "Art/Hud/Frames",
+        "Music/Title",
+        "Sound/Objects",
+        "Sound/Creatures",
+        "Sound/Impacts",
+        "Sound/Interface",
+    ];
+
     /// <summary>Forgets any earlier game and starts a new one. The scene is there once the first step has run.</summary>
     public static void Begin(int seed, string dataFolder, string scene = FirstScene)
     {
@@ -20,11 +47,11 @@ public static class GameStart
     /// </summary>
     public static Task LoadOpening()
     {
-        Warmup.PrepareContent("Art/Title", "Art/Interface", "Interface", "Title");
+        Warmup.PrepareContent(OpeningContent);
         return Task.Run(() =>
         {
             Scene.Source(FirstScene);
-            Resources.Find<string>(TextTable.Path);
+            Resources.Find<TextTable>(TextTable.Path);
             Scene.Source(SceneNames.Title);
         });
     }

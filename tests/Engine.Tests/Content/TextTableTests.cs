@@ -23,6 +23,7 @@ public sealed class TextTableTests : EngineTest
         UseTexts(("Text/English/A.yaml", "Yes: Yes\nNo: No"), ("Text/German/B.yaml", "Yes: Ja"));
 
         Assert.Equal(("Ja", "No"), (Lookup("Yes", "german"), Lookup("No", "german")));
+        Assert.Equal(("Ja", "No"), (LookupInXml("Yes", "german"), LookupInXml("No", "german")));
     }
 
     [Theory]
@@ -48,6 +49,9 @@ public sealed class TextTableTests : EngineTest
         );
 
     private static string Lookup(string key, string language) =>
+        Resources.Load<TextTable>(TextTable.Path).TextsIn(language).Single(text => text.Key == key).Value;
+
+    private static string LookupInXml(string key, string language) =>
         XElement
             .Parse(Resources.LoadText(TextTable.Path))
             .Elements()

@@ -1,9 +1,14 @@
 namespace Undermaw.Tests.Enemies;
 
-/// <summary>Every enemy, alone in a room with the hero.</summary>
+/// <summary>
+/// Every enemy, alone in a room with the hero. The enemies are dealt out among the nested classes, since classes run
+/// side by side and a class's own rows one after another.
+/// </summary>
 [Lengthy]
-public sealed class EnemySweepTests
+public abstract class EnemySweepTests
 {
+    private const int Shares = 6;
+
     private const Creature.HitType Melee = Creature.HitType.MELEE;
     private const Creature.HitType Shot = Creature.HitType.BULLET;
     private const float StandingReach = 1.5f;
@@ -123,10 +128,55 @@ public sealed class EnemySweepTests
     /// </summary>
     private static readonly HashSet<string> shotsOutliveTheShooter = ["Mine", "MineRobot"];
 
-    public static TheoryData<string> Ids => [.. attacks.Keys];
+    /// <summary>Every sixth enemy, from the given one on.</summary>
+    public static TheoryData<string> Ids(int share) => [.. attacks.Keys.Where((_, index) => index % Shares == share)];
 
-    [Fact]
-    public void TheSweepKnowsEverySpawnIdAndEveryEnemyHasAName()
+    public sealed class First : EnemySweepTests
+    {
+        [Theory]
+        [MemberData(nameof(Ids), 0)]
+        public void AnEnemyHurtsCarriesOnAfterStunsAndDiesWithoutATrace(string id) => Sweep(id);
+
+        [Fact]
+        public void TheSweepKnowsEverySpawnIdAndEveryEnemyHasAName() => ExpectEverySpawnIdNamed();
+    }
+
+    public sealed class Second : EnemySweepTests
+    {
+        [Theory]
+        [MemberData(nameof(Ids), 1)]
+        public void AnEnemyHurtsCarriesOnAfterStunsAndDiesWithoutATrace(string id) => Sweep(id);
+    }
+
+    public sealed class Third : EnemySweepTests
+    {
+        [Theory]
+        [MemberData(nameof(Ids), 2)]
+        public void AnEnemyHurtsCarriesOnAfterStunsAndDiesWithoutATrace(string id) => Sweep(id);
+    }
+
+    public sealed class Fourth : EnemySweepTests
+    {
+        [Theory]
+        [MemberData(nameof(Ids), 3)]
+        public void AnEnemyHurtsCarriesOnAfterStunsAndDiesWithoutATrace(string id) => Sweep(id);
+    }
+
+    public sealed class Fifth : EnemySweepTests
+    {
+        [Theory]
+        [MemberData(nameof(Ids), 4)]
+        public void AnEnemyHurtsCarriesOnAfterStunsAndDiesWithoutATrace(string id) => Sweep(id);
+    }
+
+    public sealed class Sixth : EnemySweepTests
+    {
+        [Theory]
+        [MemberData(nameof(Ids), 5)]
+        public void AnEnemyHurtsCarriesOnAfterStunsAndDiesWithoutATrace(string id) => Sweep(id);
+    }
+
+    private static void ExpectEverySpawnIdNamed()
     {
         using var game = TestGame.Fresh();
         var records = Resources.LoadAll<MyEnemySpawnData>("EnemySpawn");
@@ -138,9 +188,7 @@ public sealed class EnemySweepTests
         );
     }
 
-    [Theory]
-    [MemberData(nameof(Ids))]
-    public void AnEnemyHurtsCarriesOnAfterStunsAndDiesWithoutATrace(string id)
+    private static void Sweep(string id)
     {
         using var arena = new Arena { Pacing = 3 };
         var listeners = ListenersOf(arena.Hero);

@@ -32,6 +32,14 @@ public sealed class TextTable : Asset
     /// <summary>The texts that are really written in a language, without the English that fills its gaps.</summary>
     public IEnumerable<TextEntry> WrittenIn(string language) => languages[language].Values;
 
+    /// <summary>Every key with its text in a language, English standing in where the language has none.</summary>
+    public IEnumerable<KeyValuePair<string, string>> TextsIn(string language)
+    {
+        var texts = languages.GetValueOrDefault(language) ?? source;
+        foreach (var (key, english) in source)
+            yield return new(key, texts.GetValueOrDefault(key, english).Text);
+    }
+
     /// <summary>An element for each key, named by its "name" attribute, with a child for each language.</summary>
     public string ToXml()
     {

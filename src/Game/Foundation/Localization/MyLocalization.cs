@@ -1,5 +1,3 @@
-using System.Xml.Linq;
-
 namespace Undermaw;
 
 /// <summary>The current language, with its texts, font and pictures.</summary>
@@ -24,8 +22,9 @@ public sealed class MyLocalization
     private MyLocalization()
     {
         var chosen = Preferences.GetText(LanguageKey);
-        ChangeLanguage(chosen.Length > 0 ? chosen : Languages.FromTag(Application.SystemLanguage));
-        LoadXML();
+        // Not written to disk yet: the choice made from the system's language is made alike next time.
+        UseLanguage(chosen.Length > 0 ? chosen : Languages.FromTag(Application.SystemLanguage));
+        LoadTexts();
     }
 
     public static MyLocalization Instance => instance.Value;
@@ -41,9 +40,14 @@ public sealed class MyLocalization
     /// <summary>An unknown code gives English.</summary>
     public void ChangeLanguage(string country)
     {
+        UseLanguage(country);
+        Preferences.Flush();
+    }
+
+    private void UseLanguage(string country)
+    {
         currentLanguage = textValues.ContainsKey(country) ? country : Languages.English;
         Preferences.Set(LanguageKey, currentLanguage);
-        Preferences.Flush();
         if ((GetFont() ?? Resources.Find<Font>(FontFolder + Languages.English)) is { } font)
             Font.Default = font;
         onCountryChange?.Invoke();
@@ -59,22 +63,19 @@ public sealed class MyLocalization
     /// <summary>Where the picture of a key in a language is.</summary>
     public static string SpritePath(string key, string language) => $"{SpriteFolder}{key}.{language}";
 
-    private void LoadXML()
+    private void LoadTexts()
     {
-        if (Resources.Find<string>(TextTable.Path) is not { } table)
+        if (Resources.Find<TextTable>(TextTable.Path) is not { } table)
         {
             Log.Error("The text table is missing.");
             return;
         }
-        foreach (var entry in XElement.Parse(table, LoadOptions.PreserveWhitespace).Elements())
+        foreach (var language in table.Languages)
         {
-            if (entry.Attribute("name")?.Value is not { } key)
+            if (!textValues.TryGetValue(language, out var texts))
                 continue;
-            foreach (var text in entry.Elements())
-            {
-                if (textValues.TryGetValue(text.Name.LocalName, out var texts))
-                    texts[key] = text.Value;
-            }
+            foreach (var (key, text) in table.TextsIn(language))
+                texts[key] = text;
         }
     }
 }

@@ -9,8 +9,11 @@ public sealed class FloorBenchmark : IBenchmark
     private const double MostMilliseconds = 500;
     private const int LaterFloors = 5;
 
-    /// <summary>The first generated floor of each place below the prison.</summary>
-    private static readonly int[] DeeperFloors = [3, 5, 7, 9, 11];
+    /// <summary>
+    /// The first generated floor of each place below the prison, and the last three places, whose floors are placed by
+    /// hand around their bosses.
+    /// </summary>
+    private static readonly int[] DeeperFloors = [3, 5, 7, 9, 11, 13, 14, 15];
 
     public string Name => "floor";
 
