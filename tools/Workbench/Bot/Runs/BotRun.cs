@@ -6,6 +6,8 @@ namespace Undermaw.Workbench;
 /// <summary>The terms of a run: from the town, a floor or a new installation's tutorial, until the hero is home again.</summary>
 public sealed partial record BotRun(int? Floor, bool IsUnhurt)
 {
+    private const int TitleFadeSeconds = 3;
+
     /// <summary>Whether it starts at the opening of a new slot, and ends on reaching the town.</summary>
     public bool IsTutorial { get; init; }
 
@@ -84,7 +86,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             if (goesOn)
                 failure = PlayOn(play);
             if (Screenshot is not null && !goesOn)
-                ImageFile.WritePng(Window!.Capture(), Screenshot);
+                TakeScreenshot(play);
             var endsSlot = !goesOn || failure is not null;
             yield return new RunResult(
                 seed,
@@ -115,6 +117,14 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
         else
             play.StartInTown(seed, Prepare);
         play.KeepsGoing = false;
+    }
+
+    /// <summary>A won run ends as the title loads, behind its fade: the picture waits for the title to show.</summary>
+    private void TakeScreenshot(Playthrough play)
+    {
+        if (Scene.Name == SceneNames.Title)
+            play.Step(TitleFadeSeconds * Clock.StepsPerSecond);
+        ImageFile.WritePng(Window!.Capture(), Screenshot!);
     }
 
     private void ChooseDifficulty(SaveData slot)
