@@ -71,13 +71,15 @@ public sealed class ArrivalTests
             (OnDisk.GetValue(ProgressSaveKeys.ClearCountKey, 0), OnDisk.GetValue("OminousNight", false));
     }
 
-    /// <summary>Reads on through the ending's talk, and watches its credits to the title.</summary>
+    /// <summary>Reads on through the ending's talk, watches its credits, and answers their last word, to the title.</summary>
     private static void SitThroughTheEnding(TestGame game) =>
         game.WaitUntil(
             () =>
             {
                 if (CutSceneManager.Instance.uiManager.dialogue.IsOpened())
                     game.Do("press Interactive; wait 0.3");
+                else if (MainEventSystem.Instance.CurrentControl() is UI_LastPanel)
+                    game.Do("press UISubmit; wait 0.3");
                 return Scene.Name == SceneNames.Title;
             },
             seconds: 150
