@@ -78,8 +78,8 @@ public sealed class ArrivalTests
             {
                 if (CutSceneManager.Instance.uiManager.dialogue.IsOpened())
                     game.Do("press Interactive; wait 0.3");
-                else if (Scene.Find<UI_LastPanel>() is { } last && last.IsOpened())
-                    game.Do("press Enter; wait 0.3");
+                else if (MainEventSystem.Instance.CurrentControl() is UI_LastPanel)
+                    game.Do("press UISubmit; wait 0.3");
                 return Scene.Name == SceneNames.Title;
             },
             seconds: 150

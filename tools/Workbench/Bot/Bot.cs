@@ -23,7 +23,14 @@ public sealed class Bot
     /// <param name="isSaving">Whether it sells without buying or dining, to bring its gold home.</param>
     /// <param name="handicap">How slow and unsteady its hands are; none plays as fast and true as the game allows.</param>
     /// <param name="detour">A hidden stage whose door it takes wherever it finds one.</param>
-    public Bot(Playthrough play, bool isSaving = false, Handicap? handicap = null, string? detour = null)
+    /// <param name="road">The difficulty to choose at the town's altar, if the slot has opened it.</param>
+    public Bot(
+        Playthrough play,
+        bool isSaving = false,
+        Handicap? handicap = null,
+        string? detour = null,
+        int? road = null
+    )
     {
         this.play = play;
         // Drawing from the game's generator would change the game.
@@ -38,6 +45,7 @@ public sealed class Bot
             new ClimbTheTower(controls),
             new Fight(controls, feet),
             new SeeResult(),
+            new ChooseRoad(controls, feet, road),
             new Trade(isSaving),
             new Dine(isSaving),
             new Offer(),

@@ -53,11 +53,22 @@ public sealed class BotVerb : IVerb
         HelpName = "N",
         DefaultValueFactory = _ => Environment.ProcessorCount / 2,
     };
+    private readonly Option<bool> playOn = new("--play-on")
+    {
+        Description =
+            "After a win or a homecoming, open the slot again and play on, until the last ending; after a win on "
+            + "the seal's floor on the road --difficulty names, else the first that clears on the heart.",
+    };
     private readonly Option<bool> window = new("--window") { Description = "Show the game as it is played." };
     private readonly Option<string> screenshot = new("--screenshot")
     {
         Description = "Save a picture of where the run ends or stalls.",
         HelpName = "FILE.png",
+    };
+    private readonly Option<int?> snapshots = new("--snapshots")
+    {
+        Description = "With --screenshot, also save a picture every so many seconds of the game, named by its second.",
+        HelpName = "SECONDS",
     };
     private readonly Option<bool> trace = new("--trace") { Description = "Print every change of room and tactic." };
     private readonly Option<bool> worker = new(BotWorkers.WorkerOption) { Hidden = true };
@@ -74,9 +85,11 @@ public sealed class BotVerb : IVerb
             newcomer,
             detour,
             costume,
+            playOn,
             jobs,
             window,
             screenshot,
+            snapshots,
             trace,
             worker,
         };
@@ -112,9 +125,11 @@ public sealed class BotVerb : IVerb
                 Detour = options.GetValue(detour),
                 Costume = options.GetValue(costume),
                 Difficulty = options.GetValue(difficulty),
+                PlaysOn = options.GetValue(playOn),
                 Window = desktop,
                 IsWatched = options.GetValue(window),
                 Screenshot = options.GetValue(screenshot),
+                SnapshotSeconds = options.GetValue(screenshot) is null ? null : options.GetValue(snapshots),
                 Trace = options.GetValue(trace) ? Console.Out : null,
             };
             return options.GetValue(worker)
@@ -130,8 +145,8 @@ public sealed class BotVerb : IVerb
 
     private static int Work(BotRun run, int[] seeds)
     {
-        foreach (var seed in seeds)
-            Console.WriteLine(BotWorkers.Encode(run.Play(seed)));
+        foreach (var result in seeds.SelectMany(run.Play))
+            Console.WriteLine(BotWorkers.Encode(result));
         return 0;
     }
 
@@ -147,6 +162,10 @@ public sealed class BotVerb : IVerb
         report.Conclude();
         return report.IsClean ? 0 : 1;
 
-        void PlayHere() => Array.ForEach(seeds, seed => report.Add(run.Play(seed)));
+        void PlayHere()
+        {
+            foreach (var result in seeds.SelectMany(run.Play))
+                report.Add(result);
+        }
     }
 }

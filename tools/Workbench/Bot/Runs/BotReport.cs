@@ -41,11 +41,17 @@ internal sealed class BotReport(BotRun run, TextWriter output)
         );
     }
 
-    private static string Describe(RunResult result)
+    private string Describe(RunResult result)
     {
         var floors = result.Floors;
-        var death = floors is [.., { Killer: { } killer } last] ? $", to {killer} on floor {last.Floor}" : "";
-        return $"seed {result.Seed}: {result.Outcome.ToString().ToLowerInvariant()} after {Minutes(result.Seconds)}{death}; "
+        var where = floors switch
+        {
+            [.., { Killer: { } killer } last] => $", to {killer} on floor {last.Floor}",
+            [.., var last] when result.Outcome == RunOutcome.Won => $" on floor {last.Floor}",
+            _ => "",
+        };
+        var which = run.PlaysOn ? $", run {result.Round}" : "";
+        return $"seed {result.Seed}{which}: {result.Outcome.ToString().ToLowerInvariant()} after {Minutes(result.Seconds)}{where}; "
             + $"{floors.Sum(floor => floor.Rooms)} rooms, {floors.Sum(floor => floor.Kills)} kills, {floors.Sum(floor => floor.Gold)} gold";
     }
 

@@ -4,8 +4,10 @@ using Undermaw.Desktop;
 namespace Undermaw.Workbench;
 
 /// <summary>The terms of a run: from the town, a floor or a new installation's tutorial, until the hero is home again.</summary>
-public sealed record BotRun(int? Floor, bool IsUnhurt)
+public sealed partial record BotRun(int? Floor, bool IsUnhurt)
 {
+    private const int TitleFadeSeconds = 3;
+
     /// <summary>Whether it starts at the opening of a new slot, and ends on reaching the town.</summary>
     public bool IsTutorial { get; init; }
 
@@ -19,7 +21,11 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
     public int? Costume { get; init; }
 
     /// <summary>The difficulty that the slot has chosen; the slot's own when null.</summary>
+    /// <remarks>Played on, the road that the slot takes once it has won on the seal's floor.</remarks>
     public int? Difficulty { get; init; }
+
+    /// <summary>Whether a won or homecoming run is followed by another in the same slot, until the last ending.</summary>
+    public bool PlaysOn { get; init; }
 
     public DesktopWindow? Window { get; init; }
 
@@ -28,6 +34,9 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
 
     /// <summary>Where to save a picture of the run's last step.</summary>
     public string? Screenshot { get; init; }
+
+    /// <summary>How many game seconds apart the run is photographed, each picture named after the screenshot and its second.</summary>
+    public int? SnapshotSeconds { get; init; }
 
     /// <summary>Is told every change of room and tactic.</summary>
     public TextWriter? Trace { get; init; }
@@ -45,6 +54,7 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
             .. Detour is null ? [] : (string[])["--detour", Detour],
             .. Costume is null ? [] : (string[])["--costume", $"{Costume}"],
             .. Difficulty is null ? [] : (string[])["--difficulty", $"{Difficulty}"],
+            .. PlaysOn ? ["--play-on"] : (string[])[],
         ];
 
     private Action<SaveData>? Wearing => Costume is { } costume ? Shortcuts.Wearing(costume) : null;
@@ -53,23 +63,47 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
     private void Prepare(SaveData slot)
     {
         Wearing?.Invoke(slot);
-        ChooseDifficulty(slot);
+        if (!PlaysOn)
+            ChooseDifficulty(slot);
     }
 
-    public RunResult Play(int seed)
+    /// <returns>One run, or played on, each run in the slot in turn.</returns>
+    public IEnumerable<RunResult> Play(int seed)
     {
         using var data = new TemporaryFolder();
         using var play = new Playthrough(data.Path, TextWriter.Null) { Window = Window };
         var watch = Stopwatch.StartNew();
         Start(play, seed);
-        var bot = new Bot(play, handicap: IsNewcomer ? Handicap.Newcomer : null, detour: Detour)
+        for (var round = 1; ; round++)
         {
-            IsUnhurt = IsUnhurt,
-        };
-        var (outcome, failure) = PlayToTheEnd(bot, play);
-        if (Screenshot is not null)
-            ImageFile.WritePng(Window!.Capture(), Screenshot);
-        return new RunResult(seed, outcome, bot.Tally.Seconds, watch.Elapsed.TotalSeconds, bot.Tally.Floors, failure);
+            var bot = new Bot(play, handicap: IsNewcomer ? Handicap.Newcomer : null, detour: Detour, road: Road)
+            {
+                IsUnhurt = IsUnhurt,
+            };
+            var (outcome, failure) = PlayToTheEnd(bot, play, ClearCount);
+            var floor = bot.Tally.Floors is [.., var last] ? last.Floor : 0;
+            var goesOn = PlaysOn && failure is null && !IsLastWin(outcome, floor) && round < MostRuns;
+            if (goesOn)
+                failure = PlayOn(play);
+            if (Screenshot is not null && !goesOn)
+                TakeScreenshot(play);
+            var endsSlot = !goesOn || failure is not null;
+            yield return new RunResult(
+                seed,
+                failure is not null && outcome is RunOutcome.Won or RunOutcome.Home ? RunOutcome.Error : outcome,
+                bot.Tally.Seconds,
+                watch.Elapsed.TotalSeconds,
+                bot.Tally.Floors,
+                failure
+            )
+            {
+                Round = round,
+                EndsSlot = endsSlot,
+            };
+            if (endsSlot)
+                yield break;
+            watch.Restart();
+        }
     }
 
     private void Start(Playthrough play, int seed)
@@ -85,13 +119,21 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
         play.KeepsGoing = false;
     }
 
+    /// <summary>A won run ends as the title loads, behind its fade: the picture waits for the title to show.</summary>
+    private void TakeScreenshot(Playthrough play)
+    {
+        if (Scene.Name == SceneNames.Title)
+            play.Step(TitleFadeSeconds * Clock.StepsPerSecond);
+        ImageFile.WritePng(Window!.Capture(), Screenshot!);
+    }
+
     private void ChooseDifficulty(SaveData slot)
     {
         if (Difficulty is { } chosen)
             slot[GameManager.CurrentDifficultyKey] = chosen;
     }
 
-    private (RunOutcome, string?) PlayToTheEnd(Bot bot, Playthrough play)
+    private (RunOutcome, string?) PlayToTheEnd(Bot bot, Playthrough play, int clearsBefore)
     {
         try
         {
@@ -99,7 +141,7 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
                 bot.Step();
             play.FailOnLoggedErrors();
             if (bot.HasWon)
-                return HasRecordedTheClear()
+                return HasRecordedTheClear(clearsBefore)
                     ? (RunOutcome.Won, null)
                     : (RunOutcome.Error, "it won, but the slot at the title records no clear");
             return (bot.Tally.Floors[^1].Killer is null ? RunOutcome.Home : RunOutcome.Died, null);
@@ -114,16 +156,21 @@ public sealed record BotRun(int? Floor, bool IsUnhurt)
         }
     }
 
-    /// <summary>The slot, read back from its file as the title reads it, counts the clear.</summary>
-    private static bool HasRecordedTheClear()
+    /// <summary>The slot, read back from its file as the title reads it, counts one clear more.</summary>
+    private static bool HasRecordedTheClear(int clearsBefore)
     {
         SaveManager.OpenOrRecover(SaveManager.initializedFileName);
-        return SaveManager.GetCurrent().GetValue(ProgressSaveKeys.ClearCountKey, 0) > 0;
+        return ClearCount > clearsBefore;
     }
 
     /// <returns>What the trace now stands at.</returns>
     private string Show(Bot bot, string told)
     {
+        if (SnapshotSeconds is { } every && Clock.Frame % (every * Clock.StepsPerSecond) == 0)
+            ImageFile.WritePng(
+                Window!.Capture(),
+                $"{Path.ChangeExtension(Screenshot, null)}-{Clock.Frame / Clock.StepsPerSecond:00000}.png"
+            );
         if (IsWatched)
             Window!.ShowFrame();
         if (Trace is null || !Sight.HasHero)

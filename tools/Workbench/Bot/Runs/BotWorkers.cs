@@ -23,8 +23,11 @@ internal static class BotWorkers
             using var child = OwnProcess.Start([.. run.ArgumentsFor(seeds), WorkerOption]);
             while (child.StandardOutput.ReadLine() is { } line)
             {
-                seeds.Dequeue();
-                report(JsonSerializer.Deserialize<RunResult>(line)!);
+                var result = JsonSerializer.Deserialize<RunResult>(line)!;
+                // Played on, a slot's runs come one by one, and only its last finishes the seed.
+                if (result.EndsSlot)
+                    seeds.Dequeue();
+                report(result);
             }
             child.WaitForExit();
             if (seeds.TryDequeue(out var seed))

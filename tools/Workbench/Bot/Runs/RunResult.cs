@@ -11,4 +11,11 @@ public sealed record RunResult(
     double RealSeconds,
     List<FloorFigures> Floors,
     string? Failure = null
-);
+)
+{
+    /// <summary>Which of the slot's runs it was, played on from the first.</summary>
+    public int Round { get; init; } = 1;
+
+    /// <summary>Whether the slot was left after it, and the seed is done.</summary>
+    public bool EndsSlot { get; init; } = true;
+}

@@ -28,6 +28,10 @@ internal sealed class Watchdog
             : null;
     }
 
+    private static bool IsStoryTold =>
+        CutSceneManager.Exists && CutSceneManager.Instance.IsPlaying
+        || UIManager.Exists && UIManager.Instance.npcDialogue.IsOpened();
+
     private static string Situation()
     {
         if (!HasHero)
@@ -45,6 +49,10 @@ internal sealed class Watchdog
             if (Node is not null)
                 visits[Node] = visits.GetValueOrDefault(Node) + 1;
         }
+        // An ending's talk and credits run longer than the patience, with nothing to hit or take; a scene that
+        // never ends is still caught by the time in one place.
+        if (IsStoryTold)
+            idleSteps = 0;
         if (!HasHero)
             return;
         var now = (Hero.killEnemyCount, Hero.Money, Hero.CountOfEmptyInventory, FoeHealth);

@@ -19,9 +19,9 @@ public abstract class UseTactic(Controls controls, Feet feet) : Tactic
 
     private static bool IsAtHand(InteractiveObject thing) => Hero._interactiveObjectChecker.Current == thing;
 
-    private bool IsOnOffer(InteractiveObject thing) => thing != null && Wants(thing) && thing.TriggerCriteria();
+    protected bool IsOnOffer(InteractiveObject thing) => thing != null && Wants(thing) && thing.TriggerCriteria();
 
-    private IEnumerable<Beat> Use(InteractiveObject thing)
+    protected IEnumerable<Beat> Use(InteractiveObject thing)
     {
         while (!IsAtHand(thing))
         {
