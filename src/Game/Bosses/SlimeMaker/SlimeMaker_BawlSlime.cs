@@ -4,7 +4,7 @@ namespace Undermaw;
 /// A slime that the Slime Maker spits down one lane: it hangs in her mouth for half a second, arcs out, comes down on
 /// its lane's floor and rolls left along it, hurting whoever it rolls through, until the blocker at the lane's end.
 /// </summary>
-public sealed class SlimeMaker_BawlSlime : Component
+public sealed class SlimeMaker_BawlSlime : SlimeMaker_LaneSlime
 {
     private const string FlyTrigger = "Fly";
     private const string RollTrigger = "Explode";
@@ -40,25 +40,6 @@ public sealed class SlimeMaker_BawlSlime : Component
     public bool grounded;
 
     public float damage = 10;
-
-    /// <summary>World heights of the floors of the three lanes, given at launch.</summary>
-    [Transient]
-    public float lane1stHeight;
-
-    [Transient]
-    public float lane2ndHeight;
-
-    [Transient]
-    public float lane3rdHeight;
-
-    public SlimeLanes Lanes
-    {
-        get => new(lane1stHeight, lane2ndHeight, lane3rdHeight);
-        set => (lane1stHeight, lane2ndHeight, lane3rdHeight) = (value.First, value.Second, value.Third);
-    }
-
-    [Transient]
-    public int targetLane;
 
     public SceneObject? destroyFxPrefab;
 

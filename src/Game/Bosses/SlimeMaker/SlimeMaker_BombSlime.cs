@@ -11,25 +11,6 @@ public sealed class SlimeMaker_BombSlime : SlimeMaker_LaunchedSlime
     private const float LaneJump = 3;
     private const float LowestJump = 13;
 
-    /// <summary>World heights of the floors of the three lanes, given at launch.</summary>
-    [Transient]
-    public float lane1stHeight;
-
-    [Transient]
-    public float lane2ndHeight;
-
-    [Transient]
-    public float lane3rdHeight;
-
-    public SlimeLanes Lanes
-    {
-        get => new(lane1stHeight, lane2ndHeight, lane3rdHeight);
-        set => (lane1stHeight, lane2ndHeight, lane3rdHeight) = (value.First, value.Second, value.Third);
-    }
-
-    [Transient]
-    public int targetLane;
-
     /// <summary>The launcher it came from: 0 left, 1 right.</summary>
     [Transient]
     public float holeIdx;

@@ -4,7 +4,7 @@ namespace Undermaw;
 /// A slime that rides in the Slime Maker's launcher for half a second, weightless and passing through everything,
 /// then is thrown out into the hall on its own.
 /// </summary>
-public abstract class SlimeMaker_LaunchedSlime : Component
+public abstract class SlimeMaker_LaunchedSlime : SlimeMaker_LaneSlime
 {
     protected const string FlyTrigger = "Fly";
     protected const string ExplodeTrigger = "Explode";

@@ -12,16 +12,6 @@ public sealed class SlimeMaker_SlowSlime : SlimeMaker_LaunchedSlime
     private const float RightLauncherJump = 2;
     private static readonly Vector2 PuddleDrift = new(-2, 0);
 
-    /// <summary>World heights of the floors of the three lanes, given at launch.</summary>
-    public float lane1stHeight;
-
-    public float lane2ndHeight;
-
-    public float lane3rdHeight;
-
-    public SlimeLanes Lanes => new(lane1stHeight, lane2ndHeight, lane3rdHeight);
-    public int targetLane;
-
     /// <summary>The launcher it came from: 0 left, 1 right.</summary>
     public float holeIdx;
 
