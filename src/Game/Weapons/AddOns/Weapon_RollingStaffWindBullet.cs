@@ -1,0 +1,36 @@
+namespace Undermaw;
+
+/// <summary>With its set, every second of unbroken attack the staff also sends out a gust that slows as it goes.</summary>
+public sealed class Weapon_RollingStaffWindBullet : Weapon_AddOn
+{
+    public Timer windBulletTimer = new(1);
+    public Bullet? bulletPrefab;
+    public float fromSpeed = 5;
+    public float toSpeed;
+
+    /// <summary>Seconds each gust lasts.</summary>
+    public float destroyTimer = 2.5f;
+
+    protected override void Tick()
+    {
+        if (target == null || !target.ActivateSetEffect || !target.IsAttacking())
+            return;
+        if (windBulletTimer.Update(Clock.Delta))
+            Gust();
+    }
+
+    // The gust keeps its template's damage and is not the hand's own.
+    private void Gust()
+    {
+        if (bulletPrefab == null)
+            return;
+        var from = target.bulletFirePosition.Position;
+        var gust = Scene.Spawn(bulletPrefab, from, 0);
+        gust.SetAngle(Utility2D.GetAngle(target.attackPosition, from));
+        gust.SetOwner(target.owner);
+        gust.fromSpeed = fromSpeed;
+        gust.toSpeed = toSpeed;
+        gust.destroyTime = destroyTimer;
+        target.Enlist(gust);
+    }
+}
