@@ -25,6 +25,9 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Curios/Tidecaller",
             "Curios/Rummage",
             "Curios/Whirlstaff",
+            "Relics/Tetherhook",
+            "Relics/Prismbow",
+            "Relics/Eightround",
         ];
 
     /// <summary>
@@ -46,6 +49,13 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Oddments/Nightbloom",
             "Curios/Twinhalo",
             "Curios/Hedgehog",
+            "Relics/Brothladle",
+            "Relics/Heavydraw",
+            "Relics/Lanternbrand",
+            "Relics/Grindmallet",
+            "Relics/Sprigthorn",
+            "Relics/Thunderclod",
+            "Relics/Flinchfoil",
         ];
 
     [Theory]

@@ -96,7 +96,9 @@ public sealed class Weapon_Mondria : Weapon_AddOn, IScatterBulletSynergy
         var damage = HaulDamageFactor * anchor.damage * (isRapid ? RapidHaulFactor : 1);
         var length = Vector2.Distance(from, to);
         var angle = Utility2D.GetAngleFromVector(to - from);
-        Physics.OverlapCapsule((from + to) / 2, new Vector2(BandWidth, length), angle, GameLayers.Enemy, found);
+        // The hand's own foes: in a foe's hands, a haul must not strike its friends.
+        var band = new Vector2(BandWidth, length);
+        Physics.OverlapCapsule((from + to) / 2, band, angle, target.targetEnemyLayerMask, found);
         struck.Clear();
         foreach (var collider in found)
         {

@@ -13,7 +13,8 @@ public sealed class Weapon_RollingStaffWindBullet : Weapon_AddOn
 
     protected override void Tick()
     {
-        if (target == null || !target.ActivateSetEffect || !target.IsAttacking())
+        // A staff fires in the frame of the press, so a held attack is one that is queued as well as one under way.
+        if (target == null || !target.ActivateSetEffect || !(target.preInputAttack || target.IsAttacking()))
             return;
         if (windBulletTimer.Update(Clock.Delta))
             Gust();
