@@ -174,13 +174,18 @@ public sealed partial class WeaponSweepTests
         sweep.Game.WaitUntil(() => sweep.Made.TrueForAll(anchor => anchor.HasEnded || !anchor.IsActivated), seconds: 5);
         var stuck = hook.bulletList.Count(anchor => !anchor.HasEnded && anchor.SceneObject.Parent?.Tag == Tags.Tile);
         var before = sweep.Wound;
+        var hauls = 0;
+        void Count(Creature? hitter, Creature.HitData hit) => hauls++;
+        sweep.Dummy.beHitDelegate += Count;
         sweep.Reload();
+        sweep.Dummy.beHitDelegate -= Count;
         var hauled = sweep.Wound - before;
         post.SceneObject.Destroy();
         if (stuck != 2 || hook.bulletList.Count > 0 || sweep.Made.Any(anchor => !anchor.HasEnded))
             return $"had {stuck} of 2 anchors in the post, and {hook.bulletList.Count} left after a reload";
-        if (hauled <= 0)
-            return "hauled its anchors home through the foe without harm";
+        // The foe stands in both lines, and each line strikes it once.
+        if (hauls != stuck || hauled <= 0)
+            return $"struck the foe {hauls} times for {hauled} hauling {stuck} anchors home through it";
         return KeepsEighteenAnchors(sweep, hook);
     }
 

@@ -17,12 +17,9 @@ public sealed class Weapon_Mjolnir : Weapon_AddOn
 
     public AudioClip[] chainClips = [];
 
-    // A blow can make another search while this one is still being gone through, so the colliders are copied out.
-    [Transient]
+    // Its own list, so that searches made by the blows it deals cannot change it while it is gone through. Those blows
+    // come from no weapon, so they never call this add-on again.
     private readonly List<Collider> found = [];
-
-    [Transient]
-    private readonly List<Collider> struck = [];
 
     public override void OnEquip(Character_Hand hand)
     {
@@ -46,10 +43,8 @@ public sealed class Weapon_Mjolnir : Weapon_AddOn
         Physics.OverlapCircle(centre, ChainRadius, layers, found);
         if (found.Count == 0)
             return;
-        struck.Clear();
-        struck.AddRange(found);
         var chained = false;
-        foreach (var collider in struck)
+        foreach (var collider in found)
         {
             if (collider.SceneObject.Tag != target.targetEnemyTag && collider.SceneObject.Tag != Tags.Prop)
                 continue;
@@ -61,7 +56,6 @@ public sealed class Weapon_Mjolnir : Weapon_AddOn
             DrawChain(centre, at);
             chained = true;
         }
-        struck.Clear();
         if (chained && chainClips.Length > 0)
             SoundManager.PlayFX(chainClips[Rng.Range(0, chainClips.Length)]);
     }

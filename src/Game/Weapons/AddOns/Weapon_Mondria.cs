@@ -29,10 +29,8 @@ public sealed class Weapon_Mondria : Weapon_AddOn, IScatterBulletSynergy
     [Transient]
     public bool synergyActivated;
 
-    [Transient]
     private readonly List<Collider> found = [];
 
-    [Transient]
     private readonly List<Creature> struck = [];
 
     public int Limit => synergyActivated ? MostKeptScattered : MostKept;
