@@ -59,7 +59,7 @@ public sealed partial class WeaponSweepTests : IDisposable
         ("Curios/Rummage", NoTwoPullsAlike),
         ("Curios/Sparkfinger", Hurts),
         ("Curios/Twinhalo", TheFirstStrokeMendsTheSecondWounds),
-        ("Curios/Whirlstaff", HoldingRampsSpeedAndToughness),
+        ("Curios/Whirlstaff", sweep => HoldingRampsSpeedAndToughness(sweep) ?? WithItsSetHoldingSendsGusts(sweep)),
         ("Curios/Hedgehog", DefenceBecomesDamage),
         ("Contraptions/Swivelgun", TheBarrelFindsTheAimByItself),
         ("Contraptions/Bulwark", TheRamTurnsWhileTheShieldStays),
@@ -69,6 +69,16 @@ public sealed partial class WeaponSweepTests : IDisposable
         ("Contraptions/Moonstring", SpinsUpAndShedsMoonlight),
         ("Contraptions/Marrowgaze", TheStareLastsWithItsSoundAndTheSkullRaisesABowman),
         ("Contraptions/Triad", TheDrumTurnsAtEveryReload),
+        ("Relics/Brothladle", OnlyBlowsInAFightStirTheLadle),
+        ("Relics/Heavydraw", EachDashDrawsTheKatanaFurther),
+        ("Relics/Lanternbrand", WeaponHitsPassThroughArmour),
+        ("Relics/Grindmallet", NeverCritical),
+        ("Relics/Sprigthorn", TheSprigKindlesAndTheNextHitBurns),
+        ("Relics/Thunderclod", WithItsSetLightningChains),
+        ("Relics/Flinchfoil", StartsWhenItsWielderIsStruck),
+        ("Relics/Tetherhook", AReloadHaulsEveryAnchorHome),
+        ("Relics/Prismbow", EveryDashLoosesFourBolts),
+        ("Relics/Eightround", AReloadThrowsOutTheClip),
     ];
 
     private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));
