@@ -25,6 +25,8 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Curios/Tidecaller",
             "Curios/Rummage",
             "Curios/Whirlstaff",
+            "Forms/Sidearm",
+            "Forms/Quarrybreaker",
         ];
 
     /// <summary>
@@ -46,6 +48,8 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Oddments/Nightbloom",
             "Curios/Twinhalo",
             "Curios/Hedgehog",
+            "Forms/Showblade",
+            "Forms/Thunderhead",
         ];
 
     [Theory]

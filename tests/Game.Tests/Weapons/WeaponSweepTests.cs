@@ -60,6 +60,12 @@ public sealed partial class WeaponSweepTests : IDisposable
         ("Curios/Twinhalo", TheFirstStrokeMendsTheSecondWounds),
         ("Curios/Whirlstaff", HoldingRampsSpeedAndToughness),
         ("Curios/Hedgehog", DefenceBecomesDamage),
+        ("Forms/Showblade", ABlowBreaksItIntoAPlank),
+        ("Forms/Thunderhead", TheUnboundFormReturnsAtASwapOrAfterTenSeconds),
+        ("Forms/Sidearm", WithItsSetItFiresWhileHeld),
+        ("Forms/Quarrybreaker", WithItsSetItLobsMillstones),
+        ("Forms/Cragsplitter", TheBlowLeapsHangsAndSlams),
+        ("Forms/Blastknuckle", AChargeFliesAlongTheAimAndTheSetLaunchesTheFist),
     ];
 
     private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));
