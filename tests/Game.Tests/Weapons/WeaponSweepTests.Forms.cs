@@ -90,6 +90,8 @@ public sealed partial class WeaponSweepTests
         sweep.Game.Do("press Fire; wait 2f");
         sweep.Game.WaitUntil(() => rule.stop, seconds: 2);
         var (rose, hung, locked) = (motor.IsGrounded, motor.flyModeCount - flying, hero.lockSwap);
+        // A blow pressed at the top waits for the landing rather than leaping again.
+        sweep.Game.Do("press Fire; wait 2f");
         sweep.Game.WaitUntil(() => rule.groundDelay, seconds: 3);
         var pinned = !motor.canMove;
         sweep.Game.WaitUntil(() => !rule.skillMotion, seconds: 2);
@@ -99,15 +101,26 @@ public sealed partial class WeaponSweepTests
             return "did no harm at the landing";
         if (motor.flyModeCount != flying || !motor.canMove || !motor.canFly || hero.lockSwap)
             return "kept its hold on the hero after landing";
-        // A stun at the top of the next leap lets him fall and swap again.
-        sweep.Game.Wait(0.5f);
-        sweep.Game.Do("press Fire; wait 2f");
-        sweep.Game.WaitUntil(() => rule.stop, seconds: 2);
-        sweep.Hand.ApplyStun();
-        sweep.Game.WaitUntil(() => motor.IsGrounded, seconds: 3);
-        return motor.flyModeCount == flying && !hero.lockSwap && !rule.skillMotion
-            ? null
-            : "a stun at the top left the hero held";
+        // A stun, or a refresh of his weapons, at the top of a leap lets him fall and swap again.
+        foreach (
+            var (cut, cancel) in new (string, Action)[]
+            {
+                ("stun", sweep.Hand.ApplyStun),
+                ("refresh", hero.UpdateActivatedWeapon),
+            }
+        )
+        {
+            sweep.Game.WaitUntil(() => motor.IsGrounded && !rule.skillMotion, seconds: 3);
+            sweep.Game.Wait(0.7f);
+            sweep.Game.Do("press Fire; wait 2f");
+            sweep.Game.WaitUntil(() => rule.stop, seconds: 2);
+            cancel();
+            sweep.Game.WaitUntil(() => motor.IsGrounded, seconds: 3);
+            sweep.Game.Wait(0.2f);
+            if (motor.flyModeCount != flying || hero.lockSwap || rule.skillMotion || !motor.canFly || !motor.canMove)
+                return $"a {cut} at the top left the hero held";
+        }
+        return null;
     }
 
     private static string? AChargeFliesAlongTheAimAndTheSetLaunchesTheFist(WeaponSweep sweep)

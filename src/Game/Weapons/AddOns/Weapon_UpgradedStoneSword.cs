@@ -60,10 +60,19 @@ public sealed class Weapon_UpgradedStoneSword : Weapon_AddOn
         Cancel();
     }
 
+    /// <summary>A refresh of the weapons in hand puts its clip back to rest, so the motion stops with it.</summary>
+    public override void OnUpdateData(Character_Hand hand)
+    {
+        base.OnUpdateData(hand);
+        Cancel();
+    }
+
     public void BeginEarthquake()
     {
         if (Motor.OrNull() is not { } motor)
             return;
+        // A leap begun over one still in force would count its hang twice and leave the wielder afloat.
+        Cancel();
         motor.velocity.Y = LeapSpeed;
         Hero.OrNull()?.lockSwap = true;
         prepareFalling = true;
