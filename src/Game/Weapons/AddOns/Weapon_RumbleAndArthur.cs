@@ -43,6 +43,12 @@ public sealed class Weapon_RumbleAndArthur : Weapon_AddOn
         hero.ChangeMainWeapon(slot, rumbleSwordMode);
     }
 
+    protected override void InitializeEffectIcon(UI_AdditionalEffectIcon icon)
+    {
+        if (icon is UI_BorrowedFormEffect countdown)
+            countdown.form = this;
+    }
+
     protected override void Tick()
     {
         if (target != null && sword.Update(Clock.Delta))
