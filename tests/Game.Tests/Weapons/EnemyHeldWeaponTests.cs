@@ -50,6 +50,7 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Curios/Hedgehog",
             "Forms/Showblade",
             "Forms/Thunderhead",
+            "Forms/Cragsplitter",
         ];
 
     [Theory]

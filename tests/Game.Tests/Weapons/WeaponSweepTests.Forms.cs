@@ -141,6 +141,16 @@ public sealed partial class WeaponSweepTests
             return $"took off {took}, locked its attack {locked}, lifted {lifted}, flew {flown} s and {travelled} along the aim";
         if (motor.flyModeCount != flying || motor.ApplyInputCount != 0 || sweep.Hand.LockAttack || sweep.Wound <= 0)
             return "the flight did no harm, or kept its hold on the hero";
+        // The flight is as long as the charge, between a tenth of its length and the whole.
+        foreach (var (charge, seconds) in new[] { (0.05f, 0.16f), (0.5f, 0.8f), (1.3f, 1.6f) })
+        {
+            sweep.Hand.chargeAttackRatio = charge;
+            rule.TurnOnBooster();
+            var length = rule.flyingTimer.time;
+            rule.TurnOffBooster();
+            if (MathF.Abs(length - seconds) > 0.001f)
+                return $"a charge of {charge} flew for {length} s";
+        }
         sweep.Game.Wait(1);
         var mark = WorldUIManager.Instance.nitroGauntletUi!;
         return WithTheSet(
