@@ -14,6 +14,7 @@ public sealed class Weapon_NitroGauntlet : Weapon_AddOn, IDamageSettable
     private const float MarkReach = 7;
     private const float FastestRandomAcceleration = 1.5f;
     private const int FullPrecision = 100;
+    private const float StrikeSeconds = 0.2f;
 
     [Transient]
     public Character_Hand? hand;
@@ -30,11 +31,11 @@ public sealed class Weapon_NitroGauntlet : Weapon_AddOn, IDamageSettable
     public float maxFlyingTime = 1.6f;
 
     [Transient]
-    public Timer flyingTimer = new(1);
+    public Timer flyingTimer = new();
 
     /// <summary>The flight strikes what the fist touches at each of its ends.</summary>
     [Transient]
-    public Timer attackDelayTimer = new(0.2f);
+    public Timer attackDelayTimer = new(StrikeSeconds);
 
     public float speed = 15;
     public float fromSpeed;

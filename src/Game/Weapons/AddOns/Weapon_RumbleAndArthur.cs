@@ -6,9 +6,11 @@ namespace Undermaw;
 /// </summary>
 public sealed class Weapon_RumbleAndArthur : Weapon_AddOn
 {
+    private const float FormSeconds = 10;
+
     public required MyWeaponData rumbleSwordMode;
     public AudioClip? returnClip;
-    public Timer sword = new(10);
+    public Timer sword = new(FormSeconds);
 
     [Transient]
     private Player? player;

@@ -11,6 +11,7 @@ public sealed class Weapon_UpgradedStoneSword : Weapon_AddOn
     private const string FallTrigger = "Fall";
     private const float LeapSpeed = 12;
     private const float SlamSpeed = -10;
+    private const float HangSeconds = 1;
 
     /// <summary>Rising slower than this, the leap is at its top.</summary>
     private const float TopSpeed = 0.3f;
@@ -33,7 +34,7 @@ public sealed class Weapon_UpgradedStoneSword : Weapon_AddOn
     [Transient]
     public bool groundDelay;
 
-    public Timer prepareTimer = new(1);
+    public Timer prepareTimer = new(HangSeconds);
 
     /// <summary>Slamming down, and no flight may hold him up.</summary>
     [Transient]
