@@ -129,10 +129,11 @@ public sealed partial class WeaponSweepTests
         var motor = Wielder(sweep)._controller2D!;
         var (flying, from) = (motor.flyModeCount, Wielder(sweep).Position);
         sweep.Hold(sweep.Hand.chargeTime + 0.1f);
+        // The aim at launch: once the hero has flown past the dummy the hand turns back to it.
+        var along = Utility2D.GetVectorFromAngle(sweep.Hand.angle);
         sweep.Release();
         sweep.Game.Wait(0.3f);
         var (took, locked, lifted) = (rule.isStartFlying, sweep.Hand.LockAttack, motor.flyModeCount - flying);
-        var along = Utility2D.GetVectorFromAngle(sweep.Hand.angle);
         var flown = 0.3f;
         for (; rule.isStartFlying && flown < 3; flown += Clock.Delta)
             sweep.Game.Step();
@@ -152,6 +153,9 @@ public sealed partial class WeaponSweepTests
                 return $"a charge of {charge} flew for {length} s";
         }
         sweep.Game.Wait(1);
+        // Back to the start: the flight has carried the hero onto the dummy, where a fist bursts in the step it leaves.
+        Wielder(sweep).Position = from;
+        sweep.Game.Wait(0.2f);
         var mark = WorldUIManager.Instance.nitroGauntletUi!;
         return WithTheSet(
             sweep,
@@ -161,11 +165,16 @@ public sealed partial class WeaponSweepTests
                 var aimed = Vector2.Distance(rule.homingPosition, sweep.Dummy.Position + new Vector2(0, 2)) < 0.1f;
                 sweep.Hold(sweep.Hand.chargeTime + 0.1f);
                 sweep.Release();
-                sweep.Game.Wait(0.2f);
-                var fist = Bullet.bullets.OfType<Bullet_NitroGauntlet_RocketPunch>().FirstOrDefault();
+                // The fist may reach the dummy and burst within the wait: look for it at every step.
+                Bullet_NitroGauntlet_RocketPunch? fist = null;
+                for (var waited = 0f; waited < 0.2f; waited += Clock.Delta)
+                {
+                    sweep.Game.Step();
+                    fist ??= Bullet.bullets.OfType<Bullet_NitroGauntlet_RocketPunch>().FirstOrDefault();
+                }
                 if (!aimed || !mark.IsActiveSelf || rule.isStartFlying)
                     return $"aimed at the pointer {aimed}, showed its mark {mark.IsActiveSelf}, flew {rule.isStartFlying}";
-                return fist?.nitroGauntlet == rule ? null : "launched no fist";
+                return fist?.nitroGauntlet == rule ? null : $"launched no fist";
             }
         );
     }
