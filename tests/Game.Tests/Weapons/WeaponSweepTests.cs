@@ -12,6 +12,7 @@ public sealed partial class WeaponSweepTests : IDisposable
         components:
           Creature: {aName: Dummy, status: {hp: 100000, maxHP: 100000}}
           CharacterController2D: {mass: 1000}
+          EnhancedEnemy: {offset: [0, 0.6]}
         """;
 
     private const float DummyDistance = 1.7f;
@@ -60,6 +61,14 @@ public sealed partial class WeaponSweepTests : IDisposable
         ("Curios/Twinhalo", TheFirstStrokeMendsTheSecondWounds),
         ("Curios/Whirlstaff", sweep => HoldingRampsSpeedAndToughness(sweep) ?? WithItsSetHoldingSendsGusts(sweep)),
         ("Curios/Hedgehog", DefenceBecomesDamage),
+        ("Contraptions/Swivelgun", TheBarrelFindsTheAimByItself),
+        ("Contraptions/Bulwark", TheRamTurnsWhileTheShieldStays),
+        ("Contraptions/Hurlspear", AFullDrawThrowsTheSpear),
+        ("Contraptions/Howlstring", EveryRunOfNotesIsAHowl),
+        ("Contraptions/Starbell", EachSpellLeavesFromTheNextStar),
+        ("Contraptions/Moonstring", SpinsUpAndShedsMoonlight),
+        ("Contraptions/Marrowgaze", TheStareLastsWithItsSoundAndTheSkullRaisesABowman),
+        ("Contraptions/Triad", TheDrumTurnsAtEveryReload),
         ("Relics/Brothladle", OnlyBlowsInAFightStirTheLadle),
         ("Relics/Heavydraw", EachDashDrawsTheKatanaFurther),
         ("Relics/Lanternbrand", WeaponHitsPassThroughArmour),
@@ -89,7 +98,9 @@ public sealed partial class WeaponSweepTests : IDisposable
             var before = Hero.Portrait();
             var roots = Scene.Roots.Count;
             Hero.Equip(record.id);
-            var sweep = Ready(Hero.CurrentMainHand!);
+            var sweep = Ready(
+                record.handType == WeaponHandType.OFF_HANDED ? Hero.CurrentOffHand! : Hero.CurrentMainHand!
+            );
             if (check(sweep) is { } fault)
                 faults.Add($"{weapon}: {fault}");
             TakeEverythingOff(sweep.Dummy);
