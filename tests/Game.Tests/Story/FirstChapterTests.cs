@@ -82,9 +82,11 @@ public sealed class FirstChapterTests : IDisposable
 
     private void EarnTheFirstBuildings()
     {
-        for (var run = 0; !FirstBuildings.All(building => Builder.IsBuilt(building.id)); run++)
+        // What a shop offers is luck, and a newcomer well armed from the chests may pass a few by: he plays on until he
+        // has found one with something that he wants.
+        for (var run = 0; !FirstBuildings.All(building => Builder.IsBuilt(building.id)) || !hasBought; run++)
         {
-            Assert.True(run < MostRuns, $"still building, with {game.Hero.Money} gold");
+            Assert.True(run < MostRuns, $"still building, or yet to buy, with {game.Hero.Money} gold");
             WinARun();
             while (game.UI.buildPanel.icons.Find(IsAffordable).OrNull() is { } plan)
             {
