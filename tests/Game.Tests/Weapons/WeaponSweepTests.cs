@@ -69,6 +69,9 @@ public sealed partial class WeaponSweepTests : IDisposable
         ("Contraptions/Moonstring", SpinsUpAndShedsMoonlight),
         ("Contraptions/Marrowgaze", TheStareLastsWithItsSoundAndTheSkullRaisesABowman),
         ("Contraptions/Triad", TheDrumTurnsAtEveryReload),
+        ("Voids/Hollowstaff", TheHoleStaysStrikesOnItsBeatsAndShuts),
+        ("Voids/Broodgun", TheClutchBurstsTogether),
+        ("Voids/Halo", TheRingRidesWithItsBearer),
     ];
 
     private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));
