@@ -46,7 +46,11 @@ public sealed class EnemyHeldWeaponTests : Armoury
         ];
 
     /// <summary>Weapons that reach for foes beyond what they touch: in a foe's hands they must find the hero's side.</summary>
-    public static TheoryData<string> Seeking => ["Curios/Sparkfinger", "Contraptions/Starbell", "Ranged/Firework"];
+    public static TheoryData<string> Seeking =>
+        ["Curios/Sparkfinger", "Contraptions/Starbell", "Ranged/Firework", "Staffs/Wand"];
+
+    /// <summary>Where a fighter of the hero's height carries his weapon: the arena's own holds it at his feet.</summary>
+    private static readonly Vector2 HandHeight = new(0, 0.7f);
 
     /// <summary>Weapons whose skill sends out a group of bullets: the group hands the foe's side to all of them.</summary>
     public static TheoryData<string> Groups => ["Voids/Broodgun", "Voids/Halo"];
@@ -110,6 +114,7 @@ public sealed class EnemyHeldWeaponTests : Armoury
     {
         var (hand, target) = TurnAgainstTheHerosSide(weapon, distance: 3);
         var bystander = Spawn(-3);
+        hand.SceneObject.LocalPosition = HandHeight;
 
         hand.OnStart();
         Pass(0.6f);
