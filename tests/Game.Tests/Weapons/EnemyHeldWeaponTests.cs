@@ -25,6 +25,9 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Curios/Tidecaller",
             "Curios/Rummage",
             "Curios/Whirlstaff",
+            "Relics/Tetherhook",
+            "Relics/Prismbow",
+            "Relics/Eightround",
         ];
 
     /// <summary>Weapons whose rule answers the wielder's hits. The Tollgun, which bills the hero, is never a foe's.</summary>
@@ -43,6 +46,13 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Oddments/Nightbloom",
             "Curios/Twinhalo",
             "Curios/Hedgehog",
+            "Relics/Brothladle",
+            "Relics/Heavydraw",
+            "Relics/Lanternbrand",
+            "Relics/Grindmallet",
+            "Relics/Sprigthorn",
+            "Relics/Thunderclod",
+            "Relics/Flinchfoil",
         ];
 
     /// <summary>Weapons that reach for foes beyond what they touch: in a foe's hands they must find the hero's side.</summary>
