@@ -61,7 +61,32 @@ public sealed class EnemyHeldWeaponTests : Armoury
         ];
 
     /// <summary>Weapons that reach for foes beyond what they touch: in a foe's hands they must find the hero's side.</summary>
-    public static TheoryData<string> Seeking => ["Curios/Sparkfinger", "Contraptions/Starbell", "Ranged/Firework"];
+    public static TheoryData<string> Seeking =>
+        ["Curios/Sparkfinger", "Contraptions/Starbell", "Ranged/Firework", "Staffs/Wand"];
+
+    /// <summary>Where a fighter of the hero's height carries his weapon: the arena's own holds it at his feet.</summary>
+    private static readonly Vector2 HandHeight = new(0, 0.7f);
+
+    /// <summary>Weapons whose skill sends out a group of bullets: the group hands the foe's side to all of them.</summary>
+    public static TheoryData<string> Groups => ["Voids/Broodgun", "Voids/Halo"];
+
+    [Theory]
+    [MemberData(nameof(Groups))]
+    public void AFoesGroupFightsForTheFoe(string weapon)
+    {
+        var (hand, target) = TurnAgainstTheHerosSide(weapon, distance: 1.7f);
+
+        hand.UseSkill(0, target.CenterPosition);
+        Pass(0.1f);
+        var group = Scene.Find<NestedBullet>();
+        var children = group?.childBullets ?? [];
+        Assert.NotEmpty(children);
+        Assert.All(children, child => Assert.Equal(Tags.Player, child.targetFoeTag));
+        Pass(group!.destroyTimer.time);
+
+        Assert.True(group.IsGone() && children.All(child => child.IsGone()), $"{weapon} left its group behind");
+        Assert.True(Wound(target) > 0, $"{weapon} did no harm in a foe's hands");
+    }
 
     [Theory]
     [MemberData(nameof(Weapons))]
@@ -104,6 +129,7 @@ public sealed class EnemyHeldWeaponTests : Armoury
     {
         var (hand, target) = TurnAgainstTheHerosSide(weapon, distance: 3);
         var bystander = Spawn(-3);
+        hand.SceneObject.LocalPosition = HandHeight;
 
         hand.OnStart();
         Pass(0.6f);

@@ -85,6 +85,9 @@ public sealed partial class WeaponSweepTests : IDisposable
         ("Forms/Quarrybreaker", WithItsSetItLobsMillstones),
         ("Forms/Cragsplitter", TheBlowLeapsHangsAndSlams),
         ("Forms/Blastknuckle", AChargeFliesAlongTheAimAndTheSetLaunchesTheFist),
+        ("Voids/Hollowstaff", TheHoleStaysStrikesOnItsBeatsAndShuts),
+        ("Voids/Broodgun", TheClutchBurstsTogether),
+        ("Voids/Halo", TheRingRidesWithItsBearer),
     ];
 
     private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));
