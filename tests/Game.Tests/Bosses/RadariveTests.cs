@@ -58,6 +58,19 @@ public sealed class RadariveTests : IDisposable
     }
 
     [Fact]
+    public void TheCrackedStoneBarsTheWayOnUntilItIsBroken()
+    {
+        var stone = Scene.Find<Radarive_LastStageBrokenStone>()!;
+        var way = stone._room!.rightPassage!;
+        Assert.False(way.SceneObject.IsActiveSelf);
+        Assert.False(stone._room.rightPassageStoneObject!.SceneObject.IsActiveSelf);
+
+        stone.BreakStone();
+
+        Assert.True(way.SceneObject.IsActiveSelf);
+    }
+
+    [Fact]
     public void WhileAGateIsOpenNeitherTheBloomNorAnotherGateIsDrawn()
     {
         var boss = BeginFight();

@@ -48,6 +48,21 @@ public sealed class RunTests
         Assert.Equal((seed, game.Floor.Generator.Head), (game.Floor.GeneratedSeed, game.Node));
     }
 
+    [Fact]
+    public void ARunResumedOnTheSealsFloorChoosesItsLairByTheFlameHammerAsAPlayedOneDoes()
+    {
+        using var game = TestGame.OnFloor(13);
+        game.Hero.GrantPerk(Resources.Load<MyItemData>("Items/Accessories/Curios/Hammer"));
+        StageManager.Instance.LoadStage(14);
+        Undermaw.Workbench.Shortcuts.WaitUntilPlayable(game.Play);
+        Assert.Equal(SceneNames.Floor(14, "_Hidden"), Scene.Name);
+        StageManager.SaveRunIfAny();
+
+        game.Restart();
+
+        Assert.Equal(SceneNames.Floor(14, "_Hidden"), Scene.Name);
+    }
+
     [Theory]
     [InlineData(true, "../../Title", 1)]
     [InlineData(true, "Nowhere", 1)]

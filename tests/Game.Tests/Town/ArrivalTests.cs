@@ -58,32 +58,49 @@ public sealed class ArrivalTests
     public void StoredEndingsPlayOneAtEachArrival()
     {
         using var game = TestGame.Fresh();
-        game.Play.OpenSlot(seed: 1, slot => slot["Ending"] = slot["Ending2"] = true);
+        game.Play.OpenSlot(seed: 1, slot => slot["Ending"] = slot["Ending2"] = slot["Ending4"] = true);
         SitThroughTheEnding(game);
-        Assert.Equal((1, true), Outcome());
+        Assert.Equal((1, true, false), Outcome());
 
         game.Visitor().OpenFirstSlot();
         SitThroughTheEnding(game);
+        Assert.Equal((2, false, false), Outcome());
 
-        Assert.Equal((2, false), Outcome());
+        // The bishop's ending is told in the square, with talk, before the title.
+        game.Visitor().OpenFirstSlot();
+        Assert.True(SitThroughTheEnding(game) > 0);
+        Assert.Equal((3, false, true), Outcome());
+        Assert.False(OnDisk.GetValue("Ending4", true));
 
-        static (int Clears, bool IsNight) Outcome() =>
-            (OnDisk.GetValue(ProgressSaveKeys.ClearCountKey, 0), OnDisk.GetValue("OminousNight", false));
+        static (int Clears, bool IsNight, bool IsBishopCleared) Outcome() =>
+            (
+                OnDisk.GetValue(ProgressSaveKeys.ClearCountKey, 0),
+                OnDisk.GetValue("OminousNight", false),
+                OnDisk.GetValue("ZivuzaCleared", false)
+            );
     }
 
     /// <summary>Reads on through the ending's talk, watches its credits, and answers their last word, to the title.</summary>
-    private static void SitThroughTheEnding(TestGame game) =>
+    /// <returns>How many pages of talk it read.</returns>
+    private static int SitThroughTheEnding(TestGame game)
+    {
+        var pages = 0;
         game.WaitUntil(
             () =>
             {
                 if (CutSceneManager.Instance.uiManager.dialogue.IsOpened())
+                {
                     game.Do("press Interactive; wait 0.3");
+                    pages++;
+                }
                 else if (MainEventSystem.Instance.CurrentControl() is UI_LastPanel)
                     game.Do("press UISubmit; wait 0.3");
                 return Scene.Name == SceneNames.Title;
             },
             seconds: 150
         );
+        return pages;
+    }
 
     [Fact]
     public void GoldSentHomeIsHandedOverOnce()

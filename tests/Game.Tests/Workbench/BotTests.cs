@@ -35,6 +35,24 @@ public class BotTests
     }
 
     [Fact]
+    public void ItChoosesItsRoadAtTheTownsAltarAndGoesDownOnIt()
+    {
+        using var game = TestGame.InTown(prepare: slot =>
+        {
+            slot["BossKillCount_Boss_Radarive"] = 2;
+            slot[GameManager.CanTryHardModeKey] = true;
+            slot[ProgressSaveKeys.DifficultyClearsKey(0)] = 1;
+        });
+        var bot = new Bot(game.Play, road: 1) { IsUnhurt = true };
+
+        // The altar stands beyond the mouth, which it has to jump on the way.
+        bot.PlayUntil(() => Sight.IsExploring);
+
+        Assert.Equal(1, GameManager.Instance.currentHardMode?.id);
+        Assert.Equal(1, game.Slot.GetValue(GameManager.CurrentDifficultyKey, 0));
+    }
+
+    [Fact]
     public void WithANewcomersHandsItPlaysTheTutorialFromTheOpeningToTheTown()
     {
         using var game = TestGame.Fresh();

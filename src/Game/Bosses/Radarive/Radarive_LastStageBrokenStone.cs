@@ -19,9 +19,8 @@ public sealed class Radarive_LastStageBrokenStone : InteractiveObject_F
     public Animator? theWall;
     public bool used;
 
-    public Room? _room { get; private set; }
-
-    private RoomBase.Connection? RightWay => _room.OrNull()?.ConnectionAt(ProceduralDungeonDirection.Right);
+    /// <summary>The room that it stands in, whichever way that room was laid out.</summary>
+    public RoomBase? _room { get; private set; }
 
     public override bool TriggerCriteria() => !Party.Leader._creature.IsOnBattle && !used;
 
@@ -48,19 +47,17 @@ public sealed class Radarive_LastStageBrokenStone : InteractiveObject_F
         SoundManager.PlayFX(breakSound);
         Feedback.Flash();
         theWall.OrNull()?.SetTrigger(BreakTrigger);
-        if (RightWay is { } way)
+        if (_room.OrNull()?.rightPassage.OrNull() is { } way)
         {
-            way.particleObject.SceneObject.SetActive(true);
-            way.particleObject.Activate();
+            way.SceneObject.SetActive(true);
+            way.Activate();
         }
     }
 
     protected override void Started()
     {
-        _room = SceneObject.Parent.OrNull()?.Parent.OrNull()?.Get<Room>();
-        if (RightWay is not { } way)
-            return;
-        way.particleObject.SceneObject.SetActive(false);
-        way.stoneGateObject.SceneObject.SetActive(false);
+        _room = SceneObject.Parent.OrNull()?.Parent.OrNull()?.Get<RoomBase>();
+        _room.OrNull()?.rightPassage.OrNull()?.SceneObject.SetActive(false);
+        _room.OrNull()?.rightPassageStoneObject.OrNull()?.SceneObject.SetActive(false);
     }
 }

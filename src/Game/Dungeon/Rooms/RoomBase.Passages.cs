@@ -32,6 +32,11 @@ public abstract partial class RoomBase
     /// <summary>The passage and the stone of a side, if it has them.</summary>
     public Connection? ConnectionAt(ProceduralDungeonDirection side) => connections[(int)side];
 
+    /// <summary>The way out on the right and the stone that seals it, while the room has a neighbour there.</summary>
+    public Passage? rightPassage => ConnectionAt(Right)?.particleObject;
+
+    public PassageStone? rightPassageStoneObject => ConnectionAt(Right)?.stoneGateObject;
+
     public void OpenAllPassage(bool muteSound = false)
     {
         var closed = ConnectionsWhere(isOpen: false);

@@ -9,23 +9,29 @@ public sealed partial record BotRun
     /// <summary>The heart's floor, whose win is the last ending.</summary>
     private const int LastFloor = 15;
 
-    private const string RadariveKillsKey = "BossKillCount_Boss_Radarive";
-
     private static int ClearCount => SaveManager.GetCurrent().GetValue(ProgressSaveKeys.ClearCountKey, 0);
 
     /// <summary>
-    /// Once the slot has won on the seal's floor, the road that clears on the heart: the one asked for, or else the first
-    /// such. Before that, the normal road, as the altar stays shut until then.
+    /// The road to choose at the town's altar, as a player would: none while the altar is shut, which two falls of the
+    /// seal's keeper open; then the furthest road open on the way to the one asked for, or else to the first that
+    /// clears on the heart. Each road opens once the one before it has been cleared, so the bot walks them in turn.
     /// </summary>
-    private int? Road =>
-        !PlaysOn || SaveManager.GetCurrent().GetValue(RadariveKillsKey, 0) == 0
-            ? null
-            : Difficulty
-                ?? HardModeManager
-                    .GetAllVisibleID()
-                    .Select(HardModeManager.GetMode)
-                    .FirstOrDefault(mode => mode.clear == HardModeData.Clear.DefeatZevoze)
-                    ?.id;
+    private int? Road
+    {
+        get
+        {
+            if (!PlaysOn || !GameManager.Instance.canTryHardMode)
+                return null;
+            var ids = HardModeManager.GetAllVisibleID();
+            var wanted = Array.IndexOf(ids, Difficulty ?? HeartsRoad(ids));
+            var furthest = Enumerable.Range(0, wanted + 1).LastOrDefault(UI_HardModePanel.IsOpen, -1);
+            return furthest >= 0 ? ids[furthest] : null;
+        }
+    }
+
+    private static int HeartsRoad(int[] ids) =>
+        ids.Select(HardModeManager.GetMode).FirstOrDefault(mode => mode.clear == HardModeData.Clear.DefeatZevoze)?.id
+        ?? -1;
 
     private static bool IsLastWin(RunOutcome outcome, int floor) => outcome == RunOutcome.Won && floor == LastFloor;
 
@@ -37,26 +43,11 @@ public sealed partial record BotRun
             if (Scene.Name == SceneNames.Title)
                 new Script("wait 1; click Play; wait 0.3; click Slot1/Card").Run(play);
             play.WaitUntilPlayable();
-            TakeRoadAhead();
             return null;
         }
         catch (ScriptException error)
         {
             return $"playing on from {Scene.Name}, {error.Message}";
         }
-    }
-
-    /// <summary>
-    /// A road the altar cannot give yet, being shut or the road before unbeaten, is written in the slot as
-    /// <c>--difficulty</c> does; one that it can is left for the bot to choose there.
-    /// </summary>
-    private void TakeRoadAhead()
-    {
-        if (Road is not { } road || road == (GameManager.Instance.currentHardMode?.id ?? 0))
-            return;
-        var position = Array.IndexOf(HardModeManager.GetAllVisibleID(), road);
-        var altarIsOpen = Scene.FindAll<TownHardModeAltar>().Any(altar => altar.TriggerCriteria());
-        if (!altarIsOpen || position < 0 || !UI_HardModePanel.IsOpen(position))
-            GameManager.Instance.SetDifficulty(road, save: true);
     }
 }

@@ -7,26 +7,44 @@ public sealed class EnterTheMaw(Controls controls) : Tactic
 {
     public override IEnumerable<Beat>? Propose() =>
         IsInTown && IsInControl && Nearest(Scene.FindAll<DungeonEntrance>()).OrNull() is { } maw
-            ? WalkTo(BodyOf(maw))
+            ? WalkTo(controls, BodyOf(maw), () => !IsInControl)
             : null;
 
-    private IEnumerable<Beat> WalkTo(Rect mouth)
+    /// <summary>How far ahead of a mouth that it is not going into it leaves the ground to clear it.</summary>
+    private const float TakeOff = 1.2f;
+
+    /// <summary>
+    /// Walks along the town's street towards a place until it is there, jumping at whatever is in the way and over a
+    /// mouth on the way, and dropping through the boards above it. The town has no room paths to follow.
+    /// </summary>
+    public static IEnumerable<Beat> WalkTo(Controls controls, Rect place, Func<bool> isThere)
     {
-        while (IsInControl)
+        while (IsInControl && !isThere())
         {
-            var direction = MathF.Sign(mouth.Center.X - Hero.Position.X);
+            var direction = MathF.Sign(place.Center.X - Hero.Position.X);
             var contacts = Motor._controller.collisions;
             controls.Run(direction);
-            if (contacts.belowOneWay && Hero.Position.Y > mouth.Max.Y)
+            if (contacts.belowOneWay && Hero.Position.Y > place.Max.Y)
             {
                 controls.Hold("Vertical", -1);
                 controls.Tap("Jump");
             }
-            else if (Motor.IsGrounded && (direction > 0 ? contacts.right : contacts.left))
+            else if (
+                Motor.IsGrounded && ((direction > 0 ? contacts.right : contacts.left) || IsMouthAhead(place, direction))
+            )
                 controls.Tap("Jump");
             else if (Motor.velocity.Y > 0)
                 controls.Hold("Jump");
             yield return Beat.Step;
         }
     }
+
+    private static bool IsMouthAhead(Rect place, int direction) =>
+        Scene
+            .FindAll<DungeonEntrance>()
+            .Select(BodyOf)
+            .Any(mouth =>
+                mouth != place
+                && (direction > 0 ? mouth.Min.X - Hero.Position.X : Hero.Position.X - mouth.Max.X) is >= 0 and < TakeOff
+            );
 }

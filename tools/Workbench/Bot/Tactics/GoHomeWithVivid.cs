@@ -4,7 +4,7 @@ namespace Undermaw.Workbench;
 
 /// <summary>
 /// Talks to Vivid once the seal is over, and Converse then asks her to leave, which wins the run; unless the road goes
-/// on to the heart, whose way on is then taken instead.
+/// on to the heart, when it asks the cracked stone instead, and Converse's first answer breaks it open.
 /// </summary>
 public sealed class GoHomeWithVivid(Controls controls, Feet feet) : UseTactic(controls, feet)
 {
@@ -13,6 +13,8 @@ public sealed class GoHomeWithVivid(Controls controls, Feet feet) : UseTactic(co
         Scene.Find<Radarive_VividObj>() is { canSay: true } vivid
         && UI.npcDialogue.npcName.text == I._(vivid.vividName);
 
+    private static bool GoesOn => GameManager.Instance.currentHardMode?.clear == HardModeData.Clear.DefeatZevoze;
+
     protected override bool Wants(InteractiveObject thing) =>
-        thing is Radarive_VividObj && GameManager.Instance.currentHardMode?.clear != HardModeData.Clear.DefeatZevoze;
+        GoesOn ? thing is Radarive_LastStageBrokenStone : thing is Radarive_VividObj;
 }

@@ -27,7 +27,11 @@ public abstract class UseTactic(Controls controls, Feet feet) : Tactic
         {
             if (!IsInControl || !IsOnOffer(thing))
                 yield break;
-            var approach = new Routine(feet.Approach(BodyOf(thing).ClosestPoint(thing.Position + Party.Waist)));
+            var approach = new Routine(
+                IsInTown
+                    ? EnterTheMaw.WalkTo(controls, BodyOf(thing), () => IsAtHand(thing))
+                    : feet.Approach(BodyOf(thing).ClosestPoint(thing.Position + Party.Waist))
+            );
             while (!IsAtHand(thing) && approach.Advance())
                 yield return Beat.Step;
         }
