@@ -28,6 +28,8 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Relics/Tetherhook",
             "Relics/Prismbow",
             "Relics/Eightround",
+            "Forms/Sidearm",
+            "Forms/Quarrybreaker",
         ];
 
     /// <summary>Weapons whose rule answers the wielder's hits. The Tollgun, which bills the hero, is never a foe's.</summary>
@@ -53,6 +55,9 @@ public sealed class EnemyHeldWeaponTests : Armoury
             "Relics/Sprigthorn",
             "Relics/Thunderclod",
             "Relics/Flinchfoil",
+            "Forms/Showblade",
+            "Forms/Thunderhead",
+            "Forms/Cragsplitter",
         ];
 
     /// <summary>Weapons that reach for foes beyond what they touch: in a foe's hands they must find the hero's side.</summary>

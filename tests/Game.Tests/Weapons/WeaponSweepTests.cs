@@ -79,6 +79,12 @@ public sealed partial class WeaponSweepTests : IDisposable
         ("Relics/Tetherhook", AReloadHaulsEveryAnchorHome),
         ("Relics/Prismbow", EveryDashLoosesFourBolts),
         ("Relics/Eightround", AReloadThrowsOutTheClip),
+        ("Forms/Showblade", ABlowBreaksItIntoAPlank),
+        ("Forms/Thunderhead", TheUnboundFormReturnsAtASwapOrAfterTenSeconds),
+        ("Forms/Sidearm", WithItsSetItFiresWhileHeld),
+        ("Forms/Quarrybreaker", WithItsSetItLobsMillstones),
+        ("Forms/Cragsplitter", TheBlowLeapsHangsAndSlams),
+        ("Forms/Blastknuckle", AChargeFliesAlongTheAimAndTheSetLaunchesTheFist),
     ];
 
     private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));
