@@ -8,10 +8,14 @@ public sealed class DesktopHost
 {
     private const int Failure = 1;
 
-    /// <summary>The first frames need every core for themselves: the driver compiles its shaders then.</summary>
-    private static readonly TimeSpan BusyStart = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// The first second of play needs every core for itself: the driver compiles its shaders then, and the intro and the
+    /// title are built, which the warm-up would only hold up.
+    /// </summary>
+    private const int BusyStartSteps = Clock.StepsPerSecond;
 
     private readonly Action step;
+    private int steps;
     private RealDevices? devices;
     private Speaker? speaker;
     private volatile bool isAskedToClose;
@@ -55,7 +59,13 @@ public sealed class DesktopHost
     {
         opening.Wait();
         Screen.Icon = Resources.Find<Sprite>("Art/Window/Icon");
-        Task.Delay(BusyStart).ContinueWith(_ => GameStart.WarmUp());
+    }
+
+    private void Step()
+    {
+        step();
+        if (++steps == BusyStartSteps)
+            _ = GameStart.WarmUp();
     }
 
     private int PlayGuarded(string dataFolder)
@@ -89,7 +99,7 @@ public sealed class DesktopHost
         window.Opened += () => TakeOver(opening);
         window.Opened += () => Connect(window.Window.Handle);
         window.Polling += Poll;
-        window.Step = step;
+        window.Step = Step;
         try
         {
             window.Run();

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Undermaw.Workbench;
 
@@ -6,6 +7,8 @@ namespace Undermaw.Tests;
 /// <summary>The real game without a window, on a data folder of its own. A logged error fails the test.</summary>
 public sealed class TestGame : IDisposable
 {
+    private static readonly ConcurrentDictionary<string, int> suitingSeeds = new();
+
     private readonly TemporaryFolder data = new();
 
     private TestGame() => Play = new Playthrough(data.Path, TextWriter.Null);
@@ -30,12 +33,25 @@ public sealed class TestGame : IDisposable
         Started(play => play.StartOnFloor(floor, seed, prepare, allEvents));
 
     /// <summary>A new run that begins in floor 1's plain entrance hall, for tests that lean on the room's shape.</summary>
-    public static TestGame InEntranceHall() =>
-        Started(play =>
+    public static TestGame InEntranceHall() => OnFloorWhere(1, game => game.Room.SceneObject.Name == "Entrance");
+
+    /// <summary>
+    /// A new run on a floor, from the first seed on which the floor suits the test. A seed builds its floor alike every
+    /// time, so the seed found is kept for the next test that asks from the same line, which need not search again.
+    /// </summary>
+    public static TestGame OnFloorWhere(
+        int floor,
+        Func<TestGame, bool> suits,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    ) =>
+        Started(game =>
         {
-            var seed = 0;
-            do play.StartOnFloor(1, ++seed);
-            while (StageManager.CurrentNode!.RoomObject.SceneObject.Name != "Entrance");
+            var asker = $"{file}:{line}";
+            var seed = suitingSeeds.GetValueOrDefault(asker, 1);
+            for (game.Play.StartOnFloor(floor, seed); !suits(game); seed++)
+                game.Play.StartOnFloor(floor, seed + 1);
+            suitingSeeds[asker] = seed;
         });
 
     /// <summary>The town of a slot that has done the tutorial.</summary>
@@ -95,12 +111,14 @@ public sealed class TestGame : IDisposable
         data.Dispose();
     }
 
-    private static TestGame Started(Action<Playthrough> start)
+    private static TestGame Started(Action<Playthrough> start) => Started(game => start(game.Play));
+
+    private static TestGame Started(Action<TestGame> start)
     {
         var game = new TestGame();
         try
         {
-            start(game.Play);
+            start(game);
             return game;
         }
         catch

@@ -6,8 +6,15 @@ public static class ContentFaults
     [ThreadStatic]
     private static List<ContentFault>? collected;
 
+    [ThreadStatic]
+    private static int reported;
+
+    /// <summary>How many faults this thread has reported, so that some work can tell whether it met any.</summary>
+    internal static int ReportedOnThisThread => reported;
+
     public static void Report(ContentFault fault)
     {
+        reported++;
         if (collected is null)
             Log.Error(fault.ToString());
         else

@@ -123,6 +123,36 @@ public sealed class TemplateTests : EngineTest
         Assert.Same(first, first.partner!.partner);
     }
 
+    /// <summary>
+    /// Games that read the same files share what they resolve from them, all but what is faulty or leans on a fault:
+    /// each game must still hear of that, whatever it loaded first.
+    /// </summary>
+    [Theory]
+    [InlineData("Heir")]
+    [InlineData("Base", "Heir")]
+    public void EveryGameHearsOfAFaultInheritedFromFarBack(params string[] loadedByTheFirstGame)
+    {
+        var library = ContentLibrary.FromTexts(
+            ("Heir.yaml", "base: Middle"),
+            ("Middle.yaml", "base: Base"),
+            ("Base.yaml", "base: Gone")
+        );
+        foreach (var loaded in new[] { loadedByTheFirstGame, ["Heir"], ["Middle"] })
+        {
+            GameLoop.Start(seed: 1);
+            Resources.Use(library);
+            var faults = ContentFaults.Collect(() =>
+            {
+                foreach (var path in loaded)
+                    Resources.Load<SceneObject>(path);
+            });
+            Assert.Contains(
+                faults,
+                fault => fault.ToString().StartsWith("Base.yaml:1: base: there is no record or template")
+            );
+        }
+    }
+
     [Fact]
     public void AScenesChildrenBecomeTheRoots()
     {

@@ -1,6 +1,6 @@
 namespace Undermaw.Tests.Bosses;
 
-[Lengthy]
+[Lengthy(40)]
 public sealed class BoneHeadTests : IDisposable
 {
     private static readonly BossLair Lair = BossLair.Of("BoneHead");

@@ -1,6 +1,7 @@
 namespace Undermaw.Tests.Bosses;
 
 /// <summary>Every boss, in the lair where the game puts it: a whole fight, its death, and a reload of the cleared room.</summary>
+[Lengthy(45)]
 public sealed class BossSweepTests
 {
     private const float EntrancePatience = 20;

@@ -3,6 +3,7 @@ using Undermaw.Workbench;
 namespace Undermaw.Tests.Content;
 
 /// <summary>Covers every file under content/, so that new content is tested by being added.</summary>
+[Lengthy(25)]
 public sealed class AllContentTests
 {
     private const int StepsAlive = 20;

@@ -4,7 +4,7 @@ namespace Undermaw.Tests.Enemies;
 /// Every enemy, alone in a room with the hero. The enemies are dealt out among the nested classes, since classes run
 /// side by side and a class's own rows one after another.
 /// </summary>
-[Lengthy]
+[Lengthy(50)]
 public abstract class EnemySweepTests
 {
     private const int Shares = 6;

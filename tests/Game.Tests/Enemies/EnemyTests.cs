@@ -1,5 +1,6 @@
 namespace Undermaw.Tests.Enemies;
 
+[Lengthy(50)]
 public sealed class EnemyTests : IDisposable
 {
     private readonly Arena arena = new();

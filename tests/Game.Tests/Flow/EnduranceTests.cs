@@ -2,7 +2,7 @@ using Undermaw.Workbench;
 
 namespace Undermaw.Tests.Flow;
 
-[Lengthy]
+[Lengthy(10)]
 public sealed class EnduranceTests
 {
     [Fact]

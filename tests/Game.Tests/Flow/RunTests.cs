@@ -1,6 +1,6 @@
 namespace Undermaw.Tests.Flow;
 
-[Lengthy]
+[Lengthy(15)]
 public sealed class RunTests
 {
     [Fact]

@@ -4,13 +4,10 @@ namespace Undermaw.Tests.Objects;
 
 public sealed class ContraptionTests : IDisposable
 {
-    private readonly TestGame game = TestGame.OnFloor(1);
-
-    public ContraptionTests()
-    {
-        for (var seed = 2; !(IsOnFloor("Impound") && IsOnFloor("SpikeBridge")); seed++)
-            game.Play.StartOnFloor(1, seed);
-    }
+    private readonly TestGame game = TestGame.OnFloorWhere(
+        1,
+        game => IsOnFloor(game, "Impound") && IsOnFloor(game, "SpikeBridge")
+    );
 
     public void Dispose() => game.Dispose();
 
@@ -63,5 +60,5 @@ public sealed class ContraptionTests : IDisposable
 
     private static Predicate<IProceduralDungeon> Named(string room) => node => node.RoomObject.SceneObject.Name == room;
 
-    private bool IsOnFloor(string room) => game.Floor.Generator.SortedDungeon.Exists(Named(room));
+    private static bool IsOnFloor(TestGame game, string room) => game.Floor.Generator.SortedDungeon.Exists(Named(room));
 }

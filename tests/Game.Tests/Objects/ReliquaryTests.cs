@@ -4,14 +4,12 @@ namespace Undermaw.Tests.Objects;
 
 public sealed class ReliquaryTests : IDisposable
 {
-    private readonly TestGame game = TestGame.OnFloor(1);
+    private readonly TestGame game = TestGame.OnFloorWhere(
+        1,
+        game => game.Floor.Generator.SortedDungeon.Exists(IsReliquary)
+    );
 
-    public ReliquaryTests()
-    {
-        for (var seed = 2; !game.Floor.Generator.SortedDungeon.Exists(IsReliquary); seed++)
-            game.Play.StartOnFloor(1, seed);
-        game.GoTo(IsReliquary);
-    }
+    public ReliquaryTests() => game.GoTo(IsReliquary);
 
     public void Dispose() => game.Dispose();
 

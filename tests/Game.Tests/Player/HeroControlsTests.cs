@@ -1,5 +1,6 @@
 namespace Undermaw.Tests;
 
+[Lengthy(15)]
 public sealed class HeroControlsTests : IDisposable
 {
     private readonly TestGame game = TestGame.OnFloor(1);

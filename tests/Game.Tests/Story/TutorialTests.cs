@@ -1,6 +1,6 @@
 namespace Undermaw.Tests;
 
-[Lengthy]
+[Lengthy(30)]
 public sealed class TutorialTests : IDisposable
 {
     private const int DefaultSword = 1;

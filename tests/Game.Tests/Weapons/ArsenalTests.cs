@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 namespace Undermaw.Tests;
 
 /// <summary>Every item of the game, in the real hero's hands.</summary>
-[Lengthy]
+[Lengthy(70)]
 public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
 {
     private const float AttackSeconds = 8;

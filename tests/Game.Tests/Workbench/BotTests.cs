@@ -2,7 +2,7 @@ using Undermaw.Workbench;
 
 namespace Undermaw.Tests;
 
-[Lengthy]
+[Lengthy(40)]
 public class BotTests
 {
     [Fact]

@@ -6,7 +6,7 @@ namespace Undermaw.Engine;
 internal sealed class DefinitionResolver(ResourceCache resources)
 {
     private readonly Dictionary<string, Definition> resolved = new(ResourcePaths.Comparer);
-    private readonly List<string> resolving = [];
+    private readonly List<Resolving> resolving = [];
 
     public static IEnumerable<string> EntriesOf(ContentFile file) => FamilyOf(file)?.Entries.Keys ?? [""];
 
@@ -23,18 +23,33 @@ internal sealed class DefinitionResolver(ResourceCache resources)
         if (SpellingOf(file, entry) is not { } name)
             return null;
         var path = ResourcePaths.Join(file.Path, name);
-        if (resolved.TryGetValue(path, out var known))
-            return known;
-        if (resolving.Contains(path))
+        if (!resolved.TryGetValue(path, out var definition))
+            definition = resolved[path] = Faultless(path) ?? Resolve(file, name, path);
+        // What leans on a faulty definition must be resolved again too, or the next game would not hear of the fault.
+        if (resolving.Count > 0 && Faultless(path) is null)
+            resolving[^1].LeansOnAFault = true;
+        return definition;
+    }
+
+    private Definition? Faultless(string path) => resources.Library.FaultlessDefinitions.GetValueOrDefault(path);
+
+    private Definition Resolve(ContentFile file, string name, string path)
+    {
+        if (resolving.Exists(step => step.Path == path))
             throw new ContentException(
-                $"inheritance loop: {string.Join(" -> ", resolving.SkipWhile(step => step != path))} -> {path}"
+                $"inheritance loop: {string.Join(" -> ", resolving.Select(step => step.Path).SkipWhile(step => step != path))} -> {path}"
             );
 
-        resolving.Add(path);
+        var faults = ContentFaults.ReportedOnThisThread;
+        var step = new Resolving(path);
+        resolving.Add(step);
         var own = FamilyOf(file)?[name] ?? file.Root;
         var node = name.Length > 0 ? ExpandMember(own, file) : Expand(own, file, 0);
-        resolving.Remove(path);
-        return resolved[path] = new Definition(path, node.Without(Abstract), own.Get(Abstract, false));
+        resolving.Remove(step);
+        var definition = new Definition(path, node.Without(Abstract), own.Get(Abstract, false));
+        return step.LeansOnAFault || ContentFaults.ReportedOnThisThread != faults
+            ? definition
+            : resources.Library.FaultlessDefinitions.GetOrAdd(path, definition);
     }
 
     private static ContentNode? FamilyOf(ContentFile file) =>
@@ -100,7 +115,7 @@ internal sealed class DefinitionResolver(ResourceCache resources)
                 ? NodeMerger.Merge(AsMap(earlier), child)
                 : child;
         }
-        return children.WithEntries(unfolded);
+        return children with { OwnEntries = unfolded };
     }
 
     private static ContentNode MapOf(string key, ContentNode value) =>
@@ -146,4 +161,12 @@ internal sealed class DefinitionResolver(ResourceCache resources)
         map.IsMap
             ? map.WithEntries(map.Entries.Select(entry => KeyValuePair.Create(entry.Key, change(entry.Value))))
             : map;
+
+    /// <summary>A definition whose bases and nested templates are being merged in.</summary>
+    private sealed class Resolving(string path)
+    {
+        public string Path => path;
+
+        public bool LeansOnAFault { get; set; }
+    }
 }

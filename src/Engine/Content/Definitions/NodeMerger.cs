@@ -19,6 +19,6 @@ internal static class NodeMerger
             if (!value.IsWord(DefinitionKeys.Remove) || !entries.Remove(key))
                 entries[key] = Merge(inherited[key], value);
         }
-        return own.WithEntries(entries);
+        return own with { OwnEntries = entries };
     }
 }

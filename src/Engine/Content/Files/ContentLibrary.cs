@@ -38,6 +38,12 @@ public sealed class ContentLibrary
 
     internal Gallery Gallery { get; }
 
+    /// <summary>
+    /// Definitions resolved without a fault, which every game reading these files would resolve alike. One with a fault
+    /// is resolved again by each game, so that each reports it.
+    /// </summary>
+    internal ConcurrentDictionary<string, Definition> FaultlessDefinitions { get; } = new(ResourcePaths.Comparer);
+
     public static ContentLibrary FromFolder(string folder)
     {
         var visibleFiles = new EnumerationOptions { RecurseSubdirectories = true };

@@ -25,6 +25,12 @@ public sealed record ContentNode(string File, int Line, string Field)
         init => entries = new(value);
     }
 
+    /// <summary>A map's entries, made for this node alone: unlike <see cref="Entries"/>, they are not copied.</summary>
+    internal OrderedDictionary<string, ContentNode> OwnEntries
+    {
+        init => entries = value;
+    }
+
     public bool IsMap => entries is not null;
     public bool IsList => items is not null;
     public bool IsScalar => !IsMap && !IsList;
@@ -83,9 +89,14 @@ public sealed record ContentNode(string File, int Line, string Field)
 
     internal bool IsWord(string word) => IsScalar && !IsQuoted && Text == word;
 
-    internal ContentNode WithEntries(IEnumerable<KeyValuePair<string, ContentNode>> replacement) =>
-        this with
-        {
-            Entries = new OrderedDictionary<string, ContentNode>(replacement),
-        };
+    internal ContentNode WithEntries(IEnumerable<KeyValuePair<string, ContentNode>> replacement)
+    {
+        // Nodes are remade by the thousand as templates inherit, so the map is made at its size, and only once.
+        var own = new OrderedDictionary<string, ContentNode>(
+            replacement.TryGetNonEnumeratedCount(out var count) ? count : 0
+        );
+        foreach (var (key, value) in replacement)
+            own.Add(key, value);
+        return this with { OwnEntries = own };
+    }
 }

@@ -59,7 +59,7 @@ internal sealed class YamlReader(IParser parser, string file, Action<ContentFaul
             SequenceStart => new ContentNode(file, line, field) { Items = ReadItems(field) },
             _ => new ContentNode(file, line, field)
             {
-                Entries = ReadEntries(field),
+                OwnEntries = ReadEntries(field),
                 Replaces = start.Tag == ReplaceTag,
             },
         };
