@@ -70,7 +70,10 @@ public sealed class Feet(Controls controls, Random random)
             yield return Beat.Of(Scramble());
             yield break;
         }
-        yield return move.Kind == MoveKind.Walk ? Walk(move) : Beat.Of(Fly(move));
+        var isStride = IsOnSprings && move.Kind == MoveKind.Walk;
+        yield return isStride ? Beat.Of(Stride(move))
+        : move.Kind == MoveKind.Walk ? Walk(move)
+        : Beat.Of(Fly(move));
         if (Footing != move.To && IsInControl)
             Here.NoteMiss(move);
     }
@@ -99,8 +102,28 @@ public sealed class Feet(Controls controls, Random random)
             () => controls.Run(move.To.X - move.From.X)
         );
 
+    /// <summary>A walk on springs: a bounce, steered to come down in the next cell.</summary>
+    private IEnumerable<Beat> Stride(RoomMove move)
+    {
+        var hasLeftGround = false;
+        yield return Beat.Until(
+            () => hasLeftGround && Motor.IsGrounded,
+            LongestFlight,
+            () =>
+            {
+                hasLeftGround |= !Motor.IsGrounded;
+                SteerFor(move.To.X);
+            }
+        );
+    }
+
     private IEnumerable<Beat> Fly(RoomMove move)
     {
+        if (IsOnSprings && move.Kind != MoveKind.Fall)
+        {
+            yield return Beat.Of(BounceOff(move));
+            yield break;
+        }
         yield return Beat.Until(
             () => move.Kind == MoveKind.Fall || IsAtRestIn(move.From.X),
             LongestLineUp,
@@ -113,6 +136,38 @@ public sealed class Feet(Controls controls, Random random)
             yield return Beat.Step;
         }
 
+        yield return Beat.Of(Steer(move));
+    }
+
+    /// <summary>
+    /// Springs on his feet jump at every landing, so he cannot stand still and take off. A hop is what they give by
+    /// themselves, so he only steers; for a leap or a drop he bounces on the spot until he lands at rest in the column
+    /// the move starts from, and takes that bounce as its jump, holding the button for a leap and down for a drop.
+    /// </summary>
+    private IEnumerable<Beat> BounceOff(RoomMove move)
+    {
+        if (move.Kind == MoveKind.Hop)
+        {
+            yield return Beat.Of(Steer(move));
+            yield break;
+        }
+        var isLinedUp = false;
+        yield return Beat.Until(
+            () => isLinedUp && Motor.IsGrounded && Footing == move.From,
+            LongestFlight,
+            () =>
+            {
+                isLinedUp = IsAtRestIn(move.From.X);
+                SteerFor(move.From.X);
+                controls.Hold("Vertical", move.Kind == MoveKind.Drop && isLinedUp ? -1 : 0);
+            }
+        );
+        yield return Beat.Of(Steer(move));
+    }
+
+    /// <summary>From the take-off, holds the jump as the move asks and steers for where it ends.</summary>
+    private IEnumerable<Beat> Steer(RoomMove move)
+    {
         var aim = move.AimX + (move.Exit.IsSideways ? move.Exit.Step.X : 0);
         var hasLeftGround = false;
         for (var time = 0f; time < (hasLeftGround ? LongestFlight : LongestLineUp); time += 1f / Clock.StepsPerSecond)
@@ -140,6 +195,9 @@ public sealed class Feet(Controls controls, Random random)
         );
         yield return Beat.Step;
     }
+
+    /// <summary>Whether the hero wears something that bounces him off the ground whenever he lands.</summary>
+    private static bool IsOnSprings => Hero.playerAccessories.Exists(worn => worn is Accessory_SpringShoes);
 
     private static bool IsAtRestIn(int column) =>
         MathF.Abs(Hero.Position.X - column) < LinedUp && MathF.Abs(Motor.velocity.X) < AtRest;
