@@ -173,8 +173,9 @@ public sealed class Feet(Controls controls, Random random)
 
     /// <summary>
     /// Springs on his feet jump at every landing, so he cannot stand still and take off. A hop is what they give by
-    /// themselves, so he only steers; for a leap or a drop he bounces on the spot until he lands at rest in the column
-    /// the move starts from, and takes that bounce as its jump, holding the button for a leap and down for a drop.
+    /// themselves, so he only steers; for a leap he bounces on the spot until he lands at rest in the column the move
+    /// starts from and takes that bounce as its jump, holding the button; a drop he takes, holding down, at his first
+    /// landing on its platform.
     /// </summary>
     private IEnumerable<Beat> BounceOff(RoomMove move)
     {
@@ -191,7 +192,7 @@ public sealed class Feet(Controls controls, Random random)
             {
                 isLinedUp = IsAtRestIn(move.From.X);
                 SteerFor(move.From.X);
-                // A drop is taken at the first landing on the platform: a bounce more might carry him off it.
+                // A bounce more might carry him off the platform.
                 controls.Hold("Vertical", move.Kind == MoveKind.Drop ? -1 : 0);
             }
         );
