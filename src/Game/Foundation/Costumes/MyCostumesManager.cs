@@ -55,12 +55,12 @@ public sealed class MyCostumesManager
     public void Unlock(ulong id)
     {
         if (GetCostume(id) is not { } costume)
-            Log.Warning($"There is no costume of id {id} to unlock");
+            Log.Warning($"코스튬 ID가 유효하지 않습니다. ({id})");
         else if (!availableCostumes.TryAdd(id, costume))
-            Log.Info("That costume is already unlocked");
+            Log.Info("이미 언락한 코스튬입니다.");
         else
         {
-            Log.Info($"Unlocked : {costume}");
+            Log.Info($"언락 성공 : {costume}");
             SaveManager.GetCurrent()[UnlockKeyPrefix + id] = true;
         }
     }
@@ -95,7 +95,7 @@ public sealed class MyCostumesManager
         var id = folder.Metadata.id;
         if (id != DefaultCostumeId && costumes.ContainsKey(id))
         {
-            Log.Warning($"A costume folder may not replace the costume of id {id}");
+            Log.Warning($"덮어씌울 수 없는 코스튬 ID : {id}");
             return;
         }
         var costume = folder.CreateCostume(Resources.Load<MyCostumeData>("Costumes/Custom"));

@@ -71,7 +71,7 @@ public sealed partial class AI_Mercenary
                 continue;
             if (foe.isDie)
             {
-                Log.Info("Passed over a fallen foe");
+                Log.Info("죽은놈 발견");
                 continue;
             }
             var distance = Vector2.DistanceSquared(foe.CenterPosition, Position);
