@@ -223,4 +223,39 @@ public sealed class CompanionTests : AccessoryTest
         // Each landing sets the bonus back, for the frame before the next bounce.
         Game.WaitUntil(() => shoes.additionalDamageRatio == 1, 2);
     }
+
+    [Fact]
+    public void OnTheShoesAHeldJumpBouncesAsHighAsAJumpFromTheGround()
+    {
+        var motor = Hero._characterController2D;
+        var floor = Hero.Position.Y;
+        FakeInput.Hold("Jump", 1);
+        var jump = PeakOfTheNextFlight();
+        FakeInput.Hold("Jump", 0);
+
+        Attach("Companions/CoilBoots");
+        Game.WaitUntil(() => !motor.IsGrounded, 1);
+        var hop = PeakOfTheNextFlight();
+        // The button is already down as he lands, so the bounce is all that lifts him.
+        FakeInput.Hold("Jump", 1);
+        Game.WaitUntil(() => motor.IsGrounded, 2);
+        Game.WaitUntil(() => !motor.IsGrounded, 1);
+        var bounce = PeakOfTheNextFlight();
+        FakeInput.Hold("Jump", 0);
+
+        Assert.InRange(bounce, jump * 0.95f, jump * 1.05f);
+        Assert.True(hop < jump * 0.8f, $"a bounce without the button rose {hop} of {jump}");
+
+        float PeakOfTheNextFlight()
+        {
+            var peak = 0f;
+            Game.WaitUntil(() => !motor.IsGrounded, 1);
+            while (!motor.IsGrounded)
+            {
+                Game.Step();
+                peak = MathF.Max(peak, Hero.Position.Y - floor);
+            }
+            return peak;
+        }
+    }
 }

@@ -5,11 +5,13 @@ namespace Undermaw.Tests;
 public sealed class VaultTests
 {
     [Fact]
-    public void TheVaultKeepsTheChosenItemThroughADefeatAndRefusesWhatAnAnvilChanged()
+    public void TheVaultKeepsTheChosenItemThroughADefeatAndRefusesWhatAnAnvilChangedOrATreasure()
     {
-        using var game = WithBag(Sword, Axe);
+        using var game = WithBag(Sword, Axe, Shield);
         game.Hero.dementionVaultSrorage = 2;
-        game.Hero.inventory.OfType<ItemOwnInfo>().First(item => item.itemCode == Axe).upgraded = true;
+        ItemOwnInfo Carried(int code) => game.Hero.inventory.OfType<ItemOwnInfo>().First(item => item.itemCode == code);
+        Carried(Axe).upgraded = true;
+        Carried(Shield).tags = "TREASURE";
         var vault = game.UI.resultPanel.dementionVaultPanel!;
 
         game.Hero._creature.Hit(null, 999);
@@ -17,6 +19,10 @@ public sealed class VaultTests
         UI_ItemIcon Icon(int code) => vault.icons.First(icon => icon.itemOwnInfo!.itemCode == code);
 
         vault.Select(Icon(Axe));
+        Carried(Axe).upgraded = false;
+        Carried(Axe).anvilsmithUpgraded = true;
+        vault.Select(Icon(Axe));
+        vault.Select(Icon(Shield));
         Assert.Empty(game.UI.resultPanel.savedItems);
         vault.Select(Icon(Sword));
         vault.Select(Icon(Sword));

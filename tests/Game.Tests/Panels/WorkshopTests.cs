@@ -64,6 +64,13 @@ public sealed class WorkshopTests : IDisposable
     [InlineData("\"scene\": 2", "\"scene\": 4", "Image doesn't exists : body2.png")]
     [InlineData("\"scene\": 2", "\"scene\": 99999", "'idle' has 99999 frames, and 64 is the most")]
     [InlineData("\"jump\": {\"scene\": 1, \"filename\": \"body\", \"ppu\": 16},", "", "'jump' needs a scene")]
+    [InlineData("\"POWER/5\"", "\"POWER/lots\"", "The stat 'POWER/lots' is malformed")]
+    [InlineData("\"POWER/5\"", "\"GODMODE/1\"", "The stat 'GODMODE/1' is not one that the game knows")]
+    [InlineData(
+        "\"POWER/5\"",
+        "\"POWER/1\", \"POWER/1\", \"POWER/1\", \"POWER/1\", \"POWER/1\", \"POWER/1\", \"POWER/1\", \"POWER/1\", \"POWER/1\", \"POWER/1\", \"POWER/1\", \"POWER/1\", \"POWER/1\"",
+        "It has 13 stats, and 12 is the most"
+    )]
     [InlineData("\"id\": 9100000000", "\"id\": -3", "JSON")]
     [InlineData("{", "[", "JSON")]
     public void AHostileFolderIsRefusedWithAReadableError(string good, string bad, string reason)

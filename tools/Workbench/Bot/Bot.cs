@@ -11,6 +11,7 @@ public sealed class Bot
     private readonly Playthrough play;
     private readonly Controls controls;
     private readonly Watchdog watchdog = new();
+    private readonly Feet feet;
 
     /// <summary>The first that is called for is followed.</summary>
     private readonly Tactic[] tactics;
@@ -36,7 +37,7 @@ public sealed class Bot
         // Drawing from the game's generator would change the game.
         var random = new Random(play.Seed);
         controls = new Controls(handicap, random);
-        var feet = new Feet(controls, random);
+        feet = new Feet(controls, random);
         var itinerary = new Itinerary(detour);
         tactics =
         [
@@ -108,7 +109,10 @@ public sealed class Bot
     public void Act()
     {
         if (HasHero)
+        {
             Decide();
+            feet.DropBelowTheHatch();
+        }
         controls.Send();
     }
 

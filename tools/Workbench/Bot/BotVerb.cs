@@ -47,6 +47,11 @@ public sealed class BotVerb : IVerb
         Description = "Wear this costume from the start, by id, such as Zedora's robe (17).",
         HelpName = "ID",
     };
+    private readonly Option<string> wear = new("--wear")
+    {
+        Description = "Put this item on the hero once the run has begun, by record name or id, such as CoilBoots.",
+        HelpName = "ITEM",
+    };
     private readonly Option<int> jobs = new("--jobs")
     {
         Description = "How many processes play at once.",
@@ -85,6 +90,7 @@ public sealed class BotVerb : IVerb
             newcomer,
             detour,
             costume,
+            wear,
             playOn,
             jobs,
             window,
@@ -124,6 +130,7 @@ public sealed class BotVerb : IVerb
                 IsNewcomer = options.GetValue(newcomer),
                 Detour = options.GetValue(detour),
                 Costume = options.GetValue(costume),
+                Wear = options.GetValue(wear),
                 Difficulty = options.GetValue(difficulty),
                 PlaysOn = options.GetValue(playOn),
                 Window = desktop,

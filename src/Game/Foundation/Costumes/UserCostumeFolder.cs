@@ -14,6 +14,9 @@ public sealed class UserCostumeFolder
     private const int IconPixelsPerUnit = 100;
     private const int MostStartingItems = 5;
 
+    // The costumes of the game have three at most; a folder with hundreds is not a costume but a prank.
+    private const int MostStats = 12;
+
     // Bounds on what a folder may ask of the game, so that a careless or spiteful one fails with a reason.
     private const int MostFrames = 64;
     private const long MostPictureBytes = 4 << 20;
@@ -81,8 +84,7 @@ public sealed class UserCostumeFolder
     /// <summary>Makes its record. The body is a hidden copy of the template's, which the caller has to destroy.</summary>
     public MyCostumeData CreateCostume(MyCostumeData template)
     {
-        var stats = Metadata.stats ?? [];
-        Array.ForEach(stats, CheckStatusText);
+        var stats = CheckedStats();
         var handSprite = LoadSprite(Metadata.filename_hand, Metadata.pivot_hand, Metadata.ppu_hand, MissingImage);
         var idle = LoadMotion(Metadata.idle, nameof(Metadata.idle));
         var run = LoadMotion(Metadata.run, nameof(Metadata.run));
@@ -120,6 +122,15 @@ public sealed class UserCostumeFolder
         };
     }
 
+    /// <summary>The stats that the costume gives, once each is known to be one that the game can wear.</summary>
+    public string[] CheckedStats()
+    {
+        var stats = Metadata.stats ?? [];
+        Demand(stats.Length <= MostStats, $"It has {stats.Length} stats, and {MostStats} is the most");
+        Array.ForEach(stats, CheckStatusText);
+        return stats;
+    }
+
     private static void Demand(bool holds, string reason)
     {
         if (!holds)
@@ -131,7 +142,8 @@ public sealed class UserCostumeFolder
         Demand(text is not null, "A stat is null");
         try
         {
-            StatusUtility.Find(text!, true);
+            // A stat that the game does not know would be worn as nothing, and shown as a key in the tooltip.
+            Demand(StatusUtility.Find(text!, true) is not null, $"The stat '{text}' is not one that the game knows");
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {

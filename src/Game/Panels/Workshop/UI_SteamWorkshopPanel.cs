@@ -117,6 +117,7 @@ public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
         {
             var folder = new UserCostumeFolder(path);
             var metadata = folder.Metadata;
+            folder.CheckedStats();
             var costume = new WorkshopCustomCostumeData
             {
                 folderPath = folder.Folder,

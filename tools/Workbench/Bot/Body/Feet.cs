@@ -14,6 +14,10 @@ public sealed class Feet(Controls controls, Random random)
     private const float ScrambleSeconds = 0.5f;
     private const float ChestHeight = 0.55f;
 
+    // How far below where he comes in through a hatch a bounce still takes him back out: one without the button
+    // rises more than two, and he comes in two below the hatch's edge.
+    private const float BounceReach = 1.5f;
+
     /// <summary>What floats under a platform is reached by a jump from below, though the platform be nearer.</summary>
     private const float UnderfootPenalty = 4;
 
@@ -53,6 +57,20 @@ public sealed class Feet(Controls controls, Random random)
 
     public static Beat Land() => Beat.Until(() => Motor.IsGrounded, LongestFlight);
 
+    /// <summary>
+    /// A reflex on springs, whatever the tactic: coming down from a hatch overhead, he holds the stick down, since a
+    /// bounce off the platform beneath it would take him straight back up through it.
+    /// </summary>
+    public void DropBelowTheHatch()
+    {
+        if (!IsOnSprings || !IsExploring || Motor.velocity.Y >= 0)
+            return;
+        if (!Here.Terrain.Exits.Contains(ProceduralDungeonDirection.Top))
+            return;
+        if (Hero.Position.Y > Here.Terrain.Arrival(ProceduralDungeonDirection.Top).Feet.Y - BounceReach)
+            controls.Hold("Vertical", -1);
+    }
+
     /// <summary>Makes one move towards a point: as near as he can stand, and then straight at it, jumping if it is overhead.</summary>
     public IEnumerable<Beat> Approach(Vector2 point)
     {
@@ -70,7 +88,10 @@ public sealed class Feet(Controls controls, Random random)
             yield return Beat.Of(Scramble());
             yield break;
         }
-        yield return move.Kind == MoveKind.Walk ? Walk(move) : Beat.Of(Fly(move));
+        var isStride = IsOnSprings && move.Kind == MoveKind.Walk;
+        yield return isStride ? Beat.Of(Stride(move))
+        : move.Kind == MoveKind.Walk ? Walk(move)
+        : Beat.Of(Fly(move));
         if (Footing != move.To && IsInControl)
             Here.NoteMiss(move);
     }
@@ -80,6 +101,20 @@ public sealed class Feet(Controls controls, Random random)
     {
         var isOverhead = point.Y > BodyOf(Hero).Max.Y;
         yield return Beat.Step;
+        // On springs the short run would be spent in the air, over what he means to reach: he runs on until he lands.
+        var hasLeftGround = false;
+        yield return Beat.Until(
+            () => !IsOnSprings || (hasLeftGround && Motor.IsGrounded),
+            LongestFlight,
+            () =>
+            {
+                hasLeftGround |= !Motor.IsGrounded;
+                controls.Run(
+                    MathF.Abs(point.X - Hero.Position.X) < LinedUp ? 0 : MathF.Sign(point.X - Hero.Position.X)
+                );
+                controls.Hold("Jump", isOverhead ? 1 : 0);
+            }
+        );
         yield return Beat.For(
             isOverhead ? Motor.maxJumpTime : LongestWalk / 2,
             () =>
@@ -99,8 +134,28 @@ public sealed class Feet(Controls controls, Random random)
             () => controls.Run(move.To.X - move.From.X)
         );
 
+    /// <summary>A walk on springs: a bounce, steered to come down in the next cell.</summary>
+    private IEnumerable<Beat> Stride(RoomMove move)
+    {
+        var hasLeftGround = false;
+        yield return Beat.Until(
+            () => hasLeftGround && Motor.IsGrounded,
+            LongestFlight,
+            () =>
+            {
+                hasLeftGround |= !Motor.IsGrounded;
+                SteerFor(move.To.X);
+            }
+        );
+    }
+
     private IEnumerable<Beat> Fly(RoomMove move)
     {
+        if (IsOnSprings && move.Kind != MoveKind.Fall)
+        {
+            yield return Beat.Of(BounceOff(move));
+            yield break;
+        }
         yield return Beat.Until(
             () => move.Kind == MoveKind.Fall || IsAtRestIn(move.From.X),
             LongestLineUp,
@@ -113,6 +168,40 @@ public sealed class Feet(Controls controls, Random random)
             yield return Beat.Step;
         }
 
+        yield return Beat.Of(Steer(move));
+    }
+
+    /// <summary>
+    /// Springs on his feet jump at every landing, so he cannot stand still and take off. A hop is what they give by
+    /// themselves, so he only steers; for a leap he bounces on the spot until he lands at rest in the column the move
+    /// starts from and takes that bounce as its jump, holding the button; a drop he takes, holding down, at his first
+    /// landing on its platform.
+    /// </summary>
+    private IEnumerable<Beat> BounceOff(RoomMove move)
+    {
+        if (move.Kind == MoveKind.Hop)
+        {
+            yield return Beat.Of(Steer(move));
+            yield break;
+        }
+        var isLinedUp = false;
+        yield return Beat.Until(
+            () => (isLinedUp || move.Kind == MoveKind.Drop) && Motor.IsGrounded && Footing == move.From,
+            LongestFlight,
+            () =>
+            {
+                isLinedUp = IsAtRestIn(move.From.X);
+                SteerFor(move.From.X);
+                // A bounce more might carry him off the platform.
+                controls.Hold("Vertical", move.Kind == MoveKind.Drop ? -1 : 0);
+            }
+        );
+        yield return Beat.Of(Steer(move));
+    }
+
+    /// <summary>From the take-off, holds the jump as the move asks and steers for where it ends.</summary>
+    private IEnumerable<Beat> Steer(RoomMove move)
+    {
         var aim = move.AimX + (move.Exit.IsSideways ? move.Exit.Step.X : 0);
         var hasLeftGround = false;
         for (var time = 0f; time < (hasLeftGround ? LongestFlight : LongestLineUp); time += 1f / Clock.StepsPerSecond)
@@ -121,6 +210,10 @@ public sealed class Feet(Controls controls, Random random)
                 break;
             hasLeftGround |= !Motor.IsGrounded;
             controls.Hold("Jump", move.Kind == MoveKind.Leap && time < Motor.maxJumpTime ? 1 : 0);
+            // On springs a drop keeps the stick down, so that a platform below lets him through instead of bouncing
+            // him back up through the one that he left.
+            if (IsOnSprings && move.Kind == MoveKind.Drop)
+                controls.Hold("Vertical", -1);
             SteerFor(time < move.SteerDelay ? move.From.X : aim);
             yield return Beat.Step;
         }
@@ -140,6 +233,9 @@ public sealed class Feet(Controls controls, Random random)
         );
         yield return Beat.Step;
     }
+
+    /// <summary>Whether the hero wears something that bounces him off the ground whenever he lands.</summary>
+    public static bool IsOnSprings => Hero.playerAccessories.Exists(worn => worn is Accessory_SpringShoes);
 
     private static bool IsAtRestIn(int column) =>
         MathF.Abs(Hero.Position.X - column) < LinedUp && MathF.Abs(Motor.velocity.X) < AtRest;

@@ -12,7 +12,7 @@ public static class Taste
             ]
                 is null,
             MyWeaponData weapon => Worth(weapon) > Worth(WeaponIn(Sight.Hero.activatedWeaponNum)),
-            MyAccessoryData => Sight.Hero.equippedAccessory.Contains(null),
+            MyAccessoryData accessory => Sight.Hero.equippedAccessory.Contains(null) && !IsSprings(accessory),
             _ => false,
         };
 
@@ -23,6 +23,13 @@ public static class Taste
     /// worth nothing to a bot that would empty his purse with it and then stand there.
     /// </summary>
     public static int Worth(MyItemData? item) => item is not null && !SpendsGold(item) ? item.price : -1;
+
+    /// <summary>
+    /// Boots that bounce at every landing are put on only when asked for (<c>--wear CoilBoots</c>): the bot's feet
+    /// still lose their way on them in a few rooms of the lower floors, and a run that finds them should not stall.
+    /// </summary>
+    private static bool IsSprings(MyAccessoryData accessory) =>
+        accessory.resourcePrefab is { } rule && rule.Get<Accessory_SpringShoes>() != null;
 
     private static bool SpendsGold(MyItemData item) =>
         item is MyWeaponData { resourcePrefab: { } hand }

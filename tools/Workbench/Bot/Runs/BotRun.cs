@@ -20,6 +20,9 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
     /// <summary>The costume that the hero wears from the start, by id, such as Zedora's robe (17).</summary>
     public int? Costume { get; init; }
 
+    /// <summary>An item put on the hero as the run begins, by record name or id, such as the coil boots.</summary>
+    public string? Wear { get; init; }
+
     /// <summary>The difficulty that the slot has chosen; the slot's own when null.</summary>
     /// <remarks>Played on, the road that the slot takes once it has won on the seal's floor.</remarks>
     public int? Difficulty { get; init; }
@@ -53,6 +56,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             .. IsNewcomer ? ["--newcomer"] : (string[])[],
             .. Detour is null ? [] : (string[])["--detour", Detour],
             .. Costume is null ? [] : (string[])["--costume", $"{Costume}"],
+            .. Wear is null ? [] : (string[])["--wear", Wear],
             .. Difficulty is null ? [] : (string[])["--difficulty", $"{Difficulty}"],
             .. PlaysOn ? ["--play-on"] : (string[])[],
         ];
@@ -116,6 +120,8 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             play.StartOnFloor(floor, seed, Prepare);
         else
             play.StartInTown(seed, Prepare);
+        if (Wear is not null)
+            new Script($"give {Wear}").Run(play);
         play.KeepsGoing = false;
     }
 

@@ -47,6 +47,11 @@ public sealed class ClimbTheTower(Controls controls) : Tactic
 
     private IEnumerable<Beat> Climb()
     {
+        if (Feet.IsOnSprings)
+        {
+            yield return Beat.Of(BounceUp());
+            yield break;
+        }
         // A jump begins with a fresh press.
         controls.Hold("Jump", 0);
         if (!Motor.IsGrounded || NextLedge() is not { } ledge)
@@ -77,6 +82,31 @@ public sealed class ClimbTheTower(Controls controls) : Tactic
         );
         controls.Hold("Jump", 0);
         yield return Feet.Land();
+    }
+
+    /// <summary>
+    /// On springs every landing is a take-off, and he cannot stand to wait: from each landing he steers for the next
+    /// ledge and holds the button, so that the bounce carries him up to it.
+    /// </summary>
+    private IEnumerable<Beat> BounceUp()
+    {
+        if (!Motor.IsGrounded || NextLedge() is not { } ledge)
+        {
+            controls.Hold("Jump", 0);
+            yield return Beat.Step;
+            yield break;
+        }
+        var (target, height) = (LandingX(ledge), ledge.Position.Y);
+        yield return Beat.Until(
+            () => Motor.IsGrounded && Hero.Position.Y > height - LowestStep,
+            FlightSeconds,
+            () =>
+            {
+                var offset = target - Hero.Position.X;
+                controls.Run(MathF.Abs(offset) < LinedUp ? 0 : MathF.Sign(offset));
+                controls.Hold("Jump", Hero.Position.Y < height + LowestStep ? 1 : 0);
+            }
+        );
     }
 
     private IEnumerable<Beat> Strike(Boss_Vivid vivid)
