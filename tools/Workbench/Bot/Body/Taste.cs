@@ -12,19 +12,31 @@ public static class Taste
             ]
                 is null,
             MyWeaponData weapon => Worth(weapon) > Worth(WeaponIn(Sight.Hero.activatedWeaponNum)),
-            MyAccessoryData => Sight.Hero.equippedAccessory.Contains(null),
+            MyAccessoryData accessory => Sight.Hero.equippedAccessory.Contains(null) && !Shuns(accessory),
             _ => false,
         };
+
+    /// <summary>Whether it leaves an item where it lies: what is put on as it is picked up, and that it cannot use.</summary>
+    public static bool Shuns(MyItemData? item) => item is not null && Flies(item);
 
     public static MyItemData? WeaponIn(int set) => Sight.Hero.equippedMainWeapons[set]?.Data;
 
     /// <summary>
     /// Dearer is taken for better, which over many runs tries every weapon; but a gun that fires the hero's gold is
-    /// worth nothing to a bot that would empty his purse with it and then stand there.
+    /// worth nothing to a bot that would empty his purse with it and then stand there; nor is a blade whose first
+    /// stroke heals as much as its second wounds, with which a foe that has any armour never falls.
     /// </summary>
-    public static int Worth(MyItemData? item) => item is not null && !SpendsGold(item) ? item.price : -1;
+    public static int Worth(MyItemData? item) =>
+        item is not null && !SpendsGold(item) && !Heals(item) ? item.price : -1;
 
-    private static bool SpendsGold(MyItemData item) =>
-        item is MyWeaponData { resourcePrefab: { } hand }
-        && hand.GetInChildren<Character_Hand_CoinGun>(includeInactive: true) != null;
+    private static bool SpendsGold(MyItemData item) => Has<Character_Hand_CoinGun>(item);
+
+    private static bool Heals(MyItemData item) => Has<Character_Hand_TheAngelAndTheDevil>(item);
+
+    /// <summary>Wings that hold the hero up in the air leave a bot that walks and jumps hanging where it stopped.</summary>
+    private static bool Flies(MyItemData item) => Has<Accessory_Wing>(item) || Has<Accessory_Wing2>(item);
+
+    private static bool Has<T>(MyItemData item)
+        where T : Component =>
+        item is { resourcePrefab: { } prefab } && prefab.GetInChildren<T>(includeInactive: true) != null;
 }
