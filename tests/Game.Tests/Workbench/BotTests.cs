@@ -130,4 +130,24 @@ public class BotTests
 
         Assert.Contains(game.Hero.inventory, item => item?.Data?.AssetName == "AngelWings");
     }
+
+    [Fact]
+    public void AFoeThatItCannotWoundWaitsWhileItFellsAnother()
+    {
+        using var game = TestGame.OnFloor(1);
+        var untouchable = Rooted(game.Spawn<Creature>("Enemies/Armed/SkeletonSword", x: 2));
+        untouchable.MakeInvincible(true);
+        var other = Rooted(game.Spawn<Creature>("Enemies/Armed/SkeletonSword", x: 9));
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+
+        bot.PlayUntil(() => other.IsDie);
+
+        Assert.True(untouchable.IsAlive);
+
+        static Creature Rooted(Creature foe)
+        {
+            foe.Require<CharacterController2D>().moveSpeed = 0;
+            return foe;
+        }
+    }
 }
