@@ -3,6 +3,9 @@ namespace Undermaw.Workbench;
 /// <summary>What the bot thinks of equipment.</summary>
 public static class Taste
 {
+    /// <summary>Weapons that it has seen lose a fight, whatever they cost.</summary>
+    private static readonly PerGame<HashSet<MyItemData>> Distrusted = new(() => []);
+
     /// <summary>Whether it would put an item on: a weapon that is better than the one in hand, or what fills a free slot.</summary>
     public static bool Wants(MyItemData? item) =>
         item switch
@@ -27,7 +30,10 @@ public static class Taste
     /// stroke heals as much as its second wounds, with which a foe that has any armour never falls.
     /// </summary>
     public static int Worth(MyItemData? item) =>
-        item is not null && !SpendsGold(item) && !Heals(item) ? item.price : -1;
+        item is not null && !SpendsGold(item) && !Heals(item) && !Distrusted.Value.Contains(item) ? item.price : -1;
+
+    /// <summary>Counts a weapon as worth nothing from now on, for one that scratched where it should have cut.</summary>
+    public static void Distrust(MyItemData weapon) => Distrusted.Value.Add(weapon);
 
     private static bool SpendsGold(MyItemData item) => Has<Character_Hand_CoinGun>(item);
 

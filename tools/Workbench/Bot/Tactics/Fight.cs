@@ -11,6 +11,9 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
 
     private const int FruitlessSteps = 3 * Clock.StepsPerSecond;
 
+    /// <summary>A fight in one room that lasts so long is not being won with the weapon in hand, save against a boss.</summary>
+    private const int LongestFightSteps = 120 * Clock.StepsPerSecond;
+
     /// <summary>How long a foe is chased without losing health before the others are seen to first.</summary>
     private const int ElusiveSteps = 6 * Clock.StepsPerSecond;
 
@@ -26,6 +29,9 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
     private Creature? quarry;
     private float quarryHealth;
     private int stepsOnQuarry;
+
+    private IProceduralDungeon? fightRoom;
+    private int fightSteps;
 
     /// <summary>Foes that have been chased in vain, such as a banshee that blinks away from whoever comes near.</summary>
     private readonly HashSet<Creature> elusive = [];
@@ -49,8 +55,27 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
                 arms.Attack(foe);
             JudgeFooting();
             JudgeQuarry();
-            yield return Beat.Step;
+            yield return IsLosingTheWeapon() ? Beat.Of(SwapWeapons()) : Beat.Step;
         }
+    }
+
+    private bool IsLosingTheWeapon()
+    {
+        if (fightRoom != Node)
+            (fightRoom, fightSteps) = (Node, 0);
+        return ++fightSteps >= LongestFightSteps
+            && Taste.WeaponIn(1 - Hero.activatedWeaponNum) is not null
+            && !Hero.lockSwap
+            && Scene.FindAll<BossBasic>().Length == 0;
+    }
+
+    /// <summary>As a player would who sees his blows barely scratch: tries the other set, and trusts this one no more.</summary>
+    private IEnumerable<Beat> SwapWeapons()
+    {
+        fightSteps = 0;
+        var held = Hero.activatedWeaponNum;
+        Taste.Distrust(Taste.WeaponIn(held)!);
+        yield return Beat.Until(() => Hero.activatedWeaponNum != held, Hero.swapTime, () => controls.Tap("SwapWeapon"));
     }
 
     private void JudgeFooting()
