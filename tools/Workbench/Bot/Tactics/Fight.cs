@@ -59,12 +59,15 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         }
     }
 
+    /// <summary>Asks once for every so long in one room's fight, so that a boss's long fight costs no search a step.</summary>
     private bool IsLosingTheWeapon()
     {
         if (fightRoom != Node)
             (fightRoom, fightSteps) = (Node, 0);
-        return ++fightSteps >= LongestFightSteps
-            && Taste.WeaponIn(1 - Hero.activatedWeaponNum) is not null
+        if (++fightSteps < LongestFightSteps)
+            return false;
+        fightSteps = 0;
+        return Taste.WeaponIn(1 - Hero.activatedWeaponNum) is not null
             && !Hero.lockSwap
             && Scene.FindAll<BossBasic>().Length == 0;
     }
@@ -72,9 +75,9 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
     /// <summary>As a player would who sees his blows barely scratch: tries the other set, and trusts this one no more.</summary>
     private IEnumerable<Beat> SwapWeapons()
     {
-        fightSteps = 0;
         var held = Hero.activatedWeaponNum;
-        Taste.Distrust(Taste.WeaponIn(held)!);
+        if (Taste.WeaponIn(held) is { } weapon)
+            Taste.Distrust(weapon);
         yield return Beat.Until(() => Hero.activatedWeaponNum != held, Hero.swapTime, () => controls.Tap("SwapWeapon"));
     }
 
