@@ -13,7 +13,7 @@ public sealed class EffectIconTests : IDisposable
     public void EachShowsItsOwnersCountInItsOwnColour()
     {
         var golem = Owner<Weapon_GolemHammer>(hammer => (hammer.attackCount, hammer.maxAttackCount) = (3, 4));
-        var power = Owner<Weapon_PowerKatana>(katana => (katana.dashStack, katana.powerRatio) = (2, [1, 1.2f, 1.5f]));
+        var power = Owner<Weapon_PowerKatana>(katana => (katana.dashStack, katana.powerRatio) = (2, [0, 20, 50]));
         var dash = Owner<Weapon_DashKatana>(katana => (katana.dashStack, katana.maxStack) = (3, 3));
         var spring = Owner<Accessory_SpringShoes>(shoes => shoes.additionalDamageRatio = 1.25f);
         var coin = Owner<Accessory_CursedCoin>(owned => owned.currentValue = 2.5f);

@@ -3,6 +3,8 @@ namespace Undermaw.Tests;
 /// <summary>An arena with a fighter on the hero's side, who can be handed any weapon.</summary>
 public abstract class Armoury : Arena
 {
+    private const float DeepHealth = 100_000;
+
     protected Armoury()
     {
         Fighter = Spawn();
@@ -12,11 +14,29 @@ public abstract class Armoury : Arena
 
     protected Creature Fighter { get; }
 
+    /// <summary>
+    /// A target with health enough to count every blow of a long volley: the arena's own falls at 100, and a weapon
+    /// that dealt more would seem to deal only that.
+    /// </summary>
+    protected static new Creature Spawn(float x = 0, float y = 0)
+    {
+        var target = Arena.Spawn(x, y);
+        target.status.hp = target.status.maxHP = DeepHealth;
+        return target;
+    }
+
+    protected static float Wound(Creature creature) => creature.status.maxHP - creature.status.hp;
+
     /// <summary>Arms the fighter, aiming right. Each game loads its records anew, so a test may change them.</summary>
     protected Character_Hand Wield(string weapon, Action<MyWeaponData>? change = null)
     {
         var record = Resources.Load<MyWeaponData>($"Items/Weapons/{weapon}");
         change?.Invoke(record);
+        return Wield(record);
+    }
+
+    protected Character_Hand Wield(MyWeaponData record)
+    {
         var hand = Scene.Spawn(record.resourcePrefab!, Fighter.SceneObject).Require<Character_Hand>();
         hand.owner = Fighter;
         hand.Initialize(record, GameLayers.Enemy, Tags.Enemy, applySkillCoolDown: false, isMainWeapon: true);
@@ -41,6 +61,4 @@ public abstract class Armoury : Arena
         bullet.speed = speed;
         return bullet;
     }
-
-    protected static float Wound(Creature creature) => creature.status.maxHP - creature.status.hp;
 }

@@ -102,6 +102,8 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
         Hero.ClearInventoryAndEquipments_IgnoreCostume();
         Bullet.DestroyAll();
         game.Wait(0.5f);
+        // A weapon that carries the hero off, as the rocket gauntlet does, is given the time to let him come down.
+        game.WaitUntil(() => Hero._characterController2D.IsGrounded);
     }
 
     private float DamageToADummy(Action act)

@@ -27,10 +27,10 @@ public sealed class LastingSkillTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private T Cast<T>(string template)
+    private T Cast<T>(string template, string family = "OddmentMagic")
         where T : MagicObject
     {
-        var magic = Scene.Spawn(Resources.Load<T>($"Skills/OddmentMagic/{template}"), Hero.Position, 0);
+        var magic = Scene.Spawn(Resources.Load<T>($"Skills/{family}/{template}"), Hero.Position, 0);
         magic.Initialize(Hero);
         return magic;
     }
@@ -79,5 +79,24 @@ public sealed class LastingSkillTests : IDisposable
         Assert.Contains(Bullet.bullets, bullet => bullet.damage == quake.bulletDamage);
         game.Wait(2);
         Assert.True(quake.IsDestroyed);
+    }
+
+    [Fact]
+    public void ABowmanRaisedHalfwayDownIsHalfAgainAsHardyAndStrongerAndFallsApartWhenStruckDown()
+    {
+        var dungeon = (DungeonManager)StageManager.CurrentDungeon!;
+        (dungeon.isFloorProgressVariable, dungeon.floorProgress) = (true, 0.5f);
+        var template = Resources.Load<Creature>("Skills/ContraptionMagic/BoneArcher").status;
+
+        var summoning = Cast<MagicObject_SummonSkeletonArcher>("RaiseArcher", family: "ContraptionMagic");
+        var bowman = summoning.archer!._creature;
+
+        Assert.Equal(template.maxHP * 1.5f, bowman.status.GetMAXHP(), 3);
+        Assert.Equal(template.power + 38, bowman.status.power);
+        Assert.Contains(bowman, Hero.allyCreatures);
+        bowman.ApplyDamage(null, bowman.status.hp + 1, Color.White);
+        game.Step();
+        Assert.True(bowman.IsGone() && !Hero.allyCreatures.Contains(bowman));
+        Assert.False(summoning.IsDestroyed);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class WeaponSweepTests : IDisposable
         components:
           Creature: {aName: Dummy, status: {hp: 100000, maxHP: 100000}}
           CharacterController2D: {mass: 1000}
+          EnhancedEnemy: {offset: [0, 0.6]}
         """;
 
     private const float DummyDistance = 1.7f;
@@ -58,8 +59,32 @@ public sealed partial class WeaponSweepTests : IDisposable
         ("Curios/Rummage", NoTwoPullsAlike),
         ("Curios/Sparkfinger", Hurts),
         ("Curios/Twinhalo", TheFirstStrokeMendsTheSecondWounds),
-        ("Curios/Whirlstaff", HoldingRampsSpeedAndToughness),
+        ("Curios/Whirlstaff", sweep => HoldingRampsSpeedAndToughness(sweep) ?? WithItsSetHoldingSendsGusts(sweep)),
         ("Curios/Hedgehog", DefenceBecomesDamage),
+        ("Contraptions/Swivelgun", TheBarrelFindsTheAimByItself),
+        ("Contraptions/Bulwark", TheRamTurnsWhileTheShieldStays),
+        ("Contraptions/Hurlspear", AFullDrawThrowsTheSpear),
+        ("Contraptions/Howlstring", EveryRunOfNotesIsAHowl),
+        ("Contraptions/Starbell", EachSpellLeavesFromTheNextStar),
+        ("Contraptions/Moonstring", SpinsUpAndShedsMoonlight),
+        ("Contraptions/Marrowgaze", TheStareLastsWithItsSoundAndTheSkullRaisesABowman),
+        ("Contraptions/Triad", TheDrumTurnsAtEveryReload),
+        ("Relics/Brothladle", OnlyBlowsInAFightStirTheLadle),
+        ("Relics/Heavydraw", EachDashDrawsTheKatanaFurther),
+        ("Relics/Lanternbrand", WeaponHitsPassThroughArmour),
+        ("Relics/Grindmallet", NeverCritical),
+        ("Relics/Sprigthorn", TheSprigKindlesAndTheNextHitBurns),
+        ("Relics/Thunderclod", WithItsSetLightningChains),
+        ("Relics/Flinchfoil", StartsWhenItsWielderIsStruck),
+        ("Relics/Tetherhook", AReloadHaulsEveryAnchorHome),
+        ("Relics/Prismbow", EveryDashLoosesFourBolts),
+        ("Relics/Eightround", AReloadThrowsOutTheClip),
+        ("Forms/Showblade", ABlowBreaksItIntoAPlank),
+        ("Forms/Thunderhead", TheUnboundFormReturnsAtASwapOrAfterTenSeconds),
+        ("Forms/Sidearm", WithItsSetItFiresWhileHeld),
+        ("Forms/Quarrybreaker", WithItsSetItLobsMillstones),
+        ("Forms/Cragsplitter", TheBlowLeapsHangsAndSlams),
+        ("Forms/Blastknuckle", AChargeFliesAlongTheAimAndTheSetLaunchesTheFist),
     ];
 
     private readonly TestGame game = TestGame.OnFloor(1, prepare: _ => Resources.Add(("Tests/Dummy.yaml", Dummy)));
@@ -79,7 +104,9 @@ public sealed partial class WeaponSweepTests : IDisposable
             var before = Hero.Portrait();
             var roots = Scene.Roots.Count;
             Hero.Equip(record.id);
-            var sweep = Ready(Hero.CurrentMainHand!);
+            var sweep = Ready(
+                record.handType == WeaponHandType.OFF_HANDED ? Hero.CurrentOffHand! : Hero.CurrentMainHand!
+            );
             if (check(sweep) is { } fault)
                 faults.Add($"{weapon}: {fault}");
             TakeEverythingOff(sweep.Dummy);

@@ -12,6 +12,6 @@ public sealed class UI_PowerKatanaEffect : UI_AdditionalEffectIcon
         if (katana == null)
             return;
         text.ShowNumber(katana.dashStack);
-        text.color = katana.dashStack >= katana.powerRatio.Count - 1 ? Color.Red : Color.White;
+        text.color = katana.dashStack >= katana.powerRatio.Length - 1 ? Color.Red : Color.White;
     }
 }

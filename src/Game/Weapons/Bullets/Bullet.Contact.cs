@@ -97,6 +97,20 @@ public partial class Bullet
 
     public void SideWithHero(Creature? owner) => TakeSide(owner, Tags.Enemy, GameLayers.Enemy);
 
+    /// <summary>
+    /// The creatures this bullet may go looking for, beyond what it touches: the floor's enemies when it flies for the
+    /// hero's side, and otherwise every creature that bears one of its foe tags, the hero and his allies among them.
+    /// </summary>
+    public IReadOnlyList<Creature> SoughtFoes()
+    {
+        if (targetFoeTag == Tags.Enemy && GameManager.Exists)
+            return GameManager.Instance.enemies;
+        return
+        [
+            .. targetFoesTag.SelectMany(Scene.FindAllByTag).Select(found => found.Get<Creature>()).OfType<Creature>(),
+        ];
+    }
+
     /// <summary>Spawns a bullet that fights on this one's side.</summary>
     public Bullet SpawnChild(Bullet template, Vector2 position)
     {

@@ -1,10 +1,9 @@
 namespace Undermaw;
 
 /// <summary>Ends the rapier's flinch: its add-on raises "Hit" whenever the wielder is struck, and this clip event lowers it.</summary>
-[Unplaced("the swift rapier's add-on")]
 public sealed class Character_Weapon_SuperSpeedRapier : Component
 {
     public required Character_Weapon weapon;
 
-    public void ResetHit() => weapon.hand._animator.OrNull()?.SetBool("Hit", false);
+    public void ResetHit() => weapon.hand._animator.OrNull()?.SetBool(Weapon_SuperSpeedRapier.HitFlag, false);
 }

@@ -1,6 +1,6 @@
 namespace Undermaw;
 
-/// <summary>Lightning that leaps from enemy to enemy ahead, further and more often the fuller its charge.</summary>
+/// <summary>Lightning that leaps from foe to foe ahead, further and more often the fuller its charge.</summary>
 public sealed class Bullet_ElectronsFnger : LightningBullet
 {
     private const float ConeHalfAngle = 30;
@@ -21,7 +21,7 @@ public sealed class Bullet_ElectronsFnger : LightningBullet
         var reach = Maths.Clamp(chargePowerRate, LeastReachShare, 1) * chainLength;
         var from = Position;
         var struck = 0;
-        foreach (var enemy in EnemiesAhead().Take(leaps).ToList())
+        foreach (var enemy in FoesAhead().Take(leaps).ToList())
         {
             if (Vector2.Distance(from, enemy.CenterPosition) > reach)
                 break;
@@ -33,11 +33,11 @@ public sealed class Bullet_ElectronsFnger : LightningBullet
             ShowArc(Position, Position + Forward * reach);
     }
 
-    private IEnumerable<Creature> EnemiesAhead() =>
-        GameManager
-            .Instance.enemies.Where(enemy => enemy != null && enemy.SceneObject.IsActive && !enemy.IsInvincible())
-            .Where(enemy => Forward.AngleTo(enemy.CenterPosition - Position + Forward * ConeSetback) <= ConeHalfAngle)
-            .OrderBy(enemy => Vector2.DistanceSquared(enemy.CenterPosition, Position));
+    private IEnumerable<Creature> FoesAhead() =>
+        SoughtFoes()
+            .Where(foe => foe != null && foe.SceneObject.IsActive && !foe.isDie && !foe.IsInvincible())
+            .Where(foe => Forward.AngleTo(foe.CenterPosition - Position + Forward * ConeSetback) <= ConeHalfAngle)
+            .OrderBy(foe => Vector2.DistanceSquared(foe.CenterPosition, Position));
 
     private void Shock(Creature enemy, float strength)
     {

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>An anchor that sticks in a wall and trails a chain to its thrower. It needs pierceTile to get that far.</summary>
-[Unplaced("the Mondria's recalling add-on")]
 public sealed class Bullet_Mondria : Bullet
 {
     public required Chain chainPrefab;

@@ -8,7 +8,7 @@ public class Bullet_HomingMissile() : SteeringBullet(enableHoming: true, angleSp
     /// <summary>The far corner of a 1000-unit cube, squared: nothing further off is worth chasing.</summary>
     private const float SearchLimitSquared = 3 * FarAhead * FarAhead;
 
-    /// <summary>Picks the nearest enemy by itself.</summary>
+    /// <summary>Picks the nearest foe by itself.</summary>
     public bool autoFindTarget;
 
     public bool stopSearch;
@@ -21,23 +21,25 @@ public class Bullet_HomingMissile() : SteeringBullet(enableHoming: true, angleSp
     protected override void Steer()
     {
         if (autoFindTarget && !stopSearch && homingTarget == null)
-            homingTarget = FindNearestEnemy();
+            homingTarget = FindNearestFoe();
         if (homingTarget != null && !homingTarget.isDie)
             homingPosition = homingTarget.CenterPosition;
         TurnTowards(homingPosition);
     }
 
-    private Creature? FindNearestEnemy()
+    private Creature? FindNearestFoe()
     {
         Creature? nearest = null;
         var shortest = SearchLimitSquared;
-        foreach (var enemy in GameManager.Instance.enemies)
+        var foes = SoughtFoes();
+        for (var i = 0; i < foes.Count; i++)
         {
-            if (enemy == null || !enemy.SceneObject.IsActive || enemy.isDie || !enemy.canBeTarget)
+            var foe = foes[i];
+            if (foe == null || !foe.SceneObject.IsActive || foe.isDie || !foe.canBeTarget)
                 continue;
-            var distance = Vector2.DistanceSquared(enemy.Position, Position);
+            var distance = Vector2.DistanceSquared(foe.Position, Position);
             if (distance < shortest)
-                (nearest, shortest) = (enemy, distance);
+                (nearest, shortest) = (foe, distance);
         }
         return nearest;
     }

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>A fist that follows the mark of the gauntlet that fired it.</summary>
-[Unplaced("the nitro gauntlet's set effect")]
 public sealed class Bullet_NitroGauntlet_RocketPunch()
     : SteeringBullet(enableHoming: true, angleSpeed: 240, angleTime: 2)
 {
