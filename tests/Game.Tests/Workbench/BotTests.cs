@@ -131,4 +131,41 @@ public class BotTests
         bot.PlayUntil(() => stranger.used);
         bot.PlayUntil(() => !visit.Game.UI.GUIOpened);
     }
+
+    [Fact]
+    public void ItTakesOffWingsThatHoldItUpAndWantsNoBladeThatHealsAsMuchAsItWounds()
+    {
+        using var game = TestGame.OnFloor(1);
+        static MyItemData Item(string path) => Resources.Load<MyItemData>($"Items/{path}");
+        Assert.False(Taste.Wants(Item("Accessories/Wares/ClockWings")));
+        Assert.True(Taste.Wants(Item("Accessories/Trinkets/ThiefsMap")));
+        Assert.True(Taste.Worth(Item("Weapons/Curios/Twinhalo")) < Taste.Worth(Taste.WeaponIn(0)));
+
+        game.Do("give AngelWings");
+        Assert.True(Sight.Motor.IsFlyMode);
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        bot.PlayUntil(() => !Sight.Motor.IsFlyMode);
+
+        Assert.Contains(game.Hero.inventory, item => item?.Data?.AssetName == "AngelWings");
+    }
+
+    [Fact]
+    public void AFoeThatItCannotWoundWaitsWhileItFellsAnother()
+    {
+        using var game = TestGame.OnFloor(1);
+        var untouchable = Rooted(game.Spawn<Creature>("Enemies/Armed/SkeletonSword", x: 2));
+        untouchable.MakeInvincible(true);
+        var other = Rooted(game.Spawn<Creature>("Enemies/Armed/SkeletonSword", x: 9));
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+
+        bot.PlayUntil(() => other.IsDie);
+
+        Assert.True(untouchable.IsAlive);
+
+        static Creature Rooted(Creature foe)
+        {
+            foe.Require<CharacterController2D>().moveSpeed = 0;
+            return foe;
+        }
+    }
 }

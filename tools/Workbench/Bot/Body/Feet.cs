@@ -52,6 +52,15 @@ public sealed class Feet(Controls controls, Random random)
                 Vector2.Distance(ChestIn(cell), point) + (point.Y < RoomTerrain.FloorOf(cell).Y ? UnderfootPenalty : 0)
             );
 
+    /// <summary>Where he can stand, now or after moves that do not hurt, this one first.</summary>
+    public IEnumerable<Cell> CellsInReach() =>
+        Here
+            .Paths.Explore(Footing, overSpikes: false)
+            .Where(move => !move.Exit.IsSide)
+            .Select(move => move.To)
+            .Prepend(Footing)
+            .Distinct();
+
     public bool IsSafe(Cell cell) =>
         Here.Terrain.CanStandIn(cell) && Here.Terrain[cell.X, cell.Y] != TerrainKind.Spikes;
 

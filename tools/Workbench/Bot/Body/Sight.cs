@@ -38,23 +38,31 @@ public static class Sight
     public static float FoeHealth => Foes.Sum(foe => foe.status.hp);
 
     /// <summary>
-    /// The foe to go for: the nearest, except against Zevoze (see <see cref="QuarryBeside"/>) and the bishop, whose
+    /// The foe to go for: of those that can be reached, the nearest that calls up others, or else the nearest; with
+    /// none in reach, the nearest of all. Except against Zevoze (see <see cref="QuarryBeside"/>) and the bishop, whose
     /// minions never stop coming. Him while he can be hit and bears no curse mark; his minions while a mark stands
     /// (felling one lifts it, and four of them heal him or kill) or while he heals back.
     /// </summary>
-    public static Creature? Quarry
+    /// <param name="canReach">Whether the hero can get where he would hit a foe; a foe hovering out of every jump's
+    /// reach waits while those on the ground are fought.</param>
+    public static Creature? QuarryAmong(Func<Creature, bool> canReach)
     {
-        get
+        if (Scene.Find<Boss_Zevoze>().OrNull() is { } zevoze)
+            return QuarryBeside(zevoze._creature);
+        if (Scene.Find<Boss_DemonicBishop>().OrNull() is { } bishop)
         {
-            if (Scene.Find<Boss_Zevoze>().OrNull() is { } zevoze)
-                return QuarryBeside(zevoze._creature);
-            if (Scene.Find<Boss_DemonicBishop>().OrNull() is not { } bishop)
-                return Nearest(Foes);
             var minion = Nearest(Foes.Where(foe => foe != bishop._creature));
             var isHittable = Foes.Contains(bishop._creature);
             return isHittable && (!bishop.HasMark || minion == null) ? bishop._creature : minion;
         }
+        var reachable = Foes.Where(canReach).ToList();
+        return Nearest(reachable.Where(CallsUpOthers)) ?? Nearest(reachable) ?? Nearest(Foes);
     }
+
+    /// <summary>A priest or a necromancer, whose summons keep coming for as long as it stands.</summary>
+    private static bool CallsUpOthers(Creature foe) =>
+        foe.Get<EnemyAI_DemonicReligionist>() is { aiClassType: EnemyAI_DemonicReligionist.AIClass.PREIST }
+        || foe.Get<EnemyAI_Necromancer>() != null;
 
     /// <summary>
     /// Against a boss whose minions come to the hero of their own accord: the boss while she can be hit, and they only

@@ -3,6 +3,9 @@ namespace Undermaw.Workbench;
 /// <summary>What the bot thinks of equipment.</summary>
 public static class Taste
 {
+    /// <summary>Weapons that it has seen lose a fight, whatever they cost.</summary>
+    private static readonly PerGame<HashSet<MyItemData>> Distrusted = new(() => []);
+
     /// <summary>Whether it would put an item on: a weapon that is better than the one in hand, or what fills a free slot.</summary>
     public static bool Wants(MyItemData? item) =>
         item switch
@@ -12,26 +15,42 @@ public static class Taste
             ]
                 is null,
             MyWeaponData weapon => Worth(weapon) > Worth(WeaponIn(Sight.Hero.activatedWeaponNum)),
-            MyAccessoryData accessory => Sight.Hero.equippedAccessory.Contains(null) && !IsSprings(accessory),
+            MyAccessoryData accessory => Sight.Hero.equippedAccessory.Contains(null)
+                && !Shuns(accessory)
+                && !IsSprings(accessory),
             _ => false,
         };
+
+    /// <summary>Whether it leaves an item where it lies: what is put on as it is picked up, and that it cannot use.</summary>
+    public static bool Shuns(MyItemData? item) => item is not null && Flies(item);
 
     public static MyItemData? WeaponIn(int set) => Sight.Hero.equippedMainWeapons[set]?.Data;
 
     /// <summary>
     /// Dearer is taken for better, which over many runs tries every weapon; but a gun that fires the hero's gold is
-    /// worth nothing to a bot that would empty his purse with it and then stand there.
+    /// worth nothing to a bot that would empty his purse with it and then stand there; nor is a blade whose first
+    /// stroke heals as much as its second wounds, with which a foe that has any armour never falls.
     /// </summary>
-    public static int Worth(MyItemData? item) => item is not null && !SpendsGold(item) ? item.price : -1;
+    public static int Worth(MyItemData? item) =>
+        item is not null && !SpendsGold(item) && !Heals(item) && !Distrusted.Value.Contains(item) ? item.price : -1;
 
     /// <summary>
     /// Boots that bounce at every landing are put on only when asked for (<c>--wear CoilBoots</c>): the bot's feet
     /// still lose their way on them in a few rooms of the lower floors, and a run that finds them should not stall.
     /// </summary>
-    private static bool IsSprings(MyAccessoryData accessory) =>
-        accessory.resourcePrefab is { } rule && rule.Get<Accessory_SpringShoes>() != null;
+    private static bool IsSprings(MyAccessoryData accessory) => Has<Accessory_SpringShoes>(accessory);
 
-    private static bool SpendsGold(MyItemData item) =>
-        item is MyWeaponData { resourcePrefab: { } hand }
-        && hand.GetInChildren<Character_Hand_CoinGun>(includeInactive: true) != null;
+    /// <summary>Counts a weapon as worth nothing from now on, for one that scratched where it should have cut.</summary>
+    public static void Distrust(MyItemData weapon) => Distrusted.Value.Add(weapon);
+
+    private static bool SpendsGold(MyItemData item) => Has<Character_Hand_CoinGun>(item);
+
+    private static bool Heals(MyItemData item) => Has<Character_Hand_TheAngelAndTheDevil>(item);
+
+    /// <summary>Wings that hold the hero up in the air leave a bot that walks and jumps hanging where it stopped.</summary>
+    private static bool Flies(MyItemData item) => Has<Accessory_Wing>(item) || Has<Accessory_Wing2>(item);
+
+    private static bool Has<T>(MyItemData item)
+        where T : Component =>
+        item is { resourcePrefab: { } prefab } && prefab.GetInChildren<T>(includeInactive: true) != null;
 }

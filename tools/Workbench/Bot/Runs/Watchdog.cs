@@ -36,7 +36,9 @@ internal sealed class Watchdog
     {
         if (!HasHero)
             return $"in {Whereabouts}";
-        var others = string.Concat(Foes.Select(foe => $", {foe.SceneObject.Name} at {foe.Position:0.0}"));
+        var others = string.Concat(
+            Foes.Select(foe => $", {foe.SceneObject.Name} at {foe.Position:0.0} ({foe.status.hp:0} hp)")
+        );
         var panel = TopPanel != null ? $", {TopPanel.SceneObject.Name} open" : "";
         return $"in {Whereabouts}, at {Hero.Position:0.0} with {Taste.WeaponIn(Hero.activatedWeaponNum)?.AssetName ?? "bare hands"}{others}{panel}";
     }

@@ -21,6 +21,7 @@ public sealed class ChooseReward(Controls controls, Feet feet, Random random) : 
     private static bool CanTake(BossRewardBubble bubble) =>
         bubble.isEnabled
         && (
-            bubble is not BossRewardBubble_Item offer || (offer.itemInfo is not null && Hero.CountOfEmptyInventory > 0)
+            bubble is not BossRewardBubble_Item offer
+            || (offer.itemInfo is not null && Hero.CountOfEmptyInventory > 0 && !Taste.Shuns(offer.itemInfo.Data))
         );
 }

@@ -2,7 +2,10 @@ using static Undermaw.Workbench.Sight;
 
 namespace Undermaw.Workbench;
 
-/// <summary>Keeps the better weapon set in hand, and puts on what it wants from the bag through the inventory panel.</summary>
+/// <summary>
+/// Keeps the better weapon set in hand, and through the inventory panel puts on what it wants from the bag and takes
+/// off what it shuns, which a touch put on.
+/// </summary>
 public sealed class Equip(Controls controls) : Tactic
 {
     private const float OpeningSeconds = 0.3f;
@@ -23,6 +26,12 @@ public sealed class Equip(Controls controls) : Tactic
                 Beat.For(Hero.swapTime),
                 Beat.Until(() => !HoldsTheWorseSet, Hero.swapTime, () => controls.Tap("SwapWeapon")),
             ];
+        if (
+            Hero.CountOfEmptyInventory > 0
+            && Hero.equippedAccessory.Find(worn => worn is not null && !tried.Contains(worn) && Taste.Shuns(worn.Data))
+                is { } shunned
+        )
+            return TakeOff(shunned);
         return
             Hero.inventory.Find(item => item is not null && !tried.Contains(item) && Taste.Wants(item.Data))
                 is { } wanted
@@ -33,9 +42,22 @@ public sealed class Equip(Controls controls) : Tactic
     private IEnumerable<Beat> PutOn(ItemOwnInfo item)
     {
         tried.Add(item);
-        yield return Beat.Until(UI.inventoryPanel.IsOpened, OpeningSeconds, () => controls.Tap("Inventory"));
-        yield return Beat.For(OpeningSeconds);
+        yield return Beat.Of(OpenInventory());
         if (UI.inventoryPanel.icons.Find(icon => icon.itemOwnInfo == item).OrNull() is { } place)
             yield return Beat.Of(Controls.DoubleClick(place.SceneObject));
+    }
+
+    private IEnumerable<Beat> TakeOff(ItemOwnInfo item)
+    {
+        tried.Add(item);
+        yield return Beat.Of(OpenInventory());
+        if (Array.Find(UI.inventoryPanel.equipmentIcons, icon => icon.itemOwnInfo == item).OrNull() is { } place)
+            yield return Beat.Of(Controls.DoubleClick(place.SceneObject));
+    }
+
+    private IEnumerable<Beat> OpenInventory()
+    {
+        yield return Beat.Until(UI.inventoryPanel.IsOpened, OpeningSeconds, () => controls.Tap("Inventory"));
+        yield return Beat.For(OpeningSeconds);
     }
 }

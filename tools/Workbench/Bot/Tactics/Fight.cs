@@ -2,7 +2,7 @@ using static Undermaw.Workbench.Sight;
 
 namespace Undermaw.Workbench;
 
-/// <summary>Goes for the nearest enemy (or the one that matters most, see <see cref="Sight.Quarry"/>), with the feet and the arms each doing their part, until the room is quiet.</summary>
+/// <summary>Goes for the nearest enemy that it can reach (or the one that matters most, see <see cref="Sight.QuarryAmong"/>), with the feet and the arms each doing their part, until the room is quiet.</summary>
 public sealed class Fight(Controls controls, Feet feet) : Tactic
 {
     /// <summary>It closes in further than it must, since the enemy moves too.</summary>
@@ -11,6 +11,12 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
 
     private const int FruitlessSteps = 3 * Clock.StepsPerSecond;
 
+    /// <summary>A fight in one room that lasts so long is not being won with the weapon in hand, save against a boss.</summary>
+    private const int LongestFightSteps = 120 * Clock.StepsPerSecond;
+
+    /// <summary>How long a foe is chased without losing health before the others are seen to first.</summary>
+    private const int ElusiveSteps = 6 * Clock.StepsPerSecond;
+
     private readonly Arms arms = new(controls);
 
     /// <summary>Where it has attacked in vain since the last hit: a shot may need more room than a line of sight.</summary>
@@ -18,6 +24,17 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
 
     private float foeHealth;
     private int stepsInVain;
+
+    /// <summary>The foe that the feet are making for, chosen afresh before each move.</summary>
+    private Creature? quarry;
+    private float quarryHealth;
+    private int stepsOnQuarry;
+
+    private IProceduralDungeon? fightRoom;
+    private int fightSteps;
+
+    /// <summary>Foes that have been chased in vain, such as a banshee that blinks away from whoever comes near.</summary>
+    private readonly HashSet<Creature> elusive = [];
 
     public override bool IsUrgent => true;
 
@@ -34,11 +51,34 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         var footwork = new Routine(Pursue());
         while (IsCalledFor && footwork.Advance())
         {
-            if (Quarry.OrNull() is { } foe)
+            if ((IsStillThere(quarry) ? quarry : QuarryAmong(_ => true)).OrNull() is { } foe)
                 arms.Attack(foe);
             JudgeFooting();
-            yield return Beat.Step;
+            JudgeQuarry();
+            yield return IsLosingTheWeapon() ? Beat.Of(SwapWeapons()) : Beat.Step;
         }
+    }
+
+    /// <summary>Asks once for every so long in one room's fight, so that a boss's long fight costs no search a step.</summary>
+    private bool IsLosingTheWeapon()
+    {
+        if (fightRoom != Node)
+            (fightRoom, fightSteps) = (Node, 0);
+        if (++fightSteps < LongestFightSteps)
+            return false;
+        fightSteps = 0;
+        return Taste.WeaponIn(1 - Hero.activatedWeaponNum) is not null
+            && !Hero.lockSwap
+            && Scene.FindAll<BossBasic>().Length == 0;
+    }
+
+    /// <summary>As a player would who sees his blows barely scratch: tries the other set, and trusts this one no more.</summary>
+    private IEnumerable<Beat> SwapWeapons()
+    {
+        var held = Hero.activatedWeaponNum;
+        if (Taste.WeaponIn(held) is { } weapon)
+            Taste.Distrust(weapon);
+        yield return Beat.Until(() => Hero.activatedWeaponNum != held, Hero.swapTime, () => controls.Tap("SwapWeapon"));
     }
 
     private void JudgeFooting()
@@ -54,12 +94,23 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         }
     }
 
+    /// <summary>A foe whose health does not fall, however it is chased, is left for later.</summary>
+    private void JudgeQuarry()
+    {
+        if (!IsStillThere(quarry))
+            return;
+        if (quarry!.status.hp < quarryHealth)
+            (quarryHealth, stepsOnQuarry) = (quarry.status.hp, 0);
+        else if (++stepsOnQuarry >= ElusiveSteps)
+            elusive.Add(quarry);
+    }
+
     private bool IsFit(Cell cell) => feet.IsSafe(cell) && !fruitless.Contains(cell);
 
     private IEnumerable<Beat> Pursue()
     {
         yield return Feet.Land();
-        if (Quarry.OrNull() is not { } foe)
+        if ((quarry = ChooseQuarry()).OrNull() is not { } foe)
         {
             yield return Beat.Step;
             yield break;
@@ -76,6 +127,29 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
             yield return Beat.Of(feet.Make(below));
         else
             yield return Beat.Of(Pounce(body.Center));
+    }
+
+    private static bool IsStillThere(Creature? foe) => foe != null && Foes.Contains(foe);
+
+    /// <summary>
+    /// Looks over the cells he can get to once, and measures every foe against them. Those chased in vain wait until
+    /// every foe has been, and then all are tried again.
+    /// </summary>
+    private Creature? ChooseQuarry()
+    {
+        elusive.RemoveWhere(foe => !IsStillThere(foe));
+        if (Foes.All(elusive.Contains))
+            elusive.Clear();
+        var cells = feet.CellsInReach().Where(IsFit).ToList();
+        var chosen = QuarryAmong(foe =>
+        {
+            var body = BodyOf(foe);
+            return !elusive.Contains(foe)
+                && cells.Exists(cell => CanHitFrom(Feet.ChestIn(cell), body) || CanHitJumping(cell, body));
+        });
+        if (chosen != quarry && chosen != null)
+            (quarryHealth, stepsOnQuarry) = (chosen.status.hp, 0);
+        return chosen;
     }
 
     private static bool CanHitFrom(Vector2 point, Rect body) =>

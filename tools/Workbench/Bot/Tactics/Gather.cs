@@ -2,7 +2,7 @@ using static Undermaw.Workbench.Sight;
 
 namespace Undermaw.Workbench;
 
-/// <summary>Picks up what lies about: items while the bag has room, fairies while hurt, and gold.</summary>
+/// <summary>Picks up what lies about: items while the bag has room, save those it shuns; fairies while hurt, and gold.</summary>
 public sealed class Gather(Feet feet) : Tactic
 {
     /// <summary>A coin may land among spikes. Items and fairies are never given up: one out of reach is a fault.</summary>
@@ -24,7 +24,9 @@ public sealed class Gather(Feet feet) : Tactic
 
     private IEnumerable<Component> Pickups() =>
         [
-            .. Scene.FindAll<Item>().Where(_ => Hero.CountOfEmptyInventory > 0),
+            .. Scene
+                .FindAll<Item>()
+                .Where(item => Hero.CountOfEmptyInventory > 0 && !Taste.Shuns(item.Generated?.Data)),
             .. Scene.FindAll<Fairy>().Where(_ => Party.IsHurt(Hero._creature)),
             .. Scene.FindAll<Coin>().Where(coin => !hopeless.Contains(coin)),
         ];
