@@ -1,33 +1,11 @@
 namespace Undermaw;
 
 /// <summary>A drawback: neither the weapon's blows nor its wielder's dash can ever be critical.</summary>
-public sealed class Weapon_NoCrit : Weapon_AddOn
+public sealed class Weapon_NoCrit : Weapon_HitAddOn
 {
-    [Transient]
-    private bool a;
-
     public override StatusModule.EffectType GetEffectType() => StatusModule.EffectType.NEGATIVE;
 
-    public override void OnActivate(Character_Hand hand)
-    {
-        base.OnActivate(hand);
-        if (a || hand.owner == null)
-            return;
-        hand.owner.onHitTargetDelegate += OnHitTarget;
-        a = true;
-    }
-
-    public override void OnInactivate(Character_Hand hand)
-    {
-        base.OnInactivate(hand);
-        if (!a)
-            return;
-        if (hand.owner != null)
-            hand.owner.onHitTargetDelegate -= OnHitTarget;
-        a = false;
-    }
-
-    private static void OnHitTarget(Creature struck, Creature.HitData hit)
+    protected override void OnHitTarget(Creature struck, Creature.HitData hit)
     {
         if (
             hit.attackFromType
