@@ -67,6 +67,7 @@ public sealed partial class SceneObject
     private void Link(SceneObject? parent)
     {
         Parent = parent;
+        turnIsStale = true;
         if (parent is not null)
             parent.children.Add(this);
         else if (!IsTemplate)

@@ -59,7 +59,9 @@ public abstract class Collider : Component, IPoseWatcher
 
     internal bool IsPresent { get; private set; }
     internal bool AwaitsIndexing { get; set; }
-    internal bool AwaitsPairing { get; set; }
+
+    /// <summary>The round of pairing that is to look at it again; it awaits pairing while the index is at that round.</summary>
+    internal int PairingRound { get; set; }
     internal bool IsMovedBySolver => !IsTrigger && Body != null && Body.kind == BodyKind.Dynamic;
 
     internal ColliderShape Shape

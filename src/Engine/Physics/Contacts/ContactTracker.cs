@@ -44,19 +44,18 @@ internal sealed class ContactTracker(ColliderIndex index)
     public void FindOverlaps()
     {
         index.Refresh();
+        var round = index.PairingRound;
         foreach (ref var pair in Pairs)
         {
-            if (!pair.IsSolved && pair.HasChanged)
+            if (!pair.IsSolved && pair.HasChangedIn(round))
                 pair.IsTouching = false;
         }
         foreach (var collider in index.Changed)
         {
             if (collider.IsPresent)
-                FindOverlaps(collider);
+                FindOverlaps(collider, round);
         }
-        foreach (var collider in index.Changed)
-            collider.AwaitsPairing = false;
-        index.Changed.Clear();
+        index.FinishPairing();
     }
 
     /// <summary>Exits go first, so that stepping from one zone into the next leaves the new one in force.</summary>
@@ -72,7 +71,7 @@ internal sealed class ContactTracker(ColliderIndex index)
             pair.DeliverTouch();
     }
 
-    private void FindOverlaps(Collider collider)
+    private void FindOverlaps(Collider collider, int round)
     {
         var layers = Layers.MetBy(collider.SceneObject.Layer);
         foreach (var piece in collider.Shape.Pieces)
@@ -80,7 +79,7 @@ internal sealed class ContactTracker(ColliderIndex index)
             foreach (var near in index.Near(piece.Bounds, layers))
             {
                 var other = near.Collider;
-                var isFoundFromOtherSide = other.AwaitsPairing && other.Serial <= collider.Serial;
+                var isFoundFromOtherSide = other.PairingRound == round && other.Serial <= collider.Serial;
                 if (!isFoundFromOtherSide && piece.Touches(near) && CanMeet(collider, other))
                     Touch(piece, near);
             }

@@ -27,6 +27,12 @@ internal sealed class ColliderIndex
     /// <summary>The colliders that appeared or changed since contacts were last looked for.</summary>
     public List<Collider> Changed { get; } = [];
 
+    /// <summary>
+    /// Counts the times that contacts have been looked for. A changed collider is stamped with the next one, so that
+    /// moving on to it forgets every stamp at once, where clearing a flag would visit each bullet of a crowd once more.
+    /// </summary>
+    public int PairingRound { get; private set; } = 1;
+
     public void Queue(Collider collider)
     {
         if (collider.AwaitsIndexing)
@@ -43,6 +49,13 @@ internal sealed class ColliderIndex
             return;
         Remove(shape.Pieces);
         Remove(shape.Spares);
+    }
+
+    /// <summary>Forgets the changes, once contacts have been looked for.</summary>
+    public void FinishPairing()
+    {
+        Changed.Clear();
+        PairingRound++;
     }
 
     /// <summary>Brings the trees up to date with everything that has moved.</summary>
@@ -72,9 +85,9 @@ internal sealed class ColliderIndex
         foreach (var piece in shape.Pieces)
             Place(piece, collider.SceneObject.Layer);
         Remove(shape.Spares);
-        if (!collider.AwaitsPairing)
+        if (collider.PairingRound != PairingRound)
             Changed.Add(collider);
-        collider.AwaitsPairing = true;
+        collider.PairingRound = PairingRound;
     }
 
     private void Place(ColliderPiece piece, int layer)
