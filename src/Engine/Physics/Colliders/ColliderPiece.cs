@@ -32,6 +32,12 @@ internal sealed class ColliderPiece(Collider collider)
     public long GridCell { get; set; }
 
     public bool IsInGrid { get; set; }
+
+    /// <summary>Whether the index holds it, in its grid or in a tree.</summary>
+    public bool IsFiled => IsInGrid || Proxy != NoProxy;
+
+    /// <summary>The round of pairing for which <see cref="ColliderIndex.Changed"/> holds it.</summary>
+    public int PairingRound { get; set; }
     public ColliderPiece? PreviousInCell { get; set; }
     public ColliderPiece? NextInCell { get; set; }
 

@@ -50,10 +50,11 @@ internal sealed class ContactTracker(ColliderIndex index)
             if (!pair.IsSolved && pair.HasChangedIn(round))
                 pair.IsTouching = false;
         }
-        foreach (var collider in index.Changed)
+        // A piece that is no longer filed belongs to a collider that has gone, or that has since lost it.
+        foreach (var piece in index.Changed)
         {
-            if (collider.IsPresent)
-                FindOverlaps(collider, round);
+            if (piece.IsFiled)
+                FindOverlaps(piece, round);
         }
         index.FinishPairing();
     }
@@ -71,18 +72,15 @@ internal sealed class ContactTracker(ColliderIndex index)
             pair.DeliverTouch();
     }
 
-    private void FindOverlaps(Collider collider, int round)
+    private void FindOverlaps(ColliderPiece piece, int round)
     {
-        var layers = Layers.MetBy(collider.SceneObject.Layer);
-        foreach (var piece in collider.Shape.Pieces)
+        var collider = piece.Collider;
+        foreach (var near in index.Near(piece.Bounds, Layers.MetBy(piece.ProxyLayer)))
         {
-            foreach (var near in index.Near(piece.Bounds, layers))
-            {
-                var other = near.Collider;
-                var isFoundFromOtherSide = other.PairingRound == round && other.Serial <= collider.Serial;
-                if (!isFoundFromOtherSide && piece.Touches(near) && CanMeet(collider, other))
-                    Touch(piece, near);
-            }
+            var other = near.Collider;
+            var isFoundFromOtherSide = other.PairingRound == round && other.Serial <= collider.Serial;
+            if (!isFoundFromOtherSide && piece.Touches(near) && CanMeet(collider, other))
+                Touch(piece, near);
         }
     }
 

@@ -24,12 +24,15 @@ internal sealed class ColliderIndex
 
     public ColliderIndex() => collect = Collect;
 
-    /// <summary>The colliders that appeared or changed since contacts were last looked for.</summary>
-    public List<Collider> Changed { get; } = [];
+    /// <summary>
+    /// The pieces filed anew since contacts were last looked for. The search for contacts reads what it needs from
+    /// them alone: in a crowd of bullets, each object more that it visited would have to be fetched from memory again.
+    /// </summary>
+    public List<ColliderPiece> Changed { get; } = [];
 
     /// <summary>
-    /// Counts the times that contacts have been looked for. A changed collider is stamped with the next one, so that
-    /// moving on to it forgets every stamp at once, where clearing a flag would visit each bullet of a crowd once more.
+    /// Counts the times that contacts have been looked for. A changed collider and its pieces are stamped with the next
+    /// one, so that moving on to it forgets every stamp at once, where clearing flags would visit each bullet again.
     /// </summary>
     public int PairingRound { get; private set; } = 1;
 
@@ -82,11 +85,16 @@ internal sealed class ColliderIndex
     private void Place(Collider collider)
     {
         var shape = collider.Shape;
+        var layer = collider.SceneObject.Layer;
         foreach (var piece in shape.Pieces)
-            Place(piece, collider.SceneObject.Layer);
+        {
+            Place(piece, layer);
+            if (piece.PairingRound == PairingRound)
+                continue;
+            piece.PairingRound = PairingRound;
+            Changed.Add(piece);
+        }
         Remove(shape.Spares);
-        if (collider.PairingRound != PairingRound)
-            Changed.Add(collider);
         collider.PairingRound = PairingRound;
     }
 
