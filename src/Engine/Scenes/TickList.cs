@@ -19,7 +19,8 @@ internal sealed class TickList(Callback callback)
         newcomers.Add(component);
     }
 
-    public void Run()
+    /// <param name="afterEach">Called after each member, with nothing in between.</param>
+    public void Run(Action afterEach)
     {
         foreach (var newcomer in newcomers)
             members.Insert(~members.BinarySearch(newcomer, ByOrder), newcomer);
@@ -33,6 +34,7 @@ internal sealed class TickList(Callback callback)
             {
                 members[kept++] = member;
                 member.Call(callback);
+                afterEach();
             }
             else
             {

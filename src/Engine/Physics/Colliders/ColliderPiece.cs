@@ -36,8 +36,10 @@ internal sealed class ColliderPiece(Collider collider)
     /// <summary>Whether the index holds it, in its grid or in a tree.</summary>
     public bool IsFiled => IsInGrid || Proxy != NoProxy;
 
-    /// <summary>The round of pairing for which <see cref="ColliderIndex.Changed"/> holds it.</summary>
+    /// <summary>The round of pairing for which <see cref="ColliderIndex.Changed"/> holds it, and where.</summary>
     public int PairingRound { get; set; }
+
+    public int ChangedSlot { get; set; }
     public ColliderPiece? PreviousInCell { get; set; }
     public ColliderPiece? NextInCell { get; set; }
 

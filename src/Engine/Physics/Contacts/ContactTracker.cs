@@ -50,11 +50,10 @@ internal sealed class ContactTracker(ColliderIndex index)
             if (!pair.IsSolved && pair.HasChangedIn(round))
                 pair.IsTouching = false;
         }
-        // A piece that is no longer filed belongs to a collider that has gone, or that has since lost it.
-        foreach (var piece in index.Changed)
+        foreach (var change in index.Changed)
         {
-            if (piece.IsFiled)
-                FindOverlaps(piece, round);
+            if (change.IsFiled)
+                FindOverlaps(change, round);
         }
         index.FinishPairing();
     }
@@ -72,14 +71,14 @@ internal sealed class ContactTracker(ColliderIndex index)
             pair.DeliverTouch();
     }
 
-    private void FindOverlaps(ColliderPiece piece, int round)
+    /// <summary>The piece itself is read only for what lies near it.</summary>
+    private void FindOverlaps(in ChangedPiece change, int round)
     {
-        var collider = piece.Collider;
-        foreach (var near in index.Near(piece.Bounds, Layers.MetBy(piece.ProxyLayer)))
+        foreach (var near in index.Near(change.Bounds, Layers.MetBy(change.Layer)))
         {
-            var other = near.Collider;
-            var isFoundFromOtherSide = other.PairingRound == round && other.Serial <= collider.Serial;
-            if (!isFoundFromOtherSide && piece.Touches(near) && CanMeet(collider, other))
+            var (piece, other) = (change.Piece, near.Collider);
+            var isFoundFromOtherSide = other.PairingRound == round && other.Serial <= piece.Collider.Serial;
+            if (!isFoundFromOtherSide && piece.Touches(near) && CanMeet(piece.Collider, other))
                 Touch(piece, near);
         }
     }

@@ -14,6 +14,7 @@ internal sealed class ColliderIndex
     private readonly DynamicTree<ColliderPiece>?[] trees = new DynamicTree<ColliderPiece>?[Layers.Capacity];
     private readonly PieceGrid?[] grids = new PieceGrid?[Layers.Capacity];
     private readonly List<Collider> queued = [];
+    private readonly List<ChangedPiece> changed = [];
     private readonly List<ColliderPiece> nearby = [];
     private readonly List<ColliderPiece> neighbours = [];
     private readonly BroadPhaseQueryCallback collect;
@@ -22,13 +23,17 @@ internal sealed class ColliderIndex
     private LayerMask usedLayers;
     private int lastSerial;
 
-    public ColliderIndex() => collect = Collect;
+    public ColliderIndex()
+    {
+        collect = Collect;
+        Refresher = Refresh;
+    }
 
-    /// <summary>
-    /// The pieces filed anew since contacts were last looked for. The search for contacts reads what it needs from
-    /// them alone: in a crowd of bullets, each object more that it visited would have to be fetched from memory again.
-    /// </summary>
-    public List<ColliderPiece> Changed { get; } = [];
+    /// <summary><see cref="Refresh"/>, as a delegate made once.</summary>
+    public Action Refresher { get; }
+
+    /// <summary>The pieces filed anew since contacts were last looked for, in the order that they were first filed.</summary>
+    public ReadOnlySpan<ChangedPiece> Changed => CollectionsMarshal.AsSpan(changed);
 
     /// <summary>
     /// Counts the times that contacts have been looked for. A changed collider and its pieces are stamped with the next
@@ -57,13 +62,15 @@ internal sealed class ColliderIndex
     /// <summary>Forgets the changes, once contacts have been looked for.</summary>
     public void FinishPairing()
     {
-        Changed.Clear();
+        changed.Clear();
         PairingRound++;
     }
 
     /// <summary>Brings the trees up to date with everything that has moved.</summary>
     public void Refresh()
     {
+        if (queued.Count == 0)
+            return;
         foreach (var collider in queued)
         {
             collider.AwaitsIndexing = false;
@@ -89,10 +96,15 @@ internal sealed class ColliderIndex
         foreach (var piece in shape.Pieces)
         {
             Place(piece, layer);
-            if (piece.PairingRound == PairingRound)
-                continue;
-            piece.PairingRound = PairingRound;
-            Changed.Add(piece);
+            if (piece.PairingRound != PairingRound)
+            {
+                (piece.PairingRound, piece.ChangedSlot) = (PairingRound, changed.Count);
+                changed.Add(default);
+            }
+            CollectionsMarshal.AsSpan(changed)[piece.ChangedSlot] = new ChangedPiece(piece, piece.Bounds, layer)
+            {
+                IsFiled = piece.IsFiled,
+            };
         }
         Remove(shape.Spares);
         collider.PairingRound = PairingRound;
@@ -147,6 +159,8 @@ internal sealed class ColliderIndex
     {
         foreach (var piece in pieces)
         {
+            if (piece.PairingRound == PairingRound)
+                CollectionsMarshal.AsSpan(changed)[piece.ChangedSlot].IsFiled = false;
             if (piece.IsInGrid)
                 grids[piece.ProxyLayer]!.Remove(piece);
             if (piece.Proxy == ColliderPiece.NoProxy)

@@ -122,6 +122,9 @@ public static class Physics
     /// <summary>Moves the bodies, then delivers trigger and collision callbacks.</summary>
     internal static void Step(float delta) => PhysicsWorld.Current.Step(delta);
 
+    /// <summary>Files what has moved in the index at once, while what it reads of the movers is still in the cache.</summary>
+    internal static Action Refresher => PhysicsWorld.Current.Index.Refresher;
+
     private static List<RayHit> Cast(Convex shape, Ray path, float length, LayerMask mask, List<RayHit>? into)
     {
         var hits = Emptied(into);
