@@ -119,6 +119,8 @@ public sealed partial class SceneObject
             return;
         poseIsStale = true;
         TellWatchers();
+        if (!hasChildren)
+            return;
         foreach (var child in children)
             child.MarkPoseStale();
     }

@@ -109,6 +109,9 @@ public abstract class Collider : Component, IPoseWatcher
             composite.Invalidate();
         composite = isSwitchedOn && IsMerged ? FindComposite() : null;
         var standsAlone = isSwitchedOn && composite == null;
+        // Made now, in the spawn, it lies in memory beside the rest of the object, where a crowd's moves find it.
+        if (standsAlone)
+            shape ??= new ColliderShape(this);
         Body = standsAlone ? SceneObject.GetInParent<RigidBody>() : null;
         SetPresent(standsAlone && (Body == null || Body.IsSimulated));
         Invalidate();

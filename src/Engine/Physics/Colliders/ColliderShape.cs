@@ -3,14 +3,23 @@ using System.Runtime.InteropServices;
 namespace Undermaw.Engine;
 
 /// <summary>The pieces of one collider. They are reused each time it is described, so moving allocates nothing.</summary>
-internal sealed class ColliderShape(Collider collider)
+internal sealed class ColliderShape
 {
+    private readonly Collider collider;
+
     // Nearly every collider is one piece. It is held here rather than behind a list, for a crowd of bullets would
     // otherwise fetch the list and its array from memory too, each time each bullet moved.
     private ColliderPiece single = null!;
     private ColliderPiece[]? several;
     private int made;
     private int count;
+
+    /// <summary>Makes the first piece at once, beside the shape.</summary>
+    public ColliderShape(Collider collider)
+    {
+        this.collider = collider;
+        MakePiece();
+    }
 
     public ReadOnlySpan<ColliderPiece> Pieces => Made[..count];
 
