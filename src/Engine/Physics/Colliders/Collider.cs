@@ -60,6 +60,11 @@ public abstract class Collider : Component, IPoseWatcher
     internal bool IsPresent { get; private set; }
     internal bool AwaitsIndexing { get; set; }
 
+    /// <summary>The query that last met it, and where it stands in that query's results.</summary>
+    internal int QueryStamp { get; set; }
+
+    internal int QuerySlot { get; set; }
+
     /// <summary>The round of pairing that is to look at it again; it awaits pairing while the index is at that round.</summary>
     internal int PairingRound { get; set; }
     internal bool IsMovedBySolver => !IsTrigger && Body != null && Body.kind == BodyKind.Dynamic;

@@ -22,6 +22,7 @@ internal sealed class ColliderIndex
     private List<ColliderPiece>? found;
     private LayerMask usedLayers;
     private int lastSerial;
+    private int lastQuery;
 
     public ColliderIndex()
     {
@@ -58,6 +59,9 @@ internal sealed class ColliderIndex
         Remove(shape.Pieces);
         Remove(shape.Spares);
     }
+
+    /// <summary>Numbers a query, so that what it meets can be stamped with it.</summary>
+    public int BeginQuery() => ++lastQuery;
 
     /// <summary>Forgets the changes, once contacts have been looked for.</summary>
     public void FinishPairing()
