@@ -77,7 +77,7 @@ public static class GameLoop
         World.Current.StartPending();
         if (Clock.Delta == 0)
             return;
-        World.Current.FixedTicks.Run();
+        World.Current.FixedTicks.Run(Physics.Refresher);
         Physics.Step(Clock.Delta);
         Scheduler.Current.Resume(WaitKind.PhysicsStep);
     }
@@ -85,7 +85,9 @@ public static class GameLoop
     private static void Tick()
     {
         World.Current.StartPending();
-        World.Current.Ticks.Run();
+        // A bullet's collider is filed right after its flight, while the object and collider are still in the cache:
+        // in a crowd, a pass over all of them afterwards would fetch them from memory again.
+        World.Current.Ticks.Run(Physics.Refresher);
     }
 
     private static void RunTimedWork()
@@ -99,13 +101,13 @@ public static class GameLoop
     private static void Animate()
     {
         World.Current.StartPending();
-        World.Current.Animators.Run();
+        World.Current.Animators.Run(Physics.Refresher);
     }
 
     private static void FinishFrame()
     {
         World.Current.StartPending();
-        World.Current.LateTicks.Run();
+        World.Current.LateTicks.Run(Physics.Refresher);
         Canvas.LayOutAll();
         Scheduler.Current.Resume(WaitKind.EndOfFrame);
     }

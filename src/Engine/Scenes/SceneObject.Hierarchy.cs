@@ -3,6 +3,9 @@ namespace Undermaw.Engine;
 public sealed partial class SceneObject
 {
     private readonly List<SceneObject> children = [];
+
+    // Read before the list, which a flying bullet then never has to fetch from memory.
+    private bool hasChildren;
     private LinkedListNode<SceneObject>? rootNode;
 
     public SceneObject? Parent { get; private set; }
@@ -67,15 +70,23 @@ public sealed partial class SceneObject
     private void Link(SceneObject? parent)
     {
         Parent = parent;
+        turnIsStale = true;
         if (parent is not null)
+        {
             parent.children.Add(this);
+            parent.hasChildren = true;
+        }
         else if (!IsTemplate)
             rootNode = World.Current.Roots.AddLast(this);
     }
 
     private void Unlink()
     {
-        Parent?.children.Remove(this);
+        if (Parent is not null)
+        {
+            Parent.children.Remove(this);
+            Parent.hasChildren = Parent.children.Count > 0;
+        }
         rootNode?.List?.Remove(rootNode);
         rootNode = null;
     }

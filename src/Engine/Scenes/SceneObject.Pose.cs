@@ -2,8 +2,13 @@ namespace Undermaw.Engine;
 
 public sealed partial class SceneObject
 {
-    private List<IPoseWatcher>? watchers;
+    // Most objects have one watcher, their collider, held here so that moving a bullet fetches no list.
+    private IPoseWatcher? watcher;
+    private List<IPoseWatcher>? moreWatchers;
     private bool poseIsStale = true;
+
+    // Whether more than the position has changed: a bullet only flies, and its turn and scale need working out once.
+    private bool turnIsStale = true;
     private Matrix3x2 localToWorld;
     private float worldRotation;
     private Vector2 worldScale;
@@ -27,7 +32,7 @@ public sealed partial class SceneObject
         {
             value = Maths.Repeat(value, 360);
             if (field != value)
-                MarkPoseStale();
+                MarkTurnStale();
             field = value;
         }
     }
@@ -39,7 +44,7 @@ public sealed partial class SceneObject
         set
         {
             if (field != value)
-                MarkPoseStale();
+                MarkTurnStale();
             field = value;
         }
     } = Vector2.One;
@@ -114,16 +119,49 @@ public sealed partial class SceneObject
             return;
         poseIsStale = true;
         TellWatchers();
+        if (!hasChildren)
+            return;
         foreach (var child in children)
             child.MarkPoseStale();
     }
 
+    private void MarkTurnStale()
+    {
+        turnIsStale = true;
+        MarkPoseStale();
+    }
+
     private void TellWatchers()
     {
-        if (watchers is null)
+        if (watcher is null)
             return;
-        foreach (var watcher in watchers)
-            watcher.PoseWentStale();
+        watcher.PoseWentStale();
+        if (moreWatchers is null)
+            return;
+        foreach (var other in moreWatchers)
+            other.PoseWentStale();
+    }
+
+    private void Watch(IPoseWatcher newcomer)
+    {
+        if (watcher is null)
+            watcher = newcomer;
+        else
+            (moreWatchers ??= []).Add(newcomer);
+    }
+
+    private void Unwatch(IPoseWatcher leaving)
+    {
+        if (!ReferenceEquals(watcher, leaving))
+        {
+            moreWatchers?.Remove(leaving);
+            return;
+        }
+        watcher = null;
+        if (moreWatchers is not [var next, ..])
+            return;
+        watcher = next;
+        moreWatchers.RemoveAt(0);
     }
 
     private void RefreshPose()
@@ -131,6 +169,12 @@ public sealed partial class SceneObject
         if (!poseIsStale)
             return;
         poseIsStale = false;
+        if (Parent is null && !turnIsStale)
+        {
+            localToWorld.Translation = LocalPosition;
+            return;
+        }
+        turnIsStale = false;
         localToWorld = Matrix3x2.CreateScale(LocalScale);
         if (LocalRotation != 0)
             localToWorld *= Vectors.Rotation(LocalRotation);

@@ -121,15 +121,15 @@ public sealed partial class SceneObject : SceneEntity
     {
         component.AttachTo(this);
         components.Add(component);
-        if (component is IPoseWatcher watcher)
-            (watchers ??= []).Add(watcher);
+        if (component is IPoseWatcher newcomer)
+            Watch(newcomer);
     }
 
     internal void Forget(Component component)
     {
         components.Remove(component);
-        if (component is IPoseWatcher watcher)
-            watchers?.Remove(watcher);
+        if (component is IPoseWatcher leaving)
+            Unwatch(leaving);
     }
 
     private void Collect<T>(List<T> found, bool includeInactive)

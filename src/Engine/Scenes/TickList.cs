@@ -7,6 +7,9 @@ internal sealed class TickList(Callback callback)
         (a, b) => a.Order.CompareTo(b.Order)
     );
 
+    private const int ComponentsAhead = 4;
+    private const int ObjectsAhead = 2;
+
     private readonly List<Component> members = [];
     private readonly List<Component> newcomers = [];
 
@@ -19,7 +22,8 @@ internal sealed class TickList(Callback callback)
         newcomers.Add(component);
     }
 
-    public void Run()
+    /// <param name="afterEach">Called after each member, with nothing in between.</param>
+    public void Run(Action afterEach)
     {
         foreach (var newcomer in newcomers)
             members.Insert(~members.BinarySearch(newcomer, ByOrder), newcomer);
@@ -28,11 +32,13 @@ internal sealed class TickList(Callback callback)
         var kept = 0;
         for (var i = 0; i < members.Count; i++)
         {
+            FetchAhead(i);
             var member = members[i];
             if (member.IsRunning)
             {
                 members[kept++] = member;
                 member.Call(callback);
+                afterEach();
             }
             else
             {
@@ -40,5 +46,17 @@ internal sealed class TickList(Callback callback)
             }
         }
         members.RemoveRange(kept, members.Count - kept);
+    }
+
+    /// <summary>
+    /// A crowd of bullets does not fit in the processor's caches, and each would otherwise wait for its component and
+    /// its object to come from memory in turn. Those a few places ahead are asked for while this one runs.
+    /// </summary>
+    private void FetchAhead(int place)
+    {
+        if (place + ComponentsAhead < members.Count)
+            CacheHint.Fetch(members[place + ComponentsAhead]);
+        if (place + ObjectsAhead < members.Count)
+            CacheHint.Fetch(members[place + ObjectsAhead].SceneObject);
     }
 }

@@ -22,6 +22,7 @@ public sealed class QueryTests : PhysicsTest
     [InlineData("capsule", 3, 0.4f, -1, 0, 2.5f, 1, 0)]
     [InlineData("capsule", 0, 3, 0, -1, 2, 0, 1)]
     [InlineData("cup", 0, 3, 0, -1, 3, 0, 1)] // into a concave outline
+    [InlineData("hexagon", 0, 3, 0, -1, 2, 0, 1)] // more corners than a piece keeps in itself
     public void RaysHitExactly(string shape, float x, float y, float dx, float dy, float distance, float nx, float ny)
     {
         Place(Shape(shape));
@@ -93,6 +94,21 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Fact]
+    public void AnOutlineThatGainsAndLosesCornersAndPiecesIsFoundAsItIsNow()
+    {
+        var outline = (PolygonCollider)Place(Shape("hexagon"));
+        static int FoundAt(float x, float y) => Physics.OverlapPoint(new(x, y), LayerMask.All).Count;
+        Assert.Equal((1, 0), (FoundAt(1.9f, 0), FoundAt(1.9f, 0.9f)));
+
+        outline.Points = [new(-2, -1), new(-2, 1), new(-1, 0), new(1, 0), new(2, 1), new(2, -1)];
+        Assert.Equal((1, 0, 1), (FoundAt(1.9f, 0.9f), FoundAt(0, 0.5f), FoundAt(0, -0.5f)));
+
+        outline.Points = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+        Assert.Equal((1, 0, 0), (FoundAt(0.5f, 0.5f), FoundAt(1.9f, 0.9f), FoundAt(-1.5f, 0)));
+        Assert.Equal(new Rect(0, 0, 1, 1), outline.Bounds);
+    }
+
+    [Fact]
     public void OverlapsUseTheTrueShapes()
     {
         Place(new BoxCollider());
@@ -147,6 +163,10 @@ public sealed class QueryTests : PhysicsTest
             "edge" => new EdgeCollider(),
             "circle" => new CircleCollider(),
             "capsule" => new CapsuleCollider { Size = new(1, 2) },
+            "hexagon" => new PolygonCollider
+            {
+                Points = [new(-1, -1), new(1, -1), new(2, 0), new(1, 1), new(-1, 1), new(-2, 0)],
+            },
             _ => new PolygonCollider
             {
                 Points = [new(-2, -1), new(-2, 1), new(-1, 0), new(1, 0), new(2, 1), new(2, -1)],

@@ -113,6 +113,26 @@ public sealed class LifecycleTests : EngineTest
         Assert.Equal(hero.Position, hand.Position);
     }
 
+    [Fact]
+    public void AFlyingRootKeepsItsTurnAndScaleAndForgetsAParentItLeft()
+    {
+        var shot = new SceneObject("shot") { LocalRotation = 90, LocalScale = new(2, 2) };
+        Assert.Equal(new Vector2(-2, 0), shot.TransformPoint(Vector2.UnitY));
+
+        shot.LocalPosition = new(3, 0);
+        Assert.Equal(new Vector2(1, 0), shot.TransformPoint(Vector2.UnitY));
+        shot.LocalRotation = 0;
+        shot.LocalPosition = new(4, 0);
+        Assert.Equal((new Vector2(4, 2), 0f), (shot.TransformPoint(Vector2.UnitY), shot.Rotation));
+
+        // Its own turn is now a half turn, which it keeps as it leaves without keeping the mount's.
+        var mount = new SceneObject("mount") { Position = new(10, 0), LocalRotation = 180 };
+        shot.SetParent(mount);
+        shot.SetParent(null, keepWorldPose: false);
+        shot.LocalPosition = new(1, 1);
+        Assert.Equal((new Vector2(1, -1), 180f), (shot.TransformPoint(Vector2.UnitY), shot.Rotation));
+    }
+
     private static IEnumerable<Wait> Note(Wait wait, string line)
     {
         yield return wait;

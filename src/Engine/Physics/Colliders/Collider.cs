@@ -59,7 +59,14 @@ public abstract class Collider : Component, IPoseWatcher
 
     internal bool IsPresent { get; private set; }
     internal bool AwaitsIndexing { get; set; }
-    internal bool AwaitsPairing { get; set; }
+
+    /// <summary>The query that last met it, and where it stands in that query's results.</summary>
+    internal int QueryStamp { get; set; }
+
+    internal int QuerySlot { get; set; }
+
+    /// <summary>The round of pairing that is to look at it again; it awaits pairing while the index is at that round.</summary>
+    internal int PairingRound { get; set; }
     internal bool IsMovedBySolver => !IsTrigger && Body != null && Body.kind == BodyKind.Dynamic;
 
     internal ColliderShape Shape
@@ -107,6 +114,9 @@ public abstract class Collider : Component, IPoseWatcher
             composite.Invalidate();
         composite = isSwitchedOn && IsMerged ? FindComposite() : null;
         var standsAlone = isSwitchedOn && composite == null;
+        // Made now, in the spawn, it lies in memory beside the rest of the object, where a crowd's moves find it.
+        if (standsAlone)
+            shape ??= new ColliderShape(this);
         Body = standsAlone ? SceneObject.GetInParent<RigidBody>() : null;
         SetPresent(standsAlone && (Body == null || Body.IsSimulated));
         Invalidate();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Undermaw.Engine;
@@ -7,13 +8,17 @@ internal sealed class ColliderPiece(Collider collider)
 {
     public const int NoProxy = -1;
 
-    private Vector2[] points = [];
+    // A circle has one point, an edge two and a box four: they are kept in the piece itself, beside the bounds that are
+    // read with them. Only a larger polygon has an array of its own.
+    private Corners corners;
+    private Vector2[]? manyPoints;
+    private int pointCount;
     private float radius;
     private List<Segment>? faces;
     private bool areFacesKnown;
 
     public Collider Collider { get; } = collider;
-    public Convex Convex => new(points, radius);
+    public Convex Convex => new(Points, radius);
     public Rect Bounds { get; private set; }
 
     /// <summary>Counts changes of shape or place.</summary>
@@ -27,11 +32,21 @@ internal sealed class ColliderPiece(Collider collider)
     public long GridCell { get; set; }
 
     public bool IsInGrid { get; set; }
+
+    /// <summary>Whether the index holds it, in its grid or in a tree.</summary>
+    public bool IsFiled => IsInGrid || Proxy != NoProxy;
+
+    /// <summary>The round of pairing for which <see cref="ColliderIndex.Changed"/> holds it, and where.</summary>
+    public int PairingRound { get; set; }
+
+    public int ChangedSlot { get; set; }
     public ColliderPiece? PreviousInCell { get; set; }
     public ColliderPiece? NextInCell { get; set; }
 
+    private ReadOnlySpan<Vector2> Points => manyPoints ?? MemoryMarshal.CreateReadOnlySpan(ref corners[0], pointCount);
+
     private bool FillsBounds =>
-        points is [var a, var b, var c, var d]
+        Points is [var a, var b, var c, var d]
         && (
             (a.Y == b.Y && b.X == c.X && c.Y == d.Y && d.X == a.X)
             || (a.X == b.X && b.Y == c.Y && c.X == d.X && d.Y == a.Y)
@@ -39,9 +54,15 @@ internal sealed class ColliderPiece(Collider collider)
 
     public void Set(Convex convex)
     {
-        if (points.Length != convex.Points.Length)
-            points = new Vector2[convex.Points.Length];
-        convex.Points.CopyTo(points);
+        pointCount = convex.Points.Length;
+        if (pointCount <= Corners.Capacity)
+            manyPoints = null;
+        else if (manyPoints?.Length != pointCount)
+            manyPoints = new Vector2[pointCount];
+        if (manyPoints is null)
+            convex.Points.CopyTo(corners);
+        else
+            convex.Points.CopyTo(manyPoints);
         radius = convex.Radius;
         Bounds = convex.Bounds;
         areFacesKnown = false;
@@ -78,5 +99,13 @@ internal sealed class ColliderPiece(Collider collider)
         }
         areFacesKnown = true;
         return CollectionsMarshal.AsSpan(faces);
+    }
+
+    [InlineArray(Capacity)]
+    private struct Corners
+    {
+        public const int Capacity = 4;
+
+        private Vector2 first;
     }
 }

@@ -3,23 +3,39 @@ using System.Runtime.InteropServices;
 namespace Undermaw.Engine;
 
 /// <summary>The pieces of one collider. They are reused each time it is described, so moving allocates nothing.</summary>
-internal sealed class ColliderShape(Collider collider)
+internal sealed class ColliderShape
 {
-    private readonly List<ColliderPiece> pieces = new(1);
+    private readonly Collider collider;
+
+    // Nearly every collider is one piece. It is held here rather than behind a list, for a crowd of bullets would
+    // otherwise fetch the list and its array from memory too, each time each bullet moved.
+    private ColliderPiece single = null!;
+    private ColliderPiece[]? several;
+    private int made;
     private int count;
 
-    public ReadOnlySpan<ColliderPiece> Pieces => CollectionsMarshal.AsSpan(pieces)[..count];
+    /// <summary>Makes the first piece at once, beside the shape.</summary>
+    public ColliderShape(Collider collider)
+    {
+        this.collider = collider;
+        MakePiece();
+    }
+
+    public ReadOnlySpan<ColliderPiece> Pieces => Made[..count];
 
     /// <summary>Pieces left over from a larger shape.</summary>
-    public ReadOnlySpan<ColliderPiece> Spares => CollectionsMarshal.AsSpan(pieces)[count..];
+    public ReadOnlySpan<ColliderPiece> Spares => Made[count..];
+
+    private Span<ColliderPiece> Made =>
+        several is null ? MemoryMarshal.CreateSpan(ref single, made) : several.AsSpan(0, made);
 
     public void Clear() => count = 0;
 
     public void Add(Convex convex)
     {
-        if (count == pieces.Count)
-            pieces.Add(new ColliderPiece(collider));
-        pieces[count++].Set(convex);
+        if (count == made)
+            MakePiece();
+        Made[count++].Set(convex);
     }
 
     public void AddOutline(Span<Vector2> worldPoints) => Add(new Convex(Polygons.Tidy(worldPoints), 0));
@@ -30,5 +46,20 @@ internal sealed class ColliderShape(Collider collider)
         for (var index = 0; index < points.Length; index++)
             points[index] = Vector2.Transform(localPoints[index] + offset, pose);
         AddOutline(points);
+    }
+
+    private void MakePiece()
+    {
+        var piece = new ColliderPiece(collider);
+        if (made == 0)
+            single = piece;
+        else
+        {
+            several ??= [single];
+            if (made == several.Length)
+                Array.Resize(ref several, made * 2);
+            several[made] = piece;
+        }
+        made++;
     }
 }

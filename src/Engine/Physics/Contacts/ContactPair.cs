@@ -15,7 +15,7 @@ internal struct ContactPair(Collider first, Collider second)
 
     public readonly bool IsIntact => first.Absences == Key.FirstAbsences && second.Absences == Key.SecondAbsences;
 
-    public readonly bool HasChanged => first.AwaitsPairing || second.AwaitsPairing;
+    public readonly bool HasChangedIn(int round) => first.PairingRound == round || second.PairingRound == round;
 
     /// <summary>Whether the solver reports this touch, anew in every step.</summary>
     public readonly bool IsSolved => !isTrigger && (first.IsMovedBySolver || second.IsMovedBySolver);

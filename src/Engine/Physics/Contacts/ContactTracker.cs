@@ -44,19 +44,18 @@ internal sealed class ContactTracker(ColliderIndex index)
     public void FindOverlaps()
     {
         index.Refresh();
+        var round = index.PairingRound;
         foreach (ref var pair in Pairs)
         {
-            if (!pair.IsSolved && pair.HasChanged)
+            if (!pair.IsSolved && pair.HasChangedIn(round))
                 pair.IsTouching = false;
         }
-        foreach (var collider in index.Changed)
+        foreach (var change in index.Changed)
         {
-            if (collider.IsPresent)
-                FindOverlaps(collider);
+            if (change.IsFiled)
+                FindOverlaps(change, round);
         }
-        foreach (var collider in index.Changed)
-            collider.AwaitsPairing = false;
-        index.Changed.Clear();
+        index.FinishPairing();
     }
 
     /// <summary>Exits go first, so that stepping from one zone into the next leaves the new one in force.</summary>
@@ -72,18 +71,15 @@ internal sealed class ContactTracker(ColliderIndex index)
             pair.DeliverTouch();
     }
 
-    private void FindOverlaps(Collider collider)
+    /// <summary>The piece itself is read only for what lies near it.</summary>
+    private void FindOverlaps(in ChangedPiece change, int round)
     {
-        var layers = Layers.MetBy(collider.SceneObject.Layer);
-        foreach (var piece in collider.Shape.Pieces)
+        foreach (var near in index.Near(change.Bounds, Layers.MetBy(change.Layer)))
         {
-            foreach (var near in index.Near(piece.Bounds, layers))
-            {
-                var other = near.Collider;
-                var isFoundFromOtherSide = other.AwaitsPairing && other.Serial <= collider.Serial;
-                if (!isFoundFromOtherSide && piece.Touches(near) && CanMeet(collider, other))
-                    Touch(piece, near);
-            }
+            var (piece, other) = (change.Piece, near.Collider);
+            var isFoundFromOtherSide = other.PairingRound == round && other.Serial <= piece.Collider.Serial;
+            if (!isFoundFromOtherSide && piece.Touches(near) && CanMeet(piece.Collider, other))
+                Touch(piece, near);
         }
     }
 

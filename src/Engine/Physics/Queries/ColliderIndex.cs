@@ -14,6 +14,7 @@ internal sealed class ColliderIndex
     private readonly DynamicTree<ColliderPiece>?[] trees = new DynamicTree<ColliderPiece>?[Layers.Capacity];
     private readonly PieceGrid?[] grids = new PieceGrid?[Layers.Capacity];
     private readonly List<Collider> queued = [];
+    private readonly List<ChangedPiece> changed = [];
     private readonly List<ColliderPiece> nearby = [];
     private readonly List<ColliderPiece> neighbours = [];
     private readonly BroadPhaseQueryCallback collect;
@@ -21,11 +22,25 @@ internal sealed class ColliderIndex
     private List<ColliderPiece>? found;
     private LayerMask usedLayers;
     private int lastSerial;
+    private int lastQuery;
 
-    public ColliderIndex() => collect = Collect;
+    public ColliderIndex()
+    {
+        collect = Collect;
+        Refresher = Refresh;
+    }
 
-    /// <summary>The colliders that appeared or changed since contacts were last looked for.</summary>
-    public List<Collider> Changed { get; } = [];
+    /// <summary><see cref="Refresh"/>, as a delegate made once.</summary>
+    public Action Refresher { get; }
+
+    /// <summary>The pieces filed anew since contacts were last looked for, in the order that they were first filed.</summary>
+    public ReadOnlySpan<ChangedPiece> Changed => CollectionsMarshal.AsSpan(changed);
+
+    /// <summary>
+    /// Counts the times that contacts have been looked for. A changed collider and its pieces are stamped with the next
+    /// one, so that moving on to it forgets every stamp at once, where clearing flags would visit each bullet again.
+    /// </summary>
+    public int PairingRound { get; private set; } = 1;
 
     public void Queue(Collider collider)
     {
@@ -45,9 +60,21 @@ internal sealed class ColliderIndex
         Remove(shape.Spares);
     }
 
+    /// <summary>Numbers a query, so that what it meets can be stamped with it.</summary>
+    public int BeginQuery() => ++lastQuery;
+
+    /// <summary>Forgets the changes, once contacts have been looked for.</summary>
+    public void FinishPairing()
+    {
+        changed.Clear();
+        PairingRound++;
+    }
+
     /// <summary>Brings the trees up to date with everything that has moved.</summary>
     public void Refresh()
     {
+        if (queued.Count == 0)
+            return;
         foreach (var collider in queued)
         {
             collider.AwaitsIndexing = false;
@@ -69,12 +96,22 @@ internal sealed class ColliderIndex
     private void Place(Collider collider)
     {
         var shape = collider.Shape;
+        var layer = collider.SceneObject.Layer;
         foreach (var piece in shape.Pieces)
-            Place(piece, collider.SceneObject.Layer);
+        {
+            Place(piece, layer);
+            if (piece.PairingRound != PairingRound)
+            {
+                (piece.PairingRound, piece.ChangedSlot) = (PairingRound, changed.Count);
+                changed.Add(default);
+            }
+            CollectionsMarshal.AsSpan(changed)[piece.ChangedSlot] = new ChangedPiece(piece, piece.Bounds, layer)
+            {
+                IsFiled = piece.IsFiled,
+            };
+        }
         Remove(shape.Spares);
-        if (!collider.AwaitsPairing)
-            Changed.Add(collider);
-        collider.AwaitsPairing = true;
+        collider.PairingRound = PairingRound;
     }
 
     private void Place(ColliderPiece piece, int layer)
@@ -126,6 +163,8 @@ internal sealed class ColliderIndex
     {
         foreach (var piece in pieces)
         {
+            if (piece.PairingRound == PairingRound)
+                CollectionsMarshal.AsSpan(changed)[piece.ChangedSlot].IsFiled = false;
             if (piece.IsInGrid)
                 grids[piece.ProxyLayer]!.Remove(piece);
             if (piece.Proxy == ColliderPiece.NoProxy)

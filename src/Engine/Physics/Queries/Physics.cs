@@ -40,10 +40,11 @@ public static class Physics
 
         var hits = Emptied(into);
         var index = RefreshedIndex();
+        var query = index.BeginQuery();
         foreach (var piece in index.Near(Swept(point, ray, length), mask))
         {
             if (piece.Hit(ray, index) is { } gap && gap.Distance <= length)
-                KeepNearest(hits, piece.Collider, gap);
+                KeepNearest(hits, piece.Collider, gap, query);
         }
         return Sorted(hits);
     }
@@ -122,13 +123,18 @@ public static class Physics
     /// <summary>Moves the bodies, then delivers trigger and collision callbacks.</summary>
     internal static void Step(float delta) => PhysicsWorld.Current.Step(delta);
 
+    /// <summary>Files what has moved in the index at once, while what it reads of the movers is still in the cache.</summary>
+    internal static Action Refresher => PhysicsWorld.Current.Index.Refresher;
+
     private static List<RayHit> Cast(Convex shape, Ray path, float length, LayerMask mask, List<RayHit>? into)
     {
         var hits = Emptied(into);
-        foreach (var piece in RefreshedIndex().Near(Swept(shape, path, length), mask))
+        var index = RefreshedIndex();
+        var query = index.BeginQuery();
+        foreach (var piece in index.Near(Swept(shape, path, length), mask))
         {
             if (path.Sweep(shape, piece.Convex, length) is { } gap)
-                KeepNearest(hits, piece.Collider, gap);
+                KeepNearest(hits, piece.Collider, gap, query);
         }
         return Sorted(hits);
     }
@@ -147,18 +153,20 @@ public static class Physics
         return bounds.Union(new Rect(bounds.Min + travel, bounds.Max + travel));
     }
 
-    private static void KeepNearest(List<RayHit> hits, Collider collider, Gap gap)
+    /// <summary>
+    /// A collider of several pieces is met once for each. Where it stands in the list is kept on it for the query, as a
+    /// search of the list would grow with the square of what a wide query meets in a crowd.
+    /// </summary>
+    private static void KeepNearest(List<RayHit> hits, Collider collider, Gap gap, int query)
     {
         var hit = new RayHit(collider, gap.Point, gap.Normal, gap.Distance);
-        for (var index = 0; index < hits.Count; index++)
+        if (collider.QueryStamp != query)
         {
-            if (hits[index].Collider.Serial != collider.Serial)
-                continue;
-            if (hit.Distance < hits[index].Distance)
-                hits[index] = hit;
-            return;
+            (collider.QueryStamp, collider.QuerySlot) = (query, hits.Count);
+            hits.Add(hit);
         }
-        hits.Add(hit);
+        else if (hit.Distance < hits[collider.QuerySlot].Distance)
+            hits[collider.QuerySlot] = hit;
     }
 
     private static List<RayHit> Sorted(List<RayHit> hits)

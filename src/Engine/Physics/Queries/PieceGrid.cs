@@ -18,6 +18,11 @@ internal sealed class PieceGrid
     // where nothing was allocates nothing.
     private readonly Dictionary<long, ColliderPiece> firsts = new(FirstSquares);
 
+    // The squares that have held something since the grid was last empty. A bullet's search of a layer with a few
+    // pieces, such as the hero's, mostly ends here without looking anything up.
+    private (int X, int Y) lowest = (int.MaxValue, int.MaxValue);
+    private (int X, int Y) highest = (int.MinValue, int.MinValue);
+
     public int Count { get; private set; }
 
     /// <summary>Whether a piece is small enough to lie within reach of its centre's square.</summary>
@@ -25,7 +30,10 @@ internal sealed class PieceGrid
 
     public void Add(ColliderPiece piece)
     {
-        var key = KeyOf(piece.Bounds.Center);
+        var (x, y) = CellOf(piece.Bounds.Center);
+        var key = Key(x, y);
+        lowest = (Math.Min(lowest.X, x), Math.Min(lowest.Y, y));
+        highest = (Math.Max(highest.X, x), Math.Max(highest.Y, y));
         (piece.GridCell, piece.IsInGrid, piece.PreviousInCell) = (key, true, null);
         piece.NextInCell = firsts.TryGetValue(key, out var first) ? first : null;
         if (first != null)
@@ -55,7 +63,8 @@ internal sealed class PieceGrid
         else
             firsts.Remove(piece.GridCell);
         (piece.IsInGrid, piece.PreviousInCell, piece.NextInCell) = (false, null, null);
-        Count--;
+        if (--Count == 0)
+            (lowest, highest) = ((int.MaxValue, int.MaxValue), (int.MinValue, int.MinValue));
     }
 
     /// <summary>Adds the pieces whose bounds meet the area.</summary>
@@ -63,6 +72,10 @@ internal sealed class PieceGrid
     {
         var (fromX, fromY) = CellOf(area.Min - new Vector2(Reach));
         var (toX, toY) = CellOf(area.Max + new Vector2(Reach));
+        (fromX, fromY) = (Math.Max(fromX, lowest.X), Math.Max(fromY, lowest.Y));
+        (toX, toY) = (Math.Min(toX, highest.X), Math.Min(toY, highest.Y));
+        if (fromX > toX || fromY > toY)
+            return;
         // A wide area, a long ray's, is cheaper to meet by going through the squares that hold something.
         if (((long)toX - fromX + 1) * ((long)toY - fromY + 1) > firsts.Count)
         {

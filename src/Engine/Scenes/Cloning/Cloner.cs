@@ -9,6 +9,12 @@ namespace Undermaw.Engine;
 /// </summary>
 internal sealed class Cloner
 {
+    // A bullet's spawn leaves no garbage of its own making, so that a crowd's objects lie close together in memory. A
+    // cloner that has copied a scene is let go: emptying its large table would cost each later spawn more than it saves.
+    private const int MostKeptCopies = 256;
+
+    private static readonly PerGame<Stack<Cloner>> spares = new(() => new());
+
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component From, Component To)> components = [];
     private SceneObject? firstCopy;
@@ -18,11 +24,13 @@ internal sealed class Cloner
     {
         ArgumentNullException.ThrowIfNull(original);
         var source = original as SceneObject ?? ((Component)(SceneEntity)original).SceneObject;
-        var cloner = new Cloner();
+        var cloner = Borrow();
         var root = cloner.CopyTree(source, parent);
         root.Name += "(Clone)";
         cloner.CopyValues();
-        return (root, (T)cloner.copies[original]);
+        var clone = (T)cloner.copies[original];
+        cloner.Return();
+        return (root, clone);
     }
 
     /// <summary>Clones the children as roots, with their references to each other remapped.</summary>
@@ -50,6 +58,18 @@ internal sealed class Cloner
             IDictionary { IsReadOnly: false } dictionary => CopyDictionary(dictionary),
             _ => CopyRecord(value, plan),
         };
+    }
+
+    private static Cloner Borrow() => spares.Value.TryPop(out var cloner) ? cloner : new Cloner();
+
+    private void Return()
+    {
+        if (copies.Count > MostKeptCopies)
+            return;
+        copies.Clear();
+        components.Clear();
+        firstCopy = null;
+        spares.Value.Push(this);
     }
 
     private SceneObject CopyTree(SceneObject source, SceneObject? parent)

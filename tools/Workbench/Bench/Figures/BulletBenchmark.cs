@@ -13,7 +13,7 @@ public sealed class BulletBenchmark : IBenchmark
 
     public IEnumerable<BenchFigure> Measure(Playthrough play)
     {
-        var brawl = new Brawl(play);
+        var brawl = new Brawl(play, mixesEveryKind: true);
         var (many, few) = BenchCost.Compare(() => StepWith(Many), () => StepWith(Few), warmUps: 2, runs: 5);
         yield return BenchFigure.Ratio(
             $"a step with {Many} bullets",

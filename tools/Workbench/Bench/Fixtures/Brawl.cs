@@ -21,34 +21,91 @@ internal sealed class Brawl
         "Ghost",
     ];
 
-    // One bullet in this many is of a kind that flies differently: an arc, a rider, a hitscan.
+    // One bullet in this many is of a kind that flies differently.
     private const int PlainShare = 8;
 
-    // Hitscan shots end in the frame that they are made, so they are fired at a steady rate instead of kept in stock.
+    // Hitscan shots and sparks end in the frame that they are made, so they are fired at a steady rate instead of kept
+    // in stock; so are black holes, which live a few seconds whatever they meet.
     private const int BulletsPerHitscan = 500;
+
+    // The hero's kinds that a fight mixes in: an arc and a drop, and with every kind two that home, a beam, a chain, one
+    // that sticks, one that comes back, one that walks, a ball of lightning and a nested group.
+    private static readonly string[] HeroKinds =
+    [
+        "Bullets/Armoury/Harpoon",
+        "Bullets/Armoury/Balloon",
+        "Bullets/Spells/Star",
+        "Bullets/Missiles/SeekingArrow",
+        "Bullets/Spells/Sunbeam",
+        "Bullets/Areas/Leash",
+        "Bullets/Missiles/Burr",
+        "Bullets/Missiles/Boomerang",
+        "Bullets/MiniSlimes/Pet",
+        "Bullets/Spells/BallLightning",
+        NestedGroup,
+    ];
+
+    private const int PlainerKinds = 2;
+
+    // A hitscan shot, and with every kind a spark that leaps from foe to foe.
+    private static readonly string[] InstantKinds = ["Bullets/Armoury/Needle", "Bullets/Spells/Lightning"];
+
+    private const string NestedGroup = "Bench/Kinds/Group";
+    private const string BlackHole = "Bench/Kinds/Hole";
+
+    // No weapon on the floors carries these two yet, so the bench lays them out as one would.
+    private const string BenchKinds = """
+        base: Bullets/HeroBullet
+        family:
+          Hole:
+            components:
+              CircleCollider: remove
+              Bullet: remove
+              Animator:
+                states:
+                  Pull: {frames: Art/Bullets/Areas/Rift, fps: 12, loop: true, events: {0: CheckCollision}}
+                  Close: {frames: Art/Bullets/Areas/Rift, fps: 24, on: Deactivate, destroyAtEnd: true}
+              Blackhole: {radius: 4, damage: 4, deactivateTime: 3}
+          Group:
+            components:
+              CircleCollider: remove
+              Bullet: remove
+              NestedBullet: {childBullets: [./A, ./B]}
+            children:
+              A: {base: Bullets/HeroBullet}
+              B: {base: Bullets/HeroBullet}
+        """;
 
     private readonly Random random = new(1);
     private readonly List<SceneObject> coins = [];
     private readonly IRoom room;
     private readonly Bullet bulletPrefab;
-    private readonly Bullet[] otherKinds;
-    private readonly Bullet hitscan;
+    private readonly Projectile[] otherKinds;
+    private readonly Bullet[] instantKinds;
+    private readonly Blackhole? blackHole;
+    private readonly Creature hero;
+    private readonly bool mixesEveryKind;
     private int spawned;
+    private int fired;
 
-    public Brawl(Playthrough play)
+    /// <param name="mixesEveryKind">Mixes in every kind of bullet, and black holes, as a fight in the deeper places has.</param>
+    public Brawl(Playthrough play, bool mixesEveryKind = false)
     {
+        this.mixesEveryKind = mixesEveryKind;
         play.StartOnFloor(1, seed: 1);
         room = StageManager.CurrentNode!.RoomObject;
         room.CloseAllPassage();
+        if (mixesEveryKind)
+            Resources.Add(("Bench/Kinds.yaml", BenchKinds));
         bulletPrefab = Resources.Load<Bullet>("Bullets/EnemyBullet");
-        otherKinds =
-        [
-            Resources.Load<Bullet>("Bullets/Armoury/Harpoon"),
-            Resources.Load<Bullet>("Bullets/Armoury/Balloon"),
-        ];
-        hitscan = Resources.Load<Bullet>("Bullets/Armoury/Needle");
-        var hero = Party.Leader._creature.status;
-        hero.hp = hero.maxHP = EndlessHealth;
+        otherKinds = Array.ConvertAll(
+            mixesEveryKind ? HeroKinds : HeroKinds[..PlainerKinds],
+            Resources.Load<Projectile>
+        );
+        instantKinds = Array.ConvertAll(mixesEveryKind ? InstantKinds : InstantKinds[..1], Resources.Load<Bullet>);
+        blackHole = mixesEveryKind ? Resources.Load<Blackhole>(BlackHole) : null;
+        hero = Party.Leader._creature;
+        hero.status.hp = hero.status.maxHP = EndlessHealth;
     }
 
     public int Enemies { get; init; }
@@ -60,17 +117,28 @@ internal sealed class Brawl
         for (var count = GameManager.Instance.enemies.Count; count < Enemies; count++)
             Summon(EnemyIds[count % EnemyIds.Length]);
         while (Bullet.bullets.Count < Bullets)
-            Scene.Spawn(NextKind(), FreeSpot()).SetAngle(random.NextSingle() * 360);
+            Fire(++spawned % PlainShare == 0 ? otherKinds[spawned / PlainShare % otherKinds.Length] : bulletPrefab);
         for (var shot = 0; shot < Bullets / BulletsPerHitscan; shot++)
-            Scene.Spawn(hitscan, FreeSpot()).SetAngle(random.NextSingle() * 360);
+            Fire(instantKinds[++fired % instantKinds.Length]);
+        if (blackHole != null && Clock.Frame % Clock.StepsPerSecond == 0)
+        {
+            for (var hole = 0; hole < Bullets / BulletsPerHitscan; hole++)
+                Fire(blackHole);
+        }
         coins.RemoveAll(static coin => !coin.IsActive);
         while (coins.Count < Coins)
             coins.Add(FxPool.Instance.CreateCoin(FreeSpot()));
         GameLoop.Step();
     }
 
-    private Bullet NextKind() =>
-        ++spawned % PlainShare == 0 ? otherKinds[spawned / PlainShare % otherKinds.Length] : bulletPrefab;
+    private void Fire(Projectile kind)
+    {
+        var shot = Scene.Spawn(kind, FreeSpot());
+        // The hero's kinds that come back to him, tie to him or walk from him need him there.
+        if (mixesEveryKind && kind != bulletPrefab)
+            shot.SetOwner(hero);
+        shot.SetAngle(random.NextSingle() * 360);
+    }
 
     private void Summon(string id) =>
         Scene.Spawn(
