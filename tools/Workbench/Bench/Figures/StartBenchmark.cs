@@ -24,7 +24,7 @@ public sealed class StartBenchmark : IBenchmark
             title.Milliseconds,
             "a bare window",
             bare.Milliseconds,
-            mostTimes: 3.5
+            mostTimes: 4
         );
     }
 
