@@ -13,7 +13,7 @@ public sealed record BenchFigure(string Subject, double Amount, double Limit, st
         double milliseconds,
         string baselineName,
         double baseline,
-        int mostTimes
+        double mostTimes
     ) =>
         new(
             subject,
