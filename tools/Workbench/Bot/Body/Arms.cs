@@ -15,6 +15,13 @@ public sealed class Arms(Controls controls)
 
     public static bool IsRanged => Hand != null && Hand.connectedData?.attackType == WeaponAttackType.BULLET;
 
+    /// <summary>
+    /// A blow that makes its own leap begins only on the ground: pressed in a jump it waits for the landing, so the top
+    /// of a jump is no place to strike from.
+    /// </summary>
+    public static bool StrikesFromTheGround =>
+        Hand != null && Hand.weaponAddOn.Exists(addOn => addOn is Weapon_UpgradedStoneSword);
+
     /// <summary>How far from the hero's chest the weapon hits.</summary>
     public static float Reach =>
         Hand == null || IsRanged

@@ -17,6 +17,12 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
     /// <summary>How long a foe is chased without losing health before the others are seen to first.</summary>
     private const int ElusiveSteps = 6 * Clock.StepsPerSecond;
 
+    /// <summary>
+    /// How long a fight may go without a wound before the other set is tried: well inside the minute that a run may go
+    /// without hurting anything.
+    /// </summary>
+    private const int FutileSteps = 25 * Clock.StepsPerSecond;
+
     private readonly Arms arms = new(controls);
 
     /// <summary>Where it has attacked in vain since the last hit: a shot may need more room than a line of sight.</summary>
@@ -24,6 +30,7 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
 
     private float foeHealth;
     private int stepsInVain;
+    private int nextTryOfTheOtherSet = FutileSteps;
 
     /// <summary>The foe that the feet are making for, chosen afresh before each move.</summary>
     private Creature? quarry;
@@ -55,28 +62,47 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
                 arms.Attack(foe);
             JudgeFooting();
             JudgeQuarry();
-            yield return IsLosingTheWeapon() ? Beat.Of(SwapWeapons()) : Beat.Step;
+            yield return IsLosingTheWeapon() ? Beat.Of(SwapWeapons(distrust: true))
+            : IsGettingNowhere() ? Beat.Of(SwapWeapons(distrust: false))
+            : Beat.Step;
         }
     }
 
-    /// <summary>Asks once for every so long in one room's fight, so that a boss's long fight costs no search a step.</summary>
+    /// <summary>
+    /// Asks once for every so long in one room's fight, so that a boss's long fight costs no search a step. A blow in
+    /// flight locks the sets, and then it asks again at the next step rather than after another such while.
+    /// </summary>
     private bool IsLosingTheWeapon()
     {
         if (fightRoom != Node)
             (fightRoom, fightSteps) = (Node, 0);
-        if (++fightSteps < LongestFightSteps)
+        if (++fightSteps < LongestFightSteps || Hero.lockSwap)
             return false;
         fightSteps = 0;
-        return Taste.WeaponIn(1 - Hero.activatedWeaponNum) is not null
-            && !Hero.lockSwap
-            && Scene.FindAll<BossBasic>().Length == 0;
+        return CanSwap;
     }
 
-    /// <summary>As a player would who sees his blows barely scratch: tries the other set, and trusts this one no more.</summary>
-    private IEnumerable<Beat> SwapWeapons()
+    /// <summary>
+    /// No foe wounded for so long: one hangs where no blow from the ground reaches, say, or a thrown flask breaks on the
+    /// ledge between. The other set may get at it, and this one is not to blame.
+    /// </summary>
+    private bool IsGettingNowhere()
+    {
+        if (stepsInVain < nextTryOfTheOtherSet || Hero.lockSwap)
+            return false;
+        nextTryOfTheOtherSet = stepsInVain + FutileSteps;
+        return CanSwap;
+    }
+
+    /// <summary>A boss's fight has its own pace, and its phases out of reach pass.</summary>
+    private static bool CanSwap =>
+        Taste.WeaponIn(1 - Hero.activatedWeaponNum) is not null && Scene.FindAll<BossBasic>().Length == 0;
+
+    /// <summary>As a player would who sees his blows barely scratch: tries the other set, and trusts this one no more if it is to blame.</summary>
+    private IEnumerable<Beat> SwapWeapons(bool distrust)
     {
         var held = Hero.activatedWeaponNum;
-        if (Taste.WeaponIn(held) is { } weapon)
+        if (distrust && Taste.WeaponIn(held) is { } weapon)
             Taste.Distrust(weapon);
         yield return Beat.Until(() => Hero.activatedWeaponNum != held, Hero.swapTime, () => controls.Tap("SwapWeapon"));
     }
@@ -85,7 +111,7 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
     {
         if (foeHealth != FoeHealth)
         {
-            (foeHealth, stepsInVain) = (FoeHealth, 0);
+            (foeHealth, stepsInVain, nextTryOfTheOtherSet) = (FoeHealth, 0, FutileSteps);
             fruitless.Clear();
         }
         else if (++stepsInVain % FruitlessSteps == 0)
@@ -157,6 +183,8 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
 
     private static bool CanHitJumping(Cell cell, Rect body)
     {
+        if (Arms.StrikesFromTheGround)
+            return false;
         var chest = Feet.ChestIn(cell);
         var top = chest with { Y = Math.Clamp(body.Center.Y, chest.Y, chest.Y + HighestJump) };
         return CanHitFrom(top, body) && IsClearBetween(chest, top);
