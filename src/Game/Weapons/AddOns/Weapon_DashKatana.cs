@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 /// <summary>Each dash stacks attack speed on the katana, and each swing spends a stack. The stack is kept with the run.</summary>
-public sealed class Weapon_DashKatana : Weapon_AddOn
+public sealed class Weapon_DashKatana : Weapon_DashStackAddOn
 {
     /// <summary>The attack speed bonus at each stack count; beyond its end, its last entry.</summary>
     public List<float> attackSpeedRatio = [];
@@ -9,9 +9,6 @@ public sealed class Weapon_DashKatana : Weapon_AddOn
 
     /// <summary>Added to the cap while the set is worn.</summary>
     public int setEffectStack = 3;
-
-    [Transient]
-    public int dashStack;
 
     [Transient]
     public StatusModule? attackSpeedModule;
@@ -25,30 +22,6 @@ public sealed class Weapon_DashKatana : Weapon_AddOn
 
     [Transient]
     private bool enhancedStacking;
-
-    public override bool CanSave => true;
-
-    public override string GetSaveData() => $"{dashStack}";
-
-    public override bool SetSaveData(string data)
-    {
-        if (!int.TryParse(data, out var stack))
-            return false;
-        dashStack = stack;
-        return true;
-    }
-
-    public override void OnEquip(Character_Hand hand)
-    {
-        base.OnEquip(hand);
-        dashStack = 0;
-    }
-
-    public override void OnUnequip(Character_Hand hand)
-    {
-        base.OnUnequip(hand);
-        dashStack = 0;
-    }
 
     public override void OnActivate(Character_Hand hand)
     {

@@ -4,7 +4,7 @@ namespace Undermaw;
 /// Each dash draws the katana further back: its next blow strikes harder, and at the last step also wider. Any blow
 /// spends the whole stack. The stack is kept with the run.
 /// </summary>
-public sealed class Weapon_PowerKatana : Weapon_AddOn
+public sealed class Weapon_PowerKatana : Weapon_DashStackAddOn
 {
     /// <summary>The swing object, whose look follows the stack and which this add-on swings after each blow.</summary>
     public Character_Weapon? weapon;
@@ -20,9 +20,6 @@ public sealed class Weapon_PowerKatana : Weapon_AddOn
     public SceneObject? powerSwingExFx;
 
     [Transient]
-    public int dashStack;
-
-    [Transient]
     public StatusModule? powerModule;
 
     [Transient]
@@ -34,35 +31,13 @@ public sealed class Weapon_PowerKatana : Weapon_AddOn
 
     private int FullStack => powerRatio.Length - 1;
 
-    public override bool CanSave => true;
-
-    public override string GetSaveData() => $"{dashStack}";
-
-    public override bool SetSaveData(string data)
-    {
-        if (!int.TryParse(data, out var stack))
-            return false;
-        // A stack beyond the table would index past it on every frame.
-        dashStack = Math.Clamp(stack, 0, Math.Max(0, FullStack));
-        return true;
-    }
+    // A stack beyond the table would index past it on every frame.
+    protected override int Restored(int stack) => Math.Clamp(stack, 0, Math.Max(0, FullStack));
 
     protected override void InitializeEffectIcon(UI_AdditionalEffectIcon icon)
     {
         if (icon is UI_PowerKatanaEffect katanaIcon)
             katanaIcon.katana = this;
-    }
-
-    public override void OnEquip(Character_Hand hand)
-    {
-        base.OnEquip(hand);
-        dashStack = 0;
-    }
-
-    public override void OnUnequip(Character_Hand hand)
-    {
-        base.OnUnequip(hand);
-        dashStack = 0;
     }
 
     public override void OnActivate(Character_Hand hand)
