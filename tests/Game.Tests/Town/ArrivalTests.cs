@@ -81,6 +81,26 @@ public sealed class ArrivalTests
             );
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTowerKeeperStaysInTownOnlyThroughTheLongNight(bool isNight)
+    {
+        using var game = TestGame.InTown(prepare: slot => slot[TownManager.NightKey] = isNight);
+        var player = game.Visitor();
+        player.Settle();
+        if (!isNight)
+        {
+            Assert.Null(Scene.Find<NPC_Vivid>());
+            return;
+        }
+
+        var vivid = player.TalkTo<NPC_Vivid>();
+        Assert.Same(vivid.SceneObject, TownManager.Instance.instantiatedNPCs[9]);
+        player.Answer("Talk");
+        game.WaitUntil(() => game.UI.npcDialogue.say.text == I._("NPC_Talk_Vivid_Chat1"));
+    }
+
     /// <summary>Reads on through the ending's talk, watches its credits, and answers their last word, to the title.</summary>
     /// <returns>How many pages of talk it read.</returns>
     private static int SitThroughTheEnding(TestGame game)
