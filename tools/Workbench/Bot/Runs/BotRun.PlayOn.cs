@@ -9,8 +9,6 @@ public sealed partial record BotRun
     /// <summary>The heart's floor, whose win is the last ending.</summary>
     private const int LastFloor = 15;
 
-    private static int ClearCount => SaveManager.GetCurrent().GetValue(ProgressSaveKeys.ClearCountKey, 0);
-
     /// <summary>
     /// The road to choose at the town's altar, as a player would: none while the altar is shut, which two falls of the
     /// seal's keeper open; then the furthest road open on the way to the one asked for, or else to the first that
