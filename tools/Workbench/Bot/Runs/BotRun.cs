@@ -86,7 +86,8 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             };
             var (outcome, failure) = PlayToTheEnd(bot, play, SlotRecord.Take());
             var floor = bot.Tally.Floors is [.., var last] ? last.Floor : 0;
-            var goesOn = PlaysOn && failure is null && !IsLastWin(outcome, floor) && round < MostRuns;
+            var isLastWin = PlaysOn && IsLastWin(outcome, floor);
+            var goesOn = PlaysOn && failure is null && !isLastWin && round < MostRuns;
             if (goesOn)
                 failure = PlayOn(play);
             if (Screenshot is not null && !goesOn)
@@ -103,6 +104,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             {
                 Round = round,
                 EndsSlot = endsSlot,
+                IsLastEnding = isLastWin && failure is null,
             };
             if (endsSlot)
                 yield break;

@@ -5,7 +5,7 @@ namespace Undermaw.Workbench;
 /// ending's marks are missing: each ending is played once and its flag then laid down, the clears are counted, and
 /// the road cleared on the keeper of the seal or of the heart counts one clear more.
 /// </summary>
-internal sealed record SlotRecord(int Clears, int RadariveKills, IReadOnlyDictionary<int, int> RoadClears)
+public sealed record SlotRecord(int Clears, int RadariveKills, IReadOnlyDictionary<int, int> RoadClears)
 {
     private const int TowerFloor = 13;
     private const int SealFloor = 14;
