@@ -46,8 +46,13 @@ public sealed partial record BotRun
         return road.id == LastRoad && floor == (road.clear == HardModeData.Clear.DefeatZevoze ? HeartFloor : SealFloor);
     }
 
+    /// <summary>The slot that has had its last ending must still open at the title and lead into the town.</summary>
     /// <returns>What kept it from the town, if anything did.</returns>
-    private string? PlayOn(Playthrough play)
+    private static string? OpenAfterTheLastEnding(Playthrough play) =>
+        PlayOn(play) is { } fault ? $"after the last ending, {fault}" : null;
+
+    /// <returns>What kept it from the town, if anything did.</returns>
+    private static string? PlayOn(Playthrough play)
     {
         try
         {

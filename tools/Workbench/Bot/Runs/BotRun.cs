@@ -88,10 +88,12 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             var floor = bot.Tally.Floors is [.., var last] ? last.Floor : 0;
             var isLastWin = PlaysOn && IsLastWin(outcome, floor);
             var goesOn = PlaysOn && failure is null && !isLastWin && round < MostRuns;
-            if (goesOn)
-                failure = PlayOn(play);
             if (Screenshot is not null && !goesOn)
                 TakeScreenshot(play);
+            if (goesOn)
+                failure = PlayOn(play);
+            else if (isLastWin)
+                failure = OpenAfterTheLastEnding(play);
             var endsSlot = !goesOn || failure is not null;
             yield return new RunResult(
                 seed,
