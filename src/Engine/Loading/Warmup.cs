@@ -14,12 +14,17 @@ public static class Warmup
         | BindingFlags.NonPublic
         | BindingFlags.DeclaredOnly;
 
-    /// <summary>Parses the files and paints the pictures in some folders of the installed content; "" is all of it.</summary>
-    public static async Task PrepareContent(params string[] folders)
+    /// <summary>
+    /// Parses the files in some folders of the installed content, paints their pictures and makes the assets that are
+    /// made ahead; "" is all of it.
+    /// </summary>
+    public static Task PrepareContent(params string[] folders) => PrepareContent(ContentLibrary.Installed, folders);
+
+    /// <summary>The same for any library.</summary>
+    public static async Task PrepareContent(ContentLibrary library, params string[] folders)
     {
-        var library = ContentLibrary.Installed;
         var files = folders.SelectMany(folder => library.Files.Where(file => file.IsYaml && file.IsIn(folder)));
-        await Task.WhenAll(files.Select(file => Prepare(library.Gallery, file)));
+        await Task.WhenAll(files.Select(file => Prepare(library, file)));
     }
 
     /// <summary>Compiles the methods of a game, the engine and the physics library now, and not at their first calls.</summary>
@@ -29,16 +34,18 @@ public static class Warmup
         return SpareCores.RunEach(assemblies.SelectMany(assembly => assembly.GetTypes()), Compile);
     }
 
-    private static async Task Prepare(Gallery gallery, ContentFile file)
+    private static async Task Prepare(ContentLibrary library, ContentFile file)
     {
         string[] pictures = [];
         await SpareCores.Run(() =>
         {
             file.Parse();
             if (Gallery.Holds(file))
-                pictures = [.. gallery.Entries(file)];
+                pictures = [.. library.Gallery.Entries(file)];
+            else
+                ResourceCache.MakeAhead(library, file);
         });
-        await SpareCores.RunEach(pictures, picture => gallery.Find(file, picture));
+        await SpareCores.RunEach(pictures, picture => library.Gallery.Find(file, picture));
     }
 
     private static void Compile(Type type)
