@@ -15,7 +15,7 @@ public class RoomWarmUpTests
     public async Task ARoomMadeAheadIsTheOneAGameMakesAndAFaultyOneIsStillReportedToTheGame()
     {
         var warmed = ContentLibrary.Installed.With(Rooms);
-        await Warmup.PrepareContent(warmed, "Room/Test");
+        await Warmup.MakeAssets(warmed, "Room/Test");
 
         GameLoop.Start(1);
         Resources.Use(ContentLibrary.Installed.With(Rooms));
