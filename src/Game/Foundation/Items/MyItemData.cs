@@ -4,7 +4,7 @@ namespace Undermaw;
 public abstract class MyItemData : Asset, ISelfChecking
 {
     /// <summary>The widest or tallest icon that an item slot shows inside its frame, in pixels.</summary>
-    public const int MostIconPixels = 21;
+    public const int MostIconPixels = 18;
 
     /// <summary>Belongs to another edition, and is never registered.</summary>
     public bool torvane;
