@@ -114,4 +114,30 @@ public sealed class LayoutTests : InterfaceTest
         );
         Assert.Equal(new Rect(thirdX, thirdY, 10, 10), AreaOf("Grid/C"));
     }
+
+    [Theory]
+    // Room for three columns of two rows: up to six children keep the spacing; more close the columns up evenly.
+    [InlineData(2, new float[] { 0, 12 })]
+    [InlineData(6, new float[] { 0, 12, 24 })]
+    [InlineData(8, new float[] { 0, 8, 16, 24 })]
+    [InlineData(11, new float[] { 0, 4, 8, 12, 16, 20 })]
+    public void ASqueezedGridClosesUpRatherThanSpill(int children, float[] columnXs)
+    {
+        var names = string.Join(", ", Enumerable.Range(0, children).Select(i => $"C{i}: "));
+        Show(
+            $$"""
+            Grid:
+              components:
+                UiRect: {anchor: topLeft, size: [34, 22]}
+                GridLayout: {cellSize: 10, spacing: 2, squeeze: true}
+              children: { {{names}} }
+            """
+        );
+        var perRow = columnXs.Length;
+        for (var i = 0; i < children; i++)
+        {
+            var area = AreaOf($"Grid/C{i}");
+            Assert.Equal(new Rect(columnXs[i % perRow], i < perRow ? 170 : 158, 10, 10), area);
+        }
+    }
 }
