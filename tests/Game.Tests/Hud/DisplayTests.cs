@@ -186,12 +186,22 @@ public sealed class DisplayTests : IDisposable
     {
         // Long enough for every firefly of the floor's swarms to have flown once: a pooled one starts on its first flight.
         game.Do("point 100 30; wait 12");
-        var before = GC.GetAllocatedBytesForCurrentThread();
 
+        // Something met for the first time (a class, a method the runtime compiles again) may cost a little once, in
+        // whichever second it falls; a step that allocates does so in every second.
+        var spent = AllocatedInASecond();
+        if (spent != 0)
+            spent = AllocatedInASecond();
+
+        Assert.Equal(0, spent);
+    }
+
+    private static long AllocatedInASecond()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
         for (var step = 0; step < Clock.StepsPerSecond; step++)
             GameLoop.Step();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private sealed class BannerBoss : BossBasic
