@@ -37,9 +37,12 @@ public static class Warmup
         Assembly[] assemblies = [typeof(Warmup).Assembly, game, typeof(SolverWorld).Assembly];
         return Task.WhenAll(
             SpareCores.RunEach(assemblies.SelectMany(assembly => assembly.GetTypes()), Compile),
-            SpareCores.Run(SolverRehearsal.Run)
+            SpareCores.Run(() => SolverRehearsal.Run())
         );
     }
+
+    /// <summary>Lets the animation of fields meet one of each kind, so that the first clip of a scene finds it compiled.</summary>
+    public static Task RehearseAnimation() => SpareCores.Run(() => AnimationRehearsal.Run());
 
     private static IEnumerable<ContentFile> YamlFiles(ContentLibrary library, string[] folders) =>
         folders.SelectMany(folder => library.Files.Where(file => file.IsYaml && file.IsIn(folder)));

@@ -47,6 +47,7 @@ public static class GameStart
     /// </summary>
     public static Task LoadOpening()
     {
+        Warmup.RehearseAnimation();
         Warmup.PrepareContent(OpeningContent);
         return Task.Run(() =>
         {

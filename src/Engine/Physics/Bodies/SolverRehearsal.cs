@@ -11,19 +11,22 @@ internal static class SolverRehearsal
 
     private static readonly Type[] Shapes = [typeof(BoxCollider), typeof(CircleCollider), typeof(CapsuleCollider)];
 
-    public static void Run()
+    /// <returns>The bodies, at rest on the tiles.</returns>
+    public static RigidBody[] Run()
     {
         GameLoop.Start(seed: 0);
         var tiles = new SceneObject("Tiles", new SceneObject("Ground").Add<CompositeCollider>().SceneObject);
         for (var x = 0; x < GroundTiles; x++)
             tiles.Add(new BoxCollider { Offset = new Vector2(x, 0), IsMerged = true });
+        var bodies = new RigidBody[Shapes.Length];
         for (var place = 0; place < Shapes.Length; place++)
         {
             var body = new SceneObject("Body") { Position = new Vector2(place + 0.5f, DropHeight) };
             body.Add(Shapes[place]);
-            body.Add<RigidBody>();
+            bodies[place] = body.Add<RigidBody>();
         }
         for (var step = 0; step < Clock.StepsPerSecond; step++)
             GameLoop.Step();
+        return bodies;
     }
 }
