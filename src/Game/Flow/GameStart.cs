@@ -61,5 +61,11 @@ public static class GameStart
     /// game needs sooner, it makes itself.
     /// </summary>
     public static Task WarmUp() =>
-        Task.Run(() => Task.WhenAll(Warmup.PrepareContent(""), Warmup.CompileCode(typeof(GameStart).Assembly)));
+        Task.Run(() =>
+            Task.WhenAll(
+                Warmup.PrepareContent(""),
+                Warmup.MakeAssets(ContentLibrary.Installed, ""),
+                Warmup.CompileCode(typeof(GameStart).Assembly)
+            )
+        );
 }

@@ -62,8 +62,9 @@ public sealed class ArrivalTests
         SitThroughTheEnding(game);
         Assert.Equal((1, true, false), Outcome());
 
+        // The seal's ending comes home by night, with talk, before its biscuit and the second credits.
         game.Visitor().OpenFirstSlot();
-        SitThroughTheEnding(game);
+        Assert.True(SitThroughTheEnding(game) > 0);
         Assert.Equal((2, false, false), Outcome());
 
         // The bishop's ending is told in the square, with talk, before the title.

@@ -23,6 +23,9 @@ public sealed class Feet(Controls controls, Random random)
 
     private Chart? chart;
 
+    /// <summary>The move being made, and the room it was planned in: a routine broken off leaves it behind.</summary>
+    private (RoomMove Move, IRoom Room)? making;
+
     /// <summary>The cell that the hero stands in.</summary>
     public Cell Footing => Here.Terrain.FootingAt(Hero.Position);
 
@@ -68,11 +71,13 @@ public sealed class Feet(Controls controls, Random random)
 
     /// <summary>
     /// A reflex on springs, whatever the tactic: coming down from a hatch overhead, he holds the stick down, since a
-    /// bounce off the platform beneath it would take him straight back up through it.
+    /// bounce off the platform beneath it would take him straight back up through it. Not while a move takes him up
+    /// or along: then he means to stand on that platform, or to bounce on it into the hatch, and falling through it
+    /// would only bring him back to where he leapt from.
     /// </summary>
     public void DropBelowTheHatch()
     {
-        if (!IsOnSprings || !IsExploring || Motor.velocity.Y >= 0)
+        if (!IsOnSprings || !IsExploring || Motor.velocity.Y >= 0 || IsKeepingHeight)
             return;
         if (!Here.Terrain.Exits.Contains(ProceduralDungeonDirection.Top))
             return;
@@ -97,13 +102,20 @@ public sealed class Feet(Controls controls, Random random)
             yield return Beat.Of(Scramble());
             yield break;
         }
+        making = (move, Node!.RoomObject);
         var isStride = IsOnSprings && move.Kind == MoveKind.Walk;
         yield return isStride ? Beat.Of(Stride(move))
         : move.Kind == MoveKind.Walk ? Walk(move)
         : Beat.Of(Fly(move));
+        making = null;
         if (Footing != move.To && IsInControl)
             Here.NoteMiss(move);
     }
+
+    private bool IsKeepingHeight =>
+        making is var (move, room)
+        && room == Node!.RoomObject
+        && (move.Exit == ProceduralDungeonDirection.Top || move.To.Y >= move.From.Y);
 
     /// <summary>Heads straight for a point, whatever the ground.</summary>
     public IEnumerable<Beat> Lunge(Vector2 point)

@@ -40,7 +40,27 @@ internal sealed class Watchdog
             Foes.Select(foe => $", {foe.SceneObject.Name} at {foe.Position:0.0} ({foe.status.hp:0} hp)")
         );
         var panel = TopPanel != null ? $", {TopPanel.SceneObject.Name} open" : "";
-        return $"in {Whereabouts}, at {Hero.Position:0.0} with {Taste.WeaponIn(Hero.activatedWeaponNum)?.AssetName ?? "bare hands"}{others}{panel}";
+        return $"in {Whereabouts}, at {Hero.Position:0.0} with {Taste.WeaponIn(Hero.activatedWeaponNum)?.AssetName ?? "bare hands"}{others}{panel}{Seal()}";
+    }
+
+    /// <summary>
+    /// Whether the room's ways out are barred, and by which of its zone's creatures that the bot does not count as
+    /// foes: one that cannot be targeted or has been put away holds a battle that the bot never sees.
+    /// </summary>
+    private static string Seal()
+    {
+        if (Node?.RoomObject is not { CanMove: false } room)
+            return "";
+        var hidden = room
+            .EnemyZones.SelectMany(zone => zone.spawnedEnemies)
+            .Where(enemy => enemy != null)
+            .Select(enemy => enemy.Get<Creature>())
+            .OfType<Creature>()
+            .Where(creature => !creature.isDie && !Foes.Contains(creature))
+            .Select(creature =>
+                $", {creature.SceneObject.Name} at {creature.Position:0.0} ({creature.status.hp:0} hp{(creature.SceneObject.IsActive ? "" : ", put away")}{(creature.canBeTarget ? "" : ", untargetable")})"
+            );
+        return $"; the ways out are barred{string.Concat(hidden)}";
     }
 
     private void NoteProgress()

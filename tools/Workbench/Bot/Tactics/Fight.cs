@@ -34,8 +34,13 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
 
     /// <summary>The foe that the feet are making for, chosen afresh before each move.</summary>
     private Creature? quarry;
-    private float quarryHealth;
-    private int stepsOnQuarry;
+
+    /// <summary>
+    /// How long each foe has been chased since it was last wounded. It is kept across changes of quarry: where the
+    /// nearest foe that can be got at depends on where he stands, two can take turns at being chosen, each drawing him
+    /// back from the other, and neither would ever be chased long enough to be set aside.
+    /// </summary>
+    private readonly Dictionary<Creature, (float Health, int Steps)> chases = [];
 
     private IProceduralDungeon? fightRoom;
     private int fightSteps;
@@ -125,9 +130,13 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
     {
         if (!IsStillThere(quarry))
             return;
-        if (quarry!.status.hp < quarryHealth)
-            (quarryHealth, stepsOnQuarry) = (quarry.status.hp, 0);
-        else if (++stepsOnQuarry >= ElusiveSteps)
+        var health = quarry!.status.hp;
+        var chase =
+            chases.TryGetValue(quarry, out var known) && health >= known.Health
+                ? (known.Health, Steps: known.Steps + 1)
+                : (health, Steps: 0);
+        chases[quarry] = chase;
+        if (chase.Steps >= ElusiveSteps)
             elusive.Add(quarry);
     }
 
@@ -164,8 +173,13 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
     private Creature? ChooseQuarry()
     {
         elusive.RemoveWhere(foe => !IsStillThere(foe));
+        foreach (var gone in chases.Keys.Where(foe => !IsStillThere(foe)).ToList())
+            chases.Remove(gone);
         if (Foes.All(elusive.Contains))
+        {
             elusive.Clear();
+            chases.Clear();
+        }
         var cells = feet.CellsInReach().Where(IsFit).ToList();
         var chosen = QuarryAmong(foe =>
         {
@@ -173,8 +187,6 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
             return !elusive.Contains(foe)
                 && cells.Exists(cell => CanHitFrom(Feet.ChestIn(cell), body) || CanHitJumping(cell, body));
         });
-        if (chosen != quarry && chosen != null)
-            (quarryHealth, stepsOnQuarry) = (chosen.status.hp, 0);
         return chosen;
     }
 
