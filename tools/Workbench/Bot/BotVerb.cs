@@ -61,8 +61,8 @@ public sealed class BotVerb : IVerb
     private readonly Option<bool> playOn = new("--play-on")
     {
         Description =
-            "After a win or a homecoming, open the slot again and play on, until the last ending; after a win on "
-            + "the seal's floor on the road --difficulty names, else the first that clears on the heart.",
+            "After a win or a homecoming, open the slot again and play on, until it clears the road --difficulty "
+            + "names, or else the first that clears on the heart; then open it once more at the title.",
     };
     private readonly Option<bool> window = new("--window") { Description = "Show the game as it is played." };
     private readonly Option<string> screenshot = new("--screenshot")

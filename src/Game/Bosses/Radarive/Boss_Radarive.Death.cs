@@ -111,7 +111,10 @@ public sealed partial class Boss_Radarive
             node.RoomObject.IsBossClearedRoom = false;
     }
 
-    /// <summary>A fight that the dog won over a fallen hero still ends with both standing.</summary>
+    /// <summary>
+    /// A fight that the dog won over a fallen hero still ends with both standing, and neither can be hurt through the
+    /// sealing. A road that goes on below her lets go of them on the heart's first stair (<see cref="DisableInvinciblePlayer"/>).
+    /// </summary>
     private static void KeepThePartyStanding()
     {
         var hero = Party.Leader._creature;

@@ -1,7 +1,9 @@
 namespace Undermaw;
 
-/// <summary>Releases one hold of invincibility on the hero and the dog when it starts.</summary>
-[Unplaced("the seal's floor, where Radarive's fall leaves the hero held")]
+/// <summary>
+/// Releases one hold of invincibility on the hero and the dog when it starts: on the heart's first stair, the hold
+/// that Radarive's fall put on them, for the roads that go on below her.
+/// </summary>
 public sealed class DisableInvinciblePlayer : Component
 {
     protected override void Started()

@@ -15,14 +15,23 @@ public static class Taste
             ]
                 is null,
             MyWeaponData weapon => Worth(weapon) > Worth(WeaponIn(Sight.Hero.activatedWeaponNum)),
-            MyAccessoryData accessory => Sight.Hero.equippedAccessory.Contains(null)
-                && !Shuns(accessory)
-                && !IsSprings(accessory),
+            MyAccessoryData accessory => Sight.Hero.equippedAccessory.Contains(null) && !Shuns(accessory),
             _ => false,
         };
 
-    /// <summary>Whether it leaves an item where it lies: what is put on as it is picked up, and that it cannot use.</summary>
-    public static bool Shuns(MyItemData? item) => item is not null && Flies(item);
+    /// <summary>What the run was asked to wear, which it keeps on whatever it thinks of it.</summary>
+    private static readonly PerGame<HashSet<MyItemData>> Asked = new(() => []);
+
+    /// <summary>
+    /// Whether it leaves an item where it lies, and takes it off if a touch put it on: what is put on as it is picked
+    /// up, and that it cannot use; unless the run was asked to wear it.
+    /// </summary>
+    public static bool Shuns(MyItemData? item) =>
+        item is not null && !Asked.Value.Contains(item) && (Flies(item) || IsSprings(item));
+
+    /// <summary>Keeps what the hero now wears on him for the rest of the game, as asked.</summary>
+    public static void KeepWhatIsWorn() =>
+        Asked.Value.UnionWith(Sight.Hero.equippedAccessory.Select(worn => worn?.Data).OfType<MyItemData>());
 
     public static MyItemData? WeaponIn(int set) => Sight.Hero.equippedMainWeapons[set]?.Data;
 
@@ -35,10 +44,11 @@ public static class Taste
         item is not null && !SpendsGold(item) && !Heals(item) && !Distrusted.Value.Contains(item) ? item.price : -1;
 
     /// <summary>
-    /// Boots that bounce at every landing are put on only when asked for (<c>--wear CoilBoots</c>): the bot's feet
-    /// still lose their way on them in a few rooms of the lower floors, and a run that finds them should not stall.
+    /// Boots that bounce at every landing are worn only when asked for (<c>--wear CoilBoots</c>): the bot's feet still
+    /// lose their way on them in a few rooms, such as below a hatch that each bounce throws the hero back up through,
+    /// and a run that finds a pair, or walks into one, should not stall.
     /// </summary>
-    private static bool IsSprings(MyAccessoryData accessory) => Has<Accessory_SpringShoes>(accessory);
+    private static bool IsSprings(MyItemData item) => Has<Accessory_SpringShoes>(item);
 
     /// <summary>Counts a weapon as worth nothing from now on, for one that scratched where it should have cut.</summary>
     public static void Distrust(MyItemData weapon) => Distrusted.Value.Add(weapon);

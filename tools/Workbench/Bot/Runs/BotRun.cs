@@ -125,7 +125,10 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
         else
             play.StartInTown(seed, Prepare);
         if (Wear is not null)
+        {
             new Script($"give {Wear}").Run(play);
+            Taste.KeepWhatIsWorn();
+        }
         play.KeepsGoing = false;
     }
 
