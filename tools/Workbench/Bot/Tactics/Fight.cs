@@ -28,6 +28,12 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
     /// <summary>Where it has attacked in vain since the last hit: a shot may need more room than a line of sight.</summary>
     private readonly HashSet<Cell> fruitless = [];
 
+    /// <summary>
+    /// The cell that he last stood in. On springs he is in the air most of the time, and the cell that he happens to be
+    /// passing through is not where he attacks from.
+    /// </summary>
+    private Cell stance;
+
     private float foeHealth;
     private int stepsInVain;
     private int nextTryOfTheOtherSet = FutileSteps;
@@ -114,6 +120,8 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
 
     private void JudgeFooting()
     {
+        if (Motor.IsGrounded)
+            stance = feet.Footing;
         if (foeHealth != FoeHealth)
         {
             (foeHealth, stepsInVain, nextTryOfTheOtherSet) = (FoeHealth, 0, FutileSteps);
@@ -121,7 +129,7 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         }
         else if (++stepsInVain % FruitlessSteps == 0)
         {
-            fruitless.Add(feet.Footing);
+            fruitless.Add(stance);
         }
     }
 
