@@ -35,8 +35,8 @@ public static class Taste
         item is not null && !SpendsGold(item) && !Heals(item) && !Distrusted.Value.Contains(item) ? item.price : -1;
 
     /// <summary>
-    /// Boots that bounce at every landing are put on only when asked for (<c>--wear CoilBoots</c>): the bot's feet
-    /// still lose their way on them in a few rooms of the lower floors, and a run that finds them should not stall.
+    /// Boots that bounce at every landing are not chosen from the bag: the bot's feet are slower and less sure on them.
+    /// They go on when asked for (<c>--wear CoilBoots</c>), or at a touch when a pair is picked up into a free slot.
     /// </summary>
     private static bool IsSprings(MyAccessoryData accessory) => Has<Accessory_SpringShoes>(accessory);
 
