@@ -55,8 +55,9 @@ public sealed class DesktopHost
             : throw new PlatformNotSupportedException("There is no display.");
     }
 
-    private static void TakeOver(Task opening)
+    private static void TakeOver(DesktopWindow window, Task opening)
     {
+        window.PrepareToDraw();
         opening.Wait();
         Screen.Icon = Resources.Find<Sprite>("Art/Window/Icon");
     }
@@ -96,7 +97,7 @@ public sealed class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseBetweenSteps);
         var opening = GameStart.LoadOpening();
         using var window = OpenWindow();
-        window.Opened += () => TakeOver(opening);
+        window.Opened += () => TakeOver(window, opening);
         window.Opened += () => Connect(window.Window.Handle);
         window.Polling += Poll;
         window.Step = Step;

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Undermaw.Engine;
@@ -35,6 +36,14 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         return (entry.Page, new Vector2(entry.Area.X + Gutter, entry.Area.Y + Gutter));
     }
 
+    /// <summary>Opens the first page ahead of the first picture, which a card can take tens of milliseconds to make.</summary>
+    [MemberNotNull(nameof(openPage))]
+    public void OpenPage()
+    {
+        if (openPage is null)
+            (openPage, openPageTop) = (AddPage(PageSize, PageSize), 0);
+    }
+
     /// <summary>Call between frames. Starts afresh when a long game has filled too many pages with pictures long gone.</summary>
     public void Trim()
     {
@@ -66,8 +75,9 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
 
     private Shelf AddShelf(int height)
     {
-        if (openPage is null || openPageTop + height > PageSize)
-            (openPage, openPageTop) = (AddPage(PageSize, PageSize), 0);
+        if (openPage is not null && openPageTop + height > PageSize)
+            openPage = null;
+        OpenPage();
         shelves.Add(new Shelf(openPage, openPageTop, height));
         openPageTop += height;
         return shelves[^1];

@@ -34,6 +34,16 @@ internal sealed class FrameRenderer : IDisposable
         );
     }
 
+    /// <summary>
+    /// Makes what the first frame would otherwise wait for: a page for its pictures, and the driver's programs for
+    /// the effects, which it builds when they first draw.
+    /// </summary>
+    public void Prepare()
+    {
+        atlas.OpenPage();
+        Draw(new RenderFrame(), new Rect(0, 0, 1, 1));
+    }
+
     /// <param name="viewport">Where the picture goes, in pixels from the window's top left corner.</param>
     /// <param name="target">Null for the window.</param>
     public void Draw(RenderFrame frame, Rect viewport, RenderTarget2D? target = null)

@@ -54,6 +54,9 @@ public sealed class DesktopWindow : Game
         GraphicsDevice.Present();
     }
 
+    /// <summary>Gets ready to draw while the game is still being loaded, before its first frame.</summary>
+    public void PrepareToDraw() => renderer.Prepare();
+
     /// <summary>The window's picture of the game as it stands, bars included.</summary>
     public Bitmap Capture()
     {

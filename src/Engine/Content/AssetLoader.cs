@@ -9,6 +9,12 @@ public abstract class AssetLoader
     /// <summary>Whether what it makes never changes and holds no template or record, so that games can share it.</summary>
     public virtual bool IsShared => true;
 
+    /// <summary>
+    /// Whether the warm-up makes its shared assets ahead of need, on spare cores: for assets whose making would lengthen
+    /// the first build of a scene, such as a floor's rooms.
+    /// </summary>
+    public virtual bool IsMadeAhead => false;
+
     public abstract bool Handles(ContentFile file);
 
     /// <summary>The names of the assets in a family file, or just "" when the file is one asset.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Undermaw.Engine;
 
 /// <summary>What one game has loaded, and the way from a resource path to the file and loader that make it.</summary>
@@ -42,6 +44,27 @@ internal sealed class ResourceCache(ContentLibrary library)
             .Where(path => ResourcePaths.IsAtOrBelow(path, folder))
             .Distinct(ResourcePaths.Comparer);
 
+    /// <summary>
+    /// Makes a file's shared assets for every game, in a game of the calling flow's own, so that no running game is
+    /// touched. An asset whose making meets a fault is left for a game to make, and to report.
+    /// </summary>
+    public static void MakeAhead(ContentLibrary library, ContentFile file)
+    {
+        if (LoaderOf(file) is not { IsShared: true, IsMadeAhead: true } loader)
+            return;
+        GameInstance.Begin();
+        Resources.Use(library);
+        foreach (var entry in loader.Entries(file))
+        {
+            var path = ResourcePaths.Join(file.Path, entry);
+            if (library.SharedAssets.ContainsKey(path))
+                continue;
+            object? asset = null;
+            if (ContentFaults.Collect(() => asset = loader.Load(file, entry)) is [] && asset is not null)
+                library.SharedAssets.TryAdd(path, Named(asset, path));
+        }
+    }
+
     /// <summary>Makes a half-built resource findable, so that resources can refer to each other in a ring.</summary>
     public void Publish(string path, object asset, AssetLoader loader) => loaded[path] = (asset, loader);
 
@@ -76,10 +99,16 @@ internal sealed class ResourceCache(ContentLibrary library)
         if (library.SharedAssets.TryGetValue(path, out var shared))
             return shared;
 
-        var asset = loader.Load(file, entry);
-        if (asset is Asset { ResourcePath: "" } unnamed)
-            unnamed.ResourcePath = path;
+        var asset = Named(loader.Load(file, entry), path);
         // Two games may have made the same asset at once: both keep the first, so that it stays one object.
         return asset is not null && loader.IsShared ? library.SharedAssets.GetOrAdd(path, asset) : asset;
+    }
+
+    [return: NotNullIfNotNull(nameof(asset))]
+    private static object? Named(object? asset, string path)
+    {
+        if (asset is Asset { ResourcePath: "" } unnamed)
+            unnamed.ResourcePath = path;
+        return asset;
     }
 }

@@ -18,16 +18,34 @@ public static class Warmup
     public static async Task PrepareContent(params string[] folders)
     {
         var library = ContentLibrary.Installed;
-        var files = folders.SelectMany(folder => library.Files.Where(file => file.IsYaml && file.IsIn(folder)));
-        await Task.WhenAll(files.Select(file => Prepare(library.Gallery, file)));
+        await Task.WhenAll(YamlFiles(library, folders).Select(file => Prepare(library.Gallery, file)));
     }
 
-    /// <summary>Compiles the methods of a game, the engine and the physics library now, and not at their first calls.</summary>
+    /// <summary>
+    /// Makes the shared assets in some folders of a library that their loaders have made ahead, such as the layouts of a
+    /// floor's rooms, each in a game of its own.
+    /// </summary>
+    public static Task MakeAssets(ContentLibrary library, params string[] folders) =>
+        SpareCores.RunEach(YamlFiles(library, folders), file => ResourceCache.MakeAhead(library, file));
+
+    /// <summary>
+    /// Compiles the methods of a game, the engine and the physics library now, and not at their first calls, and lets
+    /// the physics library meet its first bodies, whose generic code no list of methods reaches.
+    /// </summary>
     public static Task CompileCode(Assembly game)
     {
         Assembly[] assemblies = [typeof(Warmup).Assembly, game, typeof(SolverWorld).Assembly];
-        return SpareCores.RunEach(assemblies.SelectMany(assembly => assembly.GetTypes()), Compile);
+        return Task.WhenAll(
+            SpareCores.RunEach(assemblies.SelectMany(assembly => assembly.GetTypes()), Compile),
+            SpareCores.Run(() => SolverRehearsal.Run())
+        );
     }
+
+    /// <summary>Lets the animation of fields meet one of each kind, so that the first clip of a scene finds it compiled.</summary>
+    public static Task RehearseAnimation() => SpareCores.Run(() => AnimationRehearsal.Run());
+
+    private static IEnumerable<ContentFile> YamlFiles(ContentLibrary library, string[] folders) =>
+        folders.SelectMany(folder => library.Files.Where(file => file.IsYaml && file.IsIn(folder)));
 
     private static async Task Prepare(Gallery gallery, ContentFile file)
     {

@@ -10,6 +10,13 @@ internal sealed class TickList(Callback callback)
     private const int ComponentsAhead = 4;
     private const int ObjectsAhead = 2;
 
+    // A bullet, the component that a crowd has most of, is six lines of memory long, and what it reads lies all over it.
+    private const int ComponentLines = 6;
+
+    // The objects of one spawn lie together from its scene object on: a bullet's collider, shape and piece end some
+    // twenty lines further.
+    private const int SpawnLines = 22;
+
     private readonly List<Component> members = [];
     private readonly List<Component> newcomers = [];
 
@@ -49,14 +56,15 @@ internal sealed class TickList(Callback callback)
     }
 
     /// <summary>
-    /// A crowd of bullets does not fit in the processor's caches, and each would otherwise wait for its component and
-    /// its object to come from memory in turn. Those a few places ahead are asked for while this one runs.
+    /// A crowd of bullets does not fit in the processor's caches, and each would otherwise wait for its component, its
+    /// object, its collider and its piece to come from memory in turn, a line at a time. Those a few places ahead are
+    /// asked for whole while this one runs.
     /// </summary>
     private void FetchAhead(int place)
     {
         if (place + ComponentsAhead < members.Count)
-            CacheHint.Fetch(members[place + ComponentsAhead]);
+            CacheHint.Fetch(members[place + ComponentsAhead], ComponentLines);
         if (place + ObjectsAhead < members.Count)
-            CacheHint.Fetch(members[place + ObjectsAhead].SceneObject);
+            CacheHint.Fetch(members[place + ObjectsAhead].SceneObject, SpawnLines);
     }
 }

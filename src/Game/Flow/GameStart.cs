@@ -47,6 +47,7 @@ public static class GameStart
     /// </summary>
     public static Task LoadOpening()
     {
+        Warmup.RehearseAnimation();
         Warmup.PrepareContent(OpeningContent);
         return Task.Run(() =>
         {
@@ -61,5 +62,11 @@ public static class GameStart
     /// game needs sooner, it makes itself.
     /// </summary>
     public static Task WarmUp() =>
-        Task.Run(() => Task.WhenAll(Warmup.PrepareContent(""), Warmup.CompileCode(typeof(GameStart).Assembly)));
+        Task.Run(() =>
+            Task.WhenAll(
+                Warmup.PrepareContent(""),
+                Warmup.MakeAssets(ContentLibrary.Installed, ""),
+                Warmup.CompileCode(typeof(GameStart).Assembly)
+            )
+        );
 }

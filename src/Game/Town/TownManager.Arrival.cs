@@ -10,7 +10,6 @@ public sealed partial class TownManager
     public const string FirstNightKey = "NightTownFirst";
 
     private const string FirstEnding2Key = "Ending2First";
-    private const string SecondCreditsPath = "Story/Credit2";
     private const string ZivuzaClearedKey = "ZivuzaCleared";
     private const string WitchSceneKey = "WitchCutScene";
     private const string WitchHouseKey = "VuzuraWitchHouse";
@@ -81,15 +80,10 @@ public sealed partial class TownManager
     private void PlaySecondEnding()
     {
         var scenes = Slot.GetValue(FirstEnding2Key, true) ? ending2CutScenes : ending2_2CutScenes;
-        PlayEnding("Ending2", [.. scenes, .. SecondCredits()], Slot.GetValue(ProgressSaveKeys.ClearCountKey, 1) + 1);
+        PlayEnding("Ending2", scenes, Slot.GetValue(ProgressSaveKeys.ClearCountKey, 1) + 1);
         Slot[NightKey] = Slot[FirstNightKey] = Slot[FirstEnding2Key] = false;
         GPGSManager.Instance.UnlockAchievement(GPGSIds.achievement_chapter_2);
     }
-
-    /// <summary>The second credits follow the second ending's scenes, whichever of its two ways it is told.</summary>
-    // TODO: the scene "Credit2" comes with the tower's floor and its credits; until then the ending goes without.
-    private static CutSceneObject[] SecondCredits() =>
-        Resources.Find<CutSceneObject>(SecondCreditsPath).OrNull() is { } credits ? [credits] : [];
 
     private void PlayFourthEnding()
     {

@@ -28,6 +28,11 @@ public sealed class ResultTests
         game.WaitUntil(result.IsOpened);
         game.Press("Escape");
         game.WaitUntil(() => result.exitButton.SceneObject.IsActive);
+        // Going home is no win: only a run that ends in an ending or the tutorial's end earns the other title.
+        Assert.Equal(
+            (I._("ExplorationFailure"), I._("UI_Result_Run")),
+            (result.titleText.text, result.dieReasonText.text)
+        );
         Assert.True(game.Hero._ability.heroLevel > 1);
         Assert.EndsWith($" {game.Hero._ability.heroLevel}", result.levelText.text);
         Assert.False(result.noItemsText.SceneObject.IsActive);

@@ -57,6 +57,9 @@ public sealed class HeroEquipmentTests : IDisposable
     public void NothingChangesInBattleOrUnderALock()
     {
         Hero._creature.BeginBattle();
+        Hero.UnequipItem(EquipmentSlot.MAINWEAPON1, ignoreBattleState: false, ignoreLockEquipment: false);
+        // The refusal is read in the player's language; its developer's note goes to the log alone.
+        Assert.Equal(I._("UI_Narration_CantEquipBattle"), game.UI.narrationText.text.text);
         Hero.Equip(Outfitter.Shield);
         Hero._creature.EndBattle();
         Hero.LockEquipment();

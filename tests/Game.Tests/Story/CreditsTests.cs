@@ -48,4 +48,20 @@ public sealed class CreditsTests
         Assert.True(game.Slot.GetValue(ProgressSaveKeys.DungeonMasterRescuedKey, false));
         Assert.Equal(skipped ? seen : seen + 1, Preferences.GetInt(CutSceneManager.SecondCreditCountKey, 0));
     }
+
+    [Fact]
+    public void TheCookieAtTheSealLeavesTheWorldInSilence()
+    {
+        using var game = TestGame.OnFloor(1);
+        var scenes = CutSceneManager.Instance;
+        SoundManager.PlayBGM(SoundManager.Instance.GetBGMClip("Prison"));
+        game.Step();
+
+        scenes.PlayCutScene("Ending2", Resources.Load<CutSceneObject>("Story/Seal/Cookie"));
+        game.WaitUntil(() => scenes.current is CutSceneObject_Cookie_Radarive);
+        game.WaitUntil(() => !scenes.IsPlaying, seconds: 30);
+        game.Wait(1);
+
+        Assert.Null(SoundManager.Instance.GetCurrentBGM()?.Clip?.AssetName);
+    }
 }

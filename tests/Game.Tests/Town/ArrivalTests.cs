@@ -62,8 +62,9 @@ public sealed class ArrivalTests
         SitThroughTheEnding(game);
         Assert.Equal((1, true, false), Outcome());
 
+        // The seal's ending comes home by night, with talk, before its biscuit and the second credits.
         game.Visitor().OpenFirstSlot();
-        SitThroughTheEnding(game);
+        Assert.True(SitThroughTheEnding(game) > 0);
         Assert.Equal((2, false, false), Outcome());
 
         // The bishop's ending is told in the square, with talk, before the title.
@@ -78,6 +79,26 @@ public sealed class ArrivalTests
                 OnDisk.GetValue("OminousNight", false),
                 OnDisk.GetValue("ZivuzaCleared", false)
             );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTowerKeeperStaysInTownOnlyThroughTheLongNight(bool isNight)
+    {
+        using var game = TestGame.InTown(prepare: slot => slot[TownManager.NightKey] = isNight);
+        var player = game.Visitor();
+        player.Settle();
+        if (!isNight)
+        {
+            Assert.Null(Scene.Find<NPC_Vivid>());
+            return;
+        }
+
+        var vivid = player.TalkTo<NPC_Vivid>();
+        Assert.Same(vivid.SceneObject, TownManager.Instance.instantiatedNPCs[9]);
+        player.Answer("Talk");
+        game.WaitUntil(() => game.UI.npcDialogue.say.text == I._("NPC_Talk_Vivid_Chat1"));
     }
 
     /// <summary>Reads on through the ending's talk, watches its credits, and answers their last word, to the title.</summary>

@@ -8,6 +8,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
 {
     private const float AttackSeconds = 8;
     private const float LongestBuff = 11;
+    private static readonly Vector2 Waist = new(0, 0.5f);
 
     private const string Dummy = """
         base: Creatures/Walker
@@ -35,8 +36,12 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
                 Hero.EquippedItems.Any(worn => worn.itemCode == item.id),
                 $"{item.AssetName} could not be put on"
             );
+            var wielded = Hero.CurrentMainHand?.connectedData;
             var damage = DamageToADummy(Attack);
-            output.WriteLine($"{item.AssetName} ({item.rarity}): {damage / AttackSeconds:0} a second");
+            // A weapon that breaks at its first blow, as the stage sword does, is measured with what it leaves him.
+            var left = Hero.CurrentMainHand?.connectedData;
+            var ending = left != wielded && left != null ? $", ending as {left.AssetName}" : "";
+            output.WriteLine($"{item.AssetName} ({item.rarity}): {damage / AttackSeconds:0} a second{ending}");
             if (damage <= 0)
                 faults.Add($"{item.AssetName} did no damage");
             CastBothSkills();
@@ -56,7 +61,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
             Hero.Equip(weapon.id);
             foreach (var (skill, action) in new[] { (weapon.skillQ, "SkillQ"), (weapon.skillE, "SkillE") })
             {
-                if (Hurts(skill) && DamageToADummy(() => game.Do($"press {action}; wait 3")) <= 0)
+                if (Hurts(skill) && DamageToADummy(_ => game.Do($"press {action}; wait 3")) <= 0)
                     harmless.Add(skill!.AssetName);
             }
             game.Wait(LongestBuff);
@@ -106,13 +111,14 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
         game.WaitUntil(() => Hero._characterController2D.IsGrounded);
     }
 
-    private float DamageToADummy(Action act)
+    private float DamageToADummy(Action<Creature> act)
     {
         var start = Hero.Position;
         var dummy = game.Spawn<Creature>("Tests/Dummy", x: 1.7f);
         game.Manager.enemies.Add(dummy);
-        game.Do($"point world {dummy.Position.X} {dummy.Position.Y + 0.5f}; wait 2f");
-        act();
+        AimAt(dummy);
+        game.Step(2);
+        act(dummy);
         var damage = dummy.status.maxHP - dummy.status.hp;
         game.Manager.enemies.Remove(dummy);
         dummy.SceneObject.Destroy();
@@ -120,12 +126,29 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
         return damage;
     }
 
-    /// <summary>Uses the main hand as a good player would: holding, tapping, or releasing at full charge.</summary>
-    private void Attack()
+    /// <summary>The pointer on the foe's middle, wherever the camera has gone.</summary>
+    private static void AimAt(Creature dummy) => FakeInput.Point(Camera.Main!.WorldToScreen(dummy.Position + Waist));
+
+    /// <summary>
+    /// Uses the main hand as a good player would: holding, tapping, or releasing at full charge, with the pointer kept
+    /// on the foe, since a gauntlet's flight carries the hero past it and away. The hand is looked up at every step,
+    /// because a weapon may be replaced by another while it is used.
+    /// </summary>
+    private void Attack(Creature dummy)
     {
-        var hand = Hero.CurrentMainHand!;
+        var last = Hero.CurrentMainHand!;
         for (var step = 0; step < AttackSeconds * Clock.StepsPerSecond; step++)
         {
+            var hand = Hero.CurrentMainHand!;
+            AimAt(dummy);
+            // A new hand has not seen the button go down: let it go, as a player would, and press again.
+            if (hand != last)
+            {
+                (last, step) = (hand, step - 1);
+                FakeInput.Release("Fire");
+                game.Step();
+                continue;
+            }
             var letsGo = hand.GetInputType() switch
             {
                 WeaponInputType.CHARGE => hand.isAttack && hand.chargeComplete,

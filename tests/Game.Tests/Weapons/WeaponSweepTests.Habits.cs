@@ -382,15 +382,20 @@ public sealed partial class WeaponSweepTests
             : $"fired {sweep.Made.Count} shots of {kinds} kinds";
     }
 
+    /// <summary>The mend ignores armour and the wound does not, so the black edge must cut deeper than the gilt one mends,
+    /// or an armoured foe comes out of every pair of strokes the better.</summary>
     private static string? TheFirstStrokeMendsTheSecondWounds(WeaponSweep sweep)
     {
+        const int Armour = 5;
         var health = sweep.Dummy.status;
-        health.hp = health.maxHP / 2;
+        var (before, toughness) = (health.maxHP / 2, health.toughness);
+        (health.hp, health.toughness) = (before, toughness + Armour);
         sweep.Tap();
-        var mended = health.hp - health.maxHP / 2;
+        var mended = health.hp - before;
         sweep.Tap();
-        var wounded = health.maxHP / 2 + mended - health.hp;
-        return mended > 0 && wounded > 0 ? null : $"mended {mended} and wounded {wounded}";
+        var wounded = before + mended - health.hp;
+        health.toughness = toughness;
+        return mended > 0 && wounded > mended ? null : $"mended {mended} and wounded {wounded} through {Armour} armour";
     }
 
     private static string? HoldingRampsSpeedAndToughness(WeaponSweep sweep)

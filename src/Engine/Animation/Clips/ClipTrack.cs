@@ -34,10 +34,16 @@ internal sealed class ClipTrack(string target, Dictionary<ClipTime, ContentNode>
         return (KeyedField)Activator.CreateInstance(typeof(KeyedField<>).MakeGenericType(type), owner, get, set, this)!;
     }
 
-    public Curve<T> CurveOf<T>() =>
-        (Curve<T>)(
-            curve ??= new Curve<T>(keys.Select(key => (key.Key.SecondsInto(clip), key.Value.As<T>()!)), clip.ease)
-        );
+    public Curve<T> CurveOf<T>() => (Curve<T>)(curve ??= new Curve<T>(ReadKeys<T>(), clip.ease));
+
+    private (float Time, T Value)[] ReadKeys<T>()
+    {
+        var read = new (float, T)[keys.Count];
+        var index = 0;
+        foreach (var (time, value) in keys)
+            read[index++] = (time.SecondsInto(clip), value.As<T>()!);
+        return read;
+    }
 
     private static (object? Owner, MemberInfo? Member) Locate(SceneObject holder, string name)
     {

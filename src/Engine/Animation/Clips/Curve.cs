@@ -1,11 +1,25 @@
 namespace Undermaw.Engine;
 
 /// <summary>A value over time, given by keys.</summary>
-internal sealed class Curve<T>(IEnumerable<(float Time, T Value)> unsorted, Ease ease)
+internal sealed class Curve<T>
 {
     private static readonly Func<T, T, float, T>? Blend = ChooseBlend() as Func<T, T, float, T>;
 
-    private readonly (float Time, T Value)[] keys = [.. unsorted.OrderBy(key => key.Time)];
+    private readonly (float Time, T Value)[] keys;
+    private readonly Ease ease;
+
+    /// <param name="keys">In any order: they are sorted in place, keys at the same time keeping theirs.</param>
+    public Curve((float Time, T Value)[] keys, Ease ease)
+    {
+        // A clip has a few keys a field. Sorting them by hand spares the first binding of each kind of field the
+        // compiling of a general sort for it, in the middle of a frame.
+        for (var next = 1; next < keys.Length; next++)
+        {
+            for (var place = next; place > 0 && keys[place].Time < keys[place - 1].Time; place--)
+                (keys[place], keys[place - 1]) = (keys[place - 1], keys[place]);
+        }
+        (this.keys, this.ease) = (keys, ease);
+    }
 
     public T At(float time)
     {

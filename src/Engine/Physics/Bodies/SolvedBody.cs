@@ -122,7 +122,9 @@ internal sealed class SolvedBody(RigidBody owner, SolverWorld world)
         builtPieces.Clear();
         builtPieces.AddRange(pieces);
 
-        var points = builtCorners.Select(corner => corner.AsVector2()).ToArray().AsSpan();
+        Span<Vector2> points = new Vector2[builtCorners.Count];
+        for (var index = 0; index < points.Length; index++)
+            points[index] = builtCorners[index].AsVector2();
         foreach (var piece in pieces)
         {
             var count = piece.Convex.Points.Length;

@@ -22,8 +22,17 @@ public sealed class Zedora_Arena : BossArena, ISelfChecking
     public List<SceneObject> cultists = [];
 
     /// <summary>Each stand with its facing as z.</summary>
-    public Vector3[] Stands() =>
-        [.. stands.Select((stand, i) => new Vector3(PositionOf(stand), i < standFacings.Length ? standFacings[i] : 0))];
+    /// <remarks>
+    /// A loop, not a query: a query over vectors is compiled when first met, and she is the first to make one, in the
+    /// step of her entrance.
+    /// </remarks>
+    public Vector3[] Stands()
+    {
+        var found = new Vector3[stands.Count];
+        for (var i = 0; i < found.Length; i++)
+            found[i] = new Vector3(PositionOf(stands[i]), i < standFacings.Length ? standFacings[i] : 0);
+        return found;
+    }
 
     void ISelfChecking.Check(ContentSite site)
     {

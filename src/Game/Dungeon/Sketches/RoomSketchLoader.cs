@@ -3,6 +3,9 @@ namespace Undermaw;
 /// <summary>Serves the letter maps under Room/ as the XML layouts that rooms are built from.</summary>
 public sealed class RoomSketchLoader : AssetLoader
 {
+    /// <summary>Turning a floor's sketches into layouts was most of its first build.</summary>
+    public override bool IsMadeAhead => true;
+
     public override bool Handles(ContentFile file) => file.IsYaml && file.IsIn(RoomLayout.Folder.TrimEnd('/'));
 
     public override object? Load(ContentFile file, string entry)

@@ -24,6 +24,9 @@ public sealed class MyCostumeData : MyEquipmentData
     public MyItemData[] unlockItemAfterDefeatRadarive = [];
     public bool wingsEquipRestriction;
 
+    // A costume's picture stands on the wardrobe's tall cards, not in an item slot.
+    protected override bool IsShownInSlots => false;
+
     /// <summary>Set only for a costume that the player made.</summary>
     [Transient]
     public CostumeMetadata? metadata;

@@ -1,8 +1,11 @@
 namespace Undermaw;
 
 /// <summary>What all copies of an item share. A copy that someone holds is an <see cref="ItemOwnInfo"/>.</summary>
-public abstract class MyItemData : Asset
+public abstract class MyItemData : Asset, ISelfChecking
 {
+    /// <summary>The widest or tallest icon that an item slot shows inside its frame, in pixels.</summary>
+    public const int MostIconPixels = 18;
+
     /// <summary>Belongs to another edition, and is never registered.</summary>
     public bool torvane;
     public bool disable;
@@ -35,4 +38,13 @@ public abstract class MyItemData : Asset
     public float altarBonus;
 
     public abstract ItemType GetItemType();
+
+    /// <summary>Whether its icon is shown in the item slots of the bag, the shops and the tooltips.</summary>
+    protected virtual bool IsShownInSlots => true;
+
+    public void Check(ContentSite site)
+    {
+        if (IsShownInSlots && icon is { PixelSize: var size } && (size.X > MostIconPixels || size.Y > MostIconPixels))
+            site.Fault(nameof(icon), $"is {size.X} by {size.Y}, and a slot shows at most {MostIconPixels} a side");
+    }
 }

@@ -87,6 +87,8 @@ public sealed class UI_HardModePanel : UI_BasicPanel
         titleText.OrNull()?.color = hardMode.nameColor;
         var effects = hardMode.ToString();
         SetText(effectsText, effects.Length > 0 ? effects : Nothing);
+        // A list reads from the top; the dash of a road that changes nothing sits in the middle of the space.
+        effectsText.OrNull()?.alignment = effects.Length > 0 ? TextAlignment.Top : TextAlignment.Center;
         clearedMark.OrNull()?.SetActive(ClearCount(hardMode.id) > 0);
         var rewards = Rewards(hardMode);
         SetText(rewardsText, rewards);

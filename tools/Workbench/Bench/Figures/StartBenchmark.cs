@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Undermaw.Workbench;
 
-/// <summary>From the start of a process to the drawn title, with the intro skipped at once, against a bare window.</summary>
+/// <summary>
+/// From the start of the game's own program to its drawn title, with the intro skipped at once, against a bare window.
+/// </summary>
 public sealed class StartBenchmark : IBenchmark
 {
     public string Name => "start";
@@ -14,8 +16,8 @@ public sealed class StartBenchmark : IBenchmark
         // The children mix their sound as usual, but nobody has to hear it, and a missing sound card draws no complaints.
         Environment.SetEnvironmentVariable("ALSOFT_DRIVERS", "null");
         var (title, bare) = BenchCost.Compare(
-            () => Start(StartProbeVerb.Title),
-            () => Start(StartProbeVerb.Bare),
+            () => Start(StartProbeVerb.Title, GameProgram.StartSteered),
+            () => Start(StartProbeVerb.Bare, () => OwnProcess.Start(StartProbeVerb.Verb, StartProbeVerb.Bare)),
             warmUps: 1,
             runs: 5
         );
@@ -24,14 +26,14 @@ public sealed class StartBenchmark : IBenchmark
             title.Milliseconds,
             "a bare window",
             bare.Milliseconds,
-            mostTimes: 4
+            mostTimes: 3.5
         );
     }
 
-    private static BenchCost Start(string probe)
+    private static BenchCost Start(string probe, Func<Process> start)
     {
         var watch = Stopwatch.StartNew();
-        using var child = OwnProcess.Start(StartProbeVerb.Verb, probe);
+        using var child = start();
         var answer = child.StandardOutput.ReadLine();
         var cost = new BenchCost(watch.Elapsed.TotalMilliseconds, 0);
         child.WaitForExit();

@@ -32,7 +32,8 @@ public sealed class StartProbeVerb : IVerb
         window.Run();
     }
 
-    private int OpenTitle()
+    /// <summary>Runs the game with its intro skipped, until the title has drawn.</summary>
+    public int OpenTitle()
     {
         using var data = new TemporaryFolder();
         return DesktopHost.Run(data.Path, HurryToTitle);

@@ -29,7 +29,7 @@ public static class Taste
     /// <summary>
     /// Dearer is taken for better, which over many runs tries every weapon; but a gun that fires the hero's gold is
     /// worth nothing to a bot that would empty his purse with it and then stand there; nor is a blade whose first
-    /// stroke heals as much as its second wounds, with which a foe that has any armour never falls.
+    /// stroke heals what its second wounds, which for its price gains on a foe only half as fast as a plain sword.
     /// </summary>
     public static int Worth(MyItemData? item) =>
         item is not null && !SpendsGold(item) && !Heals(item) && !Distrusted.Value.Contains(item) ? item.price : -1;

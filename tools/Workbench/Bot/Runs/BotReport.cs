@@ -39,6 +39,30 @@ internal sealed class BotReport(BotRun run, TextWriter output)
             $"{results.Count} runs: {Count(RunOutcome.Won)} won, {Count(RunOutcome.Home)} home, {Count(RunOutcome.Died)} died, {Count(RunOutcome.Stalled)} stalled, "
                 + $"{Count(RunOutcome.Error)} with errors; {speed:0} times real time in each process"
         );
+        if (run.PlaysOn)
+            ConcludeSlots();
+    }
+
+    /// <summary>
+    /// Played on, how many slots came to their last ending, the wins on each floor (every one read back from its slot
+    /// at the title), and where each slot that fell short was left.
+    /// </summary>
+    private void ConcludeSlots()
+    {
+        var lasts = results.Where(result => result.EndsSlot).OrderBy(result => result.Seed).ToList();
+        var unfinished = lasts.FindAll(result => !result.IsLastEnding);
+        var wins = results
+            .Where(result => result.Outcome == RunOutcome.Won)
+            .CountBy(result => result.Floors[^1].Floor)
+            .OrderBy(floor => floor.Key)
+            .Select(floor => $"{floor.Value} on floor {floor.Key}");
+        var leftAt = unfinished.Select(result =>
+            $"; seed {result.Seed} left after run {result.Round}, {result.Outcome.ToString().ToLowerInvariant()}"
+        );
+        output.WriteLine(
+            $"{lasts.Count} slots: {lasts.Count - unfinished.Count} played on to the last ending; won {string.Join(", ", wins)}, "
+                + $"each clear read back from its slot at the title{string.Concat(leftAt)}"
+        );
     }
 
     private string Describe(RunResult result)

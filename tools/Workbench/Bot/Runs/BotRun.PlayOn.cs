@@ -6,10 +6,8 @@ public sealed partial record BotRun
     /// <summary>Enough for every ending and a homecoming or two between them; more means it is going round.</summary>
     private const int MostRuns = 8;
 
-    /// <summary>The heart's floor, whose win is the last ending.</summary>
-    private const int LastFloor = 15;
-
-    private static int ClearCount => SaveManager.GetCurrent().GetValue(ProgressSaveKeys.ClearCountKey, 0);
+    private const int SealFloor = 14;
+    private const int HeartFloor = 15;
 
     /// <summary>
     /// The road to choose at the town's altar, as a player would: none while the altar is shut, which two falls of the
@@ -23,7 +21,7 @@ public sealed partial record BotRun
             if (!PlaysOn || !GameManager.Instance.canTryHardMode)
                 return null;
             var ids = HardModeManager.GetAllVisibleID();
-            var wanted = Array.IndexOf(ids, Difficulty ?? HeartsRoad(ids));
+            var wanted = Array.IndexOf(ids, LastRoad);
             var furthest = Enumerable.Range(0, wanted + 1).LastOrDefault(UI_HardModePanel.IsOpen, -1);
             return furthest >= 0 ? ids[furthest] : null;
         }
@@ -33,10 +31,28 @@ public sealed partial record BotRun
         ids.Select(HardModeManager.GetMode).FirstOrDefault(mode => mode.clear == HardModeData.Clear.DefeatZevoze)?.id
         ?? -1;
 
-    private static bool IsLastWin(RunOutcome outcome, int floor) => outcome == RunOutcome.Won && floor == LastFloor;
+    /// <summary>The road whose clear ends playing on: the one asked for, or else the first that clears on the heart.</summary>
+    private int LastRoad => Difficulty ?? HeartsRoad(HardModeManager.GetAllVisibleID());
+
+    /// <summary>
+    /// Whether the win cleared the last road: on the seal's floor for a road that its keeper's fall clears, on the
+    /// heart's for one that clears on Zevoze. The slot at the title tells which road it was played on.
+    /// </summary>
+    private bool IsLastWin(RunOutcome outcome, int floor)
+    {
+        if (outcome != RunOutcome.Won)
+            return false;
+        var road = HardModeManager.GetMode(SaveManager.GetCurrent().GetValue(GameManager.CurrentDifficultyKey, 0));
+        return road.id == LastRoad && floor == (road.clear == HardModeData.Clear.DefeatZevoze ? HeartFloor : SealFloor);
+    }
+
+    /// <summary>The slot that has had its last ending must still open at the title and lead into the town.</summary>
+    /// <returns>What kept it from the town, if anything did.</returns>
+    private static string? OpenAfterTheLastEnding(Playthrough play) =>
+        PlayOn(play) is { } fault ? $"after the last ending, {fault}" : null;
 
     /// <returns>What kept it from the town, if anything did.</returns>
-    private string? PlayOn(Playthrough play)
+    private static string? PlayOn(Playthrough play)
     {
         try
         {

@@ -84,13 +84,16 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             {
                 IsUnhurt = IsUnhurt,
             };
-            var (outcome, failure) = PlayToTheEnd(bot, play, ClearCount);
+            var (outcome, failure) = PlayToTheEnd(bot, play, SlotRecord.Take());
             var floor = bot.Tally.Floors is [.., var last] ? last.Floor : 0;
-            var goesOn = PlaysOn && failure is null && !IsLastWin(outcome, floor) && round < MostRuns;
-            if (goesOn)
-                failure = PlayOn(play);
+            var isLastWin = PlaysOn && IsLastWin(outcome, floor);
+            var goesOn = PlaysOn && failure is null && !isLastWin && round < MostRuns;
             if (Screenshot is not null && !goesOn)
                 TakeScreenshot(play);
+            if (goesOn)
+                failure = PlayOn(play);
+            else if (isLastWin)
+                failure = OpenAfterTheLastEnding(play);
             var endsSlot = !goesOn || failure is not null;
             yield return new RunResult(
                 seed,
@@ -103,6 +106,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             {
                 Round = round,
                 EndsSlot = endsSlot,
+                IsLastEnding = isLastWin && failure is null,
             };
             if (endsSlot)
                 yield break;
@@ -139,7 +143,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             slot[GameManager.CurrentDifficultyKey] = chosen;
     }
 
-    private (RunOutcome, string?) PlayToTheEnd(Bot bot, Playthrough play, int clearsBefore)
+    private (RunOutcome, string?) PlayToTheEnd(Bot bot, Playthrough play, SlotRecord before)
     {
         try
         {
@@ -147,9 +151,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
                 bot.Step();
             play.FailOnLoggedErrors();
             if (bot.HasWon)
-                return HasRecordedTheClear(clearsBefore)
-                    ? (RunOutcome.Won, null)
-                    : (RunOutcome.Error, "it won, but the slot at the title records no clear");
+                return MissingClear(bot, before) is { } missing ? (RunOutcome.Error, missing) : (RunOutcome.Won, null);
             return (bot.Tally.Floors[^1].Killer is null ? RunOutcome.Home : RunOutcome.Died, null);
         }
         catch (StallException stall)
@@ -162,11 +164,15 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
         }
     }
 
-    /// <summary>The slot, read back from its file as the title reads it, counts one clear more.</summary>
-    private static bool HasRecordedTheClear(int clearsBefore)
+    /// <returns>What the slot, read back from its file as the title reads it, lacks of the ending won, if anything.</returns>
+    private static string? MissingClear(Bot bot, SlotRecord before)
     {
+        var floor = bot.Tally.Floors[^1].Floor;
         SaveManager.OpenOrRecover(SaveManager.initializedFileName);
-        return ClearCount > clearsBefore;
+        var missing = before.Missing(floor);
+        return missing.Count == 0
+            ? null
+            : $"it won on floor {floor}, but the slot at the title lacks: {string.Join(", ", missing)}";
     }
 
     /// <returns>What the trace now stands at.</returns>

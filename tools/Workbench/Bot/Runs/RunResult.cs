@@ -18,4 +18,7 @@ public sealed record RunResult(
 
     /// <summary>Whether the slot was left after it, and the seed is done.</summary>
     public bool EndsSlot { get; init; } = true;
+
+    /// <summary>Played on, whether it won the last ending that the slot was played for.</summary>
+    public bool IsLastEnding { get; init; }
 }

@@ -5,7 +5,6 @@ namespace Undermaw;
 /// that ends in silence, with no tune coming back after it.
 /// </summary>
 [NeedsAnimationEvents(nameof(Bob), nameof(ExplodeClip), nameof(LaughClip))]
-[Unplaced("Radarive's ending")]
 public sealed class CutSceneObject_Cookie_Radarive : CutSceneObject
 {
     private const float BobPower = 0.4f;

@@ -25,7 +25,9 @@ public sealed class Blackhole : Projectile
     /// </summary>
     public void CheckCollision()
     {
-        Physics.OverlapCircle(Position, radius, LayerMask.All, inRange);
+        // A bullet is tagged as one when it is made, so the bullets' layer holds nothing that a pulse strikes; in a
+        // crowd it would be nearly all that the pulse met, and a crowd of black holes would cost the square of it.
+        Physics.OverlapCircle(Position, radius, LayerMask.All.Without(GameLayers.Bullet), inRange);
         foreach (var collider in inRange)
         {
             var other = collider.SceneObject;
