@@ -168,4 +168,39 @@ public class BotTests
             return foe;
         }
     }
+
+    [Fact]
+    public void OnSpringsItBouncesUpThroughAHatchRatherThanDroppingBelowIt()
+    {
+        // A low passage whose way on is a hatch over its highest ledge, which a bounce off the ledge reaches.
+        using var game = TestGame.OnFloor(3, seed: 47);
+        game.Do("give CoilBoots");
+        game.GoTo(node => node.RoomObject is RoomFromXML { resourcePath: var path } && path.EndsWith("Narrows"));
+        game.WaitUntil(() => !game.Room.CanMove);
+        foreach (var zone in game.Room.EnemyZones.ToList())
+            zone.Inactivate();
+        var passage = game.Node;
+        var controls = new Controls();
+        var feet = new Feet(controls, new Random(1));
+        var climb = new Routine(Climb());
+
+        for (var step = 0; step < 30 * Clock.StepsPerSecond && game.Node == passage; step++)
+        {
+            climb.Advance();
+            feet.DropBelowTheHatch();
+            controls.Send();
+            game.Step();
+        }
+
+        Assert.Same(passage.Neighbour(ProceduralDungeonDirection.Top), game.Node);
+
+        IEnumerable<Beat> Climb()
+        {
+            while (true)
+            {
+                yield return Beat.Of(feet.Make(feet.FirstMove(move => move.Exit == ProceduralDungeonDirection.Top)));
+                yield return Feet.Land();
+            }
+        }
+    }
 }

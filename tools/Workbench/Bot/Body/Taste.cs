@@ -44,9 +44,8 @@ public static class Taste
         item is not null && !SpendsGold(item) && !Heals(item) && !Distrusted.Value.Contains(item) ? item.price : -1;
 
     /// <summary>
-    /// Boots that bounce at every landing are worn only when asked for (<c>--wear CoilBoots</c>): the bot's feet still
-    /// lose their way on them in a few rooms, such as below a hatch that each bounce throws the hero back up through,
-    /// and a run that finds a pair, or walks into one, should not stall.
+    /// Boots that bounce at every landing are worn only when asked for (<c>--wear CoilBoots</c>): the bot's feet are
+    /// slower and less sure on them, and a run that finds a pair, or walks into one, should not stall.
     /// </summary>
     private static bool IsSprings(MyItemData item) => Has<Accessory_SpringShoes>(item);
 

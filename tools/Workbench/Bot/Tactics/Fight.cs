@@ -28,6 +28,12 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
     /// <summary>Where it has attacked in vain since the last hit: a shot may need more room than a line of sight.</summary>
     private readonly HashSet<Cell> fruitless = [];
 
+    /// <summary>
+    /// The cell that he last stood in. On springs he is in the air most of the time, and the cell that he happens to be
+    /// passing through is not where he attacks from.
+    /// </summary>
+    private Cell stance;
+
     private float foeHealth;
     private int stepsInVain;
     private int nextTryOfTheOtherSet = FutileSteps;
@@ -45,8 +51,17 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
     private IProceduralDungeon? fightRoom;
     private int fightSteps;
 
-    /// <summary>Foes that have been chased in vain, such as a banshee that blinks away from whoever comes near.</summary>
-    private readonly HashSet<Creature> elusive = [];
+    /// <summary>
+    /// How long a foe chased in vain waits before it is tried again, though others are still about: the followers that a
+    /// summoner calls up never run out, and while they are fought it would wait for ever.
+    /// </summary>
+    private const int SetAsideSteps = 15 * Clock.StepsPerSecond;
+
+    /// <summary>
+    /// Foes that have been chased in vain, such as a banshee that blinks away from whoever comes near, and the step at
+    /// which each was set aside.
+    /// </summary>
+    private readonly Dictionary<Creature, int> elusive = [];
 
     public override bool IsUrgent => true;
 
@@ -114,6 +129,8 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
 
     private void JudgeFooting()
     {
+        if (Motor.IsGrounded)
+            stance = feet.Footing;
         if (foeHealth != FoeHealth)
         {
             (foeHealth, stepsInVain, nextTryOfTheOtherSet) = (FoeHealth, 0, FutileSteps);
@@ -121,7 +138,7 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         }
         else if (++stepsInVain % FruitlessSteps == 0)
         {
-            fruitless.Add(feet.Footing);
+            fruitless.Add(stance);
         }
     }
 
@@ -137,7 +154,7 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
                 : (health, Steps: 0);
         chases[quarry] = chase;
         if (chase.Steps >= ElusiveSteps)
-            elusive.Add(quarry);
+            elusive.TryAdd(quarry, Clock.Frame);
     }
 
     private bool IsFit(Cell cell) => feet.IsSafe(cell) && !fruitless.Contains(cell);
@@ -168,14 +185,22 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
 
     /// <summary>
     /// Looks over the cells he can get to once, and measures every foe against them. Those chased in vain wait until
-    /// every foe has been, and then all are tried again.
+    /// every foe has been, or for a while at most, and then are tried again.
     /// </summary>
     private Creature? ChooseQuarry()
     {
-        elusive.RemoveWhere(foe => !IsStillThere(foe));
+        foreach (
+            var foe in elusive
+                .Keys.Where(foe => !IsStillThere(foe) || Clock.Frame - elusive[foe] > SetAsideSteps)
+                .ToList()
+        )
+        {
+            elusive.Remove(foe);
+            chases.Remove(foe);
+        }
         foreach (var gone in chases.Keys.Where(foe => !IsStillThere(foe)).ToList())
             chases.Remove(gone);
-        if (Foes.All(elusive.Contains))
+        if (Foes.All(elusive.ContainsKey))
         {
             elusive.Clear();
             chases.Clear();
@@ -184,7 +209,7 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         var chosen = QuarryAmong(foe =>
         {
             var body = BodyOf(foe);
-            return !elusive.Contains(foe)
+            return !elusive.ContainsKey(foe)
                 && cells.Exists(cell => CanHitFrom(Feet.ChestIn(cell), body) || CanHitJumping(cell, body));
         });
         return chosen;
