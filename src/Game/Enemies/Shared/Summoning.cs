@@ -19,7 +19,7 @@ public static class Summoning
             if (
                 Dice.Search(
                     () => new Vector2(Rng.Range(Margin, room.Width - Margin), Rng.Range(Margin, room.Height - Margin)),
-                    spot => IsFree(room, spot),
+                    spot => IsFree(room, spot) && IsOpenAt(room, FloorBelow(spot)),
                     MostDraws
                 )
                 is not { } free
@@ -27,9 +27,20 @@ public static class Summoning
                 return null;
             cell = free;
         }
-        // The cell numbers are used as they stand, as world coordinates.
-        return Physics.Raycast(cell, Vector2.Down, FloorProbe, GameLayers.Tile) is { } floor ? floor.Point : cell;
+        return FloorBelow(cell);
     }
+
+    // The cell numbers are used as they stand, as world coordinates.
+    private static Vector2 FloorBelow(Vector2 cell) =>
+        Physics.Raycast(cell, Vector2.Down, FloorProbe, GameLayers.Tile) is { } floor ? floor.Point : cell;
+
+    /// <summary>
+    /// The ray falls through one-way platforms, and so through the one that covers a floor opening, onto the gate that
+    /// bars it below: a minion raised there stands out of the hero's reach, and the fight never ends. A laid room
+    /// takes only a landing whose cell its map leaves empty.
+    /// </summary>
+    private static bool IsOpenAt(IRoom room, Vector2 landing) =>
+        room is not RoomFromXML laid || laid.GetTile(landing.X, landing.Y + CellProbe) == 0;
 
     /// <summary>
     /// Shows the summoning's effect, and a moment later raises the minion beside its summoner. One raised while a fight
