@@ -50,31 +50,8 @@ internal sealed class Brawl
     // A hitscan shot, and with every kind a spark that leaps from foe to foe.
     private static readonly string[] InstantKinds = ["Bullets/Armoury/Needle", "Bullets/Spells/Lightning"];
 
-    private const string NestedGroup = "Bench/Kinds/Group";
-    private const string BlackHole = "Bench/Kinds/Hole";
-
-    // No weapon on the floors carries these two yet, so the bench lays them out as one would.
-    private const string BenchKinds = """
-        base: Bullets/HeroBullet
-        family:
-          Hole:
-            components:
-              CircleCollider: remove
-              Bullet: remove
-              Animator:
-                states:
-                  Pull: {frames: Art/Bullets/Areas/Rift, fps: 12, loop: true, events: {0: CheckCollision}}
-                  Close: {frames: Art/Bullets/Areas/Rift, fps: 24, on: Deactivate, destroyAtEnd: true}
-              Blackhole: {radius: 4, damage: 4, deactivateTime: 3}
-          Group:
-            components:
-              CircleCollider: remove
-              Bullet: remove
-              NestedBullet: {childBullets: [./A, ./B]}
-            children:
-              A: {base: Bullets/HeroBullet}
-              B: {base: Bullets/HeroBullet}
-        """;
+    private const string NestedGroup = "Bullets/Voids/Clutch";
+    private const string BlackHole = "Bullets/Voids/Hole";
 
     private readonly Random random = new(1);
     private readonly List<SceneObject> coins = [];
@@ -95,8 +72,6 @@ internal sealed class Brawl
         play.StartOnFloor(1, seed: 1);
         room = StageManager.CurrentNode!.RoomObject;
         room.CloseAllPassage();
-        if (mixesEveryKind)
-            Resources.Add(("Bench/Kinds.yaml", BenchKinds));
         bulletPrefab = Resources.Load<Bullet>("Bullets/EnemyBullet");
         otherKinds = Array.ConvertAll(
             mixesEveryKind ? HeroKinds : HeroKinds[..PlainerKinds],

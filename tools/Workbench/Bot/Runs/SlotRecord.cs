@@ -43,20 +43,12 @@ public sealed record SlotRecord(int Clears, int RadariveKills, IReadOnlyDictiona
                 ExpectPlayed(Radarive_VividObj.EndingKey);
                 Expect(now.RadariveKills > RadariveKills, $"{Boss_Radarive.KillCountKey} counted");
                 Expect(slot.GetValue(ProgressSaveKeys.DungeonMasterRescuedKey, false), "the dungeon master rescued");
-                Expect(
-                    road.clear == HardModeData.Clear.DefeatRadarive,
-                    $"a road that clears on the seal, not {road.id}"
-                );
-                ExpectRoadCleared(now);
+                ExpectRoadCleared(now, HardModeData.Clear.DefeatRadarive, "the seal");
                 break;
             case HeartFloor:
                 ExpectPlayed(Zevoze_DungeonMasterObj.EndingKey);
                 Expect(slot.GetValue(ProgressSaveKeys.AllClearedKey, false), $"{ProgressSaveKeys.AllClearedKey} set");
-                Expect(
-                    road.clear == HardModeData.Clear.DefeatZevoze,
-                    $"a road that clears on the heart, not {road.id}"
-                );
-                ExpectRoadCleared(now);
+                ExpectRoadCleared(now, HardModeData.Clear.DefeatZevoze, "the heart");
                 break;
             case TempleFloor:
                 ExpectPlayed(FourthEndingKey);
@@ -78,8 +70,10 @@ public sealed record SlotRecord(int Clears, int RadariveKills, IReadOnlyDictiona
         void ExpectPlayed(string key) =>
             Expect(slot.HasKey(key) && !slot.GetValue(key, true), $"{key} played and laid down");
 
-        void ExpectRoadCleared(SlotRecord after)
+        // The win must be on a road that clears where it was won, and that road's clears must have gone up.
+        void ExpectRoadCleared(SlotRecord after, HardModeData.Clear clearsOn, string where)
         {
+            Expect(road.clear == clearsOn, $"a road that clears on {where}, not {road.id}");
             var key = ProgressSaveKeys.DifficultyClearsKey(road.id);
             Expect(
                 after.RoadClears.GetValueOrDefault(road.id) > RoadClears.GetValueOrDefault(road.id),
