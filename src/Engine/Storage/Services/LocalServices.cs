@@ -25,6 +25,9 @@ public sealed class LocalServices : IOutsideServices
     private static string CloudFolder =>
         Preferences.GetText(CloudFolderKey) is { Length: > 0 } chosen ? chosen : DataFolder.PathOf("Cloud");
 
+    /// <summary>Clears the temporary files of cloud copies whose writing was cut short.</summary>
+    public static void ClearLeftovers() => SafeFile.ClearLeftovers(CloudFolder);
+
     public void SignIn(Action<ServiceStatus> done) =>
         OutsideServices.AnswerLater(() =>
         {

@@ -7,7 +7,8 @@ namespace Undermaw;
 /// </summary>
 public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
 {
-    private const string ThumbnailFile = "Thumbnail.png";
+    private const string ThumbnailName = "Thumbnail";
+    private const string ThumbnailFile = ThumbnailName + ".png";
     private const string LoadErrorPrefix = "Upload Costume Data Load ERROR : ";
     private const int LongestPageDescription = 255;
     private const float IconPixelsPerUnit = 100;
@@ -130,9 +131,11 @@ public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
                 dieSpritePaths = folder.FrameFiles(metadata.die, nameof(metadata.die)),
                 iconSpritePath = folder.IconFile(),
             };
-            var thumbnail = Path.Combine(folder.Folder, ThumbnailFile);
-            if (isUploadCostume && File.Exists(thumbnail))
-                (costume.useCustomThumbnail, costume.thumbnailPath) = (true, thumbnail);
+            if (isUploadCostume && File.Exists(Path.Combine(folder.Folder, ThumbnailFile)))
+                (costume.useCustomThumbnail, costume.thumbnailPath) = (true, folder.PictureFile(ThumbnailName, ""));
+            // Each is unpacked now, as the town will, so that no costume is sent that the town refuses.
+            foreach (var picture in costume.Files.Skip(1))
+                folder.DecodePicture(picture);
             return costume;
         }
         catch (Exception error)
