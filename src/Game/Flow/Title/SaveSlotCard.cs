@@ -20,7 +20,11 @@ public sealed class SaveSlotCard : Component
 
     /// <summary>A damaged slot whose cloud copy can be read, and taken in its place.</summary>
     public void OfferCloudCopy(float playedSeconds) =>
-        Fill(null, I.Convert(I._("UI_Main_SlotDamaged_Cloud"), ":time:", SlotSummary.PlayTimeOf(playedSeconds)), canDelete: true);
+        Fill(
+            null,
+            I.Convert(I._("UI_Main_SlotDamaged_Cloud"), ":time:", SlotSummary.PlayTimeOf(playedSeconds)),
+            canDelete: true
+        );
 
     private void Fill(SlotSummary? summary, string noticeText, bool canDelete)
     {

@@ -56,7 +56,9 @@ public sealed partial class SaveData
             return (T)Enum.ToObject(typeof(T), number);
         if (typeof(T) == typeof(int) && value is Enum member && Enum.GetUnderlyingType(member.GetType()) == typeof(int))
             return (T)(object)Convert.ToInt32(member);
-        Log.Warning($"The slot's {key} holds {value.GetType().Name} '{value}' where {typeof(T).Name} belongs; it reads as absent");
+        Log.Warning(
+            $"The slot's {key} holds {value.GetType().Name} '{value}' where {typeof(T).Name} belongs; it reads as absent"
+        );
         _data.Remove(key);
         return defaultValue;
     }
