@@ -9,6 +9,7 @@ namespace Undermaw;
 public sealed class UserCostumeFolder
 {
     private const string MetadataFile = "metadata.json";
+    private const string Place = "the costume's folder";
     private const string MissingImage = "Image doesn't exists : ";
     private const string MissingIcon = "File Does Not Exist : ";
     private const int IconPixelsPerUnit = 100;
@@ -25,12 +26,6 @@ public sealed class UserCostumeFolder
     // Sixty times the hero's height; a larger picture is a few kilobytes that unpack into gigabytes.
     private const int MostPicturePixels = 2048;
 
-    // As many as the system itself follows before it gives up.
-    private const int MostLinks = 40;
-
-    private static readonly char[] Separators = ['/', '\\'];
-    private const StringSplitOptions SplitParts = StringSplitOptions.RemoveEmptyEntries;
-
     private static readonly Vector2 OutOfSight = new(-980);
     private static readonly JsonSerializerOptions Format = new()
     {
@@ -46,9 +41,9 @@ public sealed class UserCostumeFolder
         folder = Path.GetFullPath(path) + Path.DirectorySeparatorChar;
         var file = Path.Combine(folder, MetadataFile);
         Demand(File.Exists(file), "metadata.json doesn't exists");
-        MetadataPath = CheckedFile(MetadataFile, MostMetadataBytes, $"{MostMetadataBytes >> 10} KB");
+        MetadataPath = CheckedFile(MetadataFile, MostMetadataBytes);
         Metadata =
-            JsonSerializer.Deserialize<CostumeMetadata>(ReadAtMost(file, MostMetadataBytes), Format)
+            JsonSerializer.Deserialize<CostumeMetadata>(PlayerFiles.ReadAtMost(file, MostMetadataBytes), Format)
             ?? throw new InvalidDataException($"{MetadataFile} is empty");
     }
 
@@ -63,30 +58,19 @@ public sealed class UserCostumeFolder
     public string PictureFile(string? name, string whenMissing)
     {
         var fileName = name + ".png";
-        Demand(IsInside(fileName), $"'{fileName}' is outside the costume's folder");
+        Demand(IsInside(fileName), $"'{fileName}' is outside {Place}");
         Demand(File.Exists(Path.Combine(folder, fileName)), whenMissing + fileName);
-        return CheckedFile(fileName, MostPictureBytes, $"{MostPictureBytes >> 20} MB");
+        return CheckedFile(fileName, MostPictureBytes);
     }
 
     /// <summary>Reads and decodes a picture of the folder, as the game will when it wears the costume.</summary>
     /// <exception cref="InvalidDataException">It is too large, or is no picture.</exception>
-    public Bitmap DecodePicture(string path)
-    {
-        var fileName = Path.GetRelativePath(folder, path);
-        var bytes = ReadAtMost(path, MostPictureBytes);
-        Demand(
-            ImageFile.SizeOf(bytes) is not { } size || (size.X <= MostPicturePixels && size.Y <= MostPicturePixels),
-            $"'{fileName}' is larger than {MostPicturePixels} pixels a side"
+    public Bitmap DecodePicture(string path) =>
+        PlayerFiles.DecodePicture(
+            PlayerFiles.ReadAtMost(path, MostPictureBytes),
+            Path.GetRelativePath(folder, path),
+            MostPicturePixels
         );
-        try
-        {
-            return ImageFile.Decode(bytes);
-        }
-        catch (InvalidDataException error)
-        {
-            throw new InvalidDataException($"'{fileName}' is not a picture: {error.Message}", error);
-        }
-    }
 
     public string HandFile() => PictureFile(Metadata.filename_hand, MissingImage);
 
@@ -195,68 +179,10 @@ public sealed class UserCostumeFolder
     private Sprite SpriteOf(string path, Vector2 pivot, float pixelsPerUnit) =>
         new(DecodePicture(path)) { Pivot = pivot, PixelsPerUnit = pixelsPerUnit };
 
-    /// <summary>
-    /// The path of a file that the folder may be read from: inside it, also where links lead, and with a size that
-    /// only a regular file has. A device or a named pipe reads as empty, and is never opened: the one never ends, and
-    /// the other waits forever for a writer.
-    /// </summary>
-    private string CheckedFile(string fileName, long mostBytes, string most)
+    private string CheckedFile(string fileName, long mostBytes)
     {
-        var path = Path.Combine(folder, fileName);
-        Demand(LinksStayInside(fileName), $"'{fileName}' leads outside the costume's folder");
-        var length = new FileInfo(RealPath(path)).Length;
-        Demand(length > 0, $"'{fileName}' is empty, or is not a file");
-        Demand(length <= mostBytes, $"'{fileName}' is larger than {most}");
-        return path;
-    }
-
-    private bool LinksStayInside(string fileName) =>
-        RealPath(Path.Combine(folder, fileName))
-            .StartsWith(RealPath(folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-
-    /// <summary>Where a path really leads, with every link on the way followed, as the system will when it opens it.</summary>
-    private static string RealPath(string path)
-    {
-        var links = 0;
-        var current = Path.GetPathRoot(path)!;
-        var left = new Queue<string>(Parts(path, current));
-        while (left.TryDequeue(out var part))
-        {
-            // A ".." after a link leaves the link's target, not the folder that holds the link.
-            if (part == "..")
-            {
-                current = Path.GetDirectoryName(current) ?? current;
-                continue;
-            }
-            var next = Path.Combine(current, part);
-            if (new FileInfo(next).LinkTarget is not { } target)
-            {
-                current = next;
-                continue;
-            }
-            if (++links > MostLinks)
-                throw new InvalidDataException($"'{Path.GetFileName(path)}' leads through too many links");
-            if (Path.IsPathRooted(target))
-                current = Path.GetPathRoot(target)!;
-            left = new Queue<string>(Parts(target, Path.GetPathRoot(target) ?? "").Concat(left));
-        }
-        return Path.TrimEndingDirectorySeparator(current);
-    }
-
-    private static IEnumerable<string> Parts(string path, string root) =>
-        path[root.Length..].Split(Separators, SplitParts).Where(part => part != ".");
-
-    /// <summary>Reads no more than a file may hold, whatever its length said when it was checked.</summary>
-    private static byte[] ReadAtMost(string path, long mostBytes)
-    {
-        var expected = Math.Min(new FileInfo(RealPath(path)).Length, mostBytes);
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        var bytes = new byte[expected + 1];
-        var read = 0;
-        for (int got; read < bytes.Length && (got = file.Read(bytes, read, bytes.Length - read)) > 0; )
-            read += got;
-        Demand(read <= expected, $"'{Path.GetFileName(path)}' grew while it was read");
-        return bytes[..read];
+        PlayerFiles.Check(folder, fileName, mostBytes, Place);
+        return Path.Combine(folder, fileName);
     }
 
     private bool IsInside(string fileName) =>
