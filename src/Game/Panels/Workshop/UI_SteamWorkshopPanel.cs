@@ -7,8 +7,7 @@ namespace Undermaw;
 /// </summary>
 public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
 {
-    private const string ThumbnailName = "Thumbnail";
-    private const string ThumbnailFile = ThumbnailName + ".png";
+    private const string ThumbnailFile = "Thumbnail.png";
     private const string LoadErrorPrefix = "Upload Costume Data Load ERROR : ";
     private const int LongestPageDescription = 255;
     private const float IconPixelsPerUnit = 100;
@@ -132,7 +131,10 @@ public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
                 iconSpritePath = folder.IconFile(),
             };
             if (isUploadCostume && File.Exists(Path.Combine(folder.Folder, ThumbnailFile)))
-                (costume.useCustomThumbnail, costume.thumbnailPath) = (true, folder.PictureFile(ThumbnailName, ""));
+                (costume.useCustomThumbnail, costume.thumbnailPath) = (
+                    true,
+                    folder.PictureFile(Path.GetFileNameWithoutExtension(ThumbnailFile), "")
+                );
             // Each is unpacked now, as the town will, so that no costume is sent that the town refuses.
             foreach (var picture in costume.Files.Skip(1))
                 folder.DecodePicture(picture);
