@@ -13,9 +13,18 @@ public sealed record SlotSummary(string PlayTime, string Floor, string Money, st
             Captioned("UI_Main_PlayTime", $"{minutes / 60:D2}H {minutes % 60:D2}M"),
             Captioned("UI_Main_Floor", $"{save.GetValue(ProgressSaveKeys.MaxFloorKey, 0)}F"),
             Captioned("UI_Main_Gold", $"{save.GetValue(HeroSaveKeys.SavedMoneyKey, 0)}G"),
-            PlaceOf(save) is { } place ? Captioned("UI_Main_Position", place) : "Floor Error"
+            PositionOf(save)
         );
     }
+
+    /// <summary>A place without a name is left out, rather than shown as a caption over nothing.</summary>
+    private static string PositionOf(SaveData save) =>
+        PlaceOf(save) switch
+        {
+            null => "Floor Error",
+            "" => "",
+            var place => Captioned("UI_Main_Position", place),
+        };
 
     private static string? PlaceOf(SaveData save)
     {
@@ -38,5 +47,6 @@ public sealed record SlotSummary(string PlayTime, string Floor, string Money, st
     private static string Captioned(string captionKey, string value) =>
         $"<color=#8496b3><{I._(captionKey)}></color>\n{value}";
 
-    private static string Highlighted(string key) => $"<color=#3AE766FF>{I._(key)}</color>";
+    private static string Highlighted(string key) =>
+        I._(key) is { Length: > 0 } text ? $"<color=#3AE766FF>{text}</color>" : "";
 }
