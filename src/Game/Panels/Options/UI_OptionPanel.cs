@@ -53,17 +53,17 @@ public sealed partial class UI_OptionPanel : UI_BasicPanel
     }
 
     /// <summary>
-    /// Asks first, starting on Cancel and with OK to be held, since every setting would be lost. Either answer comes back
-    /// to the reset row, where the list stood.
+    /// Asks first, starting on Cancel, since every setting would be lost. Either answer comes back to the reset row, where
+    /// the list stood.
     /// </summary>
     public void RequestReset()
     {
         latestSelect = EventSystem.Selected;
         var question = I._("UI_Popup_ResetAllSettings");
         if (UIManager.Exists)
-            UIManager.Instance.OpenNegativePopup(question, ResetAll, null);
+            UIManager.Instance.OpenNegativePopup_NoDelay(question, ResetAll, null);
         else if (TitleUIManager.Exists)
-            TitleUIManager.Instance.OpenDeletePopup(question, ResetAll, null);
+            TitleUIManager.Instance.OpenNegativePopup(question, ResetAll, null);
     }
 
     public void ResetAll()

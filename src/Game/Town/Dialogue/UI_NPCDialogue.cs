@@ -60,12 +60,14 @@ public sealed class UI_NPCDialogue : Component
     {
         if (IsOpened())
             return true;
-        var now = Clock.UnscaledTime;
-        if (now >= talkKeyRestsUntil)
+        if (!IsTalkKeyResting)
             return false;
-        talkKeyRestsUntil = MathF.Max(talkKeyRestsUntil, now + FightClickGap);
+        talkKeyRestsUntil = MathF.Max(talkKeyRestsUntil, Clock.UnscaledTime + FightClickGap);
         return true;
     }
+
+    /// <summary>Whether a talk is open, or ended so lately that its key would use nothing else.</summary>
+    public bool IsTalkKeyResting => IsOpened() || Clock.UnscaledTime < talkKeyRestsUntil;
 
     /// <summary>Begins a talk, in place of any that is showing. The texts are already localized.</summary>
     /// <param name="onSayEnd">Runs when the box is closed; with choices, as soon as the last page is complete.</param>
