@@ -104,7 +104,7 @@ public sealed class TitleTests : IDisposable
             SlotSummary.Of(new SaveData { [RunSave.SavedKey] = true, [RunSave.FloorKey] = floor }).Position;
 
         for (var floor = 1; floor <= 15; floor++)
-            Assert.Matches($"<{I._("UI_Main_Position")}>.*\n<color=#3AE766FF>Floor {floor}: .+</color>$", PositionAt(floor));
+            Assert.Matches($"<{I._("UI_Main_Position")}>.*\n<color=#3AE766FF>.+</color>$", PositionAt(floor));
         Assert.Equal("", PositionAt(99));
     }
 

@@ -73,6 +73,22 @@ public sealed class TalkKeyTests : IDisposable
     }
 
     [Fact]
+    public void ATalkOverAScreenThatTakesItsKeysHasThemToItself()
+    {
+        var pause = game.UI.pausePanel;
+        pause.takesTalkKeys = true;
+        game.Do("press Escape; wait 0.2");
+        Box.Open("Someone", "A word before you go.", () => happened.Add("end"));
+
+        game.Do("wait 1; press F; wait 0.2");
+
+        Assert.Equal(["end"], happened);
+        Assert.True(pause.IsOpened());
+        game.Do("press F; wait 0.2");
+        Assert.False(pause.IsOpened());
+    }
+
+    [Fact]
     public void ClicksOfAFightThatATalkBreaksIntoDoNotCutItsLinesShort()
     {
         game.Do("press Mouse.Left; wait 0.2; press Mouse.Left; wait 0.2");

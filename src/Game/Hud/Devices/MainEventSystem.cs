@@ -112,6 +112,9 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
         var input = Input.First;
         if (panel == null || panel != topLastFrame || !PanelInput.IsTalkKeyFor(panel) || input.Pressed("UISubmit"))
             return;
+        // A talk over the panel takes its keys itself, unless what stands on top is its answers.
+        if (UIManager.Exists && UIManager.Instance.npcDialogue.HasTalkKeys && panel is not UI_ChoiceWindow)
+            return;
         var selected = EventSystem.Selected;
         if (selected == null || !selected.IsActive)
         {

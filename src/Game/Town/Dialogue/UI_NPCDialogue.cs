@@ -45,6 +45,7 @@ public sealed class UI_NPCDialogue : Component
     private float fightClicksUntil;
     private float talkKeyRestsUntil;
     private int openedFrame;
+    private int closedFrame = -1;
 
     private bool IsOnLastPage => currentSayIdx >= says.Length - 1;
 
@@ -65,6 +66,9 @@ public sealed class UI_NPCDialogue : Component
         talkKeyRestsUntil = MathF.Max(talkKeyRestsUntil, Clock.UnscaledTime + FightClickGap);
         return true;
     }
+
+    /// <summary>Whether this frame's keys are the talk's: it is open, or a press has just ended it.</summary>
+    public bool HasTalkKeys => IsOpened() || closedFrame == Clock.Frame;
 
     /// <summary>Whether a talk is open, or ended so lately that its key would use nothing else.</summary>
     public bool IsTalkKeyResting => IsOpened() || Clock.UnscaledTime < talkKeyRestsUntil;
@@ -132,6 +136,7 @@ public sealed class UI_NPCDialogue : Component
         choiceWindow.OrNull()?.Close();
         SceneObject.SetActive(false);
         talkKeyRestsUntil = Clock.UnscaledTime + TalkKeyRest;
+        closedFrame = Clock.Frame;
     }
 
     /// <summary>Counts as a press; for on-screen buttons.</summary>
