@@ -95,7 +95,9 @@ public sealed class MenuTests
         Assert.True(game.Manager.reverseAimYAxis);
 
         // The question starts on Cancel.
-        game.Do(byPad ? "press Pad.A; wait 3f; press Pad.DPadLeft; press Pad.A" : "click Reset; wait 3f; click Buttons/OK");
+        game.Do(
+            byPad ? "press Pad.A; wait 3f; press Pad.DPadLeft; press Pad.A" : "click Reset; wait 3f; click Buttons/OK"
+        );
         game.Step(2);
         Assert.True(game.Manager.shakeCamera);
         game.Do("expect ShakeCamera.Toggle.IsOn; expect AimY.HorizontalSelectableBox.currentIndex == 0");
