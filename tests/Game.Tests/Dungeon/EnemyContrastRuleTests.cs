@@ -10,10 +10,16 @@ public class EnemyContrastRuleTests
     {
         GameLoop.Start(1);
         Resources.Add(
-            ("Art/Test.yaml", $"size: 16\noutline: false\nWall: {{tile: true, shapes: [fill ink.1]}}\nFoe: {{shapes: [fill {body}]}}"),
+            (
+                "Art/Test.yaml",
+                $"size: 16\noutline: false\nWall: {{tile: true, shapes: [fill ink.1]}}\nFoe: {{shapes: [fill {body}]}}"
+            ),
             ("Wall/Test.yaml", "class: MyTileData\nfamily:\n  Back: {id: 98, spriteAnimations: Art/Test/Wall}"),
             ("Dungeon/Test/Look.yaml", $"class: ZoneLook\nenemyRim: {rim}"),
-            ("Dungeon/Test/Theme.yaml", "class: RoomTheme\ntiles: Tile/Prison/*\nwalls: Wall/Test/*\nlook: Dungeon/Test/Look"),
+            (
+                "Dungeon/Test/Theme.yaml",
+                "class: RoomTheme\ntiles: Tile/Prison/*\nwalls: Wall/Test/*\nlook: Dungeon/Test/Look"
+            ),
             ("Enemies/TestFoe.yaml", "components: {SpriteRenderer: {sprite: Art/Test/Foe}}"),
             ("EnemySpawn/Test.yaml", "class: MyEnemySpawnData\nid: TestFoe\nenemyPrefabList: Enemies/TestFoe"),
             (
