@@ -18,6 +18,15 @@ public abstract class AudioClip : Asset
         return [.. frames];
     }
 
+    /// <summary>Synthesises the clip played on as a loop, past its end and round again, for so many seconds.</summary>
+    public Vector2[] RenderLooped(float seconds)
+    {
+        var frames = new Vector2[Frames(seconds)];
+        var stream = Open(0);
+        for (var i = 0; i < frames.Length && stream.TryRead(loop: true, out frames[i]); i++) { }
+        return frames;
+    }
+
     /// <summary>Whether <see cref="Open"/> returns without lengthy work.</summary>
     internal abstract bool OpensQuickly { get; }
 
