@@ -8,6 +8,9 @@ public abstract class AudioClip : Asset
     /// <summary>Seconds at pitch 1.</summary>
     public abstract float Length { get; }
 
+    /// <summary>Whether it is written to be played round and round, so that its end must run on into its start.</summary>
+    public abstract bool Loops { get; }
+
     /// <summary>Synthesises one pass of the clip, levelled as it is in the game. X is left and Y is right.</summary>
     public Vector2[] Render()
     {
