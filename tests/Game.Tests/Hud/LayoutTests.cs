@@ -84,6 +84,30 @@ public sealed class LayoutTests
         Assert.Equal(1, AlphaOf(weapons.SceneObject));
     }
 
+    [Theory]
+    [InlineData("Enemies/Bats/Bat", 1280, 720)]
+    [InlineData("Enemies/Bats/Bat", 800, 600)]
+    [InlineData("Enemies/Bats/BigBat", 960, 600)]
+    public void APartFadesWhileALivingFoeIsUnderItAndNotForHisCorpse(string foe, int width, int height)
+    {
+        using var game = TestGame.OnFloor(1);
+        Screen.WindowSize = new Cell(width, height);
+        game.Step(2);
+        var vitals = Parts(game).Single(part => part.SceneObject.Name == "Vitals");
+        Assert.False(vitals.IsOverHero);
+
+        var under = Camera.Main!.ScreenToWorld(vitals.DrawnArea.Center);
+        var creature = Scene.Spawn(Resources.Load<SceneObject>(foe), under).Require<Creature>();
+        game.Wait(0.3f);
+        Assert.True(vitals.IsOverFoe);
+        Assert.InRange(AlphaOf(vitals.SceneObject), UI_GiveWay.FadedAlpha, MostAlphaOverHero);
+
+        creature.Die();
+        game.Wait(0.5f);
+        Assert.False(vitals.IsOverFoe);
+        Assert.Equal(1, AlphaOf(vitals.SceneObject));
+    }
+
     private static UI_GiveWay[] Parts(TestGame game) =>
         game.UI.SceneObject.GetAllInChildren<UI_GiveWay>().Where(part => part.SceneObject.IsActive).ToArray();
 

@@ -1,11 +1,13 @@
 namespace Undermaw;
 
 /// <summary>
-/// A part of the display that fades while the hero stands under it. The camera stops at a room's edges, so in a corner
-/// he can walk beneath the display; he must never be lost behind it.
+/// A part of the display that fades while the hero or a living foe stands under it. The camera stops at a room's edges,
+/// so in a corner either can be beneath the display; neither must be lost behind it.
 /// </summary>
 public sealed class UI_GiveWay : Component
 {
+    private static readonly PerGame<List<Collider>> foundFoes = new(() => []);
+
     /// <summary>Enough to see that the part is there, and the hero through it.</summary>
     public const float FadedAlpha = 0.25f;
 
@@ -27,6 +29,26 @@ public sealed class UI_GiveWay : Component
 
     public bool IsOverHero => HeroOnScreen() is { } hero && Overlaps(DrawnArea, hero);
 
+    /// <summary>A living enemy, a boss among them, stands where the part is drawn.</summary>
+    public bool IsOverFoe
+    {
+        get
+        {
+            var camera = Camera.Main;
+            var area = DrawnArea;
+            if (camera == null || area.Size.X <= 0 || Party.Hero.OrNull() == null)
+                return false;
+            var world = new Rect(camera.ScreenToWorld(area.Min), camera.ScreenToWorld(area.Max));
+            var found = Physics.OverlapBox(world.Center, Vector2.Abs(world.Size), 0, GameLayers.Enemy, foundFoes.Value);
+            for (var i = 0; i < found.Count; i++)
+            {
+                if (found[i].GetInParent<Creature>() is { IsDie: false } foe && foe.SceneObject.IsActive)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     protected override void Created()
     {
         // A group of its own beside any that the part already has, for the two fades multiply.
@@ -35,7 +57,7 @@ public sealed class UI_GiveWay : Component
     }
 
     protected override void LateTick() =>
-        group.alpha = Maths.MoveTowards(group.alpha, IsOverHero ? FadedAlpha : 1, FadeSpeed * Clock.UnscaledDelta);
+        group.alpha = Maths.MoveTowards(group.alpha, IsOverHero || IsOverFoe ? FadedAlpha : 1, FadeSpeed * Clock.UnscaledDelta);
 
     /// <summary>The hero's body as the screen shows it.</summary>
     public static Rect? HeroOnScreen()
