@@ -108,6 +108,38 @@ public sealed class LayoutTests
         Assert.Equal(1, AlphaOf(vitals.SceneObject));
     }
 
+    [Fact]
+    public void CoinsTakenTogetherMakeOneNumberThatStandsClearOverTheHero()
+    {
+        using var game = TestGame.OnFloor(1);
+        var hero = game.Hero;
+        foreach (var coin in new[] { "Objects/Coin", "Objects/Coin", "Objects/Bullion" })
+        {
+            Scene.Spawn(Resources.Load<SceneObject>(coin), hero._creature.CenterPosition).Require<Coin>().Activate();
+            game.Step(4);
+        }
+
+        var numbers = GoldNumbers(game);
+        var number = Assert.Single(numbers);
+        Assert.Equal("12 G", number.text);
+        var head = hero._creature.Require<Collider>().Bounds.Max.Y;
+        Assert.True(number.UiRect.WorldArea.Min.Y >= head, "the number hides the hero's head");
+
+        // Once the number has faded, the next coin starts a count of its own.
+        game.Wait(1.5f);
+        Assert.Empty(GoldNumbers(game));
+        hero.AddMoney(5, true);
+        game.Step();
+        Assert.Equal("5 G", Assert.Single(GoldNumbers(game)).text);
+    }
+
+    private static Text[] GoldNumbers(TestGame game) =>
+        WorldUIManager
+            .Instance.SceneObject.GetAllInChildren<UI_DamageText>()
+            .Select(number => number.Require<Text>())
+            .Where(text => text.text.EndsWith(" G", StringComparison.Ordinal))
+            .ToArray();
+
     private static UI_GiveWay[] Parts(TestGame game) =>
         game.UI.SceneObject.GetAllInChildren<UI_GiveWay>().Where(part => part.SceneObject.IsActive).ToArray();
 
