@@ -108,6 +108,28 @@ public sealed class LayoutTests
         Assert.Equal(1, AlphaOf(vitals.SceneObject));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(960, 600)]
+    public void WhatTheDialogueBoxWouldCoverStepsAsideUntilItCloses(int width, int height)
+    {
+        using var game = TestGame.OnFloor(1);
+        Screen.WindowSize = new Cell(width, height);
+        var weapons = Parts(game).Single(part => part.Get<UI_CurrentWeapon>() != null);
+
+        game.UI.npcDialogue.OpenWithLocalization(Odrick.NameKey, ["Tutorial_Enter_Say_0"]);
+        game.Wait(0.5f);
+        var box = UiRect.Of(game.UI.npcDialogue.SceneObject).WorldArea;
+        var showing = Parts(game).Where(part => AlphaOf(part.SceneObject) > 0).ToArray();
+        Assert.DoesNotContain(weapons, showing);
+        Assert.All(showing, part => Assert.False(part.DrawnArea.Intersection(box) is { Width: > 0, Height: > 0 }, part.SceneObject.Name));
+
+        game.UI.npcDialogue.CLose();
+        game.Wait(0.5f);
+        Assert.Equal(1, AlphaOf(weapons.SceneObject));
+    }
+
     [Fact]
     public void CoinsTakenTogetherMakeOneNumberThatStandsClearOverTheHero()
     {

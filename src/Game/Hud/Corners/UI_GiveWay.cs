@@ -22,7 +22,7 @@ public sealed class UI_GiveWay : Component
         get
         {
             Rect? area = null;
-            Gather(SceneObject, ref area);
+            Gather(SceneObject, group, ref area);
             return area ?? default;
         }
     }
@@ -56,8 +56,30 @@ public sealed class UI_GiveWay : Component
         group.blocksPointer = false;
     }
 
-    protected override void LateTick() =>
-        group.alpha = Maths.MoveTowards(group.alpha, IsOverHero || IsOverFoe ? FadedAlpha : 1, FadeSpeed * Clock.UnscaledDelta);
+    /// <summary>
+    /// An open dialogue box stands over it. The part then steps aside altogether, since the box is opaque and a part
+    /// that shows half beside it reads as broken.
+    /// </summary>
+    public bool IsUnderDialogue
+    {
+        get
+        {
+            if (!UIManager.Exists)
+                return false;
+            var box = UIManager.Instance.npcDialogue;
+            if (box == null || !box.IsOpened())
+                return false;
+            return Overlaps(DrawnArea, UiRect.Of(box.SceneObject).WorldArea);
+        }
+    }
+
+    protected override void LateTick()
+    {
+        var wanted = IsUnderDialogue ? 0
+            : IsOverHero || IsOverFoe ? FadedAlpha
+            : 1;
+        group.alpha = Maths.MoveTowards(group.alpha, wanted, FadeSpeed * Clock.UnscaledDelta);
+    }
 
     /// <summary>The hero's body as the screen shows it.</summary>
     public static Rect? HeroOnScreen()
@@ -74,11 +96,12 @@ public sealed class UI_GiveWay : Component
     private static bool Overlaps(Rect a, Rect b) =>
         a.Size.X > 0 && a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
-    private static void Gather(SceneObject owner, ref Rect? area)
+    /// <param name="own">The part's own fade, which must not hide from it what it would draw.</param>
+    private static void Gather(SceneObject owner, UiGroup own, ref Rect? area)
     {
         for (var i = 0; i < owner.Components.Count; i++)
         {
-            if (owner.Components[i] is UiGroup { IsEnabled: true, alpha: <= 0 })
+            if (owner.Components[i] is UiGroup { IsEnabled: true, alpha: <= 0 } hidden && hidden != own)
                 return;
         }
         for (var i = 0; i < owner.Components.Count; i++)
@@ -93,7 +116,7 @@ public sealed class UI_GiveWay : Component
         for (var i = 0; i < owner.Children.Count; i++)
         {
             if (owner.Children[i].IsActive)
-                Gather(owner.Children[i], ref area);
+                Gather(owner.Children[i], own, ref area);
         }
     }
 }
