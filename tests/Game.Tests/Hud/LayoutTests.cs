@@ -123,7 +123,10 @@ public sealed class LayoutTests
         var box = UiRect.Of(game.UI.npcDialogue.SceneObject).WorldArea;
         var showing = Parts(game).Where(part => AlphaOf(part.SceneObject) > 0).ToArray();
         Assert.DoesNotContain(weapons, showing);
-        Assert.All(showing, part => Assert.False(part.DrawnArea.Intersection(box) is { Width: > 0, Height: > 0 }, part.SceneObject.Name));
+        Assert.All(
+            showing,
+            part => Assert.False(part.DrawnArea.Intersection(box) is { Width: > 0, Height: > 0 }, part.SceneObject.Name)
+        );
 
         game.UI.npcDialogue.CLose();
         game.Wait(0.5f);

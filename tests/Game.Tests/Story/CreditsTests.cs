@@ -37,7 +37,9 @@ public sealed class CreditsTests
         var squeezed = roll
             .SceneObject.GetAllInChildren<Text>()
             .Where(line => line.text != "")
-            .Where(line => line.wrap ? line.PreferredHeight > line.UiRect.Height : line.PreferredWidth > line.UiRect.Width)
+            .Where(line =>
+                line.wrap ? line.PreferredHeight > line.UiRect.Height : line.PreferredWidth > line.UiRect.Width
+            )
             .Select(line => $"{line.SceneObject.Name}: {line.text}");
         Assert.Empty(squeezed);
     }

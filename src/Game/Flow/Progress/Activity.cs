@@ -47,7 +47,11 @@ public struct Activity
     {
         var line = I._(key);
         var article = I._(ArticleKey);
-        if (line.IndexOf(NamePlace, StringComparison.Ordinal) > 0 && article != "" && name.StartsWith(article, StringComparison.Ordinal))
+        if (
+            line.IndexOf(NamePlace, StringComparison.Ordinal) > 0
+            && article != ""
+            && name.StartsWith(article, StringComparison.Ordinal)
+        )
             name = article.ToLowerInvariant() + name[article.Length..];
         return I.Convert(line, NamePlace, name);
     }

@@ -75,7 +75,8 @@ public sealed class UI_GiveWay : Component
 
     protected override void LateTick()
     {
-        var wanted = IsUnderDialogue ? 0
+        var wanted =
+            IsUnderDialogue ? 0
             : IsOverHero || IsOverFoe ? FadedAlpha
             : 1;
         group.alpha = Maths.MoveTowards(group.alpha, wanted, FadeSpeed * Clock.UnscaledDelta);

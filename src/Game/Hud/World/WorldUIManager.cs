@@ -105,5 +105,7 @@ public sealed class WorldUIManager : Singleton<WorldUIManager>
     private static string GoldWords(int gold) => $"{gold} G";
 
     private static Vector2 HeadOf(Creature creature) =>
-        creature.Get<Collider>().OrNull() is { } body ? new Vector2(body.Bounds.Center.X, body.Bounds.Max.Y) : creature.Position;
+        creature.Get<Collider>().OrNull() is { } body
+            ? new Vector2(body.Bounds.Center.X, body.Bounds.Max.Y)
+            : creature.Position;
 }
