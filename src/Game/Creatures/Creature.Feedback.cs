@@ -11,6 +11,10 @@ public sealed partial class Creature
     /// <summary>What the players lose is told in the colour of blood, apart from the white of what they deal.</summary>
     private static readonly Color HurtNumberColor = Color.FromBytes(0xea, 0x5f, 0x55);
 
+    // Light tints of the palette's ice and green: a deep colour drowns the dark outline that every number has.
+    private static readonly Color BlockWordColor = Color.FromBytes(0x9f, 0xe9, 0xee);
+    private static readonly Color EvadeWordColor = Color.FromBytes(0xc8, 0xec, 0x6e);
+
     public AudioClip? hitClip;
     public AudioClip? blockClip;
     public AudioClip? evadeClip;
@@ -122,9 +126,9 @@ public sealed partial class Creature
         Flash();
     }
 
-    private void ShowEvade(AudioClip? clip) => Announce("EVADE", Color.Green, clip);
+    private void ShowEvade(AudioClip? clip) => Announce("EVADE", EvadeWordColor, clip);
 
-    private void ShowBlock() => Announce("BLOCK", Color.Blue, blockClip);
+    private void ShowBlock() => Announce("BLOCK", BlockWordColor, blockClip);
 
     private void Announce(string text, Color color, AudioClip? clip)
     {

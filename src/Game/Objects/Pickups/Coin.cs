@@ -97,7 +97,7 @@ public sealed class Coin : Component
     private void Collect()
     {
         var value = goldValue + Party.Leader.coinBonus;
-        WorldUIManager.Instance.GoldText(Position, $"{value} G");
+        WorldUIManager.Instance.GainedGold(Party.Leader._creature, value);
         SoundManager.PlayFX(eatClip);
         Party.Leader.AddMoney(value, false);
         DestroyCoin();

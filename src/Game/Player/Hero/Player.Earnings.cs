@@ -36,7 +36,7 @@ public sealed partial class Player
     {
         SetMoney(Money + m);
         if (openMessage && WorldUIManager.Exists)
-            WorldUIManager.Instance.GoldText(Position, $"{m} G");
+            WorldUIManager.Instance.GainedGold(_creature, m);
         if (StageManager.Exists)
             StageManager.Instance.acquiredGold += m;
     }
