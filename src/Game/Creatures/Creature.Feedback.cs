@@ -8,6 +8,15 @@ public sealed partial class Creature
     private const float HurtShakePower = 0.3f;
     private const float NumberScatter = 0.3f;
 
+    /// <summary>
+    /// A picture with more square units than this is tinted when hit rather than blanked to its silhouette: a flat
+    /// shape that big hides what stands before it, the hero included.
+    /// </summary>
+    private const float LargestFlashedArea = 9;
+
+    /// <summary>What a large body is multiplied by for the instant of a hit.</summary>
+    private static readonly Color HitTint = Color.FromBytes(0xff, 0x9c, 0x8c);
+
     /// <summary>What the players lose is told in the colour of blood, apart from the white of what they deal.</summary>
     private static readonly Color HurtNumberColor = Color.FromBytes(0xea, 0x5f, 0x55);
 
@@ -28,6 +37,7 @@ public sealed partial class Creature
     public Material? hitMaterial;
 
     private readonly List<Material> otherMaterials = [];
+    private readonly List<(SpriteRenderer Renderer, Color Color)> tinted = [];
     private Material mainMaterial;
     private Sequence? hitProcSequence;
 
@@ -68,6 +78,11 @@ public sealed partial class Creature
             _renderer.material = mainMaterial;
         for (var i = 0; i < _otherRenderers.Count; i++)
             _otherRenderers[i].material = otherMaterials[i];
+        // A fade begun meanwhile keeps its opacity.
+        foreach (var (renderer, color) in tinted)
+            if (renderer != null)
+                renderer.color = color.WithAlpha(renderer.color.A);
+        tinted.Clear();
     }
 
     // Deactivation drops the flash's sequence, which would leave it white for good.
@@ -88,18 +103,30 @@ public sealed partial class Creature
     {
         if (isDie || !IsRunning || hitMaterial is not { } flash)
             return;
-        hitProcSequence?.Stop();
+        ReturnToMainMaterial();
         hitProcSequence = Run(HitProc(flash));
     }
 
     private IEnumerable<Wait> HitProc(Material flash)
     {
         if (_renderer != null)
-            _renderer.material = flash;
+            FlashOrTint(_renderer, flash);
         foreach (var other in _otherRenderers)
-            other.material = flash;
+            FlashOrTint(other, flash);
         yield return Wait.Seconds(FlashTime);
         ReturnToMainMaterial();
+    }
+
+    private void FlashOrTint(SpriteRenderer renderer, Material flash)
+    {
+        var size = renderer.Bounds.Size;
+        if (size.X * size.Y <= LargestFlashedArea)
+        {
+            renderer.material = flash;
+            return;
+        }
+        tinted.Add((renderer, renderer.color));
+        renderer.color *= HitTint;
     }
 
     private void SetAlpha(float alpha)

@@ -27,6 +27,9 @@ public sealed class HeroHurtTests : IDisposable
         game.Step();
         Assert.False(Body.Hit(null, Blow));
         Assert.Equal(health, Body.status.hp);
+        // Nothing hit him: the respite is kept without the blink that says he was hurt.
+        game.Wait(0.2f);
+        Assert.Equal(1, Body._renderer!.color.A);
 
         game.Wait(1);
         Assert.True(Body.Hit(null, Blow));

@@ -55,12 +55,16 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
             Start(Seed);
     }
 
+    /// <summary>Called after every step, for whatever watches the game as it plays.</summary>
+    public Action? Stepped { get; set; }
+
     public void Step(int steps = 1)
     {
         for (var step = 0; step < steps; step++)
         {
             GameLoop.Step();
             FailOnLoggedErrors();
+            Stepped?.Invoke();
         }
     }
 
