@@ -14,6 +14,12 @@ public sealed partial class Creature
     /// </summary>
     private const float LargestFlashedArea = 9;
 
+    /// <summary>The faintest that the hero's picture fades while he is safe.</summary>
+    private const float FaintestHero = 0.6f;
+
+    /// <summary>The outline of the hero while he is faded.</summary>
+    private static readonly Color HeroOutline = Color.FromBytes(0xff, 0xfb, 0xe6);
+
     /// <summary>What a large body is multiplied by for the instant of a hit.</summary>
     private static readonly Color HitTint = Color.FromBytes(0xff, 0x9c, 0x8c);
 
@@ -129,10 +135,22 @@ public sealed partial class Creature
         renderer.color *= HitTint;
     }
 
+    /// <summary>
+    /// Fades the picture, to show a time of safety. The hero fades less, and is outlined meanwhile, so that he is
+    /// never lost over a boss's body.
+    /// </summary>
     private void SetAlpha(float alpha)
     {
-        if (_renderer != null)
+        if (_renderer == null)
+            return;
+        if (!HasTag(Tags.Player))
+        {
             _renderer.color = _renderer.color.WithAlpha(alpha);
+            return;
+        }
+        alpha = MathF.Max(alpha, FaintestHero);
+        _renderer.color = _renderer.color.WithAlpha(alpha);
+        (_renderer.outlineSize, _renderer.outlineColor) = alpha < 1 ? (1, HeroOutline) : (0, _renderer.outlineColor);
     }
 
     private void ShowHit(HitData hit, Creature? hitter)
