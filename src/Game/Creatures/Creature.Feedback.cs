@@ -8,6 +8,21 @@ public sealed partial class Creature
     private const float HurtShakePower = 0.3f;
     private const float NumberScatter = 0.3f;
 
+    /// <summary>
+    /// A picture with more square units than this is tinted when hit rather than blanked to its silhouette: a flat
+    /// shape that big hides what stands before it, the hero included.
+    /// </summary>
+    private const float LargestFlashedArea = 9;
+
+    /// <summary>The faintest that the hero's picture fades while he is safe.</summary>
+    private const float FaintestHero = 0.6f;
+
+    /// <summary>The outline of the hero while he is faded.</summary>
+    private static readonly Color HeroOutline = Color.FromBytes(0xff, 0xfb, 0xe6);
+
+    /// <summary>What a large body is multiplied by for the instant of a hit.</summary>
+    private static readonly Color HitTint = Color.FromBytes(0xff, 0x9c, 0x8c);
+
     /// <summary>What the players lose is told in the colour of blood, apart from the white of what they deal.</summary>
     private static readonly Color HurtNumberColor = Color.FromBytes(0xea, 0x5f, 0x55);
 
@@ -32,6 +47,7 @@ public sealed partial class Creature
     public Material? hitMaterial;
 
     private readonly List<Material> otherMaterials = [];
+    private readonly List<(SpriteRenderer Renderer, Color Color)> tinted = [];
     private Material mainMaterial;
     private Sequence? hitProcSequence;
 
@@ -72,6 +88,11 @@ public sealed partial class Creature
             _renderer.material = mainMaterial;
         for (var i = 0; i < _otherRenderers.Count; i++)
             _otherRenderers[i].material = otherMaterials[i];
+        // A fade begun meanwhile keeps its opacity.
+        foreach (var (renderer, color) in tinted)
+            if (renderer != null)
+                renderer.color = color.WithAlpha(renderer.color.A);
+        tinted.Clear();
     }
 
     // Deactivation drops the flash's sequence, which would leave it white for good.
@@ -92,24 +113,48 @@ public sealed partial class Creature
     {
         if (isDie || !IsRunning || hitMaterial is not { } flash)
             return;
-        hitProcSequence?.Stop();
+        ReturnToMainMaterial();
         hitProcSequence = Run(HitProc(flash));
     }
 
     private IEnumerable<Wait> HitProc(Material flash)
     {
         if (_renderer != null)
-            _renderer.material = flash;
+            FlashOrTint(_renderer, flash);
         foreach (var other in _otherRenderers)
-            other.material = flash;
+            FlashOrTint(other, flash);
         yield return Wait.Seconds(FlashTime);
         ReturnToMainMaterial();
     }
 
+    private void FlashOrTint(SpriteRenderer renderer, Material flash)
+    {
+        var size = renderer.Bounds.Size;
+        if (size.X * size.Y <= LargestFlashedArea)
+        {
+            renderer.material = flash;
+            return;
+        }
+        tinted.Add((renderer, renderer.color));
+        renderer.color *= HitTint;
+    }
+
+    /// <summary>
+    /// Fades the picture, to show a time of safety. The hero fades less, and is outlined meanwhile, so that he is
+    /// never lost over a boss's body.
+    /// </summary>
     private void SetAlpha(float alpha)
     {
-        if (_renderer != null)
+        if (_renderer == null)
+            return;
+        if (!HasTag(Tags.Player))
+        {
             _renderer.color = _renderer.color.WithAlpha(alpha);
+            return;
+        }
+        alpha = MathF.Max(alpha, FaintestHero);
+        _renderer.color = _renderer.color.WithAlpha(alpha);
+        (_renderer.outlineSize, _renderer.outlineColor) = alpha < 1 ? (1, HeroOutline) : (0, _renderer.outlineColor);
     }
 
     private void ShowHit(HitData hit, Creature? hitter)

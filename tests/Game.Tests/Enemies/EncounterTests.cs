@@ -177,6 +177,35 @@ public sealed class EncounterTests
         return zone.IsEndedBattle();
     }
 
+    [Fact]
+    public void ASummoningCircleAtTheEdgeOfTheViewIsSeenWhole()
+    {
+        using var game = TestGame.OnFloor(1);
+        game.Wait(0.5f);
+        var view = Camera.Main!.View;
+        var top = (int)(view.Max.Y - game.Room.SceneObject.Position.Y);
+        var wave = $"""<phase><spawn enemy="Bat" pos="6,{top}" spawncount="1"/></phase>""";
+        var zone = Build(game, wave + wave);
+        game.Wait(0.2f);
+
+        zone.ForceClear();
+        game.Wait(0.4f);
+
+        var circles = Scene
+            .FindAll<SpriteRenderer>()
+            .Where(picture => picture.sprite?.ResourcePath.Contains("SummonCircle") == true)
+            .ToArray();
+        Assert.NotEmpty(circles);
+        Assert.All(
+            circles,
+            circle =>
+                Assert.True(
+                    view.Contains(circle.Bounds.Min) && view.Contains(circle.Bounds.Max),
+                    $"{circle.Bounds} is cut by {view}"
+                )
+        );
+    }
+
     private static EnemyZone Build(TestGame game, string contents)
     {
         var document = new XmlDocument();
