@@ -145,7 +145,7 @@ public sealed partial class EnemyZone : Component, IXmlNode
             return;
 
         var game = GameManager.Instance;
-        if (!game.IsHero(other.SceneObject) && !game.IsDog(other.SceneObject))
+        if (game.MemberOf(other.SceneObject) == null)
             return;
 
         StartWave(0);

@@ -16,12 +16,16 @@ public static class Party
 
     public static bool IsHero(Collider body) => GameManager.Exists && GameManager.Instance.IsHero(body.SceneObject);
 
-    /// <summary>The creature of the hero or the dog, if the collider is one of theirs.</summary>
+    /// <summary>The creature of a member of the party, if the collider is one of theirs.</summary>
     [ReturnsLive]
     public static Creature? MemberOf(Collider body) =>
-        IsHero(body) || GameManager.Exists && GameManager.Instance.IsDog(body.SceneObject)
-            ? body.Get<Creature>()
-            : null;
+        GameManager.Exists && GameManager.Instance.MemberOf(body.SceneObject).OrNull() is { } member ? member._creature : null;
+
+    /// <summary>The members, the hero first; some may not play now.</summary>
+    public static IReadOnlyList<PartyMember> Members => GameManager.Instance.members;
+
+    /// <summary>The run that the party shares.</summary>
+    public static PartyRun Run => GameManager.Instance.run;
 
     /// <summary>Whether the health that the bar shows is below its maximum.</summary>
     public static bool IsHurt(Creature member) =>

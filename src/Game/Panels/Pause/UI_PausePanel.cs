@@ -139,7 +139,7 @@ public sealed class UI_PausePanel : UI_BasicPanel
         if (BossRushManager.Exists)
             BossRushManager.Instance.isPlayerLeave = true;
 
-        Player.AddRunCount();
+        PartyRun.AddRunCount();
         player.TeleportToTown();
         ClosePanel();
         After(LeaveDelay, __Leave);

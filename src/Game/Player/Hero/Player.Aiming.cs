@@ -9,10 +9,6 @@ public sealed partial class Player
     private const int AimAssist = 1;
     private const int AutomaticTargeting = 2;
 
-    /// <summary>The marker that holds the target; the world interface hands it over.</summary>
-    [Transient]
-    public UI_TargetSelector? currentTargetUI;
-
     public Creature? CurrentTarget => currentTargetUI.OrNull()?.Target.OrNull();
 
     private bool IsLockedOn => CurrentTarget != null && currentTargetUI!.LockedOn;

@@ -66,7 +66,7 @@ public sealed partial class Player
     }
 
     /// <summary>Puts the hero somewhere with all his company.</summary>
-    public void SetRoomPosition(Vector2 roomPos)
+    public override void SetRoomPosition(Vector2 roomPos)
     {
         player2P.OrNull()?.Position = roomPos;
         foreach (var accessory in WornAccessories().Where(worn => !worn.attributePlayer))

@@ -1,0 +1,95 @@
+namespace Undermaw;
+
+/// <summary>
+/// One body of the party: the pad or keys that drive it, its health and hits, its fall and its rising again, the bars
+/// that show it and its own part of a saved run. What it carries and what its fall means belong to the run that the
+/// party shares (<see cref="PartyRun"/>). The hero and the dog are its two kinds.
+/// </summary>
+public abstract class PartyMember : Component
+{
+    private const float SavedDeathBlow = 20000;
+
+    public required InteractiveObjectChecker _interactiveObjectChecker;
+    public required SceneObject teleportToTownFx;
+    public required AudioClip teleportClip;
+
+    /// <summary>Which player of the input layer drives it.</summary>
+    public int inputPlayerID;
+
+    /// <summary>Its mark on the foe it aims at, handed over by the world's bars.</summary>
+    [Transient]
+    public UI_TargetSelector? currentTargetUI;
+
+    /// <summary>Whatever felled it last, for the result of a run that ends with it.</summary>
+    public string killerName = "";
+
+    public Creature _creature { get; private set; } = null!;
+    public CharacterController2D _characterController2D { get; private set; } = null!;
+
+    /// <summary>The run it plays in, which it shares with the rest of the party.</summary>
+    public static PartyRun run => GameManager.Instance.run;
+
+    /// <summary>Its own section of the keys of a saved run.</summary>
+    public abstract MemberSaveKeys SaveKeys { get; }
+
+    /// <summary>Whether it leads the party: the one the run is for, who carries the purse.</summary>
+    public abstract bool IsLeader { get; }
+
+    /// <summary>Whether it plays now. The leader always does; the others from when they join until they leave.</summary>
+    public abstract bool InPlay { get; }
+
+    public bool IsAlive => _creature.IsAlive;
+
+    protected PlayerInput Controls => Input.Player(inputPlayerID);
+
+    /// <summary>Stands still and stops firing.</summary>
+    public abstract void Pause();
+
+    public virtual void SetRoomPosition(Vector2 pos) => Position = pos;
+
+    /// <summary>Shows it in the bars of the screen and of the world.</summary>
+    public abstract void BindHud();
+
+    /// <summary>Takes it out of the bars again.</summary>
+    public virtual void UnbindHud() { }
+
+    /// <summary>Whether, fallen, it will get up without anyone's help.</summary>
+    public virtual bool CanComeBack => false;
+
+    /// <summary>Its fall. Its own lives come first; what a fall beyond them means is the run's.</summary>
+    public abstract void OnDie(Creature? creature, string hitterName);
+
+    /// <summary>Leaves for town in a flash, with whoever of the party is still shown.</summary>
+    public abstract void TeleportToTown();
+
+    /// <summary>Writes its health under its own section. Writing the file is the caller's.</summary>
+    public void SaveHealth(SaveData slot)
+    {
+        if (SaveKeys.IsDie != null)
+            slot[SaveKeys.IsDie] = _creature.IsDie;
+        slot[SaveKeys.HealthRatio] = _creature.IsDie ? 0 : _creature.status.GetCurHPRatio();
+    }
+
+    /// <summary>Reads its health back; one saved down stays down, without a sound.</summary>
+    public void LoadHealth(SaveData slot)
+    {
+        if (SaveKeys.IsDie != null && slot.GetValue(SaveKeys.IsDie, false))
+        {
+            _creature.isQuietdeath = true;
+            _creature.ApplyDamage(null, SavedDeathBlow, Color.Red, "", playHitClip: false);
+            _creature.isQuietdeath = false;
+            return;
+        }
+        _creature.status.hp = _creature.status.GetMAXHP() * slot.GetValue(SaveKeys.HealthRatio, 0f);
+    }
+
+    protected virtual void OnRevive() { }
+
+    protected override void Created()
+    {
+        _creature = Require<Creature>();
+        _characterController2D = Require<CharacterController2D>();
+        _creature.dieDelegate += OnDie;
+        _creature.reviveDelegate += OnRevive;
+    }
+}
