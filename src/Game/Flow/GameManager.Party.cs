@@ -41,14 +41,15 @@ public sealed partial class GameManager
 
     public void CreatePlayer(bool with2P)
     {
-        Enlist(Scene.Spawn(playerPrefab, Position));
+        // His abilities reckon what the purse may bring home as soon as he is made.
         run = new PartyRun();
+        run.Join(Enlist(Scene.Spawn(playerPrefab, Position)));
         IntroducePlayer();
         Scene.Loaded += currentPlayer.WorldLoaded;
-        currentPlayer.LoadSavedData();
-        currentPlayer.LoadMasterChefCount();
+        run.LoadSavedData();
+        run.LoadMasterChefCount();
         foreach (var perk in MySoulPerksManager.Instance.GetAllAvailable())
-            currentPlayer.ActivateSoulPerk(perk.key);
+            run.ActivateSoulPerk(perk.key);
         if (with2P)
         {
             var dog = Enlist(Scene.Spawn(player2PPrefab, Position));
@@ -62,10 +63,11 @@ public sealed partial class GameManager
 
     public void DestroyPlayer(bool with2P)
     {
-        currentPlayer.ClearInventoryAndEquipments();
-        currentPlayer.SavePlayerInfo();
+        run.ClearInventoryAndEquipments();
+        run.SavePlayerInfo();
         foreach (var ally in currentPlayer.GetAllys())
             ally.OrNull()?.SceneObject.Destroy();
+        run.End();
         currentPlayer.Destroy();
         if (with2P && currentPlayer2P != null)
             currentPlayer2P.SceneObject.Destroy();

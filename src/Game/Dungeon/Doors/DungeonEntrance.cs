@@ -55,7 +55,7 @@ public sealed class DungeonEntrance : Component
 
         var isTutorial = type == StageManager.TutorialDungeonTarget;
         ScreenFader.Instance.FadeOut(LoadDungeon, 1, 0, false, isTutorial ? -1 : 0, !isTutorial);
-        Hero.SavePlayerInfo();
+        Hero.run.SavePlayerInfo();
     }
 
     private void Rumble()

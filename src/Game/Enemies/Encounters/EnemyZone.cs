@@ -212,9 +212,9 @@ public sealed partial class EnemyZone : Component, IXmlNode
         foreach (var stone in sealStoneList)
             stone.OrNull()?.Inactivate();
         if (!game.isTutorial)
-            RollRewards(game.currentPlayer.fortune);
+            RollRewards(game.run.fortune);
 
-        game.currentPlayer.OnClearRoom();
+        game.run.OnClearRoom();
         clearDelegate?.Invoke(this);
         parentRoom.OrNull()?.RemoveEnemyZone(this);
     }

@@ -143,7 +143,7 @@ public sealed partial class DungeonManager
         foreach (var temporary in Room.TempObjects)
             temporary.OrNull()?.Destroy();
         Room.TempObjects.Clear();
-        Hero.MoveRoom_Before(Node);
+        Hero.run.MoveRoom_Before(Node);
         Room.Inactivate();
         current = next;
     }

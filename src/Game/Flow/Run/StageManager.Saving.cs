@@ -47,7 +47,7 @@ public sealed partial class StageManager
         acquiredGold = Slot.GetValue(RunSave.AcquiredGoldKey, 0);
         dungeonStartTime = Clock.Time - Slot.GetValue(RunSave.TimeKey, 0f);
         LoadActivities();
-        game.currentPlayer.LoadPlayerData();
+        game.run.LoadPlayerData();
         game.inDungeonWithDog = Slot.GetValue(RunSave.WithDogKey, false);
         if (game.inDungeonWithDog)
             game.currentPlayer2P.OrNull()?.LoadData();
@@ -84,7 +84,7 @@ public sealed partial class StageManager
         Slot[RunSave.ActivityCountKey] = activities.Count;
         for (var i = 0; i < activities.Count; i++)
             Slot[RunSave.ActivityKey(i)] = activities[i];
-        game.currentPlayer.SavePlayerData();
+        game.run.SavePlayerData();
         Slot[RunSave.WithDogKey] = game.inDungeonWithDog;
         if (game.inDungeonWithDog)
             game.currentPlayer2P.OrNull()?.SaveData();

@@ -19,7 +19,9 @@ public static class Party
     /// <summary>The creature of a member of the party, if the collider is one of theirs.</summary>
     [ReturnsLive]
     public static Creature? MemberOf(Collider body) =>
-        GameManager.Exists && GameManager.Instance.MemberOf(body.SceneObject).OrNull() is { } member ? member._creature : null;
+        GameManager.Exists && GameManager.Instance.MemberOf(body.SceneObject).OrNull() is { } member
+            ? member._creature
+            : null;
 
     /// <summary>The members, the hero first; some may not play now.</summary>
     public static IReadOnlyList<PartyMember> Members => GameManager.Instance.members;

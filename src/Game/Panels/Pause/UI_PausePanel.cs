@@ -118,7 +118,7 @@ public sealed class UI_PausePanel : UI_BasicPanel
         guideText.SetShown(activityText.text == "");
 
         effectInstantiated.DestroyAll();
-        foreach (var food in Game.currentPlayer.ateFoods)
+        foreach (var food in Game.run.ateFoods)
             effectInstantiated.AddSpawned(effectIconPrefab, foodContents).Initialize(MealOf(food.BaseData));
         foodTitle.SetShown(effectInstantiated.Count > 0);
 

@@ -7,13 +7,11 @@ public sealed partial class Player
     private const float MourningTime = 1.5f;
     private const float VanishDelay = 0.15f;
 
-
     /// <summary>Extra lives that bring the hero back at full health.</summary>
     public int life;
 
     /// <summary>Extra lives for which an angel comes down.</summary>
     public int minotaurLife;
-
 
     /// <summary>Whether the hero is down but about to be revived.</summary>
     public bool onRevive { get; private set; }

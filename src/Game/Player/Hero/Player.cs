@@ -74,7 +74,7 @@ public sealed partial class Player : PartyMember
                 companion.SetParent(SceneObject);
             companion.SetActive(false);
         }
-        InactivateBuffEffectIcon();
+        run.InactivateBuffEffectIcon();
         SceneObject.SetActive(false);
         if (follow2P && player2P != null)
             player2P.SceneObject.SetActive(false);
@@ -93,19 +93,14 @@ public sealed partial class Player : PartyMember
             follower.OrNull()?.SceneObject.SetParent(null);
         SetDownCompany();
         StopDashing();
-        ActivateBuffEffectIcon();
+        run.ActivateBuffEffectIcon();
         UpdateActivatedWeapon();
     }
 
-    /// <summary>Ends the hero, and with him whatever of his lives outside his own object.</summary>
+    /// <summary>Ends the hero, and with him the perks of his levels. The run lets go of what it gave him first.</summary>
     public void Destroy()
     {
-        DestroyAddedPerks();
         _ability.DestroyPerks();
-        foreach (var accessory in WornAccessories())
-            accessory.Destroy();
-        InactivateBuffEffectIcon();
-        ShowOvereatingIcon(null);
         SceneObject.Destroy();
     }
 
@@ -119,14 +114,7 @@ public sealed partial class Player : PartyMember
         if (SceneObject.Parent == null)
             SceneObject.KeepAcrossScenes();
 
-        _creature.onKillTargetDelegate += OnKillEnemy;
         _creature.beginStun += OnBeginStun;
-
-        for (var i = 0; i < FirstAccessorySlots; i++)
-            AddAccessorySlot(inDungeon: false);
-        foreach (var set in MySetEffectManager.Instance.GetAll())
-            setEffectInstances[set.id] = new MySetEffectInstance(set);
-        PrepareOvereating();
     }
 
     public override MemberSaveKeys SaveKeys => MemberSaveKeys.Hero;
@@ -145,13 +133,13 @@ public sealed partial class Player : PartyMember
 
     protected override void OnRevive() => UpdateActivatedWeapon();
 
-    protected override void Started() => UpdateAccessorySlotHardMode();
+    protected override void Started() => run.UpdateAccessorySlotHardMode();
 
     protected override void Tick()
     {
         if (!GameManager.Exists)
             return;
-        RemoveOwedAccessorySlots();
+        run.RemoveOwedAccessorySlots();
         GrantRespiteOnRelease();
         ObeyControls();
     }

@@ -27,7 +27,7 @@ public abstract class PartyMember : Component
     public CharacterController2D _characterController2D { get; private set; } = null!;
 
     /// <summary>The run it plays in, which it shares with the rest of the party.</summary>
-    public static PartyRun run => GameManager.Instance.run;
+    public PartyRun run => GameManager.Instance.run;
 
     /// <summary>Its own section of the keys of a saved run.</summary>
     public abstract MemberSaveKeys SaveKeys { get; }

@@ -8,6 +8,8 @@ public sealed partial class PartyRun
 {
     private const float BossRushMourningTime = 3;
     private const float ResultPanelOpeningTime = 0.1f;
+    private const float ShortNarration = 2;
+    private const float LongNarration = 4;
 
     private bool isEnding;
 
@@ -17,6 +19,25 @@ public sealed partial class PartyRun
     /// <summary>Whether the party is already on its way home.</summary>
     public bool IsEnding => isEnding;
 
+    /// <summary>Starts a run with four accessory slots and an empty bag, before its hero is made.</summary>
+    public PartyRun()
+    {
+        for (var i = 0; i < FirstAccessorySlots; i++)
+            AddAccessorySlot(inDungeon: false);
+        foreach (var set in MySetEffectManager.Instance.GetAll())
+            setEffectInstances[set.id] = new MySetEffectInstance(set);
+    }
+
+    /// <summary>Hands the purse to the hero who has just been made to lead the party.</summary>
+    public void Join(Player hero)
+    {
+        PrepareOvereating();
+        hero._creature.onKillTargetDelegate += OnKillEnemy;
+    }
+
+    /// <summary>The member who carries the purse, wears what it holds and is fed from it.</summary>
+    public static Player Hero => GameManager.Instance.currentPlayer;
+
     private static GameManager Game => GameManager.Instance;
     private static SaveData Slot => SaveManager.GetCurrent();
 
@@ -24,6 +45,16 @@ public sealed partial class PartyRun
         Slot[HeroSaveKeys.DefeatCountKey] = Slot.GetValue(HeroSaveKeys.DefeatCountKey, 0) + 1;
 
     public static void AddRunCount() => Slot[HeroSaveKeys.RunCountKey] = Slot.GetValue(HeroSaveKeys.RunCountKey, 0) + 1;
+
+    /// <summary>Lets go of whatever of the purse lives outside it, before its hero is destroyed.</summary>
+    public void End()
+    {
+        DestroyAddedPerks();
+        foreach (var accessory in WornAccessories())
+            accessory.Destroy();
+        InactivateBuffEffectIcon();
+        ShowOvereatingIcon(null);
+    }
 
     /// <summary>Plays by other rules from now on, until <see cref="FollowRoad"/>.</summary>
     public void Follow(RunRules other) => rules = other;
