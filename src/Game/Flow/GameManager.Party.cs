@@ -77,6 +77,41 @@ public sealed partial class GameManager
         currentPlayer.rescueNPC.Clear();
     }
 
+    /// <summary>
+    /// Sets the run and its hero aside, and lets a new hero of the given template lead a fresh run by the given rules,
+    /// with nothing but what his template gives him. The dog stays where it is.
+    /// </summary>
+    public SetAsideRun SetRunAside(Player template, MyCostumeData costume, RunRules rules)
+    {
+        var aside = new SetAsideRun(run, currentPlayer);
+        aside.Hero.Pause();
+        aside.Hero.Inactivate();
+        run = new PartyRun();
+        run.Follow(rules);
+        var stand = Enlist(Scene.Spawn(template, aside.Hero.Position));
+        run.Join(stand);
+        run.FitOut(costume);
+        IntroducePlayer();
+        run.UpdateAccessorySlotHardMode();
+        return aside;
+    }
+
+    /// <summary>Ends the lent hero and his run, and gives the party back the run and hero that were set aside.</summary>
+    public void BringRunBack(SetAsideRun aside)
+    {
+        if (aside.IsBack)
+            return;
+        aside.IsBack = true;
+        var stand = currentPlayer;
+        foreach (var ally in stand.GetAllys())
+            ally.OrNull()?.SceneObject.Destroy();
+        run.End();
+        stand.Destroy();
+        run = aside.Run;
+        Enlist(aside.Hero).Activate(follow2P: false);
+        IntroducePlayer();
+    }
+
     public void RevivePlayer() => minotaurAngel.OrNull()?.Activate();
 
     /// <summary>Gives the hero every pad that the dog is not using. The keyboard and mouse are always the hero's.</summary>

@@ -187,10 +187,9 @@ public sealed partial class EnemyZone : Component, IXmlNode
 
     private void BeginBattle(SceneObject entrant)
     {
-        var game = GameManager.Instance;
         parentRoom.OrNull()?.AddEnemyZone(this);
-        game.currentPlayer._creature.BeginBattle();
-        game.DogInPlay.OrNull()?._creature.BeginBattle();
+        foreach (var member in Party.InPlay)
+            member._creature.BeginBattle();
         foreach (var stone in sealStoneList)
             stone.OrNull()?.Activate();
         if (sealStoneList.Count > 0)
@@ -205,8 +204,8 @@ public sealed partial class EnemyZone : Component, IXmlNode
             return;
 
         var game = GameManager.Instance;
-        game.currentPlayer._creature.EndBattle();
-        game.DogInPlay.OrNull()?._creature.EndBattle();
+        foreach (var member in Party.InPlay)
+            member._creature.EndBattle();
         if (Node.OrNull() is { } node && node.ActivatedEnemyZone == this)
             node.ActivatedEnemyZone = null;
         foreach (var stone in sealStoneList)

@@ -48,16 +48,16 @@ public sealed partial class DungeonManager
     private static void HoldParty(bool held)
     {
         Hero.canControl = !held;
-        Hero._creature.MakeInvincible(held);
-        GameManager.Instance.DogInPlay.OrNull()?._creature.MakeInvincible(held);
+        Party.MakeInvincible(held);
     }
 
     private static void HideTheFallen()
     {
-        if (Hero._creature.IsDie)
-            Hero.Inactivate(false);
-        if (GameManager.Instance.DogInPlay.OrNull() is { _creature.IsDie: true } dog)
-            dog.Inactivate(false);
+        foreach (var member in Party.InPlay)
+        {
+            if (member._creature.IsDie)
+                member.Hide();
+        }
     }
 
     private static void Reappear()

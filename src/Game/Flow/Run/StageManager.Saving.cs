@@ -48,9 +48,7 @@ public sealed partial class StageManager
         dungeonStartTime = Clock.Time - Slot.GetValue(RunSave.TimeKey, 0f);
         LoadActivities();
         game.run.LoadPlayerData();
-        game.inDungeonWithDog = Slot.GetValue(RunSave.WithDogKey, false);
-        if (game.inDungeonWithDog)
-            game.currentPlayer2P.OrNull()?.LoadData();
+        game.run.LoadCompany();
 
         currentFloor = Slot.GetValue(RunSave.FloorKey, -1);
         var target = Slot.GetValue(RunSave.HiddenTargetKey, "");
@@ -85,9 +83,7 @@ public sealed partial class StageManager
         for (var i = 0; i < activities.Count; i++)
             Slot[RunSave.ActivityKey(i)] = activities[i];
         game.run.SavePlayerData();
-        Slot[RunSave.WithDogKey] = game.inDungeonWithDog;
-        if (game.inDungeonWithDog)
-            game.currentPlayer2P.OrNull()?.SaveData();
+        game.run.SaveCompany();
         return SaveManager.Save();
     }
 }

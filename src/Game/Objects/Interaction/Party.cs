@@ -26,6 +26,16 @@ public static class Party
     /// <summary>The members, the hero first; some may not play now.</summary>
     public static IReadOnlyList<PartyMember> Members => GameManager.Instance.members;
 
+    /// <summary>The members who play now, the hero first. A new array: for events, not for every step.</summary>
+    public static PartyMember[] InPlay => [.. Members.Where(member => member.OrNull() is { InPlay: true })];
+
+    /// <summary>Makes everyone in play untouchable, or lets them be hurt again.</summary>
+    public static void MakeInvincible(bool held)
+    {
+        foreach (var member in InPlay)
+            member._creature.MakeInvincible(held);
+    }
+
     /// <summary>The run that the party shares.</summary>
     public static PartyRun Run => GameManager.Instance.run;
 

@@ -84,8 +84,7 @@ public sealed partial class UI_MapPanel
         player.canControl = false;
         ShowDeparture(player);
         player.Inactivate(true);
-        player._creature.MakeInvincible(true);
-        player.player2P.OrNull()?._creature.MakeInvincible(true);
+        Party.MakeInvincible(true);
 
         yield return Wait.Seconds(DepartureTime);
         if (!manager.IsGone())

@@ -134,8 +134,7 @@ public sealed class UI_PausePanel : UI_BasicPanel
     private void _LeaveDungeon()
     {
         var player = Game.currentPlayer;
-        player._creature.MakeInvincible(true);
-        player.player2P.OrNull()?._creature.MakeInvincible(true);
+        Party.MakeInvincible(true);
         if (BossRushManager.Exists)
             BossRushManager.Instance.isPlayerLeave = true;
 

@@ -29,6 +29,8 @@ public sealed class Player_2P : PartyMember
 
     public void Activate() => SceneObject.SetActive(true);
 
+    public override void Hide() => Inactivate(disconnectController: false);
+
     /// <param name="disconnectController">Also takes it out of play, and hands its pad back to the hero.</param>
     public void Inactivate(bool disconnectController)
     {
@@ -84,14 +86,17 @@ public sealed class Player_2P : PartyMember
     }
 
     /// <summary>Writes its own section of the run. Writing the file is the caller's.</summary>
-    public void SaveData() => SaveHealth(SaveManager.GetCurrent());
+    public void SaveData() => SaveSection(SaveManager.GetCurrent());
 
-    /// <summary>Reads its own section back. It comes back idle, until the second player takes it again.</summary>
-    public void LoadData()
+    /// <summary>Reads its own section back.</summary>
+    public void LoadData() => LoadSection(SaveManager.GetCurrent());
+
+    /// <summary>It comes back idle, until the second player takes it again.</summary>
+    public override void LoadSection(SaveData slot)
     {
         Activate();
         BindHud();
-        LoadHealth(SaveManager.GetCurrent());
+        base.LoadSection(slot);
         SceneObject.SetActive(false);
         UnbindHud();
     }

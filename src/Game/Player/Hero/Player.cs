@@ -119,6 +119,8 @@ public sealed partial class Player : PartyMember
 
     public override MemberSaveKeys SaveKeys => MemberSaveKeys.Hero;
 
+    public override void Hide() => Inactivate();
+
     public override bool IsLeader => true;
 
     public override bool InPlay => true;

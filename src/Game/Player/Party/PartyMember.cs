@@ -47,6 +47,9 @@ public abstract class PartyMember : Component
 
     public virtual void SetRoomPosition(Vector2 pos) => Position = pos;
 
+    /// <summary>Hides it where it stands, with whatever travels with it. It stays in play.</summary>
+    public abstract void Hide();
+
     /// <summary>Shows it in the bars of the screen and of the world.</summary>
     public abstract void BindHud();
 
@@ -61,6 +64,12 @@ public abstract class PartyMember : Component
 
     /// <summary>Leaves for town in a flash, with whoever of the party is still shown.</summary>
     public abstract void TeleportToTown();
+
+    /// <summary>Writes its own section of the run in hand. Writing the file is the caller's.</summary>
+    public virtual void SaveSection(SaveData slot) => SaveHealth(slot);
+
+    /// <summary>Reads its own section back.</summary>
+    public virtual void LoadSection(SaveData slot) => LoadHealth(slot);
 
     /// <summary>Writes its health under its own section. Writing the file is the caller's.</summary>
     public void SaveHealth(SaveData slot)

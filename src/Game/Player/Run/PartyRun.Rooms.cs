@@ -37,6 +37,7 @@ public sealed partial class PartyRun
     {
         UseSatiety(RoomSatiety + satiety_ClearBonus);
         clearRoomDelegate?.Invoke();
+        rules.OnClearRoom(this);
         if (masterChefCounter >= KillsForChefCostume)
             Player.UnlockCostume(ChefCostume);
         SaveMasterChefCount();

@@ -45,6 +45,32 @@ public sealed partial class PartyRun
         RestoreCounters();
     }
 
+    /// <summary>Writes the members who came along besides the hero, each under its own section.</summary>
+    public void SaveCompany()
+    {
+        Slot[RunSave.WithDogKey] = Game.inDungeonWithDog;
+        if (!Game.inDungeonWithDog)
+            return;
+        foreach (var member in Game.members)
+        {
+            if (member.OrNull() is { IsLeader: false } companion)
+                companion.SaveSection(Slot);
+        }
+    }
+
+    /// <summary>Reads them back, if the run was saved with them. They come back idle.</summary>
+    public void LoadCompany()
+    {
+        Game.inDungeonWithDog = Slot.GetValue(RunSave.WithDogKey, false);
+        if (!Game.inDungeonWithDog)
+            return;
+        foreach (var member in Game.members)
+        {
+            if (member.OrNull() is { IsLeader: false } companion)
+                companion.LoadSection(Slot);
+        }
+    }
+
     private static void SaveItem(ItemOwnInfo? info, string slotKey) =>
         SavedItem.Write(Slot, HeroSaveKeys.ItemKey(slotKey), info);
 
@@ -145,7 +171,7 @@ public sealed partial class PartyRun
 
     private void SaveCounters()
     {
-        Slot[HeroSaveKeys.HealthRatioKey] = Hero._creature.status.GetCurHPRatio();
+        Hero.SaveSection(Slot);
         Slot[HeroSaveKeys.RunMoneyKey] = Money;
         Slot[HeroSaveKeys.RunTownSendGoldKey] = townSendGold;
         Slot[HeroSaveKeys.SatietyKey] = satiety;
@@ -158,7 +184,7 @@ public sealed partial class PartyRun
 
     private void RestoreCounters()
     {
-        Hero._creature.status.hp = Hero._creature.status.GetMAXHP() * Slot.GetValue(HeroSaveKeys.HealthRatioKey, 0f);
+        Hero.LoadSection(Slot);
         SetMoney(Slot.GetValue(HeroSaveKeys.RunMoneyKey, 0));
         townSendGold = Slot.GetValue(HeroSaveKeys.RunTownSendGoldKey, 0);
         satiety = Slot.GetValue(HeroSaveKeys.SatietyKey, 0);

@@ -15,15 +15,22 @@ public sealed partial class PartyRun
         SaveManager.Save();
     }
 
-    /// <summary>Fits out a newly made hero from the slot.</summary>
-    public void LoadSavedData()
+    /// <summary>Gives a newly made hero his bare hands and a costume, with what the costume starts with.</summary>
+    public void FitOut(MyCostumeData costume)
     {
         for (var set = 0; set < Player.WeaponSets; set++)
         {
             Hero.EquipBasicMainWeapon(set);
             Hero.EquipBasicOffWeapon(set);
         }
-        Hero.EquipCostume(CostumeLooks.SavedChoice() ?? MyCostumesManager.Instance.GetCostume(0)!);
+        Hero.EquipCostume(costume);
+        Hero.UpdateActivatedWeapon();
+    }
+
+    /// <summary>Fits out a newly made hero from the slot.</summary>
+    public void LoadSavedData()
+    {
+        FitOut(CostumeLooks.SavedChoice() ?? MyCostumesManager.Instance.GetCostume(0)!);
         Soul = Slot.GetValue(HeroSaveKeys.SavedSoulKey, 0);
         LoadTownGold();
         for (var i = 0; i < Slot.GetValue(HeroSaveKeys.VaultCountKey, 0); i++)

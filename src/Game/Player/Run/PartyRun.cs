@@ -16,6 +16,9 @@ public sealed partial class PartyRun
     /// <summary>What a fall, a clear or a save means in this run.</summary>
     public RunRules rules { get; private set; } = RunRules.Road;
 
+    /// <summary>Whether the run in hand, if there is one, may be written to the slot now.</summary>
+    public static bool MaySaveNow => GameManager.Instance.run is not { } run || run.rules.MaySave(run);
+
     /// <summary>Whether the party is already on its way home.</summary>
     public bool IsEnding => isEnding;
 
