@@ -72,8 +72,8 @@ public sealed partial class DungeonManager
     {
         var motor = Hero._characterController2D;
         motor.velocity.Y = speed;
-        if (GameManager.Instance.DogInPlay.OrNull() is { } dog)
-            dog._characterController2D.velocity = motor.velocity;
+        foreach (var companion in Party.Companions)
+            companion._characterController2D.velocity = motor.velocity;
     }
 
     private void MoveThrough(ProceduralDungeonDirection side)
@@ -123,10 +123,10 @@ public sealed partial class DungeonManager
         Reappear();
     }
 
-    /// <summary>The hero keeps his place across the opening. With the dog, both come in at one safe spot.</summary>
+    /// <summary>The hero keeps his place across the opening. With company, all come in at one safe spot.</summary>
     private Vector2 OffsetInPassage(ProceduralDungeonDirection side)
     {
-        if (GameManager.Instance.DogInPlay != null)
+        if (Party.Companions.Length > 0)
             return new Vector2(side.IsSideways ? 0 : 1.5f, 0);
         var offset = Hero.Position - Room.PassagePosition(side);
         return side.IsSideways

@@ -29,6 +29,9 @@ public static class Party
     /// <summary>The members who play now, the hero first. A new array: for events, not for every step.</summary>
     public static PartyMember[] InPlay => [.. Members.Where(member => member.OrNull() is { InPlay: true })];
 
+    /// <summary>Those in play besides the hero. A new array, as <see cref="InPlay"/>.</summary>
+    public static PartyMember[] Companions => [.. InPlay.Where(member => !member.IsLeader)];
+
     /// <summary>Makes everyone in play untouchable, or lets them be hurt again.</summary>
     public static void MakeInvincible(bool held)
     {

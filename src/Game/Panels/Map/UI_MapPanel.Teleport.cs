@@ -102,7 +102,7 @@ public sealed partial class UI_MapPanel
 
         SoundManager.PlayFX(miniTeleportClip);
         Scene.Spawn(miniTeleportFxPrefab, player.Position + Vector2.Up * EffectHeight);
-        if (player.player2P != null)
-            Scene.Spawn(miniTeleportFxPrefab, player.player2P.Position + Vector2.Up * EffectHeight);
+        foreach (var companion in Party.Companions)
+            Scene.Spawn(miniTeleportFxPrefab, companion.Position + Vector2.Up * EffectHeight);
     }
 }

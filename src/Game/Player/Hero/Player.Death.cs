@@ -52,8 +52,8 @@ public sealed partial class Player
         run.LockPauseAndMap();
         run.ForgetFirstNight();
         Scene.Spawn(teleportToTownFx, Position);
-        if (player2P != null)
-            Scene.Spawn(teleportToTownFx, player2P.Position);
+        foreach (var companion in Party.Companions)
+            Scene.Spawn(teleportToTownFx, companion.Position);
         SoundManager.PlayFX(teleportClip);
         After(VanishDelay, _TeleportToTown);
     }

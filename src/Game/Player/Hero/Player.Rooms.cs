@@ -12,7 +12,8 @@ public sealed partial class Player
     /// <summary>Puts the hero somewhere with all his company.</summary>
     public override void SetRoomPosition(Vector2 roomPos)
     {
-        player2P.OrNull()?.Position = roomPos;
+        foreach (var companion in Party.Companions)
+            companion.SetRoomPosition(roomPos);
         foreach (var accessory in run.WornAccessories().Where(worn => !worn.attributePlayer))
             accessory.SceneObject.SetParent(SceneObject);
         Position = roomPos;
