@@ -29,6 +29,20 @@ public static class Party
     /// <summary>The members who play now, the hero first. A new array: for events, not for every step.</summary>
     public static PartyMember[] InPlay => [.. Members.Where(member => member.OrNull() is { InPlay: true })];
 
+    /// <summary>Whether anyone plays beside the hero. Asked every step, so it makes no list.</summary>
+    public static bool HasCompany
+    {
+        get
+        {
+            foreach (var member in GameManager.Instance.members)
+            {
+                if (member.OrNull() is { IsLeader: false, InPlay: true })
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Those in play besides the hero. A new array, as <see cref="InPlay"/>.</summary>
     public static PartyMember[] Companions => [.. InPlay.Where(member => !member.IsLeader)];
 

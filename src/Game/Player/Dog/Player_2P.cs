@@ -20,6 +20,8 @@ public sealed class Player_2P : PartyMember
 
     public override MemberSaveKeys SaveKeys => MemberSaveKeys.Dog;
 
+    protected override bool AimsOnlyByMoveStick => hand != null && hand.aimOnlyMoveStick;
+
     public override bool IsLeader => false;
 
     /// <summary>From the moment a second player takes it until it is sent home or its pad is lost.</summary>

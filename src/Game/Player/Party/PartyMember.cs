@@ -8,6 +8,12 @@ namespace Undermaw;
 public abstract class PartyMember : Component
 {
     private const float SavedDeathBlow = 20000;
+    private const float SharedViewMargin = 1;
+
+    // The values of the "aim support" setting.
+    protected const int NoAimSupport = 0;
+    protected const int AimAssist = 1;
+    protected const int AutomaticTargeting = 2;
 
     public required InteractiveObjectChecker _interactiveObjectChecker;
     public required SceneObject teleportToTownFx;
@@ -41,6 +47,32 @@ public abstract class PartyMember : Component
     public bool IsAlive => _creature.IsAlive;
 
     protected PlayerInput Controls => Input.Player(inputPlayerID);
+
+    public Creature? CurrentTarget => currentTargetUI.OrNull()?.Target.OrNull();
+
+    protected bool IsLockedOn => CurrentTarget != null && currentTargetUI!.LockedOn;
+
+    /// <summary>Whether the weapon in hand is aimed only by walking, and so holds no target.</summary>
+    protected abstract bool AimsOnlyByMoveStick { get; }
+
+    public static bool IsTheEnemyInCameraArea(Creature? enemy) => TargetSearch.IsInView(enemy);
+
+    /// <summary>Targets the nearest enemy in view. With none there, the target stays.</summary>
+    public void AutoFindTarget()
+    {
+        if (!AimsOnlyByMoveStick)
+            Target(TargetSearch.Nearest(_creature.CenterPosition));
+    }
+
+    /// <summary>Moves the lock to the next enemy in the stick's direction.</summary>
+    public void ChangeTargetBySubInput(Vector2 subInput)
+    {
+        var next = CurrentTarget != null ? TargetSearch.NextFrom(CurrentTarget, subInput) : null;
+        if (next == null)
+            return;
+        currentTargetUI!.SetLockOn(true);
+        currentTargetUI.ChangeTargetWhileLockedOn(next);
+    }
 
     /// <summary>Stands still and stops firing.</summary>
     public abstract void Pause();
@@ -93,6 +125,48 @@ public abstract class PartyMember : Component
     }
 
     protected virtual void OnRevive() { }
+
+    /// <summary>The lock-on button, the automatic target and the flick to the next, as the aim setting says.</summary>
+    protected void UpdateTarget(UI_TargetSelector selector, Vector2 aim)
+    {
+        var game = GameManager.Instance;
+        if (Controls.Pressed("LockOn"))
+            selector.ToggleLockOn();
+        if (game.joystickAimSupport == AutomaticTargeting)
+            AutoFindTarget();
+        var isFlicked = Controls.PressedEitherWay("SubHorizontal") || Controls.PressedEitherWay("SubVertical");
+        if (game.joystickAimSupport != NoAimSupport && IsLockedOn && isFlicked)
+            ChangeTargetBySubInput(aim);
+
+        var mustLetGo = AimsOnlyByMoveStick || (CurrentTarget != null && !IsTheEnemyInCameraArea(CurrentTarget));
+        if (mustLetGo)
+            selector.SetLockOn(false);
+        if (mustLetGo || game.joystickAimSupport != AutomaticTargeting)
+            selector.SetTarget(null);
+    }
+
+    protected void Target(Creature? enemy)
+    {
+        if (enemy != null)
+            currentTargetUI.OrNull()?.SetTarget(enemy);
+    }
+
+    /// <summary>With company in play, no member walks out of the picture that they share.</summary>
+    protected void StayInSharedView()
+    {
+        if (!Party.HasCompany || Camera.Main == null)
+            return;
+        var view = Camera.Main.View.Grown(-SharedViewMargin);
+        var outwards =
+            Position.X < view.Min.X ? -1
+            : Position.X > view.Max.X ? 1
+            : 0;
+        var motor = _characterController2D;
+        if (motor.inputVelocity.X * outwards > 0)
+            motor.inputVelocity.X = 0;
+        if (motor.velocity.X * outwards > 0)
+            motor.velocity.X = 0;
+    }
 
     protected override void Created()
     {
