@@ -222,7 +222,7 @@ public sealed class TitleTests : IDisposable
 
         game.Do("click Slot2/Card");
         game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
-        Assert.Equal(0, game.Hero.Money);
+        Assert.Equal(0, game.Hero.run.Money);
     }
 
     [Theory]
