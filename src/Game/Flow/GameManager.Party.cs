@@ -79,13 +79,13 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Sets the run and its hero aside, and lets a new hero of the given template lead a fresh run by the given rules,
-    /// with nothing but what his template gives him. The dog stays where it is.
+    /// with nothing but what his template gives him. The dog sits out, hidden with its hero, and comes back with him.
     /// </summary>
     public SetAsideRun SetRunAside(Player template, MyCostumeData costume, RunRules rules)
     {
         var aside = new SetAsideRun(run, currentPlayer);
         aside.Hero.Pause();
-        aside.Hero.Inactivate();
+        aside.Hero.Inactivate(follow2P: true);
         run = new PartyRun();
         run.Follow(rules);
         var stand = Enlist(Scene.Spawn(template, aside.Hero.Position));
@@ -108,7 +108,7 @@ public sealed partial class GameManager
         run.End();
         stand.Destroy();
         run = aside.Run;
-        Enlist(aside.Hero).Activate(follow2P: false);
+        Enlist(aside.Hero).Activate(follow2P: true);
         IntroducePlayer();
     }
 

@@ -104,6 +104,7 @@ public sealed class PartyTests : IDisposable
         var (hero, run) = (Hero, game.Manager.run);
         var before = Describe(hero);
         var rules = new HeldRules();
+        TakeTheDog();
 
         var aside = game.Manager.SetRunAside(
             game.Manager.playerPrefab,
@@ -115,7 +116,8 @@ public sealed class PartyTests : IDisposable
 
         Assert.NotSame(hero, stand);
         Assert.Same(rules, stand.run.rules);
-        Assert.False(hero.SceneObject.IsActive);
+        Assert.False(hero.SceneObject.IsActive || Dog.SceneObject.IsActive);
+        Assert.Null(Party.Dog);
         Assert.Equal(0, stand.run.Money);
         Assert.False(
             stand.Carries(Outfitter.Greatsword) || stand.run.AllItems.Any(item => item.itemCode == Outfitter.Ring)
@@ -129,7 +131,8 @@ public sealed class PartyTests : IDisposable
 
         Assert.Same(hero, Hero);
         Assert.Same(run, game.Manager.run);
-        Assert.True(hero.SceneObject.IsActive);
+        Assert.True(hero.SceneObject.IsActive && Dog.SceneObject.IsActive);
+        Assert.Same(Dog, Party.Dog);
         Assert.True(stand.IsDestroyed);
         Assert.Same(RunRules.Road, Hero.run.rules);
         Assert.Equal(before, Describe(Hero));
