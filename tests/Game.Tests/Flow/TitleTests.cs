@@ -101,6 +101,17 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void ASavedRunSaysWhereItWasOnEveryFloorAndANamelessPlaceIsLeftOut()
+    {
+        static string PositionAt(int floor) =>
+            SlotSummary.Of(new SaveData { [RunSave.SavedKey] = true, [RunSave.FloorKey] = floor }).Position;
+
+        for (var floor = 1; floor <= 15; floor++)
+            Assert.Matches($"<{I._("UI_Main_Position")}>.*\n<color=#3AE766FF>.+</color>$", PositionAt(floor));
+        Assert.Equal("", PositionAt(99));
+    }
+
+    [Fact]
     public void PreferencesOutsideTheirRangesAreBroughtInsideAsTheyAreRead()
     {
         Preferences.Set(SoundManager.MusicVolumeKey, float.NaN);
