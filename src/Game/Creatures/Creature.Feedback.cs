@@ -186,14 +186,14 @@ public sealed partial class Creature
     {
         if (IsCurrentPlayer)
             GameCamera.Shake(HurtShakeTime, HurtShakePower);
-        if ((IsCurrentPlayer || IsCurrentDog) && UIManager.Exists)
+        if (IsPartyMember && UIManager.Exists)
             UIManager.Instance.ActivateRedWarning(color, IsCurrentDog);
     }
 
     private void ShowDamageNumber(Creature? hitter, float damage, bool isCritical, Color color, Color criticalColor)
     {
         var isPlayersWork = hitter != null && hitter.HasTag(Tags.Player) && !HasTag(Tags.Prop);
-        var isPlayersLoss = IsCurrentPlayer || IsCurrentDog;
+        var isPlayersLoss = IsPartyMember;
         if (!(isPlayersWork || isPlayersLoss) || !WorldUIManager.Exists || !GameManager.Exists)
             return;
         if (!GameManager.Instance.showDamage || (isPlayersLoss && damage <= 0))

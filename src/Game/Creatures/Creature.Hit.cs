@@ -179,7 +179,7 @@ public sealed partial class Creature
         var attack = hitter.status;
 
         // The players' powers belong to their weapons. A dash or a spell carries only what is guaranteed.
-        if (hit.attackFromType != AttackFromType.FROM_WEAPON && (hitter.IsCurrentPlayer || hitter.IsCurrentDog))
+        if (hit.attackFromType != AttackFromType.FROM_WEAPON && hitter.IsPartyMember)
         {
             hit.applyBurn = Takes(attack.absoluteBurn, status.immuneBurn);
             hit.applyPoison = Takes(attack.absolutePoison, status.immunePoison);

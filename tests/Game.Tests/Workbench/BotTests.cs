@@ -120,12 +120,12 @@ public class BotTests
         var bot = new Bot(visit.Game.Play) { IsUnhurt = true };
 
         bot.PlayUntil(() => anvil.Used);
-        Assert.Single(visit.Hero.AllItems, item => item.upgraded);
+        Assert.Single(visit.Hero.run.AllItems, item => item.upgraded);
         anvil.SceneObject.Destroy();
         bot.PlayUntil(() => !visit.Game.UI.GUIOpened);
-        var owned = visit.Hero.AllItems.Count;
+        var owned = visit.Hero.run.AllItems.Count;
         var pot = visit.Place("Objects/Smithing/MysticPot");
-        bot.PlayUntil(() => visit.Hero.AllItems.Count == owned - 2);
+        bot.PlayUntil(() => visit.Hero.run.AllItems.Count == owned - 2);
         pot.Destroy();
         var stranger = visit.Place("Objects/Strangers/StrangerOfBlood").Require<DesertEvent>();
         bot.PlayUntil(() => stranger.used);
@@ -146,7 +146,7 @@ public class BotTests
         var bot = new Bot(game.Play) { IsUnhurt = true };
         bot.PlayUntil(() => !Sight.Motor.IsFlyMode);
 
-        Assert.Contains(game.Hero.inventory, item => item?.Data?.AssetName == "AngelWings");
+        Assert.Contains(game.Hero.run.inventory, item => item?.Data?.AssetName == "AngelWings");
     }
 
     [Fact]

@@ -117,18 +117,18 @@ public sealed class EventVisit : IDisposable
     /// <summary>What a room event can give or take.</summary>
     public Purse Count() =>
         new(
-            Hero.Money,
-            Hero.Soul,
+            Hero.run.Money,
+            Hero.run.Soul,
             Maths.RoundToInt(Hero._creature.status.hp),
-            Hero.AllItems.Count,
-            Hero.addedPerkList.Count,
-            Hero.townSendGold,
-            Hero.satiety,
+            Hero.run.AllItems.Count,
+            Hero.run.addedPerkList.Count,
+            Hero.run.townSendGold,
+            Hero.run.satiety,
             Maths.RoundToInt(Hero._creature.status.GetMAXHP()),
             Hero._creature.status.power,
             Maths.RoundToInt(Hero._creature.status.defense),
             Maths.RoundToInt(Hero._creature.atkSpeedBonus),
-            Hero.AllItems.Count(item => item.upgraded) + Hero.AllItems.Count(item => item.anvilsmithUpgraded)
+            Hero.run.AllItems.Count(item => item.upgraded) + Hero.run.AllItems.Count(item => item.anvilsmithUpgraded)
         );
 
     public sealed record Purse(
