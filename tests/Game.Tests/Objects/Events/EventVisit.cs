@@ -40,6 +40,8 @@ public sealed class EventVisit : IDisposable
     {
         Hero.Position = target.Position + new Vector2(0.2f, 0);
         Game.Wait(0.3f);
+        // The key that ended the last talk rests a moment before it uses anything again, as it does for a player.
+        Game.WaitUntil(() => !Game.UI.npcDialogue.IsTalkKeyResting);
         Game.Do("press Interactive; wait 0.3");
         for (var page = 0; page < 8 && TopPanel is not UI_ChoiceWindow && Game.UI.npcDialogue.IsOpened(); page++)
             Game.Do("press Interactive; wait 2");
