@@ -17,6 +17,7 @@ public static class GameLayers
     public static NamedLayer OneWay => Layers.Named("Tile_OneWay");
     public static NamedLayer SkeletonKingTile => Layers.Named("SkeletonKingTile");
     public static NamedLayer LaserWall => Layers.Named("LaserWall");
+
     /// <summary>The walls of Radarive's halls that her wall smash lands her on; they stop nothing else.</summary>
     public const string RadariveWallSmashZoneName = "Radarive_WallSmashZone";
 

@@ -104,7 +104,10 @@ public sealed class BossFrameworkTests : IDisposable
     [InlineData("{layer: Radarive_WallSmashZone, children: {Left: {components: {BoxCollider: {}}}}}", true)]
     [InlineData("{layer: Radarive_WallSmashZone}", true)]
     [InlineData("{children: {Left: {layer: Radarive_WallSmashZone, components: {BoxCollider: {}}}}}", false)]
-    [InlineData("{children: {Left: {layer: Radarive_WallSmashZone, active: false, components: {BoxCollider: {}}}}}", true)]
+    [InlineData(
+        "{children: {Left: {layer: Radarive_WallSmashZone, active: false, components: {BoxCollider: {}}}}}",
+        true
+    )]
     public void TheCheckRefusesALairWhoseSearchedLayerHoldsNoCollider(string walls, bool refused)
     {
         Resources.Add(

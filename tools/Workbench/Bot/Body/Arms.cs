@@ -46,7 +46,8 @@ public sealed class Arms(Controls controls)
         if (!IsClearBetween(chest, body.Center))
             return false;
         var toward = body.Center - chest;
-        var muzzleDistance = Hand != null ? Vector2.Distance(Hand.bulletFirePosition.Position, Hero._creature.CenterPosition) : 0;
+        var muzzleDistance =
+            Hand != null ? Vector2.Distance(Hand.bulletFirePosition.Position, Hero._creature.CenterPosition) : 0;
         if (toward.Length() <= muzzleDistance)
             return true;
         var direction = toward.Normalized();
