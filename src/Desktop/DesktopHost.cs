@@ -19,6 +19,8 @@ public sealed class DesktopHost
     private RealDevices? devices;
     private Speaker? speaker;
     private volatile bool isAskedToClose;
+    private bool isOpeningWindow;
+    private bool isWindowOpen;
 
     private DesktopHost(Action step) => this.step = step;
 
@@ -35,9 +37,18 @@ public sealed class DesktopHost
         }
 
         using var log = new LogFile(dataFolder);
-        Log.Written += entry => log.Write($"{DateTime.Now:HH:mm:ss.fff} {entry}");
+        Log.Written += entry => Tell(log, $"{DateTime.Now:HH:mm:ss.fff} {entry}");
+        if (!log.IsWriting)
+            Console.Error.WriteLine($"{GameStart.Title} cannot write its log in '{dataFolder}', so it writes it here.");
         Log.Info($"{GameStart.Title} {Application.Version} on {RuntimeInformation.OSDescription}");
-        return new DesktopHost(step ?? GameLoop.Step).PlayGuarded(dataFolder);
+        return new DesktopHost(step ?? GameLoop.Step).PlayGuarded(dataFolder, log);
+    }
+
+    // A folder that cannot be written still leaves the player a way to see what went wrong.
+    private static void Tell(LogFile log, string line)
+    {
+        if (!log.Write(line))
+            Console.Error.WriteLine(line);
     }
 
     private static int Fail(string reason)
@@ -69,7 +80,7 @@ public sealed class DesktopHost
             _ = GameStart.WarmUp();
     }
 
-    private int PlayGuarded(string dataFolder)
+    private int PlayGuarded(string dataFolder, LogFile log)
     {
         try
         {
@@ -80,10 +91,15 @@ public sealed class DesktopHost
         catch (Exception error)
         {
             Log.Exception(error, "The program");
-            var details = Path.Combine(dataFolder, LogFile.FileName);
+            var details = log.IsWriting
+                ? $"The details are in {Path.Combine(dataFolder, LogFile.FileName)}"
+                : "The details are above.";
+            // Only a failure between asking for the window and its opening is the display's.
+            if (isOpeningWindow && !isWindowOpen)
+                return Fail($"cannot open its window: it needs a display with OpenGL. {details}");
             return devices is null
-                ? Fail($"cannot open its window: it needs a display with OpenGL. The details are in {details}")
-                : Fail($"has had to stop: {error.Message} The details are in {details}");
+                ? Fail($"could not start: {error.Message} {details}")
+                : Fail($"has had to stop: {error.Message} {details}");
         }
         finally
         {
@@ -96,7 +112,9 @@ public sealed class DesktopHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseBetweenSteps);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseBetweenSteps);
         var opening = GameStart.LoadOpening();
+        isOpeningWindow = true;
         using var window = OpenWindow();
+        window.Opened += () => isWindowOpen = true;
         window.Opened += () => TakeOver(window, opening);
         window.Opened += () => Connect(window.Window.Handle);
         window.Polling += Poll;

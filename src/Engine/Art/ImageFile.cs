@@ -22,6 +22,13 @@ public static class ImageFile
         }
     }
 
+    /// <summary>The width and height that a picture's header gives, without unpacking it; null when it has none.</summary>
+    public static Cell? SizeOf(byte[] bytes)
+    {
+        using var stream = new MemoryStream(bytes, writable: false);
+        return ImageInfo.FromStream(stream) is { } info ? new Cell(info.Width, info.Height) : null;
+    }
+
     public static byte[] EncodePng(Bitmap bitmap)
     {
         using var stream = new MemoryStream();

@@ -19,11 +19,13 @@ public static class DataFolder
             product
         );
 
-    /// <summary>Creates the folder if need be, and reads the preferences in it.</summary>
+    /// <summary>Creates the folder if need be, clears what unfinished writes left in it, and reads the preferences.</summary>
     public static void Open(string path)
     {
         Opened.Value = Directory.CreateDirectory(path).FullName;
+        SafeFile.ClearLeftovers(Opened.Value);
         Preferences.Load();
+        LocalServices.ClearLeftovers();
     }
 
     public static string PathOf(params ReadOnlySpan<string> names) => Path.Combine([Root, .. names]);

@@ -22,13 +22,29 @@ public sealed class LogFile : IDisposable
         Attempt(BeginFile);
     }
 
-    public void Write(string line) =>
+    /// <summary>Whether the file can be written; the host tells its line elsewhere when it cannot.</summary>
+    public bool IsWriting
+    {
+        get
+        {
+            lock (gate)
+                return writer is not null;
+        }
+    }
+
+    /// <returns>Whether the line reached the file.</returns>
+    public bool Write(string line)
+    {
+        var isWritten = false;
         Attempt(() =>
         {
             if (writer?.BaseStream.Position >= limit)
                 BeginFile();
             writer?.WriteLine(line);
+            isWritten = writer is not null;
         });
+        return isWritten;
+    }
 
     public void Dispose() => Attempt(Close);
 
@@ -57,7 +73,7 @@ public sealed class LogFile : IDisposable
             }
             catch (Exception error) when (SafeFile.IsDiskError(error))
             {
-                // There is nowhere left to report this, and the game is worth more than its log.
+                // The host tells the line elsewhere, and the game is worth more than its log.
                 writer = null;
             }
         }

@@ -20,6 +20,7 @@ public static class Preferences
     };
     private static readonly PerGame<Values> Current = new(() => new Values());
     private static readonly PerGame<bool> IsChanged = new();
+    private static readonly PerGame<HashSet<string>> ReportedOutOfRange = new(() => []);
 
     private static Values Stored => Current.Value;
 
@@ -32,6 +33,26 @@ public static class Preferences
     public static bool GetBool(string key, bool fallback = false) => GetInt(key, fallback ? 1 : 0) != 0;
 
     public static float GetFloat(string key, float fallback = 0) => Stored.Floats.GetValueOrDefault(key, fallback);
+
+    /// <summary>Reads a number that has a range. One outside it is brought inside, and reported once.</summary>
+    public static int GetInt(string key, int fallback, int min, int max)
+    {
+        var stored = GetInt(key, fallback);
+        var used = Math.Clamp(stored, min, max);
+        if (used != stored)
+            ReportOutOfRange(key, stored, used);
+        return used;
+    }
+
+    /// <summary>Reads a number that has a range. One outside it is brought inside, and one that is no number gives the fallback; either is reported once.</summary>
+    public static float GetFloat(string key, float fallback, float min, float max)
+    {
+        var stored = GetFloat(key, fallback);
+        var used = float.IsNaN(stored) ? fallback : Math.Clamp(stored, min, max);
+        if (!used.Equals(stored))
+            ReportOutOfRange(key, stored, used);
+        return used;
+    }
 
     public static string GetText(string key, string fallback = "") => Stored.Texts.GetValueOrDefault(key) ?? fallback;
 
@@ -78,9 +99,31 @@ public static class Preferences
         }
         catch (Exception error) when (error is JsonException || SafeFile.IsDiskError(error))
         {
-            Log.Warning($"The preferences are damaged and were kept as {DamagedFileName}: {error.Message}");
-            File.Move(path, DataFolder.PathOf(DamagedFileName), overwrite: true);
+            Current.Value = new Values();
+            SetAside(path, error);
         }
+    }
+
+    // Setting the file aside is for whoever looks into it later; a folder that cannot be written only costs that.
+    private static void SetAside(string path, Exception damage)
+    {
+        try
+        {
+            SafeFile.Move(path, DataFolder.PathOf(DamagedFileName));
+            Log.Warning($"The preferences are damaged and were kept as {DamagedFileName}: {damage.Message}");
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Warning(
+                $"The preferences are damaged ({damage.Message}) and could not be set aside ({error.Message}); the defaults are used"
+            );
+        }
+    }
+
+    private static void ReportOutOfRange<T>(string key, T stored, T used)
+    {
+        if (ReportedOutOfRange.Value.Add(key))
+            Log.Warning($"The preference {key} = {stored} is out of its range; {used} is used");
     }
 
     private static void Set<T>(SortedDictionary<string, T> values, string key, T value)

@@ -38,7 +38,7 @@ public sealed partial class GameManager
         reverseMoveYAxis = Preferences.GetBool("ReverseMoveYAxis", false);
         reverseAimYAxis = Preferences.GetBool("ReverseAimYAxis", false);
         simpleDescendOneway = Preferences.GetBool("SimpleDescendOneway", true);
-        targetFrameRate = Preferences.GetInt("TargetFrameRate", 60);
+        targetFrameRate = DeviceSettings.TargetFrameRate;
         holdAttack = Preferences.GetBool("HoldAttack", true);
         UpdateFrameRate();
         UpdateVSync();

@@ -38,6 +38,7 @@ public static class GameStart
     {
         GameLoop.Start(seed);
         DataFolder.Open(dataFolder);
+        SaveData.ClearLeftovers();
         Scene.Load(scene);
     }
 

@@ -48,6 +48,70 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(text, File.ReadAllText(DataFolder.PathOf(Preferences.DamagedFileName)));
     }
 
+    [Fact]
+    public void DamagedPreferencesThatCannotBeSetAsideStillGiveDefaults()
+    {
+        var path = DataFolder.PathOf(Preferences.FileName);
+        File.WriteAllText(path, "{\"Ints\": ");
+        GameLoop.Start(seed: 1);
+        // As in a folder that cannot be written.
+        SafeFile.FailsWhen = (_, _) => true;
+
+        DataFolder.Open(data.Path);
+        Preferences.Set("Shake", 1);
+        Preferences.Flush();
+
+        Assert.Equal(1, Preferences.GetInt("Shake"));
+        Assert.Equal("{\"Ints\": ", File.ReadAllText(path));
+        Assert.False(File.Exists(DataFolder.PathOf(Preferences.DamagedFileName)));
+    }
+
+    [Theory]
+    [InlineData("0.25", 0.25f)]
+    [InlineData("\"NaN\"", 0.5f)]
+    [InlineData("1e38", 1f)]
+    [InlineData("\"-Infinity\"", 0f)]
+    public void ANumberIsReadInsideItsRangeAndOneOutsideIsReportedOnce(string stored, float read)
+    {
+        File.WriteAllText(
+            DataFolder.PathOf(Preferences.FileName),
+            "{\"Floats\": {\"Volume\": " + stored + "}, \"Ints\": {\"Rate\": -30}}"
+        );
+        Restart();
+        var warnings = new List<string>();
+        // Other tests' games log from threads of their own.
+        var ours = Environment.CurrentManagedThreadId;
+        Action<LogEntry> note = entry =>
+        {
+            if (Environment.CurrentManagedThreadId == ours && entry.Message.Contains("out of its range"))
+                warnings.Add(entry.Message);
+        };
+        Log.Written += note;
+        try
+        {
+            Assert.Equal(read, Preferences.GetFloat("Volume", 0.5f, 0, 1));
+            Assert.Equal(read, Preferences.GetFloat("Volume", 0.5f, 0, 1));
+            Assert.Equal(0, Preferences.GetInt("Rate", 60, 0, 240));
+        }
+        finally
+        {
+            Log.Written -= note;
+        }
+
+        Assert.Equal(stored == "0.25" ? 1 : 2, warnings.Count);
+    }
+
+    [Fact]
+    public void ALogThatCannotBeWrittenSaysSoToItsHost()
+    {
+        File.WriteAllText(DataFolder.PathOf("not a folder"), "");
+
+        using var log = new LogFile(DataFolder.PathOf("not a folder"));
+
+        Assert.False(log.IsWriting);
+        Assert.False(log.Write("line"));
+    }
+
     [Theory]
     [InlineData(FileStep.Write)]
     [InlineData(FileStep.Replace)]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Undermaw.Tests.Dungeon;
 
 public sealed class RoomFurnitureTests
@@ -70,10 +72,13 @@ public sealed class RoomFurnitureTests
     }
 
     [Fact]
-    public void APortraitHangsThePlayersOwnPicturesShrunkToItsFrame()
+    public void APortraitHangsThePlayersOwnPicturesShrunkToItsFrameAndThoseThatCannotBeReadCostOnlyThemselves()
     {
         using var game = TestGame.OnFloor(1);
         var folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "AddOns", "Pictures"));
+        File.CreateSymbolicLink(Path.Combine(folder.FullName, "an endless device.png"), "/dev/zero");
+        Assert.Equal(0, Mkfifo(Path.Combine(folder.FullName, "a named pipe.png"), 0x180));
+        File.WriteAllText(Path.Combine(folder.FullName, "broken.png"), "no picture");
         ImageFile.WritePng(new Bitmap(160, 90), Path.Combine(folder.FullName, "holiday.png"));
         game.Restart();
 
@@ -91,6 +96,9 @@ public sealed class RoomFurnitureTests
             Assert.Equal(new Vector2(1, 0.5625f), drawn);
         }
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int Mkfifo(string path, uint mode);
 
     [Fact]
     public void AshDriftsToAStandstillWithoutTurningBack()

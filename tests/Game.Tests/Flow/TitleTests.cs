@@ -98,6 +98,37 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void ASavedRunSaysWhereItWasOnEveryFloorAndANamelessPlaceIsLeftOut()
+    {
+        static string PositionAt(int floor) =>
+            SlotSummary.Of(new SaveData { [RunSave.SavedKey] = true, [RunSave.FloorKey] = floor }).Position;
+
+        for (var floor = 1; floor <= 15; floor++)
+            Assert.Matches($"<{I._("UI_Main_Position")}>.*\n<color=#3AE766FF>.+</color>$", PositionAt(floor));
+        Assert.Equal("", PositionAt(99));
+    }
+
+    [Fact]
+    public void PreferencesOutsideTheirRangesAreBroughtInsideAsTheyAreRead()
+    {
+        Preferences.Set(SoundManager.MusicVolumeKey, float.NaN);
+        Preferences.Set(SoundManager.AmbientVolumeKey, 1e38f);
+        Preferences.Set("TargetFrameRate", -30);
+        Preferences.Set("WindowWidth", -100);
+        Preferences.Set("WindowHeight", 99999);
+
+        game.Do("restart");
+        ReachTitle();
+        game.Do("click Settings; wait 0.3");
+
+        Assert.Equal((0.5f, 1f), (SoundManager.Instance.BGMVolume, SoundManager.Instance.AmbientVolume));
+        Assert.Equal(0.5f, Scene.Find<Main_Option_BGMSlider>()!.Require<Slider>().Value);
+        Assert.Equal(0, Screen.TargetFrameRate);
+        Assert.Equal(new Cell(1024, 4320), DeviceSettings.WindowSize);
+        Assert.InRange(Screen.WindowSize.Y, 1, Screen.DisplaySize.Y);
+    }
+
+    [Fact]
     public void AnOldSlotIsRenumberedAndSummedUp()
     {
         new SaveData
@@ -137,9 +168,69 @@ public sealed class TitleTests : IDisposable
 
         game.Do("click Slot2/Card; wait 3");
 
-        Assert.Equal("Error!", Card.notice.text);
+        Assert.StartsWith("Damaged, and no backup of it reads.", Card.notice.text);
         Assert.NotNull(Scene.Find<UI_OKPopup>());
         Assert.Equal("rubbish", File.ReadAllText(SlotPath));
+    }
+
+    [Fact]
+    public void AnUnreadableSlotOffersItsCloudCopyWhenThatCanBeRead()
+    {
+        OutsideServices.Current.SignIn(_ => { });
+        game.Step();
+        Played(4000, gold: 2).Save(Slot);
+        var copy = new CloudSave(Slot, TimeSpan.FromSeconds(4000));
+        OutsideServices.Current.CommitSave(copy, File.ReadAllBytes(SlotPath), (_, _) => { });
+        File.WriteAllText(SlotPath, "rubbish");
+
+        OpenSlots();
+        Assert.Contains("cloud copy of 01H 06M reads", Card.notice.text);
+        game.Do("click Slot2/Card; wait 0.3");
+        var popup = Scene.Find<UI_OKCancelPopup>()!;
+        popup.OK();
+        popup.ClosePanel();
+        game.Wait(0.3f);
+
+        Assert.EndsWith("2G", Card.money.text);
+        Assert.Equal(2, SaveData.LoadFromStreamingAssets(Slot)["SavedMoney"]);
+        Assert.Equal("rubbish", File.ReadAllText(SlotPath + "damaged"));
+    }
+
+    [Fact]
+    public void ASlotWhoseVersionCannotBeReadHoldsUpNothingAndComesBack()
+    {
+        OutsideServices.Current.SignIn(_ => { });
+        game.Step();
+        Played(10, gold: 1).Save(Slot);
+        var damaged = Played(20, gold: 2);
+        damaged[SaveMigrations.VersionKey] = -3;
+        damaged.Save(Slot);
+
+        ReachTitle();
+        Assert.True(Scene.Find<LobbyManager>()!.canPlay);
+        OpenSlots();
+
+        Assert.EndsWith("1G", Card.money.text);
+        Assert.Equal(1, SaveData.LoadFromStreamingAssets(Slot)["SavedMoney"]);
+    }
+
+    [Fact]
+    public void AValueOfTheWrongKindReadsAsAbsentAndTheSlotIsNotSavedForIt()
+    {
+        var save = Played(10, gold: 1);
+        save[SaveMigrations.VersionKey] = SaveMigrations.Current;
+        save[GameManager.CompleteTutorialKey] = true;
+        save["SavedMoney"] = "lots";
+        save.Save(Slot);
+        var bytes = File.ReadAllBytes(SlotPath);
+
+        OpenSlots();
+        Assert.EndsWith("0G", Card.money.text);
+        Assert.Equal(bytes, File.ReadAllBytes(SlotPath));
+
+        game.Do("click Slot2/Card");
+        game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
+        Assert.Equal(0, game.Hero.Money);
     }
 
     [Theory]

@@ -50,10 +50,68 @@ public sealed class SaveTests : FoundationTest
 
         Assert.Equal(5, save.GetValue("absent", 5));
         Assert.Equal(ItemRarityTier.RARE, save.GetValue("tier", ItemRarityTier.COMMON));
+        Assert.Equal((int)ItemRarityTier.RARE, save.GetValue("tier", 0));
         Assert.False(save.TryGetValue<string>("flag", out _));
-        Assert.Throws<InvalidCastException>(() => save.GetValue("flag", 0));
         Assert.Throws<InvalidOperationException>(() => save["x"] = new AutoMover());
         Assert.Throws<InvalidOperationException>(() => save["x"] = 0.5);
+    }
+
+    [Fact]
+    public void AValueOfTheWrongKindReadsAsAbsentAndIsNotWrittenBack()
+    {
+        var save = new SaveData { [HeroSaveKeys.SavedMoneyKey] = "lots", ["flag"] = true };
+
+        Assert.Equal(7, save.GetValue(HeroSaveKeys.SavedMoneyKey, 7));
+        Assert.Equal(0, save.GetValue("flag", 0));
+        save.Save(Slot);
+
+        Assert.False(SaveData.LoadFromStreamingAssets(Slot).HasKey(HeroSaveKeys.SavedMoneyKey));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData("two")]
+    [InlineData(1.5f)]
+    public void ASlotWhoseVersionCannotBeReadIsDamagedAndComesBackFromItsPreviousCopy(object version)
+    {
+        SaveGold(1);
+        SaveManager.GetCurrent()[SaveMigrations.VersionKey] = version;
+        SaveGold(2);
+        var damaged = File.ReadAllBytes(SlotPath);
+        StartAfresh();
+
+        Assert.Throws<InvalidDataException>(() => SaveData.LoadFromStreamingAssets(Slot));
+        SaveManager.OpenOrRecover(Slot);
+
+        Assert.Equal(1, SaveManager.GetCurrent()["Gold"]);
+        Assert.Equal(1, GoldOnDisk());
+        Assert.Equal(damaged, File.ReadAllBytes(SlotPath + "damaged"));
+    }
+
+    [Fact]
+    public void TemporaryFilesThatUnfinishedWritesLeftAreClearedAtTheNextStart()
+    {
+        SaveGold(1);
+        SaveManager.MakeBackUp();
+        string[] leftovers =
+        [
+            SlotPath + "temp",
+            SaveData.GetBackUpPath(Slot, 2) + ".tmp",
+            DataFolder.PathOf("Cloud", Slot + ".json.tmp"),
+            DataFolder.PathOf(Preferences.FileName + ".tmp"),
+        ];
+        foreach (var leftover in leftovers)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(leftover)!);
+            File.WriteAllBytes(leftover, []);
+        }
+
+        StartAfresh();
+        SaveData.ClearLeftovers();
+
+        Assert.All(leftovers, leftover => Assert.False(File.Exists(leftover), leftover));
+        Assert.Equal(1, GoldOnDisk());
+        Assert.True(File.Exists(SaveData.GetBackUpPath(Slot, 1)));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Undermaw.Tests;
 
 public sealed class UserCostumeTests : FoundationTest
@@ -38,7 +40,8 @@ public sealed class UserCostumeTests : FoundationTest
     [InlineData("\"hand\"", "\"../outside\"", "outside the costume's folder")]
     [InlineData("\"icon\"", "\"/etc/outside\"", "outside the costume's folder")]
     [InlineData("\"icon\"", "\"nothing\"", "File Does Not Exist : nothing.png")]
-    [InlineData("\"icon\"", "\"broken\"", "can't be read")]
+    [InlineData("\"icon\"", "\"broken\"", "'broken.png' is not a picture")]
+    [InlineData("\"icon\"", "\"huge\"", "'huge.png' is larger than 2048 pixels a side")]
     [InlineData("\"scene\": 2", "\"scene\": 3", "Image doesn't exists : body2.png")]
     [InlineData("\"scene\": 2", "\"scene\": 2000000000", "'idle' has 2000000000 frames, and 64 is the most")]
     [InlineData("\"scene\": 2", "\"scene\": 0", "'idle' needs a scene")]
@@ -58,12 +61,80 @@ public sealed class UserCostumeTests : FoundationTest
         Assert.NotNull(MyCostumesManager.Instance.GetCostume(0));
     }
 
-    private static void WriteFolder(string name, string metadata)
+    [Theory]
+    [InlineData("an endless device", "icon.png", "'icon.png' leads outside the costume's folder")]
+    [InlineData("a link out", "body1.png", "'body1.png' leads outside the costume's folder")]
+    [InlineData("a folder linked out", "metadata.json", "'metadata.json' leads outside the costume's folder")]
+    [InlineData("a named pipe", "body0.png", "'body0.png' is empty, or is not a file")]
+    [InlineData("an empty file", "hand.png", "'hand.png' is empty, or is not a file")]
+    public void OnlyRegularFilesInsideTheFolderAreOpened(string what, string file, string reason)
+    {
+        var folder = WriteFolder("trap", Metadata);
+        var path = Path.Combine(folder, file);
+        File.Delete(path);
+        switch (what)
+        {
+            case "an endless device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "a link out":
+                File.CreateSymbolicLink(path, Path.Combine(folder, "..", "outside.png"));
+                break;
+            case "a folder linked out":
+                var elsewhere = Directory.CreateDirectory(DataFolder.PathOf("elsewhere")).FullName;
+                File.WriteAllText(Path.Combine(elsewhere, file), Metadata);
+                Directory.CreateSymbolicLink(Path.Combine(folder, "sub"), elsewhere);
+                File.CreateSymbolicLink(path, "sub/" + file);
+                break;
+            case "a named pipe":
+                Assert.Equal(0, Mkfifo(path, 0x180));
+                break;
+            default:
+                File.WriteAllBytes(path, []);
+                break;
+        }
+
+        var error = MyCostumesManager.Instance.Initialize();
+
+        Assert.Equal($"trap ERROR : {reason}", error);
+    }
+
+    [Fact]
+    public void ALinkThatStaysInsideIsFollowed()
+    {
+        var folder = WriteFolder("linked", Metadata);
+        File.Delete(Path.Combine(folder, "body1.png"));
+        File.CreateSymbolicLink(Path.Combine(folder, "body1.png"), "body0.png");
+
+        Assert.Equal("", MyCostumesManager.Instance.Initialize());
+        Assert.NotNull(MyCostumesManager.Instance.GetCostume(Id));
+    }
+
+    [Fact]
+    public void ARefusedFolderIsSkippedAndTheFoldersAfterItLoad()
+    {
+        WriteFolder("a-broken", Metadata.Replace("\"icon\"", "\"broken\""));
+        WriteFolder("b-good", Metadata);
+        WriteFolder("c-broken", Metadata.Replace("\"scene\": 2", "\"scene\": 3").Replace("9000000000", "9000000001"));
+
+        var error = MyCostumesManager.Instance.Initialize();
+
+        Assert.Equal(["a-broken ERROR : ", "c-broken ERROR : "], error.Split('\n').Select(line => line[..17]));
+        Assert.NotNull(MyCostumesManager.Instance.GetCostumeAvailable(Id));
+        Assert.False(MyCostumesManager.Instance.IsInitialized);
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int Mkfifo(string path, uint mode);
+
+    private static string WriteFolder(string name, string metadata)
     {
         var folder = Directory.CreateDirectory(DataFolder.PathOf(MyCostumesManager.Folder, name)).FullName;
         File.WriteAllText(Path.Combine(folder, "metadata.json"), metadata);
         File.WriteAllText(Path.Combine(folder, "broken.png"), "no picture");
+        ImageFile.WritePng(new Bitmap(3000, 1), Path.Combine(folder, "huge.png"));
         foreach (var picture in new[] { "hand", "icon", "body0", "body1", "../outside" })
             ImageFile.WritePng(new Bitmap(4, 4), Path.Combine(folder, picture + ".png"));
+        return folder;
     }
 }

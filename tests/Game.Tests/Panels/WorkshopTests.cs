@@ -98,6 +98,20 @@ public sealed class WorkshopTests : IDisposable
         Assert.Null(Panel.LoadCostume(Upload, isUploadCostume: false));
     }
 
+    [Theory]
+    [InlineData("body1.png")]
+    [InlineData("Thumbnail.png")]
+    public void AFileThatIsNoPictureIsRefusedBeforeItCanBeExported(string file)
+    {
+        WriteFolder(Metadata, thumbnail: true);
+        File.WriteAllText(Path.Combine(Upload, file), "no picture");
+
+        game.Do("click Workshop; wait 0.5");
+
+        Assert.Contains($"'{file}' is not a picture", Scene.Find<UI_OKPopup>()!.messageText.text);
+        Assert.Empty(Panel.myCostumeIconList);
+    }
+
     [Fact]
     public void ALongPageDescriptionIsCutAndAFlaggedCostumeCannotBeSent()
     {

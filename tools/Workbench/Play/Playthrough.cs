@@ -32,6 +32,9 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
 
     public int Seed { get; private set; } = 1;
 
+    /// <summary>Writes down the sound of every step while it is set.</summary>
+    public Listener? Listener { get; set; }
+
     public void Start(int seed, string scene = GameStart.FirstScene)
     {
         if (isStarted)
@@ -60,6 +63,7 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
         for (var step = 0; step < steps; step++)
         {
             GameLoop.Step();
+            Listener?.Hear();
             FailOnLoggedErrors();
         }
     }
@@ -86,6 +90,8 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
     /// <summary>Closes the game as a player would, so that what it saves on the way out is saved.</summary>
     public void Finish()
     {
+        Listener?.Stop(output);
+        Listener = null;
         Application.ShutDown();
         KeepsGoing = false;
         FailOnLoggedErrors();

@@ -25,6 +25,16 @@ public sealed class LocalServices : IOutsideServices
     private static string CloudFolder =>
         Preferences.GetText(CloudFolderKey) is { Length: > 0 } chosen ? chosen : DataFolder.PathOf("Cloud");
 
+    /// <summary>
+    /// Clears the temporary files of cloud copies whose writing was cut short. A folder that the player chose may hold
+    /// others' files too, so only our own folder is cleared.
+    /// </summary>
+    public static void ClearLeftovers()
+    {
+        if (Preferences.GetText(CloudFolderKey).Length == 0)
+            SafeFile.ClearLeftovers(CloudFolder);
+    }
+
     public void SignIn(Action<ServiceStatus> done) =>
         OutsideServices.AnswerLater(() =>
         {

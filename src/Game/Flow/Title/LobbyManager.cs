@@ -75,7 +75,10 @@ public sealed class LobbyManager : Component
         }
         catch (Exception error) when (SaveData.IsFileError(error))
         {
-            Report("UI_Main_SlotUnreadable", slot, error);
+            if (slotPanel.HasCloudOffer(slot))
+                TitleUIManager.Instance.OpenPopup(I._("UI_Main_TakeCloudCopy"), () => slotPanel.TakeCloudCopy(slot));
+            else
+                Report("UI_Main_SlotUnreadable", slot, error);
             return false;
         }
     }

@@ -5,8 +5,15 @@ public sealed class Main_SaveSlotPanel : UI_BasicPanel
 {
     public required SaveSlotCard[] cards;
 
+    // The cloud copies that can stand in for slots that cannot be read, by slot. Answers to an earlier drawing of the
+    // panel are dropped, since the slots may have changed since.
+    private readonly Dictionary<string, (CloudSave Copy, byte[] Bytes)> cloudOffers = [];
+    private int drawing;
+
     public override void UpdatePanel()
     {
+        cloudOffers.Clear();
+        drawing++;
         foreach (var (card, slot) in cards.Zip(SaveManager.SlotNames))
         {
             if (!SaveData.IsPresent(slot))
@@ -14,10 +21,45 @@ public sealed class Main_SaveSlotPanel : UI_BasicPanel
             else if (TryOpen(slot))
                 card.Show(SlotSummary.Of(Tidy(SaveManager.GetCurrent())));
             else
+            {
                 card.ShowUnreadable();
+                LookForCloudCopy(slot, card);
+            }
         }
         if (HasControl && (EventSystem.Selected == null || !EventSystem.Selected.IsActive))
             ReturnControl();
+    }
+
+    /// <summary>A readable cloud copy of a slot that cannot be read, once one has been found.</summary>
+    public bool HasCloudOffer(string slot) => cloudOffers.ContainsKey(slot);
+
+    /// <summary>Puts the cloud copy in the damaged slot file's place, whose bytes are already kept aside.</summary>
+    public void TakeCloudCopy(string slot)
+    {
+        if (cloudOffers.Remove(slot, out var offer))
+            CloudCopy.RewriteSaveFile(offer.Copy, offer.Bytes);
+        UpdatePanel();
+    }
+
+    private void LookForCloudCopy(string slot, SaveSlotCard card)
+    {
+        var asked = drawing;
+        OutsideServices.Current.OpenSave(
+            slot,
+            (_, copy) =>
+            {
+                if (copy is not null && asked == drawing)
+                    OutsideServices.Current.ReadSave(copy, (_, bytes) => Offer(asked, slot, card, copy, bytes));
+            }
+        );
+    }
+
+    private void Offer(int asked, string slot, SaveSlotCard card, CloudSave copy, byte[]? bytes)
+    {
+        if (asked != drawing || bytes is not { Length: > 0 } || !CloudCopy.IsReadable(bytes))
+            return;
+        cloudOffers[slot] = (copy, bytes);
+        card.OfferCloudCopy(CloudCopy.SecondsOf(copy));
     }
 
     private static bool TryOpen(string slot)

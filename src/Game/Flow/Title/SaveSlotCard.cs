@@ -15,7 +15,16 @@ public sealed class SaveSlotCard : Component
 
     public void ShowEmpty() => Fill(null, I._("UI_Main_NoData"), canDelete: false);
 
-    public void ShowUnreadable() => Fill(null, "Error!", canDelete: true);
+    /// <summary>A slot that neither its file nor any copy of it can bring back.</summary>
+    public void ShowUnreadable() => Fill(null, I._("UI_Main_SlotDamaged"), canDelete: true);
+
+    /// <summary>A damaged slot whose cloud copy can be read, and taken in its place.</summary>
+    public void OfferCloudCopy(float playedSeconds) =>
+        Fill(
+            null,
+            I.Convert(I._("UI_Main_SlotDamaged_Cloud"), ":time:", SlotSummary.PlayTimeOf(playedSeconds)),
+            canDelete: true
+        );
 
     private void Fill(SlotSummary? summary, string noticeText, bool canDelete)
     {

@@ -23,8 +23,8 @@ public sealed class MyCostumesManager
     /// <summary>Whether the last load went through without an error.</summary>
     public bool IsInitialized { get; private set; }
 
-    /// <summary>Loads everything anew. The first of the player's folders that is refused ends the load.</summary>
-    /// <returns>Which folder was refused and why; empty when none was.</returns>
+    /// <summary>Loads everything anew. A folder of the player's that is refused is skipped, and the others load.</summary>
+    /// <returns>Which folders were refused and why, a line each; empty when none was.</returns>
     public string Initialize()
     {
         foreach (var body in generatedCustomCostume)
@@ -65,29 +65,42 @@ public sealed class MyCostumesManager
         }
     }
 
+    // A folder that is refused is skipped, so that one careless costume never hides the others.
     private string LoadUserCostumes()
     {
         var root = DataFolder.PathOf(Folder);
-        var folderName = "";
+        string[] folders;
         try
         {
-            foreach (
-                var path in Directory.Exists(root)
-                    ? Directory.GetDirectories(root).Order(StringComparer.Ordinal).ToArray()
-                    : []
-            )
-            {
-                folderName = Path.GetFileName(path);
-                Register(new UserCostumeFolder(path));
-            }
+            folders = Directory.Exists(root) ? [.. Directory.GetDirectories(root).Order(StringComparer.Ordinal)] : [];
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            return Refused("", error);
+        }
+        return string.Join('\n', folders.Select(TryRegister).Where(report => report.Length > 0));
+    }
+
+    private string TryRegister(string path)
+    {
+        var folderName = Path.GetFileName(path);
+        Log.Info($"Costume folder {folderName}");
+        try
+        {
+            Register(new UserCostumeFolder(path));
             return "";
         }
         catch (Exception error) when (error is InvalidDataException or JsonException || SafeFile.IsDiskError(error))
         {
-            var report = $"{folderName} ERROR : {error.Message}";
-            Log.Warning(report);
-            return report;
+            return Refused(folderName, error);
         }
+    }
+
+    private static string Refused(string folderName, Exception error)
+    {
+        var report = $"{folderName} ERROR : {error.Message}";
+        Log.Warning(report);
+        return report;
     }
 
     private void Register(UserCostumeFolder folder)

@@ -9,6 +9,7 @@ namespace Undermaw;
 public sealed class UserCostumeFolder
 {
     private const string MetadataFile = "metadata.json";
+    private const string Place = "the costume's folder";
     private const string MissingImage = "Image doesn't exists : ";
     private const string MissingIcon = "File Does Not Exist : ";
     private const int IconPixelsPerUnit = 100;
@@ -21,6 +22,9 @@ public sealed class UserCostumeFolder
     private const int MostFrames = 64;
     private const long MostPictureBytes = 4 << 20;
     private const long MostMetadataBytes = 256 << 10;
+
+    // Sixty times the hero's height; a larger picture is a few kilobytes that unpack into gigabytes.
+    private const int MostPicturePixels = 2048;
 
     private static readonly Vector2 OutOfSight = new(-980);
     private static readonly JsonSerializerOptions Format = new()
@@ -37,13 +41,9 @@ public sealed class UserCostumeFolder
         folder = Path.GetFullPath(path) + Path.DirectorySeparatorChar;
         var file = Path.Combine(folder, MetadataFile);
         Demand(File.Exists(file), "metadata.json doesn't exists");
-        Demand(
-            new FileInfo(file).Length <= MostMetadataBytes,
-            $"{MetadataFile} is larger than {MostMetadataBytes >> 10} KB"
-        );
-        MetadataPath = file;
+        MetadataPath = CheckedFile(MetadataFile, MostMetadataBytes);
         Metadata =
-            JsonSerializer.Deserialize<CostumeMetadata>(File.ReadAllText(file), Format)
+            JsonSerializer.Deserialize<CostumeMetadata>(PlayerFiles.ReadAtMost(file, MostMetadataBytes), Format)
             ?? throw new InvalidDataException($"{MetadataFile} is empty");
     }
 
@@ -58,15 +58,19 @@ public sealed class UserCostumeFolder
     public string PictureFile(string? name, string whenMissing)
     {
         var fileName = name + ".png";
-        Demand(IsInside(fileName), $"'{fileName}' is outside the costume's folder");
-        var path = Path.Combine(folder, fileName);
-        Demand(File.Exists(path), whenMissing + fileName);
-        Demand(
-            new FileInfo(path).Length <= MostPictureBytes,
-            $"'{fileName}' is larger than {MostPictureBytes >> 20} MB"
-        );
-        return path;
+        Demand(IsInside(fileName), $"'{fileName}' is outside {Place}");
+        Demand(File.Exists(Path.Combine(folder, fileName)), whenMissing + fileName);
+        return CheckedFile(fileName, MostPictureBytes);
     }
+
+    /// <summary>Reads and decodes a picture of the folder, as the game will when it wears the costume.</summary>
+    /// <exception cref="InvalidDataException">It is too large, or is no picture.</exception>
+    public Bitmap DecodePicture(string path) =>
+        PlayerFiles.DecodePicture(
+            PlayerFiles.ReadAtMost(path, MostPictureBytes),
+            Path.GetRelativePath(folder, path),
+            MostPicturePixels
+        );
 
     public string HandFile() => PictureFile(Metadata.filename_hand, MissingImage);
 
@@ -163,17 +167,22 @@ public sealed class UserCostumeFolder
     {
         var files = FrameFiles(motion, name);
         Demand(motion!.ppu > 0, $"'{motion.filename}0.png' needs a ppu of at least 1");
-        return (
-            [.. files.Select(file => Utility2D.GenerateSpriteFromPath(file, motion.pivot, motion.ppu))],
-            motion.fps,
-            motion.loop
-        );
+        return ([.. files.Select(file => SpriteOf(file, motion.pivot, motion.ppu))], motion.fps, motion.loop);
     }
 
     private Sprite LoadSprite(string? name, Vector2 pivot, int pixelsPerUnit, string whenMissing)
     {
         Demand(pixelsPerUnit > 0, $"'{name}.png' needs a ppu of at least 1");
-        return Utility2D.GenerateSpriteFromPath(PictureFile(name, whenMissing), pivot, pixelsPerUnit);
+        return SpriteOf(PictureFile(name, whenMissing), pivot, pixelsPerUnit);
+    }
+
+    private Sprite SpriteOf(string path, Vector2 pivot, float pixelsPerUnit) =>
+        new(DecodePicture(path)) { Pivot = pivot, PixelsPerUnit = pixelsPerUnit };
+
+    private string CheckedFile(string fileName, long mostBytes)
+    {
+        PlayerFiles.Check(folder, fileName, mostBytes, Place);
+        return Path.Combine(folder, fileName);
     }
 
     private bool IsInside(string fileName) =>

@@ -3,6 +3,10 @@ namespace Undermaw;
 /// <summary>The tiles, walls and props that rooms are built from, and the pictures that the player hung up.</summary>
 public sealed class MyTileManager
 {
+    // A picture hangs on a frame a few units across; these bounds only keep a careless file from stopping the game.
+    private const long MostPictureBytes = 4 << 20;
+    private const int MostPicturePixels = 2048;
+
     private static readonly PerGame<MyTileManager> instance = new(() => new MyTileManager());
 
     private readonly List<Sprite> pictures = [];
@@ -68,21 +72,41 @@ public sealed class MyTileManager
             || new DirectoryInfo(DataFolder.PathOf("AddOns", "Pictures")) is not { Exists: true } folder
         )
             return;
+        FileInfo[] files;
         try
         {
-            foreach (
-                var file in folder
+            files =
+            [
+                .. folder
                     .GetFiles()
                     .Where(file => file.Extension == ".png")
-                    .OrderBy(file => file.Name, StringComparer.Ordinal)
-            )
-                pictures.Add(
-                    Utility2D.GenerateSpriteFromPath(file.FullName, new Vector2(0.5f), Sprite.DefaultPixelsPerUnit)
-                );
+                    .OrderBy(file => file.Name, StringComparer.Ordinal),
+            ];
         }
-        catch (Exception error) when (error is InvalidDataException || SafeFile.IsDiskError(error))
+        catch (Exception error) when (SafeFile.IsDiskError(error))
         {
-            Log.Warning($"An error occurs while loading pictures : {error.Message} / {error.StackTrace}");
+            Log.Warning($"The player's pictures cannot be listed: {error.Message}");
+            return;
+        }
+        // One picture that cannot be read costs only itself.
+        foreach (var file in files)
+        {
+            try
+            {
+                PlayerFiles.Check(folder.FullName, file.Name, MostPictureBytes, "the pictures' folder");
+                var bitmap = PlayerFiles.DecodePicture(
+                    PlayerFiles.ReadAtMost(file.FullName, MostPictureBytes),
+                    file.Name,
+                    MostPicturePixels
+                );
+                pictures.Add(
+                    new Sprite(bitmap) { Pivot = new Vector2(0.5f), PixelsPerUnit = Sprite.DefaultPixelsPerUnit }
+                );
+            }
+            catch (Exception error) when (error is InvalidDataException || SafeFile.IsDiskError(error))
+            {
+                Log.Warning($"An error occurs while loading pictures : {error.Message}");
+            }
         }
     }
 }

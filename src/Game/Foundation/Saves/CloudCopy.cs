@@ -46,6 +46,21 @@ internal static class CloudCopy
             }
         );
 
+    /// <summary>Whether downloaded bytes are a slot that this game can open.</summary>
+    public static bool IsReadable(byte[] bytes)
+    {
+        try
+        {
+            SaveData.FromBytes(bytes);
+            return true;
+        }
+        catch (Exception error) when (SaveData.IsFileError(error))
+        {
+            Log.Warning($"A cloud copy cannot be read: {error.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Makes downloaded bytes the slot file, provided that they differ from it and can be loaded.</summary>
     public static void RewriteSaveFile(CloudSave copy, byte[] bytes) =>
         Attempt(

@@ -82,6 +82,13 @@ public sealed partial class SaveData
         }
     }
 
+    /// <summary>Clears the temporary files that saves and backups cut short by a kill or a full disk left behind.</summary>
+    public static void ClearLeftovers()
+    {
+        SafeFile.ClearLeftovers(GetAssetPath(), "*" + TemporaryExtension);
+        SafeFile.ClearLeftovers(Path.Combine(GetAssetPath(), BackUpFolder));
+    }
+
     /// <summary>Keeps a damaged slot file's bytes, before something older is put in its place.</summary>
     public static void KeepDamagedCopy(string fileName) =>
         SafeFile.Copy(GetPath(fileName), GetPath(fileName, DamagedExtension));

@@ -41,9 +41,27 @@ public sealed partial class SaveData
     /// <summary>The live map.</summary>
     public Dictionary<string, object> GetData() => _data;
 
-    /// <exception cref="InvalidCastException">The key holds another kind.</exception>
-    public T GetValue<T>(string key, T defaultValue = default!) =>
-        _data.TryGetValue(key, out var value) ? (T)value : defaultValue;
+    /// <summary>
+    /// The value, or the default when the key is absent. A value of another kind, which only a damaged or tampered
+    /// slot holds, reads as absent too: it is reported once and dropped, so that no save writes it back.
+    /// </summary>
+    public T GetValue<T>(string key, T defaultValue = default!)
+    {
+        if (!_data.TryGetValue(key, out var value))
+            return defaultValue;
+        if (value is T typed)
+            return typed;
+        // An enumeration and its number are read as each other.
+        if (typeof(T).IsEnum && value is int number)
+            return (T)Enum.ToObject(typeof(T), number);
+        if (typeof(T) == typeof(int) && value is Enum member && Enum.GetUnderlyingType(member.GetType()) == typeof(int))
+            return (T)(object)Convert.ToInt32(member);
+        Log.Warning(
+            $"The slot's {key} holds {value.GetType().Name} '{value}' where {typeof(T).Name} belongs; it reads as absent"
+        );
+        _data.Remove(key);
+        return defaultValue;
+    }
 
     /// <summary>False when the key is absent or holds another kind.</summary>
     public bool TryGetValue<T>(string key, [MaybeNullWhen(false)] out T result)

@@ -44,7 +44,11 @@ public static class SaveMigrations
     /// <summary>The version of a slot written by this game.</summary>
     public static int Current => Steps.Length;
 
-    public static int VersionOf(SaveData save) => save.GetValue(VersionKey, 0);
+    /// <exception cref="InvalidDataException">The version is not a count of steps, so the slot is damaged.</exception>
+    public static int VersionOf(SaveData save) =>
+        save.GetData().GetValueOrDefault(VersionKey, 0) is int version and >= 0
+            ? version
+            : throw new InvalidDataException($"The slot's version ({save[VersionKey]}) cannot be read");
 
     /// <summary>Marks a new slot as today's, so that no step is ever run on it.</summary>
     public static void Stamp(SaveData save)

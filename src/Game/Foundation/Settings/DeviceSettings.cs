@@ -30,11 +30,24 @@ public static class DeviceSettings
     private const string WindowHeightKey = "WindowHeight";
     private const string FrameRateKey = "TargetFrameRate";
     private const int DefaultFrameRate = 60;
+    private const int FastestFrameRate = 240;
+
+    // No window is smaller than the options offer, nor larger than the largest screens sold.
+    private const int NarrowestWindow = ResolutionManager.SmallestWidth;
+    private const int LowestWindow = 576;
+    private const int WidestWindow = 7680;
+    private const int TallestWindow = 4320;
 
     /// <summary>The size that the player last applied; zero when they never have.</summary>
     public static Cell WindowSize
     {
-        get => new(Preferences.GetInt(WindowWidthKey), Preferences.GetInt(WindowHeightKey));
+        get =>
+            Preferences.Has(WindowWidthKey) || Preferences.Has(WindowHeightKey)
+                ? new(
+                    Preferences.GetInt(WindowWidthKey, 0, NarrowestWindow, WidestWindow),
+                    Preferences.GetInt(WindowHeightKey, 0, LowestWindow, TallestWindow)
+                )
+                : default;
         set
         {
             Preferences.Set(WindowWidthKey, value.X);
@@ -45,7 +58,7 @@ public static class DeviceSettings
     /// <summary>Drawn frames a second; 0 follows the monitor.</summary>
     public static int TargetFrameRate
     {
-        get => Preferences.GetInt(FrameRateKey, DefaultFrameRate);
+        get => Preferences.GetInt(FrameRateKey, DefaultFrameRate, 0, FastestFrameRate);
         set
         {
             Preferences.Set(FrameRateKey, value);

@@ -11,7 +11,13 @@ public sealed class ResolutionManager : Component
     {
         Screen.IsFullScreen |= DeviceSettings.FullScreen.IsOn;
         if (DeviceSettings.WindowSize is { X: >= SmallestWidth, Y: > 0 } chosen)
-            Screen.SetResolution(chosen.X, chosen.Y, Screen.IsFullScreen);
+        {
+            // A size chosen on a larger screen than this one still fits.
+            var fitted = Screen.DisplaySize is { X: > 0, Y: > 0 } display
+                ? new Cell(Math.Min(chosen.X, display.X), Math.Min(chosen.Y, display.Y))
+                : chosen;
+            Screen.SetResolution(fitted.X, fitted.Y, Screen.IsFullScreen);
+        }
         else if (Screen.WindowSize is { X: < SmallestWidth, Y: < SmallestHeight })
             Screen.SetResolution(Screen.DisplaySize.X, Screen.DisplaySize.Y, fullScreen: true);
         Screen.TargetFrameRate = DeviceSettings.TargetFrameRate;

@@ -26,7 +26,7 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public static float FXVolume
     {
-        get => Preferences.GetFloat(EffectsVolumeKey, DefaultEffectsVolume);
+        get => Preferences.GetFloat(EffectsVolumeKey, DefaultEffectsVolume, 0, 1);
         set
         {
             Preferences.Set(EffectsVolumeKey, value);
@@ -36,7 +36,7 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public float BGMVolume
     {
-        get => Preferences.GetFloat(MusicVolumeKey, DefaultMusicVolume);
+        get => Preferences.GetFloat(MusicVolumeKey, DefaultMusicVolume, 0, 1);
         set
         {
             Preferences.Set(MusicVolumeKey, value);
@@ -46,7 +46,7 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     public float AmbientVolume
     {
-        get => Preferences.GetFloat(AmbientVolumeKey, DefaultEffectsVolume);
+        get => Preferences.GetFloat(AmbientVolumeKey, DefaultEffectsVolume, 0, 1);
         set
         {
             Preferences.Set(AmbientVolumeKey, value);

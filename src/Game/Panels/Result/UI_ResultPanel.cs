@@ -6,6 +6,8 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
     /// <summary>Higher codes belong to the weapons of enemies and the dog.</summary>
     private const int LastKeepableCode = 9999;
     private const string NoItemsKey = "UI_Result_NoItems";
+    private const string LeaveKey = "UI_Result_Leave";
+    private const string RetryKey = "UI_Result_Retry";
 
     public required UiGroup panelImage;
     public required UiGroup titleImage;
@@ -24,6 +26,9 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
     public required Text noItemsText;
     public required UI_ItemIcon itemIconPrefab;
     public required UiRect exitButton;
+
+    /// <summary>Says where the button leads: to town, or back into the tutorial.</summary>
+    public required LocalizedText exitLabel;
     public required Image expBar;
     public required Text levelText;
     public UI_DementionVaultPanel? dementionVaultPanel;
@@ -66,6 +71,7 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         StopSequences();
         savedItems.Clear();
         exitButton.SetShown(false);
+        exitLabel.SetKey(GameManager.Instance.RepeatsTutorial ? RetryKey : LeaveKey);
         report = new RunReport(Hero, isSucceeded ? "victory" : dieReason);
 
         CommitExperience();

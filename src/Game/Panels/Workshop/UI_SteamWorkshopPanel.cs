@@ -130,9 +130,14 @@ public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
                 dieSpritePaths = folder.FrameFiles(metadata.die, nameof(metadata.die)),
                 iconSpritePath = folder.IconFile(),
             };
-            var thumbnail = Path.Combine(folder.Folder, ThumbnailFile);
-            if (isUploadCostume && File.Exists(thumbnail))
-                (costume.useCustomThumbnail, costume.thumbnailPath) = (true, thumbnail);
+            if (isUploadCostume && File.Exists(Path.Combine(folder.Folder, ThumbnailFile)))
+                (costume.useCustomThumbnail, costume.thumbnailPath) = (
+                    true,
+                    folder.PictureFile(Path.GetFileNameWithoutExtension(ThumbnailFile), "")
+                );
+            // Each is unpacked now, as the town will, so that no costume is sent that the town refuses.
+            foreach (var picture in costume.Files.Skip(1))
+                folder.DecodePicture(picture);
             return costume;
         }
         catch (Exception error)

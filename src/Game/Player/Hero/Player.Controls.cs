@@ -93,6 +93,7 @@ public sealed partial class Player
             || ScreenFader.IsFading
             || usable == null
             || !usable.TriggerCriteria()
+            || (UIManager.Exists && UIManager.Instance.npcDialogue.ClaimsTalkKey())
         )
             return false;
         // A stun of no length breaks off whatever the hands are doing.
