@@ -76,8 +76,19 @@ public sealed partial class Creature
     )
     {
         hitter = hitter.OrNull();
-        if (!CanBeHitBy(hitter) || TrySpendSuperShield() || IsInvincible())
+        if (!CanBeHitBy(hitter))
+        {
+            if (!isDie && hitOnlyInvincible > 0)
+                ShowImmune(hitter);
             return false;
+        }
+        if (TrySpendSuperShield())
+            return false;
+        if (IsInvincible())
+        {
+            ShowImmune(hitter);
+            return false;
+        }
 
         shieldRegenTimer = 0;
         var hit = new HitData

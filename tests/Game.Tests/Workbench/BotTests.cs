@@ -203,4 +203,36 @@ public class BotTests
             }
         }
     }
+
+    [Fact]
+    public void ItShootsAtAGuardianOnALedgeOnlyFromWhereTheShotsClearTheLip()
+    {
+        // The Well's guardians stand on the ledges over its pit. Close under the right one, a line from the chest to
+        // the guardian passes the ledge's lip, but the shots, from the muzzle and as wide as they are, break on it.
+        using var game = TestGame.OnFloor(11, seed: 2);
+        game.Do("give Broodgun");
+        game.GoTo(node => node.RoomObject is RoomFromXML { resourcePath: var path } && path.EndsWith("Well"));
+        game.Wait(1);
+        var guardian = Sight.Foes.Single(foe => foe.Position.X > 20 && foe.Get<EnemyAI_AbyssGuardian>() != null);
+        foreach (var other in Sight.Foes.Where(foe => foe != guardian).ToList())
+            other.SceneObject.Destroy();
+        guardian.Get<EnemyAI_Basic>()!.IsEnabled = false;
+
+        foreach (var x in new[] { 19.5f, 20.5f })
+        {
+            game.Hero.Position = new Vector2(x, 2.5f);
+            game.Step(2);
+            var body = Sight.BodyOf(guardian);
+            var isClear = Arms.IsShotClear(game.Hero._creature.CenterPosition, body);
+            var before = guardian.status.hp;
+            game.Do(FormattableString.Invariant($"point world {body.Center.X} {body.Center.Y}"));
+            FakeInput.Hold("Fire");
+            game.Wait(1.5f);
+            FakeInput.Release("Fire");
+            game.Wait(1.6f);
+
+            Assert.Equal(isClear, guardian.status.hp < before);
+            Assert.Equal(x < 20, isClear);
+        }
+    }
 }
