@@ -18,6 +18,7 @@ public abstract class EnemySweepTests
         ["Slime"] = [Melee],
         ["BlueSlime"] = [Shot],
         ["SkeletonSword"] = [Melee],
+        ["IceSkeleton"] = [Melee],
         ["SkeletonSpear"] = [Melee],
         ["SkeletonArcher"] = [Shot],
         ["WingedArcher"] = [Shot],

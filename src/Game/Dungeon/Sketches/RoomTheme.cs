@@ -7,4 +7,7 @@ public sealed class RoomTheme : Asset
     public required List<MyTileData> tiles;
     public required List<MyTileData> walls;
     public Dictionary<string, RoomMark> marks = [];
+
+    /// <summary>The place's look beyond its rock, which its floors name too.</summary>
+    public ZoneLook? look;
 }
