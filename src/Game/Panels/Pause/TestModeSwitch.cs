@@ -7,7 +7,7 @@ public static class TestModeSwitch
     {
         var game = GameManager.Instance;
         game.isTestMode = isOn;
-        UIManager.Instance.OpenOKPopup(isOn ? "테스트 모드 켜짐" : "테스트 모드 꺼짐", null);
+        UIManager.Instance.OpenOKPopup(I._(isOn ? "TestMode_Switched_On" : "TestMode_Switched_Off"), null);
 
         if (ScreenFader.Exists)
             ScreenFader.Instance.placeText.SetShown(isOn);
