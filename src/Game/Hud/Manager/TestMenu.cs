@@ -25,13 +25,7 @@ public static class TestMenu
     {
         var registry = MyFoodManager.Instance;
         var normal = registry.GetFoodsWithType(MyFoodData.FoodType.NORMAL);
-        var chosen = new List<MyFoodData>();
-        while (chosen.Count < Math.Min(NormalDishes, normal.Length))
-        {
-            var dish = normal[Rng.Range(0, normal.Length)];
-            if (!chosen.Contains(dish))
-                chosen.Add(dish);
-        }
+        var chosen = normal.Length > 0 ? Distinct(NormalDishes, () => normal[Rng.Range(0, normal.Length)]) : [];
         foreach (
             var dish in registry
                 .GetFoodsWithType(MyFoodData.FoodType.SATIETY_DECREASE)
@@ -50,14 +44,28 @@ public static class TestMenu
     /// <summary>Eight different items that shops may sell, dearer than a merchant's, a third of them on promotion.</summary>
     public static ShopItemInfo[] Offers(Player? hero)
     {
-        var drawn = new List<MyItemData>();
-        for (var draw = 0; draw < MostDraws && drawn.Count < OfferCount; draw++)
-        {
-            var item = MyItemManager.Instance.GetRandomItemAvailableWithCriteria(UncommonChance, RareChance, 0);
-            if (item is { id: not DefaultWeaponId, sellAtShop: true } && !drawn.Contains(item))
-                drawn.Add(item);
-        }
+        var drawn = Distinct(
+            OfferCount,
+            () =>
+                MyItemManager.Instance.GetRandomItemAvailableWithCriteria(UncommonChance, RareChance, 0) is
+                { id: not DefaultWeaponId, sellAtShop: true } item
+                    ? item
+                    : null
+        );
         return [.. drawn.Select(item => Offer(item, hero))];
+    }
+
+    /// <summary>Different results of a draw, as many as asked, or as many as it gives before the draws run out.</summary>
+    public static List<T> Distinct<T>(int count, Func<T?> draw)
+        where T : class
+    {
+        var found = new List<T>();
+        for (var attempt = 0; attempt < MostDraws && found.Count < count; attempt++)
+        {
+            if (draw() is { } value && !found.Contains(value))
+                found.Add(value);
+        }
+        return found;
     }
 
     private static ShopItemInfo Offer(MyItemData item, Player? hero)
