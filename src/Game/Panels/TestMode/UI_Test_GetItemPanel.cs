@@ -42,13 +42,19 @@ public sealed class UI_Test_GetItemPanel : UI_BasicPanel
         ReturnControl();
     }
 
-    /// <summary>A roll for each option that the item's rarity allows: one, or two for a legendary item.</summary>
+    /// <summary>The chance of each option that the item's rarity allows: one, or two for a legendary item.</summary>
+    public static float[] OptionChances(MyItemData record, float progress) =>
+        [
+            .. GameManager
+                .Instance.OptionChances(record.rarity)
+                .Select(range => range.Min + Maths.Clamp01(progress) * (range.Max - range.Min)),
+        ];
+
     private static void RollOptions(ItemOwnInfo item, MyItemData record)
     {
         var progress = StageManager.CurrentDungeon.OrNull()?.FloorProgress ?? 0;
-        foreach (var (min, max) in GameManager.Instance.OptionChances(record.rarity))
+        foreach (var chance in OptionChances(record, progress))
         {
-            var chance = min + Maths.Clamp01(progress) * (max - min);
             Log.Info($"옵션 뜰 확률 : {chance}");
             if (Rng.Value > chance)
                 continue;
