@@ -121,7 +121,7 @@ public class DungeonGenerator : IProceduralDungeonGenerateable
             (IsOpen(room) ? open : asideList).Add(room);
         }
         if (asideList.Count > 0)
-            Log.Error($"열린 통로가 없는 방 : {asideList.Count}");
+            Log.Warning($"열린 통로가 없는 방 : {asideList.Count}");
 
         var limit = Game.OrNull() is { generateAllBattleMap: true } ? AllBattleRooms : normalRoomLimit;
         normalRoomLimit = Math.Min(limit, open.Count);
