@@ -35,7 +35,7 @@ public sealed class TestModeTests
         using var game = WithBag();
         var hero = game.Hero;
         var status = hero._creature.status;
-        hero.satiety = hero.maxSatiety = 200;
+        (hero.run.satiety, hero.maxSatiety) = (200, 200);
         (status.maxHP, status.hp) = (100000, 50000);
         var before = Snapshot(game);
 
@@ -67,11 +67,11 @@ public sealed class TestModeTests
     {
         var status = game.Hero._creature.status;
         return (
-            game.Hero.Soul,
-            game.Hero.Money,
+            game.Hero.run.Soul,
+            game.Hero.run.Money,
             status.power,
             status.defense,
-            game.Hero.satiety,
+            game.Hero.run.satiety,
             status.hp,
             ActivityManager.Instance.activities.Count
         );
@@ -127,7 +127,7 @@ public sealed class TestModeTests
         Assert.Contains(menu, dish => dish.BaseData.foodType == MyFoodData.FoodType.SATIETY_DECREASE);
         Assert.All(
             menu.Where(dish => dish.BaseData.foodType != MyFoodData.FoodType.NORMAL),
-            dish => Assert.Contains(dish.BaseData, game.Hero.foodAlreadyViewed)
+            dish => Assert.Contains(dish.BaseData, game.Hero.run.foodAlreadyViewed)
         );
 
         var offers = TestMenu.Offers(game.Hero);

@@ -28,17 +28,17 @@ public sealed class TestPanelTests
         Assert.Equal(MyItemManager.Instance.GetAll().Length, panel.instantiated.Count);
 
         var sword = panel.instantiated.Single(icon => icon.Item!.id == Sword);
-        int Swords() => game.Hero.AllItems.Count(item => item.itemCode == Sword);
+        int Swords() => game.Hero.run.AllItems.Count(item => item.itemCode == Sword);
         panel.Get(sword);
         Assert.Equal(1, Swords());
-        Assert.DoesNotContain(sword.itemOwnInfo, game.Hero.AllItems);
+        Assert.DoesNotContain(sword.itemOwnInfo, game.Hero.run.AllItems);
 
-        foreach (var _ in game.Hero.inventory.ToArray())
+        foreach (var _ in game.Hero.run.inventory.ToArray())
             panel.Get(sword);
         var held = Swords();
         panel.Get(sword);
         Assert.Equal(held, Swords());
-        Assert.DoesNotContain(null, game.Hero.inventory);
+        Assert.DoesNotContain(null, game.Hero.run.inventory);
 
         game.Press("P");
         Assert.False(panel.IsOpened() || game.UI.itemPopup.SceneObject.IsActive);

@@ -113,10 +113,10 @@ public sealed class NewDungeonManager : Component
         if (!node.Marked)
         {
             currentRoomCount++;
-            Party.Hero.OrNull()?.OnMarkNewRoom();
+            Party.Hero.OrNull()?.run.OnMarkNewRoom();
         }
         node.Marked = node.MarkedAfterLoad = true;
-        Party.Hero.OrNull()?.MoveRoom(node);
+        Party.Hero.OrNull()?.run.MoveRoom(node);
     }
 
     public void SetRoomLight()

@@ -33,7 +33,7 @@ public static class TestMenu
         )
         {
             chosen.Add(dish);
-            hero.OrNull()?.foodAlreadyViewed.Add(dish);
+            hero.OrNull()?.run.foodAlreadyViewed.Add(dish);
         }
 
         var menu = chosen.Select(dish => new MyFood(dish)).ToList();
@@ -80,7 +80,7 @@ public static class TestMenu
         offer.price = (int)(item.price * PriceMarkUp);
         if (hasOption)
             offer.price = (int)(offer.price * OptionMarkUp);
-        offer.discountPercent = hero.OrNull()?.discountRatio ?? 0;
+        offer.discountPercent = hero.OrNull()?.run.discountRatio ?? 0;
         return offer;
     }
 

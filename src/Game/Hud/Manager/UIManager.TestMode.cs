@@ -106,17 +106,17 @@ public sealed partial class UIManager
             return;
         var status = hero._creature.status;
         if (Input.Pressed(Key.F2))
-            hero.GetSoul(SoulBatch);
+            hero.run.GetSoul(SoulBatch);
         if (Input.Pressed(Key.Insert))
-            hero.GetSoul(SoulPinch);
+            hero.run.GetSoul(SoulPinch);
         if (Input.Pressed(Key.Semicolon))
-            hero.AddMoney(GoldBatch, openMessage: false);
+            hero.run.AddMoney(GoldBatch, openMessage: false);
         if (Input.Pressed(Key.Slash))
             status.power += PowerStep;
         if (Input.Pressed(Key.Quote))
             status.hp += HealthStep;
         if (Input.Pressed(Key.O))
-            hero.UseSatiety(HungerStep);
+            hero.run.UseSatiety(HungerStep);
         if (Input.Pressed(Key.PageUp))
             Crush(hero._creature);
         if (Input.Pressed(Key.PageDown) && TestDog.OrNull() is { } dog)

@@ -26,7 +26,7 @@ public sealed class UI_Test_GetItemPanel : UI_BasicPanel
         var item = new ItemOwnInfo(record.id, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime);
         if (record is (MyWeaponData or MyAccessoryData) and MyEquipmentData { allowAdditionalRandomOptions: true })
             RollOptions(item, record);
-        hero.GetItem(item, popup: true, autoEquipment: true);
+        hero.run.GetItem(item, popup: true, autoEquipment: true);
     }
 
     protected override void Started()
