@@ -5,7 +5,8 @@ namespace Undermaw.Tests;
 
 public sealed class EarlierGeneratorTests
 {
-    private const string Cross = "components: {Room: {canMoveLeft: true, canMoveRight: true, canMoveTop: true, canMoveBottom: true}}";
+    private const string Cross =
+        "components: {Room: {canMoveLeft: true, canMoveRight: true, canMoveTop: true, canMoveBottom: true}}";
     private const string Hall = "base: Test/Cross\ncomponents: {RoomInfo_Jungle: {left: INTERIOR, right: INTERIOR}}";
     private const string Sealed = "components: {Room: {}}";
 
@@ -110,13 +111,16 @@ public sealed class EarlierGeneratorTests
         using var game = TestGame.OnFloor(1);
         var generator = new NewDungeonGenerator();
         generator.Initialize();
-        Assert.Equal(new ProceduralDungeonGenerateData(ProceduralDungeonGenerateResultType.Succeeded, 0), generator.Generate(7));
+        Assert.Equal(
+            new ProceduralDungeonGenerateData(ProceduralDungeonGenerateResultType.Succeeded, 0),
+            generator.Generate(7)
+        );
         Assert.Empty(generator.SortedDungeon);
 
-        Resources.Add(("Room/[World]1F/Stub.xml", Layout));
         var manager = new SceneObject("Unfinished").Add<NewDungeonManager>();
-        Assert.Single(manager.allList);
-        Assert.Single(manager.enemyList);
+        var layouts = Resources.List("Room/[World]1F_BasicRooms").Count();
+        Assert.True(layouts > 10);
+        Assert.Equal((layouts, layouts), (manager.allList.Count, manager.enemyList.Count));
         Assert.False(manager.IsStarted);
         Assert.Null(manager.MakeNew());
     }
@@ -126,7 +130,14 @@ public sealed class EarlierGeneratorTests
     {
         using var game = TestGame.OnFloor(1);
         var open = Metadata(Layout.Replace("left=\"0,0\"", "left=\"0,0\" top=\"1,1\""));
-        var node = new NewProceduralDungeon(2, 3, null, NewRoomLayerDirection.NONE, open, ProceduralDungeonType.Entrance);
+        var node = new NewProceduralDungeon(
+            2,
+            3,
+            null,
+            NewRoomLayerDirection.NONE,
+            open,
+            ProceduralDungeonType.Entrance
+        );
 
         var child = node.AddChildRoom(NewRoomLayerDirection.Top, open, ProceduralDungeonType.Normal)!;
         Assert.Equal((2, 4, 1), (child.X, child.Y, child.DistanceFromHead));
@@ -135,7 +146,14 @@ public sealed class EarlierGeneratorTests
         Assert.True(node.Exists(2, 4) && child.Exists(2, 3) && !node.Exists(3, 3));
 
         // Its left leads onto a cell that another node holds, and its top is taken.
-        var blocker = new NewProceduralDungeon(1, 3, null, NewRoomLayerDirection.NONE, open, ProceduralDungeonType.Normal);
+        var blocker = new NewProceduralDungeon(
+            1,
+            3,
+            null,
+            NewRoomLayerDirection.NONE,
+            open,
+            ProceduralDungeonType.Normal
+        );
         Assert.Equal(NewRoomLayerDirection.NONE, node.GetRandomAvailableDirection([node, child, blocker]));
         Assert.Throws<NotImplementedException>(() => node.AddObjectData("Chest_1", "True"));
         Assert.Throws<NotImplementedException>(() => node.GetChestCount());

@@ -138,7 +138,10 @@ public sealed class TestModeTests
         Assert.All(
             offers,
             offer =>
-                Assert.Contains(offer.price, new[] { (int)(offer.item.Data!.price * 2.5f), (int)((int)(offer.item.Data!.price * 2.5f) * 1.5f) })
+                Assert.Contains(
+                    offer.price,
+                    new[] { (int)(offer.item.Data!.price * 2.5f), (int)((int)(offer.item.Data!.price * 2.5f) * 1.5f) }
+                )
         );
 
         // Two values to be had where five are asked for: the draws stop instead of going on for ever.

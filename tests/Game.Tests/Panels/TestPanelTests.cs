@@ -85,7 +85,10 @@ public sealed class TestPanelTests
 
         // The first room is selected, and so drawn.
         var first = RoomLayout.Load(panel.buttons[0].path);
-        Assert.Equal((first.Width, first.Height), (panel.preview.sprite!.Bitmap.Width, panel.preview.sprite.Bitmap.Height));
+        Assert.Equal(
+            (first.Width, first.Height),
+            (panel.preview.sprite!.Bitmap.Width, panel.preview.sprite.Bitmap.Height)
+        );
     }
 
     [Fact]
@@ -99,7 +102,13 @@ public sealed class TestPanelTests
         var white = Color.White.ToPixel();
         Assert.Equal(
             [white, default, default, white, white, white, white, white],
-            [picture[0, 0], picture[1, 0], picture[2, 0], picture[3, 0], .. Enumerable.Range(0, 4).Select(x => picture[x, 2])]
+            [
+                picture[0, 0],
+                picture[1, 0],
+                picture[2, 0],
+                picture[3, 0],
+                .. Enumerable.Range(0, 4).Select(x => picture[x, 2]),
+            ]
         );
         Assert.Equal(default, picture[1, 1]);
 

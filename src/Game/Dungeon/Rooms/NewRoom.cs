@@ -153,7 +153,10 @@ public sealed class NewRoom : Component
             if (record == null || prefab == null)
                 continue;
             var prop = Scene.Spawn(prefab, Vector2.Zero, parent: props);
-            prop.LocalPosition = new(float.Parse(x, CultureInfo.InvariantCulture), float.Parse(y, CultureInfo.InvariantCulture));
+            prop.LocalPosition = new(
+                float.Parse(x, CultureInfo.InvariantCulture),
+                float.Parse(y, CultureInfo.InvariantCulture)
+            );
             if (record.propType == PropType.Teleporter)
                 teleporter = prop.Get<Teleporter>();
             else if (record.propType == PropType.Door)

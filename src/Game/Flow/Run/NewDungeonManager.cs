@@ -6,7 +6,8 @@ namespace Undermaw;
 /// </summary>
 public sealed class NewDungeonManager : Component
 {
-    private const string LayoutFolder = "Room/[World]1F";
+    // The first floor's own layouts; its special rooms are templates of its scene.
+    private const string LayoutFolder = "Room/[World]1F_BasicRooms";
     private const int MostAttempts = 300;
     private const int SeedLimit = 100000000;
 

@@ -47,8 +47,8 @@ public static class TestMenu
         var drawn = Distinct(
             OfferCount,
             () =>
-                MyItemManager.Instance.GetRandomItemAvailableWithCriteria(UncommonChance, RareChance, 0) is
-                { id: not DefaultWeaponId, sellAtShop: true } item
+                MyItemManager.Instance.GetRandomItemAvailableWithCriteria(UncommonChance, RareChance, 0)
+                    is { id: not DefaultWeaponId, sellAtShop: true } item
                     ? item
                     : null
         );

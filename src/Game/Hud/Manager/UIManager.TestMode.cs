@@ -147,7 +147,11 @@ public sealed partial class UIManager
             SampleChance();
         if (Input.Pressed(Key.L))
             ToggleWholeInterface();
-        if (Input.Pressed(Key.RightBracket) && ScreenFader.Exists && ScreenFader.Instance.placeText.OrNull() is { } place)
+        if (
+            Input.Pressed(Key.RightBracket)
+            && ScreenFader.Exists
+            && ScreenFader.Instance.placeText.OrNull() is { } place
+        )
             place.SetShown(!place.SceneObject.IsActiveSelf);
         if (Input.Pressed(Key.LeftBracket))
             GameCamera.Shake(ShakeTime, ShakePower);

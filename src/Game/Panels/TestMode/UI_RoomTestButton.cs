@@ -80,7 +80,9 @@ public sealed class UI_RoomTestButton : UiComponent
     }
 
     private static bool IsShownTileLayer(XmlElement element) =>
-        element.Name == "layer" && element.GetAttribute("opentype") != "closed" && element.GetAttribute("type") == "tile";
+        element.Name == "layer"
+        && element.GetAttribute("opentype") != "closed"
+        && element.GetAttribute("type") == "tile";
 
     private static void PaintLayer(Bitmap picture, XmlElement layer)
     {
