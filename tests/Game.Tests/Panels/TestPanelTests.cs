@@ -121,11 +121,16 @@ public sealed class TestPanelTests
     }
 
     [Fact]
-    public void AChosenRoomIsVisitedOnTheUnsavedTestFloor()
+    public void TheTownsConsoleGivesItemsAndAChosenRoomIsVisitedOnTheUnsavedTestFloor()
     {
         using var game = TestGame.InTown();
         game.Manager.isTestMode = true;
         game.Do("scene [World]Town; wait 2");
+        Scene.Find<ControlPanel>()!.Interactive(game.Hero.SceneObject);
+        game.Step(2);
+        Assert.True(game.UI.testGetItemPanel!.IsOpened());
+        game.Press("Escape");
+
         var panel = game.UI.testFloorPanel!;
         panel.OpenPanel(Scene.Find<NPC_MagicEngineer>()!);
         game.Step(2);
