@@ -76,7 +76,7 @@ public sealed class DogTurret : Component
         var bullet = Scene.Spawn(bulletPrefab, bulletFirePosition.Position, 0);
         bullet.SetOwner(parent);
         bullet.SetAngle(Utility2D.GetAngle(target.CenterPosition, bulletFirePosition.Position));
-        bullet.damage = damage * (1 + (parent != null ? parent.status.power : 0) / 100);
+        bullet.damage = damage * (1 + (parent != null ? parent.status.power : 0) / 100f);
         bullet.targetFoeTag = Tags.Enemy;
         bullet.explodeFoeLayer = GameLayers.Enemy;
     }
