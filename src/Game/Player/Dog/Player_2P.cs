@@ -64,21 +64,6 @@ public sealed class Player_2P : PartyMember
 
     public void SetPositionAtTown() => Position = TownKennel;
 
-    // TODO: the dog's own adoption, with its skill.
-    public void Initialize(Vector2 pos, bool skillReset)
-    {
-        Position = pos;
-        Activate();
-        BindHud();
-    }
-
-    // TODO: the dog's hand and its effects.
-    public void EquipWeapon(MyWeaponData weapon, bool popup, float power) =>
-        EquippedWeapon = new ItemOwnInfo(weapon.id, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime)
-        {
-            power = power,
-        };
-
     public void Activate() => SceneObject.SetActive(true);
 
     public override void Hide() => Inactivate(disconnectController: false);
