@@ -65,12 +65,17 @@ public sealed class QuickStartTests : IDisposable
         Assert.Contains(drawn.Item2, codes);
     }
 
-    [Fact]
-    public void ABusySmithGivesNothingRatherThanWhatAnEarlierStartDrew()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASmithBusyOrAwayGivesNothingRatherThanWhatAnEarlierStartDrew(bool busy)
     {
+        foreach (var smith in (NPC_Smith[])[Smith(Panel.blacksmith), Smith(Panel.gunsmith)])
+        {
+            smith.makeItemTrigger = busy;
+            smith.hasBuilding = busy;
+        }
         Panel.OpenPanel();
-        Smith(Panel.blacksmith).makeItemTrigger = true;
-        Smith(Panel.gunsmith).makeItemTrigger = true;
         var earlier = new ItemOwnInfo(Outfitter.Greatsword, ItemOwnInfo.OwnType.GIVENFROMTOWN, ItemOwnInfo.BitrhType.From_Runtime);
         (Panel.blacksmithItem, Panel.gunsmithItem) = (earlier, earlier);
 
