@@ -163,7 +163,12 @@ public sealed class DogRoomTests : IDisposable
     private RandomItemSpawner_2P PlaceSpawner(List<MyWeaponData> pool)
     {
         var room = Game.Room;
-        var prop = Scene.Spawn(Resources.Load<SceneObject>("Objects/Kennel/Weapon"), Game.Hero.Position, 0, room.SceneObject);
+        var prop = Scene.Spawn(
+            Resources.Load<SceneObject>("Objects/Kennel/Weapon"),
+            Game.Hero.Position,
+            0,
+            room.SceneObject
+        );
         var spawner = prop.Get<RandomItemSpawner_2P>()!;
         (spawner.weaponPool_Level_1, spawner.weaponPool_Level_2, spawner.weaponPool_Level_3) = (pool, [], []);
         Game.Step(2);

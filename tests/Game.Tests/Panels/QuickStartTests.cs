@@ -76,7 +76,11 @@ public sealed class QuickStartTests : IDisposable
             smith.hasBuilding = busy;
         }
         Panel.OpenPanel();
-        var earlier = new ItemOwnInfo(Outfitter.Greatsword, ItemOwnInfo.OwnType.GIVENFROMTOWN, ItemOwnInfo.BitrhType.From_Runtime);
+        var earlier = new ItemOwnInfo(
+            Outfitter.Greatsword,
+            ItemOwnInfo.OwnType.GIVENFROMTOWN,
+            ItemOwnInfo.BitrhType.From_Runtime
+        );
         (Panel.blacksmithItem, Panel.gunsmithItem) = (earlier, earlier);
 
         Panel.QuickStart();

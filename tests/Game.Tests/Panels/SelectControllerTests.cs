@@ -16,6 +16,7 @@ public sealed class SelectControllerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     private UI_SelectControllerPanel Panel => game.UI.selectControllerPanel!;
+
     private Pad PadNumber(int id) => Input.Pads.First(pad => pad.Id == id);
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class DogKeeperTests : IDisposable
 
     private TownNPC_Dog TownDog => Scene.Find<TownNPC_Dog>(includeInactive: true)!;
     private Player_2P Dog => game.Manager.currentPlayer2P!;
+
     private Pad PadNumber(int id) => Input.Pads.First(pad => pad.Id == id);
 
     [Fact]

@@ -63,7 +63,11 @@ public sealed class DogItemUpgrade : InteractiveObject_F, ISelfChecking
         UIManager.Instance.npcDialogue.Open(
             I._(npcName),
             page,
-            choices: [new ChoicesObject(I._(PayChoiceKey), () => Pay(weapon)), new ChoicesObject(I._(DeclineChoiceKey), null)]
+            choices:
+            [
+                new ChoicesObject(I._(PayChoiceKey), () => Pay(weapon)),
+                new ChoicesObject(I._(DeclineChoiceKey), null),
+            ]
         );
     }
 

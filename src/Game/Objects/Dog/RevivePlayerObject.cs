@@ -94,5 +94,6 @@ public sealed class RevivePlayerObject : InteractiveObject_F, ILoadableProp
             LoadProp(StageManager.CurrentNode);
     }
 
-    private void SayLines() => UIManager.Instance.npcDialogue.OpenWithLocalization(sayInactivate.name, sayInactivate.says);
+    private void SayLines() =>
+        UIManager.Instance.npcDialogue.OpenWithLocalization(sayInactivate.name, sayInactivate.says);
 }
