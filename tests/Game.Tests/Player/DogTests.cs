@@ -108,6 +108,31 @@ public sealed class DogTests : IDisposable
     }
 
     [Fact]
+    public void OnlyTheDogTakesASkillFromItsStandAndTheRoomRemembers()
+    {
+        var stand = game.Spawn<SkillItem_2P>("Objects/DogSkill", Dog.Position.X - Hero.Position.X, 0);
+        var twin = game.Spawn<SkillItem_2P>("Objects/DogSkill", 30, 0);
+        Assert.Same(stand.skill, twin.skill);
+        Assert.Same(stand.skill!.skillIcon, stand.iconSprite!.sprite);
+        game.Step(2);
+        Assert.True(stand == Dog._interactiveObjectChecker.Current, $"{Dog._interactiveObjectChecker.Current?.SceneObject.Name} {Dog.Position} {stand.Position} {Dog._interactiveObjectChecker.isActivated}");
+        Assert.NotSame(stand, Hero._interactiveObjectChecker.Current);
+        Assert.True(game.UI.skillPopup_Dog!.SceneObject.IsActive);
+
+        FakeInput.Press(PadControl.X, DogPad);
+        game.Step(2);
+
+        Assert.True(stand.IsDestroyed);
+        Assert.Same(stand.skill, Dog.CurrentSkill!.skillData);
+        Assert.InRange(Dog.RemainingSkillCount, 3, 5);
+        Assert.Equal("True", game.Node.GetObjectData(SkillItem_2P.TakenKey));
+
+        var again = game.Spawn<SkillItem_2P>("Objects/DogSkill", Dog.Position.X - Hero.Position.X, 0);
+        game.Step();
+        Assert.True(again.IsDestroyed);
+    }
+
+    [Fact]
     public void ThePotionHealsTheHeroOnlyWhileHeStands()
     {
         var potion = (SkillData_2P_Potion)MyDogSkillManager.Instance.GetSkill(3)!;
@@ -135,7 +160,7 @@ public sealed class DogTests : IDisposable
         Assert.Same(Dog._creature, turret.parent);
         Assert.NotSame(Dog.SceneObject, turret.SceneObject.Parent);
 
-        var bat = game.Spawn<Creature>("Enemies/Bats/RedBat", turret.Position.X + 3, turret.Position.Y);
+        var bat = game.Spawn<Creature>("Enemies/Bats/RedBat", 3, 1);
         game.WaitUntil(() => Scene.Find<Bullet>() is { } cork && cork.Owner == Dog._creature, seconds: 3);
         var shot = Scene.Find<Bullet>()!;
         Assert.True(MathF.Abs(shot.damage - 15) < 0.01f, $"{shot.damage} {shot.SceneObject.Name}");
