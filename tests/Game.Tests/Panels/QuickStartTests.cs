@@ -21,6 +21,9 @@ public sealed class QuickStartTests : IDisposable
     public void HoldingUseOpensItOnlyOnceTheHeroHasFallenFiveTimes(int defeats, bool opens)
     {
         game.Slot[HeroSaveKeys.DefeatCountKey] = defeats;
+        // Away from the town's dog, which would take the key for a talk.
+        game.Hero.Position = new Vector2(40, 10.6f);
+        game.Wait(1);
 
         FakeInput.Hold(Key.F);
         game.Wait(0.5f);
