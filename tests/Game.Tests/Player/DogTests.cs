@@ -115,7 +115,10 @@ public sealed class DogTests : IDisposable
         Assert.Same(stand.skill, twin.skill);
         Assert.Same(stand.skill!.skillIcon, stand.iconSprite!.sprite);
         game.Step(2);
-        Assert.True(stand == Dog._interactiveObjectChecker.Current, $"{Dog._interactiveObjectChecker.Current?.SceneObject.Name} {Dog.Position} {stand.Position} {Dog._interactiveObjectChecker.isActivated}");
+        Assert.True(
+            stand == Dog._interactiveObjectChecker.Current,
+            $"{Dog._interactiveObjectChecker.Current?.SceneObject.Name} {Dog.Position} {stand.Position} {Dog._interactiveObjectChecker.isActivated}"
+        );
         Assert.NotSame(stand, Hero._interactiveObjectChecker.Current);
         Assert.True(game.UI.skillPopup_Dog!.SceneObject.IsActive);
 
@@ -195,6 +198,11 @@ public sealed class DogTests : IDisposable
         Hero._creature.Die(hitterName: "a bat");
         game.Wait(2);
         Assert.True(game.Manager.IsAliveOnly2P);
+        var alone = Dog.Position;
+        FakeInput.Hold(PadControl.LeftStickX, 1, DogPad);
+        game.Wait(0.3f);
+        FakeInput.Release(PadControl.LeftStickX, DogPad);
+        Assert.NotEqual(alone, Dog.Position);
         Dog._creature.Die(hitterName: "a rat");
         game.WaitUntil(() => !Hero.SceneObject.IsActive, seconds: 5);
         Assert.Equal("a rat", Dog.killerName);
@@ -227,11 +235,14 @@ public sealed class DogTests : IDisposable
         Assert.False(slot.GetValue("SavedPlayer2P_Item_CantUnequip", true));
         var effects = slot.GetValue("SavedPlayer2P_Item_EffectsCount", 0);
         Assert.Equal("CRITICAL/5", slot.GetValue($"SavedPlayer2P_Item_Effect_{effects - 1}", ""));
-        Assert.Equal((true, 4, 4), (
-            slot.GetValue("SavedPlayer2P_Skill", false),
-            slot.GetValue("SavedPlayer2P_Skill_ID", 0),
-            slot.GetValue("SavedPlayer2P_Skill_Count", 0)
-        ));
+        Assert.Equal(
+            (true, 4, 4),
+            (
+                slot.GetValue("SavedPlayer2P_Skill", false),
+                slot.GetValue("SavedPlayer2P_Skill_ID", 0),
+                slot.GetValue("SavedPlayer2P_Skill_Count", 0)
+            )
+        );
         Assert.Equal(dead, slot.GetValue("SavedPlayer2P_IsDie", !dead));
         Assert.Equal(dead ? 0 : 0.25f, slot.GetValue("SavedPlayer2P_Hp_Ratio", -1f), 0.001f);
 
@@ -240,7 +251,10 @@ public sealed class DogTests : IDisposable
         var dog = game.Manager.currentPlayer2P!;
         Assert.Null(Party.Dog);
         Assert.False(dog.SceneObject.IsActive);
-        Assert.Equal((10501, 1.2f, true), (dog.EquippedWeapon!.itemCode, dog.EquippedWeapon.power, dog.EquippedWeapon.upgraded));
+        Assert.Equal(
+            (10501, 1.2f, true),
+            (dog.EquippedWeapon!.itemCode, dog.EquippedWeapon.power, dog.EquippedWeapon.upgraded)
+        );
         Assert.Contains("CRITICAL/5", dog.EquippedWeapon.status);
         Assert.Equal((4, 4), (dog.CurrentSkill!.skillData.id, dog.RemainingSkillCount));
         Assert.Equal(dead, dog._creature.isDie);

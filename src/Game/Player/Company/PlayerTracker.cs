@@ -46,7 +46,10 @@ public sealed class PlayerTracker : Singleton<PlayerTracker>
         if (!applyBound || Bounds() is not { } bounds)
             return false;
         var half = HalfView;
-        var edge = side < 0 ? MathF.Min(bounds.Min.X + half.X, bounds.Center.X) : MathF.Max(bounds.Max.X - half.X, bounds.Center.X);
+        var edge =
+            side < 0
+                ? MathF.Min(bounds.Min.X + half.X, bounds.Center.X)
+                : MathF.Max(bounds.Max.X - half.X, bounds.Center.X);
         return side < 0 ? prevPosition.X <= edge + EdgeSlack : prevPosition.X >= edge - EdgeSlack;
     }
 

@@ -19,7 +19,13 @@ public sealed class DogPad
     private const float ClimbHeight = 1;
     private const float DropHeight = 1.5f;
     private const float StuckSeconds = 0.4f;
-    private const float JumpHoldSeconds = 0.35f;
+    private const float JumpHoldSeconds = 0.5f;
+
+    // Vivid's ledges, as the hero's climb takes them.
+    private const float HighestJump = 4.2f;
+    private const float LowestStep = 0.5f;
+    private const float Inset = 0.4f;
+    private const float LinedUp = 0.15f;
 
     private static readonly PadControl[] Controls =
     [
@@ -62,7 +68,6 @@ public sealed class DogPad
     public void Act()
     {
         wanted.Clear();
-        if (Environment.GetEnvironmentVariable("DOGOFF") is not null) return;
         if (HasHero && Dog is { } dog && dog.IsAlive && dog.SceneObject.IsActive && IsInControl)
             Decide(dog);
         foreach (var control in Controls)
@@ -85,15 +90,22 @@ public sealed class DogPad
     {
         var motor = dog._characterController2D;
         var foe = Nearest(Foes.Where(foe => IsNearBoth(foe, dog)).Select(foe => (foe, foe.CenterPosition)), dog);
-        var goal = foe is not null && Vector2.Distance(Hero.Position, dog.Position) < Leash ? foe.Position : Hero.Position;
+        var goal =
+            foe is not null && Vector2.Distance(Hero.Position, dog.Position) < Leash ? foe.Position : Hero.Position;
+        var ledge = Hero.Position.Y - dog.Position.Y > ClimbHeight ? NextLedge(dog) : null;
+        if (ledge is not null)
+            goal = new Vector2(LandingX(ledge, dog), ledge.Position.Y);
         var dx = goal.X - dog.Position.X;
-        var keep = foe is not null ? BiteRange : Heel;
+        var keep =
+            ledge is not null ? LinedUp
+            : foe is not null ? BiteRange
+            : Heel;
         var walk = MathF.Abs(dx) > keep ? MathF.Sign(dx) : 0;
         wanted[PadControl.LeftStickX] = walk;
 
         stuckFor = walk != 0 && MathF.Abs(dog.Position.X - lastX) < 0.01f ? stuckFor + Clock.Delta : 0;
         lastX = dog.Position.X;
-        var climbs = goal.Y - dog.Position.Y > ClimbHeight && MathF.Abs(dx) < Leash;
+        var climbs = goal.Y - dog.Position.Y > ClimbHeight && MathF.Abs(dx) < (ledge is not null ? LinedUp : Leash);
         var isTap = Clock.Frame % 2 == 0;
         if (jumpHeld > 0)
         {
@@ -121,6 +133,24 @@ public sealed class DogPad
         wanted[PadControl.RightTrigger] = isCharged || isTap ? 1 : 0;
         if (dog.CurrentSkill is { } skill && skill.CanUse())
             wanted[PadControl.RightBumper] = sent.GetValueOrDefault(PadControl.RightBumper) == 0 ? 1 : 0;
+    }
+
+    /// <summary>In Vivid's shaft, the highest of her ledges that a jump reaches, as the hero climbs them.</summary>
+    private static Vivid_TapePlatform? NextLedge(Player_2P dog)
+    {
+        var feet = dog.Position;
+        return Scene
+            .FindAll<Vivid_TapePlatform>()
+            .Where(ledge => ledge.Position.Y > feet.Y + LowestStep && ledge.Position.Y < feet.Y + HighestJump)
+            .OrderByDescending(ledge => ledge.Position.Y)
+            .ThenBy(ledge => MathF.Abs(LandingX(ledge, dog) - feet.X))
+            .FirstOrDefault();
+    }
+
+    private static float LandingX(Vivid_TapePlatform ledge, Player_2P dog)
+    {
+        var half = MathF.Max(ledge.width / 2 - Inset, 0);
+        return Math.Clamp(dog.Position.X, ledge.Position.X - half, ledge.Position.X + half);
     }
 
     private static bool IsNearBoth(Creature foe, Player_2P dog) =>
