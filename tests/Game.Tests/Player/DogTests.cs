@@ -198,6 +198,11 @@ public sealed class DogTests : IDisposable
         Hero._creature.Die(hitterName: "a bat");
         game.Wait(2);
         Assert.True(game.Manager.IsAliveOnly2P);
+        var alone = Dog.Position;
+        FakeInput.Hold(PadControl.LeftStickX, 1, DogPad);
+        game.Wait(0.3f);
+        FakeInput.Release(PadControl.LeftStickX, DogPad);
+        Assert.NotEqual(alone, Dog.Position);
         Dog._creature.Die(hitterName: "a rat");
         game.WaitUntil(() => !Hero.SceneObject.IsActive, seconds: 5);
         Assert.Equal("a rat", Dog.killerName);
