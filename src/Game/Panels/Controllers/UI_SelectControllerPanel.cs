@@ -130,8 +130,15 @@ public sealed class UI_SelectControllerPanel : UI_BasicPanel
     private void Confirm(Pad pad)
     {
         var player = Input.Player(playerIndex);
+        var given = player.Pads.ToList();
         player.DropPads();
         player.TakePad(pad);
+        // A pad given up for the chosen one would belong to nobody; the first player holds every pad that is free.
+        foreach (var left in given)
+        {
+            if (left.Owner == null)
+                Input.First.TakePad(left);
+        }
         SoundManager.PlayFX(selectClip);
         base.ClosePanel();
         selected = null;
