@@ -30,6 +30,14 @@ public sealed partial class Creature
     private static readonly Color BlockWordColor = Color.FromBytes(0x9f, 0xe9, 0xee);
     private static readonly Color EvadeWordColor = Color.FromBytes(0xc8, 0xec, 0x6e);
 
+    /// <summary>The mark of a blow that it shrugs off: the grey of stone, apart from every colour that means damage.</summary>
+    private static readonly Color ImmuneColor = Color.FromBytes(0xb8, 0xbc, 0xc8);
+
+    public const string ImmuneMark = "IMMUNE";
+    private const float ImmuneMarkInterval = 0.4f;
+
+    private float lastImmuneMark = -1;
+
     public AudioClip? hitClip;
     public AudioClip? blockClip;
     public AudioClip? evadeClip;
@@ -173,6 +181,21 @@ public sealed partial class Creature
 
     private void ShowEvade(AudioClip? clip) => Announce("EVADE", EvadeWordColor, clip);
 
+    /// <summary>
+    /// A blow of the players' that cannot hurt it, while it is invincible, says so, or a sword would pass through it
+    /// without a sign. Once in a while is enough: a weapon that hits many times a second would bury it in marks.
+    /// </summary>
+    private void ShowImmune(Creature? hitter)
+    {
+        var isPlayersBlow = hitter != null && hitter.HasTag(Tags.Player);
+        if (!isPlayersBlow || HasTag(Tags.Player) || HasTag(Tags.Prop) || isQuietdeath)
+            return;
+        if (lastImmuneMark >= 0 && Clock.Time - lastImmuneMark < ImmuneMarkInterval)
+            return;
+        lastImmuneMark = Clock.Time;
+        Announce(ImmuneMark, ImmuneColor, blockClip);
+    }
+
     private void ShowBlock() => Announce("BLOCK", BlockWordColor, blockClip);
 
     private void Announce(string text, Color color, AudioClip? clip)
@@ -186,14 +209,14 @@ public sealed partial class Creature
     {
         if (IsCurrentPlayer)
             GameCamera.Shake(HurtShakeTime, HurtShakePower);
-        if ((IsCurrentPlayer || IsCurrentDog) && UIManager.Exists)
+        if (IsPartyMember && UIManager.Exists)
             UIManager.Instance.ActivateRedWarning(color, IsCurrentDog);
     }
 
     private void ShowDamageNumber(Creature? hitter, float damage, bool isCritical, Color color, Color criticalColor)
     {
         var isPlayersWork = hitter != null && hitter.HasTag(Tags.Player) && !HasTag(Tags.Prop);
-        var isPlayersLoss = IsCurrentPlayer || IsCurrentDog;
+        var isPlayersLoss = IsPartyMember;
         if (!(isPlayersWork || isPlayersLoss) || !WorldUIManager.Exists || !GameManager.Exists)
             return;
         if (!GameManager.Instance.showDamage || (isPlayersLoss && damage <= 0))

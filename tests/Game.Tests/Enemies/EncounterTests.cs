@@ -9,7 +9,7 @@ public sealed class EncounterTests
     {
         using var game = TestGame.OnFloor(1, seed: 3);
         game.Hero._creature.MakeInvincible(true);
-        game.Hero.fortune = 1000;
+        game.Hero.run.fortune = 1000;
         game.GoTo(node => ZoneOf(node) is { spawnPhases.Length: > 1, reward: > 0 });
         var zone = ZoneOf(game.Node)!;
         var waves = 1;

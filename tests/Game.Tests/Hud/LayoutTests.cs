@@ -153,7 +153,7 @@ public sealed class LayoutTests
         // Once the number has faded, the next coin starts a count of its own.
         game.Wait(1.5f);
         Assert.Empty(GoldNumbers(game));
-        hero.AddMoney(5, true);
+        hero.run.AddMoney(5, true);
         game.Step();
         Assert.Equal("5 G", Assert.Single(GoldNumbers(game)).text);
     }

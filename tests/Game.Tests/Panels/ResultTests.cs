@@ -48,14 +48,14 @@ public sealed class ResultTests
     {
         using var game = TestGame.OnFloor(1);
         var result = game.UI.resultPanel;
-        game.Hero.AddMoney(240, openMessage: false);
+        game.Hero.run.AddMoney(240, openMessage: false);
         game.Hero._creature.Hit(null, 999);
         game.WaitUntil(() => result.exitButton.SceneObject.IsActive, seconds: 60);
 
-        var sword = game.Hero.ItemIn(EquipmentSlots.MainHand(0))!;
+        var sword = game.Hero.run.ItemIn(EquipmentSlots.MainHand(0))!;
         Assert.Equal(ItemOwnInfo.OwnType.COSTUME_ONLY, sword.ownType);
         Assert.False(result.noItemsText.SceneObject.IsActive);
-        Assert.Contains($"kept {240 - game.Hero.Money} of the 240 gold", result.activityText.text);
+        Assert.Contains($"kept {240 - game.Hero.run.Money} of the 240 gold", result.activityText.text);
     }
 
     [Fact]

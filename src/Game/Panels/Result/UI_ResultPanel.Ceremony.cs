@@ -120,13 +120,13 @@ public sealed partial class UI_ResultPanel
 
     private void Finish()
     {
-        if (Hero.resetTributeOnGameOver > 0)
+        if (Hero.run.resetTributeOnGameOver > 0)
         {
             GameManager.Instance.tributeProgress = 0;
             SaveManager.GetCurrent()[GameManager.TributeProgressKey] = 0f;
         }
 
-        var hasVault = Hero.canDementionVaultSrorage && Hero.dementionVaultSrorage >= 1;
+        var hasVault = Hero.run.canDementionVaultSrorage && Hero.run.dementionVaultSrorage >= 1;
         if (hasVault && itemIconImages.Count > 0 && dementionVaultPanel != null)
             dementionVaultPanel.OpenPanel();
         else
@@ -187,7 +187,7 @@ public sealed partial class UI_ResultPanel
     /// <summary>Counts the gold down to what is kept within a second, while coins fly off.</summary>
     private IEnumerable<Wait> LoseGold()
     {
-        var (currentGold, availableGold) = (Hero.lastMoney, Hero.Money);
+        var (currentGold, availableGold) = (Hero.run.lastMoney, Hero.run.Money);
         var coinTimer = new Timer(CoinInterval);
         for (var elapsed = 0f; elapsed < 1; )
         {
