@@ -21,6 +21,8 @@ public sealed class EliteSweepTests
     public static readonly Dictionary<string, Creature.HitType[]> Elites = new()
     {
         // One row for each elite.
+        ["EnhancedMetalJumper"] = [Shot, Melee],
+        ["SkullDemon"] = [Shot],
     };
 
     public static TheoryData<string, int> Rows()
