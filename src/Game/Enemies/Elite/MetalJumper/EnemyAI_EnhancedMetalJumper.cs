@@ -194,6 +194,8 @@ public sealed partial class EnemyAI_EnhancedMetalJumper : EnemyAI_Elite
     protected override void BeginStun()
     {
         base.BeginStun();
+        // A stun cuts the introduction short, and with it the event that ends it.
+        ReadyEnd();
         isAttack = false;
         Motor.moveSpeed = savedMoveSpeed;
         Stop();
