@@ -132,7 +132,10 @@ public sealed partial class EnemyAI_EnhancedMetalJumper
             () =>
             {
                 if (!first)
-                    return new Vector2(Rng.Range(tx - TeleportReach, tx + TeleportReach), Rng.Range(ty - TeleportReach, ty + TeleportReach));
+                    return new Vector2(
+                        Rng.Range(tx - TeleportReach, tx + TeleportReach),
+                        Rng.Range(ty - TeleportReach, ty + TeleportReach)
+                    );
                 first = false;
                 return new Vector2(tx, ty + TeleportLift);
             },
@@ -241,7 +244,8 @@ public sealed partial class EnemyAI_EnhancedMetalJumper
         missile.SetAngle(angle + spread);
         if (
             missile is Bullet_HomingMissile_Vector homing
-            && Physics.Raycast(missile.Position + new Vector2(spread, 0), Vector2.Down, MissileProbe, GameLayers.Ground) is { } ground
+            && Physics.Raycast(missile.Position + new Vector2(spread, 0), Vector2.Down, MissileProbe, GameLayers.Ground)
+                is { } ground
         )
             homing.Initialize(ground.Point);
         return missile;

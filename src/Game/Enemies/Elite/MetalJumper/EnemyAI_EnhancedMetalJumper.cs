@@ -183,11 +183,12 @@ public sealed partial class EnemyAI_EnhancedMetalJumper : EnemyAI_Elite
     {
         var distance = TargetDistance;
         SetWalkInput();
+        // It opens an attack only in the picture, so that its wind-up is seen; out of it, it walks into it.
         if (isAttack)
             CarryOnAttack();
-        else if (!ChooseAttack(distance) && !jump)
+        else if (!(IsInView && ChooseAttack(distance)) && !jump)
             Tracking(distance);
-        if (gatlingAttackReady && !overheatReady && distance > attackRange)
+        if (gatlingAttackReady && !overheatReady && distance > attackRange && IsInView)
             StartLaser();
     }
 
@@ -319,7 +320,10 @@ public sealed partial class EnemyAI_EnhancedMetalJumper : EnemyAI_Elite
         {
             if (wallAhead)
                 ReadyJump(move: true, down: false);
-            else if (distance >= HighTargetDistance && MathF.Abs(Aim.Between(Position, Target.Position)) <= HighTargetAngle)
+            else if (
+                distance >= HighTargetDistance
+                && MathF.Abs(Aim.Between(Position, Target.Position)) <= HighTargetAngle
+            )
                 ReadyJump(move: true, down: false);
             else if (Target.Position.Y - Position.Y < -LowTargetDrop && Motor._controller.collisions.belowOneWay)
             {

@@ -117,7 +117,10 @@ public sealed partial class EnemyAI_SkullDemon
     /// <summary>The floor below a point where it can stand: flat three wide, high enough, with room for its head.</summary>
     private static Vector2? LandingBelow(Vector2 spot, int column)
     {
-        if (Physics.Raycast(spot, Vector2.Down, FloorProbe, GameLayers.Ground) is not { } floor || floor.Point.Y < LeastLandingY)
+        if (
+            Physics.Raycast(spot, Vector2.Down, FloorProbe, GameLayers.Ground) is not { } floor
+            || floor.Point.Y < LeastLandingY
+        )
             return null;
         var hit = floor.Point;
         if (!IsClear(hit + new Vector2(0, HeadRoomLift), HeadRoomRadius))
@@ -126,7 +129,8 @@ public sealed partial class EnemyAI_SkullDemon
         for (var step = -1; step <= 1; step++)
         {
             if (
-                Physics.Raycast(hit + new Vector2(step, 0), Vector2.Down, LevelProbe, GameLayers.Ground) is not { } under
+                Physics.Raycast(hit + new Vector2(step, 0), Vector2.Down, LevelProbe, GameLayers.Ground)
+                    is not { } under
                 || Vector2.DistanceSquared(under.Normal, Vector2.UnitY) >= LevelTolerance
             )
                 return null;

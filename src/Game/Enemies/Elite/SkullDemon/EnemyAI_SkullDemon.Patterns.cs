@@ -115,7 +115,11 @@ public sealed partial class EnemyAI_SkullDemon
         var (tx, ty) = ((int)target.Position.X, (int)target.Position.Y);
         Vector2? impact = null;
         Redraw(
-            () => new Vector2(tx + Rng.Range(MeteorReachLow, MeteorReachHigh), ty + Rng.Range(MeteorReachLow, MeteorReachHigh)),
+            () =>
+                new Vector2(
+                    tx + Rng.Range(MeteorReachLow, MeteorReachHigh),
+                    ty + Rng.Range(MeteorReachLow, MeteorReachHigh)
+                ),
             spot =>
             {
                 if (!IsClear(spot, MeteorClearance))

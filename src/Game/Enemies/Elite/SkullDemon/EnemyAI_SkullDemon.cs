@@ -239,6 +239,7 @@ public sealed partial class EnemyAI_SkullDemon : EnemyAI_Elite, ISelfChecking
         Animator.ResetTrigger(GroggyEndTrigger);
     }
 
+    /// <summary>A blink may come at any time; an attack only while it is in the picture, so that its wind-up is seen.</summary>
     private void Choose()
     {
         if (blinkReady)
@@ -246,6 +247,8 @@ public sealed partial class EnemyAI_SkullDemon : EnemyAI_Elite, ISelfChecking
             blinkReady = false;
             Animator.SetTrigger(BlinkTrigger);
         }
+        else if (!IsInView)
+            return;
         else if (groggy_Ready)
         {
             groggy_Ready = false;
