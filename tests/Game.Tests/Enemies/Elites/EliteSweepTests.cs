@@ -78,7 +78,10 @@ public sealed class EliteSweepTests
         game.WaitUntil(() => zone.eliteEnemyObject != null, seconds: SummonPatience, condition: "the elite's summon");
         var elite = zone.eliteEnemyObject!;
         var creature = elite.Creature;
-        Assert.Equal(MyEnemySpawnManager.Instance.GetElement(id)!.GetEnemyPrefab().Name + "(Clone)", elite.SceneObject.Name);
+        Assert.Equal(
+            MyEnemySpawnManager.Instance.GetElement(id)!.GetEnemyPrefab().Name + "(Clone)",
+            elite.SceneObject.Name
+        );
         Assert.True(game.UI.eliteMonsterInfoPanel.SceneObject.IsActive && !game.Room.CanMove);
         Assert.IsType<EliteMonsterHPBar>(elite.HPBar);
         if (elite.eliteBGM != null)
