@@ -21,6 +21,12 @@ public sealed class HitchBenchmark : IBenchmark
         ("Zevoze", 15, 2),
     ];
 
+    /// <summary>
+    /// The elite fights whose slowest step is taken apart, by the elite's template, its floor and a road that brings it.
+    /// The ice wraith's room fills with its bats, its rings of shards and its spears.
+    /// </summary>
+    private static readonly (string Elite, int Floor, int Difficulty)[] EliteFights = [("IceSpirit", 3, 1)];
+
     /// <summary>A minute and a half of a fight is plenty to have seen its worst.</summary>
     private const float MostFightSeconds = 90;
 
@@ -54,7 +60,38 @@ public sealed class HitchBenchmark : IBenchmark
         );
         foreach (var (boss, floor, difficulty) in Fights)
             yield return Fight(play, boss, floor, difficulty, battle);
+        foreach (var (elite, floor, difficulty) in EliteFights)
+            yield return EliteFight(play, elite, floor, difficulty, battle);
     }
+
+    /// <summary>The slowest step from the door of an elite's room to its clear, with the same limit as the run's.</summary>
+    private BenchFigure EliteFight(Playthrough play, string elite, int floor, int difficulty, double battle)
+    {
+        play.StartOnFloor(floor, seed: 1, slot => slot[GameManager.CurrentDifficultyKey] = difficulty);
+        var room = StageManager.CurrentDungeon!.Generator.SortedDungeon.Find(node => EliteOf(node)?.Name == elite);
+        var zone = room?.RoomObject.SceneObject.GetInChildren<EliteEnemyZone>(includeInactive: true);
+        if (room is null || zone == null)
+            throw new InvalidOperationException($"floor {floor} has no room of the elite {elite}");
+        play.GoTo(room);
+        slowest = default;
+        var bot = new Bot(play) { IsUnhurt = true };
+        var end = Clock.Time + MostFightSeconds;
+        PlayUntil(bot, () => Clock.Time > end || zone.zoneClear);
+        return new BenchFigure(
+            $"the slowest step of the {elite} fight",
+            slowest.Milliseconds,
+            Math.Max(MostTimesBattle * battle, FrameMilliseconds),
+            BenchFigure.Milliseconds,
+            $"it was {slowest.Where}{(zone.zoneClear ? "" : ", and the fight still went on")}"
+        );
+    }
+
+    private static SceneObject? EliteOf(IProceduralDungeon node) =>
+        node
+            .RoomObject.SceneObject.GetInChildren<EliteEnemyZone>(includeInactive: true)
+            .OrNull()
+            ?.eliteEnemyPrefab.OrNull()
+            ?.SceneObject;
 
     /// <summary>The slowest step from the door of a boss's lair to its fall, with the same limit as the run's.</summary>
     private BenchFigure Fight(Playthrough play, string boss, int floor, int difficulty, double battle)
