@@ -8,6 +8,9 @@ public abstract class AudioClip : Asset
     /// <summary>Seconds at pitch 1.</summary>
     public abstract float Length { get; }
 
+    /// <summary>Whether it is written to be played round and round, so that its end must run on into its start.</summary>
+    public abstract bool Loops { get; }
+
     /// <summary>Synthesises one pass of the clip, levelled as it is in the game. X is left and Y is right.</summary>
     public Vector2[] Render()
     {
@@ -16,6 +19,15 @@ public abstract class AudioClip : Asset
         while (stream.TryRead(loop: false, out var frame))
             frames.Add(frame);
         return [.. frames];
+    }
+
+    /// <summary>Synthesises the clip played on as a loop, past its end and round again, for so many seconds.</summary>
+    public Vector2[] RenderLooped(float seconds)
+    {
+        var frames = new Vector2[Frames(seconds)];
+        var stream = Open(0);
+        for (var i = 0; i < frames.Length && stream.TryRead(loop: true, out frames[i]); i++) { }
+        return frames;
     }
 
     /// <summary>Whether <see cref="Open"/> returns without lengthy work.</summary>

@@ -9,6 +9,11 @@ public static class Loudness
     private const float MomentSeconds = 0.15f;
     private const float Silence = 1e-6f;
 
+    /// <summary>A tenth of a second whose peak stays under this (about -50 dB) counts as quiet.</summary>
+    public const float QuietPeak = 0.003f;
+    public const float QuietWindowSeconds = 0.1f;
+    private static readonly float QuietDecibels = ToDecibels(QuietPeak);
+
     public static float ToGain(float decibels) => MathF.Pow(10, decibels / 20);
 
     public static float ToDecibels(float gain) => 20 * MathF.Log10(MathF.Max(gain, Silence));
@@ -26,6 +31,35 @@ public static class Loudness
 
     /// <summary>Over the loudest moment: how loud a short effect seems.</summary>
     public static float Momentary(ReadOnlySpan<Vector2> frames) => Loudest(frames, AudioClip.Frames(MomentSeconds));
+
+    /// <summary>The longest run of quiet windows, in seconds from the start.</summary>
+    /// <param name="wraps">The sound loops, so quiet at its end runs on into quiet at its start.</param>
+    public static (float Start, float Seconds) LongestQuiet(ReadOnlySpan<Vector2> frames, bool wraps = false)
+    {
+        var window = AudioClip.Frames(QuietWindowSeconds);
+        var count = frames.Length / window;
+        var quiet = new bool[count];
+        for (var i = 0; i < count; i++)
+            quiet[i] = Peak(frames.Slice(i * window, window)) < QuietDecibels;
+
+        var (bestStart, best, runStart) = (0, 0, 0);
+        for (var i = 0; i <= count; i++)
+        {
+            if (i < count && quiet[i])
+                continue;
+            if (i - runStart > best)
+                (bestStart, best) = (runStart, i - runStart);
+            runStart = i + 1;
+        }
+        if (wraps && count > 0 && best < count)
+        {
+            var head = Array.IndexOf(quiet, false);
+            var tail = count - 1 - Array.LastIndexOf(quiet, false);
+            if (head + tail > best)
+                (bestStart, best) = (count - tail, head + tail);
+        }
+        return (bestStart * QuietWindowSeconds, best * QuietWindowSeconds);
+    }
 
     private static float Loudest(ReadOnlySpan<Vector2> frames, int window)
     {

@@ -43,9 +43,9 @@ public sealed partial class GameManager
     private void ArmForTutorial()
     {
         isTutorial = true;
-        currentPlayer.ClearInventoryAndEquipments();
+        run.ClearInventoryAndEquipments();
         var weapon = new ItemOwnInfo(TutorialWeaponId, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime);
-        currentPlayer.GetItem(weapon, popup: false, autoEquipment: true);
+        run.GetItem(weapon, popup: false, autoEquipment: true);
     }
 
     public void LoadSavedDungeon()
@@ -81,6 +81,9 @@ public sealed partial class GameManager
         ScreenFader.Instance.FadeOut(_Leave, speed: afterEnding ? 0.5f : 1, time: afterEnding ? 5 : 0);
     }
 
+    /// <summary>The town has nobody in it until the tutorial's captive is freed, so a run that ends before goes back in.</summary>
+    public bool RepeatsTutorial => isTutorial && !Slot.GetValue(CompleteTutorialKey, false);
+
     /// <summary>Rebuilds the party from what the town remembers of it, and goes there.</summary>
     public void _Leave()
     {
@@ -88,8 +91,7 @@ public sealed partial class GameManager
         CheckBossRushSaveData();
         CreatePlayer(with2P: true);
         PlayerControllerUpdate();
-        // The town has nobody in it until the tutorial's captive is freed.
-        if (isTutorial && !Slot.GetValue(CompleteTutorialKey, false))
+        if (RepeatsTutorial)
             RepeatTutorial();
         else
             LoadTown();
@@ -137,8 +139,8 @@ public sealed partial class GameManager
         SaveTime(saveFileUpdate: true);
         var ui = UIManager.Instance;
         ui.canOpenPausePanel = ui.canOpenMapPanel = false;
-        currentPlayer.CalculateKillInfo();
-        currentPlayer.DropGold();
+        run.CalculateKillInfo();
+        run.DropGold();
         ui.resultPanel.OpenPanel(success, dieReason, muteFX);
     }
 }

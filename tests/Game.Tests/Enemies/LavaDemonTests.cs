@@ -23,4 +23,18 @@ public sealed class LavaDemonTests : IDisposable
         arena.Game.Wait(1);
         Assert.True(plinth.isDie);
     }
+
+    [Fact]
+    public void AWyvernWhoseHeroFallsMidDiveClimbsBackAndStopsFlapping()
+    {
+        var wyvern = arena.Summon("Wyvern", 3).Require<EnemyAI_Wyvern>();
+        arena.WaitUntil(() => wyvern.isFalling, "a dive");
+
+        arena.Hero.Die();
+        arena.Game.Wait(3);
+
+        Assert.False(wyvern.isAttacking, "the wyvern hung in its dive");
+        Assert.False(wyvern.Animator.GetBool("IsDownAttacking"), "its swoop went on flapping");
+        Assert.Equal(wyvern.firstY, wyvern.Position.Y, 0.01f);
+    }
 }

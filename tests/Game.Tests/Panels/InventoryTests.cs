@@ -14,11 +14,11 @@ public sealed class InventoryTests
         Assert.Equal(I._(game.BagSlot(1).Item!.aName), game.UI.itemPopup.nameText.text);
         game.Wait(0.3f);
         game.Click(game.BagSlot(1));
-        Assert.Equal(Axe, game.Hero.inventory[1]?.itemCode);
+        Assert.Equal(Axe, game.Hero.run.inventory[1]?.itemCode);
 
         game.Click(game.BagSlot(0), times: 2);
         game.Wait(0.3f);
-        Assert.Contains(game.Hero.EquippedItems, item => item.itemCode == Sword);
+        Assert.Contains(game.Hero.run.EquippedItems, item => item.itemCode == Sword);
 
         game.Drag(game.BagSlot(1), game.BagSlot(9));
         game.Drag(game.BagSlot(9), game.WornSlot(EquipmentSlot.MAINWEAPON2));
@@ -26,8 +26,8 @@ public sealed class InventoryTests
 
         game.Drag(game.WornSlot(EquipmentSlot.MAINWEAPON2), game.BagSlot(4));
         game.Click(game.WornSlot(EquipmentSlot.MAINWEAPON1), times: 2);
-        Assert.Empty(game.Hero.EquippedItems);
-        Assert.Equal([1, Axe, Sword], game.Hero.AllItems.Select(item => item.itemCode).Order());
+        Assert.Empty(game.Hero.run.EquippedItems);
+        Assert.Equal([1, Axe, Sword], game.Hero.run.AllItems.Select(item => item.itemCode).Order());
     }
 
     [Theory]
@@ -41,7 +41,7 @@ public sealed class InventoryTests
         game.Drag(game.BagSlot(0), game.UI.inventoryPanel.throwZone);
         game.Do($"click Buttons/{answer}; wait 3f");
 
-        Assert.Equal(left, game.Hero.inventory[0]?.itemCode);
+        Assert.Equal(left, game.Hero.run.inventory[0]?.itemCode);
         Assert.True(game.UI.inventoryPanel.HasControl);
     }
 
@@ -59,7 +59,7 @@ public sealed class InventoryTests
         using var game = WithBag(Sword, Shield);
         FakeInput.PlugPad();
         game.Press(open, use, submit);
-        Assert.Null(game.Hero.inventory[0]);
+        Assert.Null(game.Hero.run.inventory[0]);
 
         game.Press(right);
         Assert.True(game.UI.itemPopup.SceneObject.IsActive);
@@ -80,12 +80,12 @@ public sealed class InventoryTests
         using var game = WithBag(Sword, 1);
         game.Press("V");
         game.UI.inventoryPanel.ChangeIconDelegate(UI_ItemIcon.DelegateType.SHOP);
-        var expected = game.Hero.Money + game.BagSlot(0).Item!.price / 3;
+        var expected = game.Hero.run.Money + game.BagSlot(0).Item!.price / 3;
 
         game.Press("Enter", "Enter", "Right", "Enter");
 
-        Assert.Equal(expected, game.Hero.Money);
-        Assert.Equal([null, 1], game.Hero.inventory.Take(2).Select(item => item?.itemCode));
+        Assert.Equal(expected, game.Hero.run.Money);
+        Assert.Equal([null, 1], game.Hero.run.inventory.Take(2).Select(item => item?.itemCode));
         Assert.False(game.UI.IsPopupInstantiated);
     }
 

@@ -27,7 +27,7 @@ public sealed class MenuTests
     {
         using var game = WithBag();
         var dish = Resources.Load<MyFoodData>("Foods/Everyday/Loaf");
-        game.Hero.AddBuff(new MyFood(dish), restore: false);
+        game.Hero.run.AddBuff(new MyFood(dish), restore: false);
 
         game.Press("Escape", "Escape", "Escape");
 
@@ -94,7 +94,10 @@ public sealed class MenuTests
         Assert.False(game.Manager.shakeCamera);
         Assert.True(game.Manager.reverseAimYAxis);
 
-        game.Do(byPad ? "press Pad.A; wait 3f; press Pad.A" : "click Reset; wait 3f; click Buttons/OK");
+        // The question starts on Cancel.
+        game.Do(
+            byPad ? "press Pad.A; wait 3f; press Pad.DPadLeft; press Pad.A" : "click Reset; wait 3f; click Buttons/OK"
+        );
         game.Step(2);
         Assert.True(game.Manager.shakeCamera);
         game.Do("expect ShakeCamera.Toggle.IsOn; expect AimY.HorizontalSelectableBox.currentIndex == 0");

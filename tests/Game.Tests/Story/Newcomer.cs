@@ -128,6 +128,8 @@ public sealed partial class Newcomer(TestGame game, bool usesPad)
     {
         WalkTo(thing.Position.X);
         game.Wait(0.3f);
+        // As a player would after a talk: F moves nothing else until it has rested.
+        game.WaitUntil(() => !game.UI.npcDialogue.IsTalkKeyResting);
         Tap(Use);
     }
 

@@ -32,6 +32,9 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
 
     public int Seed { get; private set; } = 1;
 
+    /// <summary>Writes down the sound of every step while it is set.</summary>
+    public Listener? Listener { get; set; }
+
     public void Start(int seed, string scene = GameStart.FirstScene)
     {
         if (isStarted)
@@ -55,12 +58,17 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
             Start(Seed);
     }
 
+    /// <summary>Called after every step, for whatever watches the game as it plays.</summary>
+    public Action? Stepped { get; set; }
+
     public void Step(int steps = 1)
     {
         for (var step = 0; step < steps; step++)
         {
             GameLoop.Step();
+            Listener?.Hear();
             FailOnLoggedErrors();
+            Stepped?.Invoke();
         }
     }
 
@@ -86,6 +94,8 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
     /// <summary>Closes the game as a player would, so that what it saves on the way out is saved.</summary>
     public void Finish()
     {
+        Listener?.Stop(output);
+        Listener = null;
         Application.ShutDown();
         KeepsGoing = false;
         FailOnLoggedErrors();

@@ -14,6 +14,12 @@ public sealed class Mixer
 
     internal float Volume { get; set; } = 1;
 
+    /// <summary>
+    /// For a mix that is written down rather than heard: a clip still being synthesised holds up the mix, where a
+    /// speaker would play on without it.
+    /// </summary>
+    public bool WaitsForClips { get; init; }
+
     internal int VoiceCount => voices.Count;
 
     /// <summary>Writes the next frames, always within -1 to 1. X is left and Y is right.</summary>
@@ -24,11 +30,18 @@ public sealed class Mixer
 
         frames.Clear();
         foreach (var voice in voices)
-            voice.AddTo(frames);
+            voice.AddTo(frames, WaitsForClips);
         voices.RemoveAll(voice => voice.IsOver);
         foreach (ref var frame in frames)
             frame = limiter.Next(frame * Volume);
     }
+
+    /// <summary>What sounds now, loudest first: for those who must find a sound without hearing it.</summary>
+    public IEnumerable<string> Sounding() =>
+        voices
+            .Where(voice => !voice.IsStopped && !voice.IsPaused && voice.Volume > 0)
+            .OrderByDescending(voice => voice.Volume)
+            .Select(voice => $"{voice.Clip} at {voice.Volume:0.##}{(voice.Loop ? ", looping" : "")}");
 
     internal void Add(Voice voice) => arrivals.Enqueue(voice);
 

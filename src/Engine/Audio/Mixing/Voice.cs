@@ -27,10 +27,13 @@ internal sealed class Voice(AudioClip clip, float startSeconds)
     public bool IsStopped { get; set; }
     public bool IsOver { get; private set; }
 
-    public void AddTo(Span<Vector2> frames)
+    /// <param name="waits">Whether to wait for a clip that is still being synthesised, rather than play on without it.</param>
+    public void AddTo(Span<Vector2> frames, bool waits = false)
     {
         // Synthesising here would hold up every other voice.
         opening ??= clip.OpensQuickly ? Task.FromResult(Open()) : Task.Run(Open);
+        if (waits)
+            ((IAsyncResult)opening).AsyncWaitHandle.WaitOne();
         var isSilenced = IsStopped || IsPaused;
         if (isSilenced && gain < Inaudible)
             IsOver = IsStopped;

@@ -9,11 +9,12 @@ internal sealed class MusicClip : AudioClip
 
     private readonly Lazy<float> gain;
 
-    public MusicClip(IEnumerable<Note> notes, float length, float room, float level)
+    public MusicClip(IEnumerable<Note> notes, float length, float room, float level, bool loops = true)
     {
         Notes = [.. notes.OrderBy(note => note.Start)];
         Length = length;
         Room = room;
+        Loops = loops;
         gain = new(() => Loudness.ToGain(CommonLoudness + level - ProbeLoudness()));
     }
 
@@ -22,6 +23,8 @@ internal sealed class MusicClip : AudioClip
     public float Room { get; }
 
     public override float Length { get; }
+
+    public override bool Loops { get; }
 
     internal override bool OpensQuickly => gain.IsValueCreated;
 

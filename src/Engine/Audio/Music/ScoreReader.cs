@@ -19,7 +19,7 @@ internal sealed class ScoreReader(ContentNode score)
 
     public MusicClip Read()
     {
-        score.AllowOnly("tempo", "beats", "swing", "room", "level", "order", "parts", "sections");
+        score.AllowOnly("tempo", "beats", "swing", "room", "level", "loop", "order", "parts", "sections");
         foreach (var (name, part) in EntriesOf("parts"))
             parts[name] = part.Parse(Patch.Parse);
         foreach (var (name, section) in EntriesOf("sections"))
@@ -31,7 +31,8 @@ internal sealed class ScoreReader(ContentNode score)
         if (notes.Count == 0)
             score.Fault("the piece has no notes");
         var length = (float)Math.Max(seconds, metre.BarSeconds);
-        return new MusicClip(notes, length, score.Number("room", 0.4f, 0, 1), score.Level());
+        var loops = score.Get("loop", true);
+        return new MusicClip(notes, length, score.Number("room", 0.4f, 0, 1), score.Level(), loops);
     }
 
     private IEnumerable<KeyValuePair<string, ContentNode>> EntriesOf(string key) => score[key]?.Entries.ToList() ?? [];

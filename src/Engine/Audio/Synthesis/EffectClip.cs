@@ -21,6 +21,8 @@ internal sealed class EffectClip : AudioClip
 
     public override float Length { get; }
 
+    public override bool Loops => Recipe.Loop > 0;
+
     internal override bool OpensQuickly => frames.IsValueCreated;
 
     internal override ISoundStream Open(float startSeconds) => new Playback(frames.Value, Frames(startSeconds));

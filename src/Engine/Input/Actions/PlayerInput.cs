@@ -48,6 +48,10 @@ public sealed class PlayerInput
     public float HoldTime(string action) =>
         StateOf(action).Positive is { IsHeld: true, PressStep: { } step } ? input.SecondsSince(step) : 0;
 
+    /// <summary>Unscaled seconds since the action was last pressed, 0 in the step of a press; infinite if it never was.</summary>
+    public float SincePressed(string action) =>
+        StateOf(action).Positive.PressStep is { } step ? input.SecondsSince(step) : float.PositiveInfinity;
+
     /// <summary>True in the step of a second press in the same direction, whichever that is, within the time.</summary>
     public bool DoublePressed(string action, float withinSeconds) =>
         IsDoublePress(StateOf(action).Positive, withinSeconds)

@@ -33,18 +33,22 @@ public sealed class EnemyAI_Wyvern : EnemyAI_Basic
         firstY = Position.Y;
     }
 
+    /// <summary>A dive runs to its end whether or not the hero is still there, or it would hang flapping mid-swoop.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (isFalling)
+            Swoop();
+    }
+
     protected override void OnCognition()
     {
         base.OnCognition();
-        if (!isAttacking)
-        {
-            FaceTarget();
-            if (attackTimer.Update(Clock.Delta))
-                Animator.SetBool(DownAttackFlag, true);
+        if (isAttacking)
             return;
-        }
-        if (isFalling)
-            Swoop();
+        FaceTarget();
+        if (attackTimer.Update(Clock.Delta))
+            Animator.SetBool(DownAttackFlag, true);
     }
 
     protected override void BeginStun()
@@ -63,6 +67,9 @@ public sealed class EnemyAI_Wyvern : EnemyAI_Basic
     /// <summary>The dive begins: steeply down at first, levelling out after a second, then up again.</summary>
     public void DownAttack()
     {
+        // The swoop's clip loops and calls this at each turn: only the first may start the dive, or it never ends.
+        if (isFalling)
+            return;
         ySpeed = -DiveSpeed;
         Motor.inputVelocity = new Vector2(xSpeed * GetDirection(), -DiveSpeed);
         isFalling = true;

@@ -108,8 +108,8 @@ public sealed partial class DungeonManager : Component, IDungeonManager
         var isNew = !node.Marked;
         node.Marked = node.MarkedAfterLoad = true;
         if (isNew)
-            Hero.OnMarkNewRoom();
-        Hero.MoveRoom(node);
+            Hero.run.OnMarkNewRoom();
+        Hero.run.MoveRoom(node);
     }
 
     protected override void Created()
@@ -219,7 +219,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
         var door = Room.Door!;
         door.Close();
         Hero.SetRoomPosition(door.Position + door.destinationOffset);
-        Hero.OnMoveFloor(Floor, decreaseSatiety);
+        Hero.run.OnMoveFloor(Floor, decreaseSatiety);
         Mark(current);
     }
 
@@ -230,7 +230,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
         current = Generator.SortedDungeon.First(node => node.Seed == saved.CurrentRoomSeed);
         current.MarkedAfterLoad = true;
         ShowStartRoom();
-        Hero.EnterFloor(Floor);
+        Hero.run.EnterFloor(Floor);
         Hero.SetRoomPosition(saved.HeroPosition);
         if (game.inDungeonWithDog)
             game.currentPlayer2P.OrNull()?.SetRoomPosition(saved.DogPosition);

@@ -11,7 +11,7 @@ public sealed record SlotSummary(string PlayTime, string Floor, string Money, st
             Captioned("UI_Main_PlayTime", PlayTimeOf(save.GetValue(SaveData.PlayTimeKey, 0f))),
             Captioned("UI_Main_Floor", $"{save.GetValue(ProgressSaveKeys.MaxFloorKey, 0)}F"),
             Captioned("UI_Main_Gold", $"{save.GetValue(HeroSaveKeys.SavedMoneyKey, 0)}G"),
-            PlaceOf(save) is { } place ? Captioned("UI_Main_Position", place) : "Floor Error"
+            PositionOf(save)
         );
 
     /// <summary>Hours and minutes, as "01H 05M".</summary>
@@ -21,6 +21,15 @@ public sealed record SlotSummary(string PlayTime, string Floor, string Money, st
         var minutes = float.IsFinite(seconds) && seconds > 0 ? (int)Math.Min(seconds, int.MaxValue) / 60 : 0;
         return $"{minutes / 60:D2}H {minutes % 60:D2}M";
     }
+
+    /// <summary>A place without a name is left out, rather than shown as a caption over nothing.</summary>
+    private static string PositionOf(SaveData save) =>
+        PlaceOf(save) switch
+        {
+            null => "Floor Error",
+            "" => "",
+            var place => Captioned("UI_Main_Position", place),
+        };
 
     private static string? PlaceOf(SaveData save)
     {
@@ -43,5 +52,6 @@ public sealed record SlotSummary(string PlayTime, string Floor, string Money, st
     private static string Captioned(string captionKey, string value) =>
         $"<color=#8496b3><{I._(captionKey)}></color>\n{value}";
 
-    private static string Highlighted(string key) => $"<color=#3AE766FF>{I._(key)}</color>";
+    private static string Highlighted(string key) =>
+        I._(key) is { Length: > 0 } text ? $"<color=#3AE766FF>{text}</color>" : "";
 }

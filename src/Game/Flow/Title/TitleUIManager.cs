@@ -6,6 +6,9 @@ public sealed class TitleUIManager : Singleton<TitleUIManager>
     public required UI_OKPopup okPopupUIPrefab;
     public required UI_OKCancelPopup okcancelPopupUIPrefab;
     public required UI_OKCancelPopup deletePopupUIPrefab;
+
+    /// <summary>A question whose yes loses something: it starts on Cancel.</summary>
+    public required UI_OKCancelPopup negativePopupUIPrefab;
     public required UI_OkCancel_InputFieldPopup inputFieldPopupUIPrefab;
     public required UI_Narration narration;
     public required UI_PanelControl optionPanel_Mobile;
@@ -33,6 +36,9 @@ public sealed class TitleUIManager : Singleton<TitleUIManager>
 
     public void OpenDeletePopup(string message, Action? accept, Action? decline = null) =>
         Scene.Spawn(deletePopupUIPrefab, SceneObject).OpenPanel(message, accept, decline, OkLabel, CancelLabel);
+
+    public void OpenNegativePopup(string message, Action? accept, Action? decline = null) =>
+        Scene.Spawn(negativePopupUIPrefab, SceneObject).OpenPanel(message, accept, decline, OkLabel, CancelLabel);
 
     public void OpenOKPopup(string message, Action? accept = null) =>
         Scene.Spawn(okPopupUIPrefab, SceneObject).OpenPanel(message, accept, OkLabel);

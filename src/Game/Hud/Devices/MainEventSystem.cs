@@ -11,6 +11,9 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
 
     private readonly List<UI_PanelControl> stack = [];
 
+    /// <summary>The panel on top at the end of the last frame: a panel that a key opened does not hear that key too.</summary>
+    private UI_PanelControl? topLastFrame;
+
     /// <summary>The open panels, bottom first.</summary>
     public IReadOnlyList<UI_PanelControl> controlStack => stack;
 
@@ -49,6 +52,8 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
         else if (UI_Cursor.Exists && device != null && (device is Pad) != UI_Cursor.UsesPad)
             SetPadMode(device is Pad);
         KeepSelection();
+        PressForTalkKeys();
+        topLastFrame = CurrentControl();
     }
 
     private static void FollowTouchDevice(UI_Cursor cursor, InputDevice? device)
@@ -95,6 +100,29 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
         // A panel that cancel closes has been closed by the display already.
         else if (cancels && panel != null && !panel.canCloseUseESC)
             Tell<ICancelHandler>(chosen, handler => handler.OnCancel());
+    }
+
+    /// <summary>
+    /// F and Space move a talk on, and on a screen that reads like one they press the selected button. Enter and the pad's
+    /// A are submit already, and are left to it.
+    /// </summary>
+    private void PressForTalkKeys()
+    {
+        var panel = CurrentControl();
+        var input = Input.First;
+        if (panel == null || panel != topLastFrame || !PanelInput.IsTalkKeyFor(panel) || input.Pressed("UISubmit"))
+            return;
+        // A talk over the panel takes its keys itself, unless what stands on top is its answers.
+        if (UIManager.Exists && UIManager.Instance.npcDialogue.HasTalkKeys && panel is not UI_ChoiceWindow)
+            return;
+        var selected = EventSystem.Selected;
+        if (selected == null || !selected.IsActive)
+        {
+            panel.ReturnControl();
+            selected = EventSystem.Selected;
+        }
+        if (selected != null && selected.IsActive && !EventSystem.IsCapturingKeys)
+            Tell<ISubmitHandler>(selected, handler => handler.OnSubmit());
     }
 
     /// <summary>The object's own handlers, or else those of the nearest one above it that has any.</summary>

@@ -109,11 +109,7 @@ public sealed partial class UIManager
 
     private void OpenMap()
     {
-        if (
-            InDungeon
-            && GameManager.Instance.currentPlayer.SoulPerk_MiniTeleporter
-            && StageManager.CurrentNode is { } room
-        )
+        if (InDungeon && GameManager.Instance.run.SoulPerk_MiniTeleporter && StageManager.CurrentNode is { } room)
         {
             mapPanel.OpenPanelWithTeleport(room);
             mapPanel.openTeleportPerk = true;

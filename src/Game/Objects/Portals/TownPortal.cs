@@ -18,7 +18,8 @@ public sealed class TownPortal : InteractiveObject_W
         if (trigger)
             return;
         trigger = true;
-        UIManager.Instance.OpenPopup(I._("UI_Popup_UseTownPortal"), GoToTown, Reject);
+        // It ends the run, so it starts on Cancel.
+        UIManager.Instance.OpenNegativePopup_NoDelay(I._("UI_Popup_UseTownPortal"), GoToTown, Reject);
     }
 
     public void GoToTown()

@@ -9,6 +9,12 @@ public class UI_PanelControl : UiComponent
     public bool allowControl = true;
     public SceneObject? firstSelectable;
 
+    /// <summary>
+    /// For a screen read like a talk (answers, results, plans): the keys that move a talk on also press what is selected,
+    /// as submit does, so that the same keys work from the first line to the last button.
+    /// </summary>
+    public bool takesTalkKeys;
+
     /// <summary>Takes precedence over <see cref="firstSelectable"/>.</summary>
     public SceneObject? latestSelect;
 

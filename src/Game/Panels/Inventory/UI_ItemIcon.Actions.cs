@@ -14,7 +14,7 @@ public sealed partial class UI_ItemIcon
             return;
 
         SoundManager.PlayFX(Hero.equipClip);
-        Hero.EquipItemInInventory(inventoryIndex, slot, false);
+        Hero.run.EquipItemInInventory(inventoryIndex, slot, false);
         OnDeselect();
         inventory.OrNull()?.UpdatePanel();
     }
@@ -63,7 +63,7 @@ public sealed partial class UI_ItemIcon
             return;
 
         SoundManager.PlayFX(GameManager.Instance.sellItemsClip);
-        Hero.AddMoney(price, false);
+        Hero.run.AddMoney(price, false);
     }
 
     private void ThrowOut(ItemOwnInfo owned)
@@ -75,11 +75,11 @@ public sealed partial class UI_ItemIcon
     /// <returns>False when the slot has come to hold something else while the question stood.</returns>
     private bool TakeFromBag(ItemOwnInfo owned)
     {
-        if (Hero.inventory[inventoryIndex] != owned)
+        if (Hero.run.inventory[inventoryIndex] != owned)
             return false;
 
-        Hero.SetInventory(inventoryIndex, null);
-        Hero.onThrowItemDelegate?.Invoke(Hero, owned);
+        Hero.run.SetInventory(inventoryIndex, null);
+        Hero.run.onThrowItemDelegate?.Invoke(Hero, owned);
         inventory.OrNull()?.UpdatePanel();
         return true;
     }

@@ -19,6 +19,7 @@ public sealed partial class UI_OptionPanel : UI_BasicPanel
 
     public override void OpenPanel()
     {
+        latestSelect = null;
         base.OpenPanel();
         scrollRect.SetShown(true);
         scrollRect.VerticalPosition = 1;
@@ -51,13 +52,18 @@ public sealed partial class UI_OptionPanel : UI_BasicPanel
         }
     }
 
+    /// <summary>
+    /// Asks first, starting on Cancel, since every setting would be lost. Either answer comes back to the reset row, where
+    /// the list stood.
+    /// </summary>
     public void RequestReset()
     {
+        latestSelect = EventSystem.Selected;
         var question = I._("UI_Popup_ResetAllSettings");
         if (UIManager.Exists)
-            UIManager.Instance.OpenPopup(question, ResetAll, null);
+            UIManager.Instance.OpenNegativePopup_NoDelay(question, ResetAll, null);
         else if (TitleUIManager.Exists)
-            TitleUIManager.Instance.OpenPopup(question, ResetAll, null);
+            TitleUIManager.Instance.OpenNegativePopup(question, ResetAll, null);
     }
 
     public void ResetAll()

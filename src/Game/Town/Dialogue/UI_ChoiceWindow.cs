@@ -14,9 +14,8 @@ public sealed class UI_ChoiceWindow : UI_PanelControl
     public float maxWindowHeight = 60;
 
     private readonly List<Button> instantiatedChoices = [];
-    private int openedFrame;
 
-    public UI_ChoiceWindow() => canCloseUseESC = false;
+    public UI_ChoiceWindow() => (canCloseUseESC, takesTalkKeys) = (false, true);
 
     public void SetChoices(ChoicesObject[] choices)
     {
@@ -35,7 +34,6 @@ public sealed class UI_ChoiceWindow : UI_PanelControl
         FitToChoices();
         (firstSelectable, latestSelect) = (instantiatedChoices[0].SceneObject, null);
         OpenPanel();
-        openedFrame = Clock.Frame;
     }
 
     public void Close()
@@ -45,18 +43,6 @@ public sealed class UI_ChoiceWindow : UI_PanelControl
     }
 
     public void ClearAllChoices() => instantiatedChoices.DestroyAll();
-
-    /// <summary>
-    /// The key that moves a talk on also takes the answer in hand, as submit does. Not in the frame that opened the
-    /// answers, whose press finished the last line.
-    /// </summary>
-    protected override void Tick()
-    {
-        if (!HasControl || Clock.Frame == openedFrame || !Input.First.Pressed("Interactive"))
-            return;
-        var chosen = instantiatedChoices.Find(button => button != null && button.IsSelected);
-        chosen.OrNull()?.Press();
-    }
 
     private static Text LabelOf(Button button) => button.GetInChildren<Text>()!;
 

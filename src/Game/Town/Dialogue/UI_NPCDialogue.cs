@@ -7,6 +7,18 @@ public sealed class UI_NPCDialogue : Component
     private const float ScrollSpeed = 6;
     private const string EmptyTalk = "...";
 
+    /// <summary>Clicks that come this close together belong to a fight, and a talk that a fight runs into ignores them.</summary>
+    private const float FightClickGap = 0.5f;
+
+    /// <summary>
+    /// How long after a talk its key still belongs to it: a press or two too many must not use whatever the hero has
+    /// been put beside. A press in that time holds the key for another <see cref="FightClickGap"/>.
+    /// </summary>
+    private const float TalkKeyRest = 1;
+
+    /// <summary>The longest that presses can keep the key after a talk, so that a player who keeps pressing gets through.</summary>
+    private const float LongestTalkKeyRest = 2;
+
     public required Text npcName;
     public required Text say;
     public required ScrollView sayScrollRect;
@@ -33,13 +45,38 @@ public sealed class UI_NPCDialogue : Component
     private bool requestSkip;
     private float wordTimer;
     private float deafUntil;
+    private float fightClicksUntil;
+    private float talkKeyRestsUntil;
+    private float talkClosedAt;
     private int openedFrame;
+    private int closedFrame = -1;
 
     private bool IsOnLastPage => currentSayIdx >= says.Length - 1;
 
     private bool EndsInChoice => choices.Length > 0 && choiceWindow != null;
 
     public bool IsOpened() => SceneObject.IsActiveSelf;
+
+    /// <summary>
+    /// Asked by what else a press of the talk's key would use: whether the press belongs to the talk, which it does while
+    /// the talk is open and for a rest after it ends. Each press in the rest lengthens it, up to a limit.
+    /// </summary>
+    public bool ClaimsTalkKey()
+    {
+        if (IsOpened())
+            return true;
+        if (!IsTalkKeyResting)
+            return false;
+        var lengthened = MathF.Max(talkKeyRestsUntil, Clock.UnscaledTime + FightClickGap);
+        talkKeyRestsUntil = MathF.Min(lengthened, talkClosedAt + LongestTalkKeyRest);
+        return true;
+    }
+
+    /// <summary>Whether this frame's keys are the talk's: it is open, or a press has just ended it.</summary>
+    public bool HasTalkKeys => IsOpened() || closedFrame == Clock.Frame;
+
+    /// <summary>Whether a talk is open, or ended so lately that its key would use nothing else.</summary>
+    public bool IsTalkKeyResting => IsOpened() || Clock.UnscaledTime < talkKeyRestsUntil;
 
     /// <summary>Begins a talk, in place of any that is showing. The texts are already localized.</summary>
     /// <param name="onSayEnd">Runs when the box is closed; with choices, as soon as the last page is complete.</param>
@@ -51,6 +88,9 @@ public sealed class UI_NPCDialogue : Component
         this.choices = choices ?? [];
         onSayEndDelegate = onSayEnd;
         (requestSkip, deafUntil, openedFrame) = (false, 0, Clock.Frame);
+        var input = Input.First;
+        var isFighting = input.Held("Fire") || input.SincePressed("Fire") < FightClickGap;
+        fightClicksUntil = isFighting ? Clock.UnscaledTime + FightClickGap : 0;
 
         SceneObject.SetActive(true);
         choiceWindow.OrNull()?.Close();
@@ -100,6 +140,9 @@ public sealed class UI_NPCDialogue : Component
     {
         choiceWindow.OrNull()?.Close();
         SceneObject.SetActive(false);
+        talkClosedAt = Clock.UnscaledTime;
+        talkKeyRestsUntil = talkClosedAt + TalkKeyRest;
+        closedFrame = Clock.Frame;
     }
 
     /// <summary>Counts as a press; for on-screen buttons.</summary>
@@ -107,16 +150,19 @@ public sealed class UI_NPCDialogue : Component
 
     protected override void Created() => requestSkipButtons.ForEach(button => button.SetActive(true));
 
-    protected override void Tick()
+    protected override void Tick() => Step(Clock.UnscaledDelta);
+
+    /// <summary>One frame of the talk, of any length: typing and scrolling keep their speed in seconds.</summary>
+    internal void Step(float seconds)
     {
         if (!wordEnd)
-            Type();
+            Type(seconds);
         if (TakePress())
             Advance();
         var scroll = Input.First.Axis("SubVertical");
         if (scroll != 0)
             sayScrollRect.VerticalPosition = Maths.Clamp01(
-                sayScrollRect.VerticalPosition + scroll * ScrollSpeed * Clock.UnscaledDelta
+                sayScrollRect.VerticalPosition + scroll * ScrollSpeed * seconds
             );
     }
 
@@ -127,11 +173,24 @@ public sealed class UI_NPCDialogue : Component
             requestSkip
             || input.Pressed("Interactive")
             || input.Pressed("UISubmit")
-            || input.Pressed("Fire")
-            || input.Pressed("Jump");
+            || input.Pressed("Jump")
+            || (input.Pressed("Fire") && !IsFightClick());
         requestSkip = false;
         // The press that began the talk is still down in its first frame.
         return pressed && Clock.Frame != openedFrame && Clock.UnscaledTime >= deafUntil;
+    }
+
+    /// <summary>
+    /// A click that goes on from the clicking of a fight that the talk broke into is for the fight. The first click after
+    /// a pause of <see cref="FightClickGap"/> is for the talk.
+    /// </summary>
+    private bool IsFightClick()
+    {
+        var now = Clock.UnscaledTime;
+        if (now >= fightClicksUntil)
+            return false;
+        fightClicksUntil = now + FightClickGap;
+        return true;
     }
 
     private void Advance()
@@ -159,14 +218,16 @@ public sealed class UI_NPCDialogue : Component
         ShowLetters(0);
     }
 
-    private void Type()
+    /// <summary>Types the letters that the time has earned, keeping what is left over for the next frame.</summary>
+    private void Type(float seconds)
     {
-        wordTimer += Clock.UnscaledDelta;
-        if (wordTimer >= SecondsPerLetter)
+        wordTimer += seconds;
+        var letters = (int)(wordTimer / SecondsPerLetter);
+        if (letters > 0)
         {
-            wordTimer = 0;
+            wordTimer -= letters * SecondsPerLetter;
             SoundManager.PlayFX(beepClip);
-            ShowLetters(say.visibleCharacters + 1);
+            ShowLetters(Math.Min(say.visibleCharacters + letters, say.CharacterCount));
         }
         if (say.visibleCharacters >= say.CharacterCount)
             CompletePage();
