@@ -142,7 +142,7 @@ public abstract class EnemyAI_Elite : EnemyAI_Basic
         var key = KillCountKey(aName);
         var count = slot.GetValue(key, 0) + 1;
         slot[key] = count;
-        Log.Info($"{key} : {count}");
+        Log.Info(KillCountPrefix + aName + "_Killed_Count : " + count);
         if (StageManager.Exists)
             StageManager.Instance.EliteMonsterDiedCount++;
     }

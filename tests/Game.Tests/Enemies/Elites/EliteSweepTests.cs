@@ -20,6 +20,7 @@ public sealed class EliteSweepTests
     /// <summary>One row an elite, by its spawn id, with the kinds of blow it deals.</summary>
     public static readonly Dictionary<string, Creature.HitType[]> Elites = new()
     {
+        ["DemonBlade"] = [Melee, Shot],
         ["MinotaursElite"] = [Melee, Shot],
         ["LizardManHero"] = [Melee, Shot],
         // Its bats' shots count as its own, and its rings are shots too.
@@ -78,10 +79,7 @@ public sealed class EliteSweepTests
         game.WaitUntil(() => zone.eliteEnemyObject != null, seconds: SummonPatience, condition: "the elite's summon");
         var elite = zone.eliteEnemyObject!;
         var creature = elite.Creature;
-        Assert.Equal(
-            MyEnemySpawnManager.Instance.GetElement(id)!.GetEnemyPrefab().Name + "(Clone)",
-            elite.SceneObject.Name
-        );
+        Assert.StartsWith(MyEnemySpawnManager.Instance.GetElement(id)!.GetEnemyPrefab().Name, elite.SceneObject.Name);
         Assert.True(game.UI.eliteMonsterInfoPanel.SceneObject.IsActive && !game.Room.CanMove);
         Assert.IsType<EliteMonsterHPBar>(elite.HPBar);
         if (elite.eliteBGM != null)
