@@ -117,7 +117,7 @@ public sealed partial class EliteEnemyZone : Component, IXmlNode
             return;
         var game = GameManager.Instance;
         var hero = game.currentPlayer;
-        var byDog = game.IsDog(other.SceneObject);
+        var byDog = game.currentPlayer2P.OrNull() is { } pup && other.SceneObject == pup.SceneObject;
         if (hero == null || (!game.IsHero(other.SceneObject) && !byDog))
             return;
 
@@ -186,7 +186,8 @@ public sealed partial class EliteEnemyZone : Component, IXmlNode
 
         zoneClear = true;
         player.OrNull()?._creature.EndBattle();
-        player.OrNull()?.OnClearRoom();
+        if (GameManager.Exists)
+            GameManager.Instance.run.OnClearRoom();
         foreach (var stone in sealStoneList)
             stone.OrNull()?.Inactivate();
         CreateReward();
