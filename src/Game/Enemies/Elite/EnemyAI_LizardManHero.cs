@@ -118,7 +118,7 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
 
     public bool IsRaging => rageMode;
 
-    /// <summary>The rage factor: how much faster his timers and clips run, 1 until he rages.</summary>
+    /// <summary>Rage factor: how much faster his timers and clips run, 1 until he rages.</summary>
     private float RageFactor => rageMode ? 1 + rageModeAttackSpeedBonus : 1;
 
     public void BeginAttackAnimation()
