@@ -117,9 +117,10 @@ public sealed partial class EliteEnemyZone : Component, IXmlNode
             return;
         var game = GameManager.Instance;
         var hero = game.currentPlayer;
-        var byDog = game.currentPlayer2P.OrNull() is { } pup && other.SceneObject == pup.SceneObject;
-        if (hero == null || (!game.IsHero(other.SceneObject) && !byDog))
+        var entrant = game.MemberOf(other.SceneObject);
+        if (hero == null || entrant == null)
             return;
+        var byDog = entrant is Player_2P;
 
         var gathering = hero.Position;
         if (game.DogInPlay.OrNull() is { } dog)
@@ -186,7 +187,7 @@ public sealed partial class EliteEnemyZone : Component, IXmlNode
 
         zoneClear = true;
         player.OrNull()?._creature.EndBattle();
-        if (GameManager.Exists)
+        if (player != null && GameManager.Exists)
             GameManager.Instance.run.OnClearRoom();
         foreach (var stone in sealStoneList)
             stone.OrNull()?.Inactivate();

@@ -22,10 +22,14 @@ public sealed class HitchBenchmark : IBenchmark
     ];
 
     /// <summary>
-    /// The elite fights whose slowest step is taken apart, by the elite's template, its floor and a road that brings it.
-    /// The ice wraith's room fills with its bats, its rings of shards and its spears.
+    /// The elite fights whose slowest step is taken apart, by their zone's floor and a road that has elites: the Demon
+    /// Blade with its six swords in the air, and the ice wraith with its bats, its rings of shards and its spears.
     /// </summary>
-    private static readonly (string Elite, int Floor, int Difficulty)[] EliteFights = [("IceSpirit", 3, 1)];
+    private static readonly (string Elite, int Floor, int Difficulty)[] EliteFights =
+    [
+        ("DemonBlade", 11, 1),
+        ("IceSpirit", 3, 1),
+    ];
 
     /// <summary>A minute and a half of a fight is plenty to have seen its worst.</summary>
     private const float MostFightSeconds = 90;
@@ -68,30 +72,34 @@ public sealed class HitchBenchmark : IBenchmark
     private BenchFigure EliteFight(Playthrough play, string elite, int floor, int difficulty, double battle)
     {
         play.StartOnFloor(floor, seed: 1, slot => slot[GameManager.CurrentDifficultyKey] = difficulty);
-        var room = StageManager.CurrentDungeon!.Generator.SortedDungeon.Find(node => EliteOf(node)?.Name == elite);
-        var zone = room?.RoomObject.SceneObject.GetInChildren<EliteEnemyZone>(includeInactive: true);
-        if (room is null || zone == null)
-            throw new InvalidOperationException($"floor {floor} has no room of the elite {elite}");
+        var room = StageManager.CurrentDungeon!.Generator.SortedDungeon.Find(node => ZoneIn(node) is not null)!;
+        var zone = ZoneIn(room)!;
         play.GoTo(room);
         slowest = default;
+        var most = 0;
         var bot = new Bot(play) { IsUnhurt = true };
         var end = Clock.Time + MostFightSeconds;
-        PlayUntil(bot, () => Clock.Time > end || zone.zoneClear);
+        PlayUntil(
+            bot,
+            () =>
+            {
+                most = Math.Max(most, zone.spawnedEnemies.Count(Lives) - 1);
+                return Clock.Time > end || zone.zoneClear;
+            }
+        );
         return new BenchFigure(
-            $"the slowest step of the {elite} fight",
+            $"the slowest step of the {elite} elite fight",
             slowest.Milliseconds,
             Math.Max(MostTimesBattle * battle, FrameMilliseconds),
             BenchFigure.Milliseconds,
-            $"it was {slowest.Where}{(zone.zoneClear ? "" : ", and the fight still went on")}"
+            $"it was {slowest.Where}, with as many as {most} of what it raised about it"
         );
+
+        static bool Lives(SceneObject? summoned) => summoned != null && summoned.Get<Creature>() is { isDie: false };
     }
 
-    private static SceneObject? EliteOf(IProceduralDungeon node) =>
-        node
-            .RoomObject.SceneObject.GetInChildren<EliteEnemyZone>(includeInactive: true)
-            .OrNull()
-            ?.eliteEnemyPrefab.OrNull()
-            ?.SceneObject;
+    private static EliteEnemyZone? ZoneIn(IProceduralDungeon node) =>
+        node.RoomObject.SceneObject.GetInChildren<EliteEnemyZone>(includeInactive: true);
 
     /// <summary>The slowest step from the door of a boss's lair to its fall, with the same limit as the run's.</summary>
     private BenchFigure Fight(Playthrough play, string boss, int floor, int difficulty, double battle)

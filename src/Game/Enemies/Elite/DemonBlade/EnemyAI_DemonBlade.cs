@@ -196,6 +196,8 @@ public sealed partial class EnemyAI_DemonBlade : EnemyAI_Elite
         if (beginAction)
         {
             OnInvincible();
+            // Its bar may have been made after the first of these frames.
+            HPBar.OrNull()?.Hide();
             beginActionTimer += Clock.Delta;
             if (beginActionTimer < beginActionTime)
                 return;
