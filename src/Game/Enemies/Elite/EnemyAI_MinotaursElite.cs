@@ -299,12 +299,13 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
             attackReady = true;
     }
 
+    /// <summary>The embers rise off its hide for as long as the bellow's toughness lasts.</summary>
     private void WearToughness()
     {
-        if (toughness)
+        if (!toughness)
+            return;
+        if (Cadence.IsDue(ref toughnessTimer, toughnessTime))
         {
-            if (!Cadence.IsDue(ref toughnessTimer, toughnessTime))
-                return;
             toughness = false;
             Creature.status.toughness = 0;
         }
