@@ -83,7 +83,7 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
         if (!DeviceSettings.TouchControls.IsOn)
         {
             if (cursor.touchPad)
-                LeaveTouch(cursor);
+                LeaveTouch(cursor, device);
             return false;
         }
         if (!cursor.touchPad)
@@ -99,15 +99,18 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
         }
         if (device is not { IsActiveNow: true } || Input.Touches.Count > 0)
             return true;
-        LeaveTouch(cursor);
+        LeaveTouch(cursor, device);
         return false;
     }
 
-    private static void LeaveTouch(UI_Cursor cursor)
+    /// <summary>The touch controls aimed as a pad does; without one in use, the keys and the mouse take over again.</summary>
+    private void LeaveTouch(UI_Cursor cursor, InputDevice? device)
     {
         cursor.touchPad = false;
         if (UIManager.Exists)
             UIManager.Instance.SwitchEffectIcons(false);
+        if (device is not Pad && UI_Cursor.UsesPad)
+            SetPadMode(false);
     }
 
     private void SetPadMode(bool usesPad)

@@ -5,7 +5,6 @@ public sealed class UI_ConsoleGuideAttackDir : Component
 {
     private static readonly Vector2 AboveHead = new(0, 0.6f);
     private static readonly Color Untargeted = new(1, 1, 1, 0.6f);
-    private const float ScaleOfHero = 0.0625f;
 
     public required Image image;
 
@@ -22,7 +21,8 @@ public sealed class UI_ConsoleGuideAttackDir : Component
         SceneObject.Rotation = hand.angle_AttackPos
             ? Utility2D.GetAngle(hand.attackPosition, hand.Position)
             : hand.SceneObject.Rotation;
-        SceneObject.LocalScale = player.SceneObject.LocalScale * ScaleOfHero;
+        // The world canvas already shrinks interface units to the world's, a sixteenth.
+        SceneObject.LocalScale = player.SceneObject.LocalScale;
         if (!WorldUIManager.Exists)
             return;
         var selector = WorldUIManager.Instance.targetSelector;
