@@ -115,8 +115,7 @@ public partial class BossBasic
     protected void HoldParty(bool isHeld)
     {
         Party.Leader.canControl = !isHeld;
-        Party.Leader._creature.MakeInvincible(isHeld);
-        Party.Dog.OrNull()?._creature.MakeInvincible(isHeld);
+        Party.MakeInvincible(isHeld);
         focusBoss = isHeld;
     }
 

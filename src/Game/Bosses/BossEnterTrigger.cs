@@ -4,7 +4,7 @@ namespace Undermaw;
 /// The owner of a boss room. It keeps the boss asleep until the hero or the dog walks in, seals the room for the fight,
 /// and remembers the victory. A room has at most one.
 /// </summary>
-public class BossEnterTrigger : Component
+public class BossEnterTrigger : Component, ISelfChecking
 {
     private const string ClearSuffix = "_Clear";
     private const string FairyEatenSuffix = "_FairyEat";
@@ -72,6 +72,29 @@ public class BossEnterTrigger : Component
     /// <summary>Spawns a reward in the room, at an offset from the trigger.</summary>
     public T Place<T>(T template, Vector2 offset)
         where T : Component => Scene.Spawn(template, Position + offset, 0, SceneObject);
+
+    /// <summary>The layers that the boss searches and that no active collider of this lair stands on.</summary>
+    public IEnumerable<string> UnfurnishedLayers()
+    {
+        var colliders = SceneObject.GetAllInChildren<Collider>();
+        foreach (var searched in bossPrefab.GetType().GetCustomAttributes(typeof(SearchesLairAttribute), true))
+        {
+            var layer = ((SearchesLairAttribute)searched).Layer;
+            if (!colliders.Any(collider => collider.SceneObject.Layer == Layers.Named(layer)))
+                yield return layer;
+        }
+    }
+
+    void ISelfChecking.Check(ContentSite site)
+    {
+        if (bossPrefab == null)
+            return;
+        foreach (var layer in UnfurnishedLayers())
+            site.Fault(
+                nameof(bossPrefab),
+                $"{bossPrefab.GetType().Name} searches the layer {layer} of its lair, and no collider of the lair is on it (a child does not take its parent's layer)"
+            );
+    }
 
     protected override void Created() => parentRoom = GetInParent<IRoom>()!;
 

@@ -110,7 +110,7 @@ public sealed partial class Creature
         player == null
             ? 0
             : Math.Min(
-                goldDamageBonus * (player.Money / StatusModule_GoldDamage.Gold),
+                goldDamageBonus * (player.run.Money / StatusModule_GoldDamage.Gold),
                 StatusModule_GoldDamage.MaxValue
             );
 

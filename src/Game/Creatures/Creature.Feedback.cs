@@ -8,8 +8,35 @@ public sealed partial class Creature
     private const float HurtShakePower = 0.3f;
     private const float NumberScatter = 0.3f;
 
+    /// <summary>
+    /// A picture with more square units than this is tinted when hit rather than blanked to its silhouette: a flat
+    /// shape that big hides what stands before it, the hero included.
+    /// </summary>
+    private const float LargestFlashedArea = 9;
+
+    /// <summary>The faintest that the hero's picture fades while he is safe.</summary>
+    private const float FaintestHero = 0.6f;
+
+    /// <summary>The outline of the hero while he is faded.</summary>
+    private static readonly Color HeroOutline = Color.FromBytes(0xff, 0xfb, 0xe6);
+
+    /// <summary>What a large body is multiplied by for the instant of a hit.</summary>
+    private static readonly Color HitTint = Color.FromBytes(0xff, 0x9c, 0x8c);
+
     /// <summary>What the players lose is told in the colour of blood, apart from the white of what they deal.</summary>
     private static readonly Color HurtNumberColor = Color.FromBytes(0xea, 0x5f, 0x55);
+
+    // Light tints of the palette's ice and green: a deep colour drowns the dark outline that every number has.
+    private static readonly Color BlockWordColor = Color.FromBytes(0x9f, 0xe9, 0xee);
+    private static readonly Color EvadeWordColor = Color.FromBytes(0xc8, 0xec, 0x6e);
+
+    /// <summary>The mark of a blow that it shrugs off: the grey of stone, apart from every colour that means damage.</summary>
+    private static readonly Color ImmuneColor = Color.FromBytes(0xb8, 0xbc, 0xc8);
+
+    public const string ImmuneMark = "IMMUNE";
+    private const float ImmuneMarkInterval = 0.4f;
+
+    private float lastImmuneMark = -1;
 
     public AudioClip? hitClip;
     public AudioClip? blockClip;
@@ -28,6 +55,7 @@ public sealed partial class Creature
     public Material? hitMaterial;
 
     private readonly List<Material> otherMaterials = [];
+    private readonly List<(SpriteRenderer Renderer, Color Color)> tinted = [];
     private Material mainMaterial;
     private Sequence? hitProcSequence;
 
@@ -68,6 +96,11 @@ public sealed partial class Creature
             _renderer.material = mainMaterial;
         for (var i = 0; i < _otherRenderers.Count; i++)
             _otherRenderers[i].material = otherMaterials[i];
+        // A fade begun meanwhile keeps its opacity.
+        foreach (var (renderer, color) in tinted)
+            if (renderer != null)
+                renderer.color = color.WithAlpha(renderer.color.A);
+        tinted.Clear();
     }
 
     // Deactivation drops the flash's sequence, which would leave it white for good.
@@ -88,24 +121,48 @@ public sealed partial class Creature
     {
         if (isDie || !IsRunning || hitMaterial is not { } flash)
             return;
-        hitProcSequence?.Stop();
+        ReturnToMainMaterial();
         hitProcSequence = Run(HitProc(flash));
     }
 
     private IEnumerable<Wait> HitProc(Material flash)
     {
         if (_renderer != null)
-            _renderer.material = flash;
+            FlashOrTint(_renderer, flash);
         foreach (var other in _otherRenderers)
-            other.material = flash;
+            FlashOrTint(other, flash);
         yield return Wait.Seconds(FlashTime);
         ReturnToMainMaterial();
     }
 
+    private void FlashOrTint(SpriteRenderer renderer, Material flash)
+    {
+        var size = renderer.Bounds.Size;
+        if (size.X * size.Y <= LargestFlashedArea)
+        {
+            renderer.material = flash;
+            return;
+        }
+        tinted.Add((renderer, renderer.color));
+        renderer.color *= HitTint;
+    }
+
+    /// <summary>
+    /// Fades the picture, to show a time of safety. The hero fades less, and is outlined meanwhile, so that he is
+    /// never lost over a boss's body.
+    /// </summary>
     private void SetAlpha(float alpha)
     {
-        if (_renderer != null)
+        if (_renderer == null)
+            return;
+        if (!HasTag(Tags.Player))
+        {
             _renderer.color = _renderer.color.WithAlpha(alpha);
+            return;
+        }
+        alpha = MathF.Max(alpha, FaintestHero);
+        _renderer.color = _renderer.color.WithAlpha(alpha);
+        (_renderer.outlineSize, _renderer.outlineColor) = alpha < 1 ? (1, HeroOutline) : (0, _renderer.outlineColor);
     }
 
     private void ShowHit(HitData hit, Creature? hitter)
@@ -122,9 +179,24 @@ public sealed partial class Creature
         Flash();
     }
 
-    private void ShowEvade(AudioClip? clip) => Announce("EVADE", Color.Green, clip);
+    private void ShowEvade(AudioClip? clip) => Announce("EVADE", EvadeWordColor, clip);
 
-    private void ShowBlock() => Announce("BLOCK", Color.Blue, blockClip);
+    /// <summary>
+    /// A blow of the players' that cannot hurt it, while it is invincible, says so, or a sword would pass through it
+    /// without a sign. Once in a while is enough: a weapon that hits many times a second would bury it in marks.
+    /// </summary>
+    private void ShowImmune(Creature? hitter)
+    {
+        var isPlayersBlow = hitter != null && hitter.HasTag(Tags.Player);
+        if (!isPlayersBlow || HasTag(Tags.Player) || HasTag(Tags.Prop) || isQuietdeath)
+            return;
+        if (lastImmuneMark >= 0 && Clock.Time - lastImmuneMark < ImmuneMarkInterval)
+            return;
+        lastImmuneMark = Clock.Time;
+        Announce(ImmuneMark, ImmuneColor, blockClip);
+    }
+
+    private void ShowBlock() => Announce("BLOCK", BlockWordColor, blockClip);
 
     private void Announce(string text, Color color, AudioClip? clip)
     {
@@ -137,14 +209,14 @@ public sealed partial class Creature
     {
         if (IsCurrentPlayer)
             GameCamera.Shake(HurtShakeTime, HurtShakePower);
-        if ((IsCurrentPlayer || IsCurrentDog) && UIManager.Exists)
+        if (IsPartyMember && UIManager.Exists)
             UIManager.Instance.ActivateRedWarning(color, IsCurrentDog);
     }
 
     private void ShowDamageNumber(Creature? hitter, float damage, bool isCritical, Color color, Color criticalColor)
     {
         var isPlayersWork = hitter != null && hitter.HasTag(Tags.Player) && !HasTag(Tags.Prop);
-        var isPlayersLoss = IsCurrentPlayer || IsCurrentDog;
+        var isPlayersLoss = IsPartyMember;
         if (!(isPlayersWork || isPlayersLoss) || !WorldUIManager.Exists || !GameManager.Exists)
             return;
         if (!GameManager.Instance.showDamage || (isPlayersLoss && damage <= 0))

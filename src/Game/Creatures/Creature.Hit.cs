@@ -76,8 +76,19 @@ public sealed partial class Creature
     )
     {
         hitter = hitter.OrNull();
-        if (!CanBeHitBy(hitter) || TrySpendSuperShield() || IsInvincible())
+        if (!CanBeHitBy(hitter))
+        {
+            if (!isDie && hitOnlyInvincible > 0)
+                ShowImmune(hitter);
             return false;
+        }
+        if (TrySpendSuperShield())
+            return false;
+        if (IsInvincible())
+        {
+            ShowImmune(hitter);
+            return false;
+        }
 
         shieldRegenTimer = 0;
         var hit = new HitData
@@ -179,7 +190,7 @@ public sealed partial class Creature
         var attack = hitter.status;
 
         // The players' powers belong to their weapons. A dash or a spell carries only what is guaranteed.
-        if (hit.attackFromType != AttackFromType.FROM_WEAPON && (hitter.IsCurrentPlayer || hitter.IsCurrentDog))
+        if (hit.attackFromType != AttackFromType.FROM_WEAPON && hitter.IsPartyMember)
         {
             hit.applyBurn = Takes(attack.absoluteBurn, status.immuneBurn);
             hit.applyPoison = Takes(attack.absolutePoison, status.immunePoison);

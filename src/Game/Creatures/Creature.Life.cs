@@ -19,6 +19,9 @@ public sealed partial class Creature
     /// <summary>Seconds of safety after a revival.</summary>
     public float revivingTime = 4;
 
+    /// <summary>Whether the safety after a hit blinks; a quiet respite does not.</summary>
+    private bool isInvincibilityShown;
+
     /// <summary>Requests that nothing hurt it. See <see cref="MakeInvincible"/>.</summary>
     public int absoluteInvincible;
 
@@ -132,12 +135,18 @@ public sealed partial class Creature
     }
 
     /// <summary>Starts the seconds of safety that follow a hit, if it has any.</summary>
-    public void BeginPostHitWindow()
+    /// <param name="isShown">
+    /// Whether it blinks, as it does after a hit. A respite that nothing caused, such as the one after a room move,
+    /// is kept quietly: a hero who turned see-through on every door would look hurt.
+    /// </param>
+    public void BeginPostHitWindow(bool isShown = true)
     {
         if (invincibleTime <= 0 || isInvincible)
             return;
         isInvincible = true;
-        SetAlpha(PostHitAlpha);
+        isInvincibilityShown = isShown;
+        if (isShown)
+            SetAlpha(PostHitAlpha);
     }
 
     private void UpdateInvincibility()
@@ -147,7 +156,7 @@ public sealed partial class Creature
             isInvincible = false;
             SetAlpha(1);
         }
-        else if (isInvincible)
+        else if (isInvincible && isInvincibilityShown)
         {
             // A steady ghost is easily taken for a colour of the picture; a flicker says "not now" at a glance.
             SetAlpha(invincibleTimer % PostHitBlink < PostHitBlink / 2 ? PostHitAlpha : PostHitBlinkAlpha);

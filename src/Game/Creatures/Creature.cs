@@ -58,7 +58,13 @@ public sealed partial class Creature : Component
 
     public bool IsCurrentPlayer => GameManager.Exists && GameManager.Instance.IsHero(SceneObject);
 
-    public bool IsCurrentDog => GameManager.Exists && GameManager.Instance.IsDog(SceneObject);
+    /// <summary>The party member that this creature is the body of, if it is one.</summary>
+    public PartyMember? Member => GameManager.Exists ? GameManager.Instance.MemberOf(SceneObject) : null;
+
+    public bool IsPartyMember => Member != null;
+
+    /// <summary>Whether it is the party's second member, whose hurt the screen shows apart.</summary>
+    public bool IsCurrentDog => Member.OrNull() is { IsLeader: false };
 
     /// <summary>Where it is aimed at. Only an <see cref="EnhancedEnemy"/> has an offset, which setting this stores.</summary>
     public Vector2 CenterPosition

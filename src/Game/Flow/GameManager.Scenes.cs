@@ -43,9 +43,9 @@ public sealed partial class GameManager
     private void ArmForTutorial()
     {
         isTutorial = true;
-        currentPlayer.ClearInventoryAndEquipments();
+        run.ClearInventoryAndEquipments();
         var weapon = new ItemOwnInfo(TutorialWeaponId, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime);
-        currentPlayer.GetItem(weapon, popup: false, autoEquipment: true);
+        run.GetItem(weapon, popup: false, autoEquipment: true);
     }
 
     public void LoadSavedDungeon()
@@ -139,8 +139,8 @@ public sealed partial class GameManager
         SaveTime(saveFileUpdate: true);
         var ui = UIManager.Instance;
         ui.canOpenPausePanel = ui.canOpenMapPanel = false;
-        currentPlayer.CalculateKillInfo();
-        currentPlayer.DropGold();
+        run.CalculateKillInfo();
+        run.DropGold();
         ui.resultPanel.OpenPanel(success, dieReason, muteFX);
     }
 }

@@ -90,7 +90,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     {
         currentHardMode = mode;
         if (currentPlayer != null)
-            currentPlayer.UpdateAccessorySlotHardMode();
+            run.UpdateAccessorySlotHardMode();
     }
 
     protected override void Created()

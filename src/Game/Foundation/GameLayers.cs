@@ -17,7 +17,11 @@ public static class GameLayers
     public static NamedLayer OneWay => Layers.Named("Tile_OneWay");
     public static NamedLayer SkeletonKingTile => Layers.Named("SkeletonKingTile");
     public static NamedLayer LaserWall => Layers.Named("LaserWall");
-    public static NamedLayer RadariveWallSmashZone => Layers.Named("Radarive_WallSmashZone");
+
+    /// <summary>The walls of Radarive's halls that her wall smash lands her on; they stop nothing else.</summary>
+    public const string RadariveWallSmashZoneName = "Radarive_WallSmashZone";
+
+    public static NamedLayer RadariveWallSmashZone => Layers.Named(RadariveWallSmashZoneName);
     public static NamedLayer Wall => Layers.Named("Wall");
     public static NamedLayer LightIgnore => Layers.Named("LightIgnore");
 

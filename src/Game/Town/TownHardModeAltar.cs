@@ -8,6 +8,9 @@ public sealed class TownHardModeAltar : InteractiveObject_F
 {
     public const string CurrentDifficultyKey = GameManager.CurrentDifficultyKey;
     private const string HardModeFlag = "IsHardMode";
+
+    /// <summary>Its pin on the town's map, which it lights once it shows itself, for it stands far from the square.</summary>
+    public const string MapMarker = "HardMode";
     private static readonly Vector2 SwapLift = new(0, 0.5f);
 
     public SceneObject? swapFxPrefab;
@@ -82,6 +85,8 @@ public sealed class TownHardModeAltar : InteractiveObject_F
         }
         if (GameManager.Instance.inDungeon || !TownManager.Exists)
             return;
+        if (UIManager.Instance.mapPanel.npcList.TryGetValue(MapMarker, out var marker))
+            marker.SceneObject.SetActive(true);
         TownManager.Instance.hardModeAltar = this;
         ReActivateDungeonKeys();
     }

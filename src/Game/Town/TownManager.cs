@@ -168,10 +168,10 @@ public sealed partial class TownManager : Singleton<TownManager>
         sendedGold = Count(HeroSaveKeys.TownSendGoldKey);
         if (sendedGold > 0)
         {
-            Party.Leader.AddMoney(sendedGold, openMessage: false);
+            Party.Run.AddMoney(sendedGold, openMessage: false);
             After(SecondsUntilGoldText, SendGoldText);
         }
         Slot[HeroSaveKeys.TownSendGoldKey] = 0;
-        Slot[HeroSaveKeys.SavedMoneyKey] = Party.Leader.Money;
+        Slot[HeroSaveKeys.SavedMoneyKey] = Party.Run.Money;
     }
 }

@@ -20,9 +20,9 @@ public sealed class AccessorySweepTests : AccessoryTest
 
     public static readonly TheoryData<string, Change> Wares = new()
     {
-        { "Deed", new(sweep => sweep.Hero.additionalGoldOnDie, 4000) },
+        { "Deed", new(sweep => sweep.Hero.run.additionalGoldOnDie, 4000) },
         { "Ember", new(sweep => sweep.Body.boostPower + Followers<Hellsword>(), 1 + 3) },
-        { "PocketBox", new(sweep => sweep.Hero.dementionVaultSrorage + sweep.Hero.resetTributeOnGameOver, 2) },
+        { "PocketBox", new(sweep => sweep.Hero.run.dementionVaultSrorage + sweep.Hero.run.resetTributeOnGameOver, 2) },
         { "ClockWings", new(_ => Followers<UI_Wing2Effect>(), 1) },
         { "Sawtooth", new(sweep => Handlers(sweep.Hero.swapDelegate) + Followers<UI_ChakramEffect>(), 2) },
         { "Skiff", new(_ => Followers<SpaceShip>(), 1) },
@@ -40,7 +40,7 @@ public sealed class AccessorySweepTests : AccessoryTest
         { "SandCross", new(sweep => Handlers(sweep.Body.onStartBattle) + Handlers(sweep.Body.onEndBattle), 2) },
         { "HobbyHorse", new(sweep => Handlers(sweep.Hero.onActivateWeapon), 1) },
         { "SilverSlug", new(sweep => Handlers(sweep.Hero.CurrentMainHand!.onCreateBulletDelegate), 1) },
-        { "MisersLedger", new(sweep => sweep.Stats.power, sweep => 5 * (sweep.Hero.Money / 1000)) },
+        { "MisersLedger", new(sweep => sweep.Stats.power, sweep => 5 * (sweep.Hero.run.Money / 1000)) },
         { "LongFightRing", new(_ => Followers<UI_RingOfSuppressionEffect>(), 1) },
         { "WishingStone", new(_ => Followers<Accessory_ChintamaniStone>(), 1) },
         { "DemonsEdge", new(sweep => Handlers(sweep.Hero.swapDelegate) + Followers<UI_OniBladeEffect>(), 2) },
@@ -52,7 +52,7 @@ public sealed class AccessorySweepTests : AccessoryTest
             "BackstepShoes",
             new(
                 sweep =>
-                    Handlers(sweep.Hero.moveRoomDelegate)
+                    Handlers(sweep.Hero.run.moveRoomDelegate)
                     + (sweep.Body.canUseAbsolusteDodge ? 1 : 0)
                     + (sweep.Hero._characterController2D.IsMoonWalking ? 1 : 0),
                 3
@@ -110,8 +110,8 @@ public sealed class AccessorySweepTests : AccessoryTest
     public static readonly TheoryData<string, Change> Costumes = new()
     {
         { "Wallflower", new(sweep => sweep.Stats.power, -20) },
-        { "Pedlar", new(sweep => sweep.Hero.equippedAccessory.Count, 3) },
-        { "Magpie", new(sweep => sweep.Stats.power + sweep.Stats.defense, sweep => 2 * sweep.Hero.AllItems.Count) },
+        { "Pedlar", new(sweep => sweep.Hero.run.equippedAccessory.Count, 3) },
+        { "Magpie", new(sweep => sweep.Stats.power + sweep.Stats.defense, sweep => 2 * sweep.Hero.run.AllItems.Count) },
         { "Butcher", new(sweep => sweep.Stats.power, 30) },
         { "Gunslinger", new(sweep => sweep.Stats.power, 50) },
         { "Revenant", new(sweep => sweep.Hero.life, 2) },
@@ -135,7 +135,7 @@ public sealed class AccessorySweepTests : AccessoryTest
         Sweep(
             change,
             () => Hero.Equip(id, EquipmentSlots.Accessory(0)),
-            () => Hero.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false)
+            () => Hero.run.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false)
         );
     }
 
@@ -147,7 +147,7 @@ public sealed class AccessorySweepTests : AccessoryTest
         Sweep(
             change,
             () => Hero.Equip(id, EquipmentSlots.Accessory(0)),
-            () => Hero.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false)
+            () => Hero.run.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false)
         );
     }
 
@@ -159,7 +159,7 @@ public sealed class AccessorySweepTests : AccessoryTest
         Sweep(
             change,
             () => Hero.Equip(id, EquipmentSlots.Accessory(0)),
-            () => Hero.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false)
+            () => Hero.run.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false)
         );
     }
 

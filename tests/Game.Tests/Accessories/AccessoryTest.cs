@@ -27,7 +27,7 @@ public abstract class AccessoryTest : IDisposable
     /// <summary>Attaches a curio's or a perk's rule, without the numbers of its record.</summary>
     protected Player_Accessory Attach(string template)
     {
-        var accessory = Hero.AttachAccessory(Resources.Load<Player_Accessory>($"Accessories/{template}"), "");
+        var accessory = Hero.run.AttachAccessory(Resources.Load<Player_Accessory>($"Accessories/{template}"), "");
         Hero.UpdateActivatedWeapon();
         return accessory;
     }

@@ -105,7 +105,7 @@ public sealed class CompanionTests : AccessoryTest
         var foes = new[] { Foe(4), Foe(5), Foe(6) };
         foreach (var foe in foes)
             foe.ApplyConditions(Body, applyBurn: true, applyPoison: true);
-        Hero.SetFriendDamageBonus(15);
+        Hero.run.SetFriendDamageBonus(15);
         Game.Step(2);
         Assert.Equal(speed + 5 * foes.Sum(foe => foe.conditions.Count), orb.Fighter.atkSpeedBonus);
         Assert.Equal(power + 15, orb.Fighter.status.power);
@@ -113,7 +113,7 @@ public sealed class CompanionTests : AccessoryTest
 
         foreach (var foe in foes)
             foe.RemoveAllConditions();
-        Hero.SetFriendDamageBonus(0);
+        Hero.run.SetFriendDamageBonus(0);
         Game.Step(2);
         Assert.Equal(speed, orb.Fighter.atkSpeedBonus);
         Assert.Equal(power, orb.Fighter.status.power);
@@ -154,7 +154,7 @@ public sealed class CompanionTests : AccessoryTest
         Assert.Equal(defense + knight.levelUpStatus_SetEffect.defense, knight.Fighter.status.defense);
         Assert.Equal(handlers + 1, Handlers(motor.dashDelegate));
 
-        Hero.UnequipItem(EquipmentSlot.ACCESSORY1, ignoreBattleState: true, ignoreLockEquipment: false);
+        Hero.run.UnequipItem(EquipmentSlot.ACCESSORY1, ignoreBattleState: true, ignoreLockEquipment: false);
         Game.Step(3);
         Assert.Equal(WeaponInputType.ONCE, knight.moveAI.hand!.GetInputType());
         Assert.Equal(defense, knight.Fighter.status.defense);

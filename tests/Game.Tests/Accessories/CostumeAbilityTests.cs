@@ -58,14 +58,14 @@ public sealed class CostumeAbilityTests : AccessoryTest
     public void ThePedlarsPackGivesBackOnlyTheSlotsThatItAdded()
     {
         var plain = MyCostumesManager.Instance.GetCostume(0)!;
-        while (Hero.equippedAccessory.Count < 10)
-            Hero.AddAccessorySlot(inDungeon: false);
+        while (Hero.run.equippedAccessory.Count < 10)
+            Hero.run.AddAccessorySlot(inDungeon: false);
 
         Wear<Player_Accessory_Costume_Bag>("Pedlar");
-        Assert.Equal(Player.MaxAccessorySlots, Hero.equippedAccessory.Count);
+        Assert.Equal(PartyRun.MaxAccessorySlots, Hero.run.equippedAccessory.Count);
 
         Hero.EquipCostume(plain);
-        Assert.Equal(10, Hero.equippedAccessory.Count);
+        Assert.Equal(10, Hero.run.equippedAccessory.Count);
     }
 
     [Fact]

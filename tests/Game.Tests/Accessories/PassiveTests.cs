@@ -15,9 +15,9 @@ public sealed class PassiveTests : AccessoryTest
         [
             ("Curios/Book", () => Body.WeaponChargeBonus, 30),
             ("Curios/Prism", () => Body.activateElementalCritical, 1),
-            ("Curios/Bitters", () => Hero.satiety_MoveBonus, 1),
-            ("Curios/Cookie", () => Hero.fortune, 15),
-            ("Curios/Whistle", () => Hero.FriendDamageBonusPercent, 15),
+            ("Curios/Bitters", () => Hero.run.satiety_MoveBonus, 1),
+            ("Curios/Cookie", () => Hero.run.fortune, 15),
+            ("Curios/Whistle", () => Hero.run.FriendDamageBonusPercent, 15),
             ("Curios/Bowl", () => motor.speedBonus, -10),
             ("Curios/PocketWatch", () => 1 / Game.Manager.conditionTimeMultiflyer, 0.5f),
             ("Curios/Monocle", () => Game.Manager.showEnemyHpValue ? 1 : 0, 1),
@@ -25,16 +25,16 @@ public sealed class PassiveTests : AccessoryTest
             ("Perks/Amplify", () => Body.elementalDamageBonus, 1),
             ("Perks/Bleed", () => Stats.bleedPower, 10),
             ("Perks/EnhancedBleed", () => Stats.bleedPower, 100),
-            ("Perks/DementionVault", () => Hero.dementionVaultSrorage, 1),
+            ("Perks/DementionVault", () => Hero.run.dementionVaultSrorage, 1),
             ("Perks/DoubleJump", () => motor.jumpCount, 1),
             ("Perks/Gluttony", () => Hero.maxSatiety, 25),
             ("Perks/JeweledGlove", () => Body.fourElementalConditionDurationBonusPercent, 100),
-            ("Perks/Lavish", () => Hero.equippedAccessory.Count, 1),
+            ("Perks/Lavish", () => Hero.run.equippedAccessory.Count, 1),
             ("Perks/LightSwing", () => motor.dashChargeInterval, -0.35f),
             ("Perks/MagicShield", () => Stats.maxShield, 10),
             ("Perks/Nervous", () => Body.reloadSpeedBonus, 15),
             ("Perks/ResearchArtifacts", () => Body.activeSkillCoolDownBonus, 40),
-            ("Perks/Speechcraft", () => Hero.discountRatio, 30),
+            ("Perks/Speechcraft", () => Hero.run.discountRatio, 30),
             ("Perks/Sprint", () => Hero._dashAttackModule.enableDashInvincibleCount, 1),
             ("Perks/Thrust", () => motor.maxDashCount, 1),
         ];
@@ -61,7 +61,7 @@ public sealed class PassiveTests : AccessoryTest
             {
                 Assert.DoesNotMatch(@"^$|:[a-z]", template.ToString());
                 var before = Hero.Portrait();
-                var accessory = Hero.AttachAccessory(template, "");
+                var accessory = Hero.run.AttachAccessory(template, "");
                 Hero.UpdateActivatedWeapon();
                 Game.Step(2);
                 accessory.Destroy();

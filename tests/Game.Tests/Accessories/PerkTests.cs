@@ -126,7 +126,7 @@ public sealed class PerkTests : AccessoryTest
         Assert.True(Body.IsInvincible());
 
         Game.SaveAndRestoreHero();
-        Assert.Single(Hero.AllItems, item => item.ownType == ItemOwnInfo.OwnType.ABILITY);
+        Assert.Single(Hero.run.AllItems, item => item.ownType == ItemOwnInfo.OwnType.ABILITY);
         Body.Hit(null, 1000);
 
         Assert.True(Body.isDie);
@@ -136,25 +136,25 @@ public sealed class PerkTests : AccessoryTest
     public void ALentItemIsTakenBackEvenWithAFullBag()
     {
         var perk = Attach("Perks/MagicShield");
-        while (Hero.CountOfEmptyInventory > 0)
+        while (Hero.run.CountOfEmptyInventory > 0)
             Hero.Give(402, equip: false);
 
         perk.Destroy();
 
-        Assert.DoesNotContain(Hero.AllItems, item => item.ownType == ItemOwnInfo.OwnType.ABILITY);
-        Assert.Equal(0, Hero.CountOfEmptyInventory);
+        Assert.DoesNotContain(Hero.run.AllItems, item => item.ownType == ItemOwnInfo.OwnType.ABILITY);
+        Assert.Equal(0, Hero.run.CountOfEmptyInventory);
     }
 
     [Fact]
     public void EachBoonReplacesTheLastAndAFloorAlwaysDrawsTheSame()
     {
         var perk = (Perk_Turbulent)Attach("Perks/Turbulent");
-        Hero.EnterFloor(1);
+        Hero.run.EnterFloor(1);
         var drawn = Hero.Portrait();
 
         for (var boon = 0; boon < Perk_Turbulent.BoonCount; boon++)
             Assert.DoesNotMatch(@"^$|:[a-z]", perk.Apply(boon));
-        Hero.EnterFloor(1);
+        Hero.run.EnterFloor(1);
 
         Assert.Equal(drawn, Hero.Portrait());
     }
@@ -172,7 +172,7 @@ public sealed class PerkTests : AccessoryTest
         Hero._ability.ResetAbility();
 
         Assert.Equal(dashes, Hero._characterController2D.maxDashCount);
-        Assert.Equal(4, Hero.equippedAccessory.Count);
+        Assert.Equal(4, Hero.run.equippedAccessory.Count);
         Assert.Equal(0, Stats.maxShield);
     }
 

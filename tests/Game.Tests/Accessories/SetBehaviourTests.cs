@@ -28,7 +28,7 @@ public sealed class SetBehaviourTests : AccessoryTest
         Game.Wait(5.1f);
         Assert.Equal(2, Scene.FindAll<ElivagerIcePillar>().Length);
 
-        Hero.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false);
+        Hero.run.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: true, ignoreLockEquipment: false);
         Game.Step(2);
         Assert.True(rime == null);
         Assert.Empty(Scene.FindAll<ElivagerIcePillar>());

@@ -29,7 +29,7 @@ public sealed class TrinketTests : AccessoryTest
     public void TheHungryCoinsPowerFollowsHunger(int satiety, int power)
     {
         Hero.maxSatiety = 100;
-        Hero.satiety = satiety;
+        Hero.run.satiety = satiety;
         var plain = Stats.power;
 
         Attach("Trinkets/HungryCoin");
@@ -42,16 +42,16 @@ public sealed class TrinketTests : AccessoryTest
     public void TheLedgerPaysForEveryFullThousandAndForgetsItWithinATenthOfASecond()
     {
         var plain = Stats.power;
-        Hero.AddMoney(999 - Hero.Money, false);
+        Hero.run.AddMoney(999 - Hero.run.Money, false);
         Attach("Trinkets/MisersLedger");
         Game.Step(2);
         Assert.Equal(plain, Stats.power);
 
-        Hero.AddMoney(2001, false);
+        Hero.run.AddMoney(2001, false);
         Game.Wait(0.12f);
         Assert.Equal(plain + 15, Stats.power);
 
-        Hero.AddMoney(-2500, false);
+        Hero.run.AddMoney(-2500, false);
         Game.Wait(0.12f);
         Assert.Equal(plain, Stats.power);
     }
@@ -93,7 +93,7 @@ public sealed class TrinketTests : AccessoryTest
     public void TheWishingStoneHealsOnceAndLeavesItsSlotEmpty()
     {
         Game.Do("give WishingStone");
-        var slot = Hero.equippedAccessory.FindIndex(item => item?.itemCode == 832);
+        var slot = Hero.run.equippedAccessory.FindIndex(item => item?.itemCode == 832);
         Stats.hp = 12;
         Game.Step(2);
         Assert.NotEqual(-1, slot);
@@ -102,7 +102,7 @@ public sealed class TrinketTests : AccessoryTest
         Game.Step(2);
 
         Assert.Equal(39, Stats.hp, 0.001);
-        Assert.Null(Hero.equippedAccessory[slot]);
+        Assert.Null(Hero.run.equippedAccessory[slot]);
         Assert.Empty(Scene.FindAll<Accessory_ChintamaniStone>());
     }
 
@@ -176,7 +176,7 @@ public sealed class TrinketTests : AccessoryTest
         Body.Hit(null, 10);
         Assert.True(Stats.hp < full);
 
-        Hero.moveRoomDelegate!(null!);
+        Hero.run.moveRoomDelegate!(null!);
         Assert.True(Body.absoluteDodgeObject.IsActive);
     }
 
@@ -254,16 +254,16 @@ public sealed class TrinketTests : AccessoryTest
         Game.Do("give MoonJelly");
         var jelly = Scene.Find<Accessory_ORUNA>()!;
 
-        Hero.SetFriendDamageBonus(20);
+        Hero.run.SetFriendDamageBonus(20);
         Game.Step();
         Assert.Equal(shield + 7, Stats.maxShield, 0.001);
         Assert.True(((IFriendAccessory)jelly).IsActivated);
 
-        Hero.SetFriendDamageBonus(0);
+        Hero.run.SetFriendDamageBonus(0);
         Game.Step();
         Assert.Equal(shield, Stats.maxShield, 0.001);
 
-        Hero.SetFriendDamageBonus(20);
+        Hero.run.SetFriendDamageBonus(20);
         Game.Step();
         jelly.Destroy();
         Assert.Equal(shield, Stats.maxShield, 0.001);
@@ -321,7 +321,7 @@ public sealed class TrinketTests : AccessoryTest
         Game.Do("give LoaderImp");
         var imp = Scene.Find<Accessory_AutoReloader>()!;
 
-        Hero.SetFriendDamageBonus(15);
+        Hero.run.SetFriendDamageBonus(15);
         Game.Step(2);
         Assert.Equal(before + 15, Hero.additionalBackgroundReloadPercent);
         Assert.True(Hero.allowBackgroundReloading);

@@ -6,13 +6,13 @@ public sealed class WareTests : AccessoryTest
     [Fact]
     public void TheDeedLetsAFallenHeroKeepMoreGold()
     {
-        Hero.maxGoldOnDie = 2000;
+        Hero.run.maxGoldOnDie = 2000;
         Game.Do("give Deed");
-        Hero.AddMoney(20_000 - Hero.Money, false);
+        Hero.run.AddMoney(20_000 - Hero.run.Money, false);
 
-        Hero.DropGold();
+        Hero.run.DropGold();
 
-        Assert.Equal(6000, Hero.Money);
+        Assert.Equal(6000, Hero.run.Money);
     }
 
     [Fact]

@@ -79,12 +79,12 @@ public sealed class BoneHeadTests : IDisposable
         game.Restart();
         Assert.Equal(offered, Offers());
 
-        var items = game.Hero.AllItems.Count;
+        var items = game.Hero.run.AllItems.Count;
         Use(Scene.Find<BossRewardBubble_Item>()!);
         StageManager.SaveRunIfAny();
         game.Restart();
 
-        Assert.Equal(items + 1, game.Hero.AllItems.Count);
+        Assert.Equal(items + 1, game.Hero.run.AllItems.Count);
         Assert.Empty(Offers());
         Assert.False(Boss.SceneObject.IsActive);
         Assert.Equal(1, game.Slot.GetValue("BossKillCount_" + Boss.Require<Creature>().aName, 0));

@@ -100,6 +100,28 @@ public sealed class BossFrameworkTests : IDisposable
         Assert.Contains(faults, fault => fault.Contains("'corners' needs at least 2 places, and has 1"));
     }
 
+    [Theory]
+    [InlineData("{layer: Radarive_WallSmashZone, children: {Left: {components: {BoxCollider: {}}}}}", true)]
+    [InlineData("{layer: Radarive_WallSmashZone}", true)]
+    [InlineData("{children: {Left: {layer: Radarive_WallSmashZone, components: {BoxCollider: {}}}}}", false)]
+    [InlineData(
+        "{children: {Left: {layer: Radarive_WallSmashZone, active: false, components: {BoxCollider: {}}}}}",
+        true
+    )]
+    public void TheCheckRefusesALairWhoseSearchedLayerHoldsNoCollider(string walls, bool refused)
+    {
+        Resources.Add(
+            (
+                "Tests/Lairs/Hall.yaml",
+                $"components: {{BossEnterTrigger: {{bossPrefab: Bosses/Radarive/Radarive}}}}\nchildren: {{Walls: {walls}}}"
+            )
+        );
+
+        var faults = ContentCheck.Run(Resources.Library, [], "Tests/Lairs").Faults.Select(fault => fault.ToString());
+
+        Assert.Equal(refused, faults.Any(fault => fault.Contains("searches the layer Radarive_WallSmashZone")));
+    }
+
     [Fact]
     public void ALairWithAFaultLogsItAndItsPlacesStayNumbers()
     {

@@ -11,6 +11,9 @@ public sealed class BossSweepTests
     private const float OpeningGroggyTime = 20;
     private const float KillingBlow = 10_000_000;
 
+    /// <summary>Steps between two looks at how much of the picture is near white: a flash lasts a second.</summary>
+    private const int GlareLooks = 12;
+
     /// <summary>One row a boss, in the order of the floors. Its lair is found from content by the name.</summary>
     private static readonly SweptBoss[] bosses =
     [
@@ -52,6 +55,7 @@ public sealed class BossSweepTests
         var boss = lair.Enter(game);
         var creature = boss._creature;
         game.Hero._creature.absoluteInvincible++;
+        using var glare = new GlareWatch(game, every: GlareLooks);
 
         WalkIn(game, boss);
         game.WaitUntil(() => boss.isReadyForBattle, seconds: EntrancePatience);
@@ -78,6 +82,7 @@ public sealed class BossSweepTests
         if (row.WinsTheRun)
         {
             WinsTheRun(game, creature, heard);
+            glare.AssertNoneNearWhite(name);
             return;
         }
         game.WaitUntil(() => HearOut(game) && heard.Contains("Defeated"), seconds: DeathPatience);
@@ -101,8 +106,10 @@ public sealed class BossSweepTests
         {
             // A last boss has no cleared room to come back to: the run is over, and won.
             game.WaitUntil(game.UI.resultPanel.IsOpened, seconds: EntrancePatience);
+            glare.AssertNoneNearWhite(name);
             return;
         }
+        glare.AssertNoneNearWhite(name);
 
         game.Restart();
         lair.Open(game, row.Open);

@@ -147,7 +147,7 @@ public sealed class DemonicBishopTests : IDisposable
         const int Id = 3;
         game.Manager.currentHardMode = clear is { } rule ? new HardModeInstance { id = Id, clear = rule } : null;
         for (var n = 0; n < foodsEaten; n++)
-            game.Hero.ateFoods.Add(new MyFood(new MyFoodData()));
+            game.Hero.run.ateFoods.Add(new MyFood(new MyFoodData()));
         var slot = game.Slot;
 
         boss.WriteClearRecord(slot);

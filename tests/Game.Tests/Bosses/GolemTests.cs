@@ -128,7 +128,7 @@ public sealed class GolemTests : IDisposable
 
         Assert.False(hammer.SceneObject.IsActive);
         Assert.False(hammer.TriggerCriteria());
-        Assert.Contains(game.Hero.addedPerkList, perk => perk.id == hammer.hammerData!.id);
+        Assert.Contains(game.Hero.run.addedPerkList, perk => perk.id == hammer.hammerData!.id);
         Assert.True(StageManager.Instance.golemHammer);
 
         game.Restart();

@@ -87,6 +87,29 @@ public sealed class RuriruviTests : IDisposable
         Assert.Equal([0, 1, 2, 3, 4], after.Order());
     }
 
+    [Fact]
+    public void SheIsSeenWholeAsHerHallOpensAndMarkedAtTheEdgeOfTheViewWhileOutOfIt()
+    {
+        var queen = BeginFight();
+        game.WaitUntil(() => queen.isReadyForBattle, seconds: 20);
+        var view = Camera.Main!.View;
+        var body = queen._creature._renderer!.Bounds;
+        Assert.True(view.Contains(body.Min) && view.Contains(body.Max), $"{body} is not within the view {view}");
+        Assert.DoesNotContain(Scene.FindAll<SpriteRenderer>(), IsTheMark);
+
+        queen.Position = game.Hero.Position + new Vector2(0, 30);
+        game.Step(2);
+
+        var mark = Scene.FindAll<SpriteRenderer>().Single(IsTheMark);
+        view = Camera.Main.View;
+        Assert.True(view.Contains(mark.SceneObject.Position) && mark.SceneObject.Position.Y > view.Center.Y);
+        // It points up, towards her.
+        Assert.True(Utility2D.GetVectorFromAngle(mark.SceneObject.Rotation).Y > 0.9f);
+    }
+
+    private static bool IsTheMark(SpriteRenderer picture) =>
+        picture.SceneObject.IsActive && picture.sprite?.ResourcePath.Contains("Pillars/Mark") == true;
+
     private Boss_Ruriruvi BeginFight()
     {
         var queen = (Boss_Ruriruvi)Lair.Enter(game);

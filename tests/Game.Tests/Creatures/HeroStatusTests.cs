@@ -58,7 +58,7 @@ public sealed class HeroStatusTests : IDisposable
     public void AModuleAppliesOnlyUnderItsCondition(string condition, bool applies, string description)
     {
         HoldGun(shots: 5);
-        game.Hero.AddMoney(1000 - game.Hero.Money, false);
+        game.Hero.run.AddMoney(1000 - game.Hero.run.Money, false);
 
         var module = Apply($"POWER/5?{condition}");
 

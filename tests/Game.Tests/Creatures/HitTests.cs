@@ -147,6 +147,26 @@ public sealed class HitTests : Arena
     }
 
     [Fact]
+    public void ABodyTooLargeToBlankIsTintedByItsHitsAndComesBackToItsOwnColours()
+    {
+        // Mother Gloop's works: their silhouette would hide whoever stands before them.
+        var picture = target.Require<SpriteRenderer>();
+        picture.sprite = Resources.Load<Sprite>("Art/Bosses/SlimeMaker/SlimeMaker/idle");
+        picture.color = new Color(0.5f, 1, 1);
+
+        target.Hit(hitter, 10);
+        var tinted = picture.color;
+        Pass(0.03f);
+        target.Hit(hitter, 10);
+
+        Assert.Equal(Material.Normal, picture.material);
+        Assert.True(tinted.G < 1 && tinted.R <= 0.5f, $"{tinted} is not tinted");
+        Assert.Equal(tinted, picture.color);
+        Pass(0.2f);
+        Assert.Equal(new Color(0.5f, 1, 1), picture.color);
+    }
+
+    [Fact]
     public void ACreatureHiddenInMidFlashDoesNotStayWhite()
     {
         target.Hit(hitter, 10);

@@ -9,7 +9,7 @@ public sealed class EncounterTests
     {
         using var game = TestGame.OnFloor(1, seed: 3);
         game.Hero._creature.MakeInvincible(true);
-        game.Hero.fortune = 1000;
+        game.Hero.run.fortune = 1000;
         game.GoTo(node => ZoneOf(node) is { spawnPhases.Length: > 1, reward: > 0 });
         var zone = ZoneOf(game.Node)!;
         var waves = 1;
@@ -175,6 +175,35 @@ public sealed class EncounterTests
         foreach (var enemy in zone.spawnedEnemies.FindAll(enemy => enemy != null && enemy.IsActive))
             enemy.Require<Creature>().Die();
         return zone.IsEndedBattle();
+    }
+
+    [Fact]
+    public void ASummoningCircleAtTheEdgeOfTheViewIsSeenWhole()
+    {
+        using var game = TestGame.OnFloor(1);
+        game.Wait(0.5f);
+        var view = Camera.Main!.View;
+        var top = (int)(view.Max.Y - game.Room.SceneObject.Position.Y);
+        var wave = $"""<phase><spawn enemy="Bat" pos="6,{top}" spawncount="1"/></phase>""";
+        var zone = Build(game, wave + wave);
+        game.Wait(0.2f);
+
+        zone.ForceClear();
+        game.Wait(0.4f);
+
+        var circles = Scene
+            .FindAll<SpriteRenderer>()
+            .Where(picture => picture.sprite?.ResourcePath.Contains("SummonCircle") == true)
+            .ToArray();
+        Assert.NotEmpty(circles);
+        Assert.All(
+            circles,
+            circle =>
+                Assert.True(
+                    view.Contains(circle.Bounds.Min) && view.Contains(circle.Bounds.Max),
+                    $"{circle.Bounds} is cut by {view}"
+                )
+        );
     }
 
     private static EnemyZone Build(TestGame game, string contents)

@@ -20,6 +20,34 @@ public sealed class EnemyTests : IDisposable
         Assert.Same(arena.Hero, far.CognizedTarget);
     }
 
+    [Fact]
+    public void ASwordThroughATyrantsWingLandsAndABlowThatCannotHurtSaysSo()
+    {
+        var tyrant = arena.Summon("BigRedBat");
+        tyrant.canAttack = false;
+        var hero = arena.Game.Hero;
+        // Its body lies out of the sword's reach, and the near half of its wing within it.
+        tyrant.Position = hero.Position + new Vector2(3, 0.5f);
+        var full = tyrant.status.hp;
+
+        Swing(tyrant.Position);
+        Assert.True(tyrant.status.hp < full, "the wing was not hit");
+
+        tyrant.MakeInvincible(true);
+        var wounded = tyrant.status.hp;
+        Swing(tyrant.Position);
+
+        Assert.Equal(wounded, tyrant.status.hp);
+        Assert.Contains(Scene.FindAll<Text>(), label => label.text == Creature.ImmuneMark);
+
+        void Swing(Vector2 at)
+        {
+            arena.Game.Do(FormattableString.Invariant($"point world {at.X} {at.Y}; press Fire 1f; wait 0.3"));
+            arena.Game.WaitUntil(() => !hero.CurrentMainHand!.IsAttacking(), seconds: 3);
+            arena.Game.Wait(0.5f);
+        }
+    }
+
     [Theory]
     [InlineData(-3.9f, false, false)]
     [InlineData(-4, false, true)]

@@ -7,7 +7,7 @@ public sealed class RunTests
     public void ARunCanBeResumedAgainAndAgainWithItsBonuses()
     {
         using var game = TestGame.OnFloor(2);
-        game.Hero.RaiseMaxHealth(10);
+        game.Hero.run.RaiseMaxHealth(10);
         var health = game.Hero._creature.status.GetMAXHP();
 
         for (var resumes = 0; resumes < 20; resumes++)
@@ -52,7 +52,7 @@ public sealed class RunTests
     public void ARunResumedOnTheSealsFloorChoosesItsLairByTheFlameHammerAsAPlayedOneDoes()
     {
         using var game = TestGame.OnFloor(13);
-        game.Hero.GrantPerk(Resources.Load<MyItemData>("Items/Accessories/Curios/Hammer"));
+        game.Hero.run.GrantPerk(Resources.Load<MyItemData>("Items/Accessories/Curios/Hammer"));
         StageManager.Instance.LoadStage(14);
         Undermaw.Workbench.Shortcuts.WaitUntilPlayable(game.Play);
         Assert.Equal(SceneNames.Floor(14, "_Hidden"), Scene.Name);
@@ -146,6 +146,6 @@ public sealed class RunTests
     }
 
     private static string Describe(TestGame game) =>
-        $"{game.Floor.GeneratedSeed} {game.Room.SceneObject.Name} {game.Hero.satiety} "
+        $"{game.Floor.GeneratedSeed} {game.Room.SceneObject.Name} {game.Hero.run.satiety} "
         + string.Join(',', game.Floor.Generator.SortedDungeon.Select(node => $"{node.Seed}:{node.Marked}"));
 }

@@ -50,20 +50,23 @@ public sealed class TitleTests : IDisposable
         Enter("Slot1");
         StageManager.BeginRun(StageManager.DungeonTarget);
         game.WaitUntil(() => StageManager.CurrentNode is not null && !ScreenFader.IsFading);
-        game.Hero.AddMoney(77, false);
-        game.Hero.RaiseMaxHealth(10);
+        game.Hero.run.AddMoney(77, false);
+        game.Hero.run.RaiseMaxHealth(10);
         game.WalkThrough(Sides.All.First(side => game.Node.Neighbour(side) is not null));
-        var (room, money, health) = (game.Node.Seed, game.Hero.Money, game.Hero._creature.status.GetMAXHP());
+        var (room, money, health) = (game.Node.Seed, game.Hero.run.Money, game.Hero._creature.status.GetMAXHP());
 
         game.Manager.GoToTitle();
         Enter("Slot2");
         Assert.Equal(SceneNames.Town, Scene.Name);
-        Assert.Equal((money - 77, health - 10), (game.Hero.Money, game.Hero._creature.status.GetMAXHP()));
+        Assert.Equal((money - 77, health - 10), (game.Hero.run.Money, game.Hero._creature.status.GetMAXHP()));
         Assert.Empty(game.Manager.enemies);
 
         game.Manager.GoToTitle();
         Enter("Slot1");
-        Assert.Equal((room, money, health), (game.Node.Seed, game.Hero.Money, game.Hero._creature.status.GetMAXHP()));
+        Assert.Equal(
+            (room, money, health),
+            (game.Node.Seed, game.Hero.run.Money, game.Hero._creature.status.GetMAXHP())
+        );
         Assert.True(game.Hero.canControl);
     }
 
@@ -230,7 +233,7 @@ public sealed class TitleTests : IDisposable
 
         game.Do("click Slot2/Card");
         game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
-        Assert.Equal(0, game.Hero.Money);
+        Assert.Equal(0, game.Hero.run.Money);
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public sealed class OldSlotTests
         player.Settle();
 
         Assert.True(Sight.IsInTown);
-        Assert.Equal(kept.GetValue(HeroSaveKeys.SavedMoneyKey, 0), game.Hero.Money);
+        Assert.Equal(kept.GetValue(HeroSaveKeys.SavedMoneyKey, 0), game.Hero.run.Money);
         Assert.Equal(SaveMigrations.Current, SaveMigrations.VersionOf(game.Slot));
         var start = game.Hero.Position.X;
         player.WalkTo(start + 3);
@@ -29,7 +29,7 @@ public sealed class OldSlotTests
         player.OpenFirstSlot();
         player.Settle();
         Assert.True(Sight.IsInTown);
-        Assert.Equal(kept.GetValue(HeroSaveKeys.SavedMoneyKey, 0), game.Hero.Money);
+        Assert.Equal(kept.GetValue(HeroSaveKeys.SavedMoneyKey, 0), game.Hero.run.Money);
     }
 
     [Fact]

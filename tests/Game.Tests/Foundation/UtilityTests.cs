@@ -110,4 +110,12 @@ public sealed class UtilityTests : FoundationTest
         Step(Clock.StepsPerSecond + 1);
         Assert.Equal((0f, 0.5f), (first.volume, sound.CurrentBGM.Source.volume));
     }
+
+    [Theory]
+    [InlineData(Activity.Type.KILL_BOSS, "The Demonic Bishop", "Slew the Demonic Bishop")]
+    [InlineData(Activity.Type.KILL_BOSS, "Theodric", "Slew Theodric")]
+    [InlineData(Activity.Type.DEFEAT, "The Ancient Golem", "Bested the Ancient Golem")]
+    [InlineData(Activity.Type.KILL_MONSTER, "The bats kept coming", "The bats kept coming")]
+    public void ANameInsideALineTakesTheLinesCase(Activity.Type type, string name, string line) =>
+        Assert.Equal(line, new Activity(type, name, 0).content);
 }

@@ -182,6 +182,21 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void TheBossBannerTakesTheFloorsNameOffTheScreen()
+    {
+        var boss = game.Spawn<SceneObject>("Enemies/Slimes/Slime", 3).Add(new BannerBoss());
+        var floorName = game.UI.stageNameText.Require<UiGroup>();
+        game.UI.stageNameText.SetStageName("Floor_Prison");
+        game.WaitUntil(() => floorName.alpha >= 1);
+
+        game.UI.bossWarningPanel.OpenPanel(boss);
+        game.Step(2);
+        Assert.Equal(0, floorName.alpha);
+        game.Wait(3);
+        Assert.Equal(0, floorName.alpha);
+    }
+
+    [Fact]
     public void AQuietStepAllocatesNothing()
     {
         // Long enough for every firefly of the floor's swarms to have flown once: a pooled one starts on its first flight.

@@ -84,6 +84,87 @@ public sealed class LayoutTests
         Assert.Equal(1, AlphaOf(weapons.SceneObject));
     }
 
+    [Theory]
+    [InlineData("Enemies/Bats/Bat", 1280, 720)]
+    [InlineData("Enemies/Bats/Bat", 800, 600)]
+    [InlineData("Enemies/Bats/BigBat", 960, 600)]
+    public void APartFadesWhileALivingFoeIsUnderItAndNotForHisCorpse(string foe, int width, int height)
+    {
+        using var game = TestGame.OnFloor(1);
+        Screen.WindowSize = new Cell(width, height);
+        game.Step(2);
+        var vitals = Parts(game).Single(part => part.SceneObject.Name == "Vitals");
+        Assert.False(vitals.IsOverHero);
+
+        var under = Camera.Main!.ScreenToWorld(vitals.DrawnArea.Center);
+        var creature = Scene.Spawn(Resources.Load<SceneObject>(foe), under).Require<Creature>();
+        game.Wait(0.3f);
+        Assert.True(vitals.IsOverFoe);
+        Assert.InRange(AlphaOf(vitals.SceneObject), UI_GiveWay.FadedAlpha, MostAlphaOverHero);
+
+        creature.Die();
+        game.Wait(0.5f);
+        Assert.False(vitals.IsOverFoe);
+        Assert.Equal(1, AlphaOf(vitals.SceneObject));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(960, 600)]
+    public void WhatTheDialogueBoxWouldCoverStepsAsideUntilItCloses(int width, int height)
+    {
+        using var game = TestGame.OnFloor(1);
+        Screen.WindowSize = new Cell(width, height);
+        var weapons = Parts(game).Single(part => part.Get<UI_CurrentWeapon>() != null);
+
+        game.UI.npcDialogue.OpenWithLocalization(Odrick.NameKey, ["Tutorial_Enter_Say_0"]);
+        game.Wait(0.5f);
+        var box = UiRect.Of(game.UI.npcDialogue.SceneObject).WorldArea;
+        var showing = Parts(game).Where(part => AlphaOf(part.SceneObject) > 0).ToArray();
+        Assert.DoesNotContain(weapons, showing);
+        Assert.All(
+            showing,
+            part => Assert.False(part.DrawnArea.Intersection(box) is { Width: > 0, Height: > 0 }, part.SceneObject.Name)
+        );
+
+        game.UI.npcDialogue.CLose();
+        game.Wait(0.5f);
+        Assert.Equal(1, AlphaOf(weapons.SceneObject));
+    }
+
+    [Fact]
+    public void CoinsTakenTogetherMakeOneNumberThatStandsClearOverTheHero()
+    {
+        using var game = TestGame.OnFloor(1);
+        var hero = game.Hero;
+        foreach (var coin in new[] { "Objects/Coin", "Objects/Coin", "Objects/Bullion" })
+        {
+            Scene.Spawn(Resources.Load<SceneObject>(coin), hero._creature.CenterPosition).Require<Coin>().Activate();
+            game.Step(4);
+        }
+
+        var numbers = GoldNumbers(game);
+        var number = Assert.Single(numbers);
+        Assert.Equal("12 G", number.text);
+        var head = hero._creature.Require<Collider>().Bounds.Max.Y;
+        Assert.True(number.UiRect.WorldArea.Min.Y >= head, "the number hides the hero's head");
+
+        // Once the number has faded, the next coin starts a count of its own.
+        game.Wait(1.5f);
+        Assert.Empty(GoldNumbers(game));
+        hero.run.AddMoney(5, true);
+        game.Step();
+        Assert.Equal("5 G", Assert.Single(GoldNumbers(game)).text);
+    }
+
+    private static Text[] GoldNumbers(TestGame game) =>
+        WorldUIManager
+            .Instance.SceneObject.GetAllInChildren<UI_DamageText>()
+            .Select(number => number.Require<Text>())
+            .Where(text => text.text.EndsWith(" G", StringComparison.Ordinal))
+            .ToArray();
+
     private static UI_GiveWay[] Parts(TestGame game) =>
         game.UI.SceneObject.GetAllInChildren<UI_GiveWay>().Where(part => part.SceneObject.IsActive).ToArray();
 

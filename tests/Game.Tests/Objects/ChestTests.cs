@@ -15,13 +15,13 @@ public sealed class ChestTests
 
         game.Restart();
         Assert.True(Scene.Find<Chest>()!.IsOpened);
-        game.WaitUntil(() => game.Hero.AllItems.Any(item => item.itemCode == code));
+        game.WaitUntil(() => game.Hero.run.AllItems.Any(item => item.itemCode == code));
         StageManager.SaveRunIfAny();
 
         game.Restart();
         game.Wait(2);
         Assert.Null(Scene.Find<Item>());
-        Assert.Single(game.Hero.AllItems, item => item.itemCode == code);
+        Assert.Single(game.Hero.run.AllItems, item => item.itemCode == code);
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public sealed class ChestTests
         using var game = TestGame.OnFloor(1);
         var chest = game.Spawn<Chest>("Chest/MoneyChest");
         (chest.isUseRandomGold, chest.customGold) = (false, 23);
-        var money = game.Hero.Money;
+        var money = game.Hero.run.Money;
 
         game.Hero._creature.BeginBattle();
         game.Do("wait 0.5; press Interactive");
@@ -71,7 +71,7 @@ public sealed class ChestTests
         foreach (var coin in Scene.FindAll<Coin>())
             coin.FollowTarget(game.Hero.SceneObject);
         game.Wait(1);
-        Assert.Equal(money + 23, game.Hero.Money);
+        Assert.Equal(money + 23, game.Hero.run.Money);
     }
 
     [Fact]

@@ -67,12 +67,12 @@ public sealed class AbilityPanelTests : IDisposable
     [InlineData(1000, 0, 0)]
     public void APaidResetNeedsItsGold(int gold, int goldLeft, int level)
     {
-        game.Hero.AddMoney(gold - game.Hero.Money, openMessage: false);
+        game.Hero.run.AddMoney(gold - game.Hero.run.Money, openMessage: false);
         Panel.SetPaidReset(true);
 
         game.Press("Enter", "R");
 
-        Assert.Equal((goldLeft, level), (game.Hero.Money, FirstLevels[0]));
+        Assert.Equal((goldLeft, level), (game.Hero.run.Money, FirstLevels[0]));
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public sealed class AbilityPanelTests : IDisposable
     public void TheListScrollsToTheLastUnlockedAbilityAndStops(bool hasElemental, int last)
     {
         if (hasElemental)
-            game.Hero.ActivateSoulPerk("Elemental");
+            game.Hero.run.ActivateSoulPerk("Elemental");
         Panel.OpenPanel();
 
         game.Press([.. Enumerable.Repeat("Pad.DPadRight", 10)]);

@@ -36,20 +36,20 @@ public sealed class AltarPanelTests : IDisposable
         visit.DoubleClick(bag[1].SceneObject);
         visit.DoubleClick(bag[2].SceneObject);
         Assert.Equal(3, Panel.icons.Count);
-        Assert.Single(visit.Hero.AllItems);
+        Assert.Single(visit.Hero.run.AllItems);
         var worth = Panel.icons.Sum(icon => UI_AltarPanel.GetAddedValue(icon.Item));
         Assert.Equal(Progress + worth, Panel.progressPreviewValue.fillAmount, 4);
 
         visit.DoubleClick(Panel.icons[0].SceneObject);
         Assert.Equal(2, Panel.icons.Count);
-        Assert.Equal(2, visit.Hero.AllItems.Count);
+        Assert.Equal(2, visit.Hero.run.AllItems.Count);
 
         worth = Panel.icons.Sum(icon => UI_AltarPanel.GetAddedValue(icon.Item));
         visit.Click(Offer);
         Assert.Empty(Panel.icons);
         Assert.Equal(worth, Progress, 4);
         Assert.Equal(worth, visit.Game.Slot.GetValue(GameManager.TributeProgressKey, 0f), 4);
-        Assert.Equal(2, visit.Hero.AllItems.Count);
+        Assert.Equal(2, visit.Hero.run.AllItems.Count);
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public sealed class AltarPanelTests : IDisposable
         visit.Game.Press(cancel);
         Assert.False(Panel.IsOpened());
         Assert.False(visit.Game.UI.inventoryPanel.IsOpened());
-        Assert.Equal(4, visit.Hero.AllItems.Count);
+        Assert.Equal(4, visit.Hero.run.AllItems.Count);
         Assert.Equal(0, Progress);
     }
 
@@ -104,8 +104,8 @@ public sealed class AltarPanelTests : IDisposable
         visit.DoubleClick(bag[0].SceneObject);
         visit.DoubleClick(bag[1].SceneObject);
         var offered = Panel.icons.Select(icon => icon.Item!.id).ToList();
-        while (visit.Hero.CountOfEmptyInventory > 0)
-            visit.Hero.GetItem(
+        while (visit.Hero.run.CountOfEmptyInventory > 0)
+            visit.Hero.run.GetItem(
                 new ItemOwnInfo(Ring, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime),
                 false,
                 false
@@ -118,11 +118,11 @@ public sealed class AltarPanelTests : IDisposable
         Assert.True(visit.Says("UI_Narration_InventoryFull"));
         Assert.Equal(offered, Panel.icons.Select(icon => icon.Item!.id));
 
-        visit.Hero.SetInventory(14, null);
-        visit.Hero.SetInventory(13, null);
+        visit.Hero.run.SetInventory(14, null);
+        visit.Hero.run.SetInventory(13, null);
         visit.Click(Panel.SceneObject.FindChild("Window/Close")!);
         Assert.False(Panel.IsOpened());
-        Assert.Equal(offered.Order(), visit.Hero.inventory.Skip(13).Select(item => item!.itemCode).Order());
+        Assert.Equal(offered.Order(), visit.Hero.run.inventory.Skip(13).Select(item => item!.itemCode).Order());
     }
 
     [Fact]

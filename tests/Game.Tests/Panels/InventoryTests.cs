@@ -14,11 +14,11 @@ public sealed class InventoryTests
         Assert.Equal(I._(game.BagSlot(1).Item!.aName), game.UI.itemPopup.nameText.text);
         game.Wait(0.3f);
         game.Click(game.BagSlot(1));
-        Assert.Equal(Axe, game.Hero.inventory[1]?.itemCode);
+        Assert.Equal(Axe, game.Hero.run.inventory[1]?.itemCode);
 
         game.Click(game.BagSlot(0), times: 2);
         game.Wait(0.3f);
-        Assert.Contains(game.Hero.EquippedItems, item => item.itemCode == Sword);
+        Assert.Contains(game.Hero.run.EquippedItems, item => item.itemCode == Sword);
 
         game.Drag(game.BagSlot(1), game.BagSlot(9));
         game.Drag(game.BagSlot(9), game.WornSlot(EquipmentSlot.MAINWEAPON2));
@@ -26,8 +26,8 @@ public sealed class InventoryTests
 
         game.Drag(game.WornSlot(EquipmentSlot.MAINWEAPON2), game.BagSlot(4));
         game.Click(game.WornSlot(EquipmentSlot.MAINWEAPON1), times: 2);
-        Assert.Empty(game.Hero.EquippedItems);
-        Assert.Equal([1, Axe, Sword], game.Hero.AllItems.Select(item => item.itemCode).Order());
+        Assert.Empty(game.Hero.run.EquippedItems);
+        Assert.Equal([1, Axe, Sword], game.Hero.run.AllItems.Select(item => item.itemCode).Order());
     }
 
     [Theory]
@@ -41,7 +41,7 @@ public sealed class InventoryTests
         game.Drag(game.BagSlot(0), game.UI.inventoryPanel.throwZone);
         game.Do($"click Buttons/{answer}; wait 3f");
 
-        Assert.Equal(left, game.Hero.inventory[0]?.itemCode);
+        Assert.Equal(left, game.Hero.run.inventory[0]?.itemCode);
         Assert.True(game.UI.inventoryPanel.HasControl);
     }
 
@@ -58,8 +58,9 @@ public sealed class InventoryTests
     {
         using var game = WithBag(Sword, Shield);
         FakeInput.PlugPad();
-        game.Press(open, use, submit);
-        Assert.Null(game.Hero.inventory[0]);
+        // The question starts on Cancel, since yes loses the item.
+        game.Press(open, use, right.Replace("Right", "Left"), submit);
+        Assert.Null(game.Hero.run.inventory[0]);
 
         game.Press(right);
         Assert.True(game.UI.itemPopup.SceneObject.IsActive);
@@ -74,18 +75,39 @@ public sealed class InventoryTests
         Assert.False(game.UI.GUIOpened);
     }
 
+    [Theory]
+    [InlineData("Enter")]
+    [InlineData("F")]
+    [InlineData("Space")]
+    public void AQuestionThatLosesAnItemStartsOnCancelAndTakesTheTalkKeys(string answer)
+    {
+        using var game = WithBag(Sword);
+        game.Press("V", "F");
+        Assert.True(game.UI.IsPopupInstantiated);
+
+        game.Press(answer);
+        Assert.False(game.UI.IsPopupInstantiated);
+        Assert.Equal(Sword, game.Hero.run.inventory[0]?.itemCode);
+
+        game.Press("F", "Left", answer);
+        Assert.Null(game.Hero.run.inventory[0]);
+        Assert.True(game.UI.inventoryPanel.HasControl);
+    }
+
     [Fact]
     public void ASaleAsksFirstAndPaysAThird()
     {
         using var game = WithBag(Sword, 1);
         game.Press("V");
         game.UI.inventoryPanel.ChangeIconDelegate(UI_ItemIcon.DelegateType.SHOP);
-        var expected = game.Hero.Money + game.BagSlot(0).Item!.price / 3;
+        var expected = game.Hero.run.Money + game.BagSlot(0).Item!.price / 3;
 
-        game.Press("Enter", "Enter", "Right", "Enter");
+        game.Press("Enter", "Enter");
+        Assert.Equal(Sword, game.Hero.run.inventory[0]?.itemCode);
 
-        Assert.Equal(expected, game.Hero.Money);
-        Assert.Equal([null, 1], game.Hero.inventory.Take(2).Select(item => item?.itemCode));
+        game.Press("Enter", "Left", "Enter", "Right", "Enter");
+        Assert.Equal(expected, game.Hero.run.Money);
+        Assert.Equal([null, 1], game.Hero.run.inventory.Take(2).Select(item => item?.itemCode));
         Assert.False(game.UI.IsPopupInstantiated);
     }
 

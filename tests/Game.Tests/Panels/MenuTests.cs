@@ -27,7 +27,7 @@ public sealed class MenuTests
     {
         using var game = WithBag();
         var dish = Resources.Load<MyFoodData>("Foods/Everyday/Loaf");
-        game.Hero.AddBuff(new MyFood(dish), restore: false);
+        game.Hero.run.AddBuff(new MyFood(dish), restore: false);
 
         game.Press("Escape", "Escape", "Escape");
 

@@ -23,7 +23,7 @@ public static class PanelPlay
     public static UI_EquipmentIcon WornSlot(this TestGame game, EquipmentSlot slot) =>
         game.UI.inventoryPanel.equipmentIcons.First(icon => icon.slot == slot);
 
-    public static int? CodeIn(this TestGame game, EquipmentSlot slot) => game.Hero.ItemIn(slot)?.itemCode;
+    public static int? CodeIn(this TestGame game, EquipmentSlot slot) => game.Hero.run.ItemIn(slot)?.itemCode;
 
     /// <summary>Presses controls one after another, with a short rest after each.</summary>
     public static void Press(this TestGame game, params string[] controls)

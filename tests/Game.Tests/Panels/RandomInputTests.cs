@@ -25,9 +25,9 @@ public sealed class RandomInputTests
         using var game = WithBag(Sword, Axe, Shield, 404, 405, 430, 432, 440, 480, 482, 407, 409, 410, 431);
         FakeInput.PlugPad();
         KeepInTheRun(game);
-        var owned = game.Hero.AllItems;
+        var owned = game.Hero.run.AllItems;
         var hadQuestion = false;
-        game.Hero.onThrowItemDelegate += (_, item) => Assert.True(hadQuestion && owned.Remove(item));
+        game.Hero.run.onThrowItemDelegate += (_, item) => Assert.True(hadQuestion && owned.Remove(item));
         var random = new Random(seed);
 
         for (var move = 0; move < Moves; move++)
@@ -38,8 +38,8 @@ public sealed class RandomInputTests
             else
                 Fiddle(random);
             game.Step(random.Next(1, 4));
-            Assert.Equal(owned.Count, game.Hero.AllItems.Count);
-            Assert.Empty(owned.Except(game.Hero.AllItems));
+            Assert.Equal(owned.Count, game.Hero.run.AllItems.Count);
+            Assert.Empty(owned.Except(game.Hero.run.AllItems));
         }
 
         FakeInput.Release(MouseButton.Left);
@@ -60,7 +60,7 @@ public sealed class RandomInputTests
         FakeInput.PlugPad();
         KeepInTheRun(game);
         var altar = game.UI.altarPanel!;
-        int Held() => game.Hero.AllItems.Count + altar.icons.Count;
+        int Held() => game.Hero.run.AllItems.Count + altar.icons.Count;
         var random = new Random(seed);
 
         for (var move = 0; move < Moves; move++)
@@ -98,7 +98,9 @@ public sealed class RandomInputTests
         var pot = game.Spawn<MysticForge>("Objects/Smithing/MysticPot", -3);
         var hero = game.Hero;
         int Held() =>
-            hero.AllItems.Count + hero.anvil.Count(item => item != null) + hero.mysticForge.Count(item => item != null);
+            hero.run.AllItems.Count
+            + hero.run.anvil.Count(item => item != null)
+            + hero.run.mysticForge.Count(item => item != null);
         var random = new Random(seed);
 
         for (var move = 0; move < Moves; move++)
@@ -120,7 +122,7 @@ public sealed class RandomInputTests
         for (var tries = 0; tries < 10 && MainEventSystem.Instance.CurrentControl() != null; tries++)
             game.Press("Escape");
         Assert.False(game.UI.GUIOpened);
-        Assert.All(hero.anvil.Concat(hero.mysticForge), Assert.Null);
+        Assert.All(hero.run.anvil.Concat(hero.run.mysticForge), Assert.Null);
     }
 
     private static void KeepInTheRun(TestGame game)

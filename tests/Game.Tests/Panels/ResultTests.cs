@@ -48,14 +48,14 @@ public sealed class ResultTests
     {
         using var game = TestGame.OnFloor(1);
         var result = game.UI.resultPanel;
-        game.Hero.AddMoney(240, openMessage: false);
+        game.Hero.run.AddMoney(240, openMessage: false);
         game.Hero._creature.Hit(null, 999);
         game.WaitUntil(() => result.exitButton.SceneObject.IsActive, seconds: 60);
 
-        var sword = game.Hero.ItemIn(EquipmentSlots.MainHand(0))!;
+        var sword = game.Hero.run.ItemIn(EquipmentSlots.MainHand(0))!;
         Assert.Equal(ItemOwnInfo.OwnType.COSTUME_ONLY, sword.ownType);
         Assert.False(result.noItemsText.SceneObject.IsActive);
-        Assert.Contains($"kept {240 - game.Hero.Money} of the 240 gold", result.activityText.text);
+        Assert.Contains($"kept {240 - game.Hero.run.Money} of the 240 gold", result.activityText.text);
     }
 
     [Fact]
@@ -72,6 +72,75 @@ public sealed class ResultTests
             (I.Convert(I._("UI_Result_Swallowed"), ":count:", "1"), TextAlignment.Bottom),
             (result.noItemsText.text, result.noItemsText.alignment)
         );
+    }
+
+    [Theory]
+    [InlineData(false, 1280, 720)]
+    [InlineData(false, 800, 600)]
+    [InlineData(true, 960, 600)]
+    [InlineData(true, 1280, 720)]
+    public void NoPartOfTheSummaryCoversAnotherWhileItsCeremonyPlays(bool success, int width, int height)
+    {
+        using var game = TestGame.OnFloor(1);
+        Screen.WindowSize = new Cell(width, height);
+        var result = game.UI.resultPanel;
+        game.Do("give Crossbow bag");
+        ActivityManager.Instance.activities.Add(
+            new Activity
+            {
+                type = Activity.Type.KILL_BOSS,
+                content = "Slew Diduz",
+                exp = 5000,
+            }
+        );
+        if (success)
+            game.Manager.Run_Success(muteFX: false);
+        else
+            game.Hero._creature.Hit(null, 999);
+
+        var body = result.expBar.SceneObject.Parent!.Parent!;
+        var covered = new HashSet<string>();
+        var sawLevelUp = false;
+        var sawCaption = false;
+        game.WaitUntil(
+            () =>
+            {
+                if (result.LevelUpMessage is { } levelUp)
+                {
+                    sawLevelUp = true;
+                    var others = body.Children.Where(part => part != levelUp.SceneObject.Parent && part.IsActive);
+                    foreach (var part in others.Append(result.titleImage.SceneObject))
+                    {
+                        if (Meet(Drawn(levelUp.SceneObject), Drawn(part)))
+                            covered.Add($"the level-up message covers {part.Name}");
+                    }
+                }
+                if (result.noItemsText.SceneObject.IsActive && result.noItemsText.text != "")
+                {
+                    sawCaption |= result.noItemsText.text.Contains("swallowed", StringComparison.Ordinal);
+                    if (Meet(Drawn(result.dungeonObject.SceneObject), result.noItemsText.UiRect.WorldArea))
+                        covered.Add("the maw covers the shelf's words");
+                }
+                return result.exitButton.SceneObject.IsActive && sawCaption;
+            },
+            seconds: 60
+        );
+
+        Assert.True(sawLevelUp);
+        Assert.Empty(covered);
+    }
+
+    private static Rect Drawn(SceneObject part) =>
+        part.GetAllInChildren<Graphic>()
+            .Where(graphic => graphic.IsRunning && graphic is not Text { text: "" })
+            .Select(graphic => graphic.UiRect.WorldArea)
+            .DefaultIfEmpty()
+            .Aggregate((a, b) => a.Union(b));
+
+    private static bool Meet(Rect a, Rect b)
+    {
+        var shared = a.Intersection(b);
+        return shared.Size.X > 0 && shared.Size.Y > 0;
     }
 
     [Fact]

@@ -29,9 +29,9 @@ public sealed class SmithingPanelTests : IDisposable
     private List<UI_ItemIcon> Bag => UI.inventoryPanel.icons;
 
     private int Owned =>
-        visit.Hero.AllItems.Count
-        + visit.Hero.anvil.Count(item => item != null)
-        + visit.Hero.mysticForge.Count(item => item != null);
+        visit.Hero.run.AllItems.Count
+        + visit.Hero.run.anvil.Count(item => item != null)
+        + visit.Hero.run.mysticForge.Count(item => item != null);
 
     public void Dispose() => visit.Dispose();
 
@@ -42,9 +42,9 @@ public sealed class SmithingPanelTests : IDisposable
         var owned = Owned;
         visit.DoubleClick(Bag[0].SceneObject);
         var first = Texts();
-        var firstItem = visit.Hero.anvil[0];
+        var firstItem = visit.Hero.run.anvil[0];
         visit.DoubleClick(Bag[1].SceneObject);
-        Assert.Same(firstItem, visit.Hero.inventory[1]);
+        Assert.Same(firstItem, visit.Hero.run.inventory[1]);
         Assert.NotEqual(first, Texts());
         visit.DoubleClick(Bag[1].SceneObject);
         Assert.Equal(first, Texts());
@@ -55,7 +55,7 @@ public sealed class SmithingPanelTests : IDisposable
         visit.Click(Anvil.enhancementPreviewButtons[1].SceneObject);
         Assert.True(Anvil.enhancementPreviewButtons[1].IsChosen);
         var chosen = Anvil.preview[1];
-        var struck = visit.Hero.anvil[0]!;
+        var struck = visit.Hero.run.anvil[0]!;
         var power = struck.power;
         Anvil.Upgrade();
         Anvil.Upgrade();
@@ -75,7 +75,7 @@ public sealed class SmithingPanelTests : IDisposable
     {
         var smith = visit.Place("Objects/Strangers/Anvilsmith").Require<NPC_Anvilsmith>();
         Bargains.GiveWhatTheSmithWants(visit);
-        var weapon = visit.Hero.inventory[0]!;
+        var weapon = visit.Hero.run.inventory[0]!;
         var power = weapon.power;
         Bargains.Strike(visit, smith);
         Assert.True(weapon.anvilsmithUpgraded);
@@ -96,7 +96,7 @@ public sealed class SmithingPanelTests : IDisposable
         visit.Choose(another, "NPC_Talk_Choice_Upgrade");
         visit.DoubleClick(Bag[0].SceneObject);
         Assert.True(visit.Says("UI_Narration_Anvil_CantUpgrade"));
-        Assert.Null(visit.Hero.anvil[0]);
+        Assert.Null(visit.Hero.run.anvil[0]);
     }
 
     [Fact]
@@ -114,10 +114,10 @@ public sealed class SmithingPanelTests : IDisposable
         Assert.True(visit.Says("UI_Narration_InventoryFull"));
         Assert.Equal(owned, Owned);
 
-        visit.Hero.SetInventory(14, null);
+        visit.Hero.run.SetInventory(14, null);
         visit.Game.Do("press Escape; wait 0.5");
         Assert.False(Anvil.IsOpened());
-        Assert.Null(visit.Hero.anvil[0]);
+        Assert.Null(visit.Hero.run.anvil[0]);
         Assert.Equal(owned - 1, Owned);
     }
 
@@ -135,17 +135,17 @@ public sealed class SmithingPanelTests : IDisposable
         Assert.Equal(1, Forge.GetItemCountInForge());
         visit.Game.Do("press Escape; wait 0.5");
         Assert.False(Forge.IsOpened());
-        Assert.Equal(4, visit.Hero.AllItems.Count);
+        Assert.Equal(4, visit.Hero.run.AllItems.Count);
 
         visit.Choose(pot, "NPC_Talk_Choice_MysticPot");
         foreach (var slot in Bag.Where(icon => icon.itemOwnInfo != null).ToList())
             visit.DoubleClick(slot.SceneObject);
-        var melted = visit.Hero.mysticForge.Select(item => item!.itemCode).ToList();
+        var melted = visit.Hero.run.mysticForge.Select(item => item!.itemCode).ToList();
         Assert.Equal(3, melted.Count);
         visit.Click(Mix);
         Assert.Equal(0, Forge.GetItemCountInForge());
-        Assert.Equal(2, visit.Hero.AllItems.Count);
-        var made = visit.Hero.AllItems.Single(item => item.itemCode != MyItemManager.DefaultWeaponId);
+        Assert.Equal(2, visit.Hero.run.AllItems.Count);
+        var made = visit.Hero.run.AllItems.Single(item => item.itemCode != MyItemManager.DefaultWeaponId);
         // One extra blessing from the pot, besides whatever the drawn record always carries.
         Assert.Equal(((made.Data as MyEquipmentData)?.effects.Length ?? 0) + 1, made.status.Count);
         Assert.True(made.Data!.sellAtShop);
@@ -180,7 +180,7 @@ public sealed class SmithingPanelTests : IDisposable
         var anvil = OpenAt<Anvil>("Objects/Smithing/Anvil");
         MoveUntil([right, up, up, left, left, left], () => Bag.Any(icon => icon.IsSelected && icon.Item != null));
         visit.Game.Press(submit);
-        Assert.NotNull(visit.Hero.anvil[0]);
+        Assert.NotNull(visit.Hero.run.anvil[0]);
 
         var offer = Anvil.enhancementPreviewButtons[0].Require<Button>();
         MoveUntil([left, left, up, up, down], () => offer.IsSelected);
@@ -195,8 +195,8 @@ public sealed class SmithingPanelTests : IDisposable
         visit.Game.Press(cancel);
         Assert.False(UI.upgradeSuccessPanel.IsOpened());
         Assert.False(Anvil.IsOpened());
-        Assert.Equal(4, visit.Hero.AllItems.Count);
-        Assert.Single(visit.Hero.AllItems, item => item.upgraded);
+        Assert.Equal(4, visit.Hero.run.AllItems.Count);
+        Assert.Single(visit.Hero.run.AllItems, item => item.upgraded);
     }
 
     private SceneObject Mix => Forge.SceneObject.FindChild("Window/Body/Mix")!;
@@ -214,8 +214,8 @@ public sealed class SmithingPanelTests : IDisposable
 
     private void FillTheBag()
     {
-        while (visit.Hero.CountOfEmptyInventory > 0)
-            visit.Hero.GetItem(
+        while (visit.Hero.run.CountOfEmptyInventory > 0)
+            visit.Hero.run.GetItem(
                 new ItemOwnInfo(Jack, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime),
                 false,
                 false
@@ -224,10 +224,13 @@ public sealed class SmithingPanelTests : IDisposable
 
     private void MoveToBagFront(ItemOwnInfo item)
     {
-        foreach (var slot in Enum.GetValues<EquipmentSlot>().Where(slot => visit.Hero.ItemIn(slot) == item))
-            visit.Hero.UnequipItem(slot, ignoreBattleState: true, ignoreLockEquipment: true);
-        var place = visit.Hero.inventory.IndexOf(item);
-        (visit.Hero.inventory[0], visit.Hero.inventory[place]) = (visit.Hero.inventory[place], visit.Hero.inventory[0]);
+        foreach (var slot in Enum.GetValues<EquipmentSlot>().Where(slot => visit.Hero.run.ItemIn(slot) == item))
+            visit.Hero.run.UnequipItem(slot, ignoreBattleState: true, ignoreLockEquipment: true);
+        var place = visit.Hero.run.inventory.IndexOf(item);
+        (visit.Hero.run.inventory[0], visit.Hero.run.inventory[place]) = (
+            visit.Hero.run.inventory[place],
+            visit.Hero.run.inventory[0]
+        );
     }
 
     /// <summary>Presses the moves in turn, again and again, until the selection is where it should be.</summary>

@@ -22,9 +22,9 @@ public sealed class SoulShopTests : IDisposable
 
         game.Press("Enter", "Enter");
 
-        Assert.Equal(isBought ? 0 : souls, game.Hero.Soul);
+        Assert.Equal(isBought ? 0 : souls, game.Hero.run.Soul);
         game.Restart();
-        Assert.Equal(isBought, game.Hero.SoulPerk_ShopReroll);
+        Assert.Equal(isBought, game.Hero.run.SoulPerk_ShopReroll);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class SoulShopTests : IDisposable
 
     private void Open(int souls, SoulShopUnlockInfo offer)
     {
-        game.Hero.GetSoul(souls);
+        game.Hero.run.GetSoul(souls);
         game.UI.soulShopPanel.SetItems([offer]);
         game.UI.soulShopPanel.OpenPanel();
         game.Step(2);

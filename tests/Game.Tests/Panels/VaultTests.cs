@@ -8,8 +8,9 @@ public sealed class VaultTests
     public void TheVaultKeepsTheChosenItemThroughADefeatAndRefusesWhatAnAnvilChangedOrATreasure()
     {
         using var game = WithBag(Sword, Axe, Shield);
-        game.Hero.dementionVaultSrorage = 2;
-        ItemOwnInfo Carried(int code) => game.Hero.inventory.OfType<ItemOwnInfo>().First(item => item.itemCode == code);
+        game.Hero.run.dementionVaultSrorage = 2;
+        ItemOwnInfo Carried(int code) =>
+            game.Hero.run.inventory.OfType<ItemOwnInfo>().First(item => item.itemCode == code);
         Carried(Axe).upgraded = true;
         Carried(Shield).tags = "TREASURE";
         var vault = game.UI.resultPanel.dementionVaultPanel!;
@@ -41,7 +42,7 @@ public sealed class VaultTests
         game.WaitUntil(() => !game.Manager.inDungeon && game.Hero != null, seconds: 60);
         game.Wait(1);
 
-        var kept = Assert.Single(game.Hero.AllItems, item => item.dementionVault);
+        var kept = Assert.Single(game.Hero.run.AllItems, item => item.dementionVault);
         Assert.Equal(Sword, kept.itemCode);
     }
 
@@ -49,8 +50,8 @@ public sealed class VaultTests
     public void ARoomOfOneEndsTheChoiceAtTheFirstMarkAndWritesTheItemsTexts()
     {
         using var game = WithBag(Sword, Axe);
-        game.Hero.dementionVaultSrorage = 1;
-        var axe = game.Hero.inventory.OfType<ItemOwnInfo>().First(item => item.itemCode == Axe);
+        game.Hero.run.dementionVaultSrorage = 1;
+        var axe = game.Hero.run.inventory.OfType<ItemOwnInfo>().First(item => item.itemCode == Axe);
         axe.status = ["POWER/3", "CRITICAL/2"];
         var vault = game.UI.resultPanel.dementionVaultPanel!;
 

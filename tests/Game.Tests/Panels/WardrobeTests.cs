@@ -10,7 +10,7 @@ public sealed class WardrobeTests : IDisposable
 
     private ulong Worn => game.Hero.equippedCostume?.itemCode ?? 0;
 
-    private int[] Carried => [.. game.Hero.AllItems.Select(item => item.itemCode).Order()];
+    private int[] Carried => [.. game.Hero.run.AllItems.Select(item => item.itemCode).Order()];
 
     public void Dispose() => game.Dispose();
 
@@ -21,13 +21,13 @@ public sealed class WardrobeTests : IDisposable
     public void AChangeKeepsGoldAndItemsAndOutlastsARestart(string choice)
     {
         game.Do($"give {Axe}; give {Shield} bag");
-        game.Hero.AddMoney(123, false);
+        game.Hero.run.AddMoney(123, false);
         var (carried, place) = (Carried, game.Hero.Position);
         Open();
 
         game.Do($"{choice}; wait 0.2");
 
-        Assert.Equal((Watch, 123), (Worn, game.Hero.Money));
+        Assert.Equal((Watch, 123), (Worn, game.Hero.run.Money));
         Assert.Equal(carried, Carried);
         Assert.Equal(place.X, game.Hero.Position.X);
         game.Restart();
@@ -51,8 +51,8 @@ public sealed class WardrobeTests : IDisposable
     public void AChangeThatWouldLoseAnItemIsRefused(int freePlaces, ulong worn)
     {
         // Without the costume's own sword, which a change would hand out again.
-        game.Hero.ClearInventoryAndEquipments_IgnoreCostume();
-        while (game.Hero.CountOfEmptyInventory > freePlaces)
+        game.Hero.run.ClearInventoryAndEquipments_IgnoreCostume();
+        while (game.Hero.run.CountOfEmptyInventory > freePlaces)
             game.Hero.Give(Axe);
         var axes = Carried.Length;
         Open();

@@ -15,7 +15,7 @@ public sealed class HeroEquipmentTests : IDisposable
         Hero.Give(Outfitter.Sword);
         Hero.Give(Outfitter.Sword);
 
-        Assert.Equal([1, Outfitter.Sword], Hero.equippedMainWeapons.Select(item => item!.itemCode));
+        Assert.Equal([1, Outfitter.Sword], Hero.run.equippedMainWeapons.Select(item => item!.itemCode));
         Assert.True(Hero.Carries(Outfitter.Sword));
         Assert.Equal(0, Stats.power);
         Hero.SwapWeapon();
@@ -37,7 +37,7 @@ public sealed class HeroEquipmentTests : IDisposable
 
         Hero.Equip(Outfitter.Sword);
         Assert.True(Hero.Carries(Outfitter.Greatsword));
-        Assert.Null(Hero.equippedOffWeapons[0]);
+        Assert.Null(Hero.run.equippedOffWeapons[0]);
         Assert.NotNull(Hero.CurrentOffHand);
     }
 
@@ -49,7 +49,7 @@ public sealed class HeroEquipmentTests : IDisposable
         Hero.Equip(first);
         Hero.Equip(second);
 
-        Assert.Single(Hero.equippedAccessory, item => item != null);
+        Assert.Single(Hero.run.equippedAccessory, item => item != null);
         Assert.True(Hero.Carries(second));
     }
 
@@ -57,15 +57,15 @@ public sealed class HeroEquipmentTests : IDisposable
     public void NothingChangesInBattleOrUnderALock()
     {
         Hero._creature.BeginBattle();
-        Hero.UnequipItem(EquipmentSlot.MAINWEAPON1, ignoreBattleState: false, ignoreLockEquipment: false);
+        Hero.run.UnequipItem(EquipmentSlot.MAINWEAPON1, ignoreBattleState: false, ignoreLockEquipment: false);
         // The refusal is read in the player's language; its developer's note goes to the log alone.
         Assert.Equal(I._("UI_Narration_CantEquipBattle"), game.UI.narrationText.text.text);
         Hero.Equip(Outfitter.Shield);
         Hero._creature.EndBattle();
-        Hero.LockEquipment();
-        Hero.UnequipItem(EquipmentSlot.MAINWEAPON1, ignoreBattleState: false, ignoreLockEquipment: false);
+        Hero.run.LockEquipment();
+        Hero.run.UnequipItem(EquipmentSlot.MAINWEAPON1, ignoreBattleState: false, ignoreLockEquipment: false);
 
-        Assert.Equal(1, Assert.Single(Hero.EquippedItems).itemCode);
+        Assert.Equal(1, Assert.Single(Hero.run.EquippedItems).itemCode);
     }
 
     [Fact]
@@ -74,12 +74,12 @@ public sealed class HeroEquipmentTests : IDisposable
         Hero.Equip(Outfitter.Ring, EquipmentSlot.ACCESSORY3);
         Hero.FillBag();
 
-        Hero.RemoveAccessorySlot();
-        Assert.Equal(4, Hero.equippedAccessory.Count);
+        Hero.run.RemoveAccessorySlot();
+        Assert.Equal(4, Hero.run.equippedAccessory.Count);
 
-        Hero.SetInventory(5, null);
+        Hero.run.SetInventory(5, null);
         game.Step();
-        Assert.Equal(3, Hero.equippedAccessory.Count);
+        Assert.Equal(3, Hero.run.equippedAccessory.Count);
         Assert.True(Hero.Carries(Outfitter.Ring));
         Assert.Equal(0, Stats.defense);
     }
@@ -87,17 +87,17 @@ public sealed class HeroEquipmentTests : IDisposable
     [Fact]
     public void ClearingRemovesMoreThanTheBagHolds()
     {
-        for (var i = 0; i < Player.MaxAccessorySlots; i++)
+        for (var i = 0; i < PartyRun.MaxAccessorySlots; i++)
         {
-            Hero.AddAccessorySlot(inDungeon: false);
+            Hero.run.AddAccessorySlot(inDungeon: false);
             Hero.Give(Outfitter.Ring + i);
         }
         Array.ForEach([Outfitter.Sword, Outfitter.Shield, Outfitter.Shield], id => Hero.Give(id));
-        Assert.Equal(16, Hero.EquippedItems.Count);
+        Assert.Equal(16, Hero.run.EquippedItems.Count);
 
-        Hero.ClearInventoryAndEquipments();
+        Hero.run.ClearInventoryAndEquipments();
 
-        Assert.Empty(Hero.AllItems);
+        Assert.Empty(Hero.run.AllItems);
         Assert.Equal(0, Stats.defense);
     }
 
@@ -113,10 +113,10 @@ public sealed class HeroEquipmentTests : IDisposable
 
         Hero.SwapWeapon();
         Assert.Equal(9, Stats.evasion);
-        Assert.True(Hero.playerAccessories[0]!.activateSetEffect);
+        Assert.True(Hero.run.playerAccessories[0]!.activateSetEffect);
         Assert.True(companion.SceneObject.IsActive);
 
-        Hero.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: false, ignoreLockEquipment: false);
+        Hero.run.UnequipItem(EquipmentSlot.ACCESSORY0, ignoreBattleState: false, ignoreLockEquipment: false);
         game.Step();
         Assert.Equal(0, Stats.evasion);
         Assert.True(companion == null);
@@ -146,7 +146,7 @@ public sealed class HeroEquipmentTests : IDisposable
         game.Do("give Lamplighter");
 
         Assert.Equal(0, Stats.defense);
-        Assert.Equal(1, Assert.Single(Hero.AllItems).itemCode);
+        Assert.Equal(1, Assert.Single(Hero.run.AllItems).itemCode);
         Assert.Single(Hero.SceneObject.GetAllInChildren<Char_Costume>());
     }
 }

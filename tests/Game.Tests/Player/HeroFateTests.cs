@@ -36,11 +36,11 @@ public sealed class HeroFateTests : IDisposable
     [InlineData(9000, 2100)]
     public void TheEndOfARunTakesHalfTheGoldAndCapsTheRest(int carried, int kept)
     {
-        Hero.AddMoney(carried, openMessage: false);
+        Hero.run.AddMoney(carried, openMessage: false);
 
-        Hero.DropGold();
+        Hero.run.DropGold();
 
-        Assert.Equal((carried, kept), (Hero.lastMoney, game.Slot.GetValue(HeroSaveKeys.SavedMoneyKey, 0)));
+        Assert.Equal((carried, kept), (Hero.run.lastMoney, game.Slot.GetValue(HeroSaveKeys.SavedMoneyKey, 0)));
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class HeroFateTests : IDisposable
     {
         foreach (var (satiety, slowness) in ((int, float)[])[(100, 0), (110, -10), (111, -20), (101, -10), (0, 0)])
         {
-            Hero.AddSatiety(satiety - Hero.satiety);
+            Hero.run.AddSatiety(satiety - Hero.run.satiety);
             Assert.Equal(slowness, Hero._characterController2D.speedBonus);
         }
     }

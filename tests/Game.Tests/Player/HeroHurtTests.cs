@@ -27,6 +27,9 @@ public sealed class HeroHurtTests : IDisposable
         game.Step();
         Assert.False(Body.Hit(null, Blow));
         Assert.Equal(health, Body.status.hp);
+        // Nothing hit him: the respite is kept without the blink that says he was hurt.
+        game.Wait(0.2f);
+        Assert.Equal(1, Body._renderer!.color.A);
 
         game.Wait(1);
         Assert.True(Body.Hit(null, Blow));
@@ -45,10 +48,12 @@ public sealed class HeroHurtTests : IDisposable
         while (Body.isInvincible)
         {
             alphas.Add(picture.color.A);
+            // Faded, he is outlined, so that he is not lost over a body as large as a boss's.
+            Assert.True(picture.color.A >= 0.6f && (picture.color.A == 1 || picture.outlineSize > 0));
             game.Step();
         }
         Assert.True(alphas.Count > 1, "the safety after a hit shows as one steady shade");
-        Assert.Equal(1, picture.color.A);
+        Assert.Equal((1, 0), (picture.color.A, picture.outlineSize));
     }
 
     private Action Hold(string hold)

@@ -11,22 +11,22 @@ public sealed class HeroSaveTests : IDisposable
     [Fact]
     public void ASavedRunGivesTheSameHero()
     {
-        Hero.AddAccessorySlot(inDungeon: true);
+        Hero.run.AddAccessorySlot(inDungeon: true);
         Hero.Give(Outfitter.Shield).upgraded = true;
         Hero.Give(Outfitter.Greatsword);
         Hero.Equip(Outfitter.Tally, EquipmentSlot.ACCESSORY4);
-        ((TallyAccessory)Hero.playerAccessories[4]!).note = "worn";
-        ((TallyAccessory)Hero.GrantPerk(MyItemManager.Instance.GetItem(Outfitter.Tally)!)!).note = "granted";
+        ((TallyAccessory)Hero.run.playerAccessories[4]!).note = "worn";
+        ((TallyAccessory)Hero.run.GrantPerk(MyItemManager.Instance.GetItem(Outfitter.Tally)!)!).note = "granted";
         Hero.Give(Outfitter.Sword, equip: false).power = 1.5f;
-        (Hero.inventory[7], Hero.inventory[0]) = (Hero.inventory[0], null);
+        (Hero.run.inventory[7], Hero.run.inventory[0]) = (Hero.run.inventory[0], null);
         var dish = new MyFood(MyFoodManager.Instance.GetFood(Outfitter.Dish)!);
         dish.Amplify([2]);
-        Hero.AddBuff(dish, restore: false);
-        Hero.AddSavableStatus(new Status { maxHP = 12 });
-        Hero.AddSavableReloadSpeedBonus(20);
-        Hero.AddSatiety(105);
-        Hero.AddMoney(4321, openMessage: false);
-        (Hero.life, Hero.killExp, Hero._creature.status.hp) = (2, 70, 28);
+        Hero.run.AddBuff(dish, restore: false);
+        Hero.run.AddSavableStatus(new Status { maxHP = 12 });
+        Hero.run.AddSavableReloadSpeedBonus(20);
+        Hero.run.AddSatiety(105);
+        Hero.run.AddMoney(4321, openMessage: false);
+        (Hero.life, Hero.run.killExp, Hero._creature.status.hp) = (2, 70, 28);
         var before = Describe(Hero);
 
         game.SaveAndRestoreHero();
@@ -40,7 +40,7 @@ public sealed class HeroSaveTests : IDisposable
     public void ARunOutlivesTheProcess()
     {
         game.Do("give Shortsword bag");
-        Hero.AddMoney(250, openMessage: false);
+        Hero.run.AddMoney(250, openMessage: false);
         Hero._creature.status.hp = 30;
         var before = Describe(Hero);
 
@@ -58,8 +58,8 @@ public sealed class HeroSaveTests : IDisposable
 
         game.SaveAndRestoreHero(meanwhile: () => game.Slot["SavedPlayer_Item_Accessory_1_ID"] = Outfitter.OtherWings);
 
-        Assert.Equal(Outfitter.Ring + 1, Hero.equippedAccessory[2]!.itemCode);
-        Assert.Equal(Outfitter.Sword, Hero.inventory[0]!.itemCode);
+        Assert.Equal(Outfitter.Ring + 1, Hero.run.equippedAccessory[2]!.itemCode);
+        Assert.Equal(Outfitter.Sword, Hero.run.inventory[0]!.itemCode);
         Assert.True(Hero.Carries(Outfitter.OtherWings));
     }
 
@@ -71,13 +71,13 @@ public sealed class HeroSaveTests : IDisposable
         game.SaveAndRestoreHero();
 
         Assert.NotEqual(first, Hero.Give(Outfitter.Sword, equip: false).instanceGUID);
-        Assert.Equal(first, Hero.inventory[0]!.instanceGUID);
+        Assert.Equal(first, Hero.run.inventory[0]!.instanceGUID);
     }
 
     [Fact]
     public void AFreePerkOutlivesTheFloorButNotTheHero()
     {
-        var perk = Hero.GrantPerk(MyItemManager.Instance.GetItem(Outfitter.Tally)!);
+        var perk = Hero.run.GrantPerk(MyItemManager.Instance.GetItem(Outfitter.Tally)!);
 
         StageManager.Instance.LoadStage(1);
         game.Step(2);
@@ -93,10 +93,10 @@ public sealed class HeroSaveTests : IDisposable
         var (creature, stats) = (hero._creature, hero._creature.status);
         ItemOwnInfo?[] places =
         [
-            .. hero.equippedMainWeapons,
-            .. hero.equippedOffWeapons,
-            .. hero.equippedAccessory,
-            .. hero.inventory,
+            .. hero.run.equippedMainWeapons,
+            .. hero.run.equippedOffWeapons,
+            .. hero.run.equippedAccessory,
+            .. hero.run.inventory,
         ];
         return
         [
@@ -105,7 +105,7 @@ public sealed class HeroSaveTests : IDisposable
             ),
             .. Scene.FindAll<TallyAccessory>().Select(tally => tally.note).Order(),
             $"{stats.hp:F2}/{stats.GetMAXHP()} {stats.power} {stats.defense} {stats.evasion} {creature.atkSpeedBonus}",
-            $"{hero.Money} {hero.satiety} {hero.OvereatingState} {hero.life} {hero.killExp} {hero.ateFoods.Count}",
+            $"{hero.run.Money} {hero.run.satiety} {hero.run.OvereatingState} {hero.life} {hero.run.killExp} {hero.run.ateFoods.Count}",
         ];
     }
 }

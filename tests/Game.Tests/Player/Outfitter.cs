@@ -35,34 +35,38 @@ public static class Outfitter
     public static ItemOwnInfo Give(this Player hero, int id, bool equip = true)
     {
         var item = new ItemOwnInfo(id, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime);
-        Assert.True(hero.GetItem(item, popup: false, autoEquipment: equip));
+        Assert.True(hero.run.GetItem(item, popup: false, autoEquipment: equip));
         return item;
     }
 
     public static void Equip(this Player hero, int id, EquipmentSlot slot = EquipmentSlot.NONE) =>
-        hero.EquipItemInInventory(hero.inventory.IndexOf(hero.Give(id, equip: false)), slot, autoRequest: false);
+        hero.run.EquipItemInInventory(
+            hero.run.inventory.IndexOf(hero.Give(id, equip: false)),
+            slot,
+            autoRequest: false
+        );
 
     public static void FillBag(this Player hero)
     {
-        while (hero.CountOfEmptyInventory > 0)
+        while (hero.run.CountOfEmptyInventory > 0)
             hero.Give(Sword, equip: false);
     }
 
-    public static bool Carries(this Player hero, int id) => hero.inventory.Any(item => item?.itemCode == id);
+    public static bool Carries(this Player hero, int id) => hero.run.inventory.Any(item => item?.itemCode == id);
 
     /// <summary>Saves the run, and restores it into a hero fresh from town.</summary>
     public static void SaveAndRestoreHero(this TestGame game, Action? meanwhile = null)
     {
-        game.Hero.SavePlayerData();
+        game.Hero.run.SavePlayerData();
         game.Manager.DestroyPlayer(with2P: true);
         meanwhile?.Invoke();
         game.Manager.CreatePlayer(with2P: true);
-        game.Hero.LoadPlayerData();
+        game.Hero.run.LoadPlayerData();
     }
 
     private static ContentLibrary MakeContent()
     {
-        var rings = Enumerable.Range(Ring, Player.MaxAccessorySlots);
+        var rings = Enumerable.Range(Ring, PartyRun.MaxAccessorySlots);
         return ContentLibrary.Installed.With(
             (
                 "Items/Test.yaml",

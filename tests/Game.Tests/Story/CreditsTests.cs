@@ -22,6 +22,29 @@ public sealed class CreditsTests
     }
 
     [Theory]
+    [InlineData("Story/Credit")]
+    [InlineData("Story/Vigil/Credit")]
+    [InlineData("Story/Dawn/Credit")]
+    public void EveryLineOfTheRollShowsWholeAtItsOwnSize(string credits)
+    {
+        using var game = TestGame.OnFloor(1);
+        var scenes = CutSceneManager.Instance;
+        scenes.PlayCutScene("Ending", Resources.Load<CutSceneObject>(credits));
+        game.WaitUntil(() => scenes.current is CutSceneObject_Ending);
+        game.Step();
+
+        var roll = ((CutSceneObject_Ending)scenes.current!).credit!;
+        var squeezed = roll
+            .SceneObject.GetAllInChildren<Text>()
+            .Where(line => line.text != "")
+            .Where(line =>
+                line.wrap ? line.PreferredHeight > line.UiRect.Height : line.PreferredWidth > line.UiRect.Width
+            )
+            .Select(line => $"{line.SceneObject.Name}: {line.text}");
+        Assert.Empty(squeezed);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void TheSecondCreditsRecordTheRescueWhetherTheirLastPanelIsClosedOrTheyAreSkipped(bool skipped)

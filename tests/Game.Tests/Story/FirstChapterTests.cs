@@ -77,7 +77,7 @@ public sealed class FirstChapterTests : IDisposable
     private void BuildTheWorkshop()
     {
         player.Build(BuildData.WorkshopId);
-        Assert.Contains(game.Hero.AllItems, item => item.Data == Scene.Find<BuilderWorkshop>()!.weaponData);
+        Assert.Contains(game.Hero.run.AllItems, item => item.Data == Scene.Find<BuilderWorkshop>()!.weaponData);
     }
 
     private void EarnTheFirstBuildings()
@@ -86,30 +86,33 @@ public sealed class FirstChapterTests : IDisposable
         // has found one with something that he wants.
         for (var run = 0; !FirstBuildings.All(building => Builder.IsBuilt(building.id)) || !hasBought; run++)
         {
-            Assert.True(run < MostRuns, $"still building, or yet to buy, with {game.Hero.Money} gold");
+            Assert.True(run < MostRuns, $"still building, or yet to buy, with {game.Hero.run.Money} gold");
             WinARun();
             while (game.UI.buildPanel.icons.Find(IsAffordable).OrNull() is { } plan)
             {
-                var change = game.Hero.Money - plan.buildingData.buildCost;
+                var change = game.Hero.run.Money - plan.buildingData.buildCost;
                 player.Build(plan.buildingData.id);
-                Assert.Equal(change, game.Hero.Money);
+                Assert.Equal(change, game.Hero.run.Money);
             }
         }
 
-        bool IsAffordable(UI_BuildIcon plan) => game.Hero.HasMoney(plan.buildingData.buildCost);
+        bool IsAffordable(UI_BuildIcon plan) => game.Hero.run.HasMoney(plan.buildingData.buildCost);
     }
 
     private void WinARun()
     {
         player.RunUntil(() => Sight.IsExploring);
-        var gold = game.Hero.Money;
+        var gold = game.Hero.run.Money;
         player.RunUntil(
             () =>
             {
                 if (game.UI.shopPanel!.IsOpened())
-                    (hasBought, hasSold) = (hasBought || game.Hero.Money < gold, hasSold || game.Hero.Money > gold);
-                hasEaten |= game.Hero.ateFoods.Count > 0;
-                gold = game.Hero.Money;
+                    (hasBought, hasSold) = (
+                        hasBought || game.Hero.run.Money < gold,
+                        hasSold || game.Hero.run.Money > gold
+                    );
+                hasEaten |= game.Hero.run.ateFoods.Count > 0;
+                gold = game.Hero.run.Money;
                 return game.UI.resultPanel.IsOpened();
             },
             isSaving: hasBought && hasEaten
@@ -126,7 +129,7 @@ public sealed class FirstChapterTests : IDisposable
         if (Scene.Find<Item>().OrNull() is { } gift)
             player.UseThing(gift);
         player.Settle();
-        Assert.Contains(game.Hero.AllItems, item => item.itemCode == smith.id);
+        Assert.Contains(game.Hero.run.AllItems, item => item.itemCode == smith.id);
 
         player.TalkTo<NPC_Merchant>();
         player.Answer("Shop");

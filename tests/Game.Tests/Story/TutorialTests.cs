@@ -20,7 +20,7 @@ public sealed class TutorialTests : IDisposable
 
         AssertHome();
         Assert.Equal(usesPad, UI_Cursor.UsesPad);
-        Assert.Equal(DefaultSword, game.Hero.ItemIn(EquipmentSlots.MainHand(0))?.itemCode);
+        Assert.Equal(DefaultSword, game.Hero.run.ItemIn(EquipmentSlots.MainHand(0))?.itemCode);
     }
 
     [Theory]

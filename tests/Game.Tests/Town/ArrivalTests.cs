@@ -129,10 +129,10 @@ public sealed class ArrivalTests
         using var game = Rebuilt(slot =>
             (slot[HeroSaveKeys.SavedMoneyKey], slot[HeroSaveKeys.TownSendGoldKey]) = (100, 250)
         );
-        Assert.Equal(350, game.Hero.Money);
+        Assert.Equal(350, game.Hero.run.Money);
 
         game.Restart();
 
-        Assert.Equal(350, game.Hero.Money);
+        Assert.Equal(350, game.Hero.run.Money);
     }
 }

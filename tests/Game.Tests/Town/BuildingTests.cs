@@ -21,16 +21,16 @@ public sealed class BuildingTests
         var player = game.Visitor();
         var merchant = player.TalkTo<NPC_Merchant>();
         player.Listen();
-        game.Hero.AddMoney(ShopCost - 1, false);
+        game.Hero.run.AddMoney(ShopCost - 1, false);
         player.Order(ShopId);
         player.Settle(3);
         Assert.False(merchant.hasBuilding);
 
-        game.Hero.AddMoney(1, false);
+        game.Hero.run.AddMoney(1, false);
         player.Build(ShopId);
 
         Assert.True(merchant.hasBuilding);
-        Assert.Equal((0, 0), (game.Hero.Money, OnDisk.GetValue(HeroSaveKeys.SavedMoneyKey, -1)));
+        Assert.Equal((0, 0), (game.Hero.run.Money, OnDisk.GetValue(HeroSaveKeys.SavedMoneyKey, -1)));
         Assert.DoesNotContain(game.UI.buildPanel.icons, plan => plan.buildingData.id == ShopId);
     }
 
@@ -66,7 +66,7 @@ public sealed class BuildingTests
         game.Visitor().Order(ShopId);
         game.Wait(4);
 
-        Assert.Equal(Gold, game.Hero.Money);
+        Assert.Equal(Gold, game.Hero.run.Money);
         Assert.False(game.UI.builcCompletePanel.IsOpened());
     }
 
@@ -82,7 +82,7 @@ public sealed class BuildingTests
 
         game.Restart();
 
-        Assert.Equal(Builder.IsBuilt(ShopId) ? Gold - ShopCost : Gold, game.Hero.Money);
+        Assert.Equal(Builder.IsBuilt(ShopId) ? Gold - ShopCost : Gold, game.Hero.run.Money);
         Assert.Equal(Builder.IsBuilt(ShopId), Scene.Find<NPC_Merchant>()!.hasBuilding);
     }
 

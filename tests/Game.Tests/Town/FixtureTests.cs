@@ -15,14 +15,14 @@ public sealed class FixtureTests
         player.Listen();
         Assert.False(AreSignsLit());
 
-        game.Hero.GetSoul(1);
+        game.Hero.run.GetSoul(1);
         AskTheFairy();
         Assert.True(AreSignsLit());
         game.Restart();
         game.Wait(2);
 
         Assert.True(AreSignsLit());
-        Assert.Equal(0, game.Hero.Soul);
+        Assert.Equal(0, game.Hero.run.Soul);
         Assert.False(Scene.Find<RestaurantSignActivator>()!.TriggerCriteria());
 
         void AskTheFairy()

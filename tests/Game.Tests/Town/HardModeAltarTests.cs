@@ -71,6 +71,22 @@ public sealed class HardModeAltarTests : IDisposable
     }
 
     [Fact]
+    public void TheAltarShowsItselfOnTheTownsMapOnlyOnceItStandsInTown()
+    {
+        var marker = game.UI.mapPanel.npcList[TownHardModeAltar.MapMarker].SceneObject;
+        var template = Resources.Load<SceneObject>("Town/HardModeAltar");
+        game.Manager.canTryHardMode = false;
+        Scene.Spawn(template, Vector2.Zero);
+        game.Step();
+        Assert.False(marker.IsActiveSelf);
+
+        game.Manager.canTryHardMode = true;
+        Scene.Spawn(template, Vector2.Zero);
+        game.Step();
+        Assert.True(marker.IsActiveSelf);
+    }
+
+    [Fact]
     public void TheTestModeTakesALockedRoadAndANormalOneIsNeverLocked()
     {
         Assert.True(UI_HardModePanel.IsOpen(Normal));

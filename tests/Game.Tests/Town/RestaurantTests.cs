@@ -33,9 +33,9 @@ public sealed class RestaurantTests : IDisposable
 
         game.Do($"{order}; wait 4");
 
-        var dish = Assert.Single(game.Hero.ateFoods);
+        var dish = Assert.Single(game.Hero.run.ateFoods);
         Assert.Same(Dishes[1], dish);
-        Assert.Equal((Gold - dish.GetPrice(), dish.GetSatiety()), (game.Hero.Money, game.Hero.satiety));
+        Assert.Equal((Gold - dish.GetPrice(), dish.GetSatiety()), (game.Hero.run.Money, game.Hero.run.satiety));
         Assert.True(game.Hero._creature.status.hp > 10);
     }
 
@@ -45,15 +45,15 @@ public sealed class RestaurantTests : IDisposable
     [InlineData(0, true, false)]
     public void OnlyAPerkAllowsOvereatingAndItAsksFirst(int room, bool hasPerk, bool isAsked)
     {
-        game.Hero.satiety = game.Hero.maxSatiety - room;
+        game.Hero.run.satiety = game.Hero.maxSatiety - room;
         if (hasPerk)
-            game.Hero.ActivateSoulPerk("Surfeit");
+            game.Hero.run.ActivateSoulPerk("Surfeit");
         game.AskForOffers();
 
         game.Press("Enter");
 
         Assert.Equal(isAsked, game.UI.IsPopupInstantiated);
-        Assert.Empty(game.Hero.ateFoods);
+        Assert.Empty(game.Hero.run.ateFoods);
     }
 
     [Fact]
@@ -61,14 +61,14 @@ public sealed class RestaurantTests : IDisposable
     {
         game.AskForOffers();
         game.Do("press R; wait 0.6; press R; wait 0.6");
-        Assert.Equal(Gold - 500 - 1000, game.Hero.Money);
+        Assert.Equal(Gold - 500 - 1000, game.Hero.run.Money);
         game.Press("Enter", "Enter");
         var menu = Menu;
 
         game.Restart();
 
         Assert.Equal(menu, Menu);
-        Assert.Single(game.Hero.ateFoods);
+        Assert.Single(game.Hero.run.ateFoods);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class RestaurantTests : IDisposable
 
         game.Press("Enter", "Down", "Enter");
 
-        Assert.Single(game.Hero.ateFoods);
+        Assert.Single(game.Hero.run.ateFoods);
         Assert.DoesNotContain(Panel.foods, icon => icon.IsOnOffer);
     }
 
@@ -93,7 +93,7 @@ public sealed class RestaurantTests : IDisposable
         game.Do("wait 2; press Enter; wait 0.5");
 
         Assert.True(Panel.HasControl);
-        Assert.Empty(game.Hero.ateFoods);
+        Assert.Empty(game.Hero.run.ateFoods);
         Assert.Equal(Panel.foods[0].SceneObject, EventSystem.Selected);
     }
 
@@ -105,7 +105,7 @@ public sealed class RestaurantTests : IDisposable
         Assert.Distinct(offered.Where(dish => dish.foodType == MyFoodData.FoodType.SPECIALTY).ToList());
         Assert.Equal(
             MyFoodManager.Instance.GetFoodsWithType(MyFoodData.FoodType.SPECIALTY).Length,
-            game.Hero.foodAlreadyViewed.Count
+            game.Hero.run.foodAlreadyViewed.Count
         );
     }
 
@@ -116,7 +116,7 @@ public sealed class RestaurantTests : IDisposable
         {
             Assert.DoesNotContain(null, dish.Effects);
             Assert.DoesNotMatch(@"^$|:\w+:", DishTexts.Effects(dish));
-            game.Hero.AddBuff(dish, restore: false);
+            game.Hero.run.AddBuff(dish, restore: false);
             game.Step();
         }
     }

@@ -68,7 +68,7 @@ public sealed class ServiceTests : IDisposable
             game.Restart();
         game.Wait(3);
 
-        var gift = Assert.Single(game.Hero.AllItems, item => item.itemCode == OnDisk.GetValue(PrayedItemKey, 0));
+        var gift = Assert.Single(game.Hero.run.AllItems, item => item.itemCode == OnDisk.GetValue(PrayedItemKey, 0));
         Assert.Equal(ItemRarityTier.LEGEND, gift.Data!.rarity);
         Assert.Equal(0, game.Manager.tributeProgress);
     }

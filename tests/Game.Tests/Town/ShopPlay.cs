@@ -9,7 +9,7 @@ public static class ShopPlay
     public static TestGame InRoom(string room)
     {
         var game = TestGame.OnFloor(1, prepare: slot => slot["InnFirst"] = false);
-        game.Hero.AddMoney(Gold, false);
+        game.Hero.run.AddMoney(Gold, false);
         game.Do($"room {room}; wait 0.5");
         return game;
     }

@@ -29,8 +29,8 @@ public sealed class ShopTests : IDisposable
         game.Press(down, submit);
 
         Assert.Same(Offers[1], Assert.Single(Offers, offer => offer.soldOut));
-        Assert.Contains(Offers[1].item, game.Hero.AllItems);
-        Assert.Equal(Gold - Offers[1].FinalPrice, game.Hero.Money);
+        Assert.Contains(Offers[1].item, game.Hero.run.AllItems);
+        Assert.Equal(Gold - Offers[1].FinalPrice, game.Hero.run.Money);
         Assert.Equal(Panel.shopIcons[0].SceneObject, EventSystem.Selected);
     }
 
@@ -38,17 +38,17 @@ public sealed class ShopTests : IDisposable
     public void TheMouseBuysAndSellsAfterAQuestion()
     {
         game.Do($"give {PanelPlay.Axe} bag");
-        var resale = game.Hero.inventory[0]!.Data!.price / 3;
+        var resale = game.Hero.run.inventory[0]!.Data!.price / 3;
         game.AskForOffers();
 
         game.Click(Panel.shopIcons[0], times: 2);
-        Assert.Equal(Gold, game.Hero.Money);
+        Assert.Equal(Gold, game.Hero.run.Money);
         game.Do("wait 0.3; click Buttons/OK; wait 0.3");
         game.Drag(game.BagSlot(0), Panel.shopIcons[2]);
         game.Do("click Buttons/OK; wait 0.3");
 
-        Assert.Null(game.Hero.inventory[0]);
-        Assert.Equal(Gold - Offers[0].FinalPrice + resale, game.Hero.Money);
+        Assert.Null(game.Hero.run.inventory[0]);
+        Assert.Equal(Gold - Offers[0].FinalPrice + resale, game.Hero.run.Money);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class ShopTests : IDisposable
         Assert.True(game.BagSlot(0).IsSelected);
         game.Do("press Enter; wait 0.3; click Buttons/OK; wait 0.3; press Escape; wait 0.1");
 
-        Assert.True(game.Hero.Money > Gold);
+        Assert.True(game.Hero.run.Money > Gold);
         Assert.False(game.UI.GUIOpened);
     }
 
@@ -71,34 +71,34 @@ public sealed class ShopTests : IDisposable
     public void AFullBagOrAnEmptyPurseChangesNothing(bool isBagFull)
     {
         if (!isBagFull)
-            game.Hero.UseMoney(Gold);
-        while (isBagFull && game.Hero.CountOfEmptyInventory > 0)
+            game.Hero.run.UseMoney(Gold);
+        while (isBagFull && game.Hero.run.CountOfEmptyInventory > 0)
             game.Do($"give {PanelPlay.Axe} bag");
         game.AskForOffers();
 
         game.Press("Enter");
 
         Assert.DoesNotContain(Offers, offer => offer.soldOut);
-        Assert.Equal(isBagFull ? Gold : 0, game.Hero.Money);
+        Assert.Equal(isBagFull ? Gold : 0, game.Hero.run.Money);
     }
 
     [Fact]
     public void SoulsRerollTheStockAndAReloadKeepsWhatIsLeftOfIt()
     {
-        game.Hero.ActivateSoulPerk("ShopReroll");
-        game.Hero.GetSoul(7);
+        game.Hero.run.ActivateSoulPerk("ShopReroll");
+        game.Hero.run.GetSoul(7);
         var first = Stock;
         game.AskForOffers();
 
         game.Do("press R; press R; wait 0.6; press R; wait 0.6; press R");
-        Assert.Equal(7 - 2 - 4, game.Hero.Soul);
+        Assert.Equal(7 - 2 - 4, game.Hero.run.Soul);
         game.Press("Enter", "Escape");
-        var (left, money) = (Stock, game.Hero.Money);
+        var (left, money) = (Stock, game.Hero.run.Money);
         game.Restart();
 
         Assert.NotEqual(first, left);
         Assert.Equal(left, Stock);
-        Assert.Equal(money, game.Hero.Money);
+        Assert.Equal(money, game.Hero.run.Money);
     }
 
     [Theory]

@@ -33,7 +33,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
             var before = Hero.Portrait();
             Hero.Equip(item.id);
             Assert.True(
-                Hero.EquippedItems.Any(worn => worn.itemCode == item.id),
+                Hero.run.EquippedItems.Any(worn => worn.itemCode == item.id),
                 $"{item.AssetName} could not be put on"
             );
             var wielded = Hero.CurrentMainHand?.connectedData;
@@ -104,7 +104,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
 
     private void TakeEverythingOff()
     {
-        Hero.ClearInventoryAndEquipments_IgnoreCostume();
+        Hero.run.ClearInventoryAndEquipments_IgnoreCostume();
         Bullet.DestroyAll();
         game.Wait(0.5f);
         // A weapon that carries the hero off, as the rocket gauntlet does, is given the time to let him come down.

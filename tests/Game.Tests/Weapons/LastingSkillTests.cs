@@ -62,7 +62,7 @@ public sealed class LastingSkillTests : IDisposable
 
         Assert.True(strike.IsDestroyed);
         Assert.Empty(strike.hitList);
-        Assert.Equal(0, Hero.lockEquipment);
+        Assert.Equal(0, Hero.run.lockEquipment);
     }
 
     [Theory]

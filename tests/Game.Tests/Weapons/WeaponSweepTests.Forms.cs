@@ -14,7 +14,7 @@ public sealed partial class WeaponSweepTests
         // The sweep's tap waits for the hand to be ready again, and this one is gone.
         for (var blow = 0; blow < 3 && hero.CurrentMainHand == sweep.Hand; blow++)
             sweep.Game.Do("press Fire; wait 0.6");
-        var item = hero.equippedMainWeapons[hero.activatedWeaponNum];
+        var item = hero.run.equippedMainWeapons[hero.activatedWeaponNum];
         if (hero.CurrentMainHand?.connectedData != plank || item?.itemCode != plank.id)
             return "three blows did not leave a plank in the hand and in the slot";
         return sweep.Hand.SceneObject.IsDestroyed ? null : "left the broken blade in the room";
@@ -42,7 +42,7 @@ public sealed partial class WeaponSweepTests
         hero.SwapWeapon();
         if (afterSwap != sword.aName)
             return $"was still {afterSwap} after a swap";
-        var item = hero.equippedMainWeapons[0];
+        var item = hero.run.equippedMainWeapons[0];
         return item?.itemCode == sword.id ? null : "changed the item worn";
     }
 

@@ -344,22 +344,22 @@ public sealed partial class WeaponSweepTests
     private static string? EveryShotCostsTheHero(WeaponSweep sweep)
     {
         var hero = sweep.Game.Hero;
-        hero.AddMoney(500, openMessage: false);
-        var before = hero.Money;
+        hero.run.AddMoney(500, openMessage: false);
+        var before = hero.run.Money;
         sweep.Hold(1.5f);
         sweep.Release();
-        var paid = before - hero.Money;
+        var paid = before - hero.run.Money;
         var free = WithTheSet(
             sweep,
             () =>
             {
-                var now = hero.Money;
+                var now = hero.run.Money;
                 sweep.Hold(1.5f);
                 sweep.Release();
-                return now - hero.Money;
+                return now - hero.run.Money;
             }
         );
-        hero.UseMoney(hero.Money - before + paid);
+        hero.run.UseMoney(hero.run.Money - before + paid);
         return paid > 0 && paid % 10 == 0 && free == 0 ? null : $"cost {paid} gold, and {free} with its set";
     }
 

@@ -242,7 +242,7 @@ public sealed partial class WeaponSweepTests : IDisposable
     private void Settle()
     {
         game.WaitUntil(() => Hero._characterController2D.IsGrounded && !ScreenFader.IsFading);
-        Hero.ClearInventoryAndEquipments_IgnoreCostume();
+        Hero.run.ClearInventoryAndEquipments_IgnoreCostume();
         Bullet.DestroyAll();
         game.Wait(0.5f);
     }
@@ -250,7 +250,7 @@ public sealed partial class WeaponSweepTests : IDisposable
     private void TakeEverythingOff(Creature dummy)
     {
         FakeInput.Release("Fire");
-        Hero.ClearInventoryAndEquipments_IgnoreCostume();
+        Hero.run.ClearInventoryAndEquipments_IgnoreCostume();
         game.Manager.enemies.Remove(dummy);
         dummy.SceneObject.Destroy();
         game.Wait(SettleSeconds);

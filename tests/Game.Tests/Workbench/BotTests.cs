@@ -120,12 +120,12 @@ public class BotTests
         var bot = new Bot(visit.Game.Play) { IsUnhurt = true };
 
         bot.PlayUntil(() => anvil.Used);
-        Assert.Single(visit.Hero.AllItems, item => item.upgraded);
+        Assert.Single(visit.Hero.run.AllItems, item => item.upgraded);
         anvil.SceneObject.Destroy();
         bot.PlayUntil(() => !visit.Game.UI.GUIOpened);
-        var owned = visit.Hero.AllItems.Count;
+        var owned = visit.Hero.run.AllItems.Count;
         var pot = visit.Place("Objects/Smithing/MysticPot");
-        bot.PlayUntil(() => visit.Hero.AllItems.Count == owned - 2);
+        bot.PlayUntil(() => visit.Hero.run.AllItems.Count == owned - 2);
         pot.Destroy();
         var stranger = visit.Place("Objects/Strangers/StrangerOfBlood").Require<DesertEvent>();
         bot.PlayUntil(() => stranger.used);
@@ -146,7 +146,7 @@ public class BotTests
         var bot = new Bot(game.Play) { IsUnhurt = true };
         bot.PlayUntil(() => !Sight.Motor.IsFlyMode);
 
-        Assert.Contains(game.Hero.inventory, item => item?.Data?.AssetName == "AngelWings");
+        Assert.Contains(game.Hero.run.inventory, item => item?.Data?.AssetName == "AngelWings");
     }
 
     [Fact]
@@ -201,6 +201,38 @@ public class BotTests
                 yield return Beat.Of(feet.Make(feet.FirstMove(move => move.Exit == ProceduralDungeonDirection.Top)));
                 yield return Feet.Land();
             }
+        }
+    }
+
+    [Fact]
+    public void ItShootsAtAGuardianOnALedgeOnlyFromWhereTheShotsClearTheLip()
+    {
+        // The Well's guardians stand on the ledges over its pit. Close under the right one, a line from the chest to
+        // the guardian passes the ledge's lip, but the shots, from the muzzle and as wide as they are, break on it.
+        using var game = TestGame.OnFloor(11, seed: 2);
+        game.Do("give Broodgun");
+        game.GoTo(node => node.RoomObject is RoomFromXML { resourcePath: var path } && path.EndsWith("Well"));
+        game.Wait(1);
+        var guardian = Sight.Foes.Single(foe => foe.Position.X > 20 && foe.Get<EnemyAI_AbyssGuardian>() != null);
+        foreach (var other in Sight.Foes.Where(foe => foe != guardian).ToList())
+            other.SceneObject.Destroy();
+        guardian.Get<EnemyAI_Basic>()!.IsEnabled = false;
+
+        foreach (var x in new[] { 19.5f, 20.5f })
+        {
+            game.Hero.Position = new Vector2(x, 2.5f);
+            game.Step(2);
+            var body = Sight.BodyOf(guardian);
+            var isClear = Arms.IsShotClear(game.Hero._creature.CenterPosition, body);
+            var before = guardian.status.hp;
+            game.Do(FormattableString.Invariant($"point world {body.Center.X} {body.Center.Y}"));
+            FakeInput.Hold("Fire");
+            game.Wait(1.5f);
+            FakeInput.Release("Fire");
+            game.Wait(1.6f);
+
+            Assert.Equal(isClear, guardian.status.hp < before);
+            Assert.Equal(x < 20, isClear);
         }
     }
 }

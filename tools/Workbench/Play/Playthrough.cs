@@ -58,6 +58,9 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
             Start(Seed);
     }
 
+    /// <summary>Called after every step, for whatever watches the game as it plays.</summary>
+    public Action? Stepped { get; set; }
+
     public void Step(int steps = 1)
     {
         for (var step = 0; step < steps; step++)
@@ -65,6 +68,7 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
             GameLoop.Step();
             Listener?.Hear();
             FailOnLoggedErrors();
+            Stepped?.Invoke();
         }
     }
 

@@ -88,7 +88,7 @@ public sealed class MonkeyRun(Playthrough play, int seed)
     private void Spoil()
     {
         var items = MyItemManager.Instance.GetAllAvailable().OfType<MyEquipmentData>().ToArray();
-        Party.Leader.AddMoney(PocketMoney, false);
+        Party.Run.AddMoney(PocketMoney, false);
         for (var i = 0; i < Gifts; i++)
         {
             var gift = new ItemOwnInfo(
@@ -96,7 +96,7 @@ public sealed class MonkeyRun(Playthrough play, int seed)
                 ItemOwnInfo.OwnType.NORMAL,
                 ItemOwnInfo.BitrhType.From_Runtime
             );
-            Party.Leader.GetItem(gift, popup: false, autoEquipment: true);
+            Party.Run.GetItem(gift, popup: false, autoEquipment: true);
         }
     }
 

@@ -64,7 +64,7 @@ public sealed class Accessory_LittleDevil : ReversibleAccessory, IFriendAccessor
 
     public SceneObject? friendAuraFxObject => aura.Object;
 
-    public int FriendDamageBonusPercent => player != null ? player.FriendDamageBonusPercent : 0;
+    public int FriendDamageBonusPercent => player != null ? player.run.FriendDamageBonusPercent : 0;
 
     public void Activate_FriendDamage() => aura.Show(friendAuraFxPrefab, SceneObject, Vector2.Zero);
 

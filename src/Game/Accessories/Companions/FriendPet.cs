@@ -19,7 +19,7 @@ public abstract class FriendPet : ReversibleAccessory, IFriendAccessory
 
     public SceneObject? friendAuraFxObject => aura.Object;
 
-    public int FriendDamageBonusPercent => player != null ? player.FriendDamageBonusPercent : 0;
+    public int FriendDamageBonusPercent => player != null ? player.run.FriendDamageBonusPercent : 0;
 
     public Vector2 velocity => flight.velocity;
 

@@ -34,7 +34,7 @@ public abstract class MercenaryCompanion : ReversibleAccessory, IFriendAccessory
 
     public SceneObject? friendAuraFxObject => aura.Object;
 
-    public int FriendDamageBonusPercent => player != null ? player.FriendDamageBonusPercent : 0;
+    public int FriendDamageBonusPercent => player != null ? player.run.FriendDamageBonusPercent : 0;
 
     public Creature Fighter => moveAI._creature;
 

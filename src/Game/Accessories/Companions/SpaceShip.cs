@@ -44,7 +44,7 @@ public sealed class SpaceShip : Player_Accessory, IFriendAccessory
 
     public SceneObject? friendAuraFxObject => aura.Object;
 
-    public int FriendDamageBonusPercent => player != null ? player.FriendDamageBonusPercent : 0;
+    public int FriendDamageBonusPercent => player != null ? player.run.FriendDamageBonusPercent : 0;
 
     public override void SetActiveEffect(bool active, bool applyFirst)
     {

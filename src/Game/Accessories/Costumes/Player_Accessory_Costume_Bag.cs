@@ -11,13 +11,13 @@ public sealed class Player_Accessory_Costume_Bag : ReversibleAccessory
     {
         added = 0;
         for (var i = 0; i < Slots; i++)
-            if (player.AddAccessorySlot(inDungeon: false))
+            if (player.run.AddAccessorySlot(inDungeon: false))
                 added++;
     }
 
     protected override void Detach()
     {
         for (; added > 0; added--)
-            player.RemoveAccessorySlot();
+            player.run.RemoveAccessorySlot();
     }
 }

@@ -21,7 +21,7 @@ public sealed class Player_Accessory_Costume_Blackfit : ReversibleAccessory
     {
         if (!IsAttached)
             return;
-        var count = player.AllItems.Count(item => item.itemCode > 0);
+        var count = player.run.AllItems.Count(item => item.itemCode > 0);
         Log.Info($"Blackfit counts {count} items");
         foreach (var module in new[] { powerModule, defenseModule, hpModule })
             module?.Reapply(count);
@@ -29,8 +29,8 @@ public sealed class Player_Accessory_Costume_Blackfit : ReversibleAccessory
 
     protected override void Attach()
     {
-        player.onGetItemDelegate += OnGetItem;
-        player.onThrowItemDelegate += OnThrowItem;
+        player.run.onGetItemDelegate += OnGetItem;
+        player.run.onThrowItemDelegate += OnThrowItem;
         powerModule = Bind(new StatusModule_Power(PowerPerItem));
         defenseModule = Bind(new StatusModule_Defense(DefensePerItem));
         hpModule = Bind(new StatusModule_HP(HealthPerItem));
@@ -38,7 +38,7 @@ public sealed class Player_Accessory_Costume_Blackfit : ReversibleAccessory
 
     protected override void Detach()
     {
-        player.onGetItemDelegate -= OnGetItem;
-        player.onThrowItemDelegate -= OnThrowItem;
+        player.run.onGetItemDelegate -= OnGetItem;
+        player.run.onThrowItemDelegate -= OnThrowItem;
     }
 }

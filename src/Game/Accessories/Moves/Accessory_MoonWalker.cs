@@ -14,7 +14,7 @@ public sealed class Accessory_MoonWalker : ReversibleAccessory
             var mark = Scene.Spawn(absoluteDodgeFxPrefab, Wearer.CenterPosition, parent: player.SceneObject);
             Wearer.absoluteDodgeObject = mark;
         }
-        player.moveRoomDelegate += ActivateAbsoluteDodge;
+        player.run.moveRoomDelegate += ActivateAbsoluteDodge;
         // Shows or hides the new mark by the dodges that are left.
         Wearer.RemainingAbsoluteDodge = Wearer.RemainingAbsoluteDodge;
     }
@@ -29,7 +29,7 @@ public sealed class Accessory_MoonWalker : ReversibleAccessory
     {
         Wearer.absoluteDodgeObject.OrNull()?.Destroy();
         Wearer.absoluteDodgeObject = null;
-        player.moveRoomDelegate -= ActivateAbsoluteDodge;
+        player.run.moveRoomDelegate -= ActivateAbsoluteDodge;
     }
 
     public void ActivateAbsoluteDodge(IProceduralDungeon room) => Wearer.RemainingAbsoluteDodge = 1;

@@ -7,5 +7,5 @@ public sealed class Accessory_FortuneCookie : ReversibleAccessory
 
     public override string ToString() => Describe((":fortune:", fortune));
 
-    protected override void Shift(int sign) => player.fortune += sign * fortune;
+    protected override void Shift(int sign) => player.run.fortune += sign * fortune;
 }

@@ -8,5 +8,5 @@ public sealed class Accessory_FriendDamage : ReversibleAccessory
     public override string ToString() => Describe((":per:", bonus));
 
     protected override void Shift(int sign) =>
-        player.SetFriendDamageBonus(player.FriendDamageBonusPercent + sign * bonus);
+        player.run.SetFriendDamageBonus(player.run.FriendDamageBonusPercent + sign * bonus);
 }

@@ -39,6 +39,6 @@ public sealed class Accessory_ChintamaniStone : ReversibleAccessory
             UIManager.Instance.Narration(I._(BrokeNarration), NarrationSeconds);
         // Through the hero, so that a set that the stone completed comes apart with it.
         if (InventoryIndex >= 0)
-            player.ConsumeAccessory(InventoryIndex);
+            player.run.ConsumeAccessory(InventoryIndex);
     }
 }

@@ -23,7 +23,7 @@ public sealed class Accessory_CursedCoin : ReversibleAccessory
 
     protected override void TickWorn()
     {
-        var fed = Maths.Clamp01((float)player.satiety / player.maxSatiety);
+        var fed = Maths.Clamp01((float)player.run.satiety / player.maxSatiety);
         currentValue = minPower + (maxPower - minPower) * fed;
         if (powerModule!.AmplifyRatio != currentValue || !powerModule.Applied)
             powerModule.Reapply(currentValue);

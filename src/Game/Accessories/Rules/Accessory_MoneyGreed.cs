@@ -29,7 +29,7 @@ public sealed class Accessory_MoneyGreed : ReversibleAccessory
 
     public void UpdateStatus()
     {
-        var gold = GameManager.Exists ? GameManager.Instance.currentPlayer.Money : player.Money;
+        var gold = GameManager.Exists ? GameManager.Instance.run.Money : player.run.Money;
         var bonus = power * (gold / GoldPerStep);
         if (module!.AmplifyRatio != bonus || !module.Applied)
             module.Reapply(bonus);

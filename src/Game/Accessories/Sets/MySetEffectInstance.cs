@@ -79,8 +79,8 @@ public sealed class MySetEffectInstance(MySetEffectData connected)
     /// <summary>Gives the set's skills to the weapons in hand. A two-handed one takes both; a bare hand takes none.</summary>
     public void InitializeSkill()
     {
-        var main = HandTypeOf(player.equippedMainWeapons[player.activatedWeaponNum]);
-        var off = HandTypeOf(player.equippedOffWeapons[player.activatedWeaponNum]);
+        var main = HandTypeOf(player.run.equippedMainWeapons[player.activatedWeaponNum]);
+        var off = HandTypeOf(player.run.equippedOffWeapons[player.activatedWeaponNum]);
         if (main != null)
             Teach(player.CurrentMainHand, Player.SkillQ, connected.skillQ);
         if (main == WeaponHandType.TWO_HANDED)
@@ -115,8 +115,8 @@ public sealed class MySetEffectInstance(MySetEffectData connected)
             hands.Add(player.CurrentOffHand);
         foreach (var part in connected.accessories.OfType<MyAccessoryData>())
         {
-            var slot = player.equippedAccessory.FindIndex(worn => worn?.itemCode == part.id);
-            var accessory = player.playerAccessories.ElementAtOrDefault(slot);
+            var slot = player.run.equippedAccessory.FindIndex(worn => worn?.itemCode == part.id);
+            var accessory = player.run.playerAccessories.ElementAtOrDefault(slot);
             if (accessory != null)
                 accessories.Add(accessory);
         }

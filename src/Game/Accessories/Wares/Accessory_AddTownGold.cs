@@ -7,5 +7,5 @@ public sealed class Accessory_AddTownGold : ReversibleAccessory
 
     public override string ToString() => Describe((":gold:", additionalGoldAmount));
 
-    protected override void Shift(int sign) => player.additionalGoldOnDie += sign * additionalGoldAmount;
+    protected override void Shift(int sign) => player.run.additionalGoldOnDie += sign * additionalGoldAmount;
 }

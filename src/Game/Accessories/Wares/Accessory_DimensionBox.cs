@@ -5,7 +5,7 @@ public sealed class Accessory_DimensionBox : ReversibleAccessory
 {
     protected override void Shift(int sign)
     {
-        player.dementionVaultSrorage += sign;
-        player.resetTributeOnGameOver += sign;
+        player.run.dementionVaultSrorage += sign;
+        player.run.resetTributeOnGameOver += sign;
     }
 }

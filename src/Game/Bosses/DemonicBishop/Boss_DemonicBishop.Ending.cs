@@ -265,7 +265,7 @@ public sealed partial class Boss_DemonicBishop
                 AchievementManager.Instance.Checked_LEAD_ACTOR();
             if (Party.Hero.OrNull() is not { } hero)
                 return;
-            var eaten = hero.ateFoods.Count;
+            var eaten = hero.run.ateFoods.Count;
             if (eaten <= DietingMost)
             {
                 slot["Achievement_Dieting"] = true;

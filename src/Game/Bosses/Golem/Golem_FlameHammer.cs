@@ -40,6 +40,6 @@ public sealed class Golem_FlameHammer : InteractiveObject_F
         if (accessory.attributePlayer)
             made.SetParent(hero.SceneObject);
         accessory.SetPlayer(hero);
-        hero.AddPerk(new Player.PerkData(hammerData.id, made));
+        hero.run.AddPerk(new Player.PerkData(hammerData.id, made));
     }
 }

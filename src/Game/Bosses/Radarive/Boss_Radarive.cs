@@ -10,6 +10,7 @@ namespace Undermaw;
 /// Her hall's quarters count from its lower left corner, which lies at the origin of the seal's floor. The boss-rush
 /// copy (<see cref="isBossRushMode"/>) has no Vivid and no clear to record, and bursts apart at her second death.
 /// </remarks>
+[SearchesLair(GameLayers.RadariveWallSmashZoneName)]
 [NeedsAnimationEvents(
     nameof(BeginWallSmashAnimation),
     nameof(EndWallSmashAnimation),

@@ -11,6 +11,7 @@ namespace Undermaw;
 /// Her hall is described by a <see cref="Radarive2_Environment"/> in her lair. The changing laser's heights (1.5 and
 /// 1.51) are world heights: her hall's floor lies at y 1.5.
 /// </remarks>
+[SearchesLair(GameLayers.RadariveWallSmashZoneName)]
 [NeedsAnimationEvents(
     nameof(BeginWallSmashAnimation),
     nameof(Wallsmash_Teleport),

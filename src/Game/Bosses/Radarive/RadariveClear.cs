@@ -68,7 +68,7 @@ public static class RadariveClear
     {
         var achievements = AchievementManager.Exists ? AchievementManager.Instance : null;
         achievements.OrNull()?.Checked_LEAD_ACTOR();
-        if (hero.ateFoods.Count <= DietingFoods)
+        if (hero.run.ateFoods.Count <= DietingFoods)
         {
             slot["Achievement_Dieting"] = true;
             achievements.OrNull()?.SetAchievement("DIETING");

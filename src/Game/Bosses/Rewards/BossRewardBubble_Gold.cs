@@ -16,7 +16,7 @@ public sealed class BossRewardBubble_Gold : BossRewardBubble
 
     protected override bool InteractiveInner(SceneObject actor)
     {
-        Party.Leader.AddMoney(addedGold, openMessage: false);
+        Party.Run.AddMoney(addedGold, openMessage: false);
         if (WorldUIManager.Exists)
             WorldUIManager.Instance.GoldText(actor.Position, $"{addedGold} G");
         return true;

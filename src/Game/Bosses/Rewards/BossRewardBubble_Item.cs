@@ -41,6 +41,6 @@ public class BossRewardBubble_Item : BossRewardBubble
     protected override bool InteractiveInner(SceneObject actor)
     {
         Popup.ClosePopup();
-        return itemInfo is not null && Party.Leader.GetItem(itemInfo, popup: true, autoEquipment: true);
+        return itemInfo is not null && Party.Run.GetItem(itemInfo, popup: true, autoEquipment: true);
     }
 }

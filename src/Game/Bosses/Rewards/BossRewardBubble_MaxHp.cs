@@ -17,7 +17,7 @@ public sealed class BossRewardBubble_MaxHp : BossRewardBubble
     protected override bool InteractiveInner(SceneObject actor)
     {
         if (!Party.Leader._creature.status.lockHP)
-            Party.Leader.RaiseMaxHealth(maxHp);
+            Party.Run.RaiseMaxHealth(maxHp);
         if (WorldUIManager.Exists)
             WorldUIManager.Instance.HPText(actor.Position, $"{maxHp} MAX HP");
         return true;

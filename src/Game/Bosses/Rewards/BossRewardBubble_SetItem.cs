@@ -11,7 +11,7 @@ public sealed class BossRewardBubble_SetItem : BossRewardBubble_Item
 
     private static MyItemData? DrawMissingPart()
     {
-        var owned = Party.Leader.AllItems.ConvertAll(item => item.itemCode);
+        var owned = Party.Run.AllItems.ConvertAll(item => item.itemCode);
         var begun = MySetEffectManager.Instance.GetMissingParts(owned);
         return begun.Count > 0 ? DrawByRarity(Dice.Pick(begun)) : null;
     }

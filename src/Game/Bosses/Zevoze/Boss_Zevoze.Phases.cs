@@ -290,8 +290,7 @@ public sealed partial class Boss_Zevoze
         if (Party.Hero.OrNull() is not { } hero)
             return;
         hero.canControl = !isHeld;
-        hero._creature.MakeInvincible(isHeld);
-        Party.Dog.OrNull()?._creature.MakeInvincible(isHeld);
+        Party.MakeInvincible(isHeld);
     }
 
     private void LetTheCameraGo()

@@ -79,7 +79,9 @@ public sealed partial class ApplicationCondition
         // An empty hand holds the weapon with id 0.
         return Text switch
         {
-            Friend => player.playerAccessories.Exists(accessory => accessory != null && accessory is IFriendAccessory),
+            Friend => player.run.playerAccessories.Exists(accessory =>
+                accessory != null && accessory is IFriendAccessory
+            ),
             "MAINHANDED" => main is { id: not 0, handType: WeaponHandType.MAIN_HANDED },
             "TWOHANDED" => main is { id: not 0, handType: WeaponHandType.TWO_HANDED },
             "OFFHANDED" => off is { id: not 0, handType: WeaponHandType.OFF_HANDED },
@@ -89,9 +91,9 @@ public sealed partial class ApplicationCondition
             _ => number is not null
                 && subject switch
                 {
-                    Gold => Compare(player.Money),
-                    Satiety => Compare(player.satiety),
-                    AccessoryCount => Compare(player.equippedAccessory.Count(worn => worn is not null)),
+                    Gold => Compare(player.run.Money),
+                    Satiety => Compare(player.run.satiety),
+                    AccessoryCount => Compare(player.run.equippedAccessory.Count(worn => worn is not null)),
                     Item => comparison == "=" && (main?.id == number || off?.id == number || WearsItem(player)),
                     _ => false,
                 },
@@ -99,11 +101,11 @@ public sealed partial class ApplicationCondition
     }
 
     private bool WearsTagged(Player player) =>
-        player.equippedAccessory.Exists(worn =>
+        player.run.equippedAccessory.Exists(worn =>
             worn is not null && MyItemManager.Instance.GetItem(worn.itemCode)?.tags.Contains(Text) == true
         );
 
-    private bool WearsItem(Player player) => player.equippedAccessory.Exists(worn => worn?.itemCode == number);
+    private bool WearsItem(Player player) => player.run.equippedAccessory.Exists(worn => worn?.itemCode == number);
 
     private bool Compare(int value) =>
         comparison switch

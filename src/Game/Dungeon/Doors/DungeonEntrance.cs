@@ -55,7 +55,7 @@ public sealed class DungeonEntrance : Component
 
         var isTutorial = type == StageManager.TutorialDungeonTarget;
         ScreenFader.Instance.FadeOut(LoadDungeon, 1, 0, false, isTutorial ? -1 : 0, !isTutorial);
-        Hero.SavePlayerInfo();
+        Hero.run.SavePlayerInfo();
     }
 
     private void Rumble()
@@ -84,8 +84,8 @@ public sealed class DungeonEntrance : Component
         SoundManager.PlayFX(appearClip);
         GameCamera.Shake(0.2f, 0.2f);
         Hero.Inactivate(true);
-        if (Hero.player2P != null)
-            Scene.Spawn(GameManager.Instance.spawnFxPrefab, Hero.player2P.Position);
+        foreach (var companion in Party.Companions)
+            Scene.Spawn(GameManager.Instance.spawnFxPrefab, companion.Position);
     }
 
     private static void ShutInterface(UIManager ui)

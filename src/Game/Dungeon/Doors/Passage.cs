@@ -30,7 +30,7 @@ public sealed class Passage : Component
 
     private static bool CanTravel(SceneObject visitor, GameManager game)
     {
-        if (!game.IsHero(visitor) && !game.IsDog(visitor))
+        if (game.MemberOf(visitor) == null)
             return false;
         var isBeingRevived =
             game.currentPlayer.onRevive || (game.minotaurAngel != null && game.minotaurAngel.IsRunning);

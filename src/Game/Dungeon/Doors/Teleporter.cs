@@ -37,9 +37,8 @@ public sealed class Teleporter : InteractiveObject_F
         if (!allowFx || teleportFxPrefab == null)
             return;
         Scene.Spawn(teleportFxPrefab, Position + EffectOffset);
-        var dog = GameManager.Instance.DogInPlay;
-        if (dog != null)
-            Scene.Spawn(teleportFxPrefab, dog.Position + EffectOffset);
+        foreach (var companion in Party.Companions)
+            Scene.Spawn(teleportFxPrefab, companion.Position + EffectOffset);
         SoundManager.PlayFX(teleportClip);
     }
 

@@ -76,7 +76,7 @@ public sealed partial class ProceduralDungeonGenerator
     private List<IRoom> ChanceRooms()
     {
         var rooms = EventRooms();
-        if (Hero != null && Hero.SoulPerk_DesertEvent)
+        if (Hero != null && Hero.run.SoulPerk_DesertEvent)
             rooms.AddRange(OneOf(desertEvents));
         if (HardMode is { } mode)
             rooms.AddRange(

@@ -4,7 +4,7 @@ namespace Undermaw;
 /// Grows a floor from its scene's rooms and its folders of layouts, each room at most once. A saved floor is only its
 /// seed, so changing the order of the random draws makes running floors start afresh.
 /// </summary>
-public sealed partial class ProceduralDungeonGenerator : DungeonGenerator
+public sealed partial class ProceduralDungeonGenerator : FloorGenerator
 {
     /// <summary>The fewest steps from the entrance to the room that the exit is attached to.</summary>
     public float minDistance = 5;

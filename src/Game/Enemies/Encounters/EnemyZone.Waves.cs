@@ -6,6 +6,9 @@ public sealed partial class EnemyZone
     private const float EnemyGap = 0.2f;
     private const float SummonSeconds = 0.7f;
 
+    /// <summary>The half width of the summoning circle, in units, with a little to spare.</summary>
+    private const float SummonCircleRadius = 1.3f;
+
     private readonly Timer firstTimer = new(0.5f);
 
     /// <summary>The screen is still fading in, so a wave is simply there, without a summoning.</summary>
@@ -22,10 +25,28 @@ public sealed partial class EnemyZone
         UIManager.Instance.inventoryPanel.OrNull()?.ClosePanel();
     }
 
+    /// <summary>
+    /// Where a summoning circle is seen whole: one that the edge of the view would cut is moved in by as much, since
+    /// half a circle at the top of the screen reads as nothing. One wholly out of sight stays where it is.
+    /// </summary>
+    private static Vector2 WhollyInSight(Vector2 point)
+    {
+        var camera = Camera.Main;
+        if (camera == null)
+            return point;
+        var view = camera.View;
+        var margin = new Vector2(SummonCircleRadius);
+        var inner = new Rect(view.Min + margin, view.Max - margin);
+        var outer = new Rect(view.Min - margin, view.Max + margin);
+        return outer.Contains(point) && inner.Size is { X: > 0, Y: > 0 }
+            ? Vector2.Clamp(point, inner.Min, inner.Max)
+            : point;
+    }
+
     private static IEnumerable<Wait> Summon(SceneObject enemy, bool withSound)
     {
         var position = enemy.Get<Creature>() is { } creature ? creature.CenterPosition : enemy.Position;
-        FxPool.Instance.CreateSummonFx(position);
+        FxPool.Instance.CreateSummonFx(WhollyInSight(position));
         enemy.SetActive(false);
         yield return Wait.Seconds(SummonSeconds);
         if (enemy == null)

@@ -145,7 +145,7 @@ public sealed partial class EnemyZone : Component, IXmlNode
             return;
 
         var game = GameManager.Instance;
-        if (!game.IsHero(other.SceneObject) && !game.IsDog(other.SceneObject))
+        if (game.MemberOf(other.SceneObject) == null)
             return;
 
         StartWave(0);
@@ -187,10 +187,9 @@ public sealed partial class EnemyZone : Component, IXmlNode
 
     private void BeginBattle(SceneObject entrant)
     {
-        var game = GameManager.Instance;
         parentRoom.OrNull()?.AddEnemyZone(this);
-        game.currentPlayer._creature.BeginBattle();
-        game.DogInPlay.OrNull()?._creature.BeginBattle();
+        foreach (var member in Party.InPlay)
+            member._creature.BeginBattle();
         foreach (var stone in sealStoneList)
             stone.OrNull()?.Activate();
         if (sealStoneList.Count > 0)
@@ -205,16 +204,16 @@ public sealed partial class EnemyZone : Component, IXmlNode
             return;
 
         var game = GameManager.Instance;
-        game.currentPlayer._creature.EndBattle();
-        game.DogInPlay.OrNull()?._creature.EndBattle();
+        foreach (var member in Party.InPlay)
+            member._creature.EndBattle();
         if (Node.OrNull() is { } node && node.ActivatedEnemyZone == this)
             node.ActivatedEnemyZone = null;
         foreach (var stone in sealStoneList)
             stone.OrNull()?.Inactivate();
         if (!game.isTutorial)
-            RollRewards(game.currentPlayer.fortune);
+            RollRewards(game.run.fortune);
 
-        game.currentPlayer.OnClearRoom();
+        game.run.OnClearRoom();
         clearDelegate?.Invoke(this);
         parentRoom.OrNull()?.RemoveEnemyZone(this);
     }

@@ -38,5 +38,21 @@ public struct Activity
 
     public void Success() => succeeded = true;
 
-    private static string Naming(string key, string name) => I.Convert(I._(key), ":name:", name);
+    private const string NamePlace = ":name:";
+
+    /// <summary>Where the line's own first word comes before the name, a name's leading article takes the line's case.</summary>
+    private const string ArticleKey = "UI_Name_LeadingArticle";
+
+    private static string Naming(string key, string name)
+    {
+        var line = I._(key);
+        var article = I._(ArticleKey);
+        if (
+            line.IndexOf(NamePlace, StringComparison.Ordinal) > 0
+            && article != ""
+            && name.StartsWith(article, StringComparison.Ordinal)
+        )
+            name = article.ToLowerInvariant() + name[article.Length..];
+        return I.Convert(line, NamePlace, name);
+    }
 }

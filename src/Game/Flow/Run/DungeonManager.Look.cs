@@ -60,7 +60,7 @@ public sealed partial class DungeonManager
 
     private void PlaceRestaurantSigns()
     {
-        if (!Hero.SoulPerk_ShowPathToRestaurant)
+        if (!Hero.run.SoulPerk_ShowPathToRestaurant)
             return;
         for (var node = Generator.Restaurant; node?.Parent is { } parent; node = parent)
             PlaceSign(parent.RoomObject, Sides.All.First(side => parent.Neighbour(side) == node));

@@ -48,16 +48,16 @@ public sealed partial class DungeonManager
     private static void HoldParty(bool held)
     {
         Hero.canControl = !held;
-        Hero._creature.MakeInvincible(held);
-        GameManager.Instance.DogInPlay.OrNull()?._creature.MakeInvincible(held);
+        Party.MakeInvincible(held);
     }
 
     private static void HideTheFallen()
     {
-        if (Hero._creature.IsDie)
-            Hero.Inactivate(false);
-        if (GameManager.Instance.DogInPlay.OrNull() is { _creature.IsDie: true } dog)
-            dog.Inactivate(false);
+        foreach (var member in Party.InPlay)
+        {
+            if (member._creature.IsDie)
+                member.Hide();
+        }
     }
 
     private static void Reappear()
@@ -72,8 +72,8 @@ public sealed partial class DungeonManager
     {
         var motor = Hero._characterController2D;
         motor.velocity.Y = speed;
-        if (GameManager.Instance.DogInPlay.OrNull() is { } dog)
-            dog._characterController2D.velocity = motor.velocity;
+        foreach (var companion in Party.Companions)
+            companion._characterController2D.velocity = motor.velocity;
     }
 
     private void MoveThrough(ProceduralDungeonDirection side)
@@ -123,10 +123,10 @@ public sealed partial class DungeonManager
         Reappear();
     }
 
-    /// <summary>The hero keeps his place across the opening. With the dog, both come in at one safe spot.</summary>
+    /// <summary>The hero keeps his place across the opening. With company, all come in at one safe spot.</summary>
     private Vector2 OffsetInPassage(ProceduralDungeonDirection side)
     {
-        if (GameManager.Instance.DogInPlay != null)
+        if (Party.Companions.Length > 0)
             return new Vector2(side.IsSideways ? 0 : 1.5f, 0);
         var offset = Hero.Position - Room.PassagePosition(side);
         return side.IsSideways
@@ -143,7 +143,7 @@ public sealed partial class DungeonManager
         foreach (var temporary in Room.TempObjects)
             temporary.OrNull()?.Destroy();
         Room.TempObjects.Clear();
-        Hero.MoveRoom_Before(Node);
+        Hero.run.MoveRoom_Before(Node);
         Room.Inactivate();
         current = next;
     }

@@ -19,6 +19,9 @@ public sealed partial class DungeonManager : Component, IDungeonManager
     public Vector2[] bgLayerOffsets = new Vector2[3];
     public SmartTileInfo? stInfo;
 
+    /// <summary>Wall pieces for the floor's own laying; nothing lays them yet.</summary>
+    public EasyWallInfo? ewInfo;
+
     /// <summary>The floor that the way on leads down to; 0 while nothing is built below, and the portal leads home.</summary>
     public int nextFloor;
 
@@ -48,6 +51,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
     public int NextFloor => nextFloor;
     public string FloorName => floorName;
     public SmartTileInfo? SmartTileInfo => stInfo;
+    public EasyWallInfo? EasyWallInfo => ewInfo;
     public IProceduralDungeonGenerateable Generator { get; private set; } = null!;
     public int GeneratedSeed { get; private set; }
     public Color AmbientColor => ambientColor;
@@ -108,8 +112,8 @@ public sealed partial class DungeonManager : Component, IDungeonManager
         var isNew = !node.Marked;
         node.Marked = node.MarkedAfterLoad = true;
         if (isNew)
-            Hero.OnMarkNewRoom();
-        Hero.MoveRoom(node);
+            Hero.run.OnMarkNewRoom();
+        Hero.run.MoveRoom(node);
     }
 
     protected override void Created()
@@ -219,7 +223,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
         var door = Room.Door!;
         door.Close();
         Hero.SetRoomPosition(door.Position + door.destinationOffset);
-        Hero.OnMoveFloor(Floor, decreaseSatiety);
+        Hero.run.OnMoveFloor(Floor, decreaseSatiety);
         Mark(current);
     }
 
@@ -230,7 +234,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
         current = Generator.SortedDungeon.First(node => node.Seed == saved.CurrentRoomSeed);
         current.MarkedAfterLoad = true;
         ShowStartRoom();
-        Hero.EnterFloor(Floor);
+        Hero.run.EnterFloor(Floor);
         Hero.SetRoomPosition(saved.HeroPosition);
         if (game.inDungeonWithDog)
             game.currentPlayer2P.OrNull()?.SetRoomPosition(saved.DogPosition);

@@ -47,10 +47,8 @@ public sealed partial class StageManager
         acquiredGold = Slot.GetValue(RunSave.AcquiredGoldKey, 0);
         dungeonStartTime = Clock.Time - Slot.GetValue(RunSave.TimeKey, 0f);
         LoadActivities();
-        game.currentPlayer.LoadPlayerData();
-        game.inDungeonWithDog = Slot.GetValue(RunSave.WithDogKey, false);
-        if (game.inDungeonWithDog)
-            game.currentPlayer2P.OrNull()?.LoadData();
+        game.run.LoadPlayerData();
+        game.run.LoadCompany();
 
         currentFloor = Slot.GetValue(RunSave.FloorKey, -1);
         var target = Slot.GetValue(RunSave.HiddenTargetKey, "");
@@ -84,10 +82,8 @@ public sealed partial class StageManager
         Slot[RunSave.ActivityCountKey] = activities.Count;
         for (var i = 0; i < activities.Count; i++)
             Slot[RunSave.ActivityKey(i)] = activities[i];
-        game.currentPlayer.SavePlayerData();
-        Slot[RunSave.WithDogKey] = game.inDungeonWithDog;
-        if (game.inDungeonWithDog)
-            game.currentPlayer2P.OrNull()?.SaveData();
+        game.run.SavePlayerData();
+        game.run.SaveCompany();
         return SaveManager.Save();
     }
 }

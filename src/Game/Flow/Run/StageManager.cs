@@ -63,7 +63,8 @@ public sealed partial class StageManager : Singleton<StageManager>
         set => saveOption.Value = value;
     }
 
-    public static bool IsEnableDungeonSave => isEnableDungeonSave && isDungeonSaveOption;
+    public static bool IsEnableDungeonSave =>
+        isEnableDungeonSave && isDungeonSaveOption && (!GameManager.Exists || PartyRun.MaySaveNow);
 
     /// <summary>The floor being played; null outside a run and between two floors.</summary>
     public static IDungeonManager? CurrentDungeon => Exists ? Instance.current.OrNull() : null;

@@ -6,12 +6,12 @@ public sealed class FoodObject_Bibimbap : FoodObject
     public override void Activate(BuildBuff buff)
     {
         base.Activate(buff);
-        Eater.AddAccessorySlot(false);
+        Eater.run.AddAccessorySlot(false);
     }
 
     public override void Inactivate()
     {
         base.Inactivate();
-        Eater.OrNull()?.RemoveAccessorySlot();
+        Eater.OrNull()?.run.RemoveAccessorySlot();
     }
 }

@@ -8,13 +8,13 @@ public sealed class FoodObject_GoldBonus : FoodObject
     public override void Activate(BuildBuff buff)
     {
         base.Activate(buff);
-        Eater.coinBonus += coinBonus;
+        Eater.run.coinBonus += coinBonus;
     }
 
     public override void Inactivate()
     {
         base.Inactivate();
-        Eater.coinBonus -= coinBonus;
+        Eater.run.coinBonus -= coinBonus;
     }
 
     public override string ToString() => I.Convert(base.ToString(), ":coin:", $"{coinBonus}");

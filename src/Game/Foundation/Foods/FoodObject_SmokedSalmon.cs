@@ -6,12 +6,12 @@ public sealed class FoodObject_SmokedSalmon : FoodObject
     public override void Activate(BuildBuff buff)
     {
         base.Activate(buff);
-        Eater.satiety_MoveBonus++;
+        Eater.run.satiety_MoveBonus++;
     }
 
     public override void Inactivate()
     {
         base.Inactivate();
-        Eater.satiety_MoveBonus--;
+        Eater.run.satiety_MoveBonus--;
     }
 }

@@ -96,5 +96,5 @@ public sealed partial class MyItemManager
     private static bool IsOwnedAccessory(MyItemData item) =>
         item is MyAccessoryData
         && Party.Hero.OrNull() is { } hero
-        && hero.AllItems.Exists(owned => owned.itemCode == item.id);
+        && hero.run.AllItems.Exists(owned => owned.itemCode == item.id);
 }

@@ -10,7 +10,6 @@ public sealed class DisableInvinciblePlayer : Component
     {
         if (!GameManager.Exists)
             return;
-        GameManager.Instance.currentPlayer._creature.MakeInvincible(false);
-        GameManager.Instance.DogInPlay.OrNull()?._creature.MakeInvincible(false);
+        Party.MakeInvincible(false);
     }
 }

@@ -40,7 +40,7 @@ public sealed class SoulShopUnlockInfo
         else if (!IsItem && perk is not null)
         {
             MySoulPerksManager.Instance.Unlock(perk.id);
-            GameManager.Instance.currentPlayer.ActivateSoulPerk(perk.key);
+            GameManager.Instance.run.ActivateSoulPerk(perk.key);
         }
     }
 }

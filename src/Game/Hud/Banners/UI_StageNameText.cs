@@ -6,6 +6,8 @@ public sealed class UI_StageNameText : Component
     public required Animator _animator;
     public required LocalizedText stageNameText;
 
+    private const string RestState = "Rest";
+
     private bool isWaitingForLight;
 
     /// <summary>A floor is named while the screen is still dark; the banner waits for it to clear, off the loading words.</summary>
@@ -16,6 +18,15 @@ public sealed class UI_StageNameText : Component
             isWaitingForLight = true;
         else
             _animator.SetTrigger("Play");
+    }
+
+    /// <summary>Takes the name off the screen at once, for a letterbox that opens over it says something else.</summary>
+    public void Withdraw()
+    {
+        isWaitingForLight = false;
+        _animator.ResetTrigger("Play");
+        _animator.Play(RestState);
+        Require<UiGroup>().alpha = 0;
     }
 
     protected override void Tick()

@@ -12,11 +12,12 @@ public sealed class UI_SatietyBar : Component
     protected override void Tick()
     {
         var hero = Party.Hero;
-        if (hero == null || shown == (hero.satiety, hero.maxSatiety))
+        if (hero == null || shown == (hero.run.satiety, hero.maxSatiety))
             return;
-        shown = (hero.satiety, hero.maxSatiety);
-        valueImage.fillAmount = Maths.Ratio(hero.satiety, hero.maxSatiety);
-        var eaten = hero.satiety > hero.maxSatiety ? $"<color=red>{hero.satiety}</color>" : $"{hero.satiety}";
+        shown = (hero.run.satiety, hero.maxSatiety);
+        valueImage.fillAmount = Maths.Ratio(hero.run.satiety, hero.maxSatiety);
+        var eaten =
+            hero.run.satiety > hero.maxSatiety ? $"<color=red>{hero.run.satiety}</color>" : $"{hero.run.satiety}";
         valueText.OrNull()?.text = $"{eaten}{slash}{hero.maxSatiety}";
     }
 }

@@ -18,6 +18,9 @@ public sealed class UI_ConditionPopup : UI_BasicPopup
         descriptionText.text = description;
     }
 
+    /// <summary>Beside the icon, in the hero's corner, and not hung from it over the room.</summary>
+    protected override void StandBy(UiRect element) => PopupPlacement.Beside(UiRect, element, offset);
+
     protected override void Tick()
     {
         timer -= Clock.Delta;

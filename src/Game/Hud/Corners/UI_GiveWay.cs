@@ -1,11 +1,13 @@
 namespace Undermaw;
 
 /// <summary>
-/// A part of the display that fades while the hero stands under it. The camera stops at a room's edges, so in a corner
-/// he can walk beneath the display; he must never be lost behind it.
+/// A part of the display that fades while the hero or a living foe stands under it. The camera stops at a room's edges,
+/// so in a corner either can be beneath the display; neither must be lost behind it.
 /// </summary>
 public sealed class UI_GiveWay : Component
 {
+    private static readonly PerGame<List<Collider>> foundFoes = new(() => []);
+
     /// <summary>Enough to see that the part is there, and the hero through it.</summary>
     public const float FadedAlpha = 0.25f;
 
@@ -20,12 +22,32 @@ public sealed class UI_GiveWay : Component
         get
         {
             Rect? area = null;
-            Gather(SceneObject, ref area);
+            Gather(SceneObject, group, ref area);
             return area ?? default;
         }
     }
 
     public bool IsOverHero => HeroOnScreen() is { } hero && Overlaps(DrawnArea, hero);
+
+    /// <summary>A living enemy, a boss among them, stands where the part is drawn.</summary>
+    public bool IsOverFoe
+    {
+        get
+        {
+            var camera = Camera.Main;
+            var area = DrawnArea;
+            if (camera == null || area.Size.X <= 0 || Party.Hero.OrNull() == null)
+                return false;
+            var world = new Rect(camera.ScreenToWorld(area.Min), camera.ScreenToWorld(area.Max));
+            var found = Physics.OverlapBox(world.Center, Vector2.Abs(world.Size), 0, GameLayers.Enemy, foundFoes.Value);
+            for (var i = 0; i < found.Count; i++)
+            {
+                if (found[i].GetInParent<Creature>() is { IsDie: false } foe && foe.SceneObject.IsActive)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     protected override void Created()
     {
@@ -34,8 +56,31 @@ public sealed class UI_GiveWay : Component
         group.blocksPointer = false;
     }
 
-    protected override void LateTick() =>
-        group.alpha = Maths.MoveTowards(group.alpha, IsOverHero ? FadedAlpha : 1, FadeSpeed * Clock.UnscaledDelta);
+    /// <summary>
+    /// An open dialogue box stands over it. The part then steps aside altogether, since the box is opaque and a part
+    /// that shows half beside it reads as broken.
+    /// </summary>
+    public bool IsUnderDialogue
+    {
+        get
+        {
+            if (!UIManager.Exists)
+                return false;
+            var box = UIManager.Instance.npcDialogue;
+            if (box == null || !box.IsOpened())
+                return false;
+            return Overlaps(DrawnArea, UiRect.Of(box.SceneObject).WorldArea);
+        }
+    }
+
+    protected override void LateTick()
+    {
+        var wanted =
+            IsUnderDialogue ? 0
+            : IsOverHero || IsOverFoe ? FadedAlpha
+            : 1;
+        group.alpha = Maths.MoveTowards(group.alpha, wanted, FadeSpeed * Clock.UnscaledDelta);
+    }
 
     /// <summary>The hero's body as the screen shows it.</summary>
     public static Rect? HeroOnScreen()
@@ -52,11 +97,12 @@ public sealed class UI_GiveWay : Component
     private static bool Overlaps(Rect a, Rect b) =>
         a.Size.X > 0 && a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
-    private static void Gather(SceneObject owner, ref Rect? area)
+    /// <param name="own">The part's own fade, which must not hide from it what it would draw.</param>
+    private static void Gather(SceneObject owner, UiGroup own, ref Rect? area)
     {
         for (var i = 0; i < owner.Components.Count; i++)
         {
-            if (owner.Components[i] is UiGroup { IsEnabled: true, alpha: <= 0 })
+            if (owner.Components[i] is UiGroup { IsEnabled: true, alpha: <= 0 } hidden && hidden != own)
                 return;
         }
         for (var i = 0; i < owner.Components.Count; i++)
@@ -71,7 +117,7 @@ public sealed class UI_GiveWay : Component
         for (var i = 0; i < owner.Children.Count; i++)
         {
             if (owner.Children[i].IsActive)
-                Gather(owner.Children[i], ref area);
+                Gather(owner.Children[i], own, ref area);
         }
     }
 }

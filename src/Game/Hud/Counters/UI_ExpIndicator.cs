@@ -4,5 +4,5 @@ namespace Undermaw;
 [Unplaced("nothing in the game adds to the experience that it counts")]
 public sealed class UI_ExpIndicator : HeroCounter
 {
-    protected override int Count(Player hero) => hero.EXP;
+    protected override int Count(Player hero) => hero.run.EXP;
 }

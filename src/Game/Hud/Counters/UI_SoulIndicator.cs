@@ -7,5 +7,5 @@ public sealed class UI_SoulIndicator : HeroCounter
         Require<UiGroup>().alpha =
             SaveManager.GetCurrent().GetValue(Builder.StateKey(BuildData.SoulHouseId), 0) == 1 ? 1 : 0;
 
-    protected override int Count(Player hero) => hero.Soul;
+    protected override int Count(Player hero) => hero.run.Soul;
 }

@@ -8,6 +8,9 @@ public sealed class ScreenFader : Singleton<ScreenFader>
     public const string LOADINGTEXTKEY_GO_TOWN = "LoadingScreen_GoTown";
     private const int NoMessage = -1;
 
+    /// <summary>The brightest cover that a fade draws, and what a white one becomes.</summary>
+    public static Color BrightestCover => Palette.Get("bone.1");
+
     private static readonly string[] LoadingKeys =
     [
         LOADINGTEXTKEY_GO_DUNGEON,
@@ -79,8 +82,26 @@ public sealed class ScreenFader : Singleton<ScreenFader>
 
     public void SetSpeed(float speed) => this.speed = speed;
 
-    /// <summary>Lasts until the screen is clear again.</summary>
-    public void SetFadeColor(Color color) => fadeImage.color = color;
+    /// <summary>Lasts until the screen is clear again. A bright colour is dimmed to <see cref="Dimmed"/>.</summary>
+    public void SetFadeColor(Color color) => fadeImage.color = Dimmed(color);
+
+    /// <summary>
+    /// What a cover asked for in a colour is drawn in: no brighter than <see cref="BrightestCover"/>, so that a fade
+    /// never fills the screen with one bright colour. White, which hides a building raised or a boss risen, becomes
+    /// a warm dusk.
+    /// </summary>
+    public static Color Dimmed(Color color)
+    {
+        var brightness = Brightness(color);
+        if (brightness <= Brightness(BrightestCover))
+            return color;
+        if (color.R >= 1 && color.G >= 1 && color.B >= 1)
+            return BrightestCover.WithAlpha(color.A);
+        var scale = Brightness(BrightestCover) / brightness;
+        return new Color(color.R * scale, color.G * scale, color.B * scale, color.A);
+    }
+
+    private static float Brightness(Color color) => 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
 
     public void EndFadeIn() => SetFadeColor(Color.Black);
 

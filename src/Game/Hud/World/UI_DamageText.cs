@@ -18,6 +18,10 @@ public sealed class UI_DamageText : Component
 
     private Text text = null!;
     private float alpha;
+    private float startingUpWeight;
+
+    /// <summary>It has begun to fade, and says what it said for good.</summary>
+    public bool IsFading => destroyTimer.Check();
 
     protected override void Created()
     {
@@ -26,6 +30,17 @@ public sealed class UI_DamageText : Component
         destroyTimer.timer = Rng.Cosmetic.Range(0, LongestHeadStart);
         rightWeight += Rng.Cosmetic.Range(-scatter, scatter);
         upWeight += Rng.Cosmetic.Range(0, scatter);
+        startingUpWeight = upWeight;
+    }
+
+    /// <summary>Says something new from a new place, as if it had just been spawned there.</summary>
+    public void Renew(string said, Vector2 worldPosition)
+    {
+        text.text = said;
+        Position = worldPosition;
+        (upWeight, alpha) = (startingUpWeight, baseAlpha);
+        destroyTimer.SetTimer(0);
+        text.Alpha = alpha;
     }
 
     protected override void Tick()

@@ -15,6 +15,13 @@ public sealed class WorldUIManager : Singleton<WorldUIManager>
     public required UI_WorldDialogue worldDialoguePrefab;
     public SceneObject? nitroGauntletUi;
 
+    /// <summary>World units between the top of a creature's body and a gold number's lower edge.</summary>
+    private const float GoldNumberRise = 0.6f;
+
+    private UI_DamageText? lastGold;
+    private Creature? lastGoldTaker;
+    private int lastGoldAmount;
+
     public void SetPlayer(Player player)
     {
         player.currentTargetUI = targetSelector;
@@ -33,6 +40,24 @@ public sealed class WorldUIManager : Singleton<WorldUIManager>
         where T : SceneEntity => Scene.Spawn(template, worldPosition, parent: SceneObject);
 
     public void GoldText(Vector2 worldPosition, string gold) => Spawn(goldTextPrefab, worldPosition).text = gold;
+
+    /// <summary>
+    /// Shows gold that a creature has just picked up, over its head where the number hides nothing of it. Coins taken in
+    /// quick succession add to the one number while it still stands, rather than stack up in a pile of their own.
+    /// </summary>
+    public void GainedGold(Creature collector, int gold)
+    {
+        var overHead = HeadOf(collector) + new Vector2(0, GoldNumberRise);
+        if (lastGold != null && lastGoldTaker == collector && !lastGold.IsFading)
+        {
+            lastGoldAmount += gold;
+            lastGold.Renew(GoldWords(lastGoldAmount), overHead);
+            return;
+        }
+        var label = Spawn(goldTextPrefab, overHead);
+        label.text = GoldWords(gold);
+        (lastGold, lastGoldTaker, lastGoldAmount) = (label.Require<UI_DamageText>(), collector, gold);
+    }
 
     public void HPText(Vector2 worldPosition, string health) => Spawn(hpTextPrefab, worldPosition).text = health;
 
@@ -76,4 +101,11 @@ public sealed class WorldUIManager : Singleton<WorldUIManager>
     }
 
     protected override void Created() => ClaimInstance(keepAcrossScenes: true);
+
+    private static string GoldWords(int gold) => $"{gold} G";
+
+    private static Vector2 HeadOf(Creature creature) =>
+        creature.Get<Collider>().OrNull() is { } body
+            ? new Vector2(body.Bounds.Center.X, body.Bounds.Max.Y)
+            : creature.Position;
 }

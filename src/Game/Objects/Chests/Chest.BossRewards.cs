@@ -114,7 +114,7 @@ public sealed partial class Chest
         }
         CreateSouls();
         if (type == Type.BOSS && GameManager.Instance.zedoraHiddenBoss)
-            Party.Leader.RaiseMaxHealth(HiddenBossHealthBonus);
+            Party.Run.RaiseMaxHealth(HiddenBossHealthBonus);
         CreateRewardBubble();
     }
 }

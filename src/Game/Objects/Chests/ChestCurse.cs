@@ -66,7 +66,7 @@ internal static class ChestCurse
         if (!status.lockHP)
         {
             var loss = Math.Min(Rng.Range(5, 10), (int)(status.GetMAXHP() - 1));
-            hero.AddSavableStatus(new Status { maxHP = -loss });
+            hero.run.AddSavableStatus(new Status { maxHP = -loss });
             status.hp = MathF.Min(status.hp, status.GetMAXHP());
         }
         Feedback.Narrate("UI_Narration_Curse_MaxHP", NarrationSeconds);

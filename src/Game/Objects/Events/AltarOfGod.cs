@@ -48,7 +48,7 @@ public sealed class AltarOfGod : InteractiveObject_F, ILoadableProp
         Slot.GetValue("StartWitchContent", false)
         && Slot.GetValue("StartWitchContent_Altar", false)
         && !IsGreenKeySet
-        && !Party.Leader.HasWitchDiamond_Green
+        && !Party.Run.HasWitchDiamond_Green
         && (StageManager.CurrentDungeon as DungeonManager).OrNull()?.isDisableWitchContent != true;
 
     public override bool TriggerCriteria() => true;
@@ -117,7 +117,7 @@ public sealed class AltarOfGod : InteractiveObject_F, ILoadableProp
         if (tributeItemCounter != tributeItemCount)
             return;
         Write(StateKey, Complete);
-        Party.Leader.SendAltarChallengeResult(true);
+        Party.Run.SendAltarChallengeResult(true);
         ShowComplete();
     }
 

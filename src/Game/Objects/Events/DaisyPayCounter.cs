@@ -19,7 +19,7 @@ public sealed class DaisyPayCounter : InteractiveObject
     public override void Interactive(SceneObject actor)
     {
         base.Interactive(actor);
-        if (Hero.CountOfEmptyInventory == 0)
+        if (Hero.run.CountOfEmptyInventory == 0)
         {
             UIManager.Instance.Narration(I._("UI_Narration_InventoryFull"), 3);
             return;
@@ -35,8 +35,8 @@ public sealed class DaisyPayCounter : InteractiveObject
         var cost = daisyStatue.CurrentCost;
         var (has, price, lacking) =
             paymentWith == Payment.Money
-                ? (Hero.Money, cost.money, "UI_Narration_CantTakeDaisy_Gold")
-                : (Hero.Soul, cost.soul, "UI_Narration_CantTakeDaisy_Soul");
+                ? (Hero.run.Money, cost.money, "UI_Narration_CantTakeDaisy_Gold")
+                : (Hero.run.Soul, cost.soul, "UI_Narration_CantTakeDaisy_Soul");
         if (has < price)
             UIManager.Instance.Narration(I._(lacking), 2.5f);
         else if (daisyStatue.GiveItem())
@@ -47,9 +47,9 @@ public sealed class DaisyPayCounter : InteractiveObject
     private void Pay(int price)
     {
         if (paymentWith == Payment.Money)
-            Hero.UseMoney(price);
+            Hero.run.UseMoney(price);
         else
-            Hero.UseSoul(price);
+            Hero.run.UseSoul(price);
         StageManager.SaveRunIfAny();
     }
 

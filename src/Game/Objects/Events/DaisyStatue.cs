@@ -59,14 +59,14 @@ public sealed class DaisyStatue : RoomEvent
     /// <summary>Gives the ring, unless the bag is full.</summary>
     public bool GiveItem()
     {
-        if (Hero.CountOfEmptyInventory == 0)
+        if (Hero.run.CountOfEmptyInventory == 0)
         {
             UIManager.Instance.Narration(I._("UI_Narration_InventoryFull"), 3);
             return false;
         }
         // The ring's own roll depends on the floor alone.
         SeedByFloor();
-        Hero.GetItem(
+        Hero.run.GetItem(
             new ItemOwnInfo(currentRingData!.id, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime),
             popup: true,
             autoEquipment: true

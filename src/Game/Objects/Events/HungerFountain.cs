@@ -17,7 +17,7 @@ public sealed class HungerFountain : DrinkingEvent
     public void Hunger()
     {
         UIManager.Instance.Narration(I._("UI_Narration_Fountain_Hungry"), 2.5f);
-        Hero.UseSatiety(hungerAmount);
+        Hero.run.UseSatiety(hungerAmount);
         // Straight off the bar: neither a hit nor a death.
         var status = Hero._creature.status;
         status.hp = MathF.Max(status.hp - HealthTaken, 1);

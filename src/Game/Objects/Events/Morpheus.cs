@@ -95,30 +95,30 @@ public sealed class Morpheus : RoomEvent
                 ChangeMaxHealth(-0.1f);
                 return "-10%";
             case 4:
-                Hero.AddSavableStatus(new Status { power = 20 });
+                Hero.run.AddSavableStatus(new Status { power = 20 });
                 return "20";
             case 5:
-                Hero.AddSavableStatus(new Status { power = -10 });
+                Hero.run.AddSavableStatus(new Status { power = -10 });
                 return "-10";
             case 6:
-                Hero.AddSavableStatus(new Status { defense = 10 });
+                Hero.run.AddSavableStatus(new Status { defense = 10 });
                 return "10";
             case 7:
-                Hero.AddSavableStatus(new Status { defense = -5 });
+                Hero.run.AddSavableStatus(new Status { defense = -5 });
                 return "-5";
             case 8:
-                Hero.AddSavableAtkSpeedBonus(10);
-                Hero.AddSavableReloadSpeedBonus(10);
+                Hero.run.AddSavableAtkSpeedBonus(10);
+                Hero.run.AddSavableReloadSpeedBonus(10);
                 return "10";
             case 9:
-                Hero.AddSavableAtkSpeedBonus(-5);
-                Hero.AddSavableReloadSpeedBonus(-5);
+                Hero.run.AddSavableAtkSpeedBonus(-5);
+                Hero.run.AddSavableReloadSpeedBonus(-5);
                 return "-5";
             case 10:
-                Hero.UseSatiety(40);
+                Hero.run.UseSatiety(40);
                 return "40";
             default:
-                Hero.AddSatiety(20);
+                Hero.run.AddSatiety(20);
                 return "-20";
         }
     }
@@ -130,7 +130,7 @@ public sealed class Morpheus : RoomEvent
         if (status.lockHP)
             return;
         var filled = status.GetCurHPRatio();
-        Hero.AddSavableStatus(new Status { bonusHPRatio = share });
+        Hero.run.AddSavableStatus(new Status { bonusHPRatio = share });
         status.hp = filled * status.GetMAXHP();
     }
 

@@ -22,12 +22,12 @@ public abstract class PaidEvent : RoomEvent
     /// <summary>Takes the price, or says that the hero has too little and takes nothing.</summary>
     protected bool Pay(float refusalSeconds)
     {
-        if (!Hero.HasMoney(needMoney))
+        if (!Hero.run.HasMoney(needMoney))
         {
             UIManager.Instance.Narration(I._("UI_Narration_NotEnoughGold"), refusalSeconds);
             return false;
         }
-        Hero.UseMoney(needMoney);
+        Hero.run.UseMoney(needMoney);
         SoundManager.PlayFX(useClip);
         UIManager.Instance.sparkle.Spark(SparkPower, 1, 1, 1);
         _animator.OrNull()?.SetTrigger("Use");

@@ -92,7 +92,7 @@ public sealed class PlagueDoctor : RoomEvent
         cure.heal_MaxValue = Rng.Range(heal_MinValue, heal_MaxValue);
         (cure.heal_Value, cure.heal_Interval) = (heal_Value, heal_Interval);
         cure.SetPlayer(Hero);
-        Hero.AddPerk(new Player.PerkData(perkData.id, body));
+        Hero.run.AddPerk(new Player.PerkData(perkData.id, body));
     }
 
     protected override void LateTick() =>

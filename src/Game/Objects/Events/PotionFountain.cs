@@ -18,7 +18,7 @@ public sealed class PotionFountain : DrinkingEvent
     {
         UIManager.Instance.Narration(I._("UI_Narration_Fountain_Strawberry"), 2);
         Hero._creature.HealPercent(healPercentRatio);
-        Hero.AddSatiety(SatietyGiven);
+        Hero.run.AddSatiety(SatietyGiven);
         Spend();
     }
 

@@ -26,8 +26,8 @@ public sealed class SoulCollectorShelf : PaidEvent
         slot.GetValue("StartWitchContent", false)
         && slot.GetValue("StartWitchContent_Soul", false)
         && !slot.GetValue(WitchHousePortal.AltarKey("RED"), false)
-        && !hero.HasWitchDiamond_Red
-        && !hero.HasSoulCollector;
+        && !hero.run.HasWitchDiamond_Red
+        && !hero.run.HasSoulCollector;
 
     // The shelf marks nothing on the maps, and so is only flagged when its state is read.
     public override void LoadProp(IProceduralDungeon? room)
@@ -56,7 +56,7 @@ public sealed class SoulCollectorShelf : PaidEvent
     public void Buy()
     {
         // Gold is not taken for a collector that the hero has no record of.
-        if (Hero.soulCollectorData is not { resourcePrefab: { } template } record)
+        if (Hero.run.soulCollectorData is not { resourcePrefab: { } template } record)
         {
             Log.Warning("The hero has no soul collector to be sold.");
             return;
@@ -98,6 +98,6 @@ public sealed class SoulCollectorShelf : PaidEvent
         if (collector.attributePlayer)
             made.SetParent(Hero.SceneObject);
         collector.SetPlayer(Hero);
-        Hero.AddPerk(new Player.PerkData(record.id, made));
+        Hero.run.AddPerk(new Player.PerkData(record.id, made));
     }
 }

@@ -60,7 +60,7 @@ public sealed class BuriedFairylight : Component
             hit is { attackFromType: Creature.HitData.AttackFromType.FROM_WEAPON, hitType: Creature.HitType.MELEE };
         if (creature.IsDie || !isSwing || Party.Leader.CurrentMainHand.OrNull()?.connectedData?.id != targetItem.id)
             return;
-        Party.Leader.ConsumeMainWeapon();
+        Party.Run.ConsumeMainWeapon();
         Feedback.Flash(FlashPower);
         Party.Leader.canControl = false;
         animator.SetTrigger("Upgrade");

@@ -67,7 +67,7 @@ public sealed class Fairy : Component
         if (
             type == Type.XL_Green
             && GameManager.Exists
-            && Party.Leader.SoulPerk_BossFairy
+            && Party.Run.SoulPerk_BossFairy
             && GameManager.Instance.DogInPlay == null
         )
         {

@@ -38,8 +38,7 @@ public sealed class Fairy_Perk : Component
     {
         if (!active || Party.MemberOf(other) is not { } chooser)
             return;
-        var isWanted =
-            type == Type.Green ? Party.IsHurt(chooser) : chooser.IsCurrentPlayer && Party.Leader.satiety >= 1;
+        var isWanted = type == Type.Green ? Party.IsHurt(chooser) : chooser.IsCurrentPlayer && Party.Run.satiety >= 1;
         if (!isWanted)
             return;
         SoundManager.PlayFX(selectClip);
@@ -58,6 +57,6 @@ public sealed class Fairy_Perk : Component
         }
         var relief = (int)(SatietyRelief * Fairy.Potency);
         WorldUIManager.Instance.SatietyText(hero.Position, $"{relief}");
-        hero.UseSatiety(relief);
+        hero.run.UseSatiety(relief);
     }
 }

@@ -33,7 +33,7 @@ public sealed class CoinSwitch : InteractiveObject_F
 
     private void Pay()
     {
-        if (!Party.Leader.UseMoney(Toll))
+        if (!Party.Run.UseMoney(Toll))
         {
             Feedback.Narrate("UI_Narration_NotEnoughGold");
             return;

@@ -96,10 +96,10 @@ public sealed class Coin : Component
 
     private void Collect()
     {
-        var value = goldValue + Party.Leader.coinBonus;
-        WorldUIManager.Instance.GoldText(Position, $"{value} G");
+        var value = goldValue + Party.Run.coinBonus;
+        WorldUIManager.Instance.GainedGold(Party.Leader._creature, value);
         SoundManager.PlayFX(eatClip);
-        Party.Leader.AddMoney(value, false);
+        Party.Run.AddMoney(value, false);
         DestroyCoin();
     }
 }

@@ -77,7 +77,7 @@ public sealed class Item : Component
             !canEat
             || Generated is null
             || !Party.IsHero(other)
-            || !Party.Leader.GetItem(Generated, popup: true, autoEquipment)
+            || !Party.Run.GetItem(Generated, popup: true, autoEquipment)
         )
             return;
         getDelegate?.Invoke(this);

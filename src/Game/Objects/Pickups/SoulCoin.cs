@@ -32,7 +32,7 @@ public sealed class SoulCoin : Component
             return;
         Feedback.Effect(getFXPrefab, Position + EffectOffset);
         SoundManager.PlayFX(eatClip);
-        Party.Leader.GetSoul(soulValue);
+        Party.Run.GetSoul(soulValue);
         DestroyCoin();
     }
 }

@@ -72,7 +72,7 @@ public sealed class SoulOfBoss : Component
     protected override void Destroyed()
     {
         if (soulValue > 0 && GameManager.Exists && Party.Leader != null)
-            Party.Leader.GetSoul(soulValue);
+            Party.Run.GetSoul(soulValue);
     }
 
     private void Rest()

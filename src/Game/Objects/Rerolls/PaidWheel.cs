@@ -23,7 +23,7 @@ public abstract class PaidWheel : InteractiveObject_F
 
     public override void Interactive(SceneObject actor)
     {
-        if (!Party.Leader.UseMoney(baseCost))
+        if (!Party.Run.UseMoney(baseCost))
         {
             Feedback.Narrate("UI_Narration_NotEnoughGold");
             return;

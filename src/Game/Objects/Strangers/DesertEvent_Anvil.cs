@@ -37,7 +37,7 @@ public sealed class DesertEvent_Anvil : DesertEvent
         if (!status.lockHP)
         {
             var price = maxHP >= status.maxHP ? status.maxHP - 1 : maxHP;
-            hero.AddSavableStatus(new Status { maxHP = -price });
+            hero.run.AddSavableStatus(new Status { maxHP = -price });
             status.hp = MathF.Min(status.hp, status.GetMAXHP());
             if (UIManager.Exists)
                 UIManager.Instance.ActivateRedWarning(PriceColor, false);

@@ -21,12 +21,12 @@ public sealed class DesertEvent_BuyInventorySlot : DesertEvent
         var hero = actor.Require<Player>();
 
         // With every slot there is, the gold would buy nothing.
-        if (!hero.CanAddAccessorySlot)
+        if (!hero.run.CanAddAccessorySlot)
         {
             Feedback.Narrate("UI_Narration_CantAddMoreAccessorySlot", RefusalTime);
             return;
         }
-        if (!hero.UseMoney(price))
+        if (!hero.run.UseMoney(price))
         {
             Feedback.Narrate("UI_Narration_NotEnoughGold", RefusalTime);
             return;
@@ -34,7 +34,7 @@ public sealed class DesertEvent_BuyInventorySlot : DesertEvent
         SoundManager.PlayFX(payClip);
         Feedback.Flash(FlashPower);
         ShowPrice(hero, $"-{price}G", PriceColor);
-        hero.AddAccessorySlot(inDungeon: true);
+        hero.run.AddAccessorySlot(inDungeon: true);
         used = true;
         SaveState();
     }

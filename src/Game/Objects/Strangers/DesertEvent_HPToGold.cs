@@ -28,7 +28,7 @@ public sealed class DesertEvent_HPToGold : DesertEvent
         var damage = hero._creature.status.hp * currentHPPercentPrice / 100;
         hero._creature.ApplyDamage(null, damage, PriceColor, "DesertEvent_Gold_Name", playHitClip: false);
         ShowPrice(hero, (-damage).ToString("F0"), PriceColor);
-        hero.AddMoney(gold, openMessage: false);
+        hero.run.AddMoney(gold, openMessage: false);
         used = true;
         SaveState();
     }

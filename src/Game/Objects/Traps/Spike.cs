@@ -52,7 +52,7 @@ public sealed class Spike : Component
         var game = GameManager.Instance;
         if (game.IsHero(other))
             game.spikeAttack = game.spikeAttack && !Hit(other);
-        else if (game.IsDog(other))
+        else if (game.MemberOf(other) != null)
             game.spikeAttack2P = game.spikeAttack2P && !Hit(other);
         else if (attackWithEnemy && other.Tag == Tags.Enemy)
             Hit(other);

@@ -49,7 +49,7 @@ public sealed partial class OldVampire
             UIManager.Instance.ActivateRedWarning(WarningColor, false);
         var price = creature.status.lockHP ? 0 : Price;
         if (price > 0)
-            hero.AddSavableStatus(new Status { maxHP = -price });
+            hero.run.AddSavableStatus(new Status { maxHP = -price });
         if (creature.status.GetMAXHP() <= 0)
             creature.ApplyDamage(null, DeathBlow, BargainColor, aName, playHitClip: false);
         if (!creature.isDie && creature.status.hp >= creature.status.GetMAXHP())
@@ -76,7 +76,7 @@ public sealed partial class OldVampire
     /// <summary>The part of a set that the hero has begun and not finished.</summary>
     private MyItemData? SetPart(RandomStream random)
     {
-        var owned = Party.Leader.AllItems;
+        var owned = Party.Run.AllItems;
         var counts = new Dictionary<MySetEffectData, int>();
         var order = new List<MySetEffectData>();
         foreach (var code in owned.Select(item => item.itemCode).Distinct())
@@ -120,8 +120,8 @@ public sealed partial class OldVampire
     {
         var hero = Party.Leader;
         bool IsOwned(MyItemData item) =>
-            hero.inventory.Any(owned => owned?.itemCode == item.id)
-            || hero.equippedAccessory.Any(worn => worn?.itemCode == item.id);
+            hero.run.inventory.Any(owned => owned?.itemCode == item.id)
+            || hero.run.equippedAccessory.Any(worn => worn?.itemCode == item.id);
 
         List<MyItemData>[] groups = [tier1ItemGroup, tier2ItemGroup, tier3ItemGroup];
         var eligible = groups

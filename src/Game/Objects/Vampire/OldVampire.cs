@@ -215,8 +215,8 @@ public sealed partial class OldVampire : InteractiveObject_F, IExportableProp, I
         if (!isDie && !used && Party.Hero.OrNull() is { } hero)
         {
             listenedTo = hero;
-            hero.moveRoomDelegate_Before += PlayerMoved_Before;
-            hero.moveRoomDelegate += PlayerMoved;
+            hero.run.moveRoomDelegate_Before += PlayerMoved_Before;
+            hero.run.moveRoomDelegate += PlayerMoved;
         }
         AnalyticsManager.CustomEvent(
             "RandomEvent_OldVampireFound",
@@ -233,8 +233,8 @@ public sealed partial class OldVampire : InteractiveObject_F, IExportableProp, I
     {
         if (listenedTo == null)
             return;
-        listenedTo.moveRoomDelegate_Before -= PlayerMoved_Before;
-        listenedTo.moveRoomDelegate -= PlayerMoved;
+        listenedTo.run.moveRoomDelegate_Before -= PlayerMoved_Before;
+        listenedTo.run.moveRoomDelegate -= PlayerMoved;
         listenedTo = null;
     }
 

@@ -76,7 +76,7 @@ public sealed class UI_AbilityPanel : UI_BasicPanel
         shownPoints = player.abilityPoint;
         abilityPointText.text = $"{I._("UI_Ability_Point")} : {shownPoints}";
         abilityPointBox.UiRect.Width = abilityPointText.PreferredWidth + PointBoxMargins;
-        playerGoldText.ShowNumber(Hero.Money);
+        playerGoldText.ShowNumber(Hero.run.Money);
         foreach (var icon in icons)
             icon.Show(this);
     }
@@ -92,13 +92,13 @@ public sealed class UI_AbilityPanel : UI_BasicPanel
 
     public void ResetAbility()
     {
-        if (isPaidReset && Hero.Money < resetCost)
+        if (isPaidReset && Hero.run.Money < resetCost)
         {
             Feedback.Narrate("UI_Narration_NotEnoughGold");
             return;
         }
         if (isPaidReset)
-            Hero.UseMoney(resetCost);
+            Hero.run.UseMoney(resetCost);
         player.ResetAbility();
         Feedback.Flash(ResetFlash);
         SoundManager.PlayFX(resetFxClip);
@@ -126,7 +126,7 @@ public sealed class UI_AbilityPanel : UI_BasicPanel
     private int ShowUnlockedIcons()
     {
         var isTestMode = GameManager.Instance.isTestMode;
-        icons[ElementalIcon].SetShown(isTestMode || Hero.SoulPerk_Elemental);
+        icons[ElementalIcon].SetShown(isTestMode || Hero.run.SoulPerk_Elemental);
         icons[CometIcon].SetShown(isTestMode || HasEarnedComet);
         var shown = icons.Where(icon => icon.SceneObject.IsActiveSelf).ToArray();
         for (var i = 0; i < shown.Length; i++)

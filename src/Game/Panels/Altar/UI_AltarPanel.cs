@@ -77,9 +77,9 @@ public sealed class UI_AltarPanel : UI_BasicPanel, IDropHandler
         // The mark sits in the slot's corner, where the template puts it.
         if (item.Data is { altarBonus: > 0 } && altarBonusIconPrefab != null)
             Scene.Spawn(altarBonusIconPrefab, offered.SceneObject);
-        Hero.SetInventory(icon.inventoryIndex, null);
+        Hero.run.SetInventory(icon.inventoryIndex, null);
         Ui.inventoryPanel.UpdatePanel();
-        Hero.onThrowItemDelegate?.Invoke(Hero, item);
+        Hero.run.onThrowItemDelegate?.Invoke(Hero, item);
         firstSelectable = offered.SceneObject;
     }
 
@@ -87,7 +87,7 @@ public sealed class UI_AltarPanel : UI_BasicPanel, IDropHandler
     {
         if (!icons.Contains(icon))
             return;
-        if (!Hero.GetItem(icon.itemOwnInfo, popup: false, autoEquipment: false))
+        if (!Hero.run.GetItem(icon.itemOwnInfo, popup: false, autoEquipment: false))
         {
             Ui.Narration(I._("UI_Narration_InventoryFull"), 3);
             return;
@@ -129,7 +129,7 @@ public sealed class UI_AltarPanel : UI_BasicPanel, IDropHandler
             base.ClosePanel();
             return;
         }
-        if (Hero.CountOfEmptyInventory < GetItemCountInAltar())
+        if (Hero.run.CountOfEmptyInventory < GetItemCountInAltar())
         {
             Ui.Narration(I._("UI_Narration_InventoryFull"), 2);
             if (!Ui.inventoryPanel.IsOpened())
@@ -138,7 +138,7 @@ public sealed class UI_AltarPanel : UI_BasicPanel, IDropHandler
         }
         base.ClosePanel();
         foreach (var icon in icons)
-            Hero.GetItem(icon.itemOwnInfo, popup: false, autoEquipment: false);
+            Hero.run.GetItem(icon.itemOwnInfo, popup: false, autoEquipment: false);
         icons.DestroyAll();
         Ui.inventoryPanel.CloseIfOpen();
         connectedAltar = null;
@@ -173,9 +173,9 @@ public sealed class UI_AltarPanel : UI_BasicPanel, IDropHandler
     {
         if (
             !SaveManager.GetCurrent().GetValue("StartWitchContent", false)
-            || Hero.HasAltarChallengeChecker
-            || Hero.HasWitchDiamond_Green
-            || Hero.altarChallengeCheckerData is not { resourcePrefab: { } template } record
+            || Hero.run.HasAltarChallengeChecker
+            || Hero.run.HasWitchDiamond_Green
+            || Hero.run.altarChallengeCheckerData is not { resourcePrefab: { } template } record
         )
             return;
         var made = Scene.Spawn(template, Hero.Position);
@@ -184,6 +184,6 @@ public sealed class UI_AltarPanel : UI_BasicPanel, IDropHandler
         if (checker.attributePlayer)
             made.SetParent(Hero.SceneObject);
         checker.SetPlayer(Hero);
-        Hero.AddPerk(new Player.PerkData(record.id, made));
+        Hero.run.AddPerk(new Player.PerkData(record.id, made));
     }
 }

@@ -23,7 +23,7 @@ public sealed class UI_BuildIcon : Component
 
     public BuildData buildingData { get; private set; } = null!;
 
-    private bool IsAffordable => Party.Leader.HasMoney(buildingData.buildCost);
+    private bool IsAffordable => Party.Run.HasMoney(buildingData.buildCost);
 
     public void Initialize(BuildData data)
     {
@@ -52,7 +52,7 @@ public sealed class UI_BuildIcon : Component
 
     public void Build()
     {
-        if (connected == null || !Party.Leader.UseMoney(buildingData.buildCost))
+        if (connected == null || !Party.Run.UseMoney(buildingData.buildCost))
             return;
         parentPanel.IsBuilding = true;
         ScreenFader.Instance.SetFadeColor(Color.White);
@@ -62,7 +62,7 @@ public sealed class UI_BuildIcon : Component
 
     public void _Build()
     {
-        SaveManager.GetCurrent()[HeroSaveKeys.SavedMoneyKey] = Party.Leader.Money;
+        SaveManager.GetCurrent()[HeroSaveKeys.SavedMoneyKey] = Party.Run.Money;
         connected.OrNull()?.Build(buildingData);
         PlayBuildClip();
         onBuild?.Invoke();

@@ -47,7 +47,7 @@ public sealed class UI_BuildPanel : UI_BasicPanel
 
     public override void UpdatePanel()
     {
-        goldText.ShowNumber(Party.Leader.Money);
+        goldText.ShowNumber(Party.Run.Money);
         icons.ForEach(icon => icon.ShowWhetherAffordable());
     }
 

@@ -5,7 +5,7 @@ public sealed class CostumeChange(Player hero, MyCostumeData costume)
 {
     private const int LastHeroItemId = 9999;
 
-    private readonly List<ItemOwnInfo> kept = hero.AllItems.FindAll(item =>
+    private readonly List<ItemOwnInfo> kept = hero.run.AllItems.FindAll(item =>
         item.itemCode <= LastHeroItemId && ItemOwnUtility.KeepableOnChangeCostume(item.ownType)
     );
 
@@ -13,8 +13,8 @@ public sealed class CostumeChange(Player hero, MyCostumeData costume)
     public bool KeptItemsFit()
     {
         var sets = new (bool Main, bool Off)[Player.WeaponSets];
-        var freeAccessorySlots = hero.equippedAccessory.Count;
-        var freePlaces = hero.inventory.Count;
+        var freeAccessorySlots = hero.run.equippedAccessory.Count;
+        var freePlaces = hero.run.inventory.Count;
         foreach (var (item, mayBeWorn) in Outfit())
         {
             if (freePlaces == 0)
@@ -40,7 +40,7 @@ public sealed class CostumeChange(Player hero, MyCostumeData costume)
         (dressed.SceneObject.Position, dressed.player2P) = (place, dog);
         game.PlayerControllerUpdate();
         foreach (var item in kept)
-            dressed.GetItem(item, popup: false, autoEquipment: true);
+            dressed.run.GetItem(item, popup: false, autoEquipment: true);
         if (TownManager.Exists)
             TownManager.Instance.hardModeAltar.OrNull()?.ReActivateDungeonKeys();
     }
@@ -64,7 +64,8 @@ public sealed class CostumeChange(Player hero, MyCostumeData costume)
         foreach (var item in kept)
             yield return (
                 item.Data,
-                hero.equippedAccessory.Contains(item) && !(costume.wingsEquipRestriction && Player.IsWings(item.Data))
+                hero.run.equippedAccessory.Contains(item)
+                    && !(costume.wingsEquipRestriction && PartyRun.IsWings(item.Data))
             );
     }
 }

@@ -10,12 +10,12 @@ public static class DishTexts
 
     public static void ShowSatiety(Text label, MyFood dish)
     {
-        var gain = Party.Leader.SatietyFrom(dish);
+        var gain = Party.Run.SatietyFrom(dish);
         label.text = $"{gain}";
         label.color =
             gain < 0
                 ? Appetising
-                : Party.Leader.satietyDiscount switch
+                : Party.Run.satietyDiscount switch
                 {
                     > 0 => Color.Green,
                     < 0 => Color.Red,

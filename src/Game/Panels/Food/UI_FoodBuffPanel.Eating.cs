@@ -21,7 +21,7 @@ public sealed partial class UI_FoodBuffPanel
         popup.ClosePopup();
         if (!icon.IsOnOffer)
             return;
-        if (!Hero.BuffCheck(icon.Food))
+        if (!Hero.run.BuffCheck(icon.Food))
             Feedback.Narrate("UI_Narration_Food_CantEatTwo");
         else if (Purse.Affords(icon.Food.GetPrice()))
             EatIfThereIsRoom(icon.Food);
@@ -31,13 +31,13 @@ public sealed partial class UI_FoodBuffPanel
     {
         if (
             dish.hasSoulCookie
-            && !Hero.HasSoulCookieCollector
-            && !Hero.HasWitchDiamond_Purple
-            && Hero.soulCookieCollectorData is { } collector
+            && !Hero.run.HasSoulCookieCollector
+            && !Hero.run.HasWitchDiamond_Purple
+            && Hero.run.soulCookieCollectorData is { } collector
         )
-            Hero.GrantPerk(collector);
-        Hero.AddBuff(dish, restore: false);
-        Hero.AddSatiety(satiety);
+            Hero.run.GrantPerk(collector);
+        Hero.run.AddBuff(dish, restore: false);
+        Hero.run.AddSatiety(satiety);
 
         var share = dish.GetHealPercent() / 100;
         Hero._creature.HealPercent(share);
@@ -47,13 +47,13 @@ public sealed partial class UI_FoodBuffPanel
 
     private void EatIfThereIsRoom(MyFood dish)
     {
-        var gain = Hero.SatietyFrom(dish);
-        var excess = Hero.satiety + gain - Hero.maxSatiety;
+        var gain = Hero.run.SatietyFrom(dish);
+        var excess = Hero.run.satiety + gain - Hero.maxSatiety;
         if (gain <= 0 || excess <= 0)
             HandleFoodEating(dish, gain);
-        else if (Hero.SoulPerk_Surfeit && Hero.satiety < Hero.maxSatiety)
+        else if (Hero.run.SoulPerk_Surfeit && Hero.run.satiety < Hero.maxSatiety)
             UIManager.Instance.OpenNegativePopup(
-                I._(excess > Player.MildOvereating ? veryOvereatingWarning : overeatingWarning),
+                I._(excess > PartyRun.MildOvereating ? veryOvereatingWarning : overeatingWarning),
                 () => HandleFoodEating(dish, gain)
             );
         else
@@ -62,7 +62,7 @@ public sealed partial class UI_FoodBuffPanel
 
     private void HandleFoodEating(MyFood dish, int satiety)
     {
-        Hero.UseMoney(dish.GetPrice());
+        Hero.run.UseMoney(dish.GetPrice());
         Nourish(dish, satiety);
         AnalyticsManager.CustomEvent(
             "FoodEating",

@@ -83,7 +83,7 @@ public sealed partial class UI_FoodBuffPanel : UI_BasicPanel
             GetCurRerollCost,
             () =>
             {
-                Hero.foodShopGoldRerollCounter++;
+                Hero.run.foodShopGoldRerollCounter++;
                 CreateFoodIcons(action());
             }
         );
@@ -104,8 +104,8 @@ public sealed partial class UI_FoodBuffPanel : UI_BasicPanel
         var focused = Focused;
         var dish = focused != null && focused.IsOnOffer ? focused.Food : null;
         table.Preview(dish);
-        ShowSatiety(dish == null ? Hero.satiety : Math.Max(0, Hero.satiety + Hero.SatietyFrom(dish)));
-        moneyText.ShowNumber(Hero.Money);
+        ShowSatiety(dish == null ? Hero.run.satiety : Math.Max(0, Hero.run.satiety + Hero.run.SatietyFrom(dish)));
+        moneyText.ShowNumber(Hero.run.Money);
         if (HasControl && Input.First.Pressed("UIGuide"))
             OpenGuide();
     }
@@ -121,7 +121,7 @@ public sealed partial class UI_FoodBuffPanel : UI_BasicPanel
         foodSelecterTransform.Position = marked.UiRect.WorldArea.Center;
     }
 
-    private static int GetCurRerollCost() => UI_RerollButton.GoldCost(Hero.foodShopGoldRerollCounter);
+    private static int GetCurRerollCost() => UI_RerollButton.GoldCost(Hero.run.foodShopGoldRerollCounter);
 
     private void Unmark() => marked = null;
 
@@ -144,8 +144,8 @@ public sealed partial class UI_FoodBuffPanel : UI_BasicPanel
     private void ShowSatiety(int afterMeal)
     {
         var most = Hero.maxSatiety;
-        satietyValueImage.fillAmount = Maths.Ratio(Math.Min(Hero.satiety, afterMeal), most);
-        satietyPreviewImage.fillAmount = Maths.Ratio(Math.Max(Hero.satiety, afterMeal), most);
+        satietyValueImage.fillAmount = Maths.Ratio(Math.Min(Hero.run.satiety, afterMeal), most);
+        satietyPreviewImage.fillAmount = Maths.Ratio(Math.Max(Hero.run.satiety, afterMeal), most);
         if (shownSatiety == (afterMeal, most))
             return;
         shownSatiety = (afterMeal, most);

@@ -15,7 +15,7 @@ public sealed class UI_OvereatingWarning : Component
     protected override void Tick()
     {
         var target = 0f;
-        if (Party.Hero.OrNull()?.OvereatingState == overeatingState)
+        if (Party.Hero.OrNull()?.run.OvereatingState == overeatingState)
         {
             pulseTimer.Update(Clock.Delta);
             target = Maths.Lerp(FaintestAlpha, 1, MathF.Sin(pulseTimer.Ratio * MathF.PI));

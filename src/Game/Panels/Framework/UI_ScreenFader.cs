@@ -31,7 +31,7 @@ public sealed class UI_ScreenFader : Component
 
     public bool GetFadeOutState() => fadeOut;
 
-    public void SetFadeColor(Color color) => fadeImage.color = color.WithAlpha(alpha);
+    public void SetFadeColor(Color color) => fadeImage.color = ScreenFader.Dimmed(color).WithAlpha(alpha);
 
     public void EndFadeIn() => SetFadeColor(Color.Black);
 

@@ -19,7 +19,7 @@ public sealed class UI_BankPanel : UI_BasicPanel, IDropHandler
     public void UpdateBankData()
     {
         foreach (var icon in icons)
-            icon.Show(GameManager.Instance.currentPlayer.bank[icon.inventoryIndex]);
+            icon.Show(GameManager.Instance.run.bank[icon.inventoryIndex]);
     }
 
     public void OnDrop(PointerEvent pointer) => UIManager.Instance.ClearPickUpItem();

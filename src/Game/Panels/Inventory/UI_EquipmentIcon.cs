@@ -19,7 +19,7 @@ public sealed class UI_EquipmentIcon : UI_SelectableIcon, IPointerDownHandler, I
 
     private DoublePress doubleTouchTimer;
 
-    public ItemOwnInfo? itemOwnInfo => Party.Hero.OrNull()?.ItemIn(slot);
+    public ItemOwnInfo? itemOwnInfo => Party.Hero.OrNull()?.run.ItemIn(slot);
 
     private static UIManager Ui => UIManager.Instance;
 
@@ -47,13 +47,13 @@ public sealed class UI_EquipmentIcon : UI_SelectableIcon, IPointerDownHandler, I
 
         SoundManager.PlayFX(Hero.changeItemSlotClip);
         var lent = inventory!.CountLentItems();
-        if (Hero.CountOfEmptyInventory - lent < 1)
+        if (Hero.run.CountOfEmptyInventory - lent < 1)
         {
             Ui.Narration(I._(lent > 0 ? "UI_Narration_CantUnequip" : "UI_Narration_InventoryFull"), RefusalTime);
             return;
         }
 
-        Hero.UnequipItem(slot, false, false);
+        Hero.run.UnequipItem(slot, false, false);
         inventory.UpdatePanel();
     }
 
@@ -117,6 +117,6 @@ public sealed class UI_EquipmentIcon : UI_SelectableIcon, IPointerDownHandler, I
     private void CheckAccessroySlot()
     {
         if (Party.Hero != null)
-            this.SetShown(AccessoryIndex < Hero.equippedAccessory.Count);
+            this.SetShown(AccessoryIndex < Hero.run.equippedAccessory.Count);
     }
 }

@@ -82,10 +82,10 @@ public sealed class UI_InventoryPanel : UI_BasicPanel, IDropHandler
             return;
 
         foreach (var icon in icons)
-            icon.Show(hero.inventory[icon.inventoryIndex]);
+            icon.Show(hero.run.inventory[icon.inventoryIndex]);
         foreach (var icon in equipmentIcons)
             icon.UpdateIcon();
-        LayOutAccessories(hero.playerAccessories.Count);
+        LayOutAccessories(hero.run.playerAccessories.Count);
         ShowPurseAndWeaponSet(hero);
         soulIndicator.OrNull()?.UpdateIndicator();
     }
@@ -158,7 +158,7 @@ public sealed class UI_InventoryPanel : UI_BasicPanel, IDropHandler
         for (var set = 0; set < curWeaponImages.Length; set++)
             curWeaponImages[set].SetShown(set == hero.activatedWeaponNum);
 
-        moneyText.ShowNumber(hero.Money);
+        moneyText.ShowNumber(hero.run.Money);
     }
 
     private void OfferToThrowOutSelected()

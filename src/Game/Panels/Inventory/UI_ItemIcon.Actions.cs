@@ -14,7 +14,7 @@ public sealed partial class UI_ItemIcon
             return;
 
         SoundManager.PlayFX(Hero.equipClip);
-        Hero.EquipItemInInventory(inventoryIndex, slot, false);
+        Hero.run.EquipItemInInventory(inventoryIndex, slot, false);
         OnDeselect();
         inventory.OrNull()?.UpdatePanel();
     }
@@ -37,7 +37,7 @@ public sealed partial class UI_ItemIcon
         var question = I._("UI_Popup_SellItem")
             .Replace(":itemName:", I._(item.aName))
             .Replace(":gold:", price.ToString());
-        Ui.OpenPopup(question, () => _Sell(owned, price), null);
+        Ui.OpenNegativePopup_NoDelay(question, () => _Sell(owned, price), null);
     }
 
     public void AskToThrowOut()
@@ -45,7 +45,11 @@ public sealed partial class UI_ItemIcon
         if (itemOwnInfo is not { } owned || Item is not { } item)
             return;
 
-        Ui.OpenPopup(I._("UI_Popup_ThrowOutItem").Replace(":itemName:", I._(item.aName)), () => ThrowOut(owned), null);
+        Ui.OpenNegativePopup_NoDelay(
+            I._("UI_Popup_ThrowOutItem").Replace(":itemName:", I._(item.aName)),
+            () => ThrowOut(owned),
+            null
+        );
     }
 
     private static string? SaleRefusal(ItemOwnInfo owned, MyItemData item) =>
@@ -63,7 +67,7 @@ public sealed partial class UI_ItemIcon
             return;
 
         SoundManager.PlayFX(GameManager.Instance.sellItemsClip);
-        Hero.AddMoney(price, false);
+        Hero.run.AddMoney(price, false);
     }
 
     private void ThrowOut(ItemOwnInfo owned)
@@ -75,11 +79,11 @@ public sealed partial class UI_ItemIcon
     /// <returns>False when the slot has come to hold something else while the question stood.</returns>
     private bool TakeFromBag(ItemOwnInfo owned)
     {
-        if (Hero.inventory[inventoryIndex] != owned)
+        if (Hero.run.inventory[inventoryIndex] != owned)
             return false;
 
-        Hero.SetInventory(inventoryIndex, null);
-        Hero.onThrowItemDelegate?.Invoke(Hero, owned);
+        Hero.run.SetInventory(inventoryIndex, null);
+        Hero.run.onThrowItemDelegate?.Invoke(Hero, owned);
         inventory.OrNull()?.UpdatePanel();
         return true;
     }

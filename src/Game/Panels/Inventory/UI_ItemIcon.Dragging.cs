@@ -39,12 +39,12 @@ public sealed partial class UI_ItemIcon : IDragHandler, IDropHandler
     /// <summary>Exchanges an item of the bag with one on a workbench, and tells whoever counts the hero's items.</summary>
     private static void Lend(int bagIndex, IList<ItemOwnInfo?> bench, int benchIndex)
     {
-        var (lent, returned) = (Hero.inventory[bagIndex], bench[benchIndex]);
-        (Hero.inventory[bagIndex], bench[benchIndex]) = (returned, lent);
+        var (lent, returned) = (Hero.run.inventory[bagIndex], bench[benchIndex]);
+        (Hero.run.inventory[bagIndex], bench[benchIndex]) = (returned, lent);
         if (lent != null)
-            Hero.onThrowItemDelegate?.Invoke(Hero, lent);
+            Hero.run.onThrowItemDelegate?.Invoke(Hero, lent);
         if (returned != null)
-            Hero.onGetItemDelegate?.Invoke(Hero, returned);
+            Hero.run.onGetItemDelegate?.Invoke(Hero, returned);
     }
 
     private void Receive(PickUpInfo source)
@@ -58,24 +58,24 @@ public sealed partial class UI_ItemIcon : IDragHandler, IDropHandler
                 Ui.inventoryPanel.equipmentIcons.First(icon => icon.slot == (EquipmentSlot)source.index).UnEquip();
                 break;
             case PickUpInfo.FromType.Anvil when inventory != null:
-                Lend(inventoryIndex, Hero.anvil, source.index);
+                Lend(inventoryIndex, Hero.run.anvil, source.index);
                 break;
             case PickUpInfo.FromType.MysticForge when inventory != null:
-                Lend(inventoryIndex, Hero.mysticForge, source.index);
+                Lend(inventoryIndex, Hero.run.mysticForge, source.index);
                 break;
         }
     }
 
     private void ReceiveFromBag(int index)
     {
-        var bag = Hero.inventory;
+        var bag = Hero.run.inventory;
         if (bag[index] is not { } item)
             return;
 
         if (anvil == null && mysticForge == null)
             (bag[index], bag[inventoryIndex]) = (bag[inventoryIndex], item);
         else if (anvil != null ? anvil.Accepts(item) : UI_MysticForgePanel.Accepts(item))
-            Lend(index, anvil != null ? Hero.anvil : Hero.mysticForge, inventoryIndex);
+            Lend(index, anvil != null ? Hero.run.anvil : Hero.run.mysticForge, inventoryIndex);
     }
 
     private void RefreshOwners()

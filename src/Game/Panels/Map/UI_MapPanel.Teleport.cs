@@ -84,8 +84,7 @@ public sealed partial class UI_MapPanel
         player.canControl = false;
         ShowDeparture(player);
         player.Inactivate(true);
-        player._creature.MakeInvincible(true);
-        player.player2P.OrNull()?._creature.MakeInvincible(true);
+        Party.MakeInvincible(true);
 
         yield return Wait.Seconds(DepartureTime);
         if (!manager.IsGone())
@@ -103,7 +102,7 @@ public sealed partial class UI_MapPanel
 
         SoundManager.PlayFX(miniTeleportClip);
         Scene.Spawn(miniTeleportFxPrefab, player.Position + Vector2.Up * EffectHeight);
-        if (player.player2P != null)
-            Scene.Spawn(miniTeleportFxPrefab, player.player2P.Position + Vector2.Up * EffectHeight);
+        foreach (var companion in Party.Companions)
+            Scene.Spawn(miniTeleportFxPrefab, companion.Position + Vector2.Up * EffectHeight);
     }
 }

@@ -118,7 +118,7 @@ public sealed class UI_PausePanel : UI_BasicPanel
         guideText.SetShown(activityText.text == "");
 
         effectInstantiated.DestroyAll();
-        foreach (var food in Game.currentPlayer.ateFoods)
+        foreach (var food in Game.run.ateFoods)
             effectInstantiated.AddSpawned(effectIconPrefab, foodContents).Initialize(MealOf(food.BaseData));
         foodTitle.SetShown(effectInstantiated.Count > 0);
 
@@ -134,12 +134,11 @@ public sealed class UI_PausePanel : UI_BasicPanel
     private void _LeaveDungeon()
     {
         var player = Game.currentPlayer;
-        player._creature.MakeInvincible(true);
-        player.player2P.OrNull()?._creature.MakeInvincible(true);
+        Party.MakeInvincible(true);
         if (BossRushManager.Exists)
             BossRushManager.Instance.isPlayerLeave = true;
 
-        Player.AddRunCount();
+        PartyRun.AddRunCount();
         player.TeleportToTown();
         ClosePanel();
         After(LeaveDelay, __Leave);

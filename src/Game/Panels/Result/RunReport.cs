@@ -12,15 +12,15 @@ public sealed class RunReport(Player player, string result)
         + (BossRushManager.Exists ? "BOSSRUSH/" : "");
 
     private string Inventory =>
-        $"gold{player.lastMoney}/stone{player.Soul}/"
-        + string.Concat(player.inventory.Select(item => $"{item?.itemCode},"));
+        $"gold{player.run.lastMoney}/stone{player.run.Soul}/"
+        + string.Concat(player.run.inventory.Select(item => $"{item?.itemCode},"));
 
     private string Equipment =>
         (player.equippedCostume is { } costume ? $"costume{costume.itemCode}/" : "")
-        + Codes([.. player.equippedMainWeapons, .. player.equippedOffWeapons, .. player.equippedAccessory]);
+        + Codes([.. player.run.equippedMainWeapons, .. player.run.equippedOffWeapons, .. player.run.equippedAccessory]);
 
     private string Food =>
-        $"sat{player.satiety}/" + string.Concat(player.ateFoods.Select(food => $"{food.BaseData.id}/"));
+        $"sat{player.run.satiety}/" + string.Concat(player.run.ateFoods.Select(food => $"{food.BaseData.id}/"));
 
     private string Levels =>
         $"Lv{player._ability.heroLevel}({SaveManager.GetCurrent().GetValue(HeroSaveKeys.HeroPointKey, 0)})/"

@@ -45,7 +45,7 @@ public sealed class UI_DementionVaultPanel : UI_BasicPanel
         base.OpenPanel();
         OnFadeIn(0);
         Tween.Value(SceneObject, 0, 1, FadeTime, Ease.InOutCirc, OnFadeIn).Unscaled();
-        messageText.text = I.Convert(I._(messageString), ":n:", $"{Hero.dementionVaultSrorage}");
+        messageText.text = I.Convert(I._(messageString), ":n:", $"{Hero.run.dementionVaultSrorage}");
     }
 
     public override void ClosePanel()
@@ -88,7 +88,7 @@ public sealed class UI_DementionVaultPanel : UI_BasicPanel
         saved.Add(item);
         SoundManager.PlayFX(protectionClip);
 
-        if (saved.Count >= Hero.dementionVaultSrorage || saved.Count >= icons.Count)
+        if (saved.Count >= Hero.run.dementionVaultSrorage || saved.Count >= icons.Count)
         {
             selectEnd = true;
             closeButton.SetShown(false);

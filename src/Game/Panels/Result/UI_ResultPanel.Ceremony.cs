@@ -11,6 +11,9 @@ public sealed partial class UI_ResultPanel
     private const float PauseBeforeMaw = 1.2f;
     private const float MawRiseTime = 0.7f;
     private const float MawFeedTime = 2.3f;
+
+    /// <summary>As long as the maw's way down in its animation.</summary>
+    private const float MawSinkTime = 1.2f;
     private const float CoinInterval = 0.02f;
 
     /// <summary>In interface units.</summary>
@@ -18,6 +21,12 @@ public sealed partial class UI_ResultPanel
 
     public required Image coinImagePrefab;
     public required UI_LevelUp levelUpMessagePrefab;
+
+    /// <summary>Where the level-up message stands: a gap of the sheet that nothing else of it uses.</summary>
+    public required SceneObject levelUpPlace;
+
+    /// <summary>The latest level-up message, while it shows.</summary>
+    public UI_LevelUp? LevelUpMessage => levelUpMessage.OrNull();
 
     /// <summary>Drawn behind an item that goes to the vault.</summary>
     public required UiRect demensionProtectionPrefab;
@@ -46,7 +55,7 @@ public sealed partial class UI_ResultPanel
         {
             SoundManager.PlayFX(levelUpClip);
             levelUpMessage.OrNull()?.Destroy();
-            levelUpMessage = Scene.Spawn(levelUpMessagePrefab, SceneObject);
+            levelUpMessage = Scene.Spawn(levelUpMessagePrefab, levelUpPlace);
             levelUpMessage.SetLevel(experience.Level);
         }
         ShowExperience();
@@ -111,13 +120,13 @@ public sealed partial class UI_ResultPanel
 
     private void Finish()
     {
-        if (Hero.resetTributeOnGameOver > 0)
+        if (Hero.run.resetTributeOnGameOver > 0)
         {
             GameManager.Instance.tributeProgress = 0;
             SaveManager.GetCurrent()[GameManager.TributeProgressKey] = 0f;
         }
 
-        var hasVault = Hero.canDementionVaultSrorage && Hero.dementionVaultSrorage >= 1;
+        var hasVault = Hero.run.canDementionVaultSrorage && Hero.run.dementionVaultSrorage >= 1;
         if (hasVault && itemIconImages.Count > 0 && dementionVaultPanel != null)
             dementionVaultPanel.OpenPanel();
         else
@@ -140,9 +149,11 @@ public sealed partial class UI_ResultPanel
         foreach (var icon in itemIconImages)
             SurrenderOrProtect(icon);
         yield return Wait.Seconds(MawFeedTime);
-        SayWhatWasSwallowed();
 
+        // The maw stands over the shelf's corner until it has sunk, and the words would run under it.
         dungeonObject.SetTrigger("Stop");
+        yield return Wait.Seconds(MawSinkTime);
+        SayWhatWasSwallowed();
     }
 
     /// <summary>
@@ -176,7 +187,7 @@ public sealed partial class UI_ResultPanel
     /// <summary>Counts the gold down to what is kept within a second, while coins fly off.</summary>
     private IEnumerable<Wait> LoseGold()
     {
-        var (currentGold, availableGold) = (Hero.lastMoney, Hero.Money);
+        var (currentGold, availableGold) = (Hero.run.lastMoney, Hero.run.Money);
         var coinTimer = new Timer(CoinInterval);
         for (var elapsed = 0f; elapsed < 1; )
         {

@@ -98,9 +98,9 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
 
     private static IEnumerable<ItemOwnInfo> KeepableItems() =>
         Hero
-            .equippedMainWeapons.Concat(Hero.equippedOffWeapons.Where(item => item?.itemCode > 0))
-            .Concat(Hero.equippedAccessory)
-            .Concat(Hero.inventory)
+            .run.equippedMainWeapons.Concat(Hero.run.equippedOffWeapons.Where(item => item?.itemCode > 0))
+            .Concat(Hero.run.equippedAccessory)
+            .Concat(Hero.run.inventory)
             .OfType<ItemOwnInfo>()
             .Where(item => item.itemCode <= LastKeepableCode && ItemOwnUtility.KeepableDimensionVault(item.ownType));
 
@@ -124,7 +124,7 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         var floor = StageManager.CurrentDungeon;
         summaryTime.SetText(RunTexts.Duration(RunTexts.Elapsed, alwaysShowHours: true));
         summaryPlace.SetText(floor.IsGone() ? "" : I._(floor.FloorName));
-        ShowGold(Hero.lastMoney);
+        ShowGold(Hero.run.lastMoney);
         activityText.text =
             HardModeLine()
             + (activities.Length > 0 ? RunTexts.Log(activities, "- ") : I._("UI_Result_NoActivity"))
@@ -136,21 +136,21 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
     /// <summary>Says where the gold that the display showed has gone, since the count here ends lower.</summary>
     private static string GoldLine()
     {
-        var lost = Hero.lastMoney - Hero.Money;
+        var lost = Hero.run.lastMoney - Hero.run.Money;
         return lost <= 0
             ? ""
             : "\n"
                 + I.Convert(
                     I.Convert(I._("UI_Result_GoldTaken"), ":lost:", $"{lost}"),
                     ":carried:",
-                    $"{Hero.lastMoney}"
+                    $"{Hero.run.lastMoney}"
                 );
     }
 
     private static IEnumerable<ItemOwnInfo> WornItems() =>
         Hero
-            .equippedMainWeapons.Concat(Hero.equippedOffWeapons)
-            .Concat(Hero.equippedAccessory)
+            .run.equippedMainWeapons.Concat(Hero.run.equippedOffWeapons)
+            .Concat(Hero.run.equippedAccessory)
             .OfType<ItemOwnInfo>()
             .Where(item => item.itemCode > 0 && item.ownType == ItemOwnInfo.OwnType.COSTUME_ONLY);
 

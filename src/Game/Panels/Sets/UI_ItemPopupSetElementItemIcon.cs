@@ -18,9 +18,9 @@ public sealed class UI_ItemPopupSetElementItemIcon : Component
     public static Possession CheckInventory(MyItemData item)
     {
         var hero = GameManager.Instance.currentPlayer;
-        if (hero.EquippedItems.Any(IsIt))
+        if (hero.run.EquippedItems.Any(IsIt))
             return Possession.Equipped;
-        return hero.inventory.Any(IsIt) ? Possession.Carried : Possession.Missing;
+        return hero.run.inventory.Any(IsIt) ? Possession.Carried : Possession.Missing;
 
         bool IsIt(ItemOwnInfo? owned) => owned?.itemCode == item.id;
     }

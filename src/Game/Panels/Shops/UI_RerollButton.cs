@@ -25,7 +25,7 @@ public sealed class UI_RerollButton : Component
     private Func<int> cost = () => 0;
     private Action? reroll;
 
-    private int Funds => isGoldReroll ? Party.Leader.Money : Party.Leader.Soul;
+    private int Funds => isGoldReroll ? Party.Run.Money : Party.Run.Soul;
 
     /// <summary>The price in gold doubles with every reroll on a floor.</summary>
     public static int GoldCost(int rerolls) => FirstGoldCost << Math.Min(rerolls, MostDoublings);
@@ -50,9 +50,9 @@ public sealed class UI_RerollButton : Component
         if (reroll == null || rerollCoolDown || Funds < cost())
             return;
         if (isGoldReroll)
-            Party.Leader.UseMoney(cost());
+            Party.Run.UseMoney(cost());
         else
-            Party.Leader.UseSoul(cost());
+            Party.Run.UseSoul(cost());
         Feedback.Flash(FlashPower);
         SoundManager.PlayFX(rerollAudioClip);
         reroll();

@@ -45,11 +45,11 @@ public sealed class UI_ShopIcon : UI_SelectableIcon, IPointerDownHandler
         if (
             offer.soldOut
             || !Purse.Affords(offer.FinalPrice)
-            || !Party.Leader.GetItem(offer.item, popup: true, autoEquipment: true)
+            || !Party.Run.GetItem(offer.item, popup: true, autoEquipment: true)
         )
             return;
         offer.soldOut = true;
-        Party.Leader.UseMoney(offer.FinalPrice);
+        Party.Run.UseMoney(offer.FinalPrice);
         SoundManager.PlayFX(buyClip);
         OnDeselect();
         onClick?.Invoke(this);
@@ -86,7 +86,7 @@ public sealed class UI_ShopIcon : UI_SelectableIcon, IPointerDownHandler
     protected override void Tick()
     {
         if (shopItemInfo != null)
-            priceText.color = discountText.color = Party.Leader.HasMoney(shopItemInfo.FinalPrice)
+            priceText.color = discountText.color = Party.Run.HasMoney(shopItemInfo.FinalPrice)
                 ? Color.White
                 : tooDearColor;
     }

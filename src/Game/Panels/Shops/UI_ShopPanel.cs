@@ -56,7 +56,7 @@ public sealed class UI_ShopPanel : UI_BasicPanel, IDropHandler
         if (Ui.inventoryPanel.IsOpened())
             Ui.inventoryPanel.ChangeIconDelegate(UI_ItemIcon.DelegateType.SHOP);
 
-        if (rerollAction != null && (goldReroll || Hero.SoulPerk_ShopReroll))
+        if (rerollAction != null && (goldReroll || Hero.run.SoulPerk_ShopReroll))
             rerollButtonGroup.Offer(goldReroll, GetCurRerollCost, () => Reroll(rerollAction));
         else
             rerollButtonGroup.Withdraw();
@@ -81,7 +81,7 @@ public sealed class UI_ShopPanel : UI_BasicPanel, IDropHandler
         shopIcons.DestroyAll();
         foreach (var offer in items.Where(offer => !offer.soldOut))
         {
-            offer.discountPercent = Hero.discountRatio;
+            offer.discountPercent = Hero.run.discountRatio;
             var icon = shopIcons.AddSpawned(shopIconPrefab, itemArea);
             icon.SetItem(offer);
             icon.onClick += OnClickShopButton;
@@ -91,8 +91,8 @@ public sealed class UI_ShopPanel : UI_BasicPanel, IDropHandler
 
     public int GetCurRerollCost() =>
         isGoldReroll
-            ? UI_RerollButton.GoldCost(Hero.itemShopGoldRerollCounter)
-            : 1 << Math.Clamp(Hero.itemShopRerollCounter + 1, 0, rerollCounterLimit);
+            ? UI_RerollButton.GoldCost(Hero.run.itemShopGoldRerollCounter)
+            : 1 << Math.Clamp(Hero.run.itemShopRerollCounter + 1, 0, rerollCounterLimit);
 
     public void OnDrop(PointerEvent pointer)
     {
@@ -128,9 +128,9 @@ public sealed class UI_ShopPanel : UI_BasicPanel, IDropHandler
     private void Reroll(RerollAction rerollAction)
     {
         if (isGoldReroll)
-            Hero.itemShopGoldRerollCounter++;
+            Hero.run.itemShopGoldRerollCounter++;
         else
-            Hero.itemShopRerollCounter++;
+            Hero.run.itemShopRerollCounter++;
         UpdateItemList(rerollAction());
     }
 }

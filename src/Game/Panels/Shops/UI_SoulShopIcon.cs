@@ -37,12 +37,12 @@ public sealed class UI_SoulShopIcon : Component
     {
         if (currentInfo is not { } offer || offer.IsUnlocked())
             return;
-        if (Party.Leader.Soul < offer.cost)
+        if (Party.Run.Soul < offer.cost)
         {
             Feedback.Narrate("UI_Narration_NotEnoughSoul");
             return;
         }
-        Party.Leader.UseSoul(offer.cost);
+        Party.Run.UseSoul(offer.cost);
         offer.Unlock();
         SaveManager.Save();
         SoundManager.PlayFX(unlockClip);

@@ -34,6 +34,6 @@ public sealed class UI_SoulShopPanel : UI_BasicPanel
         if (!opened)
             return;
         canvasGroup.interactable = !UIManager.Instance.unlockItemPanel.IsOpened();
-        soulText.ShowNumber(Party.Leader.Soul);
+        soulText.ShowNumber(Party.Run.Soul);
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class UI_AnvilPanel
             Feedback.Narrate("UI_Narration_Anvil_CantUpgrade", LongRefusalTime);
             return;
         }
-        if (Hero.CountOfEmptyInventory == 0)
+        if (Hero.run.CountOfEmptyInventory == 0)
         {
             Feedback.Narrate("UI_Narration_InventoryFull", RefusalTime);
             return;
@@ -57,14 +57,14 @@ public sealed partial class UI_AnvilPanel
         }
         else
             After(0, _Upgrade);
-        Hero.LockEquipment();
+        Hero.run.LockEquipment();
         Ui.inventoryPanel.canCloseWithKey = Ui.inventoryPanel.canUseCloseButton = false;
         upgraded = true;
     }
 
     public void _Upgrade()
     {
-        Hero.UnlockEquipment();
+        Hero.run.UnlockEquipment();
         if (OnAnvil is not { } item || (connected != null && currentSelectedPreview == -1))
         {
             Ui.inventoryPanel.canCloseWithKey = Ui.inventoryPanel.canUseCloseButton = true;
@@ -102,8 +102,8 @@ public sealed partial class UI_AnvilPanel
             connected.SaveState();
         }
 
-        Hero.anvil[0] = null;
-        Hero.GetItem(item, popup: true, autoEquipment: true);
+        Hero.run.anvil[0] = null;
+        Hero.run.GetItem(item, popup: true, autoEquipment: true);
         var payload = new Dictionary<string, object>
         {
             ["id"] = $"item{item.itemCode}",

@@ -43,7 +43,7 @@ public sealed partial class UI_AnvilPanel : UI_BasicPanel
 
     private static UIManager Ui => UIManager.Instance;
 
-    private ItemOwnInfo? OnAnvil => IsReal(Hero.anvil[0]) ? Hero.anvil[0] : null;
+    private ItemOwnInfo? OnAnvil => IsReal(Hero.run.anvil[0]) ? Hero.run.anvil[0] : null;
 
     private bool IsUsable => (connected != null && !connected.Used) || connectedSmith != null;
 
@@ -88,7 +88,7 @@ public sealed partial class UI_AnvilPanel : UI_BasicPanel
     {
         if (!opened)
             return;
-        if (OnAnvil != null && Hero.CountOfEmptyInventory == 0)
+        if (OnAnvil != null && Hero.run.CountOfEmptyInventory == 0)
         {
             Feedback.Narrate("UI_Narration_InventoryFull", RefusalTime);
             if (!Ui.inventoryPanel.IsOpened())
@@ -98,8 +98,8 @@ public sealed partial class UI_AnvilPanel : UI_BasicPanel
         base.ClosePanel();
         if (OnAnvil is { } item)
         {
-            Hero.anvil[0] = null;
-            Hero.GetItem(item, popup: false, autoEquipment: false);
+            Hero.run.anvil[0] = null;
+            Hero.run.GetItem(item, popup: false, autoEquipment: false);
         }
         if (Ui.inventoryPanel.IsOpened())
         {
@@ -171,11 +171,11 @@ public sealed partial class UI_AnvilPanel : UI_BasicPanel
             return;
 
         var returned = OnAnvil;
-        Hero.anvil[0] = item;
-        Hero.inventory[icon.inventoryIndex] = returned;
-        Hero.onThrowItemDelegate?.Invoke(Hero, item);
+        Hero.run.anvil[0] = item;
+        Hero.run.inventory[icon.inventoryIndex] = returned;
+        Hero.run.onThrowItemDelegate?.Invoke(Hero, item);
         if (returned != null)
-            Hero.onGetItemDelegate?.Invoke(Hero, returned);
+            Hero.run.onGetItemDelegate?.Invoke(Hero, returned);
         Ui.inventoryPanel.UpdatePanel();
         UpdatePanel();
     }
@@ -184,8 +184,8 @@ public sealed partial class UI_AnvilPanel : UI_BasicPanel
     {
         if (icon == null || icon.itemOwnInfo is not { } item || (connected != null && connected.Used))
             return;
-        if (Hero.GetItem(item, popup: false, autoEquipment: false))
-            Hero.anvil[icon.inventoryIndex] = null;
+        if (Hero.run.GetItem(item, popup: false, autoEquipment: false))
+            Hero.run.anvil[icon.inventoryIndex] = null;
         else
             Feedback.Narrate("UI_Narration_InventoryFull", LongRefusalTime);
         UpdatePanel();

@@ -24,7 +24,7 @@ public sealed class UI_MysticForgePanel : UI_BasicPanel
 
     private static UIManager Ui => UIManager.Instance;
 
-    private int SlotCount => Hero.mysticForge.Count;
+    private int SlotCount => Hero.run.mysticForge.Count;
 
     /// <summary>Whether an item may go into the forge, by click or by drag. A refusal is explained to the player.</summary>
     public static bool Accepts(ItemOwnInfo item)
@@ -36,7 +36,7 @@ public sealed class UI_MysticForgePanel : UI_BasicPanel
         return false;
     }
 
-    public int GetItemCountInForge() => Party.Leader.mysticForge.Count(IsReal);
+    public int GetItemCountInForge() => Party.Run.mysticForge.Count(IsReal);
 
     public void OpenPanel(MysticForge forge)
     {
@@ -65,7 +65,7 @@ public sealed class UI_MysticForgePanel : UI_BasicPanel
                 this,
                 UI_ItemIcon.DelegateType.FORGE_CANCEL
             );
-            icon.Show(IsReal(Hero.mysticForge[i]) ? Hero.mysticForge[i] : null);
+            icon.Show(IsReal(Hero.run.mysticForge[i]) ? Hero.run.mysticForge[i] : null);
         }
     }
 
@@ -73,16 +73,16 @@ public sealed class UI_MysticForgePanel : UI_BasicPanel
     {
         if (icon == null || icon.itemOwnInfo is not { } item || !Accepts(item))
             return;
-        var place = Hero.mysticForge.FindIndex(slot => !IsReal(slot));
+        var place = Hero.run.mysticForge.FindIndex(slot => !IsReal(slot));
         if (place < 0)
         {
             Feedback.Narrate("UI_Narration_InventoryFull", RefusalTime);
             return;
         }
-        Hero.mysticForge[place] = item;
-        Hero.inventory[icon.inventoryIndex] = null;
+        Hero.run.mysticForge[place] = item;
+        Hero.run.inventory[icon.inventoryIndex] = null;
         Ui.inventoryPanel.UpdatePanel();
-        Hero.onThrowItemDelegate?.Invoke(Hero, item);
+        Hero.run.onThrowItemDelegate?.Invoke(Hero, item);
         UpdatePanel();
     }
 
@@ -90,8 +90,8 @@ public sealed class UI_MysticForgePanel : UI_BasicPanel
     {
         if (icon == null || icon.itemOwnInfo is not { } item)
             return;
-        if (Hero.GetItem(item, popup: false, autoEquipment: false))
-            Hero.mysticForge[icon.inventoryIndex] = null;
+        if (Hero.run.GetItem(item, popup: false, autoEquipment: false))
+            Hero.run.mysticForge[icon.inventoryIndex] = null;
         else
             Feedback.Narrate("UI_Narration_InventoryFull", RefusalTime);
         UpdatePanel();
@@ -108,13 +108,13 @@ public sealed class UI_MysticForgePanel : UI_BasicPanel
 
         // The three leave the bag's places free, but a full bag could not take the result all the same when they
         // came from elsewhere; refuse before anything is drawn, so that nothing is lost.
-        if (Hero.CountOfEmptyInventory == 0)
+        if (Hero.run.CountOfEmptyInventory == 0)
         {
             Feedback.Narrate("UI_Narration_InventoryFull", RefusalTime);
             return;
         }
 
-        var inputs = Hero.mysticForge.Select(slot => slot!).ToList();
+        var inputs = Hero.run.mysticForge.Select(slot => slot!).ToList();
         if (connected.OrNull()?.propSeed.OrNull() is { } propSeed)
             Rng.Seed((propSeed.Seed + inputs.Sum(item => item.instanceGUID)) / SeedDivisor);
 
@@ -141,8 +141,8 @@ public sealed class UI_MysticForgePanel : UI_BasicPanel
             result.status.Add(ExtraStatus(record));
 
         for (var i = 0; i < SlotCount; i++)
-            Hero.mysticForge[i] = null;
-        Hero.GetItem(result, popup: true, autoEquipment: true);
+            Hero.run.mysticForge[i] = null;
+        Hero.run.GetItem(result, popup: true, autoEquipment: true);
 
         var payload = new Dictionary<string, object>
         {
@@ -162,7 +162,7 @@ public sealed class UI_MysticForgePanel : UI_BasicPanel
         if (!opened)
             return;
         var lent = GetItemCountInForge();
-        if (lent > 0 && Hero.CountOfEmptyInventory < lent)
+        if (lent > 0 && Hero.run.CountOfEmptyInventory < lent)
         {
             Feedback.Narrate("UI_Narration_InventoryFull", CloseRefusalTime);
             if (!Ui.inventoryPanel.IsOpened())
@@ -172,9 +172,9 @@ public sealed class UI_MysticForgePanel : UI_BasicPanel
         base.ClosePanel();
         for (var i = 0; i < SlotCount; i++)
         {
-            if (Hero.mysticForge[i] is { } item && IsReal(item))
-                Hero.GetItem(item, popup: false, autoEquipment: false);
-            Hero.mysticForge[i] = null;
+            if (Hero.run.mysticForge[i] is { } item && IsReal(item))
+                Hero.run.GetItem(item, popup: false, autoEquipment: false);
+            Hero.run.mysticForge[i] = null;
         }
         Ui.inventoryPanel.CloseIfOpen();
     }

@@ -57,7 +57,7 @@ public sealed class StatReader(Player player)
             "ReloadSpeed" => Reload(),
             "SkillCoolDown" => Cooldown(),
             "DashDamage" => Stat(key, $"{Maths.RoundToInt(player._dashAttackModule.damageRate * 100)}%"),
-            "Satiety" => Stat(key, $"{player.satiety}/{player.maxSatiety}"),
+            "Satiety" => Stat(key, $"{player.run.satiety}/{player.maxSatiety}"),
             "BurnDamage" => Burn(),
             "PoisonDamage" => Poison(),
             "ChillDamage" => Chill(),

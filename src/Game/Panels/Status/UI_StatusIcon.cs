@@ -20,7 +20,7 @@ public sealed class UI_StatusIcon : UI_SelectableIcon
 
         valueText.text = new StatReader(hero).Read(key).Value;
         if (barValueImage != null)
-            barValueImage.fillAmount = Maths.Ratio(hero.satiety, hero.maxSatiety);
+            barValueImage.fillAmount = Maths.Ratio(hero.run.satiety, hero.maxSatiety);
     }
 
     public override void OnSelect()

@@ -74,7 +74,7 @@ public sealed class UI_StatusPanel : UI_BasicPanel
     public void InitializeFoodZone(Player player)
     {
         ClearFoodZone();
-        foreach (var food in player.ateFoods)
+        foreach (var food in player.run.ateFoods)
             AddFoodIcon(food);
     }
 

@@ -106,6 +106,6 @@ public sealed partial class PlayerAbility
     private void AttachOnce(ref Player_Accessory? perk, SceneObject? template)
     {
         if (perk == null && template != null)
-            perk = _player.AttachAccessory(template.Require<Player_Accessory>(), "[ABILITY_PERK]");
+            perk = _player.run.AttachAccessory(template.Require<Player_Accessory>(), "[ABILITY_PERK]");
     }
 }

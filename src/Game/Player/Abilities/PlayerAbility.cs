@@ -45,7 +45,7 @@ public sealed partial class PlayerAbility : Component
     {
         heroLevel = Slot.GetValue(HeroSaveKeys.LevelKey, 1);
         heroEXP = Slot.GetValue(HeroSaveKeys.ExperienceKey, 0);
-        _player.maxGoldOnDie += heroLevel * GoldKeptPerLevel;
+        _player.run.maxGoldOnDie += heroLevel * GoldKeptPerLevel;
         ApplyHeroPoints();
         abilityPoint = EarnedAbilityPoints();
         if (AchievementManager.Exists)

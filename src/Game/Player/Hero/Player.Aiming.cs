@@ -4,41 +4,10 @@ public sealed partial class Player
 {
     private const float AimDeadZone = 0.3f;
 
-    // The values of the "aim support" setting.
-    private const int NoAimSupport = 0;
-    private const int AimAssist = 1;
-    private const int AutomaticTargeting = 2;
-
-    /// <summary>The marker that holds the target; the world interface hands it over.</summary>
-    [Transient]
-    public UI_TargetSelector? currentTargetUI;
-
-    public Creature? CurrentTarget => currentTargetUI.OrNull()?.Target.OrNull();
-
-    private bool IsLockedOn => CurrentTarget != null && currentTargetUI!.LockedOn;
-    private bool AimsOnlyByMoveStick => CurrentMainHand != null && CurrentMainHand.aimOnlyMoveStick;
+    protected override bool AimsOnlyByMoveStick => CurrentMainHand != null && CurrentMainHand.aimOnlyMoveStick;
 
     /// <summary>On the hero's middle line, at the height of his weapon.</summary>
     private Vector2 AimOrigin => CurrentMainHand != null ? Position with { Y = CurrentMainHand.Position.Y } : Position;
-
-    public static bool IsTheEnemyInCameraArea(Creature? enemy) => TargetSearch.IsInView(enemy);
-
-    /// <summary>Targets the nearest enemy in view. With none there, the target stays.</summary>
-    public void AutoFindTarget()
-    {
-        if (!AimsOnlyByMoveStick)
-            Target(TargetSearch.Nearest(_creature.CenterPosition));
-    }
-
-    /// <summary>Moves the lock to the next enemy in the stick's direction.</summary>
-    public void ChangeTargetBySubInput(Vector2 subInput)
-    {
-        var next = CurrentTarget != null ? TargetSearch.NextFrom(CurrentTarget, subInput) : null;
-        if (next == null)
-            return;
-        currentTargetUI!.SetLockOn(true);
-        currentTargetUI.ChangeTargetWhileLockedOn(next);
-    }
 
     /// <returns>The point aimed at.</returns>
     private Vector2 Aim(Vector2 aim)
@@ -85,28 +54,5 @@ public sealed partial class Player
             hand.OrNull()?.SetAttackPosition(point);
         }
         CurrentOffHand.OrNull()?.SetAttackPosition(point);
-    }
-
-    private void UpdateTarget(UI_TargetSelector selector, Vector2 aim)
-    {
-        if (Controls.Pressed("LockOn"))
-            selector.ToggleLockOn();
-        if (Game.joystickAimSupport == AutomaticTargeting)
-            AutoFindTarget();
-        var isFlicked = Controls.PressedEitherWay("SubHorizontal") || Controls.PressedEitherWay("SubVertical");
-        if (Game.joystickAimSupport != NoAimSupport && IsLockedOn && isFlicked)
-            ChangeTargetBySubInput(aim);
-
-        var mustLetGo = AimsOnlyByMoveStick || (CurrentTarget != null && !IsTheEnemyInCameraArea(CurrentTarget));
-        if (mustLetGo)
-            selector.SetLockOn(false);
-        if (mustLetGo || Game.joystickAimSupport != AutomaticTargeting)
-            selector.SetTarget(null);
-    }
-
-    private void Target(Creature? enemy)
-    {
-        if (enemy != null)
-            currentTargetUI.OrNull()?.SetTarget(enemy);
     }
 }

@@ -37,13 +37,13 @@ public sealed partial class Player
 
     public void AddAllyCreature(Creature creature)
     {
-        creature.onKillTargetDelegate += OnKillEnemy;
+        creature.onKillTargetDelegate += run.OnKillEnemy;
         allyCreatures.Add(creature);
     }
 
     public void RemoveAllyCreature(Creature creature)
     {
-        creature.onKillTargetDelegate -= OnKillEnemy;
+        creature.onKillTargetDelegate -= run.OnKillEnemy;
         allyCreatures.Remove(creature);
     }
 
@@ -52,14 +52,14 @@ public sealed partial class Player
     /// <summary>All that hides and reappears with the hero.</summary>
     private SceneObject[] Entourage()
     {
-        Component[] members = [.. WornAccessories(), .. rescueNPC, .. followers];
+        Component[] members = [.. run.WornAccessories(), .. rescueNPC, .. followers];
         return [.. members.Where(member => member != null).Select(member => member.SceneObject)];
     }
 
     /// <summary>Lets go of those who were carried to a new place.</summary>
     private void SetDownCompany()
     {
-        foreach (var accessory in WornAccessories())
+        foreach (var accessory in run.WornAccessories())
         {
             if (!accessory.attributePlayer)
                 accessory.SceneObject.SetParent(null);

@@ -5,8 +5,6 @@ public sealed partial class Player
     private const float HandAimDeadZone = 0.2f;
     private const float AimStickTakeover = 0.5f;
 
-    public int inputPlayerID;
-
     /// <summary>The move stick, as of this frame.</summary>
     public Vector2 lastInput;
 
@@ -22,8 +20,6 @@ public sealed partial class Player
     public float swapTime = 0.33f;
 
     private float swapTimer;
-
-    private PlayerInput Controls => Input.Player(inputPlayerID);
 
     private static bool UsesStick => UI_Cursor.UsesPad;
     private static bool UsesTouch => UI_Cursor.UsesTouch;

@@ -19,16 +19,16 @@ public sealed partial class Player
     public CostumeOwnInfo? equippedCostume { get; private set; }
     public PlayerCostumeEquipment? costumeEffect { get; private set; }
 
-    private MyCostumeData? WornCostume =>
+    public MyCostumeData? WornCostume =>
         equippedCostume != null ? MyCostumesManager.Instance.GetCostume(equippedCostume.itemCode) : null;
 
     /// <summary>Starts the hero over in a costume: all that he carried is gone, and he gets what comes with it.</summary>
     public void EquipCostume(MyCostumeData costume)
     {
-        ClearInventoryAndEquipments();
+        run.ClearInventoryAndEquipments();
         activatedWeaponNum = 0;
         UpdateActivatedWeapon();
-        RemoveAllEquipEffect();
+        run.RemoveAllEquipEffect();
         equippedCostume = new CostumeOwnInfo(costume.costumeID);
         costumeEffect = new PlayerCostumeEquipment(0, equippedCostume, _creature, true);
         var (body, handSprite) = CostumeLooks.Of(costume);
@@ -38,7 +38,7 @@ public sealed partial class Player
         GiveStartingItems(costume);
         for (var set = 0; set < WeaponSets; set++)
             DressBareHands(set);
-        ApplyAllEquipEffect();
+        run.ApplyAllEquipEffect();
     }
 
     /// <summary>Replaces only the body that is shown.</summary>
@@ -56,7 +56,7 @@ public sealed partial class Player
         _creature.SetRenderer(mainCostume.spriteRenderer);
     }
 
-    private static void UnlockCostume(ulong id)
+    public static void UnlockCostume(ulong id)
     {
         var costumes = MyCostumesManager.Instance;
         if (costumes.GetCostumeAvailable(id) != null || costumes.GetCostume(id) is not { } costume)
@@ -81,14 +81,14 @@ public sealed partial class Player
     }
 
     private void GiveStartingItem(int code) =>
-        GetItem(NewItem(code, ItemOwnInfo.OwnType.COSTUME_ONLY), popup: false, autoEquipment: true);
+        run.GetItem(PartyRun.NewItem(code, ItemOwnInfo.OwnType.COSTUME_ONLY), popup: false, autoEquipment: true);
 
     /// <summary>Some costumes have their hands drawn into the body.</summary>
     private void DressBareHands(int set)
     {
-        if (equippedMainWeapons[set] == null)
+        if (run.equippedMainWeapons[set] == null)
             ShowHand(mainHands[set], WornCostume?.hideDefaultMainHand != true);
-        if (equippedOffWeapons[set] == null)
+        if (run.equippedOffWeapons[set] == null)
             ShowHand(offHands[set], WornCostume?.hideDefaultOffHand != true);
     }
 

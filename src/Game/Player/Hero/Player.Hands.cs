@@ -36,7 +36,7 @@ public sealed partial class Player
     public Character_Hand? CurrentMainHand => mainHands[activatedWeaponNum];
     public Character_Hand? CurrentOffHand => offHands[activatedWeaponNum];
 
-    private int OtherWeaponSet => 1 - activatedWeaponNum;
+    public int OtherWeaponSet => 1 - activatedWeaponNum;
     private Character_Hand[] AllHands => [.. mainHands.Concat(offHands).Where(hand => hand != null)!];
 
     public void SwapWeapon()
@@ -69,16 +69,16 @@ public sealed partial class Player
 
     public void EquipBasicMainWeapon(int weaponIndex)
     {
-        RemoveAllEquipEffect();
+        run.RemoveAllEquipEffect();
         BuildBasicMainHand(weaponIndex);
-        ApplyAllEquipEffect();
+        run.ApplyAllEquipEffect();
     }
 
     public void EquipBasicOffWeapon(int weaponIndex)
     {
-        RemoveAllEquipEffect();
+        run.RemoveAllEquipEffect();
         BuildBasicOffHand(weaponIndex);
-        ApplyAllEquipEffect();
+        run.ApplyAllEquipEffect();
     }
 
     /// <summary>Puts every hand away and draws those of the active set, with their effects. It can be repeated.</summary>
@@ -90,17 +90,17 @@ public sealed partial class Player
         for (var set = 0; set < WeaponSets; set++)
         {
             PutAway(mainHands[set], isSameSet);
-            mainWeaponsEffect[set]?.RemoveEffect();
+            run.mainWeaponsEffect[set]?.RemoveEffect();
             PutAway(offHands[set], isSameSet);
-            offWeaponsEffect[set]?.RemoveEffect();
+            run.offWeaponsEffect[set]?.RemoveEffect();
         }
-        mainWeaponsEffect[activatedWeaponNum]?.ApplyEffect();
-        offWeaponsEffect[activatedWeaponNum]?.ApplyEffect();
+        run.mainWeaponsEffect[activatedWeaponNum]?.ApplyEffect();
+        run.offWeaponsEffect[activatedWeaponNum]?.ApplyEffect();
         DrawHands(isSameSet);
         onActivateWeapon?.Invoke(CurrentMainHand, CurrentOffHand);
         UpdateSkillCooldownUI();
         costumeEffect?.ApplyEffect();
-        UpdateSetEffect();
+        run.UpdateSetEffect();
         updateWeaponDelegate?.Invoke(mainHands, offHands);
         RefreshWeaponInterface();
     }
@@ -140,15 +140,15 @@ public sealed partial class Player
             act(CurrentOffHand);
     }
 
-    private void BuildBasicMainHand(int set)
+    public void BuildBasicMainHand(int set)
     {
         var hand = EquipWeapon(basicHandPrefab, WeaponHandType.MAIN_HANDED, set).Require<Character_Hand>();
-        mainWeaponsEffect[set] = new PlayerEquipment(basicHandData.defense, null, _creature, false);
+        run.mainWeaponsEffect[set] = new PlayerEquipment(basicHandData.defense, null, _creature, false);
         hand.Initialize(basicHandData, GameLayers.Enemy, Tags.Enemy, applySkillCoolDown: false, isMainWeapon: true);
         DressBareHands(set);
     }
 
-    private void BuildBasicOffHand(int set)
+    public void BuildBasicOffHand(int set)
     {
         EquipWeapon(basicOffHandPrefab, WeaponHandType.OFF_HANDED, set);
         DressBareHands(set);

@@ -4,7 +4,6 @@ public sealed partial class Player
 {
     private const float WalkDeadZone = 0.25f;
     private const float HeldDownTilt = -0.8f;
-    private const float SharedViewMargin = 1;
 
     // Degrees from straight up at which a jump becomes a drop. Thumbs on glass stray further.
     private const float DropAngle = 110;
@@ -64,21 +63,5 @@ public sealed partial class Player
             Motor.Jump();
         else if (isReversed ? Controls.HeldNegative("Vertical") : Controls.Held("Vertical"))
             Motor.JumpPressed();
-    }
-
-    /// <summary>With the dog in play, the hero cannot walk out of the picture that they share.</summary>
-    private void StayInSharedView()
-    {
-        if (player2P == null || Camera.Main == null)
-            return;
-        var view = Camera.Main.View.Grown(-SharedViewMargin);
-        var outwards =
-            Position.X < view.Min.X ? -1
-            : Position.X > view.Max.X ? 1
-            : 0;
-        if (Motor.inputVelocity.X * outwards > 0)
-            Motor.inputVelocity.X = 0;
-        if (Motor.velocity.X * outwards > 0)
-            Motor.velocity.X = 0;
     }
 }

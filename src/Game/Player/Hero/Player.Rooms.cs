@@ -2,11 +2,6 @@ namespace Undermaw;
 
 public sealed partial class Player
 {
-    private const int RoomSatiety = 2;
-    private const int FloorSatiety = 40;
-    public const ulong ChefCostume = 18;
-    private const int KillsForChefCostume = 300;
-
     private static readonly Vector2 TownSquare = new(57, 10.5f);
     private static readonly Vector2 TownWestGate = new(3, 3.5f);
     private static readonly Vector2 TownEastGate = new(224.5f, 4);
@@ -14,62 +9,12 @@ public sealed partial class Player
     /// <summary>The hero's own light, which is lit below ground.</summary>
     public required SceneObject lightObject;
 
-    public Action<IProceduralDungeon>? moveRoomDelegate_Before;
-    public Action<IProceduralDungeon>? moveRoomDelegate;
-    public Action? markNewRoomDelegate;
-    public Action? clearRoomDelegate;
-    public Action<int>? MoveFloorDelegate;
-
-    public int itemShopRerollCounter;
-    public int itemShopGoldRerollCounter;
-    public int foodShopGoldRerollCounter;
-
-    public void MoveRoom_Before(IProceduralDungeon dungeon) => moveRoomDelegate_Before?.Invoke(dungeon);
-
-    public void MoveRoom(IProceduralDungeon dungeon)
-    {
-        Game.emergencyEscape = false;
-        moveRoomDelegate?.Invoke(dungeon);
-    }
-
-    /// <summary>The hero enters a room for the first time.</summary>
-    public void OnMarkNewRoom()
-    {
-        UseSatiety(RoomSatiety + satiety_MoveBonus);
-        markNewRoomDelegate?.Invoke();
-    }
-
-    public void OnClearRoom()
-    {
-        UseSatiety(RoomSatiety + satiety_ClearBonus);
-        clearRoomDelegate?.Invoke();
-        if (masterChefCounter >= KillsForChefCostume)
-            UnlockCostume(ChefCostume);
-        SaveMasterChefCount();
-    }
-
-    /// <summary>The hero arrives on a newly made floor. For a restored one there is <see cref="EnterFloor"/>.</summary>
-    public void OnMoveFloor(int floor, bool decreaseSatiety)
-    {
-        if (decreaseSatiety)
-        {
-            foodShopGoldRerollCounter = itemShopGoldRerollCounter = 0;
-            RequestDecreaseSatietyOnMoveFloor(FloorSatiety + satiety_FloorMoveBonus);
-        }
-        EnterFloor(floor);
-    }
-
-    public void EnterFloor(int floor)
-    {
-        Log.Info($"Enter Floor {floor}");
-        MoveFloorDelegate?.Invoke(floor);
-    }
-
     /// <summary>Puts the hero somewhere with all his company.</summary>
-    public void SetRoomPosition(Vector2 roomPos)
+    public override void SetRoomPosition(Vector2 roomPos)
     {
-        player2P.OrNull()?.Position = roomPos;
-        foreach (var accessory in WornAccessories().Where(worn => !worn.attributePlayer))
+        foreach (var companion in Party.Companions)
+            companion.SetRoomPosition(roomPos);
+        foreach (var accessory in run.WornAccessories().Where(worn => !worn.attributePlayer))
             accessory.SceneObject.SetParent(SceneObject);
         Position = roomPos;
         SetDownCompany();

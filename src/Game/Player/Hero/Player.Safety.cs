@@ -13,7 +13,7 @@ public sealed partial class Player
     {
         var isHeld = IsHeld;
         if (wasHeld && !isHeld && _creature.IsAlive)
-            _creature.BeginPostHitWindow();
+            _creature.BeginPostHitWindow(isShown: false);
         wasHeld = isHeld;
     }
 }

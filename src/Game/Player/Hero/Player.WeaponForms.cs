@@ -8,10 +8,10 @@ public sealed partial class Player
     /// </summary>
     public Character_Hand? ChangeMainWeapon(int set, MyWeaponData form)
     {
-        var item = equippedMainWeapons[set];
-        mainWeaponsEffect[set]?.RemoveEffect();
-        mainWeaponsEffect[set] = new PlayerEquipment(form.defense, item, _creature, false);
-        mainWeaponsEffect[set]!.ApplyEffect();
+        var item = run.equippedMainWeapons[set];
+        run.mainWeaponsEffect[set]?.RemoveEffect();
+        run.mainWeaponsEffect[set] = new PlayerEquipment(form.defense, item, _creature, false);
+        run.mainWeaponsEffect[set]!.ApplyEffect();
         if (form.resourcePrefab == null)
             return null;
         // The old hand is put away and unequipped on the way out, so that nothing of its add-ons stays behind.

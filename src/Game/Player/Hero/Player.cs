@@ -6,12 +6,10 @@ namespace Undermaw;
 /// </summary>
 // Before the motor, so that a press moves him in the very step that reads it.
 [TickPriority(CharacterController2D.TickOrder - 1)]
-public sealed partial class Player : Component
+public sealed partial class Player : PartyMember
 {
     private const float ShortNarration = 2;
     private const float LongNarration = 4;
-
-    public required InteractiveObjectChecker _interactiveObjectChecker;
 
     /// <summary>The long lock of cut-scenes and of the way home after a defeat.</summary>
     public bool canControl = true;
@@ -28,8 +26,6 @@ public sealed partial class Player : Component
 
     public readonly List<UI_AdditionalEffectIcon> additionalEffectIcons = [];
 
-    public Creature _creature { get; private set; } = null!;
-    public CharacterController2D _characterController2D { get; private set; } = null!;
     public PlayerDashAttackModule _dashAttackModule { get; private set; } = null!;
     public JetPackModule _jetPackModule { get; private set; } = null!;
     public PlayerAbility _ability { get; private set; } = null!;
@@ -53,8 +49,7 @@ public sealed partial class Player : Component
     private static GameManager Game => GameManager.Instance;
     private static SaveData Slot => SaveManager.GetCurrent();
 
-    /// <summary>Stands still and stops firing.</summary>
-    public void Pause()
+    public override void Pause()
     {
         AutoAttackEnd();
         attackInputState = false;
@@ -79,7 +74,7 @@ public sealed partial class Player : Component
                 companion.SetParent(SceneObject);
             companion.SetActive(false);
         }
-        InactivateBuffEffectIcon();
+        run.InactivateBuffEffectIcon();
         SceneObject.SetActive(false);
         if (follow2P && player2P != null)
             player2P.SceneObject.SetActive(false);
@@ -98,26 +93,20 @@ public sealed partial class Player : Component
             follower.OrNull()?.SceneObject.SetParent(null);
         SetDownCompany();
         StopDashing();
-        ActivateBuffEffectIcon();
+        run.ActivateBuffEffectIcon();
         UpdateActivatedWeapon();
     }
 
-    /// <summary>Ends the hero, and with him whatever of his lives outside his own object.</summary>
+    /// <summary>Ends the hero, and with him the perks of his levels. The run lets go of what it gave him first.</summary>
     public void Destroy()
     {
-        DestroyAddedPerks();
         _ability.DestroyPerks();
-        foreach (var accessory in WornAccessories())
-            accessory.Destroy();
-        InactivateBuffEffectIcon();
-        ShowOvereatingIcon(null);
         SceneObject.Destroy();
     }
 
     protected override void Created()
     {
-        _creature = Require<Creature>();
-        _characterController2D = Require<CharacterController2D>();
+        base.Created();
         _dashAttackModule = Require<PlayerDashAttackModule>();
         _jetPackModule = Require<JetPackModule>();
         _ability = Require<PlayerAbility>();
@@ -125,25 +114,34 @@ public sealed partial class Player : Component
         if (SceneObject.Parent == null)
             SceneObject.KeepAcrossScenes();
 
-        _creature.dieDelegate += OnDie;
-        _creature.reviveDelegate += UpdateActivatedWeapon;
-        _creature.onKillTargetDelegate += OnKillEnemy;
         _creature.beginStun += OnBeginStun;
-
-        for (var i = 0; i < FirstAccessorySlots; i++)
-            AddAccessorySlot(inDungeon: false);
-        foreach (var set in MySetEffectManager.Instance.GetAll())
-            setEffectInstances[set.id] = new MySetEffectInstance(set);
-        PrepareOvereating();
     }
 
-    protected override void Started() => UpdateAccessorySlotHardMode();
+    public override MemberSaveKeys SaveKeys => MemberSaveKeys.Hero;
+
+    public override void Hide() => Inactivate();
+
+    public override bool IsLeader => true;
+
+    public override bool InPlay => true;
+
+    public override void BindHud()
+    {
+        if (UIManager.Exists)
+            UIManager.Instance.SetPlayer(this);
+        if (WorldUIManager.Exists)
+            WorldUIManager.Instance.SetPlayer(this);
+    }
+
+    protected override void OnRevive() => UpdateActivatedWeapon();
+
+    protected override void Started() => run.UpdateAccessorySlotHardMode();
 
     protected override void Tick()
     {
         if (!GameManager.Exists)
             return;
-        RemoveOwedAccessorySlots();
+        run.RemoveOwedAccessorySlots();
         GrantRespiteOnRelease();
         ObeyControls();
     }

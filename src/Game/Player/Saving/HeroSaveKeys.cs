@@ -42,7 +42,6 @@ public static class HeroSaveKeys
     public const string AddedStatusKey = "SavedPlayer_AddedStatus";
     public const string AttackSpeedBonusKey = "SavedPlayer_AtkSpeedBonus";
     public const string ReloadSpeedBonusKey = "SavedPlayer_ReloadSpeedBonus";
-    public const string HealthRatioKey = "SavedPlayer_Hp_Ratio";
     public const string RunMoneyKey = "SavedPlayer_Money";
     public const string RunTownSendGoldKey = "SavedPlayer_TownSendGold";
     public const string SatietyKey = "SavedPlayer_Satiety";

@@ -6,7 +6,7 @@ public sealed class BuilderWorkshop : Component
     public required MyItemData weaponData;
 
     protected override void Started() =>
-        Party.Leader.GetItem(
+        Party.Run.GetItem(
             new ItemOwnInfo(weaponData.id, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime),
             popup: false,
             autoEquipment: true

@@ -45,7 +45,7 @@ public sealed class RestaurantSignActivator : InteractiveObject_F
 
     protected override void Created()
     {
-        if (Party.Hero.OrNull() is not { SoulPerk_ShowPathToRestaurant: true })
+        if (Party.Hero.OrNull() is not { run.SoulPerk_ShowPathToRestaurant: true })
             SceneObject.SetActive(false);
     }
 
@@ -73,7 +73,7 @@ public sealed class RestaurantSignActivator : InteractiveObject_F
 
     private void Activate()
     {
-        if (Party.Leader.Soul < soulCost)
+        if (Party.Run.Soul < soulCost)
         {
             UIManager.Instance.npcDialogue.OpenWithLocalization(objectName, objectNoCostSay);
             return;
@@ -81,7 +81,7 @@ public sealed class RestaurantSignActivator : InteractiveObject_F
         LightSigns();
         Feedback.Flash(0.3f);
         SoundManager.PlayFX(activeClip);
-        Party.Leader.UseSoul(soulCost);
+        Party.Run.UseSoul(soulCost);
         state.SetFlag(UsedSuffix);
         StageManager.SaveRunIfAny();
     }

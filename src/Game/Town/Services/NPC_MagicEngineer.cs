@@ -56,7 +56,7 @@ public sealed class NPC_MagicEngineer : NPC_Chatting
         hero.SceneObject.SetActive(false);
         yield return Wait.Seconds(2);
         ScreenFader.Instance.FadeOut(LoadDungeon, loadingMessageIdx: 0, openRandomTip: true);
-        hero.SavePlayerInfo();
+        hero.run.SavePlayerInfo();
     }
 
     public void LoadDungeon()

@@ -48,7 +48,7 @@ public sealed class NPC_Temple : NPC_Basic
         yield return Wait.Seconds(PrayerSeconds);
         GameCamera.Shake(0.5f, 0.3f);
         Feedback.Flash();
-        Party.Leader.GetItem(gift, popup: true, autoEquipment: true);
+        Party.Run.GetItem(gift, popup: true, autoEquipment: true);
         Narrate("UI_Narration_Tribute_Reward");
     }
 

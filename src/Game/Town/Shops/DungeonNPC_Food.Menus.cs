@@ -20,7 +20,7 @@ public sealed partial class DungeonNPC_Food
 
     private bool HidesSoulCookie =>
         BakesSoulCookies
-        && !Party.Leader.HasWitchDiamond_Purple
+        && !Party.Run.HasWitchDiamond_Purple
         && !IsAltarLit(PurpleKey)
         && (StageManager.CurrentDungeon as DungeonManager).OrNull()?.isDisableWitchContent != true;
 
@@ -60,7 +60,7 @@ public sealed partial class DungeonNPC_Food
     /// <summary>Each speciality is on offer only once in a run.</summary>
     private static List<MyFoodData> PickSpecialities()
     {
-        var seen = Party.Leader.foodAlreadyViewed;
+        var seen = Party.Run.foodAlreadyViewed;
         var picked = Pick(MyFoodData.FoodType.SPECIALTY, RollCount(chanceOfAny: 0.36f, chanceOfTwo: 0.08f), seen);
         seen.AddRange(picked);
         return picked;

@@ -34,13 +34,13 @@ public sealed class DungeonNPC_Hospital : NPC_Basic
     public void Heal()
     {
         var hero = Party.Leader;
-        if (!hero.HasMoney(Fee))
+        if (!hero.run.HasMoney(Fee))
         {
             Log.Info("치료비가 모자람");
             Say(youHaveNoMoneySay);
             return;
         }
-        hero.UseMoney(Fee);
+        hero.run.UseMoney(Fee);
         Log.Info("치료비를 받음");
         Say(healedSay, () => hero._creature.HealPercent(HealedShare));
     }

@@ -125,7 +125,7 @@ public class DungeonNPC_Shop() : DungeonKeeper("DungeonNPC_Shop", "_SaveItemList
     private static void OfferMissingSetPart(List<MyItemData> items)
     {
         var slot = Rng.Range(0, items.Count);
-        var carried = Party.Leader.AllItems.Select(owned => owned.itemCode).Distinct().ToList();
+        var carried = Party.Run.AllItems.Select(owned => owned.itemCode).Distinct().ToList();
         var unfinished = carried
             .SelectMany(MySetEffectManager.Instance.GetContainedSet)
             .Distinct()

@@ -29,7 +29,7 @@ public sealed class Weapon_ChefSalvation : Weapon_AddOn
     {
         if (player.OrNull() is not { } hero)
             return;
-        if (MyCostumesManager.Instance.GetCostumeAvailable(Player.ChefCostume) == null)
-            hero.masterChefCounter++;
+        if (MyCostumesManager.Instance.GetCostumeAvailable(PartyRun.ChefCostume) == null)
+            hero.run.masterChefCounter++;
     }
 }

@@ -63,7 +63,7 @@ public sealed class Weapon_Lumber : Weapon_AddOn
         if (target.owner.OrNull()?.Get<Player>() is not { } player)
             return;
         var set = player.activatedWeaponNum;
-        if (player.equippedMainWeapons[set] is not { } item)
+        if (player.run.equippedMainWeapons[set] is not { } item)
             return;
 
         StopListening();

@@ -18,7 +18,7 @@ public sealed class Skill_Buff_CosmicPower : Skill_Buff_Status
             return;
         costumeObject._player = player;
         mainCostume = player.mainCostume;
-        player.LockEquipment_Polymorphed();
+        player.run.LockEquipment_Polymorphed();
         player.lockSwap = true;
         Wear(player, costumeObject);
         ShowOwnShape(player, false);
@@ -30,7 +30,7 @@ public sealed class Skill_Buff_CosmicPower : Skill_Buff_Status
         costumeObject.SceneObject.Destroy();
         if (player == null || mainCostume == null)
             return;
-        player.UnlockEquipment_Polymorphed();
+        player.run.UnlockEquipment_Polymorphed();
         player.lockSwap = false;
         Wear(player, mainCostume);
         ShowOwnShape(player, true);

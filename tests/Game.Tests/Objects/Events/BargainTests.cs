@@ -26,14 +26,14 @@ public sealed class BargainTests : IDisposable
         var (wheel, seed) = PlaceWhereItStands<RandomItemChanger>("Objects/Wheels/ItemWheel");
         wheel.SceneObject.Position += Aside;
         Assert.False(wheel.TriggerCriteria());
-        Hero.AddMoney(Rich, false);
+        Hero.run.AddMoney(Rich, false);
 
         visit.Place("Objects/Events/Pedestals", seed: 11);
         var shown = Shown();
         Turn(wheel);
-        Assert.Equal((Rich - 500, 1000), (Hero.Money, wheel.baseCost));
+        Assert.Equal((Rich - 500, 1000), (Hero.run.Money, wheel.baseCost));
         Turn(wheel);
-        Assert.Equal((Rich - 1500, 2000), (Hero.Money, wheel.baseCost));
+        Assert.Equal((Rich - 1500, 2000), (Hero.run.Money, wheel.baseCost));
         var made = Shown();
         Assert.NotEqual(shown, made);
         Assert.Equal(made.Count, made.Distinct().Count());
@@ -52,11 +52,11 @@ public sealed class BargainTests : IDisposable
     {
         var (changer, _) = PlaceWhereItStands<RandomAnvilChanger>("Objects/Strangers/Anvilsmith");
         var smith = changer.connectedAnvilsmith!;
-        Hero.AddMoney(Rich, false);
+        Hero.run.AddMoney(Rich, false);
         var offered = smith.selectedModule;
         Turn(changer);
         Assert.NotEqual(offered, smith.selectedModule);
-        Assert.Equal((Rich - 5000, 10_000), (Hero.Money, changer.baseCost));
+        Assert.Equal((Rich - 5000, 10_000), (Hero.run.Money, changer.baseCost));
 
         smith.Use();
         Assert.False(changer.TriggerCriteria());
@@ -73,13 +73,13 @@ public sealed class BargainTests : IDisposable
     {
         var vampire = visit.Place("Objects/Strangers/OldVampire", payload: "27.5,2.5").Require<OldVampire>();
         Assert.NotNull(vampire.itemData);
-        Assert.DoesNotContain(Hero.AllItems, owned => owned.itemCode == vampire.itemData!.id);
+        Assert.DoesNotContain(Hero.run.AllItems, owned => owned.itemCode == vampire.itemData!.id);
 
-        Hero.MoveRoom_Before(Game.Node);
-        Hero.MoveRoom(Game.Node);
+        Hero.run.MoveRoom_Before(Game.Node);
+        Hero.run.MoveRoom(Game.Node);
         Assert.True(vampire.isDie);
         Assert.Null(
-            Hero.moveRoomDelegate?.GetInvocationList().FirstOrDefault(call => ReferenceEquals(call.Target, vampire))
+            Hero.run.moveRoomDelegate?.GetInvocationList().FirstOrDefault(call => ReferenceEquals(call.Target, vampire))
         );
         Game.Node.AddObjectData("Anything", "to save");
         StageManager.SaveRunIfAny();
@@ -135,12 +135,12 @@ public sealed class BargainTests : IDisposable
     [Fact]
     public void TheRingSellerTakesNothingFromOneWhoHasEverySlot()
     {
-        while (Hero.CanAddAccessorySlot)
-            Hero.AddAccessorySlot(inDungeon: true);
-        Hero.AddMoney(Rich, false);
+        while (Hero.run.CanAddAccessorySlot)
+            Hero.run.AddAccessorySlot(inDungeon: true);
+        Hero.run.AddMoney(Rich, false);
         var seller = visit.Place("Objects/Strangers/StrangerOfRings").Require<DesertEvent_BuyInventorySlot>();
         visit.Choose(seller, "DesertEvent_Choice_Pay");
-        Assert.Equal(Rich, Hero.Money);
+        Assert.Equal(Rich, Hero.run.Money);
         Assert.False(seller.used);
         Assert.True(visit.Says("UI_Narration_CantAddMoreAccessorySlot"));
     }
@@ -223,14 +223,14 @@ public sealed class BargainTests : IDisposable
         visit.Settle();
         var status = Hero._creature.status;
         status.hp = 10;
-        Hero.AddMoney(DungeonNPC_Hospital.Fee - 1 - Hero.Money, false);
+        Hero.run.AddMoney(DungeonNPC_Hospital.Fee - 1 - Hero.run.Money, false);
         AskToBeHealed(medic);
-        Assert.Equal((DungeonNPC_Hospital.Fee - 1, 10), (Hero.Money, Maths.RoundToInt(status.hp)));
+        Assert.Equal((DungeonNPC_Hospital.Fee - 1, 10), (Hero.run.Money, Maths.RoundToInt(status.hp)));
         Assert.True(visit.Says("NPC_Medic_NoMoney"));
 
-        Hero.AddMoney(1, false);
+        Hero.run.AddMoney(1, false);
         AskToBeHealed(medic);
-        Assert.Equal(0, Hero.Money);
+        Assert.Equal(0, Hero.run.Money);
         Assert.Equal(10 + status.GetMAXHP() / 2, status.hp, 1);
     }
 

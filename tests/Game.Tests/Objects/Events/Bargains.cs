@@ -19,7 +19,7 @@ public static class Bargains
         var item = UI.inventoryPanel.icons.Find(icon => icon.itemOwnInfo != null);
         if (item != null)
             visit.DoubleClick(item.SceneObject);
-        var isLaid = visit.Hero.anvil[0] != null;
+        var isLaid = visit.Hero.run.anvil[0] != null;
         if (isLaid && panel.Connected != null)
             visit.Click(panel.enhancementPreviewButtons[0].SceneObject);
         if (isLaid || item == null)
@@ -40,8 +40,8 @@ public static class Bargains
             .First(weapon =>
                 weapon.id != MyItemManager.DefaultWeaponId && NPC_Anvilsmith.Accepts(smith.SelectedCriteria, weapon)
             );
-        for (var place = 0; place < visit.Hero.inventory.Count; place++)
-            visit.Hero.inventory[place] = null;
+        for (var place = 0; place < visit.Hero.run.inventory.Count; place++)
+            visit.Hero.run.inventory[place] = null;
         visit.Game.Do($"give {weapon.id} bag");
     }
 }

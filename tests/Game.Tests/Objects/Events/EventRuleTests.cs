@@ -44,7 +44,7 @@ public sealed class EventRuleTests
         visit.Hero.Position = pedestals[0].connected!.Position;
         visit.Game.Wait(1.5f);
         Assert.All(pedestals, pedestal => Assert.Null(pedestal.connected.OrNull()));
-        Assert.Equal([drawn[0]], visit.Hero.AllItems.Select(item => item.itemCode).Intersect(drawn));
+        Assert.Equal([drawn[0]], visit.Hero.run.AllItems.Select(item => item.itemCode).Intersect(drawn));
     }
 
     [Theory]
@@ -87,9 +87,9 @@ public sealed class EventRuleTests
     {
         using var visit = new EventVisit();
         var fountain = visit.Place("Objects/Events/HungerFountain").Require<HungerFountain>();
-        (visit.Hero._creature.status.hp, visit.Hero.satiety) = (15, 10);
+        (visit.Hero._creature.status.hp, visit.Hero.run.satiety) = (15, 10);
         fountain.Hunger();
-        Assert.Equal((1f, 0), (visit.Hero._creature.status.hp, visit.Hero.satiety));
+        Assert.Equal((1f, 0), (visit.Hero._creature.status.hp, visit.Hero.run.satiety));
     }
 
     [Fact]
@@ -98,7 +98,8 @@ public sealed class EventRuleTests
         using var visit = new EventVisit();
         var hero = visit.Hero;
         var cure =
-            hero.GrantPerk(Resources.Load<MyItemData>("Items/Accessories/Events/StrangeCure")) as Accessory_StrangeCure;
+            hero.run.GrantPerk(Resources.Load<MyItemData>("Items/Accessories/Events/StrangeCure"))
+            as Accessory_StrangeCure;
         Assert.NotNull(cure);
         Assert.Equal(16, cure.GetCureSecond(), 3);
         hero._creature.status.hp = 10;
@@ -109,10 +110,10 @@ public sealed class EventRuleTests
         visit.Game.Wait(9);
         Assert.Equal(40, hero._creature.status.hp);
         Assert.True(cure.SceneObject.IsDestroyed);
-        Assert.Empty(hero.addedPerkList);
+        Assert.Empty(hero.run.addedPerkList);
 
         var restored = (Accessory_StrangeCure)
-            hero.GrantPerk(Resources.Load<MyItemData>("Items/Accessories/Events/StrangeCure"))!;
+            hero.run.GrantPerk(Resources.Load<MyItemData>("Items/Accessories/Events/StrangeCure"))!;
         Assert.False(restored.SetSaveData("30/2/1/4"));
         Assert.False(restored.SetSaveData("30/2/1/four/8"));
         Assert.True(restored.SetSaveData(saved));
@@ -129,7 +130,7 @@ public sealed class EventRuleTests
         visit.Game.Slot["StartWitchContent"] = true;
         visit.Game.Slot["StartWitchContent_Soul"] = true;
         Assert.False(visit.Place("Objects/Events/SoulCollectorShelf").IsDestroyed);
-        visit.Hero.HasSoulCollector = true;
+        visit.Hero.run.HasSoulCollector = true;
         Assert.True(visit.Place("Objects/Events/SoulCollectorShelf").IsDestroyed);
     }
 
@@ -142,15 +143,15 @@ public sealed class EventRuleTests
             statue.currentRingData,
             visit.Place("Objects/Events/DaisyStatue").Require<DaisyStatue>().currentRingData
         );
-        while (visit.Hero.CountOfEmptyInventory > 0)
+        while (visit.Hero.run.CountOfEmptyInventory > 0)
             visit.Game.Do("give 402 bag");
-        visit.Hero.AddMoney(10_000, false);
+        visit.Hero.run.AddMoney(10_000, false);
 
         visit.Use(statue.SceneObject.FindChild("GoldBowl")!.Require<DaisyPayCounter>());
 
         Assert.True(visit.Says("UI_Narration_InventoryFull"));
         Assert.False(visit.Game.UI.GUIOpened);
-        Assert.Equal(10_000, visit.Hero.Money);
+        Assert.Equal(10_000, visit.Hero.run.Money);
     }
 
     [Fact]

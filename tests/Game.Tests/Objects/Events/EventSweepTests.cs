@@ -31,8 +31,8 @@ public sealed class EventSweepTests
         ),
         ["DaisyForGold"] = new(
             "Objects/Events/DaisyStatue",
-            Afford: visit => visit.Hero.AddMoney(Plenty, false),
-            Lack: visit => visit.Hero.UseMoney(visit.Hero.Money),
+            Afford: visit => visit.Hero.run.AddMoney(Plenty, false),
+            Lack: visit => visit.Hero.run.UseMoney(visit.Hero.run.Money),
             Refusal: "UI_Narration_CantTakeDaisy_Gold",
             Target: prop => prop.FindChild("GoldBowl")!.Require<DaisyPayCounter>(),
             Accept: (visit, bowl) => PayAt(visit, bowl),
@@ -41,8 +41,8 @@ public sealed class EventSweepTests
         ),
         ["DaisyForSouls"] = new(
             "Objects/Events/DaisyStatue",
-            Afford: visit => visit.Hero.GetSoul(100),
-            Lack: visit => visit.Hero.UseSoul(visit.Hero.Soul),
+            Afford: visit => visit.Hero.run.GetSoul(100),
+            Lack: visit => visit.Hero.run.UseSoul(visit.Hero.run.Soul),
             Refusal: "UI_Narration_CantTakeDaisy_Soul",
             Target: prop => prop.FindChild("SoulBowl")!.Require<DaisyPayCounter>(),
             Accept: (visit, bowl) => PayAt(visit, bowl),
@@ -67,16 +67,16 @@ public sealed class EventSweepTests
             {
                 WantChallenge(visit, "StartWitchContent_Soul");
                 // Any accessory with a rule of its own stands in for the collector, whose record the hero lacks so far.
-                visit.Hero.soulCollectorData = Resources.Load<MyItemData>("Items/Accessories/Curios/Leech");
+                visit.Hero.run.soulCollectorData = Resources.Load<MyItemData>("Items/Accessories/Curios/Leech");
             },
-            Afford = visit => visit.Hero.AddMoney(Plenty, false),
-            Lack = visit => visit.Hero.UseMoney(visit.Hero.Money),
+            Afford = visit => visit.Hero.run.AddMoney(Plenty, false),
+            Lack = visit => visit.Hero.run.UseMoney(visit.Hero.run.Money),
             Refusal = "UI_Narration_NotEnoughGold",
         },
         ["GoldSender"] = Yes("Objects/Events/GoldSender", "SendGold", "Nothing") with
         {
-            Afford = visit => visit.Hero.AddMoney(Plenty, false),
-            Lack = visit => visit.Hero.UseMoney(visit.Hero.Money),
+            Afford = visit => visit.Hero.run.AddMoney(Plenty, false),
+            Lack = visit => visit.Hero.run.UseMoney(visit.Hero.run.Money),
             Refusal = "UI_Narration_NotEnoughGold",
         },
         ["Anvil"] = new(
@@ -105,8 +105,8 @@ public sealed class EventSweepTests
         ["StrangerOfRings"] = Stranger("StrangerOfRings") with
         {
             Target = prop => prop.Require<DesertEvent_BuyInventorySlot>(),
-            Afford = visit => visit.Hero.AddMoney(Bargains.SlotPrice, false),
-            Lack = visit => visit.Hero.UseMoney(visit.Hero.Money),
+            Afford = visit => visit.Hero.run.AddMoney(Bargains.SlotPrice, false),
+            Lack = visit => visit.Hero.run.UseMoney(visit.Hero.run.Money),
             Refusal = "UI_Narration_NotEnoughGold",
         },
         ["StrangerOfBlood"] = Stranger("StrangerOfBlood") with

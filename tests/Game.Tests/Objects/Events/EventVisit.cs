@@ -40,6 +40,8 @@ public sealed class EventVisit : IDisposable
     {
         Hero.Position = target.Position + new Vector2(0.2f, 0);
         Game.Wait(0.3f);
+        // The key that ended the last talk rests a moment before it uses anything again, as it does for a player.
+        Game.WaitUntil(() => !Game.UI.npcDialogue.IsTalkKeyResting);
         Game.Do("press Interactive; wait 0.3");
         for (var page = 0; page < 8 && TopPanel is not UI_ChoiceWindow && Game.UI.npcDialogue.IsOpened(); page++)
             Game.Do("press Interactive; wait 2");
@@ -117,18 +119,18 @@ public sealed class EventVisit : IDisposable
     /// <summary>What a room event can give or take.</summary>
     public Purse Count() =>
         new(
-            Hero.Money,
-            Hero.Soul,
+            Hero.run.Money,
+            Hero.run.Soul,
             Maths.RoundToInt(Hero._creature.status.hp),
-            Hero.AllItems.Count,
-            Hero.addedPerkList.Count,
-            Hero.townSendGold,
-            Hero.satiety,
+            Hero.run.AllItems.Count,
+            Hero.run.addedPerkList.Count,
+            Hero.run.townSendGold,
+            Hero.run.satiety,
             Maths.RoundToInt(Hero._creature.status.GetMAXHP()),
             Hero._creature.status.power,
             Maths.RoundToInt(Hero._creature.status.defense),
             Maths.RoundToInt(Hero._creature.atkSpeedBonus),
-            Hero.AllItems.Count(item => item.upgraded) + Hero.AllItems.Count(item => item.anvilsmithUpgraded)
+            Hero.run.AllItems.Count(item => item.upgraded) + Hero.run.AllItems.Count(item => item.anvilsmithUpgraded)
         );
 
     public sealed record Purse(

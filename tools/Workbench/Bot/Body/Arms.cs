@@ -29,10 +29,35 @@ public sealed class Arms(Controls controls)
             : Vector2.Distance(Hand.bulletFirePosition.Position, Hand.Position)
                 + MathF.Abs(Hand.bulletFirePosition.ScaleZ) * Hand.ReachFactor;
 
+    /// <summary>How wide a shot is taken for when the hand's own does not say.</summary>
+    private const float UsualShotRadius = 0.15f;
+
     /// <param name="share">How much of the weapon's reach to count on.</param>
     public static bool CanHit(Vector2 from, Rect body, float share = 1) =>
-        Vector2.Distance(from, body.ClosestPoint(from)) <= Reach * share
-        && (!IsRanged || IsClearBetween(from, body.Center));
+        Vector2.Distance(from, body.ClosestPoint(from)) <= Reach * share && (!IsRanged || IsShotClear(from, body));
+
+    /// <summary>
+    /// Whether a shot fired from a chest there flies clear into the body. It leaves from the muzzle, which stands out
+    /// ahead of the chest, and it is as wide as it is: from under a ledge, a line from the chest to a foe above the
+    /// ledge's lip can be clear while every shot breaks on the lip.
+    /// </summary>
+    public static bool IsShotClear(Vector2 chest, Rect body)
+    {
+        if (!IsClearBetween(chest, body.Center))
+            return false;
+        var toward = body.Center - chest;
+        var muzzleDistance =
+            Hand != null ? Vector2.Distance(Hand.bulletFirePosition.Position, Hero._creature.CenterPosition) : 0;
+        if (toward.Length() <= muzzleDistance)
+            return true;
+        var direction = toward.Normalized();
+        var muzzle = chest + direction * muzzleDistance;
+        var flight = Vector2.Distance(muzzle, body.ClosestPoint(muzzle));
+        return Physics.CircleCast(muzzle, ShotRadius, direction, flight, GameLayers.Tile).Count == 0;
+    }
+
+    private static float ShotRadius =>
+        Hand?.bulletPrefab?.Get<CircleCollider>() is { } shot ? MathF.Abs(shot.Radius) : UsualShotRadius;
 
     public static bool IsTooClose(Vector2 from, Rect body) =>
         IsRanged && Vector2.Distance(from, body.ClosestPoint(from)) < PointBlank;

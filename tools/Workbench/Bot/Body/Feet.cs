@@ -256,7 +256,7 @@ public sealed class Feet(Controls controls, Random random)
     }
 
     /// <summary>Whether the hero wears something that bounces him off the ground whenever he lands.</summary>
-    public static bool IsOnSprings => Hero.playerAccessories.Exists(worn => worn is Accessory_SpringShoes);
+    public static bool IsOnSprings => Hero.run.playerAccessories.Exists(worn => worn is Accessory_SpringShoes);
 
     private static bool IsAtRestIn(int column) =>
         MathF.Abs(Hero.Position.X - column) < LinedUp && MathF.Abs(Motor.velocity.X) < AtRest;

@@ -10,12 +10,12 @@ public static class Taste
     public static bool Wants(MyItemData? item) =>
         item switch
         {
-            MyWeaponData { handType: WeaponHandType.OFF_HANDED } => Sight.Hero.equippedOffWeapons[
+            MyWeaponData { handType: WeaponHandType.OFF_HANDED } => Sight.Hero.run.equippedOffWeapons[
                 Sight.Hero.activatedWeaponNum
             ]
                 is null,
             MyWeaponData weapon => Worth(weapon) > Worth(WeaponIn(Sight.Hero.activatedWeaponNum)),
-            MyAccessoryData accessory => Sight.Hero.equippedAccessory.Contains(null) && !Shuns(accessory),
+            MyAccessoryData accessory => Sight.Hero.run.equippedAccessory.Contains(null) && !Shuns(accessory),
             _ => false,
         };
 
@@ -31,9 +31,9 @@ public static class Taste
 
     /// <summary>Keeps what the hero now wears on him for the rest of the game, as asked.</summary>
     public static void KeepWhatIsWorn() =>
-        Asked.Value.UnionWith(Sight.Hero.equippedAccessory.Select(worn => worn?.Data).OfType<MyItemData>());
+        Asked.Value.UnionWith(Sight.Hero.run.equippedAccessory.Select(worn => worn?.Data).OfType<MyItemData>());
 
-    public static MyItemData? WeaponIn(int set) => Sight.Hero.equippedMainWeapons[set]?.Data;
+    public static MyItemData? WeaponIn(int set) => Sight.Hero.run.equippedMainWeapons[set]?.Data;
 
     /// <summary>
     /// Dearer is taken for better, which over many runs tries every weapon; but a gun that fires the hero's gold is

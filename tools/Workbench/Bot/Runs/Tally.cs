@@ -71,10 +71,10 @@ public sealed class Tally
         public static Reading Take() =>
             new(
                 Sight.Hero,
-                Sight.Hero.killEnemyCount,
-                Sight.Hero.Money,
-                Sight.Hero.AllItems.Count,
-                Sight.Hero.ateFoods.Count,
+                Sight.Hero.run.killEnemyCount,
+                Sight.Hero.run.Money,
+                Sight.Hero.run.AllItems.Count,
+                Sight.Hero.run.ateFoods.Count,
                 ActivityManager.Instance.activities.Count(activity => activity.type == Activity.Type.RESCUE),
                 Node?.RoomObject.EnemyZones.Count > 0
             );

@@ -77,7 +77,7 @@ internal sealed class Watchdog
             idleSteps = 0;
         if (!HasHero)
             return;
-        var now = (Hero.killEnemyCount, Hero.Money, Hero.CountOfEmptyInventory, FoeHealth);
+        var now = (Hero.run.killEnemyCount, Hero.run.Money, Hero.run.CountOfEmptyInventory, FoeHealth);
         if (now != standing)
             (standing, idleSteps) = (now, 0);
     }

@@ -22,6 +22,6 @@ public sealed class ChooseReward(Controls controls, Feet feet, Random random) : 
         bubble.isEnabled
         && (
             bubble is not BossRewardBubble_Item offer
-            || (offer.itemInfo is not null && Hero.CountOfEmptyInventory > 0 && !Taste.Shuns(offer.itemInfo.Data))
+            || (offer.itemInfo is not null && Hero.run.CountOfEmptyInventory > 0 && !Taste.Shuns(offer.itemInfo.Data))
         );
 }

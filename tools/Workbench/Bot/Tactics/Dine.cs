@@ -19,6 +19,6 @@ public sealed class Dine(bool isSaving) : Tactic
         !isSaving
         && dish.IsOnOffer
         && !ordered.Contains(dish)
-        && Hero.HasMoney(dish.Food.GetPrice())
-        && Hero.satiety + Hero.SatietyFrom(dish.Food) <= Hero.maxSatiety;
+        && Hero.run.HasMoney(dish.Food.GetPrice())
+        && Hero.run.satiety + Hero.run.SatietyFrom(dish.Food) <= Hero.maxSatiety;
 }

@@ -27,13 +27,15 @@ public sealed class Equip(Controls controls) : Tactic
                 Beat.Until(() => !HoldsTheWorseSet, Hero.swapTime, () => controls.Tap("SwapWeapon")),
             ];
         if (
-            Hero.CountOfEmptyInventory > 0
-            && Hero.equippedAccessory.Find(worn => worn is not null && !tried.Contains(worn) && Taste.Shuns(worn.Data))
+            Hero.run.CountOfEmptyInventory > 0
+            && Hero.run.equippedAccessory.Find(worn =>
+                worn is not null && !tried.Contains(worn) && Taste.Shuns(worn.Data)
+            )
                 is { } shunned
         )
             return TakeOff(shunned);
         return
-            Hero.inventory.Find(item => item is not null && !tried.Contains(item) && Taste.Wants(item.Data))
+            Hero.run.inventory.Find(item => item is not null && !tried.Contains(item) && Taste.Wants(item.Data))
                 is { } wanted
             ? PutOn(wanted)
             : null;

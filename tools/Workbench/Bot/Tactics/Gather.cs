@@ -26,7 +26,7 @@ public sealed class Gather(Feet feet) : Tactic
         [
             .. Scene
                 .FindAll<Item>()
-                .Where(item => Hero.CountOfEmptyInventory > 0 && !Taste.Shuns(item.Generated?.Data)),
+                .Where(item => Hero.run.CountOfEmptyInventory > 0 && !Taste.Shuns(item.Generated?.Data)),
             .. Scene.FindAll<Fairy>().Where(_ => Party.IsHurt(Hero._creature)),
             .. Scene.FindAll<Coin>().Where(coin => !hopeless.Contains(coin)),
         ];

@@ -28,7 +28,7 @@ public sealed class Smith : Tactic
     {
         if (anvil.upgraded || !anvil.upgradeButton.IsActive)
             return null;
-        if (Hero.anvil[0] == null)
+        if (Hero.run.anvil[0] == null)
             return UI.inventoryPanel.icons.Find(icon => IsUntried(icon, wanted: true)).OrNull() is { } item
                 ? LayDown(item)
                 : null;
@@ -39,10 +39,10 @@ public sealed class Smith : Tactic
 
     private IEnumerable<Beat>? AtPot(UI_MysticForgePanel pot)
     {
-        if (pot.GetItemCountInForge() == Hero.mysticForge.Count)
+        if (pot.GetItemCountInForge() == Hero.run.mysticForge.Count)
             return Controls.Click(pot.SceneObject.FindChild(MixButton)!);
         var spares = UI.inventoryPanel.icons.Count(icon => IsUntried(icon, wanted: false));
-        if (spares + pot.GetItemCountInForge() < Hero.mysticForge.Count)
+        if (spares + pot.GetItemCountInForge() < Hero.run.mysticForge.Count)
             return null;
         return LayDown(UI.inventoryPanel.icons.First(icon => IsUntried(icon, wanted: false)));
     }

@@ -24,7 +24,7 @@ public sealed class Trade(bool isSaving) : Tactic
         icon.itemOwnInfo is { Data: { } item } owned && !tried.Contains(owned) && !Taste.Wants(item);
 
     private bool IsWorthBuying(ShopItemInfo offer) =>
-        !isSaving && !tried.Contains(offer.item) && Hero.HasMoney(offer.FinalPrice) && Taste.Wants(offer.item.Data);
+        !isSaving && !tried.Contains(offer.item) && Hero.run.HasMoney(offer.FinalPrice) && Taste.Wants(offer.item.Data);
 
     private IEnumerable<Beat> Deal(ItemOwnInfo item, UiComponent icon)
     {

@@ -24,13 +24,13 @@ public sealed class Visit(Controls controls, Feet feet) : UseTactic(controls, fe
         {
             HungerFountain or PlagueDoctor => Hero._creature.status.GetCurHPRatio() > SpareHealth,
             DaisyPayCounter bowl => CanPay(bowl),
-            PaidEvent paid => Hero.HasMoney(paid.needMoney),
-            Anvil anvil => !anvil.Used && Hero.inventory.Exists(item => item?.Data != null),
-            NPC_Anvilsmith smith => !smith.used && Hero.inventory.Exists(item => Suits(smith, item)),
-            MysticForge => Hero.inventory.Count(item => item?.Data is { } data && !Taste.Wants(data)) >= 3,
-            RandomItemChanger wheel => Hero.HasMoney(wheel.baseCost),
-            RandomAnvilChanger wheel => Hero.HasMoney(wheel.baseCost),
-            DesertEvent_BuyInventorySlot seller => Hero.HasMoney(seller.price) && Hero.CanAddAccessorySlot,
+            PaidEvent paid => Hero.run.HasMoney(paid.needMoney),
+            Anvil anvil => !anvil.Used && Hero.run.inventory.Exists(item => item?.Data != null),
+            NPC_Anvilsmith smith => !smith.used && Hero.run.inventory.Exists(item => Suits(smith, item)),
+            MysticForge => Hero.run.inventory.Count(item => item?.Data is { } data && !Taste.Wants(data)) >= 3,
+            RandomItemChanger wheel => Hero.run.HasMoney(wheel.baseCost),
+            RandomAnvilChanger wheel => Hero.run.HasMoney(wheel.baseCost),
+            DesertEvent_BuyInventorySlot seller => Hero.run.HasMoney(seller.price) && Hero.run.CanAddAccessorySlot,
             DesertEvent_Anvil or DesertEvent_HPToGold => Hero._creature.status.GetCurHPRatio() > SpareHealth,
             OldVampire vampire => !vampire.used && vampire.itemData != null && Hero._creature.status.maxHP > MostBlood,
             RoomEvent { used: false } or AltarOfGod => true,
@@ -46,10 +46,10 @@ public sealed class Visit(Controls controls, Feet feet) : UseTactic(controls, fe
         && NPC_Anvilsmith.Accepts(smith.SelectedCriteria, weapon);
 
     private static bool CanPay(DaisyPayCounter bowl) =>
-        Hero.CountOfEmptyInventory > 0
+        Hero.run.CountOfEmptyInventory > 0
         && (
             bowl.paymentWith == DaisyPayCounter.Payment.Money
-                ? Hero.Money >= bowl.daisyStatue.CurrentCost.money
-                : Hero.Soul >= bowl.daisyStatue.CurrentCost.soul
+                ? Hero.run.Money >= bowl.daisyStatue.CurrentCost.money
+                : Hero.run.Soul >= bowl.daisyStatue.CurrentCost.soul
         );
 }

@@ -13,7 +13,7 @@ public sealed class GiveCommand()
         var word = arguments.Word();
         if (FindDish(word) is { } dish)
         {
-            hero.AddBuff(new MyFood(dish), restore: false);
+            hero.run.AddBuff(new MyFood(dish), restore: false);
             play.Step();
             return;
         }
@@ -42,9 +42,9 @@ public sealed class GiveCommand()
     private static void Give(Player hero, MyItemData record, bool equip)
     {
         var item = new ItemOwnInfo(record.id, ItemOwnInfo.OwnType.NORMAL, ItemOwnInfo.BitrhType.From_Runtime);
-        if (!hero.GetItem(item, popup: false, autoEquipment: false))
+        if (!hero.run.GetItem(item, popup: false, autoEquipment: false))
             throw new ScriptException("the bag is full");
         if (equip)
-            hero.EquipItemInInventory(hero.inventory.IndexOf(item), EquipmentSlot.NONE, autoRequest: true);
+            hero.run.EquipItemInInventory(hero.run.inventory.IndexOf(item), EquipmentSlot.NONE, autoRequest: true);
     }
 }

@@ -13,13 +13,13 @@ public sealed class Perk_MagicShield : ReversibleAccessory
         foreach (var id in LentIds)
         {
             var gift = new ItemOwnInfo(id, ItemOwnInfo.OwnType.ABILITY, ItemOwnInfo.BitrhType.From_Runtime);
-            player.GetItem(gift, popup: false, autoEquipment: true);
+            player.run.GetItem(gift, popup: false, autoEquipment: true);
         }
     }
 
     protected override void Detach()
     {
         foreach (var id in LentIds)
-            player.Confiscate(id);
+            player.run.Confiscate(id);
     }
 }

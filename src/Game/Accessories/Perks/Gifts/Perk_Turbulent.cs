@@ -39,11 +39,11 @@ public sealed class Perk_Turbulent : ReversibleAccessory
         return I.Convert(I._(lastApplied.TextKey), ":value:", $"<color=lime>{lastApplied.Value}</color>");
     }
 
-    protected override void Attach() => player.MoveFloorDelegate += HandleMoveFloor;
+    protected override void Attach() => player.run.MoveFloorDelegate += HandleMoveFloor;
 
     protected override void Detach()
     {
-        player.MoveFloorDelegate -= HandleMoveFloor;
+        player.run.MoveFloorDelegate -= HandleMoveFloor;
         Clear();
     }
 

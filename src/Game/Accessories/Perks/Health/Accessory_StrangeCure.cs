@@ -71,7 +71,7 @@ public sealed class Accessory_StrangeCure : ReversibleAccessory
             valueStack += heal_Value;
             if (valueStack >= heal_MaxValue)
             {
-                player.RemovePerk(SceneObject);
+                player.run.RemovePerk(SceneObject);
                 Destroy();
                 return;
             }

@@ -7,10 +7,10 @@ public sealed class Perk_Lavish : ExtraDashPerk
 
     protected override void Shift(int sign)
     {
-        player.satietyDiscount += sign * SatietyDiscount;
+        player.run.satietyDiscount += sign * SatietyDiscount;
         if (sign > 0)
-            player.AddAccessorySlot(inDungeon: false);
+            player.run.AddAccessorySlot(inDungeon: false);
         else
-            player.RemoveAccessorySlot();
+            player.run.RemoveAccessorySlot();
     }
 }

@@ -9,10 +9,10 @@ public sealed class Perk_Nervous : ReversibleAccessory
     protected override void Attach()
     {
         Grant(new StatusModule_ReloadSpeed(ReloadSpeed));
-        player.clearRoomDelegate += OnClearRoom;
+        player.run.clearRoomDelegate += OnClearRoom;
     }
 
-    protected override void Detach() => player.clearRoomDelegate -= OnClearRoom;
+    protected override void Detach() => player.run.clearRoomDelegate -= OnClearRoom;
 
     private void OnClearRoom()
     {

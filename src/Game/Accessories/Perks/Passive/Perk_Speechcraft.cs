@@ -7,5 +7,5 @@ public sealed class Perk_Speechcraft : ReversibleAccessory
 
     public override string ToString() => Describe((":ratio:", ratio));
 
-    protected override void Shift(int sign) => player.discountRatio += sign * ratio;
+    protected override void Shift(int sign) => player.run.discountRatio += sign * ratio;
 }

@@ -12,14 +12,14 @@ public sealed class Character_Hand_CoinGun : Character_Hand_GatlingGun
     {
         if (ActivateSetEffect)
             return base._FireBullet(damage, fromSpeed, toSpeed, angle);
-        return Payer.OrNull() is { } payer && payer.UseMoney(CostPerShot)
+        return Payer.OrNull() is { } payer && payer.run.UseMoney(CostPerShot)
             ? base._FireBullet(damage, fromSpeed, toSpeed, angle)
             : null;
     }
 
     protected override void Tick()
     {
-        if (!ActivateSetEffect && !(Payer.OrNull() is { } payer && payer.HasMoney(CostPerShot)))
+        if (!ActivateSetEffect && !(Payer.OrNull() is { } payer && payer.run.HasMoney(CostPerShot)))
             OnStop();
         base.Tick();
     }

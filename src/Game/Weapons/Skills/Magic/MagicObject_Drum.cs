@@ -14,14 +14,14 @@ public sealed class MagicObject_Drum : MagicObject
     {
         var creature = player.Require<Creature>();
         var set = player.activatedWeaponNum;
-        if (player.equippedMainWeapons[set] is not { } item)
+        if (player.run.equippedMainWeapons[set] is not { } item)
             return;
         if (changeOriginItemCode)
             item.itemCode = nextDrum.id;
 
-        player.mainWeaponsEffect[set]?.RemoveEffect();
+        player.run.mainWeaponsEffect[set]?.RemoveEffect();
         var hand = player.EquipWeapon(nextDrum.resourcePrefab!, nextDrum.handType, set).Require<Character_Hand>();
-        player.mainWeaponsEffect[set] = new PlayerEquipment(nextDrum.defense, item, creature, false);
+        player.run.mainWeaponsEffect[set] = new PlayerEquipment(nextDrum.defense, item, creature, false);
         hand.connectedInfo = item;
         hand.Initialize(nextDrum, GameLayers.Enemy, Tags.Enemy, applySkillCoolDown: true, isMainWeapon: true);
         player.UpdateActivatedWeapon();

@@ -48,7 +48,7 @@ public sealed class MagicObject_SuddenStrike : MagicObject
         player.CurrentMainHand.OrNull()?.ApplyStun();
         hero.ReturnToMainMaterial();
         player.canControlCount--;
-        player.LockEquipment();
+        player.run.LockEquipment();
         player._characterController2D.flyModeCount++;
         hero.MakeInvincible(true);
         player.SceneObject.SetActive(false);
@@ -74,7 +74,7 @@ public sealed class MagicObject_SuddenStrike : MagicObject
             return;
         hero.SceneObject.SetActive(true);
         hero.canControlCount++;
-        hero.UnlockEquipment();
+        hero.run.UnlockEquipment();
         hero._characterController2D.flyModeCount--;
         hero._creature.MakeInvincible(false);
         player = null;

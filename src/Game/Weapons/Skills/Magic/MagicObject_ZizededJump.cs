@@ -59,7 +59,7 @@ public sealed class MagicObject_ZizededJump : MagicObject
         var motor = controller = player._characterController2D;
         var hero = creature = player._creature;
         weaponHand = player.CurrentMainHand;
-        player.LockEquipment();
+        player.run.LockEquipment();
         player.lockSwap = true;
 
         motor.canFly = false;
@@ -126,7 +126,7 @@ public sealed class MagicObject_ZizededJump : MagicObject
     {
         if (player.OrNull() is not { } hero || controller == null || creature == null)
             return;
-        hero.UnlockEquipment();
+        hero.run.UnlockEquipment();
         hero.lockSwap = false;
         controller.canFly = true;
         controller.gravityScale = save_GravityScale;

@@ -1,6 +1,6 @@
 namespace Undermaw;
 
-public sealed partial class Player
+public sealed partial class PartyRun
 {
     private const string WingTag = "WING";
 
@@ -8,10 +8,10 @@ public sealed partial class Player
     private const int TwoHandedPlaceholder = -1;
 
     // By weapon set; null is a bare hand.
-    public readonly ItemOwnInfo?[] equippedMainWeapons = new ItemOwnInfo?[WeaponSets];
-    public readonly ItemOwnInfo?[] equippedOffWeapons = new ItemOwnInfo?[WeaponSets];
-    public readonly PlayerEquipment?[] mainWeaponsEffect = new PlayerEquipment?[WeaponSets];
-    public readonly PlayerEquipment?[] offWeaponsEffect = new PlayerEquipment?[WeaponSets];
+    public readonly ItemOwnInfo?[] equippedMainWeapons = new ItemOwnInfo?[Player.WeaponSets];
+    public readonly ItemOwnInfo?[] equippedOffWeapons = new ItemOwnInfo?[Player.WeaponSets];
+    public readonly PlayerEquipment?[] mainWeaponsEffect = new PlayerEquipment?[Player.WeaponSets];
+    public readonly PlayerEquipment?[] offWeaponsEffect = new PlayerEquipment?[Player.WeaponSets];
 
     public int lockEquipment { get; private set; }
     public int lockEquipmentPolymorph { get; private set; }
@@ -73,7 +73,7 @@ public sealed partial class Player
 
     public void RemoveAllEquipEffect()
     {
-        costumeEffect?.RemoveEffect();
+        Hero.costumeEffect?.RemoveEffect();
         foreach (var effect in mainWeaponsEffect.Concat(offWeaponsEffect).Concat(accessoryEffects))
             effect?.RemoveEffect();
         ShowShieldBar(false);
@@ -83,8 +83,8 @@ public sealed partial class Player
     {
         foreach (var effect in accessoryEffects)
             effect?.ApplyEffect();
-        UpdateActivatedWeapon();
-        ShowShieldBar(_creature.status.maxShield > 0);
+        Hero.UpdateActivatedWeapon();
+        ShowShieldBar(Hero._creature.status.maxShield > 0);
     }
 
     private static void ShowShieldBar(bool show)
@@ -107,7 +107,7 @@ public sealed partial class Player
 
     private bool RefusesForBattle(string logNote)
     {
-        if (!_creature.IsOnBattle)
+        if (!Hero._creature.IsOnBattle)
             return false;
         Log.Info(logNote);
         Feedback.Narrate("UI_Narration_CantEquipBattle", LongNarration);
@@ -128,7 +128,7 @@ public sealed partial class Player
         var tags = TagsOf(record);
         if (!tags.Contains(WingTag))
             return null;
-        if (WornCostume?.wingsEquipRestriction == true)
+        if (Hero.WornCostume?.wingsEquipRestriction == true)
             return "UI_Narration_CantEquipWings";
         var sharesTag = EquippedItems.Any(worn => TagsOf(RecordOf(worn)).Intersect(tags).Any());
         return sharesTag ? "UI_Narration_CantEquipSameTag" : null;
@@ -141,7 +141,7 @@ public sealed partial class Player
     private string? PutOn(MyItemData? record, int place, EquipmentSlot slot) =>
         record switch
         {
-            MyWeaponData weapon when slot == EquipmentSlot.NONE => Wield(weapon, place, activatedWeaponNum),
+            MyWeaponData weapon when slot == EquipmentSlot.NONE => Wield(weapon, place, Hero.activatedWeaponNum),
             MyWeaponData weapon when slot.WeaponSet is { } set => Wield(weapon, place, set),
             MyAccessoryData accessory => Wear(accessory, place, slot),
             _ => null,
@@ -160,7 +160,7 @@ public sealed partial class Player
             return null;
 
         var item = TakeFromBag(place);
-        (takesMain ? mainWeaponsEffect : offWeaponsEffect)[set] = new(weapon.defense, item, _creature, false);
+        (takesMain ? mainWeaponsEffect : offWeaponsEffect)[set] = new(weapon.defense, item, Hero._creature, false);
         (takesMain ? equippedMainWeapons : equippedOffWeapons)[set] = item;
         PutInBag(takesMain ? main : off);
         if (takesMain && takesOff)
@@ -169,7 +169,7 @@ public sealed partial class Player
             FreeOffHand(set);
         if (weapon.resourcePrefab != null)
         {
-            var hand = EquipWeapon(weapon.resourcePrefab, weapon.handType, set).Require<Character_Hand>();
+            var hand = Hero.EquipWeapon(weapon.resourcePrefab, weapon.handType, set).Require<Character_Hand>();
             hand.Initialize(item, GameLayers.Enemy, Tags.Enemy, applySkillCoolDown: false, isMainWeapon: takesMain);
         }
         return null;
@@ -194,15 +194,15 @@ public sealed partial class Player
     {
         offWeaponsEffect[set] = null;
         equippedOffWeapons[set] = null;
-        BuildBasicOffHand(set);
+        Hero.BuildBasicOffHand(set);
     }
 
     /// <summary>Empties both hands of the active set for good.</summary>
     public void ConsumeMainWeapon()
     {
         RemoveAllEquipEffect();
-        FreeMainHand(activatedWeaponNum);
-        FreeOffHand(activatedWeaponNum);
+        FreeMainHand(Hero.activatedWeaponNum);
+        FreeOffHand(Hero.activatedWeaponNum);
         InitializeSetEffect();
         ApplyAllEquipEffect();
     }
@@ -212,7 +212,7 @@ public sealed partial class Player
     private void FreeMainHand(int set)
     {
         equippedMainWeapons[set] = null;
-        BuildBasicMainHand(set);
+        Hero.BuildBasicMainHand(set);
     }
 
     private void TakeOff(EquipmentSlot slot)
@@ -230,6 +230,6 @@ public sealed partial class Player
         PutInBag(item);
     }
 
-    private static ItemOwnInfo NewItem(int code, ItemOwnInfo.OwnType origin) =>
+    public static ItemOwnInfo NewItem(int code, ItemOwnInfo.OwnType origin) =>
         new(code, origin, ItemOwnInfo.BitrhType.From_Runtime);
 }

@@ -1,14 +1,7 @@
 namespace Undermaw;
 
-public sealed partial class Player
+public sealed partial class PartyRun
 {
-    /// <summary>A perk that is attached outside the slots, with the id of its item record.</summary>
-    public sealed class PerkData(int id, SceneObject obj)
-    {
-        public readonly int id = id;
-        public readonly SceneObject perkObject = obj;
-    }
-
     private static readonly string[] SoulPerkKeys =
     [
         "ShowPathToRestaurant",
@@ -30,7 +23,7 @@ public sealed partial class Player
 
     public Action<bool>? onAltarChallengeCheck;
 
-    public readonly List<PerkData> addedPerkList = [];
+    public readonly List<Player.PerkData> addedPerkList = [];
 
     /// <summary>What events, chests and bosses have added to the hero's numbers in this run.</summary>
     public readonly List<Status> addedSavableStatus = [];
@@ -61,13 +54,13 @@ public sealed partial class Player
         if (addedSavableStatus.Contains(s))
             return;
         addedSavableStatus.Add(s);
-        _creature.status.Add(s);
+        Hero._creature.status.Add(s);
     }
 
     /// <summary>Raises his maximum health for the rest of the run, and leaves the bar as full as it was.</summary>
     public void RaiseMaxHealth(int amount)
     {
-        var status = _creature.status;
+        var status = Hero._creature.status;
         var share = MathF.Min(1, MathF.Max(1, status.hp) / MathF.Max(1, status.GetMAXHP()));
         AddSavableStatus(new Status { maxHP = amount });
         status.hp = status.GetMAXHP() * share;
@@ -76,13 +69,13 @@ public sealed partial class Player
     public void RemoveSavableStatus(Status s)
     {
         if (addedSavableStatus.Remove(s))
-            _creature.status.Remove(s);
+            Hero._creature.status.Remove(s);
     }
 
     public void AddSavableAtkSpeedBonus(float v)
     {
         addedSavableAtkSpeedBonus += v;
-        _creature.atkSpeedBonus += v;
+        Hero._creature.atkSpeedBonus += v;
     }
 
     public void RemoveSavableAtkSpeedBonus(float v) => AddSavableAtkSpeedBonus(-v);
@@ -90,7 +83,7 @@ public sealed partial class Player
     public void AddSavableReloadSpeedBonus(float v)
     {
         addedSavableReloadSpeedBonus += v;
-        _creature.reloadSpeedBonus += v;
+        Hero._creature.reloadSpeedBonus += v;
     }
 
     public void RemoveSavableReloadSpeedBonus(float v) => AddSavableReloadSpeedBonus(-v);
@@ -103,12 +96,12 @@ public sealed partial class Player
         if (template == null)
             return null;
         var perk = AttachAccessory(template, "[RANDOM_ENCOUNTER_ACCESSORY]");
-        AddPerk(new PerkData(record.id, perk.SceneObject));
+        AddPerk(new Player.PerkData(record.id, perk.SceneObject));
         return perk;
     }
 
     /// <summary>Records an attached perk, so that it is saved, outlives the floor and ends with the hero.</summary>
-    public void AddPerk(PerkData data)
+    public void AddPerk(Player.PerkData data)
     {
         if (addedPerkList.Contains(data))
             return;
@@ -120,7 +113,7 @@ public sealed partial class Player
     /// <summary>Forgets a perk. Destroying it is the caller's.</summary>
     public void RemovePerk(SceneObject obj) => RemoveFirstPerk(perk => perk.perkObject == obj);
 
-    public PerkData? RemovePerk(int id) => RemoveFirstPerk(perk => perk.id == id);
+    public Player.PerkData? RemovePerk(int id) => RemoveFirstPerk(perk => perk.id == id);
 
     public void ActivateSoulPerk(string key)
     {
@@ -131,7 +124,7 @@ public sealed partial class Player
 
     public void SendAltarChallengeResult(bool result) => onAltarChallengeCheck?.Invoke(result);
 
-    private PerkData? RemoveFirstPerk(Predicate<PerkData> matches)
+    private Player.PerkData? RemoveFirstPerk(Predicate<Player.PerkData> matches)
     {
         var perk = addedPerkList.Find(matches);
         if (perk != null)
@@ -139,9 +132,9 @@ public sealed partial class Player
         return perk;
     }
 
-    private PerkData[] LivePerks() => [.. addedPerkList.Where(perk => perk.perkObject != null)];
+    private Player.PerkData[] LivePerks() => [.. addedPerkList.Where(perk => perk.perkObject != null)];
 
-    private void DestroyAddedPerks()
+    public void DestroyAddedPerks()
     {
         foreach (var perk in LivePerks())
             perk.perkObject.Require<Player_Accessory>().Destroy();

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Undermaw;
 
-public sealed partial class Player
+public sealed partial class PartyRun
 {
     private const int InventoryPlaces = 15;
     private const int BankPlaces = 30;
@@ -11,11 +11,6 @@ public sealed partial class Player
     private const int IdentityRange = 100_000_000;
 
     private static readonly Color PopupSubtitleColor = Color.FromBytes(203, 203, 203);
-
-    public required AudioClip getItemClip;
-    public required AudioClip equipClip;
-    public required AudioClip changeItemSlotClip;
-    public required AudioClip destroyItemClip;
 
     // The places of these lists are fixed; null is an empty one.
     public readonly List<ItemOwnInfo?> inventory = EmptyPlaces(InventoryPlaces);
@@ -97,7 +92,7 @@ public sealed partial class Player
     public void ClearInventoryAndEquipments()
     {
         ClearInventoryAndEquipments_IgnoreCostume();
-        mainCostume.OrNull()?.DestroyAbility();
+        Hero.mainCostume.OrNull()?.DestroyAbility();
         EmptyInventory();
     }
 
@@ -150,7 +145,7 @@ public sealed partial class Player
         }
         inventory[place] = item;
         RegisterIdentity(item);
-        onGetItemDelegate?.Invoke(this, item);
+        onGetItemDelegate?.Invoke(Hero, item);
         return true;
     }
 
@@ -177,7 +172,7 @@ public sealed partial class Player
                 PopupSubtitleColor
             );
         }
-        SoundManager.PlayFX(getItemClip);
+        SoundManager.PlayFX(Hero.getItemClip);
     }
 
     private EquipmentSlot? FreeSlotFor(MyItemData? record)
@@ -186,7 +181,7 @@ public sealed partial class Player
             return equippedAccessory.IndexOf(null) is >= 0 and var free ? EquipmentSlots.Accessory(free) : null;
         if (record is not MyWeaponData { handType: var hands })
             return null;
-        foreach (var set in (int[])[activatedWeaponNum, OtherWeaponSet])
+        foreach (var set in (int[])[Hero.activatedWeaponNum, Hero.OtherWeaponSet])
         {
             var isMainInTheWay = hands != WeaponHandType.OFF_HANDED && equippedMainWeapons[set] != null;
             var isOffInTheWay = hands != WeaponHandType.MAIN_HANDED && equippedOffWeapons[set] != null;

@@ -1,6 +1,6 @@
 namespace Undermaw;
 
-public sealed partial class Player
+public sealed partial class PartyRun
 {
     /// <summary>How far over his fill the hero can be and still count as merely overfed.</summary>
     public const int MildOvereating = 10;
@@ -10,12 +10,7 @@ public sealed partial class Player
     private const float FloorHungerDelay = 1;
     private const float FloorHungerFlash = 0.2f;
 
-    public required SceneObject foodContainer;
-    public required UI_AdditionalEffectIcon overeatingUIPrefab;
-    public required UI_AdditionalEffectIcon veryOvereatingUIPrefab;
-
     public int satiety;
-    public int maxSatiety = 10;
     public int satiety_MoveBonus;
     public int satiety_ClearBonus;
     public int satiety_FloorMoveBonus;
@@ -65,11 +60,11 @@ public sealed partial class Player
     /// <summary>Call this after writing <see cref="satiety"/> or <see cref="maxSatiety"/>.</summary>
     public void UpdateOvereating()
     {
-        var (stage, icon) = (satiety - maxSatiety) switch
+        var (stage, icon) = (satiety - Hero.maxSatiety) switch
         {
             <= 0 => (0, null),
-            <= MildOvereating => (1, overeatingUIPrefab),
-            _ => (2, veryOvereatingUIPrefab),
+            <= MildOvereating => (1, Hero.overeatingUIPrefab),
+            _ => (2, Hero.veryOvereatingUIPrefab),
         };
         if (stage == OvereatingState)
             return;
@@ -99,8 +94,8 @@ public sealed partial class Player
         ateFoods.Add(food);
         if (UIManager.Exists)
             UIManager.Instance.statusPanel.AddFoodIcon(food);
-        var buff = new SceneObject("Dish", foodContainer).Add<BuildBuff>();
-        buff.Initialize(food, this);
+        var buff = new SceneObject("Dish", Hero.foodContainer).Add<BuildBuff>();
+        buff.Initialize(food, Hero);
         buff.Activate();
         buffs.Add(buff);
         MyFoodManager.Instance.Eat(food.BaseData.id);
@@ -113,13 +108,13 @@ public sealed partial class Player
 
     /// <summary>Takes the toll of the stairs a moment after they are climbed, when the player can see it.</summary>
     public void RequestDecreaseSatietyOnMoveFloor(int s) =>
-        After(
+        Hero.After(
             FloorHungerDelay,
             () =>
             {
                 UseSatiety(s);
                 Feedback.Flash(FloorHungerFlash);
-                WorldUIManager.Instance.SatietyText(_creature.CenterPosition, $"{-s}");
+                WorldUIManager.Instance.SatietyText(Hero._creature.CenterPosition, $"{-s}");
             }
         );
 
@@ -128,7 +123,7 @@ public sealed partial class Player
         if (++foodEatCountInTheDungeon >= DishesForGourmetCostume)
         {
             GPGSManager.Instance.UnlockAchievement(GPGSIds.achievement_glutton);
-            UnlockCostume(GourmetCostume);
+            Player.UnlockCostume(GourmetCostume);
         }
         if (AchievementManager.Exists)
             AchievementManager.Instance.Checked_PEMMORA_S_FREQUENTER();
@@ -144,10 +139,10 @@ public sealed partial class Player
             new StatusModule_MoveSpeed(-20),
         ];
         foreach (var penalty in overeatingStatusModules.Concat(veryOvereatingStatusModules))
-            penalty.Initialize(_creature);
+            penalty.Initialize(Hero._creature);
     }
 
-    private void ShowOvereatingIcon(UI_AdditionalEffectIcon? template)
+    public void ShowOvereatingIcon(UI_AdditionalEffectIcon? template)
     {
         overeatingUIObject.OrNull()?.SceneObject.Destroy();
         overeatingUIObject = null;
@@ -155,6 +150,6 @@ public sealed partial class Player
             return;
         var zone = UIManager.Instance.GetAdditionalEffectsZone();
         overeatingUIObject = Scene.Spawn(template, zone.SceneObject);
-        zone.SetIcon(this, overeatingUIObject);
+        zone.SetIcon(Hero, overeatingUIObject);
     }
 }

@@ -1,6 +1,6 @@
 namespace Undermaw;
 
-public sealed partial class Player
+public sealed partial class PartyRun
 {
     /// <summary>The gold that the town gets if the run under way is never finished.</summary>
     private const int NoLimit = -1;
@@ -36,7 +36,7 @@ public sealed partial class Player
     {
         SetMoney(Money + m);
         if (openMessage && WorldUIManager.Exists)
-            WorldUIManager.Instance.GoldText(Position, $"{m} G");
+            WorldUIManager.Instance.GainedGold(Hero._creature, m);
         if (StageManager.Exists)
             StageManager.Instance.acquiredGold += m;
     }
@@ -101,7 +101,7 @@ public sealed partial class Player
     /// <summary>Stops counting kills, and enters them at the head of the run's activities.</summary>
     public void CalculateKillInfo()
     {
-        foreach (var killer in allyCreatures.Append(_creature))
+        foreach (var killer in Hero.allyCreatures.Append(Hero._creature))
             killer.onKillTargetDelegate -= OnKillEnemy;
         if (killEnemyCount == 0)
             return;

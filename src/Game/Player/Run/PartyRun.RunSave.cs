@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 // The hero's half of a saved run. Each thing's writer stands beside its reader.
-public sealed partial class Player
+public sealed partial class PartyRun
 {
     /// <summary>Writes the run's state into the slot. Writing the file is the caller's.</summary>
     public void SavePlayerData()
@@ -11,7 +11,7 @@ public sealed partial class Player
             SaveSlot(slot, key);
         for (var place = 0; place < inventory.Count; place++)
             SaveItem(inventory[place], HeroSaveKeys.InventoryPlace(place));
-        SavedBehaviour.Write(Slot, HeroSaveKeys.CostumeStateKey, currentCostume.OrNull()?._accessory);
+        SavedBehaviour.Write(Slot, HeroSaveKeys.CostumeStateKey, Hero.currentCostume.OrNull()?._accessory);
         foreach (var (key, perk) in AbilityPerks())
             SavedBehaviour.Write(Slot, key, perk);
         SaveAddedPerks();
@@ -37,12 +37,38 @@ public sealed partial class Player
         foreach (var (slot, key) in SavedSlots())
             RestoreSlot(slot, key);
         RestoreInventory();
-        SavedBehaviour.Read(Slot, HeroSaveKeys.CostumeStateKey, mainCostume.OrNull()?._accessory);
+        SavedBehaviour.Read(Slot, HeroSaveKeys.CostumeStateKey, Hero.mainCostume.OrNull()?._accessory);
         foreach (var (key, perk) in AbilityPerks())
             SavedBehaviour.Read(Slot, key, perk);
         RestoreAddedPerks();
         RestoreBonuses();
         RestoreCounters();
+    }
+
+    /// <summary>Writes the members who came along besides the hero, each under its own section.</summary>
+    public void SaveCompany()
+    {
+        Slot[RunSave.WithDogKey] = Game.inDungeonWithDog;
+        if (!Game.inDungeonWithDog)
+            return;
+        foreach (var member in Game.members)
+        {
+            if (member.OrNull() is { IsLeader: false } companion)
+                companion.SaveSection(Slot);
+        }
+    }
+
+    /// <summary>Reads them back, if the run was saved with them. They come back idle.</summary>
+    public void LoadCompany()
+    {
+        Game.inDungeonWithDog = Slot.GetValue(RunSave.WithDogKey, false);
+        if (!Game.inDungeonWithDog)
+            return;
+        foreach (var member in Game.members)
+        {
+            if (member.OrNull() is { IsLeader: false } companion)
+                companion.LoadSection(Slot);
+        }
     }
 
     private static void SaveItem(ItemOwnInfo? info, string slotKey) =>
@@ -52,16 +78,16 @@ public sealed partial class Player
 
     private IEnumerable<(EquipmentSlot Slot, string Key)> SavedSlots()
     {
-        for (var set = 0; set < WeaponSets; set++)
+        for (var set = 0; set < Player.WeaponSets; set++)
             yield return (EquipmentSlots.MainHand(set), $"MainWeapon_{set}");
-        for (var set = 0; set < WeaponSets; set++)
+        for (var set = 0; set < Player.WeaponSets; set++)
             yield return (EquipmentSlots.OffHand(set), $"OffWeapon_{set}");
         for (var index = 0; index < equippedAccessory.Count; index++)
             yield return (EquipmentSlots.Accessory(index), $"Accessory_{index}");
     }
 
     private IEnumerable<(string Key, Player_Accessory Perk)> AbilityPerks() =>
-        _ability.abilityInstances.SelectMany(ability =>
+        Hero._ability.abilityInstances.SelectMany(ability =>
             ability.Value.Perks.Select(each => (HeroSaveKeys.AbilityPerkKey(ability.Key, each.Name), each.Perk))
         );
 
@@ -69,7 +95,7 @@ public sealed partial class Player
     {
         if (slot.WeaponSet is not { } set)
             return playerAccessories[slot.AccessoryIndex!.Value];
-        var hand = slot == EquipmentSlots.MainHand(set) ? mainHands[set] : offHands[set];
+        var hand = slot == EquipmentSlots.MainHand(set) ? Hero.mainHands[set] : Hero.offHands[set];
         return hand.OrNull()?.Get<Weapon_AddOn>();
     }
 
@@ -145,27 +171,27 @@ public sealed partial class Player
 
     private void SaveCounters()
     {
-        Slot[HeroSaveKeys.HealthRatioKey] = _creature.status.GetCurHPRatio();
+        Hero.SaveSection(Slot);
         Slot[HeroSaveKeys.RunMoneyKey] = Money;
         Slot[HeroSaveKeys.RunTownSendGoldKey] = townSendGold;
         Slot[HeroSaveKeys.SatietyKey] = satiety;
         Slot[HeroSaveKeys.KillCountKey] = killEnemyCount;
         Slot[HeroSaveKeys.KillExperienceKey] = killExp;
-        Slot[HeroSaveKeys.LifeKey] = life;
-        Slot[HeroSaveKeys.MinotaurLifeKey] = minotaurLife;
+        Slot[HeroSaveKeys.LifeKey] = Hero.life;
+        Slot[HeroSaveKeys.MinotaurLifeKey] = Hero.minotaurLife;
         Slot[HeroSaveKeys.ShopRerollsKey] = itemShopRerollCounter;
     }
 
     private void RestoreCounters()
     {
-        _creature.status.hp = _creature.status.GetMAXHP() * Slot.GetValue(HeroSaveKeys.HealthRatioKey, 0f);
+        Hero.LoadSection(Slot);
         SetMoney(Slot.GetValue(HeroSaveKeys.RunMoneyKey, 0));
         townSendGold = Slot.GetValue(HeroSaveKeys.RunTownSendGoldKey, 0);
         satiety = Slot.GetValue(HeroSaveKeys.SatietyKey, 0);
         killEnemyCount = Slot.GetValue(HeroSaveKeys.KillCountKey, 0);
         killExp = Slot.GetValue(HeroSaveKeys.KillExperienceKey, 0);
-        life = Slot.GetValue(HeroSaveKeys.LifeKey, 0);
-        minotaurLife = Slot.GetValue(HeroSaveKeys.MinotaurLifeKey, 0);
+        Hero.life = Slot.GetValue(HeroSaveKeys.LifeKey, 0);
+        Hero.minotaurLife = Slot.GetValue(HeroSaveKeys.MinotaurLifeKey, 0);
         itemShopRerollCounter = Slot.GetValue(HeroSaveKeys.ShopRerollsKey, 0);
         UpdateOvereating();
     }

@@ -1,6 +1,6 @@
 namespace Undermaw;
 
-public sealed partial class Player
+public sealed partial class PartyRun
 {
     public const int MaxAccessorySlots = 12;
 
@@ -88,26 +88,26 @@ public sealed partial class Player
     /// <param name="label">Goes before the object's name, to tell where it came from.</param>
     public Player_Accessory AttachAccessory(Player_Accessory template, string label)
     {
-        var accessory = Scene.Spawn(template, Position);
+        var accessory = Scene.Spawn(template, Hero.Position);
         var body = accessory.SceneObject;
         body.Name = label + body.Name;
         if (accessory.attributePlayer)
         {
-            body.SetParent(SceneObject);
+            body.SetParent(Hero.SceneObject);
             body.LocalScale = Vector2.One;
         }
         else
         {
             body.KeepAcrossScenes();
         }
-        accessory.SetPlayer(this);
+        accessory.SetPlayer(Hero);
         return accessory;
     }
 
     private static Player_Accessory? BehaviourOf(MyItemData? record) =>
         record?.resourcePrefab.OrNull()?.Get<Player_Accessory>();
 
-    private Player_Accessory[] WornAccessories() => [.. playerAccessories.Where(accessory => accessory != null)!];
+    public Player_Accessory[] WornAccessories() => [.. playerAccessories.Where(accessory => accessory != null)!];
 
     private string? Wear(MyAccessoryData record, int place, EquipmentSlot slot)
     {
@@ -123,7 +123,7 @@ public sealed partial class Player
         var item = TakeFromBag(place);
         TakeOffAccessory(index);
         equippedAccessory[index] = item;
-        accessoryEffects[index] = new PlayerEquipment(record.defense, item, _creature, false);
+        accessoryEffects[index] = new PlayerEquipment(record.defense, item, Hero._creature, false);
         var template = BehaviourOf(record);
         if (template == null)
             return null;
@@ -149,7 +149,7 @@ public sealed partial class Player
         behaviour.OrNull()?.Destroy();
     }
 
-    private void RemoveOwedAccessorySlots()
+    public void RemoveOwedAccessorySlots()
     {
         while (accessorySlotsOwed > 0 && (equippedAccessory[^1] == null || CountOfEmptyInventory > 0))
         {

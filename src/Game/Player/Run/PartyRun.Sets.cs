@@ -1,6 +1,6 @@
 namespace Undermaw;
 
-public sealed partial class Player
+public sealed partial class PartyRun
 {
     public readonly Dictionary<int, MySetEffectInstance> setEffectInstances = [];
 
@@ -22,7 +22,7 @@ public sealed partial class Player
         foreach (var set in complete.Where(each => !setEffectInstances[each.id].Activated))
         {
             var behaviour = set.setEffectResource != null ? Scene.Spawn(set.setEffectResource) : null;
-            setEffectInstances[set.id].Activate(this, behaviour);
+            setEffectInstances[set.id].Activate(Hero, behaviour);
         }
     }
 
@@ -31,7 +31,7 @@ public sealed partial class Player
     {
         var wereApplied = setEffectInstances.Values.Where(instance => instance.Applied).ToList();
         wereApplied.ForEach(instance => instance.RemoveEffect());
-        foreach (var instance in Match(activatedWeaponNum).Select(set => setEffectInstances[set.id]))
+        foreach (var instance in Match(Hero.activatedWeaponNum).Select(set => setEffectInstances[set.id]))
         {
             if (instance.Activated)
                 instance.ApplyEffect(applyFirst: !wereApplied.Contains(instance));
