@@ -107,7 +107,10 @@ public sealed partial class TouchControllerManager
             {
                 motor.JumpPressed();
             }
-            else if (motor.state is CharacterController2D.State.IDLE or CharacterController2D.State.RUN && motor.canMove)
+            else if (
+                motor.state is CharacterController2D.State.IDLE or CharacterController2D.State.RUN
+                && motor.canMove
+            )
             {
                 JumpByStick(motor);
             }

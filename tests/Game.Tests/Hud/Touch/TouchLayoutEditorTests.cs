@@ -181,5 +181,6 @@ public sealed class TouchLayoutEditorTests : IDisposable
         Assert.False(game.UI.canOpenPausePanel);
     }
 
-    private TouchUICustomButton Control(string name) => Editor.buttons.Single(button => button.SceneObject.Name == name);
+    private TouchUICustomButton Control(string name) =>
+        Editor.buttons.Single(button => button.SceneObject.Name == name);
 }

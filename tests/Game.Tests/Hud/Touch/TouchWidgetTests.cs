@@ -76,7 +76,9 @@ public sealed class TouchWidgetTests : IDisposable
 
         Assert.Equal(isAllowed, motor.ramainingDashCount < dashes);
         Assert.Equal(
-            isAllowed ? Resources.Load<Sprite>("Art/Hud/Touch/JumpDash") : Resources.Load<Sprite>("Art/Hud/Touch/JumpUp"),
+            isAllowed
+                ? Resources.Load<Sprite>("Art/Hud/Touch/JumpDash")
+                : Resources.Load<Sprite>("Art/Hud/Touch/JumpUp"),
             JumpButton.whiteImage.sprite
         );
     }

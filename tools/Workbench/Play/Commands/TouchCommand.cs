@@ -2,7 +2,10 @@ namespace Undermaw.Workbench;
 
 /// <summary>Puts a finger on the screen, or moves one that is down, as a touch screen reports it.</summary>
 public sealed class TouchCommand()
-    : PlayCommand("touch PLACE [finger N]", "Puts a finger down there, or slides it there if it is down; lift takes it off.")
+    : PlayCommand(
+        "touch PLACE [finger N]",
+        "Puts a finger down there, or slides it there if it is down; lift takes it off."
+    )
 {
     public override void Run(Playthrough play, Arguments arguments)
     {

@@ -2,13 +2,18 @@ namespace Undermaw.Workbench;
 
 /// <summary>Does one thing again and again until something holds, as a player taps through a long talk.</summary>
 public sealed class UntilCommand()
-    : PlayCommand("until \"CONDITION\" COMMAND...", "Runs the command until the quoted condition holds; fails after 2 minutes.")
+    : PlayCommand(
+        "until \"CONDITION\" COMMAND...",
+        "Runs the command until the quoted condition holds; fails after 2 minutes."
+    )
 {
     private const int PatienceSeconds = 120;
 
     public override void Run(Playthrough play, Arguments arguments)
     {
-        var condition = new Condition(new Arguments(arguments.Word().Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+        var condition = new Condition(
+            new Arguments(arguments.Word().Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        );
         var words = arguments.Rest();
         if (words.Length == 0)
             throw new ScriptException("until needs a command to repeat");

@@ -13,9 +13,10 @@ public sealed partial class UI_TouchUICustomPanel
             if (zone.SceneObject.IsActive && Meets(zone, buttonPosition, radius, shift: 0))
                 return true;
         }
-        var shift = unlimitedSizeAreaRectTransform.AnchorMin is { } min && fullSizeRectTransform != null
-            ? min.X * fullSizeRectTransform.Width
-            : 0;
+        var shift =
+            unlimitedSizeAreaRectTransform.AnchorMin is { } min && fullSizeRectTransform != null
+                ? min.X * fullSizeRectTransform.Width
+                : 0;
         foreach (var zone in errorZones_Limited)
         {
             if (zone.SceneObject.IsActive && Meets(zone, buttonPosition, radius, shift))
@@ -45,7 +46,11 @@ public sealed partial class UI_TouchUICustomPanel
         var (width, height) = full != null ? (full.Width, full.Height) : (Canvas.ScreenUnits.X, Canvas.ScreenUnits.Y);
         var margin = (width - unlimitedSizeAreaRectTransform.Width) / 2;
         var h = button.Radius;
-        var x = Maths.Clamp(viewport.X * width - margin + button.offset, button.offset + h - margin, button.offset + width - h - margin);
+        var x = Maths.Clamp(
+            viewport.X * width - margin + button.offset,
+            button.offset + h - margin,
+            button.offset + width - h - margin
+        );
         var y = Maths.Clamp(viewport.Y * height, h, height - h);
         return new Vector2(x, y);
     }

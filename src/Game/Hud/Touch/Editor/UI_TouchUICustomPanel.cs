@@ -98,7 +98,8 @@ public sealed partial class UI_TouchUICustomPanel : UI_BasicPanel
             return;
         }
         Preferences.Set(BaseKey + TouchControllerManager.CanvasAlphaKey, curCanvasAlpha);
-        var distance = inputDistancePreview_Guides.Count > 0 ? inputDistancePreview_Guides[0].At.Y : inputDistanceSlider.Value;
+        var distance =
+            inputDistancePreview_Guides.Count > 0 ? inputDistancePreview_Guides[0].At.Y : inputDistanceSlider.Value;
         Preferences.Set(BaseKey + TouchControllerManager.JumpDistanceKey, distance);
         Preferences.Set(DeviceSettings.DPadFixedPosition.Key, fixedMoveToggleButton.IsOn ? 0 : 1);
         Preferences.Set(BaseKey + TouchControllerManager.MoveStickJumpKey, moveStickJumpToggleButton.IsOn ? 1 : 0);
@@ -231,7 +232,10 @@ public sealed partial class UI_TouchUICustomPanel : UI_BasicPanel
         if (!TouchControllerManager.Exists)
             return;
         var live = TouchControllerManager.Instance.unlimitedSizeAreaTransform;
-        (unlimitedSizeAreaRectTransform.AnchorMin, unlimitedSizeAreaRectTransform.AnchorMax) = (live.AnchorMin, live.AnchorMax);
+        (unlimitedSizeAreaRectTransform.AnchorMin, unlimitedSizeAreaRectTransform.AnchorMax) = (
+            live.AnchorMin,
+            live.AnchorMax
+        );
         unlimitedSizeAreaRectTransform.Inset = live.Inset;
         unlimitedSizeAreaRectTransform.SceneObject.Position = live.SceneObject.Position;
     }
@@ -239,7 +243,10 @@ public sealed partial class UI_TouchUICustomPanel : UI_BasicPanel
     /// <summary>The transparency, the stick-jump distance, the stick mode, the stick jump and the jump dash, as stored.</summary>
     private void ReadOptions()
     {
-        var alpha = Preferences.GetFloat(BaseKey + TouchControllerManager.CanvasAlphaKey, TouchControllerManager.DefaultCanvasAlpha);
+        var alpha = Preferences.GetFloat(
+            BaseKey + TouchControllerManager.CanvasAlphaKey,
+            TouchControllerManager.DefaultCanvasAlpha
+        );
         alphaSlider.Value = alpha;
         SetAlpha(alpha);
         inputDistanceSlider.Value = Preferences.GetFloat(
@@ -253,7 +260,8 @@ public sealed partial class UI_TouchUICustomPanel : UI_BasicPanel
         var stickJump = Preferences.GetInt(BaseKey + TouchControllerManager.MoveStickJumpKey, 1) == 1;
         moveStickJumpToggleButton.IsOn = stickJump;
         SetJumpDistanceOption(stickJump);
-        jumpButtonDashToggleButton.IsOn = Preferences.GetInt(BaseKey + TouchControllerManager.JumpButtonDashKey, 1) == 1;
+        jumpButtonDashToggleButton.IsOn =
+            Preferences.GetInt(BaseKey + TouchControllerManager.JumpButtonDashKey, 1) == 1;
     }
 
     private void SetAlpha(float alpha)

@@ -1,7 +1,9 @@
 namespace Undermaw;
 
 /// <summary>A button that a finger must press twice within a quarter of a second; a pad presses it once.</summary>
-[Unplaced("a button that must not act at a slip of the finger; a mouse would never press it, so no button of ours is one")]
+[Unplaced(
+    "a button that must not act at a slip of the finger; a mouse would never press it, so no button of ours is one"
+)]
 public sealed class DoubleTouchButton_Mobile : Component, IPointerDownHandler
 {
     private const float DoubleTouchSeconds = 0.25f;

@@ -12,7 +12,11 @@ public sealed class FastMoveButton : Component
     public void FastMove()
     {
         parentPanel.OrNull()?.ClosePanel();
-        if (!TownManager.Exists || !PlayerTracker.Exists || !ReferenceEquals(PlayerTracker.Instance.targetRoom, TownManager.Instance.townWorld))
+        if (
+            !TownManager.Exists
+            || !PlayerTracker.Exists
+            || !ReferenceEquals(PlayerTracker.Instance.targetRoom, TownManager.Instance.townWorld)
+        )
         {
             UIManager.Instance.Narration(I._("UI_Town_CantUseFastMove"), 2.5f);
             return;
@@ -20,7 +24,10 @@ public sealed class FastMoveButton : Component
         var player = Party.Leader;
         if (targetNPC != null)
         {
-            if (!TownManager.Instance.instantiatedNPCs.TryGetValue(targetNPC.id, out var neighbour) || neighbour == null)
+            if (
+                !TownManager.Instance.instantiatedNPCs.TryGetValue(targetNPC.id, out var neighbour)
+                || neighbour == null
+            )
                 return;
             player.SetRoomPosition(neighbour.Position - Vector2.UnitX);
         }

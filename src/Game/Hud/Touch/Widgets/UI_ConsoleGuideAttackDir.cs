@@ -12,7 +12,11 @@ public sealed class UI_ConsoleGuideAttackDir : Component
     {
         var player = Party.Hero;
         var isShown =
-            player != null && player._creature.IsAlive && player.SceneObject.IsActive && UI_Cursor.Exists && UI_Cursor.UsesPad;
+            player != null
+            && player._creature.IsAlive
+            && player.SceneObject.IsActive
+            && UI_Cursor.Exists
+            && UI_Cursor.UsesPad;
         image.IsEnabled = isShown;
         var hand = isShown ? player!.CurrentMainHand : null;
         if (hand == null)

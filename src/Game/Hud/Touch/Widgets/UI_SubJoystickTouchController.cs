@@ -98,7 +98,7 @@ public sealed class UI_SubJoystickTouchController : Component
             return false;
         if (hand.GetInputType() == WeaponInputType.CHARGE)
             return false;
-        return !isMain || player.equippedOffWeapons[player.activatedWeaponNum] != null;
+        return !isMain || player.run.equippedOffWeapons[player.activatedWeaponNum] != null;
     }
 
     protected override void Tick()
@@ -106,7 +106,11 @@ public sealed class UI_SubJoystickTouchController : Component
         var player = Party.Hero;
         if (player == null)
             return;
-        if (player._creature.isDie || !player.CanControl || player._characterController2D.state == CharacterController2D.State.STUN)
+        if (
+            player._creature.isDie
+            || !player.CanControl
+            || player._characterController2D.state == CharacterController2D.State.STUN
+        )
         {
             if (isAttackInput)
                 ButtonUp();
