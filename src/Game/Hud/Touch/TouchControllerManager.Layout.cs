@@ -12,7 +12,9 @@ public sealed partial class TouchControllerManager
     public const string SavedKey = "Saved";
     public const string LaterPointsSavedKey = "NewValue_2_2_Saved";
     public const string AutoAttackKey = "AutoAttackState";
-    public const string DefaultKey = "_Default_";
+    public const string DefaultXKey = "_Default_x";
+    public const string DefaultYKey = "_Default_y";
+    public const string DefaultRatioKey = "_Default_r";
     public const float DefaultCanvasAlpha = 0.6f;
     public const float DefaultJumpDistance = 45;
 
@@ -122,11 +124,14 @@ public sealed partial class TouchControllerManager
             buttonCanvasGroup.alpha = DefaultCanvasAlpha;
             foreach (var entry in Points)
             {
-                var prefix = customUIKey + entry.Point + DefaultKey;
+                var prefix = customUIKey + entry.Point;
                 Place(
                     ControlOf(entry.Point),
-                    new Vector2(Preferences.GetFloat(prefix + "x", 0), Preferences.GetFloat(prefix + "y", 0)),
-                    Preferences.GetFloat(prefix + "r", entry.DefaultRatio) * entry.SizeFactor
+                    new Vector2(
+                        Preferences.GetFloat(prefix + DefaultXKey, 0),
+                        Preferences.GetFloat(prefix + DefaultYKey, 0)
+                    ),
+                    Preferences.GetFloat(prefix + DefaultRatioKey, entry.DefaultRatio) * entry.SizeFactor
                 );
             }
             PlaceJumpMarkers(DefaultJumpDistance);
@@ -222,10 +227,10 @@ public sealed partial class TouchControllerManager
         var prefix = key + point;
         Preferences.Set(prefix + "_x", at.X);
         Preferences.Set(prefix + "_y", at.Y);
-        Preferences.Set(prefix + DefaultKey + "x", at.X);
-        Preferences.Set(prefix + DefaultKey + "y", at.Y);
+        Preferences.Set(prefix + DefaultXKey, at.X);
+        Preferences.Set(prefix + DefaultYKey, at.Y);
         Preferences.Set(prefix + "_r", ratio);
-        Preferences.Set(prefix + DefaultKey + "r", ratio);
+        Preferences.Set(prefix + DefaultRatioKey, ratio);
     }
 
     private void PlaceJumpMarkers(float distance)

@@ -58,9 +58,16 @@ public sealed class TouchUICustomButton : Component, IPointerDownHandler, IDragH
     {
         if (buttonKey.Length > 0)
         {
-            var prefix = customUIKey + buttonKey + (useDefault ? TouchControllerManager.DefaultKey : "_");
-            LocalPosition = new Vector2(Preferences.GetFloat(prefix + "x", 0), Preferences.GetFloat(prefix + "y", 0));
-            SetTouchRadius(Preferences.GetFloat(prefix + "r", 1));
+            var prefix = customUIKey + buttonKey;
+            var (x, y, r) = useDefault
+                ? (
+                    TouchControllerManager.DefaultXKey,
+                    TouchControllerManager.DefaultYKey,
+                    TouchControllerManager.DefaultRatioKey
+                )
+                : ("_x", "_y", "_r");
+            LocalPosition = new Vector2(Preferences.GetFloat(prefix + x, 0), Preferences.GetFloat(prefix + y, 0));
+            SetTouchRadius(Preferences.GetFloat(prefix + r, 1));
         }
         isZoneError = isButtonError = false;
     }
