@@ -233,13 +233,15 @@ public sealed partial class TouchControllerManager
         Preferences.Set(prefix + DefaultRatioKey, ratio);
     }
 
+    /// <summary>The jump-distance marker is the second child of each stick's ring, so that it rides with a floating ring.</summary>
     private void PlaceJumpMarkers(float distance)
     {
         moveJoystickJumpDistance = distance;
-        foreach (var wrapper in (SceneObject[])[moveJoystickWrapper, moveJoystickWrapper_FixedPosition])
+        foreach (var stick in (TouchJoystick[])[moveJoystick, moveJoystick_FixedPosition])
         {
-            if (wrapper.Children.Count > 1)
-                UiRect.Of(wrapper.Children[1]).At = new Vector2(0, distance);
+            var holder = stick.ring != null ? stick.ring.SceneObject : stick.SceneObject;
+            if (holder.Children.Count > 1)
+                UiRect.Of(holder.Children[1]).At = new Vector2(0, distance);
         }
     }
 

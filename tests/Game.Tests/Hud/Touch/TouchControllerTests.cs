@@ -80,6 +80,7 @@ public sealed class TouchControllerTests : IDisposable
         Assert.Equal(1, Preferences.GetInt(SizeKey + "Saved"));
         Assert.Equal(0.3f, Manager.buttonCanvasGroup.alpha);
         Assert.Equal(60, Manager.moveJoystickJumpDistance);
+        Assert.Equal(new Vector2(0, 60), UiRect.Of(Manager.jumpGuideCanvasGroup.SceneObject).At);
         Assert.False(Manager.isMoveStickJumpActive);
         Assert.Equal(100, Preferences.GetFloat(jumpAtFirstSize));
 
