@@ -88,6 +88,22 @@ public sealed class TalkKeyTests : IDisposable
         Assert.False(pause.IsOpened());
     }
 
+    [Theory]
+    [InlineData(true, "yes")]
+    [InlineData(false, null)]
+    public void AQuestionPutByAScreenThatTakesTheTalkKeysAnswersToThemToo(bool screenTakesThem, string? answer)
+    {
+        var plans = game.UI.pausePanel;
+        plans.takesTalkKeys = screenTakesThem;
+        game.Do("press Escape; wait 0.2");
+        game.UI.OpenPopup("Build it?", () => happened.Add("yes"));
+
+        game.Do("wait 0.3; press F; wait 0.3");
+
+        Assert.Equal(answer is null ? [] : [answer], happened);
+        Assert.Equal(!screenTakesThem, game.UI.IsPopupInstantiated);
+    }
+
     [Fact]
     public void ClicksOfAFightThatATalkBreaksIntoDoNotCutItsLinesShort()
     {
