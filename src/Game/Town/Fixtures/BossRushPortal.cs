@@ -1,11 +1,16 @@
 namespace Undermaw;
 
 /// <summary>The town's way into the boss rush, known while it stands so that a costume can close it.</summary>
-// TODO: the portal's use, its hosts and its template
+// TODO: the portal's use and its template
 [Unplaced("the boss rush and its portal's template")]
 public sealed class BossRushPortal : Component
 {
     private static readonly PerGame<SceneObject?> current = new();
+
+    /// <summary>Whether this portal may lead into the harder boss rush; its host copies her own leave in.</summary>
+    // TODO: the choice between the rushes when the portal is used
+    [Transient]
+    public bool canUseHardMode;
 
     /// <summary>The portal that stands in the town now, if any.</summary>
     public static SceneObject? curPortalObj
