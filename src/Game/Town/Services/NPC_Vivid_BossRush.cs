@@ -65,7 +65,7 @@ public sealed class NPC_Vivid_BossRush : NPC_Basic
             Say(bossRushClearSay);
         }
         else if (!isBossRushHardModeUnlockSay)
-            Ask(Greeting(), Choice("Cohice_Open", OpenPortal), Talk(chat), Nothing);
+            Ask(Greeting(), new(I._("NPC_Talk_Cohice_Open"), OpenPortal), Talk(chat), Nothing);
         else
         {
             isBossRushHardModeUnlockSay = false;
