@@ -31,7 +31,8 @@ public sealed class NPC_Vivid_BossRush : NPC_Basic
 
     public SpriteRenderer? exMark;
     public required SceneObject portalCreatePos;
-    public required BossRushPortal portalPrefab;
+    // TODO: the boss rush's portal template, which its own fights bring; until then the host opens nothing.
+    public BossRushPortal? portalPrefab;
 
     [Transient]
     public bool used;
@@ -76,6 +77,8 @@ public sealed class NPC_Vivid_BossRush : NPC_Basic
     /// <summary>Opens the way into the boss rush, harder if she has been told it may be.</summary>
     public void OpenPortal()
     {
+        if (portalPrefab == null)
+            return;
         var portal = Scene.Spawn(portalPrefab, portalCreatePos.Position, 0);
         portal.canUseHardMode = canUseHardMode;
         curPortalObject = portal.SceneObject;
