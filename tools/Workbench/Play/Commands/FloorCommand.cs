@@ -3,8 +3,8 @@ namespace Undermaw.Workbench;
 /// <summary>Skips the title and the town.</summary>
 public sealed class FloorCommand()
     : PlayCommand(
-        "floor NUMBER [SEED] [events] [wear COSTUME]",
-        "Starts a fresh run on a floor; with events, every event room is placed; with wear, in that costume (by id)."
+        "floor NUMBER [SEED] [events] [wear COSTUME] [KEY=VALUE...]",
+        "Starts a fresh run on a floor; with events, every event room is placed; with wear, in that costume (by id); with KEY=VALUE, with those whole numbers or flags saved."
     )
 {
     public override void Run(Playthrough play, Arguments arguments)
@@ -19,7 +19,9 @@ public sealed class FloorCommand()
             if (word == "events")
                 allEvents = true;
             else if (word == "wear")
-                prepare = Shortcuts.Wearing(arguments.Integer());
+                prepare += Shortcuts.Wearing(arguments.Integer());
+            else if (word.Split('=', 2) is [var key, var value])
+                prepare += slot => slot[key] = TownCommand.ValueOf(value);
         }
         play.StartOnFloor(floor, seed, prepare, allEvents);
     }
