@@ -70,6 +70,10 @@ public sealed class TrialTests
         Assert.True(stand.doingTrial);
         Assert.Equal(0, game.Manager.currentDifficulty);
         Assert.False(PartyRun.MaySaveNow);
+        // He cannot take the run out of the hall: its one opening leads him nowhere.
+        var node = game.Node;
+        game.Do("hold Horizontal -1; wait 2.5; release Horizontal; wait 1");
+        Assert.Same(node, game.Node);
         stand._creature.Die(hitterName: "a trial's foe");
         AwaitReturn(game, hero);
 
