@@ -21,6 +21,19 @@ public sealed class HitchBenchmark : IBenchmark
         ("Zevoze", 15, 2),
     ];
 
+    /// <summary>
+    /// The elite fights whose slowest step is taken apart, by their zone's floor and a road that has elites: the Demon
+    /// Blade with its six swords in the air, the springstep with its missiles and beam, the skull demon's meteors, and the
+    /// ice wraith with its bats, its rings of shards and its spears.
+    /// </summary>
+    private static readonly (string Elite, int Floor, int Difficulty)[] EliteFights =
+    [
+        ("DemonBlade", 11, 1),
+        ("EnhancedMetalJumper", 9, 1),
+        ("SkullDemon", 7, 1),
+        ("IceSpirit", 3, 1),
+    ];
+
     /// <summary>A minute and a half of a fight is plenty to have seen its worst.</summary>
     private const float MostFightSeconds = 90;
 
@@ -54,7 +67,66 @@ public sealed class HitchBenchmark : IBenchmark
         );
         foreach (var (boss, floor, difficulty) in Fights)
             yield return Fight(play, boss, floor, difficulty, battle);
+        foreach (var (elite, floor, difficulty) in EliteFights)
+            yield return EliteFight(play, elite, floor, difficulty, battle);
+        yield return FightWithTheDog(play, battle);
     }
+
+    /// <summary>
+    /// The first floor's fights with the dog on a second pad beside the hero: its median battle step beside the run's,
+    /// and its slowest step within the same limit.
+    /// </summary>
+    private BenchFigure FightWithTheDog(Playthrough play, double battle)
+    {
+        play.StartOnFloor(1, seed: 1);
+        DogPad.Adopt(play);
+        slowest = default;
+        battleSteps.Clear();
+        var bot = new Bot(play) { IsUnhurt = true, Dog = new DogPad() };
+        var end = Clock.Time + MostFightSeconds;
+        PlayUntil(bot, () => Clock.Time > end || Sight.Floor != 1);
+        var withDog = BenchCost.Typical(battleSteps).Milliseconds;
+        return new BenchFigure(
+            "the slowest step of the first floor's fights with the dog",
+            slowest.Milliseconds,
+            Math.Max(MostTimesBattle * battle, FrameMilliseconds),
+            BenchFigure.Milliseconds,
+            $"a battle step with the dog takes {withDog:0.##} ms; it was {slowest.Where}"
+        );
+    }
+
+    /// <summary>The slowest step from the door of an elite's room to its clear, with the same limit as the run's.</summary>
+    private BenchFigure EliteFight(Playthrough play, string elite, int floor, int difficulty, double battle)
+    {
+        play.StartOnFloor(floor, seed: 1, slot => slot[GameManager.CurrentDifficultyKey] = difficulty);
+        var room = StageManager.CurrentDungeon!.Generator.SortedDungeon.Find(node => ZoneIn(node) is not null)!;
+        var zone = ZoneIn(room)!;
+        play.GoTo(room);
+        slowest = default;
+        var most = 0;
+        var bot = new Bot(play) { IsUnhurt = true };
+        var end = Clock.Time + MostFightSeconds;
+        PlayUntil(
+            bot,
+            () =>
+            {
+                most = Math.Max(most, zone.spawnedEnemies.Count(Lives) - 1);
+                return Clock.Time > end || zone.zoneClear;
+            }
+        );
+        return new BenchFigure(
+            $"the slowest step of the {elite} elite fight",
+            slowest.Milliseconds,
+            Math.Max(MostTimesBattle * battle, FrameMilliseconds),
+            BenchFigure.Milliseconds,
+            $"it was {slowest.Where}, with as many as {most} of what it raised about it"
+        );
+
+        static bool Lives(SceneObject? summoned) => summoned != null && summoned.Get<Creature>() is { isDie: false };
+    }
+
+    private static EliteEnemyZone? ZoneIn(IProceduralDungeon node) =>
+        node.RoomObject.SceneObject.GetInChildren<EliteEnemyZone>(includeInactive: true);
 
     /// <summary>The slowest step from the door of a boss's lair to its fall, with the same limit as the run's.</summary>
     private BenchFigure Fight(Playthrough play, string boss, int floor, int difficulty, double battle)
