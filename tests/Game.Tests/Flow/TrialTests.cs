@@ -77,7 +77,10 @@ public sealed class TrialTests
         stand._creature.Die(hitterName: "a trial's foe");
         AwaitReturn(game, hero);
 
-        Assert.Equal((health, HardDifficulty, false), (hero._creature.status.hp, game.Manager.currentDifficulty, game.Manager.run.IsEnding));
+        Assert.Equal(
+            (health, HardDifficulty, false),
+            (hero._creature.status.hp, game.Manager.currentDifficulty, game.Manager.run.IsEnding)
+        );
         Assert.Equal(HardDifficulty, game.Slot.GetValue(GameManager.CurrentDifficultyKey, 0));
         Assert.Equal((int)trial - 1, game.Slot.GetValue(ProgressSaveKeys.TrialsClearedKey, 0));
         Assert.True(stone.TriggerCriteria());
@@ -93,7 +96,10 @@ public sealed class TrialTests
 
         Assert.Equal((int)trial, game.Slot.GetValue(ProgressSaveKeys.TrialsClearedKey, 0));
         Assert.Equal(bool.TrueString, game.Node.GetObjectData(clearedKey));
-        Assert.Contains(ActivityManager.Instance.activities, entry => entry is { type: Activity.Type.TASK_CLEAR, exp: TaskClearObject.ClearExperience, succeeded: true });
+        Assert.Contains(
+            ActivityManager.Instance.activities,
+            entry => entry is { type: Activity.Type.TASK_CLEAR, exp: TaskClearObject.ClearExperience, succeeded: true }
+        );
         Assert.False(stone.TriggerCriteria());
         Assert.Equal(hero.run.Money, game.Slot.GetValue(HeroSaveKeys.RunMoneyKey, -1));
 
@@ -130,7 +136,10 @@ public sealed class TrialTests
             runner._creature.Die(hitterName: "the course");
         AwaitReturn(game, hero);
 
-        Assert.Equal((health, false, 0), (hero._creature.status.hp, game.Manager.run.IsEnding, game.Slot.GetValue(HeroSaveKeys.DefeatCountKey, 0)));
+        Assert.Equal(
+            (health, false, 0),
+            (hero._creature.status.hp, game.Manager.run.IsEnding, game.Slot.GetValue(HeroSaveKeys.DefeatCountKey, 0))
+        );
         Assert.True(runner.IsDestroyed);
         Assert.Equal(4, game.Slot.GetValue(ProgressSaveKeys.TrialsClearedKey, 0));
         player.UseThing(post);
@@ -145,7 +154,11 @@ public sealed class TrialTests
         using var game = OnTheCourse();
         var player = new Newcomer(game, usesPad: false);
         var hero = game.Hero;
-        var (post, farPost, laurel) = (Scene.Find<TaskObject_Mini>()!, Scene.Find<TaskClearObject_Mini>()!, Scene.Find<TaskEndObject>()!);
+        var (post, farPost, laurel) = (
+            Scene.Find<TaskObject_Mini>()!,
+            Scene.Find<TaskClearObject_Mini>()!,
+            Scene.Find<TaskEndObject>()!
+        );
         Assert.False(farPost.TriggerCriteria());
 
         Take(game, player, post, hero);
@@ -219,5 +232,9 @@ public sealed class TrialTests
     }
 
     private static int ChestSeed(TaskEndObject laurel) =>
-        laurel.SceneObject.Parent!.Children.Select(child => child.Get<Chest>()).Single(chest => chest != null)!.Require<PropSeed>().Seed;
+        laurel
+            .SceneObject.Parent!.Children.Select(child => child.Get<Chest>())
+            .Single(chest => chest != null)!
+            .Require<PropSeed>()
+            .Seed;
 }

@@ -113,16 +113,19 @@ public sealed class TaskObject : InteractiveObject_F
     public void ResetControl(Action? afterReturn = null)
     {
         ending = true;
-        TrialHero.BehindWhite(taskEndClip, () =>
-        {
-            instantiatedEnemyZone.OrNull()?.SceneObject.Destroy();
-            instantiatedEnemyZone = null;
-            if (playerBackUp != null)
-                TrialHero.Return(playerBackUp);
-            instantiatedPlayer = null;
-            GameManager.Instance.SetDifficulty(keepHardModeIdx, save: false);
-            afterReturn?.Invoke();
-        });
+        TrialHero.BehindWhite(
+            taskEndClip,
+            () =>
+            {
+                instantiatedEnemyZone.OrNull()?.SceneObject.Destroy();
+                instantiatedEnemyZone = null;
+                if (playerBackUp != null)
+                    TrialHero.Return(playerBackUp);
+                instantiatedPlayer = null;
+                GameManager.Instance.SetDifficulty(keepHardModeIdx, save: false);
+                afterReturn?.Invoke();
+            }
+        );
     }
 
     public void Clear()

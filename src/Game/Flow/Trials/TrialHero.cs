@@ -15,13 +15,21 @@ public static class TrialHero
     )
     {
         var game = GameManager.Instance;
-        var aside = game.SetRunAside(template, costume ?? MyCostumesManager.Instance.GetCostume(0)!, new TrialRules(fail));
+        var aside = game.SetRunAside(
+            template,
+            costume ?? MyCostumesManager.Instance.GetCostume(0)!,
+            new TrialRules(fail)
+        );
         var stand = game.currentPlayer;
         stand.Position = at;
         stand.doingTrial = true;
         stand.canRun = false;
         foreach (var item in items)
-            stand.run.GetItem(PartyRun.NewItem(item.id, ItemOwnInfo.OwnType.COSTUME_ONLY), popup: false, autoEquipment: true);
+            stand.run.GetItem(
+                PartyRun.NewItem(item.id, ItemOwnInfo.OwnType.COSTUME_ONLY),
+                popup: false,
+                autoEquipment: true
+            );
         stand.Activate(follow2P: false);
         stand._creature.BeginBattle();
         return aside;

@@ -31,6 +31,7 @@ public sealed class NPC_Vivid_BossRush : NPC_Basic
 
     public SpriteRenderer? exMark;
     public required SceneObject portalCreatePos;
+
     // TODO: the boss rush's portal template, which its own fights bring; until then the host opens nothing.
     public BossRushPortal? portalPrefab;
 

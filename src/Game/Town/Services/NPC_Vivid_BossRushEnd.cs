@@ -34,8 +34,7 @@ public sealed class NPC_Vivid_BossRushEnd : NPC_Basic
             Scene.Spawn(teleportToTownFxPrefab, Position, 0);
         yield return Wait.Seconds(TeleportSeconds);
         var slot = SaveManager.GetCurrent();
-        slot[NPC_Vivid_BossRush.HardModeClearCountKey] =
-            slot.GetValue(NPC_Vivid_BossRush.HardModeClearCountKey, 0) + 1;
+        slot[NPC_Vivid_BossRush.HardModeClearCountKey] = slot.GetValue(NPC_Vivid_BossRush.HardModeClearCountKey, 0) + 1;
         slot[NPC_Vivid_BossRush.ClearSayKey] = true;
         GameManager.Instance.Run_Success(muteFX: false);
         SceneObject.SetActive(false);
