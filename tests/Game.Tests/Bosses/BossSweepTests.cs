@@ -45,16 +45,27 @@ public sealed class BossSweepTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void ABossFightsEveryPatternThroughItsPhasesDiesRewardsAndStaysBeaten(string name)
+    public void ABossFightsEveryPatternThroughItsPhasesDiesRewardsAndStaysBeaten(string name) =>
+        Sweep(name, withDog: false);
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void TheSameFightGoesAsWellWithTheDogBesideTheHero(string name) => Sweep(name, withDog: true);
+
+    private static void Sweep(string name, bool withDog)
     {
         var row = bosses.Single(boss => boss.Name == name);
         var phases = row.Phases ?? SweptPhases.One;
         var lair = BossLair.Of(name);
         using var game = lair.Start(reach: row.Reach, open: row.Open);
+        if (withDog)
+            DogPlayer.Adopt(game);
         var heard = Listen();
         var boss = lair.Enter(game);
         var creature = boss._creature;
         game.Hero._creature.absoluteInvincible++;
+        if (withDog)
+            game.Manager.currentPlayer2P!._creature.absoluteInvincible++;
         using var glare = new GlareWatch(game, every: GlareLooks);
 
         WalkIn(game, boss);

@@ -76,6 +76,9 @@ public sealed class Bot
     /// <summary>Gives the hero his health back after every step. He still takes the hits, so they are played and counted.</summary>
     public bool IsUnhurt { get; init; }
 
+    /// <summary>The second player, who plays the dog beside the hero; none plays alone.</summary>
+    public DogPad? Dog { get; init; }
+
     public Tally Tally { get; } = new();
 
     /// <summary>The name of the tactic being followed.</summary>
@@ -114,6 +117,7 @@ public sealed class Bot
             feet.DropBelowTheHatch();
         }
         controls.Send();
+        Dog?.Act();
     }
 
     /// <summary>The second half of <see cref="Step"/>: keeps the tally, and fails on a stall.</summary>
@@ -124,6 +128,8 @@ public sealed class Bot
             Tally.Count();
             if (IsUnhurt && Hero._creature.IsAlive)
                 Hero._creature.HealPercent(1);
+            if (IsUnhurt)
+                DogPad.Heal();
             Tally.NoteHealth();
         }
         if (watchdog.Complaint() is { } complaint)

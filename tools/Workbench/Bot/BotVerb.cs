@@ -52,6 +52,11 @@ public sealed class BotVerb : IVerb
         Description = "Put this item on the hero once the run has begun, by record name or id, such as CoilBoots.",
         HelpName = "ITEM",
     };
+    private readonly Option<bool> dog = new("--dog")
+    {
+        Description = "A second player takes the dog in town and plays it on a pad of his own beside the hero.",
+    };
+
     private readonly Option<int> jobs = new("--jobs")
     {
         Description = "How many processes play at once.",
@@ -91,6 +96,7 @@ public sealed class BotVerb : IVerb
             detour,
             costume,
             wear,
+            dog,
             playOn,
             jobs,
             window,
@@ -131,6 +137,7 @@ public sealed class BotVerb : IVerb
                 Detour = options.GetValue(detour),
                 Costume = options.GetValue(costume),
                 Wear = options.GetValue(wear),
+                WithDog = options.GetValue(dog),
                 Difficulty = options.GetValue(difficulty),
                 PlaysOn = options.GetValue(playOn),
                 Window = desktop,

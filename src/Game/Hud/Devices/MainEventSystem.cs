@@ -51,6 +51,9 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
             FollowTouchDevice(UI_Cursor.Instance, device);
         else if (UI_Cursor.Exists && device != null && (device is Pad) != UI_Cursor.UsesPad)
             SetPadMode(device is Pad);
+        // The hero's pad went to the dog's player: the keyboard and mouse are his again.
+        else if (UI_Cursor.UsesPad && device == null && !Input.First.Pads.Any())
+            SetPadMode(false);
         KeepSelection();
         PressForTalkKeys();
         topLastFrame = CurrentControl();

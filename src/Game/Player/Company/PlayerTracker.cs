@@ -5,6 +5,7 @@ public sealed class PlayerTracker : Singleton<PlayerTracker>
 {
     private const float WidestHalfView = 10;
     private const float PanSpeed = 10;
+    private const float EdgeSlack = 0.01f;
 
     // How far the point between the two players may be from the hero.
     private const float MostBelowHero = 4.5f;
@@ -35,6 +36,22 @@ public sealed class PlayerTracker : Singleton<PlayerTracker>
     private Vector2 prevPosition;
 
     public Camera _camera { get; private set; } = null!;
+
+    /// <summary>
+    /// Whether the view stands at the room's edge on that side (-1 left, 1 right), so that no member can walk out of it
+    /// there except through the room's way out.
+    /// </summary>
+    public bool IsAtRoomEdge(int side)
+    {
+        if (!applyBound || Bounds() is not { } bounds)
+            return false;
+        var half = HalfView;
+        var edge =
+            side < 0
+                ? MathF.Min(bounds.Min.X + half.X, bounds.Center.X)
+                : MathF.Max(bounds.Max.X - half.X, bounds.Center.X);
+        return side < 0 ? prevPosition.X <= edge + EdgeSlack : prevPosition.X >= edge - EdgeSlack;
+    }
 
     public void SetTarget(SceneObject followed, Vector2 offset) => (target, cameraOffset) = (followed, offset);
 
@@ -92,9 +109,11 @@ public sealed class PlayerTracker : Singleton<PlayerTracker>
         return new Rect(corner + targetRoom.BoundBottomLeft, corner + size - targetRoom.BoundTopRight);
     }
 
+    private Vector2 HalfView => _camera.Extents with { X = MathF.Min(_camera.Extents.X, WidestHalfView) };
+
     private Vector2 KeepWithin(Rect bounds, Vector2 focus)
     {
-        var half = _camera.Extents with { X = MathF.Min(_camera.Extents.X, WidestHalfView) };
+        var half = HalfView;
         // Along an axis on which the room is smaller than the view, both limits meet in its middle.
         return Vector2.Clamp(
             focus,

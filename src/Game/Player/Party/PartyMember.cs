@@ -151,7 +151,10 @@ public abstract class PartyMember : Component
             currentTargetUI.OrNull()?.SetTarget(enemy);
     }
 
-    /// <summary>With company in play, no member walks out of the picture that they share.</summary>
+    /// <summary>
+    /// With company in play, no member walks out of the picture that they share; except where the picture stands at
+    /// the room's edge, beyond which lies only the way out, which takes the whole party along.
+    /// </summary>
     protected void StayInSharedView()
     {
         if (!Party.HasCompany || Camera.Main == null)
@@ -161,6 +164,8 @@ public abstract class PartyMember : Component
             Position.X < view.Min.X ? -1
             : Position.X > view.Max.X ? 1
             : 0;
+        if (outwards != 0 && PlayerTracker.Exists && PlayerTracker.Instance.IsAtRoomEdge(outwards))
+            return;
         var motor = _characterController2D;
         if (motor.inputVelocity.X * outwards > 0)
             motor.inputVelocity.X = 0;

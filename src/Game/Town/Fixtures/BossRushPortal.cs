@@ -1,7 +1,8 @@
 namespace Undermaw;
 
 /// <summary>The town's way into the boss rush, known while it stands so that a costume can close it.</summary>
-// TODO: the portal's use, its hosts and its template
+// TODO: the portal's use, its hosts and its template; its use sends the dog home first, with
+// `Player_2P.Inactivate(disconnectController: true)`, since the dog sits the boss rush out
 [Unplaced("the boss rush and its portal's template")]
 public sealed class BossRushPortal : Component
 {

@@ -23,9 +23,14 @@ public sealed class HitchBenchmark : IBenchmark
 
     /// <summary>
     /// The elite fights whose slowest step is taken apart, by their zone's floor and a road that has elites: the Demon
-    /// Blade with its six swords in the air.
+    /// Blade with its six swords in the air, the springstep with its missiles and beam, and the skull demon's meteors.
     /// </summary>
-    private static readonly (string Elite, int Floor, int Difficulty)[] EliteFights = [("DemonBlade", 11, 1)];
+    private static readonly (string Elite, int Floor, int Difficulty)[] EliteFights =
+    [
+        ("DemonBlade", 11, 1),
+        ("EnhancedMetalJumper", 9, 1),
+        ("SkullDemon", 7, 1),
+    ];
 
     /// <summary>A minute and a half of a fight is plenty to have seen its worst.</summary>
     private const float MostFightSeconds = 90;
@@ -62,6 +67,30 @@ public sealed class HitchBenchmark : IBenchmark
             yield return Fight(play, boss, floor, difficulty, battle);
         foreach (var (elite, floor, difficulty) in EliteFights)
             yield return EliteFight(play, elite, floor, difficulty, battle);
+        yield return FightWithTheDog(play, battle);
+    }
+
+    /// <summary>
+    /// The first floor's fights with the dog on a second pad beside the hero: its median battle step beside the run's,
+    /// and its slowest step within the same limit.
+    /// </summary>
+    private BenchFigure FightWithTheDog(Playthrough play, double battle)
+    {
+        play.StartOnFloor(1, seed: 1);
+        DogPad.Adopt(play);
+        slowest = default;
+        battleSteps.Clear();
+        var bot = new Bot(play) { IsUnhurt = true, Dog = new DogPad() };
+        var end = Clock.Time + MostFightSeconds;
+        PlayUntil(bot, () => Clock.Time > end || Sight.Floor != 1);
+        var withDog = BenchCost.Typical(battleSteps).Milliseconds;
+        return new BenchFigure(
+            "the slowest step of the first floor's fights with the dog",
+            slowest.Milliseconds,
+            Math.Max(MostTimesBattle * battle, FrameMilliseconds),
+            BenchFigure.Milliseconds,
+            $"a battle step with the dog takes {withDog:0.##} ms; it was {slowest.Where}"
+        );
     }
 
     /// <summary>The slowest step from the door of an elite's room to its clear, with the same limit as the run's.</summary>

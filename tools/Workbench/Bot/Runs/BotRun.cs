@@ -23,6 +23,9 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
     /// <summary>An item put on the hero as the run begins, by record name or id, such as the coil boots.</summary>
     public string? Wear { get; init; }
 
+    /// <summary>Whether a second player takes the dog in town and plays it beside the hero.</summary>
+    public bool WithDog { get; init; }
+
     /// <summary>The difficulty that the slot has chosen; the slot's own when null.</summary>
     /// <remarks>Played on, the road that the slot takes once it has won on the seal's floor.</remarks>
     public int? Difficulty { get; init; }
@@ -57,6 +60,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             .. Detour is null ? [] : (string[])["--detour", Detour],
             .. Costume is null ? [] : (string[])["--costume", $"{Costume}"],
             .. Wear is null ? [] : (string[])["--wear", Wear],
+            .. WithDog ? ["--dog"] : (string[])[],
             .. Difficulty is null ? [] : (string[])["--difficulty", $"{Difficulty}"],
             .. PlaysOn ? ["--play-on"] : (string[])[],
         ];
@@ -83,6 +87,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             var bot = new Bot(play, handicap: IsNewcomer ? Handicap.Newcomer : null, detour: Detour, road: Road)
             {
                 IsUnhurt = IsUnhurt,
+                Dog = WithDog ? new DogPad() : null,
             };
             var (outcome, failure) = PlayToTheEnd(bot, play, SlotRecord.Take());
             var floor = bot.Tally.Floors is [.., var last] ? last.Floor : 0;
@@ -129,6 +134,8 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             new Script($"give {Wear}").Run(play);
             Taste.KeepWhatIsWorn();
         }
+        if (WithDog)
+            DogPad.Adopt(play);
         play.KeepsGoing = false;
     }
 

@@ -1,0 +1,162 @@
+using static Undermaw.Workbench.Sight;
+
+namespace Undermaw.Workbench;
+
+/// <summary>
+/// A second player on a pad of his own, who plays the dog beside the hero: he keeps up with the hero, jumps where the
+/// hero has climbed, bites or throws at the nearest foe near them both and uses the dog's skill in a fight. He reads the
+/// game freely, and acts only through his pad.
+/// </summary>
+public sealed class DogPad
+{
+    public const int PadId = 1;
+
+    // How near the hero he keeps, and how far from him he goes after a foe.
+    private const float Heel = 1.5f;
+    private const float Leash = 7;
+    private const float FoeReach = 6;
+    private const float BiteRange = 1.1f;
+    private const float ClimbHeight = 1;
+    private const float DropHeight = 1.5f;
+    private const float StuckSeconds = 0.4f;
+    private const float JumpHoldSeconds = 0.5f;
+
+    // Vivid's ledges, as the hero's climb takes them.
+    private const float HighestJump = 4.2f;
+    private const float LowestStep = 0.5f;
+    private const float Inset = 0.4f;
+    private const float LinedUp = 0.15f;
+
+    private static readonly PadControl[] Controls =
+    [
+        PadControl.LeftStickX,
+        PadControl.LeftStickY,
+        PadControl.RightStickX,
+        PadControl.RightStickY,
+        PadControl.A,
+        PadControl.RightTrigger,
+        PadControl.RightBumper,
+    ];
+
+    private readonly Dictionary<PadControl, float> wanted = [];
+    private readonly Dictionary<PadControl, float> sent = [];
+    private float stuckFor;
+    private float jumpHeld;
+    private float lastX;
+
+    public static Player_2P? Dog => GameManager.Exists ? GameManager.Instance.DogInPlay : null;
+
+    /// <summary>
+    /// Plugs his pad in and takes the dog where the hero stands, as the dog's keeper does once the one pad is handed
+    /// over: the dog starts afresh, with its town skill.
+    /// </summary>
+    public static void Adopt(Playthrough play)
+    {
+        FakeInput.PlugPad(PadId);
+        play.Step();
+        var game = GameManager.Instance;
+        var dog = game.currentPlayer2P!;
+        Input.Second.DropPads();
+        Input.Second.TakePad(Input.Pads.First(pad => pad.Id == PadId));
+        dog.Initialize(game.currentPlayer.Position, skillReset: true);
+        UIManager.Instance.ActivatePlayer2P(dog);
+        game.currentPlayer.player2P = dog;
+        play.Step();
+    }
+
+    /// <summary>Decides this step's pad and hands what changed to the input layer.</summary>
+    public void Act()
+    {
+        wanted.Clear();
+        if (HasHero && Dog is { } dog && dog.IsAlive && dog.SceneObject.IsActive && IsInControl)
+            Decide(dog);
+        foreach (var control in Controls)
+        {
+            var value = wanted.GetValueOrDefault(control);
+            if (value != sent.GetValueOrDefault(control))
+                FakeInput.Hold(control, value, PadId);
+            sent[control] = value;
+        }
+    }
+
+    /// <summary>With the bot's hero unhurt, his dog is too.</summary>
+    public static void Heal()
+    {
+        if (Dog is { } dog && dog.IsAlive)
+            dog._creature.HealPercent(1);
+    }
+
+    private void Decide(Player_2P dog)
+    {
+        var motor = dog._characterController2D;
+        var foe = Nearest(Foes.Where(foe => IsNearBoth(foe, dog)).Select(foe => (foe, foe.CenterPosition)), dog);
+        var goal =
+            foe is not null && Vector2.Distance(Hero.Position, dog.Position) < Leash ? foe.Position : Hero.Position;
+        var ledge = Hero.Position.Y - dog.Position.Y > ClimbHeight ? NextLedge(dog) : null;
+        if (ledge is not null)
+            goal = new Vector2(LandingX(ledge, dog), ledge.Position.Y);
+        var dx = goal.X - dog.Position.X;
+        var keep =
+            ledge is not null ? LinedUp
+            : foe is not null ? BiteRange
+            : Heel;
+        var walk = MathF.Abs(dx) > keep ? MathF.Sign(dx) : 0;
+        wanted[PadControl.LeftStickX] = walk;
+
+        stuckFor = walk != 0 && MathF.Abs(dog.Position.X - lastX) < 0.01f ? stuckFor + Clock.Delta : 0;
+        lastX = dog.Position.X;
+        var climbs = goal.Y - dog.Position.Y > ClimbHeight && MathF.Abs(dx) < (ledge is not null ? LinedUp : Leash);
+        var isTap = Clock.Frame % 2 == 0;
+        if (jumpHeld > 0)
+        {
+            jumpHeld -= Clock.Delta;
+            wanted[PadControl.A] = 1;
+        }
+        else if (motor.IsGrounded && (climbs || stuckFor > StuckSeconds))
+        {
+            if (sent.GetValueOrDefault(PadControl.A) == 0)
+                (jumpHeld, wanted[PadControl.A], stuckFor) = (JumpHoldSeconds, 1, 0);
+        }
+        else if (dog.Position.Y - Hero.Position.Y > DropHeight && motor.IsGrounded && MathF.Abs(dx) < Leash)
+        {
+            wanted[PadControl.LeftStickY] = -1;
+            wanted[PadControl.A] = isTap ? 1 : 0;
+        }
+
+        if (foe is null)
+            return;
+        var aim = Vector2.Normalize(foe.CenterPosition - dog._creature.CenterPosition);
+        wanted[PadControl.RightStickX] = aim.X;
+        wanted[PadControl.RightStickY] = aim.Y;
+        // A press a step for a bite; a held one for a swing that winds up.
+        var isCharged = dog.hand?.GetInputType() == WeaponInputType.CHARGE;
+        wanted[PadControl.RightTrigger] = isCharged || isTap ? 1 : 0;
+        if (dog.CurrentSkill is { } skill && skill.CanUse())
+            wanted[PadControl.RightBumper] = sent.GetValueOrDefault(PadControl.RightBumper) == 0 ? 1 : 0;
+    }
+
+    /// <summary>In Vivid's shaft, the highest of her ledges that a jump reaches, as the hero climbs them.</summary>
+    private static Vivid_TapePlatform? NextLedge(Player_2P dog)
+    {
+        var feet = dog.Position;
+        return Scene
+            .FindAll<Vivid_TapePlatform>()
+            .Where(ledge => ledge.Position.Y > feet.Y + LowestStep && ledge.Position.Y < feet.Y + HighestJump)
+            .OrderByDescending(ledge => ledge.Position.Y)
+            .ThenBy(ledge => MathF.Abs(LandingX(ledge, dog) - feet.X))
+            .FirstOrDefault();
+    }
+
+    private static float LandingX(Vivid_TapePlatform ledge, Player_2P dog)
+    {
+        var half = MathF.Max(ledge.width / 2 - Inset, 0);
+        return Math.Clamp(dog.Position.X, ledge.Position.X - half, ledge.Position.X + half);
+    }
+
+    private static bool IsNearBoth(Creature foe, Player_2P dog) =>
+        Vector2.Distance(foe.CenterPosition, dog._creature.CenterPosition) < FoeReach
+        && Vector2.Distance(foe.CenterPosition, Hero._creature.CenterPosition) < FoeReach + Leash;
+
+    private static Creature? Nearest(IEnumerable<(Creature Foe, Vector2 At)> foes, Player_2P dog) =>
+        foes.OrderBy(found => Vector2.Distance(found.At, dog.Position)).Select(found => found.Foe).FirstOrDefault();
+}
