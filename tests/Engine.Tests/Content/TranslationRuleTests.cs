@@ -60,7 +60,11 @@ public sealed class TranslationRuleTests : EngineTest
 
     [Theory]
     [InlineData("Text/Japanese/A.yaml", "All: 一ab", "")]
-    [InlineData("Text/Japanese/A.yaml", "All: 一二b", "no font of japanese that ships with the game draws '二' (U+4E8C)")]
+    [InlineData(
+        "Text/Japanese/A.yaml",
+        "All: 一二b",
+        "no font of japanese that ships with the game draws '二' (U+4E8C)"
+    )]
     [InlineData("Text/Russian/A.yaml", "All: a一", "no font of russian that ships with the game draws '一' (U+4E00)")]
     public void EveryCharacterIsDrawnByAFontThatShipsWithTheGame(string file, string line, string fault)
     {

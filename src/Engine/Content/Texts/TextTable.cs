@@ -37,7 +37,9 @@ public sealed class TextTable : Asset
 
     /// <summary>The English entries of the keys that a language has no text for, and shows in English.</summary>
     public IEnumerable<TextEntry> MissingIn(string language) =>
-        languages.GetValueOrDefault(language) is { } texts ? source.Values.Where(entry => !texts.ContainsKey(entry.Key)) : [];
+        languages.GetValueOrDefault(language) is { } texts
+            ? source.Values.Where(entry => !texts.ContainsKey(entry.Key))
+            : [];
 
     /// <summary>The English entry of a key, or null.</summary>
     public TextEntry? English(string key) => source.GetValueOrDefault(key);

@@ -21,9 +21,20 @@ public sealed class BitmapFont : Asset
         for (var index = 0; index < lines.Length; index++)
         {
             var line = lines[index];
-            if (line.Length > 0 && !line.StartsWith("//", StringComparison.Ordinal) && line.IndexOf(' ') is > 0 and var end)
+            if (
+                line.Length > 0
+                && !line.StartsWith("//", StringComparison.Ordinal)
+                && line.IndexOf(' ') is > 0 and var end
+            )
             {
-                if (int.TryParse(line.AsSpan(0, end), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var code))
+                if (
+                    int.TryParse(
+                        line.AsSpan(0, end),
+                        NumberStyles.HexNumber,
+                        CultureInfo.InvariantCulture,
+                        out var code
+                    )
+                )
                     lineOf[code] = index;
             }
         }
@@ -71,7 +82,11 @@ public sealed class BitmapFont : Asset
             var picture = new Bitmap(width, height);
             for (var y = 0; y < height; y++)
             {
-                var row = ulong.Parse(rows.AsSpan(y * digits, digits), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                var row = ulong.Parse(
+                    rows.AsSpan(y * digits, digits),
+                    NumberStyles.HexNumber,
+                    CultureInfo.InvariantCulture
+                );
                 for (var x = 0; x < width; x++)
                 {
                     if ((row >> (digits * 4 - 1 - x) & 1) != 0)
