@@ -9,60 +9,58 @@ namespace Undermaw.Engine;
 /// </summary>
 public sealed class BitmapFont : Asset
 {
-    private readonly string[] lines;
-    private readonly Dictionary<int, int> lineOf = [];
-    private readonly Dictionary<int, Glyph?> made = [];
+    private readonly string text;
     private readonly string name;
+    private readonly Lazy<Dictionary<int, (int Start, int Length)>> lineOf;
+    private readonly Dictionary<int, Glyph?> made = [];
 
-    private BitmapFont(string name, string[] lines)
+    private BitmapFont(string name, string text)
     {
         this.name = name;
-        this.lines = lines;
-        for (var index = 0; index < lines.Length; index++)
-        {
-            var line = lines[index];
-            if (
-                line.Length > 0
-                && !line.StartsWith("//", StringComparison.Ordinal)
-                && line.IndexOf(' ') is > 0 and var end
-            )
-            {
-                if (
-                    int.TryParse(
-                        line.AsSpan(0, end),
-                        NumberStyles.HexNumber,
-                        CultureInfo.InvariantCulture,
-                        out var code
-                    )
-                )
-                    lineOf[code] = index;
-            }
-        }
+        this.text = text;
+        lineOf = new(Index);
     }
 
     /// <summary>How many characters the font has.</summary>
-    public int Count => lineOf.Count;
+    public int Count => lineOf.Value.Count;
 
-    public bool Has(int character) => lineOf.ContainsKey(character);
+    public bool Has(int character) => lineOf.Value.ContainsKey(character);
 
     internal Glyph? Find(int character)
     {
-        if (!lineOf.TryGetValue(character, out var index))
+        if (!lineOf.Value.TryGetValue(character, out var line))
             return null;
         lock (made)
         {
             if (!made.TryGetValue(character, out var glyph))
-                made[character] = glyph = Read(lines[index]);
+                made[character] = glyph = Read(text.Substring(line.Start, line.Length).Trim());
             return glyph;
         }
     }
 
-    internal static BitmapFont Parse(ContentFile file)
+    /// <summary>Only reads the file: where each character's line is, is found when the first is wanted.</summary>
+    internal static BitmapFont Parse(ContentFile file) => new(file.Name, file.ReadText());
+
+    private Dictionary<int, (int Start, int Length)> Index()
     {
-        var font = new BitmapFont(file.Name, file.ReadText().Split('\n', StringSplitOptions.TrimEntries));
-        if (font.Count == 0)
-            file.Fault("no character is described");
-        return font;
+        var lines = new Dictionary<int, (int, int)>();
+        for (var start = 0; start < text.Length; )
+        {
+            var end = text.IndexOf('\n', start);
+            if (end < 0)
+                end = text.Length;
+            var line = text.AsSpan(start, end - start);
+            if (
+                !line.StartsWith("//")
+                && line.IndexOf(' ') is > 0 and var space
+                && int.TryParse(line[..space], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var code)
+            )
+                lines[code] = (start, end - start);
+            start = end + 1;
+        }
+        if (lines.Count == 0)
+            Log.Warning($"{name} describes no character.");
+        return lines;
     }
 
     private Glyph? Read(string line)
