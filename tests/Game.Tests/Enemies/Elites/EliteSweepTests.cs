@@ -21,6 +21,10 @@ public sealed class EliteSweepTests
     public static readonly Dictionary<string, Creature.HitType[]> Elites = new()
     {
         ["DemonBlade"] = [Melee, Shot],
+        ["MinotaursElite"] = [Melee, Shot],
+        ["LizardManHero"] = [Melee, Shot],
+        // Its bats' shots count as its own, and its rings are shots too.
+        ["IceSpirit"] = [Shot],
         // One row for each elite.
         ["EnhancedMetalJumper"] = [Shot, Melee],
         ["SkullDemon"] = [Shot],
