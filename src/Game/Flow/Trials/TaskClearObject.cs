@@ -39,7 +39,7 @@ public sealed class TaskClearObject : InteractiveObject_F
             return;
         if (clearFXPrefab != null)
             Scene.Spawn(clearFXPrefab, GameManager.Instance.currentPlayer.Position + EffectAbove);
-        taskObject.Win(taskType, TaskObject.SaveRun);
+        taskObject.Win(TaskObject.SaveRun);
         var activity = new Activity(Activity.Type.TASK_CLEAR, I._(taskType + "_Name"), ClearExperience);
         activity.Success();
         ActivityManager.Instance.activities.Add(activity);

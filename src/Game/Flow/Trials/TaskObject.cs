@@ -100,7 +100,7 @@ public sealed class TaskObject : InteractiveObject_F
     }
 
     /// <summary>The clear object was used: the trial is won on this floor.</summary>
-    public void Win(TaskType taskType, Action afterReturn)
+    public void Win(Action afterReturn)
     {
         if (!IsAttempting)
             return;
