@@ -90,15 +90,17 @@ public sealed class DogPad
     {
         var motor = dog._characterController2D;
         var foe = Nearest(Foes.Where(foe => IsNearBoth(foe, dog)).Select(foe => (foe, foe.CenterPosition)), dog);
-        var goal =
-            foe is not null && Vector2.Distance(Hero.Position, dog.Position) < Leash ? foe.Position : Hero.Position;
+        // In Vivid's shaft a step after a foe is a fall: there he fights from where he stands, and only climbs.
+        var isInShaft = Scene.Find<Boss_Vivid>() is { isReadyForBattle: true };
+        var chases = foe is not null && !isInShaft && Vector2.Distance(Hero.Position, dog.Position) < Leash;
+        var goal = chases ? foe!.Position : Hero.Position;
         var ledge = Hero.Position.Y - dog.Position.Y > ClimbHeight ? NextLedge(dog) : null;
         if (ledge is not null)
             goal = new Vector2(LandingX(ledge, dog), ledge.Position.Y);
         var dx = goal.X - dog.Position.X;
         var keep =
             ledge is not null ? LinedUp
-            : foe is not null ? BiteRange
+            : chases ? BiteRange
             : Heel;
         var walk = MathF.Abs(dx) > keep ? MathF.Sign(dx) : 0;
         wanted[PadControl.LeftStickX] = walk;
