@@ -98,8 +98,9 @@ public sealed class DogPad
         if (ledge is not null)
             goal = new Vector2(LandingX(ledge, dog), ledge.Position.Y);
         var dx = goal.X - dog.Position.X;
+        // In the air he steers after the hero, who may be landing beside the hole that they came up through.
         var keep =
-            ledge is not null ? LinedUp
+            ledge is not null || !motor.IsGrounded ? LinedUp
             : chases ? BiteRange
             : Heel;
         var walk = MathF.Abs(dx) > keep ? MathF.Sign(dx) : 0;
@@ -107,7 +108,11 @@ public sealed class DogPad
 
         stuckFor = walk != 0 && MathF.Abs(dog.Position.X - lastX) < 0.01f ? stuckFor + Clock.Delta : 0;
         lastX = dog.Position.X;
-        var climbs = goal.Y - dog.Position.Y > ClimbHeight && MathF.Abs(dx) < (ledge is not null ? LinedUp : Leash);
+        // Only where the hero stands: one in mid-air may be dropping in by the hole above them both.
+        var climbs =
+            goal.Y - dog.Position.Y > ClimbHeight
+            && MathF.Abs(dx) < (ledge is not null ? LinedUp : Leash)
+            && (ledge is not null || Motor.IsGrounded);
         var isTap = Clock.Frame % 2 == 0;
         if (jumpHeld > 0)
         {
@@ -119,7 +124,12 @@ public sealed class DogPad
             if (sent.GetValueOrDefault(PadControl.A) == 0)
                 (jumpHeld, wanted[PadControl.A], stuckFor) = (JumpHoldSeconds, 1, 0);
         }
-        else if (dog.Position.Y - Hero.Position.Y > DropHeight && motor.IsGrounded && MathF.Abs(dx) < Leash)
+        else if (
+            !isInShaft
+            && dog.Position.Y - Hero.Position.Y > DropHeight
+            && motor.IsGrounded
+            && MathF.Abs(dx) < Leash
+        )
         {
             wanted[PadControl.LeftStickY] = -1;
             wanted[PadControl.A] = isTap ? 1 : 0;
@@ -144,6 +154,8 @@ public sealed class DogPad
         return Scene
             .FindAll<Vivid_TapePlatform>()
             .Where(ledge => ledge.Position.Y > feet.Y + LowestStep && ledge.Position.Y < feet.Y + HighestJump)
+            // Never past the hero: a dog above him draws her tape up out of his reach.
+            .Where(ledge => ledge.Position.Y < Hero.Position.Y + LowestStep)
             .OrderByDescending(ledge => ledge.Position.Y)
             .ThenBy(ledge => MathF.Abs(LandingX(ledge, dog) - feet.X))
             .FirstOrDefault();
