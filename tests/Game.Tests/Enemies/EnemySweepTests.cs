@@ -182,7 +182,11 @@ public abstract class EnemySweepTests
         using var game = TestGame.Fresh();
         var records = Resources.LoadAll<MyEnemySpawnData>("EnemySpawn");
 
-        Assert.Equal(attacks.Keys.Order(), records.Select(record => record.ID).Order());
+        // An elite is swept in its own room, by the elite sweep.
+        Assert.Equal(
+            attacks.Keys.Concat(Elites.EliteSweepTests.Elites.Keys).Order(),
+            records.Select(record => record.ID).Order()
+        );
         Assert.All(
             records.SelectMany(record => record.enemyPrefabList),
             enemy => Assert.NotEmpty(I._(enemy.Require<Creature>().aName))

@@ -58,7 +58,8 @@ public sealed class InventoryTests
     {
         using var game = WithBag(Sword, Shield);
         FakeInput.PlugPad();
-        game.Press(open, use, submit);
+        // The question starts on Cancel, since yes loses the item.
+        game.Press(open, use, right.Replace("Right", "Left"), submit);
         Assert.Null(game.Hero.run.inventory[0]);
 
         game.Press(right);
@@ -74,6 +75,25 @@ public sealed class InventoryTests
         Assert.False(game.UI.GUIOpened);
     }
 
+    [Theory]
+    [InlineData("Enter")]
+    [InlineData("F")]
+    [InlineData("Space")]
+    public void AQuestionThatLosesAnItemStartsOnCancelAndTakesTheTalkKeys(string answer)
+    {
+        using var game = WithBag(Sword);
+        game.Press("V", "F");
+        Assert.True(game.UI.IsPopupInstantiated);
+
+        game.Press(answer);
+        Assert.False(game.UI.IsPopupInstantiated);
+        Assert.Equal(Sword, game.Hero.run.inventory[0]?.itemCode);
+
+        game.Press("F", "Left", answer);
+        Assert.Null(game.Hero.run.inventory[0]);
+        Assert.True(game.UI.inventoryPanel.HasControl);
+    }
+
     [Fact]
     public void ASaleAsksFirstAndPaysAThird()
     {
@@ -82,8 +102,10 @@ public sealed class InventoryTests
         game.UI.inventoryPanel.ChangeIconDelegate(UI_ItemIcon.DelegateType.SHOP);
         var expected = game.Hero.run.Money + game.BagSlot(0).Item!.price / 3;
 
-        game.Press("Enter", "Enter", "Right", "Enter");
+        game.Press("Enter", "Enter");
+        Assert.Equal(Sword, game.Hero.run.inventory[0]?.itemCode);
 
+        game.Press("Enter", "Left", "Enter", "Right", "Enter");
         Assert.Equal(expected, game.Hero.run.Money);
         Assert.Equal([null, 1], game.Hero.run.inventory.Take(2).Select(item => item?.itemCode));
         Assert.False(game.UI.IsPopupInstantiated);

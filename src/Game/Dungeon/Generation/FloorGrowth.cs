@@ -8,7 +8,6 @@ internal sealed class FloorGrowth(RoomChoice rooms, int normalRoomLimit, float m
     private const int FarthestRestaurant = 3;
     private const int MustPlaceOdds = 6;
     private const int LongerFloorOdds = 4;
-    private const int ExtraTeleporterOdds = 3;
     private const int FirstCaptiveId = 3;
 
     private readonly OpenSides open = new();
@@ -45,7 +44,7 @@ internal sealed class FloorGrowth(RoomChoice rooms, int normalRoomLimit, float m
         }
         if (Restaurant?.DistanceFromHead > FarthestRestaurant)
             return Failed_CantGenerateFoodShop;
-        SwitchOnTeleporters();
+        FloorTeleporters.SwitchOn(Nodes);
         return Succeeded;
     }
 
@@ -120,18 +119,5 @@ internal sealed class FloorGrowth(RoomChoice rooms, int normalRoomLimit, float m
         node.NPCData = rooms.Captives.Find(captive => captive.id == FirstCaptiveId) ?? drawn;
         rooms.Captives.Remove(node.NPCData);
         Npc = node;
-    }
-
-    /// <summary>Dead ends and junctions get one, and now and then a room in a corridor.</summary>
-    private void SwitchOnTeleporters()
-    {
-        foreach (var node in Nodes)
-            node.ActivateTeleporter |= Sides.All.Count(side => node.Neighbour(side) is not null) is 1 or > 2;
-        foreach (var node in Nodes)
-        {
-            var isLucky = Rng.Range(0, ExtraTeleporterOdds) == 0;
-            var lit = Sides.All.Where(side => node.Neighbour(side)?.ActivateTeleporter == true);
-            node.ActivateTeleporter |= isLucky && lit.SequenceEqual([ProceduralDungeonDirection.Right]);
-        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 /// <summary>Builds a floor whose rooms were placed by hand. The seed only decides what is in them.</summary>
-public sealed class ManualDungeonGenerator : DungeonGenerator
+public sealed class ManualDungeonGenerator : FloorGenerator
 {
     /// <summary>
     /// The entrance first. A room at n steps from it grows through the sides flagged in entry n, wherever that

@@ -84,6 +84,9 @@ public sealed partial class ProceduralDungeonGenerator
                     .Where(room => room.IsElite ? mode.elite : mode.hardRooms && Rng.Value <= room.per)
                     .Select(room => room.roomPrefab)
             );
+        // The zone's elite rooms are a pool of their own, of which a floor has one: drawn only where there are elites.
+        if (HardMode is { elite: true } && generatedElite.Count > 0)
+            rooms.Add(generatedElite[Rng.Range(0, generatedElite.Count)]);
         if (Game != null && Game.inDungeonWithDog)
             rooms.AddRange(random2P.Where(room => Rng.Value <= room.per).Select(room => room.roomPrefab));
         return rooms;

@@ -4,8 +4,10 @@ namespace Undermaw;
 /// Grows a floor from its scene's rooms and its folders of layouts, each room at most once. A saved floor is only its
 /// seed, so changing the order of the random draws makes running floors start afresh.
 /// </summary>
-public sealed partial class ProceduralDungeonGenerator : DungeonGenerator
+public sealed partial class ProceduralDungeonGenerator : FloorGenerator
 {
+    public const string EliteRoomsSuffix = "_EliteRooms";
+
     /// <summary>The fewest steps from the entrance to the room that the exit is attached to.</summary>
     public float minDistance = 5;
     public int normalRoomLimit;
@@ -43,10 +45,16 @@ public sealed partial class ProceduralDungeonGenerator : DungeonGenerator
     private List<IRoom> generatedNormal = [];
     private List<IRoom> generatedHard = [];
 
+    /// <summary>The floor's elite rooms, from Room/{this}_EliteRooms; a difficulty with elites places one of them.</summary>
+    private List<IRoom> generatedElite = [];
+
+    public IReadOnlyList<IRoom> EliteRooms => generatedElite;
+
     public override void Initialize()
     {
         generatedNormal = CreateRooms(floorResourcePath + "_BasicRooms");
         generatedHard = CreateRooms(floorResourcePath + "_BasicHardRooms");
+        generatedElite = CreateRooms(floorResourcePath + EliteRoomsSuffix);
     }
 
     protected override ProceduralDungeonGenerateResultType PlaceRooms(int seed)

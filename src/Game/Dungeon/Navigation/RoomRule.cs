@@ -83,7 +83,10 @@ public sealed class RoomRule : ContentRule
                 yield return (record.AssetName, CellOf(prop.Required("position")));
         }
         foreach (
-            var reward in Named(layout, "enemyzone").Select(zone => zone.Setting("rewardposition")).OfType<string>()
+            var reward in Named(layout, "enemyzone")
+                .Concat(Named(layout, EliteEnemyZone.ElementName))
+                .Select(zone => zone.Setting("rewardposition"))
+                .OfType<string>()
         )
             yield return ("reward", CellOf(reward));
         foreach (var captive in Named(layout, "npcposition"))

@@ -25,7 +25,8 @@ public sealed partial class RoomSketch
             new SketchLayers(grid, theme).Write(placed),
             new XElement("props", SketchLayers.Always, placed.Where(entry => entry.Mark.prop is not null).Select(Prop)),
             grid.Find(RoomMap.Captive).Select(cell => new XElement("npcposition", Written(FloorOf(cell)))),
-            waves.Count > 0 ? Encounter(grid) : null
+            waves.Count > 0 ? Encounter(grid) : null,
+            elite.Count > 0 ? EliteEncounter(grid) : null
         );
     }
 
@@ -36,7 +37,11 @@ public sealed partial class RoomSketch
             var letter = grid[cell].ToString();
             if (marks.TryGetValue(letter, out var mark) || theme.marks.TryGetValue(letter, out mark))
                 yield return (cell, mark);
-            else if (!RoomMap.IsBuiltIn(grid[cell]) && !waves.Exists(wave => wave.ContainsKey(letter)))
+            else if (
+                !RoomMap.IsBuiltIn(grid[cell])
+                && !waves.Exists(wave => wave.ContainsKey(letter))
+                && !elite.ContainsKey(letter)
+            )
                 throw new FormatException($"'{letter}' is neither a mark nor in a wave");
         }
     }
@@ -51,6 +56,33 @@ public sealed partial class RoomSketch
             new XAttribute("rewardposition", Written(FloorOf(reward))),
             new XElement("sealstone", Written(SealPoint(grid, reward))),
             waves.Select(wave => new XElement("phase", wave.SelectMany(entry => Spawns(grid, entry.Key, entry.Value))))
+        );
+    }
+
+    private XElement EliteEncounter(RoomMap grid)
+    {
+        if (waves.Count > 0)
+            throw new FormatException("an elite's room has no waves of its own");
+        if (grid.Find(RoomMap.Reward).ToList() is not [var reward])
+            throw new FormatException($"an elite's room needs one '{RoomMap.Reward}' for its reward");
+        if (elite.Count != 1)
+            throw new FormatException("an elite's room summons one elite");
+        var (digit, enemy) = elite.Single();
+        if (digit is not [var letter] || grid.Find(letter).ToList() is not [var spot])
+            throw new FormatException($"the elite stands at '{digit}', which must be on the map once");
+        return new XElement(
+            EliteEnemyZone.ElementName,
+            new XAttribute("rewardposition", Written(FloorOf(reward))),
+            new XAttribute("chestprefab", eliteChest),
+            new XElement("sealstone", Written(SealPoint(grid, reward))),
+            new XElement(
+                EncounterXml.PhaseElement,
+                new XElement(
+                    "spawn",
+                    new XAttribute("pos", Written(SpawnPoint(grid, spot))),
+                    new XAttribute("enemy", enemy)
+                )
+            )
         );
     }
 

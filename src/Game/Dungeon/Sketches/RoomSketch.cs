@@ -12,6 +12,15 @@ public sealed partial class RoomSketch
     /// <summary>For each wave, the spawn id that appears at every cell with a digit.</summary>
     public List<Dictionary<string, string>> waves = [];
 
+    /// <summary>
+    /// An elite's room: the digit on the map where the elite appears, and its spawn id (or several, of which one is
+    /// drawn). The room then has no waves, and its reward is the elite's chest and a large fairy at the '*'.
+    /// </summary>
+    public Dictionary<string, string> elite = [];
+
+    /// <summary>The chest that the elite leaves, under Chest/.</summary>
+    public string eliteChest = "Chest_Elite";
+
     /// <summary>The waves do not meet the hero, but wait for the room's cursed chest to wake them.</summary>
     public bool cursed;
 

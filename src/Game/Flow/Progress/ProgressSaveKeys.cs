@@ -22,6 +22,9 @@ public static class ProgressSaveKeys
     public const string TrialKey = "StartTask";
     public const string TrialsClearedKey = "TaskCleared";
 
+    /// <summary>Whether the trial beyond the five has been offered.</summary>
+    public const string ExtraTrialUnlockedKey = "EPTrialUnlocked";
+
     // The manor's errands.
     public const string TovrinServantsKey = "FindTovrinServants";
     public const string AllNovicesRescuedKey = "RescueAllNovice";

@@ -19,6 +19,9 @@ public sealed partial class DungeonManager : Component, IDungeonManager
     public Vector2[] bgLayerOffsets = new Vector2[3];
     public SmartTileInfo? stInfo;
 
+    /// <summary>Wall pieces for the floor's own laying; nothing lays them yet.</summary>
+    public EasyWallInfo? ewInfo;
+
     /// <summary>The floor that the way on leads down to; 0 while nothing is built below, and the portal leads home.</summary>
     public int nextFloor;
 
@@ -48,6 +51,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
     public int NextFloor => nextFloor;
     public string FloorName => floorName;
     public SmartTileInfo? SmartTileInfo => stInfo;
+    public EasyWallInfo? EasyWallInfo => ewInfo;
     public IProceduralDungeonGenerateable Generator { get; private set; } = null!;
     public int GeneratedSeed { get; private set; }
     public Color AmbientColor => ambientColor;

@@ -15,6 +15,7 @@ public interface IDungeonManager
 
     string FloorName { get; }
     SmartTileInfo? SmartTileInfo { get; }
+    EasyWallInfo? EasyWallInfo { get; }
     bool ShowAllMap { get; set; }
     IProceduralDungeonGenerateable Generator { get; }
     int GeneratedSeed { get; }

@@ -28,8 +28,12 @@ public sealed partial class UIManager
     /// <summary>The d-pad that opens the status sheet and the inventory also moves the selection inside panels.</summary>
     private bool IsPadNavigating => Input.First.LastDevice?.Kind == DeviceKind.Pad && GUIOpened;
 
+    /// <summary>Set when a key of this frame was refused, which leaves the test mode's keys for the next.</summary>
+    private bool isKeyRefused;
+
     private void ReadHotKeys()
     {
+        isKeyRefused = false;
         if (IsMessageOpen || IsOpen(inputFieldPopupInstantiated) || EventSystem.IsCapturingKeys)
             return;
         var input = Input.First;
@@ -43,7 +47,8 @@ public sealed partial class UIManager
             ToggleMap();
         if (input.Released("Map") && !UI_Cursor.UsesPad && InDungeon)
             CloseIfOpen(mapPanel);
-        // TODO: the debug keys of the test mode.
+        if (!isKeyRefused)
+            ReadTestKeys();
         if (allowClosePanelWithESC && ScreenFader.Exists && !ScreenFader.IsFading)
             ReadPauseAndCancel(input);
         CloseForbiddenPanels();
@@ -125,6 +130,7 @@ public sealed partial class UIManager
         if (hero != null && !hero._creature.IsOnBattle)
             return false;
         Narration(I._("UI_Narration_CantOpenBattle"), RefusalTime);
+        isKeyRefused = true;
         return true;
     }
 

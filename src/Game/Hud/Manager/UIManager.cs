@@ -147,7 +147,11 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     protected override void Tick() => ReadHotKeys();
 
-    protected override void LateTick() => guiOpened = GetGUIOpened();
+    protected override void LateTick()
+    {
+        guiOpened = GetGUIOpened();
+        ShowFrameRate();
+    }
 
     protected override void FocusChanged(bool hasFocus)
     {

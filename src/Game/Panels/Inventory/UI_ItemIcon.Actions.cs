@@ -37,7 +37,7 @@ public sealed partial class UI_ItemIcon
         var question = I._("UI_Popup_SellItem")
             .Replace(":itemName:", I._(item.aName))
             .Replace(":gold:", price.ToString());
-        Ui.OpenPopup(question, () => _Sell(owned, price), null);
+        Ui.OpenNegativePopup_NoDelay(question, () => _Sell(owned, price), null);
     }
 
     public void AskToThrowOut()
@@ -45,7 +45,11 @@ public sealed partial class UI_ItemIcon
         if (itemOwnInfo is not { } owned || Item is not { } item)
             return;
 
-        Ui.OpenPopup(I._("UI_Popup_ThrowOutItem").Replace(":itemName:", I._(item.aName)), () => ThrowOut(owned), null);
+        Ui.OpenNegativePopup_NoDelay(
+            I._("UI_Popup_ThrowOutItem").Replace(":itemName:", I._(item.aName)),
+            () => ThrowOut(owned),
+            null
+        );
     }
 
     private static string? SaleRefusal(ItemOwnInfo owned, MyItemData item) =>

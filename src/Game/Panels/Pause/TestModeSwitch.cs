@@ -7,10 +7,16 @@ public static class TestModeSwitch
     {
         var game = GameManager.Instance;
         game.isTestMode = isOn;
-        UIManager.Instance.OpenOKPopup(isOn ? "테스트 모드 켜짐" : "테스트 모드 꺼짐", null);
+        UIManager.Instance.OpenOKPopup(I._(isOn ? "TestMode_Switched_On" : "TestMode_Switched_Off"), null);
 
         if (ScreenFader.Exists)
-            ScreenFader.Instance.placeText.SetShown(isOn);
+        {
+            var place = ScreenFader.Instance.placeText;
+            place.SetShown(isOn);
+            // The name is written at each move, so the room that the mode was switched on in needs it now.
+            if (isOn && place != null && StageManager.CurrentNode is { } node)
+                place.text = node.RoomObject.SceneObject.Name;
+        }
         if (!game.inDungeon && TownManager.Exists)
             TownManager.Instance.testNPCObject.OrNull()?.SetActive(isOn);
         if (TouchControllerManager.Exists)

@@ -16,6 +16,9 @@ public sealed class UI_NPCDialogue : Component
     /// </summary>
     private const float TalkKeyRest = 1;
 
+    /// <summary>The longest that presses can keep the key after a talk, so that a player who keeps pressing gets through.</summary>
+    private const float LongestTalkKeyRest = 2;
+
     public required Text npcName;
     public required Text say;
     public required ScrollView sayScrollRect;
@@ -44,6 +47,7 @@ public sealed class UI_NPCDialogue : Component
     private float deafUntil;
     private float fightClicksUntil;
     private float talkKeyRestsUntil;
+    private float talkClosedAt;
     private int openedFrame;
     private int closedFrame = -1;
 
@@ -55,7 +59,7 @@ public sealed class UI_NPCDialogue : Component
 
     /// <summary>
     /// Asked by what else a press of the talk's key would use: whether the press belongs to the talk, which it does while
-    /// the talk is open and for a rest after it ends. Each press in the rest lengthens it.
+    /// the talk is open and for a rest after it ends. Each press in the rest lengthens it, up to a limit.
     /// </summary>
     public bool ClaimsTalkKey()
     {
@@ -63,7 +67,8 @@ public sealed class UI_NPCDialogue : Component
             return true;
         if (!IsTalkKeyResting)
             return false;
-        talkKeyRestsUntil = MathF.Max(talkKeyRestsUntil, Clock.UnscaledTime + FightClickGap);
+        var lengthened = MathF.Max(talkKeyRestsUntil, Clock.UnscaledTime + FightClickGap);
+        talkKeyRestsUntil = MathF.Min(lengthened, talkClosedAt + LongestTalkKeyRest);
         return true;
     }
 
@@ -135,7 +140,8 @@ public sealed class UI_NPCDialogue : Component
     {
         choiceWindow.OrNull()?.Close();
         SceneObject.SetActive(false);
-        talkKeyRestsUntil = Clock.UnscaledTime + TalkKeyRest;
+        talkClosedAt = Clock.UnscaledTime;
+        talkKeyRestsUntil = talkClosedAt + TalkKeyRest;
         closedFrame = Clock.Frame;
     }
 

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>The test mode's console, which hands out any item.</summary>
-[Unplaced("the test mode's item panel")]
 public sealed class ControlPanel : InteractiveObject_F
 {
     public override void Interactive(SceneObject actor) => UIManager.Instance.testGetItemPanel.OrNull()?.OpenPanel();

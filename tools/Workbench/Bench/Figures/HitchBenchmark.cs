@@ -21,6 +21,12 @@ public sealed class HitchBenchmark : IBenchmark
         ("Zevoze", 15, 2),
     ];
 
+    /// <summary>
+    /// The elite fights whose slowest step is taken apart, by their zone's floor and a road that has elites: the Demon
+    /// Blade with its six swords in the air.
+    /// </summary>
+    private static readonly (string Elite, int Floor, int Difficulty)[] EliteFights = [("DemonBlade", 11, 1)];
+
     /// <summary>A minute and a half of a fight is plenty to have seen its worst.</summary>
     private const float MostFightSeconds = 90;
 
@@ -54,6 +60,8 @@ public sealed class HitchBenchmark : IBenchmark
         );
         foreach (var (boss, floor, difficulty) in Fights)
             yield return Fight(play, boss, floor, difficulty, battle);
+        foreach (var (elite, floor, difficulty) in EliteFights)
+            yield return EliteFight(play, elite, floor, difficulty, battle);
         yield return FightWithTheDog(play, battle);
     }
 
@@ -79,6 +87,39 @@ public sealed class HitchBenchmark : IBenchmark
             $"a battle step with the dog takes {withDog:0.##} ms; it was {slowest.Where}"
         );
     }
+
+    /// <summary>The slowest step from the door of an elite's room to its clear, with the same limit as the run's.</summary>
+    private BenchFigure EliteFight(Playthrough play, string elite, int floor, int difficulty, double battle)
+    {
+        play.StartOnFloor(floor, seed: 1, slot => slot[GameManager.CurrentDifficultyKey] = difficulty);
+        var room = StageManager.CurrentDungeon!.Generator.SortedDungeon.Find(node => ZoneIn(node) is not null)!;
+        var zone = ZoneIn(room)!;
+        play.GoTo(room);
+        slowest = default;
+        var most = 0;
+        var bot = new Bot(play) { IsUnhurt = true };
+        var end = Clock.Time + MostFightSeconds;
+        PlayUntil(
+            bot,
+            () =>
+            {
+                most = Math.Max(most, zone.spawnedEnemies.Count(Lives) - 1);
+                return Clock.Time > end || zone.zoneClear;
+            }
+        );
+        return new BenchFigure(
+            $"the slowest step of the {elite} elite fight",
+            slowest.Milliseconds,
+            Math.Max(MostTimesBattle * battle, FrameMilliseconds),
+            BenchFigure.Milliseconds,
+            $"it was {slowest.Where}, with as many as {most} of what it raised about it"
+        );
+
+        static bool Lives(SceneObject? summoned) => summoned != null && summoned.Get<Creature>() is { isDie: false };
+    }
+
+    private static EliteEnemyZone? ZoneIn(IProceduralDungeon node) =>
+        node.RoomObject.SceneObject.GetInChildren<EliteEnemyZone>(includeInactive: true);
 
     /// <summary>The slowest step from the door of a boss's lair to its fall, with the same limit as the run's.</summary>
     private BenchFigure Fight(Playthrough play, string boss, int floor, int difficulty, double battle)

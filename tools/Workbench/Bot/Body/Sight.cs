@@ -56,6 +56,9 @@ public static class Sight
             return isHittable && (!bishop.HasMark || minion == null) ? bishop._creature : minion;
         }
         var reachable = Foes.Where(canReach).ToList();
+        // An elite raises more for as long as it stands: it first, whenever it can be got at.
+        if (reachable.Find(foe => foe.Get<EnemyAI_Elite>() != null && !foe.IsInvincible()) is { } elite)
+            return elite;
         return Nearest(reachable.Where(CallsUpOthers)) ?? Nearest(reachable) ?? Nearest(Foes);
     }
 

@@ -24,7 +24,7 @@ internal sealed class BotReport(BotRun run, TextWriter output)
     public void Conclude()
     {
         output.WriteLine(
-            "\nfloor  runs  time  rooms  kills  fight   boss   gold  spent  items  dishes  rescues  damage  deaths"
+            "\nfloor  runs  time  rooms  kills  fight   boss   gold  spent  items  dishes  rescues  damage  deaths  elites"
         );
         foreach (
             var floor in results
@@ -35,6 +35,10 @@ internal sealed class BotReport(BotRun run, TextWriter output)
             output.WriteLine(DescribeFloor([.. floor]));
 
         var speed = results.Sum(result => result.Seconds) / results.Sum(result => result.RealSeconds);
+        var elites = results.SelectMany(result => result.Floors).ToList();
+        output.WriteLine(
+            $"elite rooms: {elites.Sum(visit => visit.EliteRoomsCleared)} cleared of {elites.Sum(visit => visit.EliteRooms)} met"
+        );
         output.WriteLine(
             $"{results.Count} runs: {Count(RunOutcome.Won)} won, {Count(RunOutcome.Home)} home, {Count(RunOutcome.Died)} died, {Count(RunOutcome.Stalled)} stalled, "
                 + $"{Count(RunOutcome.Error)} with errors; {speed:0} times real time in each process"
@@ -88,7 +92,8 @@ internal sealed class BotReport(BotRun run, TextWriter output)
         return $"{visits[0].Floor, 5}{visits.Count, 6}{Minutes(Mean(visit => visit.Seconds)), 6}{Mean(visit => visit.Rooms), 7:0.0}"
             + $"{Mean(visit => visit.Kills), 7:0}{fight, 5:0} s{Mean(visit => visit.BossSeconds), 5:0} s{Mean(visit => visit.Gold), 7:0}"
             + $"{Mean(visit => visit.GoldSpent), 7:0}{Mean(visit => visit.Items), 7:0.0}{Mean(visit => visit.Dishes), 8:0.0}"
-            + $"{Mean(visit => visit.Rescues), 9:0.0}{Mean(visit => visit.DamageTaken), 8:0}{deaths, 8}";
+            + $"{Mean(visit => visit.Rescues), 9:0.0}{Mean(visit => visit.DamageTaken), 8:0}{deaths, 8}"
+            + $"{visits.Sum(visit => visit.EliteRoomsCleared), 5}/{visits.Sum(visit => visit.EliteRooms)}";
 
         float Mean(Func<FloorFigures, float> figure) => whole.Average(figure);
     }

@@ -18,6 +18,10 @@ public sealed record FloorFigures(int Floor)
     public float FightSeconds { get; set; }
     public float BossSeconds { get; set; }
 
+    /// <summary>Elite rooms met here, and of them those whose fight the hero won.</summary>
+    public int EliteRooms { get; set; }
+    public int EliteRoomsCleared { get; set; }
+
     /// <summary>What the hero died of here, if he did.</summary>
     public string? Killer { get; set; }
 }

@@ -8,6 +8,8 @@ public sealed class Tally
     private const float StepSeconds = 1f / Clock.StepsPerSecond;
 
     private readonly HashSet<IProceduralDungeon> rooms = [];
+    private readonly HashSet<EliteEnemyZone> elitesMet = [];
+    private readonly HashSet<EliteEnemyZone> elitesCleared = [];
     private Reading last;
     private float health;
     private int steps;
@@ -47,6 +49,7 @@ public sealed class Tally
     private void CountChanges(FloorFigures floor, Reading now)
     {
         floor.Rooms += rooms.Add(Node!) ? 1 : 0;
+        CountElites(floor);
         floor.Kills += Math.Max(0, now.Kills - last.Kills);
         floor.Gold += UI.GUIOpened ? 0 : Math.Max(0, now.Gold - last.Gold);
         floor.GoldSpent += Math.Max(0, last.Gold - now.Gold);
@@ -56,6 +59,20 @@ public sealed class Tally
         floor.DamageTaken += Math.Max(0, health - Hero._creature.status.hp);
         if (Hero._creature.IsDie && !Hero.CanComeBack)
             floor.Killer ??= I._(Hero.killerName);
+    }
+
+    /// <summary>An elite room is met when its fight begins, and cleared when the fight that began is won.</summary>
+    private void CountElites(FloorFigures floor)
+    {
+        if (Node?.RoomObject.OrNull() is not { } room)
+            return;
+        foreach (var zone in room.SceneObject.GetAllInChildren<EliteEnemyZone>())
+        {
+            if (zone.eliteEnemyObject != null || zone.player != null)
+                floor.EliteRooms += elitesMet.Add(zone) ? 1 : 0;
+            if (zone.zoneClear && elitesMet.Contains(zone))
+                floor.EliteRoomsCleared += elitesCleared.Add(zone) ? 1 : 0;
+        }
     }
 
     private readonly record struct Reading(

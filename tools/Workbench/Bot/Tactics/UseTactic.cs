@@ -35,6 +35,9 @@ public abstract class UseTactic(Controls controls, Feet feet) : Tactic
             while (!IsAtHand(thing) && approach.Advance())
                 yield return Beat.Step;
         }
+        // The key that ended a talk rests a moment, and a press then would use nothing.
+        while (UI.npcDialogue.IsTalkKeyResting)
+            yield return Beat.Step;
         OnUse(thing);
         controls.Hold("Interactive");
         yield return Beat.Step;

@@ -3,8 +3,8 @@ namespace Undermaw.Workbench;
 /// <summary>Skips the title and the town.</summary>
 public sealed class FloorCommand()
     : PlayCommand(
-        "floor NUMBER [SEED] [events] [wear COSTUME]",
-        "Starts a fresh run on a floor; with events, every event room is placed; with wear, in that costume (by id)."
+        "floor NUMBER [SEED] [events] [wear COSTUME] [difficulty ID]",
+        "Starts a fresh run on a floor; with events, every event room is placed; with wear, in that costume (by id); with difficulty, on that road (0 is normal)."
     )
 {
     public override void Run(Playthrough play, Arguments arguments)
@@ -19,7 +19,12 @@ public sealed class FloorCommand()
             if (word == "events")
                 allEvents = true;
             else if (word == "wear")
-                prepare = Shortcuts.Wearing(arguments.Integer());
+                prepare += Shortcuts.Wearing(arguments.Integer());
+            else if (word == "difficulty")
+            {
+                var road = arguments.Integer();
+                prepare += slot => slot[GameManager.CurrentDifficultyKey] = road;
+            }
         }
         play.StartOnFloor(floor, seed, prepare, allEvents);
     }
