@@ -150,7 +150,7 @@ public sealed partial class TownManager : Singleton<TownManager>
         UI.foodBuffPanel.OrNull()?.ClearFoods();
         UI.miniMap.Initialize(townWorld);
         UI.buildPanel.Initialize();
-        UI.quickStartPanel.OrNull()?.Initialize();
+        UI.quickStartPanel.OrNull()?.InitializeAtTown();
         UI.quickStartGuide.OrNull()?.UpdateGuide();
         UI.soulIndicator.UpdateIndicator();
         UI.questTracker.SceneObject.SetActive(!IsLastEnding);

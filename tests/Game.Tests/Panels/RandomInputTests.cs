@@ -125,6 +125,41 @@ public sealed class RandomInputTests
         Assert.All(hero.run.anvil.Concat(hero.run.mysticForge), Assert.Null);
     }
 
+    [Theory]
+    [InlineData(9)]
+    public void AtThePadChoiceEveryPadKeepsItsOwnerAndOnlyAConfirmedChoiceDealsOne(int seed)
+    {
+        using var game = TestGame.InTown();
+        FakeInput.PlugPad(0);
+        FakeInput.PlugPad(1);
+        game.Step();
+        KeepInTheRun(game);
+        var panel = game.UI.selectControllerPanel!;
+        var chosen = 0;
+        var random = new Random(seed);
+
+        for (var move = 0; move < Moves; move++)
+        {
+            var dealt = chosen;
+            if (!game.UI.GUIOpened)
+                panel.OpenPanel(Input.Second.Id, () => chosen++);
+            else if (random.Next(3) == 0)
+                FakeInput.Press(PadControl.A, random.Next(2));
+            else
+                Fiddle(random);
+            game.Step(random.Next(1, 4));
+            Assert.All(Input.Pads, pad => Assert.NotNull(pad.Owner));
+            Assert.Equal(2, Input.First.Pads.Count + Input.Second.Pads.Count);
+            if (chosen > dealt)
+                Assert.Single(Input.Second.Pads);
+        }
+
+        Assert.True(chosen > 0);
+        for (var tries = 0; tries < 10 && MainEventSystem.Instance.CurrentControl() != null; tries++)
+            game.Press("Escape");
+        Assert.False(game.UI.GUIOpened);
+    }
+
     private static void KeepInTheRun(TestGame game)
     {
         game.Hero.canRun = false;

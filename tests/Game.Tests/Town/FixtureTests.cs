@@ -46,7 +46,11 @@ public sealed class FixtureTests
     public void PassersByKeepToTheirStretchOfTheStreet()
     {
         using var game = Rebuilt();
-        var walkers = Scene.FindAll<TownWalker>().ToDictionary(walker => walker, walker => walker.Position.X);
+        // The town's dog keeps to the hero, who stands still here, rather than to a stretch of its own.
+        var walkers = Scene
+            .FindAll<TownWalker>()
+            .Where(walker => walker.Get<TownNPC_Dog>() == null)
+            .ToDictionary(walker => walker, walker => walker.Position.X);
 
         game.Wait(40);
 

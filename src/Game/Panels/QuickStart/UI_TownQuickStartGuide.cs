@@ -1,8 +1,6 @@
 namespace Undermaw;
 
-// TODO: its template, which comes with the quick start's panel.
 /// <summary>Says which key to hold for the quick start, and dims while it is held.</summary>
-[Unplaced("quick start")]
 public sealed class UI_TownQuickStartGuide : Component
 {
     private static readonly Color Held = new(0.5f, 0.5f, 0.5f, 1);
