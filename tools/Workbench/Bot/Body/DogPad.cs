@@ -47,8 +47,8 @@ public sealed class DogPad
     public static Player_2P? Dog => GameManager.Exists ? GameManager.Instance.DogInPlay : null;
 
     /// <summary>
-    /// Plugs his pad in and takes the dog where the hero stands, as the dog's keeper does once the one pad is handed
-    /// over: the dog starts afresh, with its town skill.
+    /// Plugs his pad in and takes the dog: at the town's dog, which is handed the one pad, as a player asks it; or where
+    /// the hero stands on a floor, with the same call.
     /// </summary>
     public static void Adopt(Playthrough play)
     {
@@ -56,12 +56,19 @@ public sealed class DogPad
         play.Step();
         var game = GameManager.Instance;
         var dog = game.currentPlayer2P!;
-        Input.Second.DropPads();
-        Input.Second.TakePad(Input.Pads.First(pad => pad.Id == PadId));
-        dog.Initialize(game.currentPlayer.Position, skillReset: true);
-        UIManager.Instance.ActivatePlayer2P(dog);
-        game.currentPlayer.player2P = dog;
+        if (Scene.Find<TownNPC_Dog>() is { } keeper && keeper.TriggerCriteria())
+            keeper.Interactive(game.currentPlayer.SceneObject);
+        else
+        {
+            Input.Second.DropPads();
+            Input.Second.TakePad(Input.Pads.First(pad => pad.Id == PadId));
+            dog.Initialize(game.currentPlayer.Position, skillReset: true);
+            UIManager.Instance.ActivatePlayer2P(dog);
+            game.currentPlayer.player2P = dog;
+        }
         play.Step();
+        if (game.DogInPlay != dog)
+            throw new ScriptException("the second player could not take the dog");
     }
 
     /// <summary>Decides this step's pad and hands what changed to the input layer.</summary>
@@ -119,7 +126,8 @@ public sealed class DogPad
             jumpHeld -= Clock.Delta;
             wanted[PadControl.A] = 1;
         }
-        else if (motor.IsGrounded && (climbs || stuckFor > StuckSeconds))
+        // Between Vivid's ledges a walk is a fall: there he hops across to the hero.
+        else if (motor.IsGrounded && (climbs || stuckFor > StuckSeconds || (isInShaft && walk != 0)))
         {
             if (sent.GetValueOrDefault(PadControl.A) == 0)
                 (jumpHeld, wanted[PadControl.A], stuckFor) = (JumpHoldSeconds, 1, 0);
