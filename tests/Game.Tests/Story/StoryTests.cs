@@ -37,4 +37,27 @@ public sealed class StoryTests
         Assert.True(game.Hero.SceneObject.IsActive && !game.UI.GUIOpened);
         Assert.Empty(MainEventSystem.Instance.controlStack);
     }
+
+    [Theory]
+    [InlineData("Story/VividArrives")]
+    [InlineData("Story/FirstDefeat")]
+    [InlineData("Story/Daybreak")]
+    [InlineData("Story/Credit")]
+    public void NothingOfTheStreetIsDrawnOverThoseWhoStandInIt(string scene)
+    {
+        // Only the ground, beneath their feet, and balloons and lights, which are meant to, are drawn over the actors.
+        using var game = TestGame.OnFloor(1);
+        var stage = Scene.Spawn(Resources.Load<SceneObject>(scene), new Vector2(200, 0));
+
+        var actors = stage
+            .GetAllInChildren<CutScene_CostumeObject>(includeInactive: true)
+            .Select(hero => hero.SceneObject);
+        var inFront = stage
+            .GetAllInChildren<SpriteRenderer>(includeInactive: true)
+            .Where(picture => picture.sortingLayer is SortingLayer.Front or SortingLayer.Foreground)
+            .Select(picture => picture.SceneObject.Name);
+
+        Assert.NotEmpty(actors);
+        Assert.Empty(inFront);
+    }
 }

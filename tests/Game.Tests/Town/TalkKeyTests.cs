@@ -88,6 +88,22 @@ public sealed class TalkKeyTests : IDisposable
         Assert.False(pause.IsOpened());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuestionAnswersToTheTalkKeysWhicheverScreenPutIt(bool screenTakesThem)
+    {
+        var plans = game.UI.pausePanel;
+        plans.takesTalkKeys = screenTakesThem;
+        game.Do("press Escape; wait 0.2");
+        game.UI.OpenPopup("Build it?", () => happened.Add("yes"));
+
+        game.Do("wait 0.3; press F; wait 0.3");
+
+        Assert.Equal(["yes"], happened);
+        Assert.False(game.UI.IsPopupInstantiated);
+    }
+
     [Fact]
     public void ClicksOfAFightThatATalkBreaksIntoDoNotCutItsLinesShort()
     {

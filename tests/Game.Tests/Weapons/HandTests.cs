@@ -15,6 +15,28 @@ public sealed class HandTests : Armoury
     }
 
     [Theory]
+    [InlineData(-90, 2, 0)]
+    [InlineData(-150, 1.4f, -0.7f)]
+    [InlineData(180, 0, -1.6f)]
+    public void ARestingBladeStaysAboveTheFloorAndTheSwingStillHitsWhereItAims(float aim, float x, float y)
+    {
+        var (aimedAt, opposite) = (Spawn(x, y), Spawn(-x, -y + 1.2f));
+        var hand = Wield("Melee/Shortsword");
+        hand.SetAngle(aim);
+        Pass(0.2f);
+
+        var blade = hand.SceneObject.FindChild("Rig/Arm/Blade")!;
+        var pointing = blade.TransformPoint(Vector2.UnitX) - blade.Position;
+        Assert.True(pointing.Y > 0.1f * pointing.Length(), $"the resting blade points {pointing}");
+
+        var reach = hand.bulletFirePosition.Position;
+        Tap(hand);
+        Assert.Equal(reach, hand.bulletFirePosition.Position);
+        Assert.True(Wound(aimedAt) > 0, "the swing missed what it aimed at");
+        Assert.Equal(0, Wound(opposite));
+    }
+
+    [Theory]
     [InlineData(0, 4)]
     [InlineData(100, 8)]
     public void AttackSpeedShortensTheInterval(float bonus, int attacks)

@@ -31,7 +31,9 @@ public sealed partial class UIManager
 
     public void OpenOKPopup(string message, Action? acceptDelegate = null)
     {
+        var askerTakesTalkKeys = AskerTakesTalkKeys;
         okPopupInstantiated = Scene.Spawn(Resources.Load<UI_OKPopup>("UI/Ok_Popup"), SceneObject);
+        okPopupInstantiated.takesTalkKeys |= askerTakesTalkKeys;
         okPopupInstantiated.OpenPanel(message, acceptDelegate, I._(OKKey));
     }
 
@@ -60,9 +62,21 @@ public sealed partial class UIManager
         inputFieldPopupInstantiated.OpenPanel(message, acceptDelegate, declineDelegate, I._(OKKey), I._(CancelKey));
     }
 
+    /// <summary>
+    /// Whether the screen that asks is read like a talk. Its question then answers to the same keys, so that the key
+    /// which chose a plan also builds it.
+    /// </summary>
+    private static bool AskerTakesTalkKeys =>
+        MainEventSystem.Exists
+        && MainEventSystem.Instance.CurrentControl() is var asker
+        && asker != null
+        && asker.takesTalkKeys;
+
     private void Ask(UI_OKCancelPopup template, string message, Action? accept, Action? decline)
     {
+        var askerTakesTalkKeys = AskerTakesTalkKeys;
         popupInstantiated = Scene.Spawn(template, SceneObject);
+        popupInstantiated.takesTalkKeys |= askerTakesTalkKeys;
         popupInstantiated.OpenPanel(message, accept, decline, I._(OKKey), I._(CancelKey));
     }
 }
