@@ -17,8 +17,6 @@ public sealed partial class SaveKeyTests
         ["WitchContentEnd"] = "written by the witch's errand, which is still to come",
         ["FindTovrinServants"] = "written by the manor's errands, which are still to come",
         ["RescueAllNovice"] = "written by the manor's errands, which are still to come",
-        ["TaskCleared"] = "written by the trials, which are still to come",
-        ["StartTask"] = "written by the trials, which are still to come",
     };
 
     private static readonly string[] SlotReceivers = ["Slot", "slot", "Save", "save", "SaveManager.GetCurrent()"];

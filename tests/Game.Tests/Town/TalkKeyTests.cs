@@ -97,9 +97,9 @@ public sealed class TalkKeyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "yes")]
-    [InlineData(false, null)]
-    public void AQuestionPutByAScreenThatTakesTheTalkKeysAnswersToThemToo(bool screenTakesThem, string? answer)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuestionAnswersToTheTalkKeysWhicheverScreenPutIt(bool screenTakesThem)
     {
         var plans = game.UI.pausePanel;
         plans.takesTalkKeys = screenTakesThem;
@@ -108,8 +108,8 @@ public sealed class TalkKeyTests : IDisposable
 
         game.Do("wait 0.3; press F; wait 0.3");
 
-        Assert.Equal(answer is null ? [] : [answer], happened);
-        Assert.Equal(!screenTakesThem, game.UI.IsPopupInstantiated);
+        Assert.Equal(["yes"], happened);
+        Assert.False(game.UI.IsPopupInstantiated);
     }
 
     [Fact]

@@ -3,11 +3,16 @@ namespace Undermaw.Workbench;
 /// <summary>A place on the screen, as a script writes it.</summary>
 public static class Place
 {
-    /// <summary>Takes "X Y" as on a screenshot, "world X Y" or an object's name, and gives screen pixels.</summary>
+    /// <summary>
+    /// Takes "X Y" as on a screenshot, "world X Y", "ui X Y" in interface units from the picture's lower left, or an
+    /// object's name, and gives screen pixels.
+    /// </summary>
     public static Vector2 Read(Arguments arguments)
     {
         if (arguments.IsNumberNext)
             return Screen.FromWindow(arguments.Vector());
+        if (arguments.Take("ui"))
+            return arguments.Vector() * Canvas.ScreenScale;
         return arguments.Take("world") ? OfWorld(arguments.Vector()) : Of(ObjectFinder.Require(arguments.Word()));
     }
 

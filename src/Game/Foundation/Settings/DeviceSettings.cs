@@ -26,6 +26,9 @@ public static class DeviceSettings
     public static readonly SwitchSetting DungeonSaveTest = new("DungeonSaveTest", false);
     public static readonly SwitchSetting FullScreen = new("FullScreen", false);
 
+    /// <summary>Whether a touch of the screen brings up the touch controls, on a computer that has one.</summary>
+    public static readonly SwitchSetting TouchControls = new("TouchControls", false);
+
     private const string WindowWidthKey = "WindowWidth";
     private const string WindowHeightKey = "WindowHeight";
     private const string FrameRateKey = "TargetFrameRate";

@@ -49,11 +49,8 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
         var device = Input.First.LastDevice;
         if (UI_Cursor.Exists && UI_Cursor.Instance.IsMobile)
             FollowTouchDevice(UI_Cursor.Instance, device);
-        else if (UI_Cursor.Exists && device != null && (device is Pad) != UI_Cursor.UsesPad)
-            SetPadMode(device is Pad);
-        // The hero's pad went to the dog's player: the keyboard and mouse are his again.
-        else if (UI_Cursor.UsesPad && device == null && !Input.First.Pads.Any())
-            SetPadMode(false);
+        else if (UI_Cursor.Exists && !FollowTouchesOnDesktop(UI_Cursor.Instance, device))
+            FollowDesk(device);
         KeepSelection();
         PressForTalkKeys();
         topLastFrame = CurrentControl();
@@ -68,6 +65,55 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
         cursor.touchPad = wantsTouch;
         if (UIManager.Exists && !(wantsTouch && hasDog))
             UIManager.Instance.SwitchEffectIcons(wantsTouch);
+    }
+
+    private void FollowDesk(InputDevice? device)
+    {
+        if (device != null && (device is Pad) != UI_Cursor.UsesPad)
+            SetPadMode(device is Pad);
+        // The hero's pad went to the dog's player: the keyboard and mouse are his again.
+        else if (UI_Cursor.UsesPad && device == null && !Input.First.Pads.Any())
+            SetPadMode(false);
+    }
+
+    /// <summary>
+    /// On a computer with a touch screen, and with the player's leave, a finger brings up the touch controls, which then
+    /// aim with sticks as a pad does; keys, the mouse or a pad used after it take them away again.
+    /// </summary>
+    /// <returns>Whether the touch controls decided the devices in this frame.</returns>
+    private bool FollowTouchesOnDesktop(UI_Cursor cursor, InputDevice? device)
+    {
+        if (!DeviceSettings.TouchControls.IsOn)
+        {
+            if (cursor.touchPad)
+                LeaveTouch(cursor, device);
+            return false;
+        }
+        if (!cursor.touchPad)
+        {
+            if (Input.Touches.Count == 0)
+                return false;
+            cursor.touchPad = true;
+            if (!UI_Cursor.UsesPad)
+                SetPadMode(true);
+            if (UIManager.Exists && Party.Dog == null)
+                UIManager.Instance.SwitchEffectIcons(true);
+            return true;
+        }
+        if (device is not { IsActiveNow: true } || Input.Touches.Count > 0)
+            return true;
+        LeaveTouch(cursor, device);
+        return false;
+    }
+
+    /// <summary>The touch controls aimed as a pad does; without one in use, the keys and the mouse take over again.</summary>
+    private void LeaveTouch(UI_Cursor cursor, InputDevice? device)
+    {
+        cursor.touchPad = false;
+        if (UIManager.Exists)
+            UIManager.Instance.SwitchEffectIcons(false);
+        if (device is not Pad && UI_Cursor.UsesPad)
+            SetPadMode(false);
     }
 
     private void SetPadMode(bool usesPad)

@@ -65,7 +65,7 @@ public sealed class UI_Cursor : Singleton<UI_Cursor>
     {
         var isPlaying = UIManager.Exists && !UIManager.Instance.GUIOpened;
         Input.IsPointerConfined = hasFocus && isPlaying && !joystick;
-        Screen.IsCursorVisible = !joystick && !hide;
+        Screen.IsCursorVisible = !joystick && !touchPad && !hide;
         Screen.Cursor = isPlaying && !IsMapOpen() ? battleMode : uiMode;
     }
 

@@ -33,7 +33,7 @@ public sealed partial class UIManager
     {
         var askerTakesTalkKeys = AskerTakesTalkKeys;
         okPopupInstantiated = Scene.Spawn(Resources.Load<UI_OKPopup>("UI/Ok_Popup"), SceneObject);
-        okPopupInstantiated.takesTalkKeys = askerTakesTalkKeys;
+        okPopupInstantiated.takesTalkKeys |= askerTakesTalkKeys;
         okPopupInstantiated.OpenPanel(message, acceptDelegate, I._(OKKey));
     }
 
@@ -76,7 +76,7 @@ public sealed partial class UIManager
     {
         var askerTakesTalkKeys = AskerTakesTalkKeys;
         popupInstantiated = Scene.Spawn(template, SceneObject);
-        popupInstantiated.takesTalkKeys = askerTakesTalkKeys;
+        popupInstantiated.takesTalkKeys |= askerTakesTalkKeys;
         popupInstantiated.OpenPanel(message, accept, decline, I._(OKKey), I._(CancelKey));
     }
 }

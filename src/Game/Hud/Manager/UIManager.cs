@@ -112,7 +112,7 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     /// <summary>The zone in which owners make their effect icons.</summary>
     public UI_AdditionalEffectsPanel GetAdditionalEffectsZone() =>
-        UI_Cursor.UsesTouch && UI_Cursor.Instance.IsMobile ? additionalEffectsZone_Mobile : additionalEffectsZone;
+        UI_Cursor.UsesTouch ? additionalEffectsZone_Mobile : additionalEffectsZone;
 
     public void SwitchAdditionalEffectsZone(bool isMobile)
     {

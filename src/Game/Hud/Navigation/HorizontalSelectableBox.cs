@@ -8,6 +8,7 @@ public class HorizontalSelectableBox : Selectable
         JOYSTICK_AIMSUPPORT,
         JOYSTICK_REVERSE_MOVE_Y_STICK,
         JOYSTICK_REVERSE_AIM_Y_STICK,
+        TOUCH_CONTROLS,
     }
 
     private const int FullAimSupport = 2;
@@ -27,6 +28,7 @@ public class HorizontalSelectableBox : Selectable
         {
             Type.JOYSTICK_AIMSUPPORT => "JoystickAimSupport",
             Type.JOYSTICK_REVERSE_MOVE_Y_STICK => "ReverseMoveYAxis",
+            Type.TOUCH_CONTROLS => DeviceSettings.TouchControls.Key,
             _ => "ReverseAimYAxis",
         };
 
@@ -58,7 +60,9 @@ public class HorizontalSelectableBox : Selectable
         currentIndex = curIdx;
         UpdateText(curIdx);
         Preferences.Set(PreferenceKey, curIdx);
-        if (GameManager.Exists)
+        if (type == Type.TOUCH_CONTROLS)
+            Preferences.Flush();
+        else if (GameManager.Exists)
             Apply(GameManager.Instance);
     }
 

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>The touch layout's weapon display, which shows only the set in hand.</summary>
-[Unplaced("the touch controls")]
 public sealed class UI_CurrentWeapon_Mobile : Component
 {
     public required UI_WeaponSlot mainSlot;

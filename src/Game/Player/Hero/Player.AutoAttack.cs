@@ -3,7 +3,8 @@ namespace Undermaw;
 // The auto attack is an aid for the touch controls alone: with a mouse or a pad it never starts.
 public sealed partial class Player
 {
-    private readonly Timer autoAttackInputTimer = new(0.1f);
+    /// <summary>The beat of the auto attack; the touch aim stick brings the next beat forward.</summary>
+    public Timer autoAttackInputTimer { get; } = new(0.1f);
     private bool autoAttackState;
 
     /// <summary>Whether the next beat presses a single-shot weapon's trigger, or lets it go.</summary>

@@ -21,7 +21,13 @@ public sealed class EliteSweepTests
     public static readonly Dictionary<string, Creature.HitType[]> Elites = new()
     {
         ["DemonBlade"] = [Melee, Shot],
+        ["MinotaursElite"] = [Melee, Shot],
+        ["LizardManHero"] = [Melee, Shot],
+        // Its bats' shots count as its own, and its rings are shots too.
+        ["IceSpirit"] = [Shot],
         // One row for each elite.
+        ["EnhancedMetalJumper"] = [Shot, Melee],
+        ["SkullDemon"] = [Shot],
     };
 
     public static TheoryData<string, int> Rows()
@@ -69,6 +75,8 @@ public sealed class EliteSweepTests
 
         game.GoTo(node => ZoneIn(node) is not null);
         var zone = ZoneIn(game.Node)!;
+        // Taken now: a blow can fling the hero out through an opening once the room is open again.
+        var (x, y) = (game.Node.X, game.Node.Y);
         var post = game.Hero.Position;
         game.WaitUntil(() => zone.eliteEnemyObject != null, seconds: SummonPatience, condition: "the elite's summon");
         var elite = zone.eliteEnemyObject!;
@@ -109,7 +117,6 @@ public sealed class EliteSweepTests
         Assert.Equal(1, StageManager.Instance.EliteMonsterDiedCount);
         game.WaitUntil(() => Bullet.bullets.Count == 0 && game.Manager.enemies.Count == 0, seconds: ClearPatience);
 
-        var (x, y) = (game.Node.X, game.Node.Y);
         game.Restart();
         if (game.Node.X != x || game.Node.Y != y)
             game.GoTo(node => node.X == x && node.Y == y);

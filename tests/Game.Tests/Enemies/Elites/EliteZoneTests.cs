@@ -40,7 +40,13 @@ public sealed class EliteZoneTests
     public void AFailedSummonClearsTheRoomAtOnceWithItsChestAndFairyWhichAReloadPutsBack()
     {
         using var game = TestGame.OnFloor(1, prepare: slot => Prepare(slot, 1, "Lost"));
-        game.GoTo(node => ZoneIn(node) is not null);
+        // The floor's own elite rooms share its pool: a seed is sought on which the floor draws this one.
+        for (var floorSeed = 2; !game.Floor.Generator.SortedDungeon.Exists(IsLost); floorSeed++)
+        {
+            Assert.True(floorSeed < 100, "no seed draws the room");
+            game.Play.StartOnFloor(1, floorSeed, slot => Prepare(slot, 1, "Lost"));
+        }
+        game.GoTo(IsLost);
         var zone = ZoneIn(game.Node)!;
 
         game.WaitUntil(() => zone.zoneClear, seconds: 2);
@@ -58,7 +64,7 @@ public sealed class EliteZoneTests
         // Loaded again in the same game, which keeps this test's own rooms.
         StageManager.Instance.LoadStage(1);
         game.Play.WaitUntilPlayable();
-        game.GoTo(node => ZoneIn(node) is not null);
+        game.GoTo(IsLost);
         var again = ZoneIn(game.Node)!;
         game.Wait(1);
         Assert.True(again.zoneClear && again.activated);
@@ -92,6 +98,8 @@ public sealed class EliteZoneTests
         slot[GameManager.CurrentDifficultyKey] = difficulty;
         Resources.Add([.. rooms.Select(name => (Folder + name + ".yaml", Room("NoSuchElite")))]);
     }
+
+    private static bool IsLost(IProceduralDungeon node) => node.RoomObject.SceneObject.Name == "Lost";
 
     private static EliteEnemyZone? ZoneIn(IProceduralDungeon node) =>
         node.RoomObject.SceneObject.GetInChildren<EliteEnemyZone>(includeInactive: true);

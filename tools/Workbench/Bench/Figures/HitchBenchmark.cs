@@ -23,9 +23,16 @@ public sealed class HitchBenchmark : IBenchmark
 
     /// <summary>
     /// The elite fights whose slowest step is taken apart, by their zone's floor and a road that has elites: the Demon
-    /// Blade with its six swords in the air.
+    /// Blade with its six swords in the air, the springstep with its missiles and beam, the skull demon's meteors, and the
+    /// ice wraith with its bats, its rings of shards and its spears.
     /// </summary>
-    private static readonly (string Elite, int Floor, int Difficulty)[] EliteFights = [("DemonBlade", 11, 1)];
+    private static readonly (string Elite, int Floor, int Difficulty)[] EliteFights =
+    [
+        ("DemonBlade", 11, 1),
+        ("EnhancedMetalJumper", 9, 1),
+        ("SkullDemon", 7, 1),
+        ("IceSpirit", 3, 1),
+    ];
 
     /// <summary>A minute and a half of a fight is plenty to have seen its worst.</summary>
     private const float MostFightSeconds = 90;

@@ -1,47 +1,64 @@
 namespace Undermaw;
 
-// TODO: its template, once there are touch controls to point at.
-/// <summary>The hints over the touch controls. They blink, and hide while a panel is open.</summary>
-[Unplaced("the touch controls")]
+/// <summary>
+/// The hints over the touch controls. They fade in for half a second, stay half a second, fade out and stay away as long,
+/// and hide while a panel is open.
+/// </summary>
 public sealed class UI_TouchTutorialGuide : UI_TutorialGuide
 {
-    /// <summary>Fading in, staying, fading out and staying away each take this long.</summary>
-    private const float PhaseSeconds = 0.5f;
-    private const int Phases = 4;
+    private const float FadeSeconds = 0.5f;
+    private const float HoldSeconds = 0.5f;
+    private const float WidePicture = 1.7777778f;
 
-    /// <summary>
-    /// The hints that stand by the screen's edges, as the controls do: kept clear of a notch, by the same margin on both
-    /// sides. Those in the middle need no such area, since the picture is always 16:9.
-    /// </summary>
+    /// <summary>An area kept to the width of a 16:9 picture, for the hints in the middle.</summary>
+    public UiRect? limitedSizeAreaTransform;
+
+    /// <summary>The hints that stand by the screen's edges, as the controls do, kept clear of a notch.</summary>
     public UiRect? unlimitedSizeAreaTransform;
 
-    private UiGroup group = null!;
-    private float phase;
+    public UiGroup group = null!;
+    public Timer stopTimer = new(FadeSeconds, resetOnTime: false, activeOnce: false);
+    public Timer delayTimer = new(HoldSeconds);
+
+    /// <summary>1 while fading in, -1 while fading out.</summary>
+    public int dir = 1;
 
     public override void Open(int index)
     {
         base.Open(index);
         if (unlimitedSizeAreaTransform != null)
-            FitToSafeArea(unlimitedSizeAreaTransform);
+            TouchControllerManager.ApplySafeAreaPosition(Screen.SafeArea, unlimitedSizeAreaTransform);
+        if (limitedSizeAreaTransform != null)
+            FitLimitedArea(limitedSizeAreaTransform);
     }
 
     protected override void Created() => group = Require<UiGroup>();
 
     protected override void Tick()
     {
-        if (!TouchControllerManager.Exists || UIManager.Instance.GUIOpened)
+        if (!TouchControllerManager.Exists || TouchControllerManager.Instance.GetUIOpened())
         {
             group.alpha = 0;
             return;
         }
-        phase = (phase + Clock.Delta / PhaseSeconds) % Phases;
-        group.alpha = Maths.Clamp01(MathF.Min(phase, Phases - 1 - phase));
+        if (!stopTimer.Update(Clock.Delta))
+        {
+            group.alpha = dir == 1 ? stopTimer.Ratio : 1 - stopTimer.Ratio;
+            return;
+        }
+        group.alpha = dir == 1 ? 1 : 0;
+        if (delayTimer.Update(Clock.Delta))
+        {
+            stopTimer.SetTimer(0);
+            dir = -dir;
+        }
     }
 
-    private static void FitToSafeArea(UiRect area)
+    /// <summary>On a picture wider than 16:9 the area keeps the 320 units in the middle.</summary>
+    private static void FitLimitedArea(UiRect area)
     {
-        var safe = Screen.SafeArea;
-        var margin = MathF.Max(safe.Min.X, Screen.Width - safe.Max.X) / Screen.Width;
-        (area.AnchorMin, area.AnchorMax) = (new Vector2(margin, 0), new Vector2(1 - margin, 1));
+        var ratio = (float)Screen.Width / Screen.Height;
+        var side = ratio > WidePicture ? (ratio * 180 - 320) / 2 : 0;
+        area.Inset = new Edges(side, 0, side, 0);
     }
 }

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>Puts a hint on the touch controls, or takes one off.</summary>
-[Unplaced("the touch controls")]
 public sealed class TouchTutorialGuideTrigger : TutorialGuideTrigger
 {
     protected override UI_TutorialGuide? Guide => UIManager.Instance.touchTutorialGuide;

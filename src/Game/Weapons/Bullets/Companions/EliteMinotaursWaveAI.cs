@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>Its bullet lands, walks the way that it faces dropping shocks, and ends at a wall.</summary>
-[Unplaced("the elite minotaurs")]
 public sealed class EliteMinotaursWaveAI : Component
 {
     public Bullet? waveShockPrefab;

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>Hangs still while it forms, and then steers for its point.</summary>
-[Unplaced("the ice spirit of the frozen floors")]
 public sealed class Bullet_IceSpirit : Bullet_HomingMissile_Vector
 {
     public float activeDealyTime = 1;

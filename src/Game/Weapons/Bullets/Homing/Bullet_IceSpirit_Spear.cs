@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>Circles its target, pointing at it, until its clip activates it; then it flies straight.</summary>
-[Unplaced("the ice spirit of the frozen floors")]
 public sealed class Bullet_IceSpirit_Spear : Bullet
 {
     // The warning line is drawn pointing right, and the spear pointing up.

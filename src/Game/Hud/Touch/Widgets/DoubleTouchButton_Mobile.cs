@@ -1,0 +1,50 @@
+namespace Undermaw;
+
+/// <summary>A button that a finger must press twice within a quarter of a second; a pad presses it once.</summary>
+[Unplaced(
+    "a button that must not act at a slip of the finger; a mouse would never press it, so no button of ours is one"
+)]
+public sealed class DoubleTouchButton_Mobile : Component, IPointerDownHandler
+{
+    private const float DoubleTouchSeconds = 0.25f;
+
+    public Button button = null!;
+
+    /// <summary>What the button did as the template set it.</summary>
+    public UiEvent baseEvent = new();
+    public bool doubleTouchCheck;
+    public Timer doubleTouchTimer = new(DoubleTouchSeconds);
+
+    public void OnClick_PadController()
+    {
+        if (UI_Cursor.UsesPad && !UI_Cursor.UsesTouch)
+            baseEvent.Invoke();
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (doubleTouchCheck)
+        {
+            baseEvent.Invoke();
+            doubleTouchCheck = false;
+            return;
+        }
+        doubleTouchCheck = true;
+        doubleTouchTimer.SetTimer(0);
+    }
+
+    protected override void Created() => button = Require<Button>();
+
+    protected override void Started()
+    {
+        baseEvent = button.onClick;
+        button.onClick = new UiEvent();
+        button.onClick.Add(OnClick_PadController);
+    }
+
+    protected override void Tick()
+    {
+        if (doubleTouchCheck && doubleTouchTimer.Update(Clock.UnscaledDelta))
+            doubleTouchCheck = false;
+    }
+}

@@ -1,0 +1,146 @@
+namespace Undermaw.Tests.Enemies.Elites;
+
+/// <summary>The rules of the gaol's bull, the swamp's champion and the ice wraith that their sweep cannot see.</summary>
+[Lengthy(30)]
+public sealed class EliteFighterTests : IDisposable
+{
+    private readonly Arena arena = new();
+
+    public void Dispose() => arena.Dispose();
+
+    [Fact]
+    public void TheBullBellowsOnceForTwoFifthsInOneBlowCallsOneAboveHalfTwoBelowAndNeverAThird()
+    {
+        var bull = arena.Summon("MinotaursElite", 6);
+        var mind = bull.Require<EnemyAI_MinotaursElite>();
+        arena.Game.Wait(0.5f);
+
+        // From full to 55%: the thresholds at 80% and 60% in one blow, and one bellow.
+        Blow(bull, bull.status.maxHP * 0.45f);
+        arena.WaitUntil(() => mind.minotaursList.Count > 0, "the first bellow");
+        arena.Game.Wait(1);
+        Assert.Single(mind.minotaursList);
+        Assert.True(mind.IsTough);
+        Assert.Equal(mind.toughnessAddValue, bull.status.toughness);
+
+        Blow(bull, bull.status.maxHP * 0.2f);
+        arena.WaitUntil(() => mind.minotaursList.Count == 2, "the second bellow, below half");
+        Blow(bull, bull.status.maxHP * 0.2f);
+        arena.Game.Wait(4);
+        Assert.Equal(2, mind.minotaursList.Count);
+
+        arena.WaitUntil(() => !mind.IsTough, "the toughness to wear off", seconds: mind.toughnessTime + 2);
+        Assert.Equal(0, bull.status.toughness);
+    }
+
+    [Theory]
+    [InlineData(1, -5, 10)]
+    [InlineData(1, 5, 20)]
+    [InlineData(-1, 5, 10)]
+    public void TheChampionTurnsHalfOfAFrontalBlowInHisGuard(int facing, float push, float taken)
+    {
+        var hero = arena.Summon("LizardManHero", 9);
+        var mind = hero.Require<EnemyAI_LizardManHero>();
+        arena.WaitUntil(() => mind.IsGuarding && !mind.isAttack, "his guard");
+        hero.status.defense = hero.status.toughness = 0;
+        hero.SceneObject.Face(facing);
+        var before = hero.status.hp;
+
+        hero.Hit(arena.Hero, 20, new Vector2(push, 0), hero.Position, "", ForceMode.Force, Creature.HitType.MELEE);
+
+        Assert.Equal(taken, before - hero.status.hp, 0.01f);
+    }
+
+    [Fact]
+    public void OneBlowFromFullToAThirdRagesHimAndHowlsOnceWithACenturion()
+    {
+        var hero = arena.Summon("LizardManHero", 5);
+        var mind = hero.Require<EnemyAI_LizardManHero>();
+        arena.Game.Wait(0.5f);
+        var before = Scene.FindAll<EnemyAI_LizardMan>().Count();
+        hero.status.defense = 0;
+
+        Blow(hero, hero.status.maxHP * 0.72f);
+        arena.WaitUntil(() => Scene.FindAll<EnemyAI_LizardMan>().Count() > before, "the howl's warriors");
+        arena.Game.Wait(2);
+
+        Assert.True(mind.IsRaging);
+        var called = Scene.FindAll<EnemyAI_LizardMan>().ToList();
+        Assert.Equal(before + mind.summonCount + 1, called.Count);
+        Assert.Single(called, lizard => lizard.classType == EnemyAI_LizardMan.Type.CENTURION);
+    }
+
+    [Fact]
+    public void TheCheckRefusesAChampionWithOneSpearOrUnmatchedRageSpears()
+    {
+        Resources.Add(
+            (
+                "Tests/Champions/OneSpear.yaml",
+                "base: Enemies/Elites/LizardManHero\ncomponents: {EnemyAI_LizardManHero: {spearPrefab: [Enemies/Elites/Bullets/Sedgefang/Spear], rageSpearPrefab: []}}"
+            ),
+            (
+                "Tests/Champions/Unmatched.yaml",
+                "base: Enemies/Elites/LizardManHero\ncomponents: {EnemyAI_LizardManHero: {rageSpearPrefab: [Enemies/Elites/Bullets/Sedgefang/RageSpear]}}"
+            )
+        );
+
+        var faults = ContentCheck
+            .Run(Resources.Library, [], "Tests/Champions")
+            .Faults.Select(fault => fault.ToString())
+            .ToList();
+
+        Assert.Contains(faults, fault => fault.Contains("OneSpear") && fault.Contains("at least two spears"));
+        Assert.Contains(faults, fault => fault.Contains("Unmatched") && fault.Contains("one for one"));
+    }
+
+    [Fact]
+    public void TheWraithSwellsItsHostFivefoldAndGivesBackWhatIsLeftAtItsDeath()
+    {
+        var wraith = arena.Summon("IceSpirit", 4);
+        var mind = wraith.Require<EnemyAI_IceSpirit>();
+        var bat = arena.Summon("IceBat", 7);
+        bat.status.hp = 40;
+        bat.status.maxHP = 50;
+        arena.WaitUntil(() => mind.HostMonster == bat && bat.status.maxHP > 50, "the wraith to take the bat");
+
+        Assert.Equal((200f, 250f), (bat.status.hp, bat.status.maxHP));
+        Assert.Equal(mind.hostToughness, bat.status.toughness);
+        bat.status.hp = 150;
+        Blow(wraith, 1_000_000);
+        Assert.Equal((30f, 50f), (bat.status.hp, bat.status.maxHP));
+        Assert.Equal(0, bat.status.toughness);
+    }
+
+    [Fact]
+    public void TheWraithIsHalfWardedFromItsHostsFallUntilItsBlastAndItsSpearRingsTurnEachWay()
+    {
+        var wraith = arena.Summon("IceSpirit", 4);
+        var mind = wraith.Require<EnemyAI_IceSpirit>();
+        var bat = arena.Summon("IceBat", 7);
+        arena.WaitUntil(() => mind.HostMonster == bat && !mind.isAttack, "the wraith to take the bat");
+        var taken = new List<float>();
+        wraith.beHitDelegate += (_, hit) => taken.Add(hit.damage);
+
+        Blow(bat, 1_000_000);
+        arena.WaitUntil(() => mind.isGuard, "its ward");
+        Blow(wraith, 10);
+        arena.WaitUntil(() => !mind.isGuard, "its blast");
+        Blow(wraith, 10);
+        Assert.Equal([5f, 10f], taken);
+
+        mind.iceExplosionBullets.ForEach(spear => spear.SceneObject.Destroy());
+        arena.Game.Wait(0.1f);
+        mind.IceExplosion_BulletFire();
+        mind.IceExplosion_BulletFire();
+        var turns = mind
+            .iceExplosionBullets.OfType<Bullet_IceSpirit_Spear>()
+            .Select(spear => MathF.Sign(spear.revolvingSpeed))
+            .ToList();
+        Assert.Equal(2 * mind.iceExplosionBullet_Count, turns.Count);
+        Assert.Equal(turns.Count / 2, turns.Count(turn => turn > 0));
+        Assert.NotEqual(turns[0], turns[^1]);
+    }
+
+    private void Blow(Creature target, float damage) =>
+        target.Hit(arena.Hero, damage, Vector2.Zero, target.Position, "", ForceMode.Force, Creature.HitType.MELEE);
+}
