@@ -15,6 +15,9 @@ public sealed class Accessory_WitchHousePortalKey : Player_Accessory
     [Transient]
     public PlayerFollower? curFollower;
 
+    // Its object goes at the end of the step; until then it must not make its light again.
+    private bool isDetached;
+
     public override void SetPlayer(Player player)
     {
         base.SetPlayer(player);
@@ -29,6 +32,7 @@ public sealed class Accessory_WitchHousePortalKey : Player_Accessory
     public override void Destroy()
     {
         base.Destroy();
+        isDetached = true;
         if (player == null)
             return;
         SetDiamond(false);
@@ -51,7 +55,7 @@ public sealed class Accessory_WitchHousePortalKey : Player_Accessory
     // A follower lost with a scene is made again.
     protected override void Tick()
     {
-        if (player == null || curFollower != null || followerPrefab == null)
+        if (isDetached || player == null || curFollower != null || followerPrefab == null)
             return;
         curFollower = Scene.Spawn(followerPrefab, player.Position, rotation: 0);
         player.AddFollower(curFollower, isLeader: false);

@@ -17,6 +17,9 @@ public abstract class WitchTrialAccessory : Player_Accessory
     [Transient]
     public bool isDone;
 
+    // Its object goes at the end of the step; until then it must not give its jewel again.
+    private bool isDetached;
+
     public override bool CanSave => true;
 
     /// <summary>The goal in force.</summary>
@@ -54,6 +57,7 @@ public abstract class WitchTrialAccessory : Player_Accessory
     public override void Destroy()
     {
         base.Destroy();
+        isDetached = true;
         if (player == null)
             return;
         SetCarried(false);
@@ -94,7 +98,7 @@ public abstract class WitchTrialAccessory : Player_Accessory
     // A trial finished during a scene or a talk waits until the hero is free again.
     protected override void Tick()
     {
-        if (player == null || !isDone || !player.CanControl)
+        if (isDetached || player == null || !isDone || !player.CanControl)
             return;
         if (UIManager.Exists)
         {
