@@ -25,6 +25,22 @@ public sealed class CheckVerb : IVerb
         return path.StartsWith(prefix, StringComparison.Ordinal) ? path[prefix.Length..] : path;
     }
 
+    /// <summary>A language not yet marked complete shows English for what it lacks: only counted, not refused.</summary>
+    private static void WarnOfUntranslated()
+    {
+        if (Resources.Find<TextTable>(TextTable.Path) is not { } table)
+            return;
+        var counts = table
+            .Languages.Where(language => !table.Complete.Contains(language))
+            .Select(language => (language, Missing: table.MissingIn(language).Count()))
+            .Where(count => count.Missing > 0)
+            .ToList();
+        if (counts.Count > 0)
+            Console.WriteLine(
+                $"Warning: keys shown in English for want of a translation: {string.Join(", ", counts.Select(count => $"{count.language} {count.Missing}"))}"
+            );
+    }
+
     private static string DescribeUnplaced(Type type) =>
         $"{type.Name} ({type.GetCustomAttributes(typeof(UnplacedAttribute), false).Cast<UnplacedAttribute>().Single().Reason})";
 
@@ -41,6 +57,7 @@ public sealed class CheckVerb : IVerb
             Console.WriteLine(
                 $"Components that wait for their content: {string.Join("; ", report.UnplacedComponents.Select(DescribeUnplaced))}"
             );
+        WarnOfUntranslated();
         Console.WriteLine($"{report.FileCount} files, {report.Faults.Count} faults");
         return report.Faults.Count == 0 && report.FileCount > 0 ? 0 : 1;
     }

@@ -99,6 +99,11 @@ public abstract class EnemySweepTests
         ["CultAssassin"] = [Melee],
         ["CultMagician"] = [Shot],
         ["CultBishop"] = [Shot],
+        ["DrownedKeener"] = [Shot],
+        ["Deepswift"] = [Shot],
+        ["DeepswiftRight"] = [Shot],
+        ["Rambat"] = [Shot],
+        ["DeepMatriarch"] = [Shot],
     };
 
     /// <summary>
@@ -120,8 +125,17 @@ public abstract class EnemySweepTests
         ["MissileTurret"] = new(3, 0),
     };
 
+    /// <summary>Those whose course takes them away from the hero, were they to start on the usual side of him.</summary>
+    private static readonly Dictionary<string, float> summonedFrom = new() { ["DeepswiftRight"] = -7 };
+
     /// <summary>Those whose attack is their end: they burst, and leave nothing behind to stun or strike.</summary>
     private static readonly HashSet<string> spentByTheirBlow = ["Mine", "RuinsMissile", "BombCreature"];
+
+    /// <summary>
+    /// Those that spit once on their course and then wear themselves out in the air: stunned from their shot on, until
+    /// they are spent.
+    /// </summary>
+    private static readonly HashSet<string> spentByTheirFlight = ["Deepswift", "DeepswiftRight"];
 
     /// <summary>
     /// Those whose shots can land after the shooter has gone, as a mine's do, so that they land in nobody's name. Alone
@@ -199,7 +213,7 @@ public abstract class EnemySweepTests
         var listeners = ListenersOf(arena.Hero);
         // Near enough to stay in the picture while the hero paces: what is off the screen opens no attack.
         var post = arena.Hero.Position;
-        var enemy = Statue(arena.Summon(id, distance: 7));
+        var enemy = Statue(arena.Summon(id, distance: summonedFrom.GetValueOrDefault(id, 7)));
         Action? hold = heldBeside.TryGetValue(id, out var place) ? () => enemy.Position = post + place : null;
         if (spentByTheirBlow.Contains(id))
         {
@@ -208,6 +222,16 @@ public abstract class EnemySweepTests
             StunAtEveryMoment(arena, enemy, hold);
             ExpectAttacks(arena, enemy, attacks[id], hold, orphansCount: true, fresh: false);
             arena.WaitUntil(() => enemy == null && Bullet.bullets.Count == 0, "the burst to pass", seconds: 9);
+            Assert.Empty(arena.Game.Manager.enemies);
+            Assert.Equal(listeners, ListenersOf(arena.Hero));
+            return;
+        }
+
+        if (spentByTheirFlight.Contains(id))
+        {
+            ExpectAttacks(arena, enemy, attacks[id], hold);
+            StunAtEveryMoment(arena, enemy, hold);
+            arena.WaitUntil(() => enemy == null && Bullet.bullets.Count == 0, "it to wear itself out", seconds: 9);
             Assert.Empty(arena.Game.Manager.enemies);
             Assert.Equal(listeners, ListenersOf(arena.Hero));
             return;

@@ -11,12 +11,17 @@ public sealed class TextTable : Asset
     /// <summary>The language in which every text must exist, and which stands in where a translation is missing.</summary>
     public const string SourceLanguage = "english";
 
+    /// <summary>The entry of the table's file that lists the languages whose translation is finished.</summary>
+    public const string CompleteKey = "complete";
+
     private readonly OrderedDictionary<string, OrderedDictionary<string, TextEntry>> languages = [];
     private readonly OrderedDictionary<string, TextEntry> source;
 
     /// <param name="folders">Each language's code, and the folder of its files.</param>
-    internal TextTable(IEnumerable<KeyValuePair<string, string>> folders)
+    /// <param name="complete">The languages in which every key must have a text of its own.</param>
+    internal TextTable(IEnumerable<KeyValuePair<string, string>> folders, IEnumerable<string>? complete = null)
     {
+        Complete = new HashSet<string>(complete ?? []);
         foreach (var (language, folder) in folders)
             languages[language] = ReadFolder(folder);
         source = languages.GetValueOrDefault(SourceLanguage) ?? [];
@@ -26,6 +31,18 @@ public sealed class TextTable : Asset
     }
 
     public IEnumerable<string> Languages => languages.Keys;
+
+    /// <summary>The languages whose translation is finished: a key that one of them lacks is a fault, not a gap.</summary>
+    public IReadOnlySet<string> Complete { get; }
+
+    /// <summary>The English entries of the keys that a language has no text for, and shows in English.</summary>
+    public IEnumerable<TextEntry> MissingIn(string language) =>
+        languages.GetValueOrDefault(language) is { } texts
+            ? source.Values.Where(entry => !texts.ContainsKey(entry.Key))
+            : [];
+
+    /// <summary>The English entry of a key, or null.</summary>
+    public TextEntry? English(string key) => source.GetValueOrDefault(key);
 
     public bool Has(string key) => source.ContainsKey(key);
 

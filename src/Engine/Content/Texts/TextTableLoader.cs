@@ -10,7 +10,12 @@ internal sealed class TextTableLoader : AssetLoader
     public override IEnumerable<string> Entries(ContentFile file) => IsTable(file) ? [""] : [];
 
     public override object? Load(ContentFile file, string entry) =>
-        IsTable(file) && entry.Length == 0 ? new TextTable(file.Root.As<Dictionary<string, string>>() ?? []) : null;
+        IsTable(file) && entry.Length == 0
+            ? new TextTable(
+                file.Root.Without(TextTable.CompleteKey).As<Dictionary<string, string>>() ?? [],
+                file.Root.Get<List<string>>(TextTable.CompleteKey, [])
+            )
+            : null;
 
     public override object? Convert(object asset, Type wanted) =>
         wanted == typeof(string) ? ((TextTable)asset).ToXml() : base.Convert(asset, wanted);

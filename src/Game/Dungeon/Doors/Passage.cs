@@ -30,7 +30,8 @@ public sealed class Passage : Component
 
     private static bool CanTravel(SceneObject visitor, GameManager game)
     {
-        if (game.MemberOf(visitor) == null)
+        // A trial's preset hero stays in its hall until the attempt ends, so that he never carries the run elsewhere.
+        if (game.MemberOf(visitor) == null || game.currentPlayer.doingTrial)
             return false;
         var isBeingRevived =
             game.currentPlayer.onRevive || (game.minotaurAngel != null && game.minotaurAngel.IsRunning);

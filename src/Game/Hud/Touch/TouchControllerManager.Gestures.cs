@@ -38,7 +38,8 @@ public sealed partial class TouchControllerManager
         var ui = UIManager.Instance;
         if (ui.npcDialogue.IsOpened() || (ui.firstTutorialPopup != null && ui.firstTutorialPopup.IsOpened()))
             return true;
-        UI_PanelControl?[] panels =
+        // On the stack: this is asked every step.
+        ReadOnlySpan<UI_PanelControl?> panels =
         [
             ui.inventoryPanel,
             ui.pausePanel,

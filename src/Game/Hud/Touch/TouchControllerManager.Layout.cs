@@ -48,6 +48,9 @@ public sealed partial class TouchControllerManager
         "NewSubSkillPoint",
     ];
 
+    /// <summary>The screen size that the controls were last laid out for.</summary>
+    private (int Width, int Height) laidOutFor;
+
     private static string SizeKey => $"{LayoutKeyBase}{Screen.Width}_{Screen.Height}_";
 
     /// <summary>The layout key of the screen size in use now.</summary>
@@ -66,6 +69,7 @@ public sealed partial class TouchControllerManager
     public void Initialize()
     {
         customUIKey = SizeKey;
+        laidOutFor = (Screen.Width, Screen.Height);
         var key = customUIKey;
         var isSaved = Preferences.GetInt(key + SavedKey, 0) == 1;
         if (isSaved && Preferences.GetInt(key + LaterPointsSavedKey, 0) != 0)
@@ -119,6 +123,7 @@ public sealed partial class TouchControllerManager
     public void SetReset()
     {
         customUIKey = SizeKey;
+        laidOutFor = (Screen.Width, Screen.Height);
         if (Preferences.GetInt(customUIKey + SavedKey, 0) == 1)
         {
             buttonCanvasGroup.alpha = DefaultCanvasAlpha;
@@ -188,7 +193,8 @@ public sealed partial class TouchControllerManager
     /// <summary>A window that changes size meets the layout of its new size, as a phone meets its own.</summary>
     private void FollowScreenSize()
     {
-        if (!isInitialized || customUIKey == SizeKey)
+        // Compared as numbers: the key is text, and building it every step would make garbage of a quiet room.
+        if (!isInitialized || (Screen.Width, Screen.Height) == laidOutFor)
             return;
         ApplySafeAreaPosition(Screen.SafeArea, unlimitedSizeAreaTransform);
         UpdateLimitedSizeArea();

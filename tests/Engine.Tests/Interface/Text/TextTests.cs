@@ -80,6 +80,28 @@ public sealed class TextTests : EngineTest
             Enumerable.Range(first, last - first + 1).Select(code => (char)code);
     }
 
+    [Theory]
+    [InlineData("Съешь же ещё этих мягких булок, Ёжик!")]
+    [InlineData("ゲームを始める。魔王の城へ、ようこそ！")]
+    [InlineData("게임 시작. 던전에 오신 것을 환영합니다!")]
+    [InlineData("开始游戏，欢迎来到地下城。開始遊戲，歡迎來到地下城。")]
+    public void TheFontsThatShipWithTheGameDrawEveryScriptWithoutTheComputers(string line)
+    {
+        // The shipped fonts alone, as on a computer with no fonts installed.
+        var shipped = new Font { glyphs = Font.Default.glyphs, bundled = Font.Default.bundled };
+        var unknown = Font.Default.glyphs!.Find('\ufffd');
+
+        Assert.All(
+            line.EnumerateRunes().Where(character => character.Value != ' '),
+            character =>
+            {
+                var glyph = shipped.GlyphOf(character, density: 3);
+                Assert.True(glyph != unknown && glyph.Picture is not null, $"'{character}' is not drawn");
+                Assert.True(glyph.Area.Height <= Font.LineHeight, $"'{character}' is taller than a line");
+            }
+        );
+    }
+
     private static Text Label(string text, float width)
     {
         var owner = new SceneObject("Label");

@@ -10,7 +10,7 @@ public sealed class TownCommand()
         play.StartInTown(play.Seed, slot => entries.ForEach(entry => slot[entry[0]] = ValueOf(entry[^1])));
     }
 
-    private static object ValueOf(string text) =>
+    public static object ValueOf(string text) =>
         bool.TryParse(text, out var flag) ? flag
         : int.TryParse(text, out var number) ? number
         : text;

@@ -21,6 +21,9 @@ public sealed class Font : Asset
 
     public GlyphSheet? glyphs;
 
+    /// <summary>Bitmap fonts shipped with the game for the scripts that <see cref="glyphs"/> lacks, first first.</summary>
+    public List<BitmapFont> bundled = [];
+
     /// <summary>Installed font files that draw this language's forms of the characters, best first.</summary>
     public List<string> preferredFiles = [];
 
@@ -45,9 +48,28 @@ public sealed class Font : Asset
             return Nothing;
         if (character.IsBmp && glyphs?.Find((char)character.Value) is { } drawn)
             return drawn;
+        if (FromBundled(character.Value) is { } shipped)
+            return shipped;
         if (!rendered.TryGetValue((character, density), out var glyph))
             rendered[(character, density)] = glyph = Render(character, density);
         return glyph;
+    }
+
+    /// <summary>Whether the game's own fonts draw a character, without any font of this computer.</summary>
+    public bool Covers(Rune character) =>
+        character.Value is ' ' or '\t' or '\u00a0' or '\u200b'
+        || Rune.IsControl(character)
+        || (character.IsBmp && glyphs?.Find((char)character.Value) is not null)
+        || bundled.Any(font => font.Has(character.Value));
+
+    private Glyph? FromBundled(int character)
+    {
+        foreach (var font in bundled)
+        {
+            if (font.Find(character) is { } glyph)
+                return glyph;
+        }
+        return null;
     }
 
     private Glyph Render(Rune character, int density)

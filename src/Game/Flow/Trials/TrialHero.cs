@@ -1,0 +1,51 @@
+namespace Undermaw;
+
+/// <summary>
+/// The preset hero that a trial lends the party: the run and its hero are set aside, and the template leads a run of
+/// its own by <see cref="TrialRules"/>, in its costume and with its items, until <see cref="GameManager.BringRunBack"/>.
+/// </summary>
+public static class TrialHero
+{
+    public static SetAsideRun Lend(
+        Player template,
+        MyCostumeData? costume,
+        MyItemData[] items,
+        Vector2 at,
+        Action<PartyMember> fail
+    )
+    {
+        var game = GameManager.Instance;
+        var aside = game.SetRunAside(
+            template,
+            costume ?? MyCostumesManager.Instance.GetCostume(0)!,
+            new TrialRules(fail)
+        );
+        var stand = game.currentPlayer;
+        stand.Position = at;
+        stand.doingTrial = true;
+        stand.canRun = false;
+        foreach (var item in items)
+            stand.run.GetItem(
+                PartyRun.NewItem(item.id, ItemOwnInfo.OwnType.COSTUME_ONLY),
+                popup: false,
+                autoEquipment: true
+            );
+        stand.Activate(follow2P: false);
+        stand._creature.BeginBattle();
+        return aside;
+    }
+
+    /// <summary>Ends the lent hero, and gives the party its own hero back where he stood.</summary>
+    public static void Return(SetAsideRun aside) => GameManager.Instance.BringRunBack(aside);
+
+    /// <summary>Covers the screen in white, and runs the action behind it.</summary>
+    public static void BehindWhite(AudioClip? clip, Action action)
+    {
+        SoundManager.PlayFX(clip);
+        ScreenFader.Instance.SetFadeColor(Color.White);
+        ScreenFader.Instance.FadeOut(action, FadeSpeed, WhiteSeconds);
+    }
+
+    private const float FadeSpeed = 1;
+    private const float WhiteSeconds = 1;
+}

@@ -1,0 +1,240 @@
+namespace Undermaw.Tests;
+
+/// <summary>
+/// The trials, played as a player would: the proctor's offer in town, then each trial's hall on its floor, lost once
+/// and won once, and the course with its reward. Trial four's hall holds the ninth floor's own enemies for now.
+/// </summary>
+[Lengthy(150)]
+public sealed class TrialTests
+{
+    private const int HardDifficulty = 1;
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    [InlineData(4, 5)]
+    [InlineData(5, NPC_TestMan.AllHandedOut)]
+    public void TheProctorHandsOutTheTrialAfterTheLastCleared(int cleared, int handedOut)
+    {
+        using var game = TestGame.InTown(prepare: slot =>
+        {
+            slot[ProgressSaveKeys.TrialKey] = cleared;
+            slot[ProgressSaveKeys.TrialsClearedKey] = cleared;
+        });
+        var player = new Newcomer(game, usesPad: false);
+        // His hall is still to be built; he serves as though it stood.
+        var proctor = Scene.Find<NPC_TestMan>()!;
+        proctor.hasBuilding = true;
+        game.Hero.Position = proctor.Position - new Vector2(2, 0);
+
+        player.TalkTo<NPC_TestMan>();
+        Assert.Equal(cleared, game.Slot.GetValue(ProgressSaveKeys.TrialKey, 0));
+        player.Listen();
+
+        Assert.Equal(handedOut, game.Slot.GetValue(ProgressSaveKeys.TrialKey, 0));
+        player.TalkTo<NPC_TestMan>();
+        player.Listen();
+        Assert.Equal(handedOut, game.Slot.GetValue(ProgressSaveKeys.TrialKey, 0));
+    }
+
+    [Theory]
+    [InlineData(3, TaskType.TASK_1)]
+    [InlineData(5, TaskType.TASK_2)]
+    [InlineData(7, TaskType.TASK_3)]
+    [InlineData(9, TaskType.TASK_4)]
+    public void ATrialIsLostWithoutCostAndThenWon(int floor, TaskType trial)
+    {
+        using var game = TestGame.OnFloor(
+            floor,
+            prepare: slot =>
+            {
+                slot[ProgressSaveKeys.TrialKey] = (int)trial;
+                slot[ProgressSaveKeys.TrialsClearedKey] = (int)trial - 1;
+                slot[GameManager.CurrentDifficultyKey] = HardDifficulty;
+            }
+        );
+        var player = new Newcomer(game, usesPad: false);
+        game.Manager.SetDifficulty(HardDifficulty, save: false);
+        game.GoTo(IsTrialHall);
+        var (hero, stone) = (game.Hero, Scene.Find<TaskObject>()!);
+        var bell = stone.SceneObject.GetInChildren<TaskClearObject>(includeInactive: true)!;
+        var clearedKey = $"TaskObject_{trial}_Name{TaskObject.ClearedSuffix}";
+
+        // The bell answers nobody while no attempt runs, so the hero can neither be lent out nor paid for nothing.
+        bell.Interactive(hero.SceneObject);
+        Assert.False(game.UI.npcDialogue.IsOpened());
+
+        var health = Take(game, player, stone, hero);
+        var stand = game.Hero;
+        Assert.NotNull(stand.Get<TaskPlayer>());
+        Assert.True(stand.doingTrial);
+        Assert.Equal(0, game.Manager.currentDifficulty);
+        Assert.False(PartyRun.MaySaveNow);
+        // He cannot take the run out of the hall: its one opening leads him nowhere.
+        var node = game.Node;
+        game.Do("hold Horizontal -1; wait 2.5; release Horizontal; wait 1");
+        Assert.Same(node, game.Node);
+        stand._creature.Die(hitterName: "a trial's foe");
+        AwaitReturn(game, hero);
+
+        Assert.Equal(
+            (health, HardDifficulty, false),
+            (hero._creature.status.hp, game.Manager.currentDifficulty, game.Manager.run.IsEnding)
+        );
+        Assert.Equal(HardDifficulty, game.Slot.GetValue(GameManager.CurrentDifficultyKey, 0));
+        Assert.Equal((int)trial - 1, game.Slot.GetValue(ProgressSaveKeys.TrialsClearedKey, 0));
+        Assert.True(stone.TriggerCriteria());
+        Assert.False(bell.SceneObject.IsActive);
+
+        Take(game, player, stone, hero);
+        game.WaitUntil(() => KillEveryFoe(game) && bell.SceneObject.IsActive, seconds: 60);
+        Assert.Empty(Bullet.bullets);
+        game.Hero.Position = bell.Position;
+        player.UseThing(bell);
+        player.Listen();
+        AwaitReturn(game, hero);
+
+        Assert.Equal((int)trial, game.Slot.GetValue(ProgressSaveKeys.TrialsClearedKey, 0));
+        Assert.Equal(bool.TrueString, game.Node.GetObjectData(clearedKey));
+        Assert.Contains(
+            ActivityManager.Instance.activities,
+            entry => entry is { type: Activity.Type.TASK_CLEAR, exp: TaskClearObject.ClearExperience, succeeded: true }
+        );
+        Assert.False(stone.TriggerCriteria());
+        Assert.Equal(hero.run.Money, game.Slot.GetValue(HeroSaveKeys.RunMoneyKey, -1));
+
+        // A second ring of the bell pays nothing more.
+        var logged = ActivityManager.Instance.activities.Count;
+        bell.Interactive(hero.SceneObject);
+        Assert.False(game.UI.npcDialogue.IsOpened());
+        Assert.Equal(logged, ActivityManager.Instance.activities.Count);
+
+        game.Restart();
+        game.GoTo(IsTrialHall);
+        Assert.False(Scene.Find<TaskObject>()!.TriggerCriteria());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCourseIsLostAtTheFirstTouchOrAnyFall(bool touched)
+    {
+        using var game = OnTheCourse();
+        var player = new Newcomer(game, usesPad: false);
+        var (hero, post) = (game.Hero, Scene.Find<TaskObject_Mini>()!);
+        var health = Take(game, player, post, hero);
+        var runner = game.Hero;
+
+        if (touched)
+        {
+            // Past the quiet respite that a hero is given as he appears.
+            game.Wait(1);
+            Assert.True(runner._creature.Hit(null, 1));
+            Assert.False(runner._creature.Hit(null, 1));
+        }
+        else
+            runner._creature.Die(hitterName: "the course");
+        AwaitReturn(game, hero);
+
+        Assert.Equal(
+            (health, false, 0),
+            (hero._creature.status.hp, game.Manager.run.IsEnding, game.Slot.GetValue(HeroSaveKeys.DefeatCountKey, 0))
+        );
+        Assert.True(runner.IsDestroyed);
+        Assert.Equal(4, game.Slot.GetValue(ProgressSaveKeys.TrialsClearedKey, 0));
+        player.UseThing(post);
+        Assert.True(game.UI.npcDialogue.IsOpened());
+        player.Listen();
+        Assert.Same(hero, game.Hero);
+    }
+
+    [Fact]
+    public void TheCourseCrossedLeadsToTheRewardWhichStaysGiven()
+    {
+        using var game = OnTheCourse();
+        var player = new Newcomer(game, usesPad: false);
+        var hero = game.Hero;
+        var (post, farPost, laurel) = (
+            Scene.Find<TaskObject_Mini>()!,
+            Scene.Find<TaskClearObject_Mini>()!,
+            Scene.Find<TaskEndObject>()!
+        );
+        Assert.False(farPost.TriggerCriteria());
+
+        Take(game, player, post, hero);
+        game.Hero.Position = farPost.Position;
+        player.UseThing(farPost);
+        player.Listen();
+        AwaitReturn(game, hero);
+        Assert.Contains(ActivityManager.Instance.activities, entry => entry.type == Activity.Type.TASK_CLEAR);
+        Assert.False(farPost.TriggerCriteria());
+
+        hero.Position = laurel.Position;
+        player.UseThing(laurel);
+        player.Listen();
+        game.Step();
+        var seed = ChestSeed(laurel);
+
+        Assert.Equal(5, game.Slot.GetValue(ProgressSaveKeys.TrialsClearedKey, 0));
+        Assert.Equal(bool.TrueString, game.Node.GetObjectData(TaskEndObject.KeyBase + TaskEndObject.UsedSuffix));
+        Assert.False(laurel.TriggerCriteria());
+
+        game.Restart();
+        game.GoTo(IsTrialHall);
+        var again = Scene.Find<TaskEndObject>()!;
+        game.Step();
+        Assert.False(again.TriggerCriteria());
+        Assert.Equal(seed, ChestSeed(again));
+    }
+
+    private static TestGame OnTheCourse()
+    {
+        var game = TestGame.OnFloor(
+            11,
+            prepare: slot =>
+            {
+                slot[ProgressSaveKeys.TrialKey] = (int)TaskType.TASK_MINI;
+                slot[ProgressSaveKeys.TrialsClearedKey] = (int)TaskType.TASK_4;
+            }
+        );
+        game.GoTo(IsTrialHall);
+        return game;
+    }
+
+    private static bool IsTrialHall(IProceduralDungeon node) => node.RoomObject.SceneObject.Name.StartsWith("Trial");
+
+    /// <summary>Walks up to the trial, takes it, and waits for the lent hero. Returns the hero's health beforehand.</summary>
+    private static float Take(TestGame game, Newcomer player, Component trial, Player hero)
+    {
+        var health = hero._creature.status.hp;
+        player.UseThing(trial);
+        player.Answer("Task");
+        game.WaitUntil(() => game.Hero != hero && !ScreenFader.IsFading);
+        if (game.UI.firstTutorialPopup!.IsOpened())
+            player.CloseCard();
+        return health;
+    }
+
+    private static void AwaitReturn(TestGame game, Player hero)
+    {
+        game.WaitUntil(() => game.Hero == hero && !ScreenFader.IsFading);
+        Assert.True(hero.SceneObject.IsActive);
+    }
+
+    private static bool KillEveryFoe(TestGame game)
+    {
+        foreach (var foe in game.Manager.enemies.ToList())
+        {
+            if (foe.SceneObject.IsActive && foe.IsAlive)
+                foe.Die();
+        }
+        return true;
+    }
+
+    private static int ChestSeed(TaskEndObject laurel) =>
+        laurel
+            .SceneObject.Parent!.Children.Select(child => child.Get<Chest>())
+            .Single(chest => chest != null)!
+            .Require<PropSeed>()
+            .Seed;
+}
