@@ -56,6 +56,42 @@ public sealed class DogTests : IDisposable
     }
 
     [Fact]
+    public void TheHeroStopsAtTheSharedViewsEdgeButNotAtTheRoomsWayOut()
+    {
+        var side = new[] { ProceduralDungeonDirection.Left, ProceduralDungeonDirection.Right }.First(way =>
+            game.Node.Neighbour(way) != null
+        );
+        var outwards = side == ProceduralDungeonDirection.Left ? -1 : 1;
+        var key = outwards < 0 ? Key.A : Key.D;
+        var left = game.Node;
+
+        // Mid-room, the dog left behind keeps him a unit inside the view that they share. (The room is hardly wider
+        // than the view, so the view is let go of the room's bounds here.)
+        PlayerTracker.Instance.applyBound = false;
+        var middle = game.Room.SceneObject.Position + new Vector2(game.Room.Width / 2f, 0);
+        Dog.Position = Hero.Position with { X = middle.X - outwards * 6 };
+        Hero.Position = Hero.Position with { X = middle.X + outwards * 4 };
+        game.Step(2);
+        FakeInput.Hold(key);
+        game.Wait(1);
+        // He drags the view along, since it follows the point between them, but never walks out of it.
+        var view = Camera.Main!.View;
+        var inside = outwards < 0 ? Hero.Position.X - view.Min.X : view.Max.X - Hero.Position.X;
+        Assert.InRange(inside, 0.5f, 2);
+        Assert.Same(left, game.Node);
+
+        // Where the view stands at the room's edge, the way out takes both.
+        PlayerTracker.Instance.applyBound = true;
+        var door = game.Room.PassagePosition(side);
+        Hero.Position = Hero.Position with { X = door.X - outwards * 3 };
+        Dog.Position = Hero.Position with { X = door.X - outwards * 5 };
+        game.WaitUntil(() => game.Node != left, seconds: 5);
+        FakeInput.Release(key);
+        game.Wait(1);
+        Assert.True(Vector2.Distance(Hero.Position, Dog.Position) < 1.5f);
+    }
+
+    [Fact]
     public void ItFightsWithTheOneWeaponInItsMouth()
     {
         Assert.Equal(Dog.defaultWeapon.id, Dog.EquippedWeapon!.itemCode);

@@ -87,6 +87,17 @@ public sealed class HardModeAltarTests : IDisposable
     }
 
     [Fact]
+    public void TheAltarsOwnChoiceStartsOnTheStepToAHarderRoadSoThatEnterTakesIt()
+    {
+        game.Slot[ProgressSaveKeys.DifficultyClearsKey(Normal)] = 1;
+        var choice = game.UI.hardModePanel!;
+        choice.OpenPanel();
+        game.Do("wait 0.3; press Enter; wait 0.1");
+        Assert.Equal(Hard, Current);
+        choice.ClosePanel();
+    }
+
+    [Fact]
     public void TheTestModeTakesALockedRoadAndANormalOneIsNeverLocked()
     {
         Assert.True(UI_HardModePanel.IsOpen(Normal));

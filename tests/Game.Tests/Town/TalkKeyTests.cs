@@ -1,6 +1,6 @@
 namespace Undermaw.Tests.Town;
 
-/// <summary>One set of keys for talks, their answers and the screens that end a run, and no key taken twice.</summary>
+/// <summary>One set of keys for talks, their answers, cards of advice and the screens that end a run, and no key taken twice.</summary>
 public sealed class TalkKeyTests : IDisposable
 {
     private const float SecondsPerLetter = 0.04f;
@@ -61,6 +61,14 @@ public sealed class TalkKeyTests : IDisposable
         game.Do($"wait 1; press {key}; wait 0.1");
         Assert.Equal(["end", "yes"], happened);
         Assert.False(Box.IsOpened());
+
+        // A card of advice reads like a talk too, and the key that puts it away does nothing else.
+        var cards = game.UI.firstTutorialPopup!;
+        var ground = game.Hero.Position.Y;
+        cards.Open(12);
+        game.Do($"wait 0.3; press {key}; wait 0.1");
+        Assert.False(cards.IsOpened());
+        Assert.Equal(ground, game.Hero.Position.Y, 0.01f);
 
         var result = game.UI.resultPanel;
         // Past the respite that a talk leaves the hero.

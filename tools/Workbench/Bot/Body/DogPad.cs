@@ -47,8 +47,8 @@ public sealed class DogPad
     public static Player_2P? Dog => GameManager.Exists ? GameManager.Instance.DogInPlay : null;
 
     /// <summary>
-    /// Plugs his pad in and takes the dog where the hero stands, as the dog's keeper does once the one pad is handed
-    /// over: the dog starts afresh, with its town skill.
+    /// Plugs his pad in and takes the dog: at the town's dog, which is handed the one pad, as a player asks it; or where
+    /// the hero stands on a floor, with the same call.
     /// </summary>
     public static void Adopt(Playthrough play)
     {
@@ -56,12 +56,19 @@ public sealed class DogPad
         play.Step();
         var game = GameManager.Instance;
         var dog = game.currentPlayer2P!;
-        Input.Second.DropPads();
-        Input.Second.TakePad(Input.Pads.First(pad => pad.Id == PadId));
-        dog.Initialize(game.currentPlayer.Position, skillReset: true);
-        UIManager.Instance.ActivatePlayer2P(dog);
-        game.currentPlayer.player2P = dog;
+        if (Scene.Find<TownNPC_Dog>() is { } keeper && keeper.TriggerCriteria())
+            keeper.Interactive(game.currentPlayer.SceneObject);
+        else
+        {
+            Input.Second.DropPads();
+            Input.Second.TakePad(Input.Pads.First(pad => pad.Id == PadId));
+            dog.Initialize(game.currentPlayer.Position, skillReset: true);
+            UIManager.Instance.ActivatePlayer2P(dog);
+            game.currentPlayer.player2P = dog;
+        }
         play.Step();
+        if (game.DogInPlay != dog)
+            throw new ScriptException("the second player could not take the dog");
     }
 
     /// <summary>Decides this step's pad and hands what changed to the input layer.</summary>
@@ -90,34 +97,47 @@ public sealed class DogPad
     {
         var motor = dog._characterController2D;
         var foe = Nearest(Foes.Where(foe => IsNearBoth(foe, dog)).Select(foe => (foe, foe.CenterPosition)), dog);
-        var goal =
-            foe is not null && Vector2.Distance(Hero.Position, dog.Position) < Leash ? foe.Position : Hero.Position;
+        // In Vivid's shaft a step after a foe is a fall: there he fights from where he stands, and only climbs.
+        var isInShaft = Scene.Find<Boss_Vivid>() is { isReadyForBattle: true };
+        var chases = foe is not null && !isInShaft && Vector2.Distance(Hero.Position, dog.Position) < Leash;
+        var goal = chases ? foe!.Position : Hero.Position;
         var ledge = Hero.Position.Y - dog.Position.Y > ClimbHeight ? NextLedge(dog) : null;
         if (ledge is not null)
             goal = new Vector2(LandingX(ledge, dog), ledge.Position.Y);
         var dx = goal.X - dog.Position.X;
+        // In the air he steers after the hero, who may be landing beside the hole that they came up through.
         var keep =
-            ledge is not null ? LinedUp
-            : foe is not null ? BiteRange
+            ledge is not null || !motor.IsGrounded ? LinedUp
+            : chases ? BiteRange
             : Heel;
         var walk = MathF.Abs(dx) > keep ? MathF.Sign(dx) : 0;
         wanted[PadControl.LeftStickX] = walk;
 
         stuckFor = walk != 0 && MathF.Abs(dog.Position.X - lastX) < 0.01f ? stuckFor + Clock.Delta : 0;
         lastX = dog.Position.X;
-        var climbs = goal.Y - dog.Position.Y > ClimbHeight && MathF.Abs(dx) < (ledge is not null ? LinedUp : Leash);
+        // Only where the hero stands: one in mid-air may be dropping in by the hole above them both.
+        var climbs =
+            goal.Y - dog.Position.Y > ClimbHeight
+            && MathF.Abs(dx) < (ledge is not null ? LinedUp : Leash)
+            && (ledge is not null || Motor.IsGrounded);
         var isTap = Clock.Frame % 2 == 0;
         if (jumpHeld > 0)
         {
             jumpHeld -= Clock.Delta;
             wanted[PadControl.A] = 1;
         }
-        else if (motor.IsGrounded && (climbs || stuckFor > StuckSeconds))
+        // Between Vivid's ledges a walk is a fall: there he hops across to the hero.
+        else if (motor.IsGrounded && (climbs || stuckFor > StuckSeconds || (isInShaft && walk != 0)))
         {
             if (sent.GetValueOrDefault(PadControl.A) == 0)
                 (jumpHeld, wanted[PadControl.A], stuckFor) = (JumpHoldSeconds, 1, 0);
         }
-        else if (dog.Position.Y - Hero.Position.Y > DropHeight && motor.IsGrounded && MathF.Abs(dx) < Leash)
+        else if (
+            !isInShaft
+            && dog.Position.Y - Hero.Position.Y > DropHeight
+            && motor.IsGrounded
+            && MathF.Abs(dx) < Leash
+        )
         {
             wanted[PadControl.LeftStickY] = -1;
             wanted[PadControl.A] = isTap ? 1 : 0;
@@ -142,6 +162,8 @@ public sealed class DogPad
         return Scene
             .FindAll<Vivid_TapePlatform>()
             .Where(ledge => ledge.Position.Y > feet.Y + LowestStep && ledge.Position.Y < feet.Y + HighestJump)
+            // Never past the hero: a dog above him draws her tape up out of his reach.
+            .Where(ledge => ledge.Position.Y < Hero.Position.Y + LowestStep)
             .OrderByDescending(ledge => ledge.Position.Y)
             .ThenBy(ledge => MathF.Abs(LandingX(ledge, dog) - feet.X))
             .FirstOrDefault();
