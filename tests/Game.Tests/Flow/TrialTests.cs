@@ -11,7 +11,7 @@ public sealed class TrialTests
 {
     private const int HardDifficulty = 1;
 
-    private const int ProctorId = 12;
+    private const int ProctorId = 15;
 
     [Theory]
     [InlineData(0, 1)]

@@ -10,14 +10,7 @@ namespace Undermaw.Tests;
 public sealed partial class SaveKeyTests
 {
     // Read by the game but written by no code of today's: each is kept with the reason why.
-    private static readonly Dictionary<string, string> ReadWithoutWriter = new()
-    {
-        ["StartWitchContent"] = "written by the witch's errand, which is still to come",
-        ["StartWitchContent_Food"] = "written by the witch's errand, which is still to come",
-        ["WitchContentEnd"] = "written by the witch's errand, which is still to come",
-        ["FindTovrinServants"] = "written by the manor's errands, which are still to come",
-        ["RescueAllNovice"] = "written by the manor's errands, which are still to come",
-    };
+    private static readonly Dictionary<string, string> ReadWithoutWriter = new() { };
 
     private static readonly string[] SlotReceivers = ["Slot", "slot", "Save", "save", "SaveManager.GetCurrent()"];
 

@@ -13,7 +13,14 @@ public sealed partial class PartyRun
         "Elemental",
     ];
 
-    // TODO: require these once the witch house and its collectors exist.
+    // The records of the witch's trials and jewels, by their ids among the items.
+    private const int AltarTrialId = 9501;
+    private const int SoulTrialId = 9502;
+    private const int CookieTrialId = 9503;
+    private const int PurpleJewelId = 9504;
+    private const int GreenJewelId = 9505;
+    private const int RedJewelId = 9506;
+
     public MyItemData? soulCookieCollectorData;
     public MyItemData? soulCollectorData;
     public MyItemData? altarChallengeCheckerData;
@@ -48,6 +55,18 @@ public sealed partial class PartyRun
     public bool HasSoulCookieCollector { get; set; }
     public bool HasSoulCollector { get; set; }
     public bool HasAltarChallengeChecker { get; set; }
+
+    /// <summary>Finds the witch's trials and jewels among the items; a missing one is left out of the errand.</summary>
+    private void FindWitchRecords()
+    {
+        var items = MyItemManager.Instance;
+        altarChallengeCheckerData = items.GetItem(AltarTrialId);
+        soulCollectorData = items.GetItem(SoulTrialId);
+        soulCookieCollectorData = items.GetItem(CookieTrialId);
+        witchHouseKey_Purple = items.GetItem(PurpleJewelId);
+        witchHouseKey_Green = items.GetItem(GreenJewelId);
+        witchHouseKey_Red = items.GetItem(RedJewelId);
+    }
 
     public void AddSavableStatus(Status s)
     {

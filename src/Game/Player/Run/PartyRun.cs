@@ -29,6 +29,7 @@ public sealed partial class PartyRun
             AddAccessorySlot(inDungeon: false);
         foreach (var set in MySetEffectManager.Instance.GetAll())
             setEffectInstances[set.id] = new MySetEffectInstance(set);
+        FindWitchRecords();
     }
 
     /// <summary>Hands the purse to the hero who has just been made to lead the party.</summary>
