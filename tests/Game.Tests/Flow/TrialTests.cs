@@ -1,3 +1,5 @@
+using Undermaw.Tests.Town;
+
 namespace Undermaw.Tests;
 
 /// <summary>
@@ -9,6 +11,8 @@ public sealed class TrialTests
 {
     private const int HardDifficulty = 1;
 
+    private const int ProctorId = 15;
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 3)]
@@ -18,13 +22,17 @@ public sealed class TrialTests
     {
         using var game = TestGame.InTown(prepare: slot =>
         {
+            // Home, in his hall, and past the workshop that a neighbour's homecoming would ask for first.
+            slot[MyNPCManager.RescueKey(ProctorId)] = 1;
+            slot[Builder.StateKey(BuildData.TrialHallId)] = 1;
+            slot[WorkshopStory.BuiltKey] = true;
+            slot[Builder.StateKey(BuildData.WorkshopId)] = 1;
             slot[ProgressSaveKeys.TrialKey] = cleared;
             slot[ProgressSaveKeys.TrialsClearedKey] = cleared;
         });
         var player = new Newcomer(game, usesPad: false);
-        // His hall is still to be built; he serves as though it stood.
         var proctor = Scene.Find<NPC_TestMan>()!;
-        proctor.hasBuilding = true;
+        Assert.True(proctor.hasBuilding);
         game.Hero.Position = proctor.Position - new Vector2(2, 0);
 
         player.TalkTo<NPC_TestMan>();
@@ -35,6 +43,38 @@ public sealed class TrialTests
         player.TalkTo<NPC_TestMan>();
         player.Listen();
         Assert.Equal(handedOut, game.Slot.GetValue(ProgressSaveKeys.TrialKey, 0));
+    }
+
+    [Fact]
+    public void OnceHisHallIsBuiltTheProctorMovesInAndOffersTheFirstTrial()
+    {
+        var cost = Resources.Load<BuildData>("Builds/Town/Trials").buildCost;
+        using var game = TownPlay.InRuins(gold: cost);
+        var player = game.Visitor();
+        var (proctor, site) = (Scene.Find<NPC_TestMan>()!, Builder.Find(BuildData.TrialHallId)!);
+        int HandedOut() => game.Slot.GetValue(ProgressSaveKeys.TrialKey, 0);
+
+        // Home but without his hall, he waits by its ruin and asks for one.
+        Assert.Equal((false, site.npcNoBuildingPosition!.Position), (proctor.hasBuilding, proctor.Position));
+        game.Hero.Position = proctor.Position - new Vector2(2, 0);
+        player.TalkTo<NPC_TestMan>();
+        player.Listen();
+        Assert.Equal(0, HandedOut());
+        Assert.False(game.UI.questTracker.trialQuestGuide.IsActive);
+
+        game.Hero.Position = Scene.Find<NPC_Architect>()!.Position - new Vector2(2, 0);
+        player.Build(BuildData.TrialHallId);
+        Assert.Equal((0, true), (game.Hero.run.Money, Builder.IsBuilt(BuildData.TrialHallId)));
+        Assert.NotNull(site.instantiated);
+        Assert.Same(proctor, Scene.Find<NPC_TestMan>());
+        Assert.Equal((true, site.npcPosition!.Position), (proctor.hasBuilding, proctor.Position));
+
+        game.Hero.Position = proctor.Position - new Vector2(2, 0);
+        player.TalkTo<NPC_TestMan>();
+        Assert.Equal(0, HandedOut());
+        player.Listen();
+        Assert.Equal(1, HandedOut());
+        Assert.True(game.UI.questTracker.trialQuestGuide.IsActive);
     }
 
     [Theory]
