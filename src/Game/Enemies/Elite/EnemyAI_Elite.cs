@@ -154,4 +154,29 @@ public abstract class EnemyAI_Elite : EnemyAI_Basic
         var kill = new Activity(Activity.Type.KILL_BOSS, I._(aName), Creature.expAmount) { succeeded = true };
         ActivityManager.Instance.activities.Add(kill);
     }
+
+    /// <summary>How high a melee elite's blows throw the hero.</summary>
+    protected const float StrikeLift = 4;
+
+    /// <summary>A swing's blow on everyone of the party within the circle ahead, with its slash on each.</summary>
+    protected void SwingAt(Vector2 offset, float radius, SceneObject? slash)
+    {
+        foreach (var victim in Strikes.Victims(Ahead(offset), radius, GameLayers.Player))
+        {
+            Creature.Strike(victim, Vector2.Up * StrikeLift);
+            Creature.ShowSlash(slash, victim);
+        }
+    }
+
+    /// <summary>A charge's blow on everyone within the circle ahead, stunned and struck; nobody met gives none.</summary>
+    protected Creature[] ChargeInto(Vector2 offset, float radius, float stunSeconds)
+    {
+        var victims = Strikes.Victims(Ahead(offset), radius, GameLayers.Player);
+        foreach (var victim in victims)
+        {
+            victim.GetStun(stunSeconds);
+            Creature.Strike(victim, Vector2.Up * StrikeLift);
+        }
+        return victims;
+    }
 }

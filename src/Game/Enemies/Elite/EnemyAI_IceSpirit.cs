@@ -30,7 +30,6 @@ public sealed class EnemyAI_IceSpirit : EnemyAI_Elite
     private const float SpearTimeSpread = 3;
     private const float ExplosionShakeTime = 0.5f;
     private const float ExplosionShakePower = 0.35f;
-    private const float StrikeLift = 4;
 
     private static readonly Vector2 SpearRingRaise = new(0, 0.5f);
 

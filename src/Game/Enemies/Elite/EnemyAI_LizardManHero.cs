@@ -37,7 +37,6 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
     private const float FarthestHop = 5;
     private const float HopAngle = 50;
     private const float DropBelow = 1.5f;
-    private const float StrikeLift = 4;
     private const float StunSeconds = 1;
     private const float SpearAimHeight = 0.5f;
     private const float HowlShakeTime = 0.1f;
@@ -129,14 +128,7 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
 
     public void EndAttackAnimation() => isAttack = false;
 
-    public void CheckCollision_Attack()
-    {
-        foreach (var victim in Strikes.Victims(Ahead(attackPosition), attackRadius, GameLayers.Player))
-        {
-            Creature.Strike(victim, Vector2.Up * StrikeLift);
-            Creature.ShowSlash(slashFxPrefab, victim);
-        }
-    }
+    public void CheckCollision_Attack() => SwingAt(attackPosition, attackRadius, slashFxPrefab);
 
     public void StartChargeAttack()
     {
@@ -160,15 +152,8 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
         if (!charge)
             return;
 
-        var victims = Strikes.Victims(Ahead(chargeAttackPosition), chargeAttackRadius, GameLayers.Player);
-        if (victims.Length == 0)
+        if (ChargeInto(chargeAttackPosition, chargeAttackRadius, StunSeconds).Length == 0)
             return;
-
-        foreach (var victim in victims)
-        {
-            victim.GetStun(StunSeconds);
-            Creature.Strike(victim, Vector2.Up * StrikeLift);
-        }
         StopChargeAttack();
         attackReady = true;
     }

@@ -22,7 +22,6 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
     private const string ChargeEndTrigger = "ChargeEnd";
     private const float FarTimerFactor = 2;
     private const float ThresholdStep = 0.2f;
-    private const float StrikeLift = 4;
     private const float StunSeconds = 1;
     private const int MostCalledMinotaurs = 2;
     private const float StepShakeTime = 0.1f;
@@ -101,14 +100,7 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
 
     public void EndAttackAnimation() => isAttack = false;
 
-    public void CheckCollision_Attack()
-    {
-        foreach (var victim in Strikes.Victims(Ahead(attackPosition), attackRadius, GameLayers.Player))
-        {
-            Creature.Strike(victim, Vector2.Up * StrikeLift);
-            Creature.ShowSlash(slashFx, victim);
-        }
-    }
+    public void CheckCollision_Attack() => SwingAt(attackPosition, attackRadius, slashFx);
 
     public void StartChargeAttack()
     {
@@ -134,17 +126,12 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
         if (!charge)
             return;
 
-        var victims = Strikes.Victims(Ahead(chargeAttackPosition), chargeAttackRadius, GameLayers.Player);
+        var victims = ChargeInto(chargeAttackPosition, chargeAttackRadius, StunSeconds);
         if (victims.Length == 0)
             return;
-
         var along = Motor.inputVelocity.X;
         foreach (var victim in victims)
-        {
-            victim.GetStun(StunSeconds);
-            Creature.Strike(victim, Vector2.Up * StrikeLift);
             victim._controller2D.OrNull()?.AddForce(new Vector2(X_force * along, Y_force), ForceMode.Impulse);
-        }
         StopChargeAttack();
     }
 

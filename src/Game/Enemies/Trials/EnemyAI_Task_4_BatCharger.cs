@@ -2,9 +2,8 @@ namespace Undermaw;
 
 /// <summary>A bat that hurls itself at its quarry, overshoots and swings back, and spits when it comes close.</summary>
 [NeedsAnimationEvents(nameof(FireBullet), nameof(EndAttackAnimation))]
-public sealed class EnemyAI_Task_4_BatCharger : EnemyAI_Basic
+public sealed class EnemyAI_Task_4_BatCharger : SpittingTrialBat
 {
-    public required Bullet bulletPrefab;
     public float attackRange = 4;
 
     /// <summary>Its acceleration, in units per second squared; each bat draws a little more or less.</summary>
@@ -13,22 +12,9 @@ public sealed class EnemyAI_Task_4_BatCharger : EnemyAI_Basic
     /// <summary>Each bat draws its own top speed.</summary>
     public float maxSpeed = 8;
 
-    private bool action;
     private Vector2 velocity;
 
     public Vector2 Velocity => velocity;
-
-    public bool IsActing => action;
-
-    public void FireBullet()
-    {
-        var aim = CognizedTarget != null ? Aim.Between(Position, Aim.ChestOf(Target)) : Aim.Ahead(GetDirection());
-        Creature.Shoot(bulletPrefab, Position, aim);
-    }
-
-    public void BeginAttackAnimation() { }
-
-    public void EndAttackAnimation() => action = false;
 
     protected override void Created()
     {

@@ -5,13 +5,12 @@ namespace Undermaw;
 /// itself out in the air.
 /// </summary>
 [NeedsAnimationEvents(nameof(FireBullet), nameof(EndAttackAnimation))]
-public sealed class EnemyAI_Task_4_bat : EnemyAI_Basic
+public sealed class EnemyAI_Task_4_bat : SpittingTrialBat
 {
     private const float HalfTurn = 180;
     private const float ShotAt = 90;
     private const float WearDamage = 100;
 
-    public required Bullet bulletPrefab;
     public Vector3 attackOffset = new(0, 0.5f, 0);
     public float attackRadius = 0.3f;
 
@@ -27,25 +26,12 @@ public sealed class EnemyAI_Task_4_bat : EnemyAI_Basic
     public bool RIGHT;
     public float turnAngleSpeed = 90;
 
-    private bool action;
     private Timer dieTimer = new();
     private Timer TurnTimer = new();
     private Vector2 velocity;
     private float turnAngle;
 
     public float TurnAngle => turnAngle;
-
-    public bool IsActing => action;
-
-    public void FireBullet()
-    {
-        var aim = CognizedTarget != null ? Aim.Between(Position, Aim.ChestOf(Target)) : Aim.Ahead(GetDirection());
-        Creature.Shoot(bulletPrefab, Position, aim);
-    }
-
-    public void BeginAttackAnimation() { }
-
-    public void EndAttackAnimation() => action = false;
 
     protected override void Created()
     {
