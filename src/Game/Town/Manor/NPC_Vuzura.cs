@@ -61,7 +61,7 @@ public sealed class NPC_Vuzura : NPC_Basic
             SetFirstSay();
         }
         else if (isWitchHouseContentEndTalk)
-            StartEnding();
+            StartWitchHouseContentEndCutScene();
         else if (isWitchHouseTalk)
         {
             exMark.OrNull()?.IsEnabled = false;
@@ -116,7 +116,8 @@ public sealed class NPC_Vuzura : NPC_Basic
         SaveManager.Save();
     }
 
-    private void StartEnding() =>
+    /// <summary>Plays the farewell, and closes the manor's story when it ends.</summary>
+    public void StartWitchHouseContentEndCutScene() =>
         CutSceneManager.Instance.PlayCutSceneMultiple(EndCutSceneId, witchHouseEndCutScenes, EndEnding);
 
     private void EndEnding()
