@@ -42,6 +42,11 @@ public sealed class BotVerb : IVerb
         Description = "Take the door to this hidden stage wherever one is found, such as GolemZone.",
         HelpName = "STAGE",
     };
+    private readonly Option<int?> trial = new("--trial")
+    {
+        Description = "Set out with this trial of the proctor's handed out, 1 to 5, on its floor unless --floor says otherwise; done once it is cleared.",
+        HelpName = "NUMBER",
+    };
     private readonly Option<int?> costume = new("--costume")
     {
         Description = "Wear this costume from the start, by id, such as Zedora's robe (17).",
@@ -94,6 +99,7 @@ public sealed class BotVerb : IVerb
             tutorial,
             newcomer,
             detour,
+            trial,
             costume,
             wear,
             dog,
@@ -130,8 +136,11 @@ public sealed class BotVerb : IVerb
             if (needsWindow && Display.IsMissing)
                 return VirtualScreen.RunAgain(Playthrough.DefaultWindowSize);
             using var desktop = needsWindow ? new DesktopWindow(Playthrough.DefaultWindowSize) : null;
-            var run = new BotRun(options.GetValue(floor), options.GetValue(unhurt))
+            var handedOut = options.GetValue(trial);
+            var start = options.GetValue(floor) ?? (handedOut is { } number ? BotRun.FloorOfTrial(number) : null);
+            var run = new BotRun(start, options.GetValue(unhurt))
             {
+                Trial = handedOut,
                 IsTutorial = options.GetValue(tutorial),
                 IsNewcomer = options.GetValue(newcomer),
                 Detour = options.GetValue(detour),

@@ -63,6 +63,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             .. WithDog ? ["--dog"] : (string[])[],
             .. Difficulty is null ? [] : (string[])["--difficulty", $"{Difficulty}"],
             .. PlaysOn ? ["--play-on"] : (string[])[],
+            .. Trial is null ? [] : (string[])["--trial", $"{Trial}"],
         ];
 
     private Action<SaveData>? Wearing => Costume is { } costume ? Shortcuts.Wearing(costume) : null;
@@ -71,6 +72,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
     private void Prepare(SaveData slot)
     {
         Wearing?.Invoke(slot);
+        HandOutTrial(slot);
         if (!PlaysOn)
             ChooseDifficulty(slot);
     }
@@ -157,12 +159,14 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
     {
         try
         {
-            for (var told = ""; !bot.IsHome && !bot.HasWon; told = Show(bot, told))
+            for (var told = ""; !bot.IsHome && !bot.HasWon && !HasClearedTrial; told = Show(bot, told))
                 bot.Step();
             play.FailOnLoggedErrors();
+            if (HasClearedTrial)
+                return (RunOutcome.Home, null);
             if (bot.HasWon)
                 return MissingClear(bot, before) is { } missing ? (RunOutcome.Error, missing) : (RunOutcome.Won, null);
-            return (bot.Tally.Floors[^1].Killer is null ? RunOutcome.Home : RunOutcome.Died, null);
+            return bot.Tally.Floors[^1].Killer is null ? (RunOutcome.Home, MissedTrial()) : (RunOutcome.Died, null);
         }
         catch (StallException stall)
         {
