@@ -5,13 +5,7 @@ namespace Undermaw;
 /// she falls and can be hurt for up to eight seconds, or until a third of her health is gone, and then raises a fresh
 /// set and blinks home. Her second fall begins her second phase, in which most of her six attacks grow.
 /// </summary>
-[NeedsAnimationEvents(
-    nameof(Hide),
-    nameof(Appear),
-    nameof(SetDirection),
-    nameof(CreateCrowPoint),
-    nameof(MoveToHome)
-)]
+[NeedsAnimationEvents(nameof(CreateCrowPoint))]
 public sealed partial class Boss_WitchHouse : BossBasic
 {
     public const string NameKey = "Boss_Zezavuda";
@@ -173,8 +167,6 @@ public sealed partial class Boss_WitchHouse : BossBasic
         {
             X = MathF.Abs(SceneObject.LocalScale.X) * (dir < 0 ? -1 : 1),
         };
-
-    public void MoveToHome() => MoveTo(Home, FastestGlide);
 
     /// <summary>The pillars may be broken now; she herself still holds her own guard.</summary>
     public override void ReadyForTheBattle()

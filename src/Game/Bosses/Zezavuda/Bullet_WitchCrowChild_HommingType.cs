@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>A spark of a crow: it flies into the wall a little, waits, and then homes on a point back in the room.</summary>
-[NeedsAnimationEvents(nameof(OnCollider))]
 public sealed class Bullet_WitchCrowChild_HommingType : Bullet_HomingMissile_Vector
 {
     public float attackMoveTime = 1;

@@ -4,7 +4,6 @@ namespace Undermaw;
 /// A fragment of a crow: it slows to a stop spinning, takes aim half a unit over its target's feet, and shoots through
 /// it into the wall behind, where it ends.
 /// </summary>
-[NeedsAnimationEvents(nameof(OnCollider))]
 public sealed class Bullet_WitchCrowChild_VadevType : Bullet_HomingMissile_Vector
 {
     private const float AimSeconds = 0.3f;

@@ -4,7 +4,7 @@ namespace Undermaw;
 /// One of the witch's pillars: a creature of its own, chained to her core. While any stands she cannot be touched. In
 /// her resonance it rings with her and turns every blow; between attacks it blinks to another of the hall's places.
 /// </summary>
-[NeedsAnimationEvents(nameof(BlinkEnd), nameof(SetDir))]
+[NeedsAnimationEvents(nameof(BlinkEnd))]
 public sealed class WitchPillar : Component
 {
     /// <summary>What a block stat of 100 means: every hit is turned.</summary>
