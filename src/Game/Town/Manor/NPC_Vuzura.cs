@@ -92,8 +92,7 @@ public sealed class NPC_Vuzura : NPC_Basic
         isStartWitchHouse = Slot.GetValue(ProgressSaveKeys.WitchErrandKey, false);
         rescuedNoviceCount = noviceList.Count(novice => Slot.GetValue($"NPC_Rescue_ID_{novice.id}", 0) != 0);
         isRescueAllNovice = Slot.GetValue(ProgressSaveKeys.AllNovicesRescuedKey, false);
-        isWitchHouseContentEndTalk =
-            !Slot.GetValue(ProgressSaveKeys.WitchErrandEndKey, false) && Slot.GetValue(ZezavudaKillsKey, 0) > 0;
+        isWitchHouseContentEndTalk = WitchEnd.IsDue;
     }
 
     private void StartWitchHouse()
