@@ -28,7 +28,12 @@ public sealed class BossEnterTrigger_WitchHouse : BossEnterTrigger
 
     public static bool GetBossFight() => SaveManager.GetCurrent().GetValue(BossFightKey, false);
 
-    public static void SetBossFight() => SaveManager.GetCurrent()[BossFightKey] = true;
+    /// <summary>She has been fought: from now on she greets the hero with her later lines. Kept through the run's rules.</summary>
+    public void SetBossFight()
+    {
+        if (GameManager.Exists)
+            GameManager.Instance.run.RecordBoss(bossObject, slot => slot[BossFightKey] = true);
+    }
 
     public override void SummonBoss()
     {

@@ -9,7 +9,6 @@ namespace Undermaw;
 public sealed partial class Boss_WitchHouse : BossBasic
 {
     public const string NameKey = "Boss_Zezavuda";
-    public const string KillCountKey = "BossKillCount_" + NameKey;
 
     private const int Patterns = 6;
     private const int ResonancePattern = 2;
@@ -310,6 +309,14 @@ public sealed partial class Boss_WitchHouse : BossBasic
         if (PlayerTracker.Exists)
             PlayerTracker.Instance.target = followed;
         hero.canRun = true;
+    }
+
+    /// <summary>Her fall is counted and saved: the manor's errand turns toward home, where its farewell waits.</summary>
+    protected override IEnumerable<Wait> OnSaveBeforeCoroutine()
+    {
+        if (rules.KeepsBossRecords(this))
+            WitchEnd.OnWitchFallen();
+        yield return Wait.Frame;
     }
 
     /// <summary>

@@ -18,7 +18,7 @@ public sealed class NoviceSelector : Component
     protected override void Started()
     {
         var slot = SaveManager.GetCurrent();
-        if (slot.GetValue(Boss_WitchHouse.KillCountKey, 0) < KillsToShow)
+        if (PartyRun.BossKills(Boss_WitchHouse.NameKey) < KillsToShow)
             return;
         if (StageManager.CurrentDungeon.OrNull() is { } dungeon)
             Rng.Seed(dungeon.GeneratedSeed);
