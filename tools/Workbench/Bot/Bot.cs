@@ -59,6 +59,7 @@ public sealed class Bot
             new GoHomeWithVivid(controls, feet),
             new Rummage(controls, feet),
             new TakeTheTrial(controls, feet),
+            new SetTheJewels(controls, feet),
             new Visit(controls, feet),
             new Gather(feet),
             new ChooseReward(controls, feet, random),
@@ -71,6 +72,7 @@ public sealed class Bot
             new WakeTheKeeper(feet),
             new Explore(feet, itinerary),
             new Challenge(feet),
+            new HearTheSteward(controls, feet),
             new EnterTheMaw(controls),
         ];
     }

@@ -47,6 +47,10 @@ public sealed class BotVerb : IVerb
         Description = "Set out with this trial of the proctor's handed out, 1 to 5, on its floor unless --floor says otherwise; done once it is cleared.",
         HelpName = "NUMBER",
     };
+    private readonly Option<bool> manor = new("--manor")
+    {
+        Description = "Set out on the witch's gate's floor with her three jewels, through her house, and home to the steward's farewell.",
+    };
     private readonly Option<int?> costume = new("--costume")
     {
         Description = "Wear this costume from the start, by id, such as Zedora's robe (17).",
@@ -100,6 +104,7 @@ public sealed class BotVerb : IVerb
             newcomer,
             detour,
             trial,
+            manor,
             costume,
             wear,
             dog,
@@ -137,13 +142,18 @@ public sealed class BotVerb : IVerb
                 return VirtualScreen.RunAgain(Playthrough.DefaultWindowSize);
             using var desktop = needsWindow ? new DesktopWindow(Playthrough.DefaultWindowSize) : null;
             var handedOut = options.GetValue(trial);
-            var start = options.GetValue(floor) ?? (handedOut is { } number ? BotRun.FloorOfTrial(number) : null);
+            var isManorEnd = options.GetValue(manor);
+            var start =
+                options.GetValue(floor)
+                ?? (handedOut is { } number ? BotRun.FloorOfTrial(number) : (int?)null)
+                ?? (isManorEnd ? BotRun.GateFloor : (int?)null);
             var run = new BotRun(start, options.GetValue(unhurt))
             {
                 Trial = handedOut,
                 IsTutorial = options.GetValue(tutorial),
                 IsNewcomer = options.GetValue(newcomer),
-                Detour = options.GetValue(detour),
+                Detour = options.GetValue(detour) ?? (isManorEnd ? BotRun.WitchHouse : null),
+                IsManorEnd = isManorEnd,
                 Costume = options.GetValue(costume),
                 Wear = options.GetValue(wear),
                 WithDog = options.GetValue(dog),
