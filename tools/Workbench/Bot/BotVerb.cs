@@ -44,12 +44,14 @@ public sealed class BotVerb : IVerb
     };
     private readonly Option<int?> trial = new("--trial")
     {
-        Description = "Set out with this trial of the proctor's handed out, 1 to 5, on its floor unless --floor says otherwise; done once it is cleared.",
+        Description =
+            "Set out with this trial of the proctor's handed out, 1 to 5, on its floor unless --floor says otherwise; done once it is cleared.",
         HelpName = "NUMBER",
     };
     private readonly Option<bool> manor = new("--manor")
     {
-        Description = "Set out on the witch's gate's floor with her three jewels, through her house, and home to the steward's farewell.",
+        Description =
+            "Set out on the witch's gate's floor with her three jewels, through her house, and home to the steward's farewell.",
     };
     private readonly Option<int?> costume = new("--costume")
     {

@@ -12,7 +12,8 @@ public sealed partial record BotRun
     private static int TrialsCleared => SaveManager.GetCurrent().GetValue(ProgressSaveKeys.TrialsClearedKey, 0);
 
     /// <summary>Whether the trial handed out has been cleared and the hero is himself again.</summary>
-    private bool HasClearedTrial => Trial is { } trial && TrialsCleared >= trial && Sight.HasHero && !Sight.Hero.doingTrial;
+    private bool HasClearedTrial =>
+        Trial is { } trial && TrialsCleared >= trial && Sight.HasHero && !Sight.Hero.doingTrial;
 
     private void HandOutTrial(SaveData slot)
     {

@@ -33,6 +33,7 @@ public sealed class TakeTheTrial(Controls controls, Feet feet) : UseTactic(contr
 
     /// <summary>Whether the course of this floor has been crossed: its clear is logged among the run's doings.</summary>
     private static bool IsCourseRun =>
-        ActivityManager.Instance.activities.Exists(entry => entry is { type: Activity.Type.TASK_CLEAR, succeeded: true })
-        && Scene.FindAll<TaskObject_Mini>().All(post => !post.IsAttempting);
+        ActivityManager.Instance.activities.Exists(entry =>
+            entry is { type: Activity.Type.TASK_CLEAR, succeeded: true }
+        ) && Scene.FindAll<TaskObject_Mini>().All(post => !post.IsAttempting);
 }
