@@ -31,6 +31,19 @@ public sealed class BotManorTests
     }
 
     [Fact]
+    public void InTownItAnswersTheStewardsCallAndHearsEachNovicesHint()
+    {
+        using var game = TownPlay.Rebuilt(slot => slot[NPC_Vuzura.WitchHouseTalkKey] = true);
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        string[] hints = [NPC_Caleb.QuestKeyName, ProgressSaveKeys.WitchFoodErrandKey, "StartWitchContent_Soul"];
+
+        bot.PlayUntil(() => hints.All(hint => game.Slot.GetValue(hint, false)));
+
+        Assert.True(game.Slot.GetValue(ProgressSaveKeys.WitchErrandKey, false));
+        Assert.True(game.Slot.GetValue(ProgressSaveKeys.AllNovicesRescuedKey, false));
+    }
+
+    [Fact]
     public void HomeAfterTheWitchsFallItGoesToTheStewardForTheFarewell()
     {
         using var game = TownPlay.Rebuilt(slot =>

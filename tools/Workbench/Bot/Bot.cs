@@ -73,6 +73,7 @@ public sealed class Bot
             new Explore(feet, itinerary),
             new Challenge(feet),
             new HearTheSteward(controls, feet),
+            new CallOnTheManor(controls, feet),
             new EnterTheMaw(controls),
         ];
     }
