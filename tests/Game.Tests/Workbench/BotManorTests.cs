@@ -31,6 +31,22 @@ public sealed class BotManorTests
     }
 
     [Fact]
+    public void InTownItHasTheStoryBuildingsRaisedOnceTheGoldIsThere()
+    {
+        var costs = new[] { "Trials", "Manor" }.Sum(name => Resources.Load<BuildData>($"Builds/Town/{name}").buildCost);
+        using var game = TownPlay.InRuins(gold: costs);
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+
+        bot.PlayUntil(() => Builder.IsBuilt(BuildData.TrialHallId) && Builder.IsBuilt(BuildData.ManorId));
+
+        Assert.Equal(0, game.Hero.run.Money);
+        Assert.True(Scene.Find<NPC_Vuzura>()!.hasBuilding);
+
+        // The proctor, in his hall now, hands out the first trial.
+        bot.PlayUntil(() => game.Slot.GetValue(ProgressSaveKeys.TrialKey, 0) == (int)TaskType.TASK_1);
+    }
+
+    [Fact]
     public void InTownItAnswersTheStewardsCallAndHearsEachNovicesHint()
     {
         using var game = TownPlay.Rebuilt(slot => slot[NPC_Vuzura.WitchHouseTalkKey] = true);

@@ -42,6 +42,7 @@ public sealed class Bot
         tactics =
         [
             new Agree(),
+            new Raise(controls, feet),
             new Converse(controls),
             new ClimbTheTower(controls),
             new RingTheBell(controls, feet),
@@ -74,6 +75,7 @@ public sealed class Bot
             new Challenge(feet),
             new HearTheSteward(controls, feet),
             new CallOnTheManor(controls, feet),
+            new CallOnTheProctor(controls, feet),
             new EnterTheMaw(controls),
         ];
     }
