@@ -283,7 +283,7 @@ public sealed partial class Boss_WitchHouse
     }
 
     /// <summary>Any column but the one nearest the hero; with a single column, that one.</summary>
-    private int PickStaffColumn(List<SceneObject> columns)
+    internal int PickStaffColumn(List<SceneObject> columns)
     {
         var nearest = 0;
         for (var i = 1; i < columns.Count; i++)

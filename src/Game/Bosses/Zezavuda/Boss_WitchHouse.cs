@@ -323,7 +323,7 @@ public sealed partial class Boss_WitchHouse : BossBasic
     /// Every second attack that may move them, the pillars blink to new places: one of the hall's first two points and
     /// any of the rest, never two on one. Pillars beyond the places offered stay where they stand.
     /// </summary>
-    private void MovePillars(int patternNum)
+    internal void MovePillars(int patternNum)
     {
         if (!enablePillarMove)
         {
