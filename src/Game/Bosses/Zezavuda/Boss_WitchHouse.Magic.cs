@@ -317,7 +317,8 @@ public sealed partial class Boss_WitchHouse
         if (coreResonance_FrontFxPrefab != null)
             frontFx = Scene.Spawn(coreResonance_FrontFxPrefab, Position, 0);
         yield return Wait.Seconds(BetweenFx);
-        var backAnimator = coreResonance_BackFxPrefab != null ? Scene.Spawn(coreResonance_BackFxPrefab, Position, 0) : null;
+        var backAnimator =
+            coreResonance_BackFxPrefab != null ? Scene.Spawn(coreResonance_BackFxPrefab, Position, 0) : null;
         backAnimator.OrNull()?.SetBool(LoopFlag, true);
         backFx = backAnimator.OrNull()?.SceneObject;
         yield return Wait.Seconds(BeforeVolleys);

@@ -112,7 +112,13 @@ public sealed partial class Boss_WitchHouse
         if (phase == 1)
             reverseWormPoint = true;
         var origin = wormBulletCreatePoint != null ? wormBulletCreatePoint.Position : BodyPosition;
-        foreach (var side in new[] { _enviroment.OrNull()?.wormBulletWayPoints_L, _enviroment.OrNull()?.wormBulletWayPoints_R })
+        foreach (
+            var side in new[]
+            {
+                _enviroment.OrNull()?.wormBulletWayPoints_L,
+                _enviroment.OrNull()?.wormBulletWayPoints_R,
+            }
+        )
         {
             if (side is [{ } first, ..] && first != null)
                 first.Position = first.Position with { Y = origin.Y };
@@ -255,7 +261,10 @@ public sealed partial class Boss_WitchHouse
             {
                 if (FreeRow(column, rows) is not { } row)
                     continue;
-                var type = column == 0 ? 0 : column == columns.Count - 1 ? 2 : 1;
+                var type =
+                    column == 0 ? 0
+                    : column == columns.Count - 1 ? 2
+                    : 1;
                 var x = columns[column].Position.X;
                 x += type switch
                 {
@@ -283,12 +292,15 @@ public sealed partial class Boss_WitchHouse
     }
 
     /// <summary>Any column but the one nearest the hero; with a single column, that one.</summary>
-    private int PickStaffColumn(List<SceneObject> columns)
+    internal int PickStaffColumn(List<SceneObject> columns)
     {
         var nearest = 0;
         for (var i = 1; i < columns.Count; i++)
         {
-            if (MathF.Abs(TargetPosition.X - columns[i].Position.X) < MathF.Abs(TargetPosition.X - columns[nearest].Position.X))
+            if (
+                MathF.Abs(TargetPosition.X - columns[i].Position.X)
+                < MathF.Abs(TargetPosition.X - columns[nearest].Position.X)
+            )
                 nearest = i;
         }
         if (columns.Count == 1)

@@ -116,6 +116,8 @@ public sealed partial class Boss_WitchHouse : BossBasic
             var pillar = Scene.Spawn(pillarPrefab, point.Position, 0, SceneObject.Parent);
             pillar.SetOwner(this);
             AddPillar(pillar);
+            if (isReadyForBattle)
+                pillar.JoinTheFight();
         }
     }
 
@@ -172,7 +174,10 @@ public sealed partial class Boss_WitchHouse : BossBasic
     {
         base.ReadyForTheBattle();
         foreach (var pillar in curPillars)
+        {
             pillar.MakeInvincible(false);
+            pillar.JoinTheFight();
+        }
     }
 
     protected override void Created()
@@ -185,6 +190,7 @@ public sealed partial class Boss_WitchHouse : BossBasic
         _boxCollider2D.OrNull()?.IsEnabled = false;
         // Her own guard, on top of the one that every boss holds until its fight opens: only a fall lifts it.
         _creature.MakeInvincible(true);
+        _creature.canBeTarget = false;
         _creature.status.Add(immuneState);
     }
 
@@ -323,7 +329,7 @@ public sealed partial class Boss_WitchHouse : BossBasic
     /// Every second attack that may move them, the pillars blink to new places: one of the hall's first two points and
     /// any of the rest, never two on one. Pillars beyond the places offered stay where they stand.
     /// </summary>
-    private void MovePillars(int patternNum)
+    internal void MovePillars(int patternNum)
     {
         if (!enablePillarMove)
         {

@@ -23,7 +23,9 @@ public sealed class NoviceSelector : Component
         if (StageManager.CurrentDungeon.OrNull() is { } dungeon)
             Rng.Seed(dungeon.GeneratedSeed);
         var servants =
-            !slot.GetValue(NPC_Zezavuda.SecondSayKey, true) && Rng.Range(0f, 1f) <= ServantChance && servantList.Count > 0;
+            !slot.GetValue(NPC_Zezavuda.SecondSayKey, true)
+            && Rng.Range(0f, 1f) <= ServantChance
+            && servantList.Count > 0;
         var list = servants ? servantList : noviceList;
         if (list.Count == 0)
             return;

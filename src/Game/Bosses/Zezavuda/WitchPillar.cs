@@ -71,6 +71,13 @@ public sealed class WitchPillar : Component
         }
     }
 
+    /// <summary>It stands among the room's foes from the moment her fight opens until it breaks.</summary>
+    public void JoinTheFight()
+    {
+        if (GameManager.Exists && !GameManager.Instance.enemies.Contains(creature))
+            GameManager.Instance.enemies.Add(creature);
+    }
+
     public void SetResonance(bool value) => animator.OrNull()?.SetBool(ResonanceFlag, value);
 
     public IEnumerable<Wait> BlinkTo(Vector2 pos)
@@ -123,9 +130,18 @@ public sealed class WitchPillar : Component
         animator = Get<Animator>();
         creature.dieDelegate += (_, _) =>
         {
+            LeaveTheFight();
             owner.OrNull()?.RemovePillar(this);
             chain.OrNull()?.SceneObject.Destroy();
         };
+    }
+
+    protected override void Destroyed() => LeaveTheFight();
+
+    private void LeaveTheFight()
+    {
+        if (GameManager.Exists)
+            GameManager.Instance.enemies.Remove(creature);
     }
 
     protected override void Tick()
