@@ -34,6 +34,28 @@ public sealed class ManorTests
         Assert.Equal(I._(key), dialogue.say.text);
     }
 
+    [Theory]
+    [InlineData(16, 5)]
+    [InlineData(12, 7)]
+    [InlineData(13, 9)]
+    [InlineData(14, 11)]
+    public void TheStewardAndEachNoviceWaitAsACaptiveOnAFloorThatHasACell(int id, int floor)
+    {
+        using var game = TestGame.OnFloor(
+            floor,
+            prepare: slot =>
+            {
+                // The others of the floor are home already, so that the one cell is theirs.
+                foreach (var npc in Resources.LoadAll<MyNPCData>("NPC").Where(npc => npc.id != id))
+                    slot[MyNPCManager.RescueKey(npc.id)] = 1;
+                slot["BossKillCount_Boss_Radarive"] = 1;
+                slot[ProgressSaveKeys.WitchErrandKey] = true;
+            }
+        );
+        game.GoTo(node => node.RoomObject.Type == RoomType.NPC);
+        Assert.Contains(Scene.FindAll<NPC_Rescuable>(), captive => captive.connectedData?.id == id);
+    }
+
     [Fact]
     public void TheStewardStartsTheErrandAndCountsTheNovicesOnceAVisit()
     {
