@@ -32,8 +32,7 @@ public sealed class NPC_Vivid_BossRush : NPC_Basic
     public SpriteRenderer? exMark;
     public required SceneObject portalCreatePos;
 
-    // TODO: the boss rush's portal template, which its own fights bring; until then the host opens nothing.
-    public BossRushPortal? portalPrefab;
+    public required BossRushPortal portalPrefab;
 
     [Transient]
     public bool used;
@@ -78,8 +77,6 @@ public sealed class NPC_Vivid_BossRush : NPC_Basic
     /// <summary>Opens the way into the boss rush, harder if she has been told it may be.</summary>
     public void OpenPortal()
     {
-        if (portalPrefab == null)
-            return;
         var portal = Scene.Spawn(portalPrefab, portalCreatePos.Position, 0);
         portal.canUseHardMode = canUseHardMode;
         curPortalObject = portal.SceneObject;
