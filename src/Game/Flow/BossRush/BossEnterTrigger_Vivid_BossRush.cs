@@ -65,7 +65,11 @@ public sealed class BossEnterTrigger_Vivid_BossRush : BossEnterTrigger_BossRush
         Dialogue.OpenWithLocalization(
             npcName,
             beforeFightSay,
-            choices: [new ChoicesObject(I._(FightChoiceKey), ChooseFight), new ChoicesObject(I._(LeaveChoiceKey), ChooseLeave)]
+            choices:
+            [
+                new ChoicesObject(I._(FightChoiceKey), ChooseFight),
+                new ChoicesObject(I._(LeaveChoiceKey), ChooseLeave),
+            ]
         );
     }
 

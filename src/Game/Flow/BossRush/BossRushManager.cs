@@ -14,6 +14,12 @@ public sealed class BossRushManager : Singleton<BossRushManager>
     private const float TollFlash = 0.2f;
     private const int SatietyToll = 50;
 
+    /// <summary>
+    /// Sixty steps add up to a hair under a second, and the timer drops what a step overshoots: without this slack
+    /// the clock would cut once every 61 steps, and a fight's cuts fall behind its seconds.
+    /// </summary>
+    private const float SecondSlack = 0.001f;
+
     /// <summary>The difficulty that the whole rush is played at; record 0 when there is none with this id.</summary>
     public int hardModeIdx = 999;
 
@@ -22,7 +28,7 @@ public sealed class BossRushManager : Singleton<BossRushManager>
     public int timeScoreDownValue = 100;
     public int defaultHitScore = 30000;
     public int hitScoreDownValue = 2000;
-    public Timer timeScoreDownTimer = new(1);
+    public Timer timeScoreDownTimer = new(1 - SecondSlack);
 
     [Transient]
     public float BossActiveTime;
