@@ -6,7 +6,7 @@ namespace Undermaw;
 /// </summary>
 public class BossEnterTrigger_BossRush : BossEnterTrigger
 {
-    /// <summary>Raised with the fight, and left standing after it: the way back stays shut.</summary>
+    /// <summary>Raised with the fight, and left standing after it: the way back, on the left, stays shut.</summary>
     public List<SealStone> leftStones = [];
 
     /// <summary>Lowered at the defeat.</summary>
@@ -41,6 +41,8 @@ public class BossEnterTrigger_BossRush : BossEnterTrigger
     public override void DefeatBoss()
     {
         base.DefeatBoss();
+        if (leftStones.Count > 0)
+            KeepTheWayBackShut();
         if (Rush.OrNull() is { } rush)
         {
             if (isFinalBoss)
@@ -58,5 +60,14 @@ public class BossEnterTrigger_BossRush : BossEnterTrigger
     {
         base.Started();
         bossObject.isCreateBossSouls = false;
+    }
+
+    /// <summary>A rush goes one way: the arena behind has nothing more to give.</summary>
+    private void KeepTheWayBackShut()
+    {
+        if (parentRoom is not RoomBase room || room.ConnectionAt(ProceduralDungeonDirection.Left) is not { } way)
+            return;
+        way.stoneGateObject.Close();
+        way.particleObject.Inactivate();
     }
 }
