@@ -75,6 +75,27 @@ public sealed class BossRushTests
     }
 
     [Fact]
+    public void TheLastKeepersResultsAreDueFromItsFallUntilTheRushsResultIsPutAway()
+    {
+        using var game = TestGame.OnFloor(BossRushPortal.BossRushFloor);
+        var (rush, boss) = InTheFirstArena(game);
+        rush.ActiveBoss(boss);
+        rush.ClearBoss();
+        rush.ClearBossStage_FinalBoss();
+
+        // Due at once, though the score of the fight opens only a second later.
+        Assert.True(rush.IsFinalResultDue);
+        Assert.False(game.UI.bossRushStageResultPanel!.IsOpened());
+        game.WaitUntil(game.UI.bossRushStageResultPanel.IsOpened, seconds: 2);
+        game.UI.bossRushStageResultPanel.ClosePanel();
+        Assert.True(rush.IsFinalResultDue);
+        game.WaitUntil(() => game.UI.bossRushResultPanel!.IsOpened(), seconds: 1);
+        Assert.True(rush.IsFinalResultDue);
+        game.UI.bossRushResultPanel!.ClosePanel();
+        Assert.False(rush.IsFinalResultDue);
+    }
+
+    [Fact]
     public void OnlyAStrictlyBetterResultReplacesABestAndTheHarderRushKeepsItsOwn()
     {
         var slot = new SaveData();

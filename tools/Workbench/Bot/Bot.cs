@@ -46,7 +46,7 @@ public sealed class Bot
             [
                 new AnswerTheRing(),
                 new SeeRushScore(RushScores.Add),
-                new TryTheOtherHand(controls),
+                new TryTheOtherHand(controls, feet),
                 new OpenTheRing(controls, feet),
                 new MeetVivid(feet),
             ]

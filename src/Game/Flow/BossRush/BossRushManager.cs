@@ -63,6 +63,8 @@ public sealed class BossRushManager : Singleton<BossRushManager>
     [Transient]
     public readonly List<RushData> bossRushDatas = [];
 
+    private bool isFinalResultDue;
+    private bool isFinalResultShown;
     private PartyRun? listenedTo;
     private Creature? listenedHero;
 
@@ -112,7 +114,23 @@ public sealed class BossRushManager : Singleton<BossRushManager>
 
     public void ClearBossStage() => After(ScoreDelay, ShowScore);
 
-    public void ClearBossStage_FinalBoss() => After(ScoreDelay, ShowScore_Final);
+    public void ClearBossStage_FinalBoss()
+    {
+        isFinalResultDue = true;
+        After(ScoreDelay, ShowScore_Final);
+    }
+
+    /// <summary>
+    /// Whether the last keeper's results are still to be seen: from its fall, through the score of its fight, until
+    /// the rush's result has been put away. A death show that ends the run waits on this rather than on a panel, which
+    /// opens only a moment after the fall.
+    /// </summary>
+    public bool IsFinalResultDue =>
+        isFinalResultDue
+        && (
+            !isFinalResultShown
+            || (UIManager.Exists && UIManager.Instance.bossRushResultPanel.OrNull()?.IsOpened() == true)
+        );
 
     /// <summary>The party fell: the fight under way counts with nothing, and the rush's result shows the failure.</summary>
     public void FailBossRush()
@@ -162,7 +180,10 @@ public sealed class BossRushManager : Singleton<BossRushManager>
     public void ShowScore_Final()
     {
         if (!MayShowScore(out var ui))
+        {
+            isFinalResultDue = false;
             return;
+        }
         ui.bossRushStageResultPanel.OrNull()?.OpenPanel(() => After(FinalScoreDelay, _ShowScore_Final));
     }
 
@@ -217,8 +238,9 @@ public sealed class BossRushManager : Singleton<BossRushManager>
         return !isPlayerLeave && Party.Leader._creature.IsAlive && UIManager.Exists;
     }
 
-    private static void OpenFinalResult(bool success)
+    private void OpenFinalResult(bool success)
     {
+        isFinalResultShown = true;
         Feedback.Flash();
         UIManager.Instance.bossRushResultPanel.OrNull()?.OpenPanel(success);
     }
