@@ -76,8 +76,15 @@ public partial class BossBasic
     {
         if (destroyOnDie)
             SceneObject.Destroy();
+        SaveClear();
+    }
+
+    /// <summary>The room's clear is kept, the room shows it, and the run is saved with it.</summary>
+    protected void SaveClear()
+    {
         run.SaveBossClear(this);
         OnClear();
+        PartyRun.SaveRun();
     }
 
     /// <summary>The show between the slow motion and the rewards.</summary>

@@ -54,21 +54,32 @@ public sealed partial class PartyRun
             room.IsBossClearedRoom = isCleared;
     }
 
-    /// <summary>Saves the clear of the boss's room, then the run, as the last step of its death.</summary>
+    /// <summary>Saves the clear of the boss's room, unless the run's rules forget it.</summary>
     public void SaveBossClear(BossBasic boss)
     {
         if (rules.KeepsBossClear(boss))
             boss.bossEnterTrigger.OrNull()?.SaveClear();
-        StageManager.SaveRunIfAny();
+    }
+
+    /// <summary>Writes the run as it stands to the slot, in a dungeon that keeps its runs.</summary>
+    public static void SaveRun() => StageManager.SaveRunIfAny();
+
+    /// <summary>Lets the pause panel open, or not: an ending forbids it, so that nobody leaves it halfway.</summary>
+    public static void AllowPause(bool isAllowed)
+    {
+        if (UIManager.Exists)
+            UIManager.Instance.canOpenPausePanel = isAllowed;
     }
 
     /// <summary>
-    /// Ends the run in victory with a boss's ending: the slot keeps its key and is saved, so that the town plays it on
-    /// the next arrival. A boss asks <see cref="RunRules.PlaysBossEnding"/> before it comes this far.
+    /// Ends the run in victory with a boss's ending: the slot keeps its key, and whatever else the ending writes, and is
+    /// saved, so that the town plays it on the next arrival. A boss asks <see cref="RunRules.PlaysBossEnding"/> before
+    /// it comes this far.
     /// </summary>
-    public static void WinWithEnding(string endingKey, bool muteFX)
+    public static void WinWithEnding(string endingKey, bool muteFX, Action<SaveData>? record = null)
     {
         Slot[endingKey] = true;
+        record?.Invoke(Slot);
         SaveManager.Save();
         Game.Run_Success(muteFX);
     }
