@@ -20,7 +20,8 @@ public sealed class VividMagicBox : Component
     {
         if (useSpark && UIManager.Exists)
             UIManager.Instance.sparkle.Spark(sparkPower, 1, 1, 1);
-        // TODO: tell her the box is open (her isMagicBoxTrigger), once her fight has it.
+        if (vivid != null)
+            vivid.isMagicBoxTrigger = true;
     }
 
     protected override void Created() => animator = Get<Animator>();

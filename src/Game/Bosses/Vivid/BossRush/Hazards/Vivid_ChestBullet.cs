@@ -79,7 +79,10 @@ public sealed class Vivid_ChestBullet : Component
         _bulletHoming.angleSpeed = angleSpeed;
         _bulletHoming.ResetAngleTimer();
         if (_target != null)
+        {
             _bulletHoming.target = _target;
+            _bulletHoming.enableHoming = true;
+        }
         yield return Wait.Seconds(HomingSeconds);
         _bulletHoming.enableHoming = false;
     }
