@@ -45,7 +45,8 @@ public sealed class BossSweepTests
     [Fact]
     public void EveryLairOfTheGameHasARowAndEveryRowALair()
     {
-        var rows = bosses.Select(boss => boss.Name).ToHashSet();
+        // The rush's Vivid is swept on her test stages, and fought at the end of the boss rush.
+        var rows = bosses.Concat(rushBosses).Select(boss => boss.Name).ToHashSet();
         var lairs = BossLair.All();
 
         Assert.Empty(lairs.Where(lair => lair.IsInTheGame).Select(lair => lair.Boss).Except(rows));

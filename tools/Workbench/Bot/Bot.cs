@@ -49,6 +49,7 @@ public sealed class Bot
                 new TryTheOtherHand(controls, feet),
                 new OpenTheRing(controls, feet),
                 new MeetVivid(feet),
+                new TakeVividsLeave(controls, feet),
             ]
             : [];
         tactics =

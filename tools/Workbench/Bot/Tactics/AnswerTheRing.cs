@@ -3,30 +3,22 @@ using static Undermaw.Workbench.Sight;
 namespace Undermaw.Workbench;
 
 /// <summary>
-/// Answers the two questions of the boss rush: its host's, by asking for the way in, and Vivid's at its end, by going
-/// home with the rush won while she only stands in for her own fight.
+/// Answers the host of the boss rush by asking for the way in. Vivid's question at the rush's end is answered as any
+/// other in a dungeon, with its first answer: to fight her.
 /// </summary>
 public sealed class AnswerTheRing : Tactic
 {
     private const string OpenKey = "NPC_Talk_Cohice_Open";
-    private const string LeaveKey = "NPC_Talk_Choice_Leave";
 
     public override bool IsUrgent => true;
 
     public override IEnumerable<Beat>? Propose() =>
-        TopPanel is UI_ChoiceWindow choices && AnswerIn(choices) is { } answer
+        IsInTown && TopPanel is UI_ChoiceWindow choices && OpenIn(choices) is { } answer
             ? [Beat.Step, Beat.Of(Controls.Click(answer))]
             : null;
 
-    private static SceneObject? AnswerIn(UI_ChoiceWindow choices)
-    {
-        var wanted = IsInTown ? OpenKey : IsVividTalking ? LeaveKey : null;
-        return wanted is null
-            ? null
-            : choices.contentsArea.SceneObject.Children.FirstOrDefault(answer =>
-                answer.GetInChildren<Text>().OrNull()?.text == I._(wanted)
-            );
-    }
-
-    private static bool IsVividTalking => Scene.FindAll<BossEnterTrigger_Vivid_BossRush>().Any(door => door.isTalking);
+    private static SceneObject? OpenIn(UI_ChoiceWindow choices) =>
+        choices.contentsArea.SceneObject.Children.FirstOrDefault(answer =>
+            answer.GetInChildren<Text>().OrNull()?.text == I._(OpenKey)
+        );
 }
