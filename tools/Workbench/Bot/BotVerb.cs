@@ -54,7 +54,8 @@ public sealed class BotVerb : IVerb
     };
     private readonly Option<bool> bossRush = new("--boss-rush")
     {
-        Description = "Go into the boss rush from the town's portal, and then into the hard rush, instead of down the mouth.",
+        Description =
+            "Go into the boss rush from the town's portal, and then into the hard rush, instead of down the mouth.",
     };
     private readonly Option<bool> dog = new("--dog")
     {

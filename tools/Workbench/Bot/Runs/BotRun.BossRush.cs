@@ -84,7 +84,8 @@ public sealed partial record BotRun
         return bot.RushScores.LastOrDefault() switch
         {
             null => $"the {RushRounds[round - 1]} rush came home without showing its result",
-            { IsHard: var isHard } when isHard != wantsHard => $"the portal led into the {(isHard ? "hard" : "normal")} rush",
+            { IsHard: var isHard } when isHard != wantsHard =>
+                $"the portal led into the {(isHard ? "hard" : "normal")} rush",
             _ when gold != goldBefore => $"the rush brought the town's gold back as {gold}, not {goldBefore}",
             _ => null,
         };
