@@ -70,10 +70,8 @@ public abstract class VividHall : Arena
     /// <summary>A creature to aim at, on the party's side.</summary>
     protected static Creature Target(Vector2 at)
     {
-        var target = Spawn(at.X, at.Y);
-        target.SceneObject.Layer = GameLayers.Player;
-        target.SceneObject.Tag = Tags.Player;
-        return target;
+        Resources.Add(("Tests/VividRush/Target.yaml", "base: Tests/Dummy\nlayer: Player\ntag: Player"));
+        return Scene.Spawn(Resources.Load<Creature>("Tests/VividRush/Target"), at);
     }
 
     /// <summary>Runs a pattern to its end, failing if it takes longer than it ought to.</summary>
