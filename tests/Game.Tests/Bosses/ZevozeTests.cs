@@ -26,7 +26,7 @@ public sealed class ZevozeTests : IDisposable
         fallen.SceneObject.Destroy();
 
         Fell(boss);
-        game.WaitUntil(() => boss.phase == 2 && boss.isReadyForBattle, seconds: RisePatience);
+        game.WaitUntil(() => boss.CurrentPhase == 2 && boss.isReadyForBattle, seconds: RisePatience);
         Assert.Equal((health, 1f), (boss._creature.status.GetMAXHP(), boss._creature.status.GetCurHPRatio()));
         Assert.True(monster == null || monster.isDie);
         Assert.Empty(boss.monsterList);
@@ -34,7 +34,7 @@ public sealed class ZevozeTests : IDisposable
 
         game.Hero.Position = arena.rightEnd!.Position;
         Fell(boss);
-        game.WaitUntil(() => boss.phase == 3 && boss.isReadyForBattle, seconds: RisePatience);
+        game.WaitUntil(() => boss.CurrentPhase == 3 && boss.isReadyForBattle, seconds: RisePatience);
         Assert.Equal(health * 1.5f, boss._creature.status.GetMAXHP(), 0.01f);
         Assert.True(arena.tapeGenerator.SceneObject.IsActiveSelf);
         Assert.All(arena.phase3Spikes, spikes => Assert.True(spikes.IsActiveSelf));

@@ -24,8 +24,7 @@ public sealed partial class Boss_Vivid_BossRush
     /// </summary>
     protected override void OnDie(Creature? hitter, string hitterName)
     {
-        if (StageManager.CurrentNode.OrNull() is { } node)
-            node.RoomObject.IsBossClearedRoom = true;
+        PartyRun.MarkBossRoom(isCleared: true);
         pushAttackCoroutine?.Stop();
         pushAttackCoroutine = null;
         StopSequences();
@@ -124,6 +123,8 @@ public sealed partial class Boss_Vivid_BossRush
             hero.TeleportToTown();
             Tells.Show(teleportToTownFxPrefab, Position);
             yield return Wait.Seconds(VanishDelay);
+            // The rush's own record of a won rush, which its host in town reads; it stays in the open slot until the
+            // next save, as a rush saves nothing of itself on the way.
             var slot = SaveManager.GetCurrent();
             slot[NormalClearsKey] = slot.GetValue(NormalClearsKey, 0) + 1;
             slot[NormalClearSayKey] = true;

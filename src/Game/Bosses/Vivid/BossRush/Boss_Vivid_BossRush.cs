@@ -12,15 +12,7 @@ namespace Undermaw;
 /// patterns are partial files by topic: the platform, ball and second-phase patterns, the spike pillars and the
 /// spawning operations they share, the rain, the spinners and the cross of tapes, and the flying weapons.
 /// </remarks>
-[NeedsAnimationEvents(
-    nameof(CameraShake),
-    nameof(Spark),
-    nameof(BeginMove),
-    nameof(DoMagic),
-    nameof(TurnOnMagicBoxTrigger),
-    nameof(turnOffPushAttack),
-    nameof(TurnOnPushAttack)
-)]
+[NeedsAnimationEvents(nameof(BeginMove))]
 public sealed partial class Boss_Vivid_BossRush : BossBasic
 {
     /// <summary>The bag's values, each the pattern it starts.</summary>
