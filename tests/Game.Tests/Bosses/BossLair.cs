@@ -38,6 +38,11 @@ public sealed partial record BossLair(string Boss, string SceneName, int Floor)
         All().SingleOrDefault(lair => lair.Boss == boss)
         ?? throw new InvalidOperationException($"No floor of the game has a lair for the boss {boss}.");
 
+    /// <summary>The boss's lair on that floor, for a boss waiting on more than one.</summary>
+    public static BossLair On(int floor, string boss) =>
+        All().SingleOrDefault(lair => lair.Boss == boss && lair.Floor == floor)
+        ?? throw new InvalidOperationException($"The floor {floor} has no lair for the boss {boss}.");
+
     /// <summary>Starts a run on the lair's floor; <paramref name="reach"/> writes what the slot needs to open it.</summary>
     public TestGame Start(int seed = 1, Action<SaveData>? reach = null, Action? open = null)
     {

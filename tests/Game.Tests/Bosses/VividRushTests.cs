@@ -44,7 +44,7 @@ public sealed class VividRushTests : IDisposable
         Assert.Equal(2, boss.attackPatternCounter);
 
         // The second phase's spinner joins the values still in the bag; the refill after them holds it too.
-        boss.isPhase2 = true;
+        boss.phases!.Advance();
         boss.patternCheckList.Add(Boss_Vivid_BossRush.SpinnerValue);
         while (boss.patternCheckList.Count > 1 || boss.attackPatternCounter == 0)
             Draw();
@@ -196,7 +196,7 @@ public sealed class VividRushTests : IDisposable
 
     private void BeginFight(bool hard = false)
     {
-        var lair = BossLair.Of(hard ? "VividRushHard" : "VividRush");
+        var lair = hard ? BossLair.On(-4, "VividRushHard") : BossLair.On(-3, "VividRush");
         game = lair.Start();
         boss = (Boss_Vivid_BossRush)lair.Enter(game);
         game.Hero._creature.absoluteInvincible++;

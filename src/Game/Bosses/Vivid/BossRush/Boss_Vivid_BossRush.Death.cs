@@ -153,7 +153,11 @@ public sealed partial class Boss_Vivid_BossRush
 
     private void LeaveHerSpoils()
     {
-        Get<DropGold>()?.Drop();
+        if (Get<DropGold>() is { } gold)
+        {
+            Log.Info("골드 드랍");
+            gold.Drop();
+        }
         if (bossEnterTrigger.OrNull() is not { } trigger)
             return;
         if (bossChestPrefab != null)

@@ -232,7 +232,7 @@ public sealed partial class Boss_Vivid_BossRush
     /// <summary>She summons her ball and throws it at the target, once in the fight.</summary>
     public IEnumerable<Wait> CreateBallPattern()
     {
-        vividShieldArea.OrNull()?.Inactive();
+        SuspendShieldArea();
         foreach (var wait in GoToCentre())
             yield return wait;
         CreateBall();
@@ -243,13 +243,13 @@ public sealed partial class Boss_Vivid_BossRush
         canMove = true;
         isCreateBallTrigger = false;
         isActPattern = false;
-        vividShieldArea.OrNull()?.Active();
+        ResumeShieldArea();
     }
 
     /// <summary>The second phase opens with its own box and six chest bullets, and the spinners join the bag.</summary>
     public IEnumerable<Wait> Phase2StartPattern()
     {
-        vividShieldArea.OrNull()?.Inactive();
+        SuspendShieldArea();
         isMagicBoxTrigger = false;
         foreach (var wait in GoToCentre())
             yield return wait;
@@ -261,7 +261,7 @@ public sealed partial class Boss_Vivid_BossRush
 
         FireChestBullets(PhaseTwoVolley, 60, i => 25 * i - 62.5f);
         _animator.OrNull()?.SetTrigger(Phase2Trigger);
-        isPhase2 = true;
+        phases?.Advance();
         patternCheckList.Add(SpinnerValue);
 
         yield return Wait.Seconds(PhaseTwoReleaseWait);
@@ -276,7 +276,23 @@ public sealed partial class Boss_Vivid_BossRush
         canMove = true;
         saveDEFValue += PhaseTwoDefense;
         isActPattern = false;
-        vividShieldArea.OrNull()?.Active();
+        ResumeShieldArea();
+    }
+
+    private void SuspendShieldArea()
+    {
+        if (vividShieldArea == null)
+            return;
+        vividShieldArea.Inactive();
+        shieldAreaSuspensions++;
+    }
+
+    private void ResumeShieldArea()
+    {
+        if (vividShieldArea == null || shieldAreaSuspensions == 0)
+            return;
+        vividShieldArea.Active();
+        shieldAreaSuspensions--;
     }
 
     /// <summary>She stops, and blinks to the middle unless she is there already.</summary>

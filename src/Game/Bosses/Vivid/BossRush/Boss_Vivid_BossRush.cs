@@ -344,8 +344,8 @@ public sealed partial class Boss_Vivid_BossRush : BossBasic
     // The second phase.
     public float phase2_HpRatio = 0.4f;
 
-    [Transient]
-    public bool isPhase2;
+    /// <summary>Her second phase runs: the spinners are in the bag, her pillars and rain are quicker.</summary>
+    public bool isPhase2 => CurrentPhase >= 2;
 
     [Transient]
     public bool isPhase2Trigger;
@@ -407,6 +407,9 @@ public sealed partial class Boss_Vivid_BossRush : BossBasic
 
     private CharacterController2D? controller;
 
+    /// <summary>How many times the running pattern has switched her push off, to be undone should it be cut short.</summary>
+    private int shieldAreaSuspensions;
+
     /// <summary>Every value the bag may hold; the platform pattern is the counter's, and the bag never holds it.</summary>
     public override IReadOnlyList<int> PatternNumbers => [0, 1];
 
@@ -430,6 +433,7 @@ public sealed partial class Boss_Vivid_BossRush : BossBasic
     protected override void Created()
     {
         base.Created();
+        BossPhases.ByRule(this, count: 2);
         FillBag();
         saveDEFValue = _creature.status.defense;
         saveTUGValue = _creature.status.toughness;
@@ -500,6 +504,36 @@ public sealed partial class Boss_Vivid_BossRush : BossBasic
         base.OnPatternStart(patternNum);
         isMagicTrigger = false;
         currentPatternCoroutine = Run(ChoosePattern());
+    }
+
+    /// <summary>
+    /// A pattern cut short (a groggy spell, a fallen party) must not leave her hidden, rooted or without her push, nor
+    /// leave its half-made pieces hanging in the air.
+    /// </summary>
+    public override void StopAllPattern()
+    {
+        base.StopAllPattern();
+        if (isDie)
+            return;
+        if (vividShieldArea != null)
+        {
+            vividShieldArea.isHide = false;
+            vividShieldArea.inactiveCount -= shieldAreaSuspensions;
+        }
+        shieldAreaSuspensions = 0;
+        SetBodyShown(true);
+        ShowShards(hidden: false, null);
+        curShieldBar.OrNull()?.Show();
+        CloseMagicCircle();
+        tapeAttackWarning.OrNull()?.Destroy();
+        tapeAttackWarning = null;
+        DestroyAll(spikePillars);
+        DestroyAll(chestBullets);
+        DestroyAll(chestBulletPoints);
+        DestroyAll(bansheeBulletList);
+        DestroyAll(bansheeBulletPointList);
+        isChestBulletDelay = false;
+        canMove = true;
     }
 
     /// <summary>The pattern the bag, the counter and the pending triggers call for now.</summary>
