@@ -156,7 +156,7 @@ public sealed class VividRushPatternTests : VividHall
     public void SheHidesWhileHerWeaponsFightAndIsBackAMomentAfterTheLastOneBreaks()
     {
         var vivid = SpawnVivid();
-        vivid.isPhase2 = true;
+        vivid.phases!.Advance();
         var body = vivid._creature;
         var hiddenAt = -1f;
         var backAt = -1f;
