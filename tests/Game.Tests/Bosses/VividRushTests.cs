@@ -148,10 +148,8 @@ public sealed class VividRushTests : IDisposable
     public void BeatenInTheNormalRushSheTalksWaitsForEachResultPanelToOpenAndCloseAndSendsThePartyHome()
     {
         BeginFight();
-        var stage = Panel<UI_BossRushStageResultPanel>();
-        var result = Panel<UI_BossRushResultPanel>();
-        Game.UI.bossRushStageResultPanel = stage;
-        Game.UI.bossRushResultPanel = result;
+        var stage = Game.UI.bossRushStageResultPanel!;
+        var result = Game.UI.bossRushResultPanel!;
 
         Hit(Body.status.GetMAXHP() * 2, Creature.HitType.MELEE);
         Assert.False(Game.Hero.canRun);
@@ -219,13 +217,4 @@ public sealed class VividRushTests : IDisposable
     }
 
     private void Hit(float damage, Creature.HitType type) => Body.Hit(Game.Hero._creature, damage, hitType: type);
-
-    private T Panel<T>()
-        where T : UI_BasicPanel, new()
-    {
-        var holder = new SceneObject(typeof(T).Name, Game.UI.SceneObject);
-        var panel = holder.Add(new T());
-        holder.SetActive(false);
-        return panel;
-    }
 }

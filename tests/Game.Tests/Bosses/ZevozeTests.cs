@@ -44,6 +44,32 @@ public sealed class ZevozeTests : IDisposable
     }
 
     [Fact]
+    public void UnderRulesThatPlayNoEndingSheBurstsAndLeavesNoMasterNoSoulsAndNoClear()
+    {
+        game.Manager.run.Follow(new FightOnlyRules());
+        var defeated = false;
+        BossEvents.Defeated += _ => defeated = true;
+        var boss = BeginFight();
+        var arena = boss._enviroment!;
+        var trigger = boss.bossEnterTrigger!;
+        boss.canPattern = false;
+
+        for (var phase = 2; phase <= 3; phase++)
+        {
+            Fell(boss);
+            game.WaitUntil(() => boss.CurrentPhase == phase && boss.isReadyForBattle, seconds: RisePatience);
+        }
+        Fell(boss);
+        game.WaitUntil(() => defeated && boss == null, seconds: RisePatience);
+
+        Assert.False(arena.dungeonManagerObj!.SceneObject.IsActiveSelf || arena.sealedZevozeObject!.IsActiveSelf);
+        Assert.Empty(Scene.FindAll<SoulOfBoss>());
+        Assert.False(trigger.IsCleared);
+        Assert.Equal(1, game.Slot.GetValue("BossKillCount_Boss_Zevoze", 0));
+        Assert.False(game.Slot.GetValue(ProgressSaveKeys.LastEndingKey, false));
+    }
+
+    [Fact]
     public void TheTapeFloorHandsOnFromGroupToGroupEveryFiveSeconds()
     {
         var tapes = BeginFight()._enviroment!.tapeGenerator!;
@@ -113,5 +139,17 @@ public sealed class ZevozeTests : IDisposable
         game.Hero._creature.absoluteInvincible++;
         BossLair.WalkIn(game, boss);
         return boss;
+    }
+
+    /// <summary>A run that only fights its bosses, as a boss rush does: no endings, no records, no souls, no clears.</summary>
+    private sealed class FightOnlyRules : RunRules
+    {
+        public override bool PlaysBossEnding(BossBasic boss) => false;
+
+        public override bool KeepsBossRecords(BossBasic boss) => false;
+
+        public override bool KeepsBossClear(BossBasic boss) => false;
+
+        public override int BossSouls(BossBasic boss) => 0;
     }
 }

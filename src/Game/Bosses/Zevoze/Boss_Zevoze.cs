@@ -20,8 +20,6 @@ namespace Undermaw;
 public sealed partial class Boss_Zevoze : BossBasic
 {
     private const int Phases = 3;
-    private const int FirstPhasePatterns = 6;
-    private const int LastPhasePatterns = 5;
     private const float BlinkStride = 1.5f;
     private const float SpikeFxSpread = 90;
     private const int SpikeFxAtOnce = 3;

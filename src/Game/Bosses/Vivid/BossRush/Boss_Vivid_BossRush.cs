@@ -442,7 +442,9 @@ public sealed partial class Boss_Vivid_BossRush : BossBasic
         vividPlatformWarningLinePrefab = Resources.Load<SceneObject>(PlatformWarningLinePath);
         environment = Scene.FindByTag(Vivid_BossRush_Environment.Tag)?.Get<Vivid_BossRush_Environment>();
         if (environment == null)
-            Log.Error($"{SceneObject.Name} found no object tagged {Vivid_BossRush_Environment.Tag}, and has no arena.");
+            Log.Warning(
+                $"{SceneObject.Name} found no object tagged {Vivid_BossRush_Environment.Tag}, and has no arena."
+            );
         spriteRenderer = Get<SpriteRenderer>();
         _collider = Get<Collider>();
         controller = Get<CharacterController2D>();
