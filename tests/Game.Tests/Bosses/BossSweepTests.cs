@@ -38,9 +38,12 @@ public sealed class BossSweepTests
     [Fact]
     public void EveryLairOfTheGameHasARowAndEveryRowALair()
     {
-        var lairs = BossLair.All().Where(lair => lair.IsInTheGame).Select(lair => lair.Boss).Distinct().Order();
+        var rows = bosses.Select(boss => boss.Name).ToHashSet();
+        var lairs = BossLair.All();
 
-        Assert.Equal(lairs, bosses.Select(boss => boss.Name).Order());
+        Assert.Empty(lairs.Where(lair => lair.IsInTheGame).Select(lair => lair.Boss).Except(rows));
+        // A row may sweep a boss that waits on the test floor before a floor of the game has it.
+        Assert.Empty(rows.Except(lairs.Select(lair => lair.Boss)));
     }
 
     [Theory]
@@ -121,6 +124,9 @@ public sealed class BossSweepTests
             return;
         }
         glare.AssertNoneNearWhite(name);
+        // A saved run never comes back to the test floor: its boss is swept up to the saved clear.
+        if (!lair.IsInTheGame)
+            return;
 
         game.Restart();
         lair.Open(game, row.Open);
