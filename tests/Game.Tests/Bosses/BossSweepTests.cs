@@ -30,15 +30,24 @@ public sealed class BossSweepTests
         new("Radarive", SweptPhases.ByRevival(2)),
         new("Radarive2", SweptPhases.ByRevival(2), Open: () => StageManager.Instance.golemHammer = true),
         new("Zevoze", SweptPhases.ByRevival(3)),
+        new("Zezavuda", SweptPhases.ByRule(2, BreakTheWitchsPillars)),
         // One row for each boss that follows.
     ];
 
-    public static TheoryData<string> Names => [.. bosses.Select(boss => boss.Name)];
+    /// <summary>The last boss of the boss rush, in either rush, on the test floors that hold her stage.</summary>
+    private static readonly SweptBoss[] rushBosses =
+    [
+        new("VividRush", SweptPhases.ByHealth(0.4f), EndsTheRush: true, Floor: -3),
+        new("VividRushHard", SweptPhases.ByHealth(0.4f), EndsTheRush: true, Floor: -4),
+    ];
+
+    public static TheoryData<string> Names => [.. bosses.Concat(rushBosses).Select(boss => boss.Name)];
 
     [Fact]
     public void EveryLairOfTheGameHasARowAndEveryRowALair()
     {
-        var rows = bosses.Select(boss => boss.Name).ToHashSet();
+        // The rush's Vivid is swept on her test stages, and fought at the end of the boss rush.
+        var rows = bosses.Concat(rushBosses).Select(boss => boss.Name).ToHashSet();
         var lairs = BossLair.All();
 
         Assert.Empty(lairs.Where(lair => lair.IsInTheGame).Select(lair => lair.Boss).Except(rows));
@@ -57,9 +66,9 @@ public sealed class BossSweepTests
 
     private static void Sweep(string name, bool withDog)
     {
-        var row = bosses.Single(boss => boss.Name == name);
+        var row = bosses.Concat(rushBosses).Single(boss => boss.Name == name);
         var phases = row.Phases ?? SweptPhases.One;
-        var lair = BossLair.Of(name);
+        var lair = row.Floor is { } floor ? BossLair.On(floor, name) : BossLair.Of(name);
         using var game = lair.Start(reach: row.Reach, open: row.Open);
         if (withDog)
             DogPlayer.Adopt(game);
@@ -96,6 +105,12 @@ public sealed class BossSweepTests
         if (row.WinsTheRun)
         {
             WinsTheRun(game, creature, heard);
+            glare.AssertNoneNearWhite(name);
+            return;
+        }
+        if (row.EndsTheRush)
+        {
+            EndsTheRush(game, boss, heard, phases);
             glare.AssertNoneNearWhite(name);
             return;
         }
@@ -209,6 +224,40 @@ public sealed class BossSweepTests
         Assert.False(game.UI.bossHPBar.SceneObject.IsActive);
     }
 
+    /// <summary>
+    /// The rush's last boss counts her fall and keeps no cleared room. In the normal rush she talks, and once the
+    /// rush's results have come and gone the party goes home and the rush is won; in the hard rush she says nothing and
+    /// leaves the hero free in her stage.
+    /// </summary>
+    private static void EndsTheRush(TestGame game, BossBasic boss, List<string> heard, SweptPhases phases)
+    {
+        var hard = boss is Boss_Vivid_BossRush { isHardMode: true };
+        var talked = false;
+        game.WaitUntil(
+            () =>
+            {
+                if (game.UI.npcDialogue.IsOpened())
+                {
+                    talked = true;
+                    game.UI.npcDialogue.CLose();
+                }
+                return !boss.SceneObject.IsActive;
+            },
+            seconds: DeathPatience,
+            condition: "her fall to play out"
+        );
+        string[] fight = ["Engaged", .. Enumerable.Range(2, phases.Count - 1).Select(phase => $"Phase {phase}")];
+        Assert.Equal([.. fight, "Felled", "Defeated"], heard);
+        Assert.Equal(!hard, talked);
+        Assert.Equal(1, game.Slot.GetValue("BossKillCount_" + boss._creature.aName, 0));
+        Assert.False(boss.bossEnterTrigger!.IsCleared);
+        Assert.True(Clock.Scale == 1);
+        if (hard)
+            Assert.True(game.Hero.canControl && game.Room.CanMove);
+        else
+            Assert.Equal(1, game.Slot.GetValue("BossRush_Normal_ClearCount", 0));
+    }
+
     /// <summary>Waits until each pattern that the boss may draw now has been seen to start and to end.</summary>
     private static void SeeEveryPattern(TestGame game, BossBasic boss)
     {
@@ -279,6 +328,19 @@ public sealed class BossSweepTests
             case SweptPhases.Parts parts:
                 parts.Break(boss);
                 break;
+            case SweptPhases.Rule rule:
+                game.WaitUntil(
+                    () =>
+                    {
+                        if (boss.CurrentPhase > phase)
+                            return true;
+                        rule.Push(boss);
+                        return false;
+                    },
+                    seconds: DeathPatience,
+                    condition: $"the boss's own rule to end its phase {phase}"
+                );
+                break;
         }
         game.WaitUntil(
             () => boss.CurrentPhase == phase + 1 && !boss.isDie && boss.isReadyForBattle,
@@ -308,6 +370,16 @@ public sealed class BossSweepTests
         var first = (golem.CurrentPhase - 1) * 2;
         foreach (var hand in golem.hands[first..(first + 2)])
             hand._creature.Hit(Party.Leader._creature, KillingBlow);
+    }
+
+    /// <summary>The witch falls each time her pillars are all broken, and her second fall is her second phase.</summary>
+    private static void BreakTheWitchsPillars(BossBasic boss)
+    {
+        var witch = (Boss_WitchHouse)boss;
+        if (witch.IsGroggy)
+            witch.StopGroggy();
+        foreach (var pillar in witch.Pillars.ToArray())
+            pillar.creature.Hit(Party.Leader._creature, KillingBlow);
     }
 
     private static bool IsOpen(Creature creature) => !creature.IsInvincible() && !creature.isReviving;

@@ -20,8 +20,7 @@ public class RunRules
     /// <summary>What happens between the last fall and the way home: a boss rush shows its result first.</summary>
     public virtual IEnumerable<Wait> BeforeGoingHome(PartyRun run)
     {
-        if (BossRushManager.Exists)
-            yield return Wait.For(PartyRun.FailBossRush());
+        yield break;
     }
 
     /// <summary>The run ends with the fall. On the road the party goes home, and the game counts the run lost.</summary>
