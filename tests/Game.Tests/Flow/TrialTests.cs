@@ -155,6 +155,20 @@ public sealed class TrialTests
     }
 
     [Theory]
+    [InlineData(7)]
+    [InlineData(11)]
+    public void AHallThatNoTrialIsDueInKeepsItsStoneOutOfTheOtherRooms(int floor)
+    {
+        // Its stone once stood in every room of the floor, in front of the teleporter of one of them.
+        using var game = TestGame.OnFloor(floor);
+
+        Assert.DoesNotContain(game.Floor.Generator.SortedDungeon, node => IsTrialHall(node));
+        Assert.Null(Scene.Find<TaskObject>());
+        Assert.Null(Scene.Find<TaskObject_Mini>());
+        Assert.Null(Scene.Find<TaskEndObject>());
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheCourseIsLostAtTheFirstTouchOrAnyFall(bool touched)
