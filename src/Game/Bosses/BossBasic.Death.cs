@@ -3,8 +3,6 @@ namespace Undermaw;
 // From the killing blow to the saved, cleared room.
 public partial class BossBasic
 {
-    private const string KillCountPrefix = "BossKillCount_";
-    private const string KillReportedPrefix = "BossKillCountAnalytics_";
     private const float SlowMotionScale = 0.2f;
     private const float SlowMotionTime = 0.5f;
     private const float PlainDeathTime = 4;
@@ -24,8 +22,7 @@ public partial class BossBasic
     {
         LeaveEnemyList();
         Party.Hero.OrNull()?.CurrentMainHand.OrNull()?.ApplyStun();
-        if (StageManager.CurrentNode.OrNull() is { } node)
-            node.RoomObject.IsBossClearedRoom = true;
+        PartyRun.MarkBossRoom(isCleared: true);
         StopSequences();
         isDie = true;
         Run(OnDieCameraWorking());
@@ -71,7 +68,7 @@ public partial class BossBasic
     protected virtual void OnDieRecord()
     {
         BossEvents.RaiseDefeated(this);
-        CountKill();
+        PartyRun.CountBossKill(this);
     }
 
     /// <summary>The boss goes and the room stays cleared.</summary>
@@ -79,9 +76,15 @@ public partial class BossBasic
     {
         if (destroyOnDie)
             SceneObject.Destroy();
-        bossEnterTrigger.OrNull()?.SaveClear();
+        SaveClear();
+    }
+
+    /// <summary>The room's clear is kept, the room shows it, and the run is saved with it.</summary>
+    protected void SaveClear()
+    {
+        run.SaveBossClear(this);
         OnClear();
-        StageManager.SaveRunIfAny();
+        PartyRun.SaveRun();
     }
 
     /// <summary>The show between the slow motion and the rewards.</summary>
@@ -117,22 +120,5 @@ public partial class BossBasic
         Party.Leader.canControl = !isHeld;
         Party.MakeInvincible(isHeld);
         focusBoss = isHeld;
-    }
-
-    /// <summary>Counts the kill in the slot, tells the analytics of the first, and saves.</summary>
-    protected void CountKill()
-    {
-        var name = _creature.aName;
-        var slot = SaveManager.GetCurrent();
-        if (!slot.GetValue(KillReportedPrefix + name, false))
-        {
-            AnalyticsManager.CustomEvent(
-                "BossCleared_" + name,
-                new() { ["floor"] = AnalyticsManager.GetCurrentFloor(), ["cleared"] = true }
-            );
-        }
-        slot[KillReportedPrefix + name] = true;
-        slot[KillCountPrefix + name] = slot.GetValue(KillCountPrefix + name, 0) + 1;
-        SaveManager.Save();
     }
 }

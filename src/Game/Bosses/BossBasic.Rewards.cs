@@ -17,8 +17,9 @@ public partial class BossBasic
         if (bossChestPrefab == null || bossEnterTrigger == null)
             return;
         var chest = bossEnterTrigger.Place(bossChestPrefab, bossEnterTrigger.portalPosition);
-        chest.isCreateBossSouls = isCreateBossSouls;
-        chest.bossSoulCount = bossSoulCount;
+        var souls = rules.BossSouls(this);
+        chest.isCreateBossSouls = souls > 0;
+        chest.bossSoulCount = souls;
         PropSeed.Give(chest.SceneObject);
     }
 
@@ -34,8 +35,8 @@ public partial class BossBasic
     /// <summary>For a boss that pays its souls itself, and not through its chest.</summary>
     public void CreateSouls()
     {
-        if (isCreateBossSouls)
-            SoulOfBoss.Release(bossSoulCount, Position + new Vector2(0, SoulHeight), SceneObject.Parent, SoulScatter);
+        if (rules.BossSouls(this) is var souls and > 0)
+            SoulOfBoss.Release(souls, Position + new Vector2(0, SoulHeight), SceneObject.Parent, SoulScatter);
     }
 
     private void LeaveSpoils()

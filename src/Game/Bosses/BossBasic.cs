@@ -41,6 +41,18 @@ public partial class BossBasic : Component
     protected static bool IsHardBoss =>
         GameManager.Exists && GameManager.Instance.currentHardMode is { hardBoss: true };
 
+    /// <summary>
+    /// The rules of the run it is fought in: what its fall pays, keeps and shows, and how deep it counts. A boss in a
+    /// boss rush is the same boss under the rush's rules.
+    /// </summary>
+    public static RunRules rules => PartyRun.RulesNow;
+
+    /// <summary>Whether its fall plays its own ending; where it does not, it bursts instead.</summary>
+    public bool PlaysEnding => rules.PlaysBossEnding(this);
+
+    /// <summary>The run it is fought in, which keeps what it writes.</summary>
+    protected static PartyRun run => GameManager.Instance.run;
+
     protected Animator? _animator { get; private set; }
 
     /// <summary>Where its shots start.</summary>
@@ -100,7 +112,7 @@ public partial class BossBasic : Component
         _creature.dieDelegate += OnDie;
         _creature.MakeInvincible(true);
         if (GameManager.Exists)
-            Toughen(_creature.status);
+            Toughen(_creature.status, rules.BossDepth(this));
     }
 
     protected override void Tick()
@@ -126,13 +138,13 @@ public partial class BossBasic : Component
             PlayerTracker.Instance.MoveCamera_ForNoneTargetState(Position + focusOffset);
     }
 
-    private static void Toughen(Status status)
+    private static void Toughen(Status status, float depth)
     {
         if (IsHardBoss)
         {
             status.defense += HardDefense;
             status.power += HardPower;
-            var depth = Maths.Clamp01(StageManager.CurrentProgress);
+            depth = Maths.Clamp01(depth);
             status.AddMAXHPPercent(Maths.Lerp(HardHealthAtFirst, HardHealthAtLast, depth));
         }
         if (GameManager.Instance.currentHardMode is { } mode)

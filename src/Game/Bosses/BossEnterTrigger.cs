@@ -32,6 +32,9 @@ public class BossEnterTrigger : Component, ISelfChecking
     /// <summary>The fight has begun, or was won before.</summary>
     public bool activated { get; protected set; }
 
+    /// <summary>How long the banner keeps the boss's name up, where it is not the banner's own time.</summary>
+    public virtual float? BannerTime => null;
+
     /// <summary>Empty outside a dungeon, where nothing is remembered.</summary>
     public string saveKeyBase => state.KeyBase;
 

@@ -31,6 +31,23 @@ public sealed class BossFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void ARowThatCannotComeHandsItsShareToItsStandInUnlessTheStandInCameLast()
+    {
+        var isResting = true;
+        var table = new PatternTable(fallback: 9).Add(1).Add(2, when: () => !isResting, otherwise: 4).Add(4);
+
+        Assert.Equal([1, 4], table.Numbers);
+        var draws = Enumerable.Range(0, 4000).Select(_ => table.Choose(previous: -99)).ToList();
+        Assert.InRange(draws.Count(draw => draw == 4) / 4000f, 0.63f, 0.70f);
+        // The stand-in is the last pattern too, so the row gives nothing, and neither does the stand-in's own.
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(1, table.Choose(previous: 4)));
+
+        isResting = false;
+        Assert.Equal([1, 2, 4], table.Numbers);
+        Assert.Contains(2, Enumerable.Range(0, 50).Select(_ => table.Choose(previous: 1)));
+    }
+
+    [Fact]
     public void HealthPhasesComeInOrderEvenWhenOneBlowCrossesTwo()
     {
         var boss = SpawnBoss(boss => BossPhases.ByHealth(boss, 0.2f, 0.5f));

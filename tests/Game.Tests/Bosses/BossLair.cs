@@ -34,9 +34,18 @@ public sealed partial record BossLair(string Boss, string SceneName, int Floor)
     /// <summary>A floor of the game, which a player reaches; the test floor is not one.</summary>
     public bool IsInTheGame => Floor > 0;
 
+    /// <summary>A lair of the boss rush, whose ring holds every keeper of the road again.</summary>
+    public bool IsInTheRush => Floor is BossRushPortal.BossRushFloor or BossRushPortal.HardBossRushFloor;
+
+    /// <summary>The boss's lair on the road.</summary>
     public static BossLair Of(string boss) =>
-        All().SingleOrDefault(lair => lair.Boss == boss)
+        All().SingleOrDefault(lair => lair.Boss == boss && !lair.IsInTheRush)
         ?? throw new InvalidOperationException($"No floor of the game has a lair for the boss {boss}.");
+
+    /// <summary>The boss's lair on that floor, for a boss waiting on more than one.</summary>
+    public static BossLair On(int floor, string boss) =>
+        All().SingleOrDefault(lair => lair.Boss == boss && lair.Floor == floor)
+        ?? throw new InvalidOperationException($"The floor {floor} has no lair for the boss {boss}.");
 
     /// <summary>Starts a run on the lair's floor; <paramref name="reach"/> writes what the slot needs to open it.</summary>
     public TestGame Start(int seed = 1, Action<SaveData>? reach = null, Action? open = null)

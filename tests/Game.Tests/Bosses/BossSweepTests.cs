@@ -33,14 +33,25 @@ public sealed class BossSweepTests
         // One row for each boss that follows.
     ];
 
-    public static TheoryData<string> Names => [.. bosses.Select(boss => boss.Name)];
+    /// <summary>The last boss of the boss rush, in either rush, on the test floors that hold her stage.</summary>
+    private static readonly SweptBoss[] rushBosses =
+    [
+        new("VividRush", SweptPhases.ByHealth(0.4f), EndsTheRush: true, Floor: -3),
+        new("VividRushHard", SweptPhases.ByHealth(0.4f), EndsTheRush: true, Floor: -4),
+    ];
+
+    public static TheoryData<string> Names => [.. bosses.Concat(rushBosses).Select(boss => boss.Name)];
 
     [Fact]
     public void EveryLairOfTheGameHasARowAndEveryRowALair()
     {
-        var lairs = BossLair.All().Where(lair => lair.IsInTheGame).Select(lair => lair.Boss).Distinct().Order();
+        // The rush's Vivid is swept on her test stages, and fought at the end of the boss rush.
+        var rows = bosses.Concat(rushBosses).Select(boss => boss.Name).ToHashSet();
+        var lairs = BossLair.All();
 
-        Assert.Equal(lairs, bosses.Select(boss => boss.Name).Order());
+        Assert.Empty(lairs.Where(lair => lair.IsInTheGame).Select(lair => lair.Boss).Except(rows));
+        // A row may sweep a boss that waits on the test floor before a floor of the game has it.
+        Assert.Empty(rows.Except(lairs.Select(lair => lair.Boss)));
     }
 
     [Theory]
@@ -54,9 +65,9 @@ public sealed class BossSweepTests
 
     private static void Sweep(string name, bool withDog)
     {
-        var row = bosses.Single(boss => boss.Name == name);
+        var row = bosses.Concat(rushBosses).Single(boss => boss.Name == name);
         var phases = row.Phases ?? SweptPhases.One;
-        var lair = BossLair.Of(name);
+        var lair = row.Floor is { } floor ? BossLair.On(floor, name) : BossLair.Of(name);
         using var game = lair.Start(reach: row.Reach, open: row.Open);
         if (withDog)
             DogPlayer.Adopt(game);
@@ -96,6 +107,12 @@ public sealed class BossSweepTests
             glare.AssertNoneNearWhite(name);
             return;
         }
+        if (row.EndsTheRush)
+        {
+            EndsTheRush(game, boss, heard, phases);
+            glare.AssertNoneNearWhite(name);
+            return;
+        }
         game.WaitUntil(() => HearOut(game) && heard.Contains("Defeated"), seconds: DeathPatience);
         // A boss may stay in its room, fallen, while another part of it (her sword, say) ends the fight.
         var lairTrigger = boss.bossEnterTrigger!;
@@ -121,6 +138,9 @@ public sealed class BossSweepTests
             return;
         }
         glare.AssertNoneNearWhite(name);
+        // A saved run never comes back to the test floor: its boss is swept up to the saved clear.
+        if (!lair.IsInTheGame)
+            return;
 
         game.Restart();
         lair.Open(game, row.Open);
@@ -201,6 +221,40 @@ public sealed class BossSweepTests
         Assert.DoesNotContain(creature, game.Manager.enemies);
         Assert.True(game.Room.CanMove && Clock.Scale == 1);
         Assert.False(game.UI.bossHPBar.SceneObject.IsActive);
+    }
+
+    /// <summary>
+    /// The rush's last boss counts her fall and keeps no cleared room. In the normal rush she talks, and once the
+    /// rush's results have come and gone the party goes home and the rush is won; in the hard rush she says nothing and
+    /// leaves the hero free in her stage.
+    /// </summary>
+    private static void EndsTheRush(TestGame game, BossBasic boss, List<string> heard, SweptPhases phases)
+    {
+        var hard = boss is Boss_Vivid_BossRush { isHardMode: true };
+        var talked = false;
+        game.WaitUntil(
+            () =>
+            {
+                if (game.UI.npcDialogue.IsOpened())
+                {
+                    talked = true;
+                    game.UI.npcDialogue.CLose();
+                }
+                return !boss.SceneObject.IsActive;
+            },
+            seconds: DeathPatience,
+            condition: "her fall to play out"
+        );
+        string[] fight = ["Engaged", .. Enumerable.Range(2, phases.Count - 1).Select(phase => $"Phase {phase}")];
+        Assert.Equal([.. fight, "Felled", "Defeated"], heard);
+        Assert.Equal(!hard, talked);
+        Assert.Equal(1, game.Slot.GetValue("BossKillCount_" + boss._creature.aName, 0));
+        Assert.False(boss.bossEnterTrigger!.IsCleared);
+        Assert.True(Clock.Scale == 1);
+        if (hard)
+            Assert.True(game.Hero.canControl && game.Room.CanMove);
+        else
+            Assert.Equal(1, game.Slot.GetValue("BossRush_Normal_ClearCount", 0));
     }
 
     /// <summary>Waits until each pattern that the boss may draw now has been seen to start and to end.</summary>

@@ -36,7 +36,7 @@ public sealed class DemonicBishopTests : IDisposable
         Assert.Equal((1, 1), (boss.egoSwordCount, boss.assassinCount));
         Assert.Equal(2, boss.enemyList.Count);
 
-        boss.curPhase = 2;
+        boss.phases!.Advance();
         boss.SummonMinion(Charge);
         Assert.Equal(2, boss.egoSwordCount);
         Assert.Equal(3, boss.enemyList.Distinct().Count());

@@ -21,7 +21,7 @@ public sealed class GolemTests : IDisposable
         var status = golem._creature.status;
         // The step in which the first pair comes out writes no health yet: the bar shows the pair from the next.
         game.Step();
-        Assert.Equal((1, 2000f, 2000f), (golem.phase, status.hp, status.GetMAXHP()));
+        Assert.Equal((1, 2000f, 2000f), (golem.CurrentPhase, status.hp, status.GetMAXHP()));
 
         Break(golem.hands[0]);
         game.Step();
@@ -29,7 +29,7 @@ public sealed class GolemTests : IDisposable
 
         Break(golem.hands[1]);
         game.Step();
-        Assert.Equal((2, 2, 2000f), (golem.phase, golem.CurrentPhase, status.hp));
+        Assert.Equal((2, 2000f), (golem.CurrentPhase, status.hp));
         Assert.All(golem.hands[2..4], hand => Assert.True(hand.SceneObject.IsActive && !hand._creature.IsInvincible()));
         Assert.All(golem.hands[4..], hand => Assert.False(hand.SceneObject.IsActive));
         Assert.Equal(4, golem.smashTimer.time);
@@ -37,7 +37,7 @@ public sealed class GolemTests : IDisposable
         Break(golem.hands[2]);
         Break(golem.hands[3]);
         game.Step();
-        Assert.Equal((3, 6f, 5f), (golem.phase, golem.smashTimer.time, golem.laserTimer.time));
+        Assert.Equal((3, 6f, 5f), (golem.CurrentPhase, golem.smashTimer.time, golem.laserTimer.time));
 
         Break(golem.hands[4]);
         Break(golem.hands[5]);
@@ -157,7 +157,7 @@ public sealed class GolemTests : IDisposable
         FakeInput.Hold("Horizontal");
         game.WaitUntil(() => golem.isEntered, seconds: 20);
         FakeInput.Release("Horizontal");
-        game.WaitUntil(() => golem.phase == 1, seconds: 20);
+        game.WaitUntil(() => golem.HasRaisedHands, seconds: 20);
         return golem;
     }
 

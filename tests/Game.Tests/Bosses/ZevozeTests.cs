@@ -26,7 +26,7 @@ public sealed class ZevozeTests : IDisposable
         fallen.SceneObject.Destroy();
 
         Fell(boss);
-        game.WaitUntil(() => boss.phase == 2 && boss.isReadyForBattle, seconds: RisePatience);
+        game.WaitUntil(() => boss.CurrentPhase == 2 && boss.isReadyForBattle, seconds: RisePatience);
         Assert.Equal((health, 1f), (boss._creature.status.GetMAXHP(), boss._creature.status.GetCurHPRatio()));
         Assert.True(monster == null || monster.isDie);
         Assert.Empty(boss.monsterList);
@@ -34,13 +34,39 @@ public sealed class ZevozeTests : IDisposable
 
         game.Hero.Position = arena.rightEnd!.Position;
         Fell(boss);
-        game.WaitUntil(() => boss.phase == 3 && boss.isReadyForBattle, seconds: RisePatience);
+        game.WaitUntil(() => boss.CurrentPhase == 3 && boss.isReadyForBattle, seconds: RisePatience);
         Assert.Equal(health * 1.5f, boss._creature.status.GetMAXHP(), 0.01f);
         Assert.True(arena.tapeGenerator.SceneObject.IsActiveSelf);
         Assert.All(arena.phase3Spikes, spikes => Assert.True(spikes.IsActiveSelf));
         Assert.True(Vector2.Distance(arena.phase3FirstPosition!.Position, game.Hero.Position) < 1);
         Assert.False(arena.dungeonManagerObj!.SceneObject.IsActiveSelf);
         Assert.Equal(0, game.Slot.GetValue("BossKillCount_Boss_Zevoze", 0));
+    }
+
+    [Fact]
+    public void UnderRulesThatPlayNoEndingSheBurstsAndLeavesNoMasterNoSoulsAndNoClear()
+    {
+        game.Manager.run.Follow(new FightOnlyRules());
+        var defeated = false;
+        BossEvents.Defeated += _ => defeated = true;
+        var boss = BeginFight();
+        var arena = boss._enviroment!;
+        var trigger = boss.bossEnterTrigger!;
+        boss.canPattern = false;
+
+        for (var phase = 2; phase <= 3; phase++)
+        {
+            Fell(boss);
+            game.WaitUntil(() => boss.CurrentPhase == phase && boss.isReadyForBattle, seconds: RisePatience);
+        }
+        Fell(boss);
+        game.WaitUntil(() => defeated && boss == null, seconds: RisePatience);
+
+        Assert.False(arena.dungeonManagerObj!.SceneObject.IsActiveSelf || arena.sealedZevozeObject!.IsActiveSelf);
+        Assert.Empty(Scene.FindAll<SoulOfBoss>());
+        Assert.False(trigger.IsCleared);
+        Assert.Equal(1, game.Slot.GetValue("BossKillCount_Boss_Zevoze", 0));
+        Assert.False(game.Slot.GetValue(ProgressSaveKeys.LastEndingKey, false));
     }
 
     [Fact]
@@ -113,5 +139,17 @@ public sealed class ZevozeTests : IDisposable
         game.Hero._creature.absoluteInvincible++;
         BossLair.WalkIn(game, boss);
         return boss;
+    }
+
+    /// <summary>A run that only fights its bosses, as a boss rush does: no endings, no records, no souls, no clears.</summary>
+    private sealed class FightOnlyRules : RunRules
+    {
+        public override bool PlaysBossEnding(BossBasic boss) => false;
+
+        public override bool KeepsBossRecords(BossBasic boss) => false;
+
+        public override bool KeepsBossClear(BossBasic boss) => false;
+
+        public override int BossSouls(BossBasic boss) => 0;
     }
 }

@@ -25,12 +25,14 @@ public sealed class Bot
     /// <param name="handicap">How slow and unsteady its hands are; none plays as fast and true as the game allows.</param>
     /// <param name="detour">A hidden stage whose door it takes wherever it finds one.</param>
     /// <param name="road">The difficulty to choose at the town's altar, if the slot has opened it.</param>
+    /// <param name="bossRush">Whether it goes into the boss rush from the town, rather than down the mouth.</param>
     public Bot(
         Playthrough play,
         bool isSaving = false,
         Handicap? handicap = null,
         string? detour = null,
-        int? road = null
+        int? road = null,
+        bool bossRush = false
     )
     {
         this.play = play;
@@ -39,8 +41,20 @@ public sealed class Bot
         controls = new Controls(handicap, random);
         feet = new Feet(controls, random);
         var itinerary = new Itinerary(detour);
+        Tactic[] rush = bossRush
+            ?
+            [
+                new AnswerTheRing(),
+                new SeeRushScore(RushScores.Add),
+                new TryTheOtherHand(controls, feet),
+                new OpenTheRing(controls, feet),
+                new MeetVivid(feet),
+                new TakeVividsLeave(controls, feet),
+            ]
+            : [];
         tactics =
         [
+            .. rush,
             new Agree(),
             new Converse(controls),
             new ClimbTheTower(controls),
@@ -80,6 +94,9 @@ public sealed class Bot
     public DogPad? Dog { get; init; }
 
     public Tally Tally { get; } = new();
+
+    /// <summary>What each boss rush that it played scored, as its result showed.</summary>
+    public List<RushScore> RushScores { get; } = [];
 
     /// <summary>The name of the tactic being followed.</summary>
     public string Doing => tactic?.GetType().Name ?? "Wait";

@@ -52,6 +52,11 @@ public sealed class BotVerb : IVerb
         Description = "Put this item on the hero once the run has begun, by record name or id, such as CoilBoots.",
         HelpName = "ITEM",
     };
+    private readonly Option<bool> bossRush = new("--boss-rush")
+    {
+        Description =
+            "Go into the boss rush from the town's portal, and then into the hard rush, instead of down the mouth.",
+    };
     private readonly Option<bool> dog = new("--dog")
     {
         Description = "A second player takes the dog in town and plays it on a pad of his own beside the hero.",
@@ -97,6 +102,7 @@ public sealed class BotVerb : IVerb
             costume,
             wear,
             dog,
+            bossRush,
             playOn,
             jobs,
             window,
@@ -138,6 +144,7 @@ public sealed class BotVerb : IVerb
                 Costume = options.GetValue(costume),
                 Wear = options.GetValue(wear),
                 WithDog = options.GetValue(dog),
+                BossRush = options.GetValue(bossRush),
                 Difficulty = options.GetValue(difficulty),
                 PlaysOn = options.GetValue(playOn),
                 Window = desktop,

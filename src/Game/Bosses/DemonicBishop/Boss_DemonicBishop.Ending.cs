@@ -67,13 +67,12 @@ public sealed partial class Boss_DemonicBishop
         Eyes(ReturnTrigger);
 
         isFinalDeath = true;
-        if (!isBossRushMode)
+        if (PlaysEnding)
         {
-            if (UIManager.Exists)
-                UIManager.Instance.canOpenPausePanel = false;
+            PartyRun.AllowPause(false);
             Party.Hero.OrNull()?._characterController2D.canFly = false;
-            CreateSouls();
         }
+        CreateSouls();
         yield return Wait.For(base.OnDieCameraWorking());
     }
 
@@ -81,27 +80,20 @@ public sealed partial class Boss_DemonicBishop
     protected override void OnDieClear()
     {
         base.OnDieClear();
-        if (!isFinalDeath || isBossRushMode)
-            return;
-        var slot = SaveManager.GetCurrent();
-        slot[EndingKey] = true;
-        SaveManager.Save();
-        if (GameManager.Exists)
-            GameManager.Instance.Run_Success(muteFX: true);
+        if (isFinalDeath && PlaysEnding)
+            PartyRun.WinWithEnding(EndingKey, muteFX: true);
     }
 
     protected override IEnumerable<Wait> OnDieCoroutine()
     {
-        yield return Wait.For(isBossRushMode ? OnDieCoroutine_BossRush() : OnDieCoroutine_DemonicBishop());
+        yield return Wait.For(PlaysEnding ? OnDieCoroutine_DemonicBishop() : OnDieCoroutine_Burst());
     }
 
     protected override IEnumerable<Wait> OnSaveBeforeCoroutine()
     {
         yield return Wait.Seconds(RecordPause);
-        if (isBossRushMode)
-            yield break;
-        WriteClearRecord(SaveManager.GetCurrent());
-        SaveManager.Save();
+        if (PlaysEnding)
+            run.RecordBoss(this, WriteClearRecord);
     }
 
     private IEnumerable<Wait> OnDieCoroutine_DemonicBishop()
@@ -154,7 +146,7 @@ public sealed partial class Boss_DemonicBishop
         GameCamera.Shake(BurstBob, FigureBobPower);
         yield return Wait.Seconds(3);
 
-        Spark(1, 1, 1, 1);
+        Feedback.Flash();
         if (DemonSwordPrefab != null)
             Scene.Spawn(DemonSwordPrefab, at + SwordAbove, rotation: 0);
         SoundManager.PlayFX(zedoraBGM);
@@ -162,7 +154,7 @@ public sealed partial class Boss_DemonicBishop
 
         for (var beat = 0; beat < Heartbeats; beat++)
         {
-            Spark(1 - HeartbeatFade * (Heartbeats - 1 - beat), 1, 0, 0);
+            Feedback.Flash(1 - HeartbeatFade * (Heartbeats - 1 - beat), Color.Red);
             GameCamera.Shake(BurstBob, HeavyBobPower);
             SoundManager.PlayFX(heartBeatClip);
             if (beat < Heartbeats - 1)
@@ -173,17 +165,15 @@ public sealed partial class Boss_DemonicBishop
             Scene.Spawn(ZedoraDownPrefab, at, rotation: 0);
         yield return Wait.Seconds(1);
 
-        if (UIManager.Exists)
-            UIManager.Instance.screenFader.FadeOut(null, FadeSpeed, 0, infinity: true);
+        Feedback.FadeOutForGood(FadeSpeed);
         yield return Wait.Seconds(2.5f);
 
         if (hero != null)
             hero.canControl = false;
-        if (UIManager.Exists)
-            UIManager.Instance.canOpenPausePanel = true;
+        PartyRun.AllowPause(true);
     }
 
-    private IEnumerable<Wait> OnDieCoroutine_BossRush()
+    private IEnumerable<Wait> OnDieCoroutine_Burst()
     {
         CloseEyes();
         var followed = PlayerTracker.Exists ? PlayerTracker.Instance.target : null;

@@ -95,7 +95,7 @@ public sealed partial class Boss_DemonicBishop
     /// <summary>After every hit that he lives through: a mark for each sixteenth below the reference, one a hit.</summary>
     public void OnHit_Affter(Creature? hitter, Creature.HitData data)
     {
-        if (onRecoveryHp || curPhase == 1)
+        if (onRecoveryHp || CurrentPhase == 1)
             return;
         var status = _creature.status;
         if (status.hp <= 0 || status.hp >= markCheckHp - status.GetMAXHP() * MarkShare)
@@ -116,11 +116,11 @@ public sealed partial class Boss_DemonicBishop
             marks.Add(mark);
             DestroyCurseIcon();
             string narration;
-            if (curPhase == 3)
+            if (CurrentPhase == 3)
             {
                 mark.SceneObject.SetParent(MarkAnchor);
                 mark.SceneObject.LocalPosition = Vector2.Zero;
-                Spark(0.5f, 1, 0, 0);
+                Feedback.Flash(0.5f, Color.Red);
                 ShowCurseIcon();
                 narration = curse_Death_NarrationKey;
             }
@@ -130,8 +130,7 @@ public sealed partial class Boss_DemonicBishop
                 marks_Heal.Add(mark);
                 narration = curse_Heal_NarrationKey;
             }
-            if (UIManager.Exists)
-                UIManager.Instance.Narration($"{I._(narration)} ({marks.Count}/{MarksToActivate})", MarkNarrationTime);
+            BossEvents.Announce(this, $"{I._(narration)} ({marks.Count}/{MarksToActivate})", MarkNarrationTime);
         }
         if (marks.Count == MarksToActivate)
             Run(MarkActivate());
@@ -145,7 +144,7 @@ public sealed partial class Boss_DemonicBishop
             return;
         marks[0].OrNull()?.SceneObject.Destroy();
         marks.RemoveAt(0);
-        if (curPhase == 3)
+        if (CurrentPhase == 3)
         {
             DestroyCurseIcon();
             if (marks.Count > 0)
@@ -157,23 +156,22 @@ public sealed partial class Boss_DemonicBishop
 
     public IEnumerable<Wait> MarkActivate()
     {
-        var cursed = curPhase == 3;
+        var cursed = CurrentPhase == 3;
         isMarkActivated = true;
         StopAllPattern();
         isReadyForBattle = false;
         _creature.MakeInvincible(true);
         BlowUpMinions(explosionFXPrefab);
-        Spark(1, 1, cursed ? 0 : 1, cursed ? 0 : 1);
+        Feedback.Flash(1, cursed ? Color.Red : Color.White);
         yield return Wait.Seconds(ActivationPause);
 
-        if (UIManager.Exists)
-            UIManager.Instance.Narration(I._(cursed ? death_NarrationKey : heal_NarrationKey), ActivationNarrationTime);
+        BossEvents.Announce(this, I._(cursed ? death_NarrationKey : heal_NarrationKey), ActivationNarrationTime);
         var hero = Party.Hero;
         if (cursed && hero != null)
         {
             hero._characterController2D.BeginFlyMode();
             hero.canControl = false;
-            Spark(0.5f, 1, 0, 0);
+            Feedback.Flash(0.5f, Color.Red);
         }
         yield return Wait.Seconds(LiftPause);
 
@@ -209,7 +207,7 @@ public sealed partial class Boss_DemonicBishop
             }
             GameCamera.Shake(HealBobTime, HealBobPower);
             yield return Wait.Seconds(HealGather);
-            Spark(1, 1, 1, 1);
+            Feedback.Flash();
             marks_Heal.Clear();
             _creature.Heal(_creature.status.GetMAXHP() * HealShare);
             markCheckHp = _creature.status.GetMAXHP() * HealShare;
@@ -255,7 +253,7 @@ public sealed partial class Boss_DemonicBishop
             mark.SetFloat(MarkTimeFloat, markTimer);
             var d = Utility2D.GetVectorFromAngle(MarkFirstAngle - MarkAngleStep * k);
             var marked = mark.SceneObject;
-            if (curPhase == 3 && MarkAnchor.OrNull() is { } anchor)
+            if (CurrentPhase == 3 && MarkAnchor.OrNull() is { } anchor)
             {
                 if (marked.Parent != anchor)
                     marked.SetParent(anchor);

@@ -47,7 +47,7 @@ public sealed partial class Boss_DemonicBishop
     {
         if (patternNum == StartPatternNum)
             return;
-        var passes = curPhase == 1 ? 1 : 2;
+        var passes = CurrentPhase == 1 ? 1 : 2;
         for (var pass = 0; pass < passes; pass++)
         {
             var minion = patternNum switch

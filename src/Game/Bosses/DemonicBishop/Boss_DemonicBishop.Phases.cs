@@ -40,39 +40,31 @@ public sealed partial class Boss_DemonicBishop
         BlowUpMinions(explosionFXPrefab);
         ClearMarks();
         StopAllPattern();
-        if (curPhase >= Phases)
+        if (CurrentPhase >= Phases)
         {
             yield return Wait.For(FinalDeath());
             yield break;
         }
-        if (curPhase < 1)
-            yield break;
 
-        Spark(FallFlash, 1, 1, 1);
+        Feedback.Flash(FallFlash);
         GameCamera.Shake(FallBobTime, FallBobPower);
         isReadyForBattle = false;
         yield return Wait.Seconds(FallPause);
 
         onRecoveryHp = true;
-        if (UIManager.Exists)
-            UIManager.Instance.Narration(I._(zivuzaRecovery_NarrationKey), recoveryTimer.time);
+        BossEvents.Announce(this, I._(zivuzaRecovery_NarrationKey), recoveryTimer.time);
         while (onRecoveryHp)
             yield return Wait.Frame;
         yield return Wait.Seconds(RisePause);
 
-        if (curPhase == 1)
-            Spark(FallFlash, 1, 1, 1);
-        else
-            Spark(FallFlash, 1, 0, 0);
+        Feedback.Flash(FallFlash, CurrentPhase == 1 ? Color.White : Color.Red);
         _creature.status.defense += DefenseALife;
         _creature.status.toughness += ToughnessALife;
-        patternDelayTime = curPhase == 1 ? SecondLifeDelay : ThirdLifeDelay;
+        patternDelayTime = CurrentPhase == 1 ? SecondLifeDelay : ThirdLifeDelay;
         patternTimer = 0;
 
         // The fall marked his room cleared; he is not done, and its spikes must bite again.
-        if (StageManager.CurrentNode.OrNull()?.RoomObject.OrNull() is { } room)
-            room.IsBossClearedRoom = false;
-        curPhase++;
+        PartyRun.MarkBossRoom(isCleared: false);
         var status = _creature.status;
         ReviveIntoNextPhase(status.hp / status.GetMAXHP());
         markCheckHp = status.hp;
@@ -121,11 +113,5 @@ public sealed partial class Boss_DemonicBishop
             var soul = Scene.Spawn(recoverySoulPrefab, Position + away * SoulRing + r * SoulDepth, rotation: 0);
             soul.target = SceneObject;
         }
-    }
-
-    private static void Spark(float power, float r, float g, float b)
-    {
-        if (UIManager.Exists)
-            UIManager.Instance.sparkle.Spark(power, r, g, b);
     }
 }

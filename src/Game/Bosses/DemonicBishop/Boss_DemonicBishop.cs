@@ -33,24 +33,14 @@ public sealed partial class Boss_DemonicBishop : BossBasic
     public SceneObject? eyeFront;
     public SceneObject? eyeBack;
 
-    [Transient]
-    public int curPhase = 1;
-
-    /// <summary>The variant that the boss rush fights: no ending, no record, no end of the run.</summary>
-    public bool isBossRushMode;
+    private PatternTable patterns = null!;
 
     public Animator? eyeFrontAnimator { get; private set; }
     public Animator? eyeBackAnimator { get; private set; }
 
     /// <summary>The start pattern once, then by phase: the lasers only in the third, the tri attack from the second.</summary>
     public override IReadOnlyList<int> PatternNumbers =>
-        (curPhase, startPaterrn) switch
-        {
-            (1, true) => [StartPatternNum, NeedlePattern, ChargePattern, ClosingPattern],
-            (1, false) => [NeedlePattern, ChargePattern, ClosingPattern],
-            (2, _) => [NeedlePattern, ChargePattern, TriPattern, ClosingPattern],
-            _ => [NeedlePattern, LaserPattern, ChargePattern, TriPattern, ClosingPattern],
-        };
+        startPaterrn ? [StartPatternNum, .. patterns.Numbers] : patterns.Numbers;
 
     private Vector2 HoverPosition => PointOf(_enviroment.OrNull()?.bishopPos_T);
 
@@ -92,6 +82,19 @@ public sealed partial class Boss_DemonicBishop : BossBasic
         chargeAttactBulletDelayTimer = new Timer(chargeAttackBulletDelayTime);
         triAttackSummonDelay = new Timer(triAttackSummonDelayTime);
         BossPhases.ByRule(this, Phases);
+        patterns = new PatternTable(fallback: NeedlePattern)
+            .Add(NeedlePattern, when: () => CurrentPhase == 1)
+            .Add(ChargePattern, when: () => CurrentPhase == 1)
+            .Add(ClosingPattern, when: () => CurrentPhase == 1)
+            .Add(NeedlePattern, weight: 26, when: () => CurrentPhase == 2)
+            .Add(ChargePattern, weight: 26, when: () => CurrentPhase == 2)
+            .Add(ClosingPattern, weight: 28, when: () => CurrentPhase == 2)
+            .Add(TriPattern, weight: 20, when: () => CurrentPhase == 2)
+            .Add(TriPattern, weight: 15, when: () => CurrentPhase == 3)
+            .Add(NeedlePattern, weight: 15, when: () => CurrentPhase == 3)
+            .Add(LaserPattern, weight: 23, when: () => CurrentPhase == 3)
+            .Add(ChargePattern, weight: 23, when: () => CurrentPhase == 3)
+            .Add(ClosingPattern, weight: 24, when: () => CurrentPhase == 3);
         _creature.beHitDelegate_after += OnHit_Affter;
     }
 
@@ -109,40 +112,7 @@ public sealed partial class Boss_DemonicBishop : BossBasic
 
     protected override void LateTick() => enemyList.RemoveAll(minion => minion == null);
 
-    protected override int ChoicePatternNum()
-    {
-        if (startPaterrn)
-            return StartPatternNum;
-        switch (curPhase)
-        {
-            case 1:
-                return Rng.Range(0, 3) switch
-                {
-                    0 => NeedlePattern,
-                    1 => ChargePattern,
-                    _ => ClosingPattern,
-                };
-            case 2:
-            {
-                var r = Rng.Range(0f, 1f);
-                return r < 0.26f ? NeedlePattern
-                    : r < 0.52f ? ChargePattern
-                    : r < 0.80f ? ClosingPattern
-                    : TriPattern;
-            }
-            case 3:
-            {
-                var r = Rng.Range(0f, 1f);
-                return r < 0.15f ? TriPattern
-                    : r < 0.30f ? NeedlePattern
-                    : r < 0.53f ? LaserPattern
-                    : r < 0.76f ? ChargePattern
-                    : ClosingPattern;
-            }
-            default:
-                return StartPatternNum;
-        }
-    }
+    protected override int ChoicePatternNum() => startPaterrn ? StartPatternNum : patterns.Choose(PrevPatternNum);
 
     protected override void OnBossDestroyed() => DestroyCurseIcon();
 

@@ -136,7 +136,7 @@ public sealed partial class Boss_Diduz : Boss_LizardKing
     protected override void OnFelled()
     {
         if (Party.Hero.OrNull()?.CurrentMainHand.OrNull()?.connectedData?.id == SavageAxeId)
-            SaveManager.GetCurrent()[ProgressSaveKeys.SwampBossAxeKillKey] = true;
+            run.RecordBoss(this, slot => slot[ProgressSaveKeys.SwampBossAxeKillKey] = true);
     }
 
     protected override void AfterMotion()

@@ -19,7 +19,6 @@ public sealed partial class Boss_Diduz_Origin : Boss_LizardKing
     public const int BackJumpPattern = 4;
     public const int SmashPattern = 5;
     public const int MostSummoned = 3;
-    private const int Patterns = 6;
 
     public SceneObject? pattern0SummonedShilderPrefab;
     public SceneObject? pattern0SummonedArcherPrefab;
@@ -42,30 +41,34 @@ public sealed partial class Boss_Diduz_Origin : Boss_LizardKing
     [Transient]
     public bool arrowRain;
 
-    public override IReadOnlyList<int> PatternNumbers =>
-        [SummonPattern, LeapStrikePattern, ReachStrikePattern, ArrowPattern, BackJumpPattern, SmashPattern];
+    private PatternTable patterns = null!;
+
+    /// <summary>
+    /// The summons first, and then while fewer than three of his lizard-men live; the arrows unless they are still
+    /// falling, the back jump taking their turn.
+    /// </summary>
+    public override IReadOnlyList<int> PatternNumbers => patterns.Numbers;
+
+    protected override void Created()
+    {
+        base.Created();
+        patterns = new PatternTable(fallback: LeapStrikePattern)
+            .Add(SummonPattern, when: CanSummon)
+            .Add(LeapStrikePattern)
+            .Add(ReachStrikePattern)
+            .Add(ArrowPattern, when: () => !arrowRain, otherwise: BackJumpPattern)
+            .Add(BackJumpPattern)
+            .Add(SmashPattern);
+    }
 
     protected override int ChoicePatternNum()
     {
-        var r = Rng.Range(0, Patterns);
-        if (first)
-        {
-            first = false;
-            r = SummonPattern;
-        }
-        if (r == SummonPattern)
-        {
-            if (summonedEnemy.Count < MostSummoned)
-                return SummonPattern;
-            r = Rng.Range(1, Patterns);
-        }
-        if (r == ArrowPattern && arrowRain)
-        {
-            Log.Info("화살패턴중 중복 발견되어 다른패턴으로 대체");
-            return BackJumpPattern;
-        }
-        return r;
+        var isFirst = first;
+        first = false;
+        return isFirst && CanSummon() ? SummonPattern : patterns.Choose(PrevPatternNum);
     }
+
+    private bool CanSummon() => summonedEnemy.Count < MostSummoned;
 
     protected override void OnPatternStart(int patternNum)
     {

@@ -30,7 +30,8 @@ public sealed class Boss_AncientGolem : BossBasic
     public Timer magmaSurfTimer = new(6);
     public Timer headAttackTimer = new(3);
 
-    public int phase;
+    /// <summary>His first pair of hands has come: the fight's first phase has begun in earnest.</summary>
+    public bool HasRaisedHands { get; private set; }
 
     public float smashDamage = 10;
     public float laserDamage = 15;
@@ -131,34 +132,32 @@ public sealed class Boss_AncientGolem : BossBasic
             GameCamera.Shake(HeadShake, HeadShakePower);
             head.SendOrder(AncientGolem_Head.OrderType.ATTACK);
         }
-        if (phase == 0)
+        if (!HasRaisedHands)
         {
             BringPair(0);
-            phase = 1;
+            HasRaisedHands = true;
             return;
         }
         if (smashTimer.Update(Clock.Delta))
             Order(Rng.Range(0, 2), AncientGolem_Hand.OrderType.Smash);
-        if (phase == 1 && PairIsBroken(0))
+        if (CurrentPhase == 1 && PairIsBroken(0))
         {
             Log.Info("The golem's first pair of hands is broken.");
             smashTimer.time = SecondSmash;
-            phase = 2;
             phases?.Advance();
             BringPair(2);
         }
-        if (phase >= 2 && laserTimer.Update(Clock.Delta))
+        if (CurrentPhase >= 2 && laserTimer.Update(Clock.Delta))
             Order(Rng.Range(2, 4), AncientGolem_Hand.OrderType.Laser);
-        if (phase == 2 && PairIsBroken(2))
+        if (CurrentPhase == 2 && PairIsBroken(2))
         {
             Log.Info("The golem's second pair of hands is broken.");
-            phase = 3;
             smashTimer.time = ThirdSmash;
             laserTimer.time = ThirdLaser;
             phases?.Advance();
             BringPair(4);
         }
-        if (phase == 3)
+        if (CurrentPhase == 3)
             LastPair();
     }
 

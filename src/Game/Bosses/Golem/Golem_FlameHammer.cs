@@ -20,7 +20,7 @@ public sealed class Golem_FlameHammer : InteractiveObject_F
         Feedback.Effect(takeFXPrefab, Position);
         GiveHammer();
         // At once, so that a run left straight after neither loses the hammer nor finds it lying there again.
-        StageManager.SaveRunIfAny();
+        PartyRun.SaveRun();
     }
 
     // The run carries one hammer at most: a second golem leaves nothing to take.

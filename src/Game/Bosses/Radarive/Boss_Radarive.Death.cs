@@ -7,7 +7,6 @@ public sealed partial class Boss_Radarive
     private const string SealTeleportTrigger = "SealTeleport";
     private const string SealIdleTrigger = "SealIdle";
     private const string LightTrigger = "Light";
-    private const string BossRushClearKey = "BossRush_Normal_ClearCount";
 
     private const float ChangeHold = 0.5f;
     private const float ChangeTurn = 1.5f;
@@ -46,27 +45,27 @@ public sealed partial class Boss_Radarive
         RadariveForms.DestroyAll(lasers);
         RadariveForms.DestroyAll(hellGateObject);
         RadariveForms.DestroyAll(wallSmashBullets);
-        if (currentPhase < 1)
+        if (!phases!.IsLast)
         {
             yield return Wait.For(ChangeIntoSecondLife());
             yield break;
         }
-        if (!isBossRushMode)
+        if (PlaysEnding)
             KeepThePartyStanding();
         yield return Wait.For(base.OnDieCameraWorking());
         CreateSouls();
     }
 
     protected override IEnumerable<Wait> OnDieCoroutine() =>
-        isBossRushMode ? OnDieCoroutine_BossRush() : OnDieCoroutine_Radarive();
+        PlaysEnding ? OnDieCoroutine_Radarive() : OnDieCoroutine_Burst();
 
     /// <summary>The clear of the run: the costume's, the difficulty's, the achievements, and the costume's promises.</summary>
     protected override IEnumerable<Wait> OnSaveBeforeCoroutine()
     {
         yield return Wait.Seconds(0.1f);
-        if (!isBossRushMode)
-            RadariveClear.RecordRun(Party.Leader);
-        RadariveClear.UnlockCostumePromises(Party.Leader);
+        if (PlaysEnding)
+            RadariveClear.RecordRun(this, Party.Leader);
+        RadariveClear.UnlockCostumePromises(this, Party.Leader);
     }
 
     /// <summary>She falls, turns, and rises again at full health in her second form; her crystals come twice as often.</summary>
@@ -94,7 +93,6 @@ public sealed partial class Boss_Radarive
         Feedback.Flash();
         GameCamera.Shake(ChangeShake, ChangeShakePower);
         SoundManager.PlayFX(phase2morphClip);
-        currentPhase++;
         ReviveIntoNextPhase(1);
         yield return Wait.Seconds(ChangeRise);
 
@@ -107,8 +105,7 @@ public sealed partial class Boss_Radarive
         yield return Wait.Seconds(ChangeRelease);
 
         // The first death marked the hall cleared; her second life is still to be won.
-        if (StageManager.CurrentNode.OrNull() is { } node)
-            node.RoomObject.IsBossClearedRoom = false;
+        PartyRun.MarkBossRoom(isCleared: false);
     }
 
     /// <summary>
@@ -173,8 +170,8 @@ public sealed partial class Boss_Radarive
         yield return Wait.For(RadariveForms.Seal(_animator, followed, vividObj));
     }
 
-    /// <summary>In the boss rush there is nobody to seal her: she bursts, and rings of light go out from where she was.</summary>
-    private IEnumerable<Wait> OnDieCoroutine_BossRush()
+    /// <summary>Where her fall plays no ending, as in a boss rush, there is nobody to seal her: she bursts, and rings of light go out from where she was.</summary>
+    private IEnumerable<Wait> OnDieCoroutine_Burst()
     {
         StandStill();
         _animator.OrNull()?.SetTrigger(SealTeleportTrigger);

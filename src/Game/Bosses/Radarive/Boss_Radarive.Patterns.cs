@@ -49,8 +49,8 @@ public sealed partial class Boss_Radarive
     private const float KickRecovery = 0.25f;
     private const float GlideAfterKicks = 0.5f;
 
-    private int Swings => 2 * currentPhase + 3;
-    private int Kicks => 2 * currentPhase + 4;
+    private int Swings => 2 * CurrentPhase + 1;
+    private int Kicks => 2 * CurrentPhase + 2;
 
     // Bound to animation events.
     public void BeginWallSmashAnimation() => isWallSmashing = true;
@@ -144,7 +144,7 @@ public sealed partial class Boss_Radarive
             var direction = Rng.Range(-1f, 1f) >= 0 ? 1 : -1;
             laserZone.OrNull()?.rotateSpeed = SwingStartSpeed * direction;
             yield return Wait.Seconds(SwingStep);
-            laserZone.OrNull()?.rotateSpeed = (currentPhase == 0 ? SwingSpeed : SecondLifeSwingSpeed) * direction;
+            laserZone.OrNull()?.rotateSpeed = (CurrentPhase == 1 ? SwingSpeed : SecondLifeSwingSpeed) * direction;
             yield return Wait.Seconds(SwingStep);
         }
 
@@ -200,7 +200,7 @@ public sealed partial class Boss_Radarive
         }
 
         SoundManager.PlayFX(hellGateClip);
-        var places = currentPhase == 0 ? hellGatePos_Phase1 : hellGatePos_Phase2;
+        var places = CurrentPhase == 1 ? hellGatePos_Phase1 : hellGatePos_Phase2;
         for (var volley = 0; volley < WarningVolleys; volley++)
         {
             foreach (var place in places)

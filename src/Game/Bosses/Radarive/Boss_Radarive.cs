@@ -7,8 +7,9 @@ namespace Undermaw;
 /// lives: the first ends in a change into her second form, the second in her sealing, after which Vivid comes out.
 /// </summary>
 /// <remarks>
-/// Her hall's quarters count from its lower left corner, which lies at the origin of the seal's floor. The boss-rush
-/// copy (<see cref="isBossRushMode"/>) has no Vivid and no clear to record, and bursts apart at her second death.
+/// Her hall's quarters count from its lower left corner, which lies at the origin of the seal's floor. Where her fall
+/// plays no ending (<see cref="BossBasic.PlaysEnding"/>), as in a boss rush, she has no Vivid and no clear to record,
+/// and bursts apart at her second death.
 /// </remarks>
 [SearchesLair(GameLayers.RadariveWallSmashZoneName)]
 [NeedsAnimationEvents(
@@ -33,7 +34,6 @@ public sealed partial class Boss_Radarive : BossBasic
     private const float CrystalPeriod = 5;
     private const string LaserRingName = "LaserRing";
 
-    public int currentPhase;
     public AnimatorController? phase2;
     public Radarive_VividObj? vividObj;
     public Vector2 bloomPos;
@@ -74,12 +74,13 @@ public sealed partial class Boss_Radarive : BossBasic
     public List<Radarive_CrystalTape> tapes = [];
     public AudioClip? phase2morphClip;
     public AudioClip? earthquakeClip;
-    public bool isBossRushMode;
+
+    private PatternTable patterns = null!;
 
     public SpriteRenderer? _spriteRenderer { get; private set; }
     public CharacterController2D? _characterController2D { get; private set; }
 
-    public override IReadOnlyList<int> PatternNumbers => [BloomPattern, WallSmashPattern, GatePattern, KickPattern];
+    public override IReadOnlyList<int> PatternNumbers => patterns.Numbers;
 
     /// <summary>Her hall's lower left corner, from which its quarters count.</summary>
     private static Vector2 HallOrigin =>
@@ -152,7 +153,12 @@ public sealed partial class Boss_Radarive : BossBasic
         _characterController2D = Get<CharacterController2D>();
         // Her two lives are the fight's two phases; the revival at her first death moves it on.
         BossPhases.ByRule(this, count: 2);
-        if (!isBossRushMode)
+        patterns = new PatternTable(fallback: WallSmashPattern)
+            .Add(BloomPattern, when: NoGateIsOpen, otherwise: WallSmashPattern)
+            .Add(WallSmashPattern)
+            .Add(GatePattern, when: NoGateIsOpen, otherwise: KickPattern)
+            .Add(KickPattern);
+        if (PlaysEnding)
             vividObj = Radarive_VividObj.HideInHall();
     }
 
@@ -180,14 +186,10 @@ public sealed partial class Boss_Radarive : BossBasic
             CrystalExplosion();
     }
 
-    /// <summary>While a gate is open, neither the bloom nor another gate comes.</summary>
-    protected override int ChoicePatternNum()
-    {
-        var draw = Rng.Range(0, 4);
-        if (hellGateObject.Count > 0 && draw is BloomPattern or GatePattern)
-            draw = Rng.Range(0, 2) == 0 ? WallSmashPattern : KickPattern;
-        return draw;
-    }
+    protected override int ChoicePatternNum() => patterns.Choose(PrevPatternNum);
+
+    /// <summary>While a gate is open, neither the bloom nor another gate comes: the smash and the kick take their turns.</summary>
+    private bool NoGateIsOpen() => hellGateObject.Count == 0;
 
     protected override void OnPatternStart(int patternNum)
     {
@@ -208,7 +210,7 @@ public sealed partial class Boss_Radarive : BossBasic
     public override void ForceClear()
     {
         base.ForceClear();
-        if (!isBossRushMode)
+        if (PlaysEnding)
             vividObj.OrNull()?.ShowSealed();
     }
 

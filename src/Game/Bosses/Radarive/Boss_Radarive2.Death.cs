@@ -51,16 +51,16 @@ public sealed partial class Boss_Radarive2
     {
         var target = player.OrNull() ?? Party.Leader._creature;
         target.MakeInvincible(true);
-        if (currentPhase == 0)
+        if (!phases!.IsLast)
         {
             yield return Wait.For(ChangeIntoSecondLife(target));
             yield break;
         }
 
-        RadariveClear.MarkCostumeCleared(Party.Leader);
+        RadariveClear.MarkCostumeCleared(this, Party.Leader);
         yield return Wait.For(base.OnDieCameraWorking());
         yield return Wait.Seconds(AfterSeal);
-        RadariveClear.UnlockCostumePromises(Party.Leader);
+        RadariveClear.UnlockCostumePromises(this, Party.Leader);
     }
 
     /// <summary>The sealing: bound where she changed, the light, and Vivid out of it.</summary>
@@ -116,11 +116,9 @@ public sealed partial class Boss_Radarive2
         Feedback.Flash();
         GameCamera.Shake(ChangeShake, ChangeShakePower);
         SoundManager.PlayFX(phase2morphClip);
-        currentPhase++;
         ReviveIntoNextPhase(1);
         // The first death marked the hall cleared; her second life is still to be won.
-        if (StageManager.CurrentNode.OrNull() is { } node)
-            node.RoomObject.IsBossClearedRoom = false;
+        PartyRun.MarkBossRoom(isCleared: false);
         yield return Wait.Seconds(ChangeRise);
 
         focusBoss = false;

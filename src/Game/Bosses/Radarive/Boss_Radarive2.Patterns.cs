@@ -85,7 +85,7 @@ public sealed partial class Boss_Radarive2
     public void WallSmash_Smash()
     {
         SoundManager.PlayFX(smashClip);
-        Run(WallSmashFireBulletCoroutine(currentPhase));
+        Run(WallSmashFireBulletCoroutine(secondLife: CurrentPhase > 1));
     }
 
     public void LastWallSmash()
@@ -138,7 +138,7 @@ public sealed partial class Boss_Radarive2
         }
     }
 
-    private IEnumerable<Wait> WallSmashFireBulletCoroutine(int phase)
+    private IEnumerable<Wait> WallSmashFireBulletCoroutine(bool secondLife)
     {
         if (wallSmashBulletPrefab == null)
             yield break;
@@ -148,7 +148,7 @@ public sealed partial class Boss_Radarive2
             shard.target = player;
             shard.Launch(_creature, ShardDamage, (SceneObject.Rotation + shardOffsets[i]) % 360);
             wallSmashBullets.Add(shard);
-            if (phase >= 1 && i is 1 or 3)
+            if (secondLife && i is 1 or 3)
                 yield return Wait.Seconds(ShardPairGap);
         }
     }
@@ -156,7 +156,7 @@ public sealed partial class Boss_Radarive2
     private IEnumerable<Wait> Pattern_WallSmash()
     {
         isFinalWallSmash = false;
-        var count = currentPhase >= 1 ? Rng.Range(Smashes, MostSecondLifeSmashes) : Smashes;
+        var count = CurrentPhase > 1 ? Rng.Range(Smashes, MostSecondLifeSmashes) : Smashes;
         for (var smash = 0; smash < count; smash++)
         {
             if (smash == count - 1)
@@ -164,7 +164,7 @@ public sealed partial class Boss_Radarive2
             _animator.OrNull()?.SetTrigger(WallSmashTrigger);
             yield return Wait.Seconds(SmashTriggerWait);
             yield return Wait.Until(() => !isWallSmashing);
-            if (currentPhase == 0)
+            if (CurrentPhase == 1)
                 yield return Wait.Seconds(SmashRest);
         }
         yield return Wait.Seconds(SmashesEnd);
@@ -191,7 +191,7 @@ public sealed partial class Boss_Radarive2
 
         SweepArc(Utility2D.GetAngle(begin, Position), Utility2D.GetAngle(end, Position));
         yield return Wait.Seconds(ArcWait);
-        if (currentPhase >= 1)
+        if (CurrentPhase > 1)
         {
             SweepArc(0, Maths.Sign(SceneObject.LocalScale.X) * SecondArcTurn);
             yield return Wait.Seconds(ArcWait);
@@ -215,7 +215,7 @@ public sealed partial class Boss_Radarive2
         if (arcLaserPrefab == null)
             return;
         var arc = Scene.Spawn(arcLaserPrefab, Position, rotation: 0);
-        arc.Initialize(_creature, arcLaserDamage, beginAngle, endAngle, currentPhase);
+        arc.Initialize(_creature, arcLaserDamage, beginAngle, endAngle, phase: CurrentPhase - 1);
     }
 
     private IEnumerable<Wait> Pattern_RoatingLaser()

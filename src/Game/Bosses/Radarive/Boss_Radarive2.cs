@@ -63,7 +63,6 @@ public sealed partial class Boss_Radarive2 : BossBasic
     public AudioClip? phase2morphClip;
     public AudioClip? earthquakeClip;
     public Radarive_VividObj? vividObj;
-    public int currentPhase;
     public float aniMoveY;
 
     public SpriteRenderer? _spriteRenderer { get; private set; }

@@ -14,18 +14,20 @@ public static class RadariveClear
     public static ulong CostumeOf(Player hero) => hero.equippedCostume?.itemCode ?? 0;
 
     /// <summary>Marks the worn costume as one that has cleared the game, and saves the slot at once.</summary>
-    public static void MarkCostumeCleared(Player hero)
+    public static void MarkCostumeCleared(BossBasic boss, Player hero)
     {
-        SaveManager.GetCurrent()[ProgressSaveKeys.CostumeClearedKey(CostumeOf(hero))] = true;
-        SaveManager.Save();
+        if (!hero.run.RecordBoss(boss, slot => slot[ProgressSaveKeys.CostumeClearedKey(CostumeOf(hero))] = true))
+            return;
         if (AchievementManager.Exists)
             AchievementManager.Instance.Checked_LEAD_ACTOR();
     }
 
     /// <summary>The run's clear: the costume's, the difficulty's when she is its last boss, and the achievements.</summary>
-    public static void RecordRun(Player hero)
+    public static void RecordRun(BossBasic boss, Player hero) =>
+        hero.run.RecordBoss(boss, slot => RecordRun(hero, slot));
+
+    private static void RecordRun(Player hero, SaveData slot)
     {
-        var slot = SaveManager.GetCurrent();
         var costume = CostumeOf(hero);
         slot[ProgressSaveKeys.CostumeClearedKey(costume)] = true;
         if (GameManager.Instance.currentHardMode is { clear: HardModeData.Clear.DefeatRadarive } difficulty)
@@ -45,11 +47,10 @@ public static class RadariveClear
         {
             Log.Error($"The run's achievements could not be checked: {error}");
         }
-        SaveManager.Save();
     }
 
     /// <summary>Unlocks, with a panel, each item that the worn costume promised for her and that is still locked.</summary>
-    public static void UnlockCostumePromises(Player hero)
+    public static void UnlockCostumePromises(BossBasic boss, Player hero)
     {
         if (MyCostumesManager.Instance.GetCostume(CostumeOf(hero)) is not { } costume)
             return;
@@ -60,8 +61,7 @@ public static class RadariveClear
         ];
         foreach (var item in unlocked)
             items.Unlock(item.id, save: true);
-        if (unlocked.Length > 0 && UIManager.Exists)
-            UIManager.Instance.unlockItemPanel.OpenPanel(unlocked);
+        BossEvents.ShowUnlocked(boss, unlocked);
     }
 
     private static void GrantRunAchievements(Player hero, SaveData slot)

@@ -13,6 +13,7 @@ public sealed class Radarive_HellGate : Component
     private const float TouchDamage = 20;
     private const float StunTime = 2.5f;
     private const float FlashPower = 0.3f;
+    private static readonly Color Ember = new(1, 0.5f, 0);
 
     public Boss_Radarive? radarive;
     public Vector2 size = Vector2.One;
@@ -61,8 +62,7 @@ public sealed class Radarive_HellGate : Component
     {
         if (other.SceneObject.Tag != Tags.Player || other.Get<Creature>() is not { } victim)
             return;
-        if (UIManager.Exists)
-            UIManager.Instance.sparkle.Spark(FlashPower, 1, 0.5f, 0);
+        Feedback.Flash(FlashPower, Ember);
         var boss = radarive.OrNull()?._creature;
         victim.Hit(boss, TouchDamage, Vector2.Zero, Position, "");
         victim.AddCondition<CreatureCondition_Stun>(boss, StunTime);

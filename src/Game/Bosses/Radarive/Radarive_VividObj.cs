@@ -104,7 +104,7 @@ public sealed class Radarive_VividObj : InteractiveObject_F
             rescue.Success();
             ActivityManager.Instance.activities.Add(rescue);
         }
-        GameManager.Instance.Run_Success(muteFX: false);
+        PartyRun.WinWithEnding(EndingKey, muteFX: false);
     }
 
     protected override void Created()
@@ -116,11 +116,9 @@ public sealed class Radarive_VividObj : InteractiveObject_F
 
     private void Leave()
     {
-        SaveManager.GetCurrent()[EndingKey] = true;
-        SaveManager.Save();
         Party.Leader.canControl = false;
         canSay = false;
-        UIManager.Instance.canOpenPausePanel = false;
+        PartyRun.AllowPause(false);
         After(LeaveDelay, _TP);
     }
 }

@@ -44,6 +44,7 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
     private float savedHP;
     private bool hide;
     private bool fireSpear = true;
+    private PatternTable patterns = null!;
 
     public SpriteRenderer? _spriteRenderer { get; private set; }
     public CharacterController2D? _controller2D { get; private set; }
@@ -160,6 +161,12 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
         _controller2D = Get<CharacterController2D>();
         _boxCollider2D = Get<BoxCollider>();
         _boxCollider2D.OrNull()?.IsEnabled = false;
+        patterns = new PatternTable(fallback: RainPattern)
+            .Add(RainPattern)
+            .Add(StreamPattern)
+            .Add(ScatterPattern)
+            .Add(BurstPattern)
+            .Add(ChargePattern, when: () => !IsAboveHalf());
         foreach (var info in infos.Where(info => info != null && !info.attribution))
         {
             info.SceneObject.SetParent(SceneObject.Parent);
@@ -183,20 +190,19 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
     }
 
     /// <summary>Above half her health she draws the first four; below it the charge too, after the spear once.</summary>
-    public override IReadOnlyList<int> PatternNumbers =>
-        HealthRatio > SpearShare ? [RainPattern, StreamPattern, ScatterPattern, BurstPattern]
-        : fireSpear ? [SpearPattern]
-        : [RainPattern, StreamPattern, ScatterPattern, BurstPattern, ChargePattern];
+    public override IReadOnlyList<int> PatternNumbers => IsSpearOwed ? [SpearPattern] : patterns.Numbers;
+
+    private bool IsSpearOwed => fireSpear && !IsAboveHalf();
 
     protected override int ChoicePatternNum()
     {
-        if (HealthRatio <= SpearShare && fireSpear)
-        {
-            fireSpear = false;
-            return SpearPattern;
-        }
-        return HealthRatio > SpearShare ? Rng.Range(0, ChargePattern) : Rng.Range(0, SpearPattern);
+        if (!IsSpearOwed)
+            return patterns.Choose(PrevPatternNum);
+        fireSpear = false;
+        return SpearPattern;
     }
+
+    private bool IsAboveHalf() => HealthRatio > SpearShare;
 
     protected override void _BeginGroggy()
     {

@@ -60,9 +60,7 @@ public sealed partial class Boss_SlimeMaker
         yield return Wait.For(OnDieCoroutine());
         OnDieSpoils();
         OnDieRecord();
-        bossEnterTrigger.OrNull()?.SaveClear();
-        OnClear();
-        StageManager.SaveRunIfAny();
+        SaveClear();
     }
 
     protected override IEnumerable<Wait> OnDieCoroutine()

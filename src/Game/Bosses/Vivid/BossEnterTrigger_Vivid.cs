@@ -74,8 +74,10 @@ public sealed class BossEnterTrigger_Vivid : BossEnterTrigger
                 break;
             default:
                 Dialogue.OpenWithLocalization(npcName, warningSay3, base.SummonBoss);
-                var slot = SaveManager.GetCurrent();
-                slot[MeetCountKey] = slot.GetValue(MeetCountKey, 0) + 1;
+                Party.Leader.run.RecordBoss(
+                    bossObject,
+                    slot => slot[MeetCountKey] = slot.GetValue(MeetCountKey, 0) + 1
+                );
                 break;
         }
         warningCount++;

@@ -59,9 +59,8 @@ public sealed partial class Boss_Vivid
     /// <summary>Counts her among the slot's beaten bosses, marks the ending for the town, and wins the run.</summary>
     public void Ending()
     {
-        CountKill();
-        SaveManager.GetCurrent()[EndingKey] = true;
-        GameManager.Instance.Run_Success(false);
+        PartyRun.CountBossKill(this);
+        PartyRun.WinWithEnding(EndingKey, muteFX: false);
     }
 
     public void TeleportToTown()

@@ -192,9 +192,9 @@ public sealed class Boss_DevilSword : BossBasic
     {
         yield return Wait.For(base.OnSaveBeforeCoroutine());
         Party.Hero.OrNull()?._creature.MakeInvincible(false);
-        var slot = SaveManager.GetCurrent();
-        var defeats = slot.GetValue(DefeatCountKey, 0) + 1;
-        slot[DefeatCountKey] = defeats;
+        var defeats = SaveManager.GetCurrent().GetValue(DefeatCountKey, 0) + 1;
+        if (!run.RecordBoss(this, slot => slot[DefeatCountKey] = defeats))
+            yield break;
 
         var costumes = new List<MyCostumeData>();
         if (defeats >= DefeatsForTheCostume)
@@ -205,8 +205,7 @@ public sealed class Boss_DevilSword : BossBasic
             yield break;
         foreach (var costume in costumes)
             MyCostumesManager.Instance.Unlock(costume.costumeID);
-        if (UIManager.Exists)
-            UIManager.Instance.unlockItemPanel.OpenPanel([.. costumes]);
+        BossEvents.ShowUnlocked(this, [.. costumes]);
     }
 
     private static IEnumerable<MyCostumeData> StillLocked(IEnumerable<MyCostumeData?> costumes) =>

@@ -3,14 +3,7 @@ namespace Undermaw;
 /// <summary>Zevoze's arena: she stands in sight before the fight, and her banner lingers longer than another's.</summary>
 public sealed class BossEnterTrigger_Zevoze : BossEnterTrigger
 {
-    private const float BannerDelay = 5;
-
-    public override void SummonBoss()
-    {
-        base.SummonBoss();
-        if (UIManager.Exists)
-            UIManager.Instance.bossWarningPanel.delayTime = BannerDelay;
-    }
+    public override float? BannerTime => 5;
 
     protected override void Started()
     {

@@ -205,7 +205,7 @@ public sealed partial class Boss_Zevoze
             case DropPattern:
                 currentPatternCoroutine = Run(Pattern3Coroutine());
                 break;
-            case ThornPattern when phase == 2:
+            case ThornPattern when CurrentPhase == 2:
                 _animator.OrNull()?.SetTrigger(ThornTrigger);
                 break;
             case WavePattern:
@@ -251,7 +251,7 @@ public sealed partial class Boss_Zevoze
         _animator.OrNull()?.SetBool(DropFlag, true);
         Fly();
         yield return Wait.Seconds(DropWindup);
-        var drops = Drops + (phase == 2 && Rng.Range(0f, 1f) >= FourthDropChance ? 1 : 0);
+        var drops = Drops + (CurrentPhase == 2 && Rng.Range(0f, 1f) >= FourthDropChance ? 1 : 0);
         for (var drop = 0; drop < drops; drop++)
         {
             ImmediateBlink(AboveTheTarget());
@@ -299,7 +299,7 @@ public sealed partial class Boss_Zevoze
         var fxAngle = 0f;
         if (velocity.Y > 0 && touching.above)
         {
-            if (phase == 2)
+            if (CurrentPhase == 2)
                 FireAtTheCeiling();
             velocity.Y = -1;
             (hit, fxPoint, fxAngle) = (true, Position + new Vector2(0, CeilingFxRise), 180);

@@ -64,7 +64,7 @@ public sealed partial class Boss_Zevoze
             _characterController2D.inputVelocity = Vector2.Zero;
         KillSpikeMonsters();
         StopAllPattern();
-        switch (phase)
+        switch (CurrentPhase)
         {
             case 1:
                 yield return Wait.For(RiseAgain(SecondRise()));
@@ -83,13 +83,13 @@ public sealed partial class Boss_Zevoze
 
     protected override IEnumerable<Wait> OnDieCoroutine()
     {
-        yield return Wait.For(isBossRushMode ? Burst() : Sealing());
+        yield return Wait.For(PlaysEnding ? Sealing() : Burst());
     }
 
     protected override void OnClear()
     {
         base.OnClear();
-        if (!isBossRushMode)
+        if (PlaysEnding)
         {
             if (_enviroment == null)
                 _enviroment = bossEnterTrigger.OrNull()?.Get<Zevoze_Enviroment>();
@@ -97,14 +97,13 @@ public sealed partial class Boss_Zevoze
             // She goes with her death; what the crystal holds from then on is her sealed shape.
             _enviroment.OrNull()?.sealedZevozeObject.OrNull()?.SetActive(true);
         }
-        if (StageManager.CurrentNode.OrNull() is { } node)
-            node.RoomObject.IsBossClearedRoom = true;
+        PartyRun.MarkBossRoom(isCleared: true);
     }
 
     public override void ForceClear()
     {
         base.ForceClear();
-        if (isBossRushMode)
+        if (!PlaysEnding)
             return;
         _enviroment.OrNull()?.sealedZevozeObject.OrNull()?.SetActive(true);
         _enviroment.OrNull()?.crystal.OrNull()?.WakeUp();
@@ -119,8 +118,7 @@ public sealed partial class Boss_Zevoze
             PlayerTracker.Instance.target = hero.SceneObject;
         isReadyForBattle = true;
         HoldTheParty(false);
-        if (StageManager.CurrentNode.OrNull() is { } node)
-            node.RoomObject.IsBossClearedRoom = false;
+        PartyRun.MarkBossRoom(isCleared: false);
     }
 
     private IEnumerable<Wait> SecondRise()
@@ -144,7 +142,7 @@ public sealed partial class Boss_Zevoze
     {
         SoundManager.StopBGM();
         GameManager.Instance.SetGameTimeScale(StunnedScale);
-        UIManager.Instance.sparkle.Spark(1, 1, 1, 1);
+        Feedback.Flash();
         Land();
         isReadyForBattle = false;
         HoldTheParty(true);
@@ -175,7 +173,6 @@ public sealed partial class Boss_Zevoze
     {
         Rise(SecondCentre, phase2Animator);
         Land();
-        phase = 2;
         phases?.Advance();
     }
 
@@ -188,7 +185,6 @@ public sealed partial class Boss_Zevoze
         _enviroment.OrNull()?.ChangePhase3();
         if (Party.Hero.OrNull() is { } hero && _enviroment.OrNull()?.phase3FirstPosition.OrNull() is { } start)
             hero.SetRoomPosition(start.Position);
-        phase = Phases;
         phases?.Advance();
     }
 

@@ -20,8 +20,6 @@ namespace Undermaw;
 public sealed partial class Boss_Zevoze : BossBasic
 {
     private const int Phases = 3;
-    private const int FirstPhasePatterns = 6;
-    private const int LastPhasePatterns = 5;
     private const float BlinkStride = 1.5f;
     private const float SpikeFxSpread = 90;
     private const int SpikeFxAtOnce = 3;
@@ -44,10 +42,7 @@ public sealed partial class Boss_Zevoze : BossBasic
     public bool phase3Pattern1Used;
     public Timer phase3Pattern1Timer = new(4);
 
-    /// <summary>The boss-rush copy: the same three phases, but she bursts instead of being sealed.</summary>
-    public bool isBossRushMode;
-
-    public int phase = 1;
+    private PatternTable patterns = null!;
 
     [Transient]
     public Zevoze_Enviroment? _enviroment;
@@ -63,13 +58,8 @@ public sealed partial class Boss_Zevoze : BossBasic
     // The homing volley ends its pattern in the frame after it starts, so that the pattern is seen to run.
     private bool volleyEnds;
 
-    public override IReadOnlyList<int> PatternNumbers =>
-        phase switch
-        {
-            1 => [BouncePattern, SpikeBallPattern, DropPattern, WavePattern],
-            2 => [BouncePattern, SpikeBallPattern, DropPattern, ThornPattern, WavePattern],
-            _ => [VolleyPattern, BatPattern, SmashPattern, DrillPattern],
-        };
+    /// <summary>The first two bodies share their patterns, the thorns coming only in the second; the third has its own.</summary>
+    public override IReadOnlyList<int> PatternNumbers => patterns.Numbers;
 
     private float HealthRatio => _creature.status.hp / _creature.status.GetMAXHP();
 
@@ -82,7 +72,7 @@ public sealed partial class Boss_Zevoze : BossBasic
         var from = Position;
         var distance = Vector2.Distance(from, to);
         var steps = float.IsFinite(distance) ? (int)(distance / BlinkStride) : 0;
-        var trail = phase == Phases ? blinkPhase3FXPrefab : blinkFxPrefab;
+        var trail = CurrentPhase == Phases ? blinkPhase3FXPrefab : blinkFxPrefab;
         for (var i = 0; i < steps && trail != null; i++)
         {
             var image = Scene.Spawn(trail, Vector2.Lerp(from, to, (float)i / steps), rotation: 0);
@@ -96,7 +86,7 @@ public sealed partial class Boss_Zevoze : BossBasic
     {
         if (!fireFXSpikes || !fireSpikeTimer.Update(Clock.Delta))
             return;
-        var shard = phase switch
+        var shard = CurrentPhase switch
         {
             1 => spikePhase1FXPrefab,
             2 => spikePhase2FXPrefab,
@@ -113,7 +103,7 @@ public sealed partial class Boss_Zevoze : BossBasic
         base.StopAllPattern();
         // A pattern cut short leaves her neither bouncing, dropping nor flying on its account.
         pattern1Moving = isRushing = collideDelay = false;
-        if (phase < Phases)
+        if (CurrentPhase < Phases)
             Land();
         if (_characterController2D != null)
             _characterController2D.inputVelocity = Vector2.Zero;
@@ -180,7 +170,21 @@ public sealed partial class Boss_Zevoze : BossBasic
         base.Created();
         _characterController2D = Get<CharacterController2D>();
         BossPhases.ByRule(this, Phases);
+        patterns = new PatternTable(fallback: BouncePattern)
+            .Add(BouncePattern, when: InAnEarlyBody)
+            .Add(SpikeBallPattern, when: InAnEarlyBody)
+            .Add(DropPattern, when: InAnEarlyBody)
+            .Add(ThornPattern, when: () => CurrentPhase == 2)
+            .Add(WavePattern, when: InAnEarlyBody)
+            .Add(VolleyPattern, when: () => CurrentPhase == Phases && !phase3Pattern1Used)
+            .Add(BatPattern, when: InTheLastBody)
+            .Add(SmashPattern, when: InTheLastBody)
+            .Add(DrillPattern, when: InTheLastBody);
     }
+
+    private bool InAnEarlyBody() => CurrentPhase < Phases;
+
+    private bool InTheLastBody() => CurrentPhase == Phases;
 
     protected override void Tick()
     {
@@ -195,7 +199,7 @@ public sealed partial class Boss_Zevoze : BossBasic
         base.Tick();
         if (phase3Pattern1Used && phase3Pattern1Timer.Update(Clock.Delta))
             phase3Pattern1Used = false;
-        if (phase == Phases)
+        if (CurrentPhase == Phases)
         {
             if (_characterController2D != null)
                 _characterController2D.inputVelocity = Vector2.Zero;
@@ -209,7 +213,7 @@ public sealed partial class Boss_Zevoze : BossBasic
             if ((isRushing && rushMove) || pattern1Moving)
                 HurtOnContact();
         }
-        if (player != null && player.SceneObject.IsActive && phase == 2)
+        if (player != null && player.SceneObject.IsActive && CurrentPhase == 2)
             UpdateSpikeMonsters();
     }
 
@@ -218,36 +222,17 @@ public sealed partial class Boss_Zevoze : BossBasic
         if (!focusBoss || !PlayerTracker.Exists)
             return;
         var point = (_enviroment.OrNull()?.crystal.OrNull()?.Position ?? Position) + CrystalView;
-        if (isDie && phase == Phases)
+        if (isDie && CurrentPhase == Phases)
             point = (point + Position + FallenView) / 2;
         PlayerTracker.Instance.MoveCamera_ForNoneTargetState(point);
     }
 
-    protected override int ChoicePatternNum()
-    {
-        var last = CurrentPatternNum;
-        int draw;
-        switch (phase)
-        {
-            case 1:
-                do draw = Rng.Range(1, FirstPhasePatterns);
-                while (draw == last || draw == ThornPattern);
-                return draw;
-            case 2:
-                do draw = Rng.Range(1, FirstPhasePatterns);
-                while (draw == last);
-                return draw;
-            default:
-                do draw = Rng.Range(1, LastPhasePatterns);
-                while (draw == last || (draw == VolleyPattern && phase3Pattern1Used));
-                return draw;
-        }
-    }
+    protected override int ChoicePatternNum() => patterns.Choose(PrevPatternNum);
 
     protected override void OnPatternStart(int patternNum)
     {
         base.OnPatternStart(patternNum);
-        if (phase < Phases)
+        if (CurrentPhase < Phases)
             StartEarlyPattern(patternNum);
         else
             StartLastPattern(patternNum);

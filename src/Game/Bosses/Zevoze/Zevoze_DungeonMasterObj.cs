@@ -25,13 +25,15 @@ public sealed class Zevoze_DungeonMasterObj : InteractiveObject_F
 
     private void Choose() => UIManager.Instance.npcDialogue.OpenWithLocalization(npcName, says2, Leave);
 
-    private static void Leave()
-    {
-        var slot = SaveManager.GetCurrent();
-        slot[EndingKey] = true;
-        SaveManager.Save();
-        if (!slot.GetValue(HardModeUnlockKey, false))
-            slot[HardModeUnlockSayKey] = true;
-        GameManager.Instance.Run_Success(muteFX: false);
-    }
+    private static void Leave() =>
+        PartyRun.WinWithEnding(
+            EndingKey,
+            muteFX: false,
+            record: slot =>
+            {
+                // The town's master of the hard modes has something to say to a slot that has not heard it.
+                if (!slot.GetValue(HardModeUnlockKey, false))
+                    slot[HardModeUnlockSayKey] = true;
+            }
+        );
 }

@@ -47,11 +47,11 @@ public sealed partial class Boss_Zizeded : BossBasic
     public CharacterController2D? _controller { get; private set; }
     public BoxCollider? _boxCollider2D { get; private set; }
 
+    private PatternTable patterns = null!;
+
     /// <summary>The snakes owed by a threshold are the one pattern that comes only when owed.</summary>
     public override IReadOnlyList<int> PatternNumbers =>
-        summonSnake
-            ? [SnakePattern, SpikePattern, DevilPattern, TrapPattern, StingerPattern]
-            : [SpikePattern, DevilPattern, TrapPattern, StingerPattern];
+        summonSnake ? [SnakePattern, .. patterns.Numbers] : patterns.Numbers;
 
     /// <summary>The room's lower left corner, from which every place of his fight counts.</summary>
     public Vector2 ArenaOrigin =>
@@ -94,6 +94,13 @@ public sealed partial class Boss_Zizeded : BossBasic
         }
         // The thresholds are his phases too, so that the fight's listeners hear them.
         BossPhases.ByHealth(this, summonRatio_0, summonRatio_1);
+        // The imps rest for some pattern starts and the traps for some idle seconds; meanwhile the stinger and the
+        // leap take their turns.
+        patterns = new PatternTable(fallback: SpikePattern)
+            .Add(SpikePattern)
+            .Add(DevilPattern, when: () => devil == 0, otherwise: StingerPattern)
+            .Add(TrapPattern, when: () => !useTrap, otherwise: SpikePattern)
+            .Add(StingerPattern);
     }
 
     protected override void Started()
@@ -121,24 +128,18 @@ public sealed partial class Boss_Zizeded : BossBasic
 
     protected override int ChoicePatternNum()
     {
-        var draw = Rng.Range(1, 5);
         if (summonSnake && PrevPatternNum != SnakePattern)
             return SnakePattern;
-        switch (draw)
-        {
-            case TrapPattern when useTrap:
-                return SpikePattern;
-            case TrapPattern:
-                useTrap = true;
-                return TrapPattern;
-            case SpikePattern or StingerPattern:
-                return draw;
-            default:
-                if (devil > 0)
-                    return StingerPattern;
-                devil = DevilRest;
-                return DevilPattern;
-        }
+        // A trap that came last, drawn again once its rest is over, is turned down for coming twice, and its rest
+        // begins all the same: as often as the table's trap row would be drawn.
+        if (PrevPatternNum == TrapPattern && !useTrap && Rng.Range(0, patterns.Count) == 0)
+            useTrap = true;
+        var next = patterns.Choose(PrevPatternNum);
+        if (next == TrapPattern)
+            useTrap = true;
+        else if (next == DevilPattern)
+            devil = DevilRest;
+        return next;
     }
 
     private void Walk(CharacterController2D motor)

@@ -64,6 +64,13 @@ public sealed partial class DungeonManager : Component, IDungeonManager
     public float FloorProgress =>
         isFloorProgressVariable ? floorProgress : Maths.Clamp01((Floor - 1) / FloorsOfAPlace * ProgressOfAPlace);
 
+    /// <summary>Makes the rest of the floor count as this much deeper, up to the deepest: a boss rush's next boss is.</summary>
+    public void DeepenBy(float step)
+    {
+        floorProgress = MathF.Min(1, FloorProgress + step);
+        isFloorProgressVariable = true;
+    }
+
     public bool ShowAllMap
     {
         get => showAllMap;

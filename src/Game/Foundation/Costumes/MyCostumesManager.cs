@@ -15,6 +15,9 @@ public sealed class MyCostumesManager
     private static readonly PerGame<MyCostumesManager> instance = new(() => new MyCostumesManager());
 
     private readonly List<SceneObject> generatedCustomCostume = [];
+
+    /// <summary>The costumes that players made themselves, by their codes.</summary>
+    public readonly Dictionary<ulong, MyCostumeData> costumeAddOns = [];
     private readonly Dictionary<ulong, MyCostumeData> costumes = [];
     private Dictionary<ulong, MyCostumeData> availableCostumes = [];
 
@@ -30,6 +33,7 @@ public sealed class MyCostumesManager
         foreach (var body in generatedCustomCostume)
             body.OrNull()?.Destroy();
         generatedCustomCostume.Clear();
+        costumeAddOns.Clear();
 
         costumes.Clear();
         foreach (var costume in Resources.LoadAll<MyCostumeData>(Folder).Where(costume => !costume.disable))
@@ -46,6 +50,9 @@ public sealed class MyCostumesManager
     public MyCostumeData? GetCostume(ulong id) => costumes.GetValueOrDefault(id);
 
     public MyCostumeData? GetCostumeAvailable(ulong id) => availableCostumes.GetValueOrDefault(id);
+
+    /// <summary>Whether a costume is one that a player made; no costume is not.</summary>
+    public bool IsUserMade(ulong? id) => id is { } code && costumeAddOns.ContainsKey(code);
 
     public MyCostumeData[] GetAll() => [.. costumes.Values];
 
@@ -113,6 +120,7 @@ public sealed class MyCostumesManager
         }
         var costume = folder.CreateCostume(Resources.Load<MyCostumeData>("Costumes/Custom"));
         generatedCustomCostume.Add(costume.resourcePrefab!);
+        costumeAddOns[id] = costume;
         costumes[id] = availableCostumes[id] = costume;
     }
 }

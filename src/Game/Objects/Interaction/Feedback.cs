@@ -10,10 +10,20 @@ public static class Feedback
     }
 
     /// <summary>Flashes the whole screen white.</summary>
-    public static void Flash(float power = 1)
+    public static void Flash(float power = 1) => Flash(power, Color.White);
+
+    /// <summary>Flashes the whole screen in a colour.</summary>
+    public static void Flash(float power, Color colour)
     {
         if (UIManager.Exists)
-            UIManager.Instance.sparkle.Spark(power, 1, 1, 1);
+            UIManager.Instance.sparkle.Spark(power, colour.R, colour.G, colour.B);
+    }
+
+    /// <summary>Darkens the screen and leaves it dark, as an ending closes; what comes next lifts it.</summary>
+    public static void FadeOutForGood(float speed)
+    {
+        if (UIManager.Exists)
+            UIManager.Instance.screenFader.FadeOut(null, speed, 0, infinity: true);
     }
 
     public static void Effect(SceneObject? template, Vector2 position)

@@ -29,11 +29,13 @@ public sealed class NPC_Vivid_BossRush : NPC_Basic
     [TextKey]
     public string[] humanZedoraSay = [];
 
+    /// <summary>The building whose standing mends her ring: the hall of trials, whose floor the ring is drawn on.</summary>
+    public int ringBuildingId = BuildData.TrialHallId;
+
     public SpriteRenderer? exMark;
     public required SceneObject portalCreatePos;
 
-    // TODO: the boss rush's portal template, which its own fights bring; until then the host opens nothing.
-    public BossRushPortal? portalPrefab;
+    public required BossRushPortal portalPrefab;
 
     [Transient]
     public bool used;
@@ -78,8 +80,6 @@ public sealed class NPC_Vivid_BossRush : NPC_Basic
     /// <summary>Opens the way into the boss rush, harder if she has been told it may be.</summary>
     public void OpenPortal()
     {
-        if (portalPrefab == null)
-            return;
         var portal = Scene.Spawn(portalPrefab, portalCreatePos.Position, 0);
         portal.canUseHardMode = canUseHardMode;
         curPortalObject = portal.SceneObject;
@@ -99,6 +99,7 @@ public sealed class NPC_Vivid_BossRush : NPC_Basic
     protected override void Started()
     {
         base.Started();
+        hasBuilding = Builder.IsBuilt(ringBuildingId);
         if (Slot.GetValue(ClearSayKey, false))
         {
             Slot[ClearSayKey] = false;
@@ -110,7 +111,12 @@ public sealed class NPC_Vivid_BossRush : NPC_Basic
         canUseHardMode = Slot.GetValue(HardModeUnlockKey, false);
     }
 
-    protected override void Tick() => animator.OrNull()?.SetBool(HasBuildingFlag, hasBuilding);
+    protected override void Tick()
+    {
+        // The hall may go up while she stands here.
+        hasBuilding = Builder.CheckContainInList(ringBuildingId);
+        animator.OrNull()?.SetBool(HasBuildingFlag, hasBuilding);
+    }
 
     private string[] Greeting() => mainChats.Length == 0 ? [] : mainChats[Rng.Range(0, mainChats.Length)].context;
 }

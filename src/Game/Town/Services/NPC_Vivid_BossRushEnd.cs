@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>She waits at the end of a boss rush, and sends the hero home with the rush counted as won.</summary>
-[Unplaced("the boss rush, whose last room she stands in")]
 public sealed class NPC_Vivid_BossRushEnd : NPC_Basic
 {
     private const float StillSeconds = 0.33f;

@@ -69,6 +69,7 @@ public sealed class HitchBenchmark : IBenchmark
             yield return Fight(play, boss, floor, difficulty, battle);
         foreach (var (elite, floor, difficulty) in EliteFights)
             yield return EliteFight(play, elite, floor, difficulty, battle);
+        yield return VividRushSecondPhase(play, battle);
         yield return FightWithTheDog(play, battle);
     }
 
@@ -123,6 +124,39 @@ public sealed class HitchBenchmark : IBenchmark
         );
 
         static bool Lives(SceneObject? summoned) => summoned != null && summoned.Get<Creature>() is { isDie: false };
+    }
+
+    /// <summary>
+    /// The slowest step of the rush's Vivid in her second phase, on her test stage: her weapons, spinners, rains and
+    /// pillars come on top of her shield and ring, with the same limit as the run's.
+    /// </summary>
+    private BenchFigure VividRushSecondPhase(Playthrough play, double battle)
+    {
+        const int StageFloor = -3;
+        const float IntoSecondPhase = 0.39f;
+        play.StartOnFloor(StageFloor, seed: 1);
+        var room = StageManager.CurrentDungeon!.Generator.SortedDungeon.Find(node => LairIn(node) is not null)!;
+        var lair = LairIn(room)!;
+        play.GoTo(room);
+        var bot = new Bot(play) { IsUnhurt = true };
+        PlayUntil(bot, () => lair.bossObject is { isReadyForBattle: true });
+        var vivid = (Boss_Vivid_BossRush)lair.bossObject;
+        var body = vivid._creature;
+        body.Hit(Party.Leader._creature, body.status.hp - IntoSecondPhase * body.status.GetMAXHP());
+        PlayUntil(bot, () => vivid.isPhase2 || body.isDie);
+        slowest = default;
+        var end = Clock.Time + MostFightSeconds;
+        PlayUntil(bot, () => Clock.Time > end || body.isDie);
+        return new BenchFigure(
+            "the slowest step of the rush's Vivid in her second phase",
+            slowest.Milliseconds,
+            Math.Max(MostTimesBattle * battle, FrameMilliseconds),
+            BenchFigure.Milliseconds,
+            $"it was {slowest.Where}"
+        );
+
+        static BossEnterTrigger? LairIn(IProceduralDungeon node) =>
+            node.RoomObject.SceneObject.GetInChildren<BossEnterTrigger>(includeInactive: true);
     }
 
     private static EliteEnemyZone? ZoneIn(IProceduralDungeon node) =>

@@ -78,9 +78,10 @@ internal sealed class BotReport(BotRun run, TextWriter output)
             [.., var last] when result.Outcome == RunOutcome.Won => $" on floor {last.Floor}",
             _ => "",
         };
-        var which = run.PlaysOn ? $", run {result.Round}" : "";
+        var which = run.PlaysOn || run.BossRush ? $", run {result.Round}" : "";
         return $"seed {result.Seed}{which}: {result.Outcome.ToString().ToLowerInvariant()} after {Minutes(result.Seconds)}{where}; "
-            + $"{floors.Sum(floor => floor.Rooms)} rooms, {floors.Sum(floor => floor.Kills)} kills, {floors.Sum(floor => floor.Gold)} gold";
+            + $"{floors.Sum(floor => floor.Rooms)} rooms, {floors.Sum(floor => floor.Kills)} kills, {floors.Sum(floor => floor.Gold)} gold"
+            + BotRun.DescribeRush(result);
     }
 
     /// <summary>The means are of the runs that survived the floor, if any did.</summary>

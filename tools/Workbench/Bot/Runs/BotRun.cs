@@ -63,6 +63,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             .. WithDog ? ["--dog"] : (string[])[],
             .. Difficulty is null ? [] : (string[])["--difficulty", $"{Difficulty}"],
             .. PlaysOn ? ["--play-on"] : (string[])[],
+            .. BossRush ? ["--boss-rush"] : (string[])[],
         ];
 
     private Action<SaveData>? Wearing => Costume is { } costume ? Shortcuts.Wearing(costume) : null;
@@ -78,6 +79,12 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
     /// <returns>One run, or played on, each run in the slot in turn.</returns>
     public IEnumerable<RunResult> Play(int seed)
     {
+        if (BossRush)
+        {
+            foreach (var rush in PlayTheRings(seed))
+                yield return rush;
+            yield break;
+        }
         using var data = new TemporaryFolder();
         using var play = new Playthrough(data.Path, TextWriter.Null) { Window = Window };
         var watch = Stopwatch.StartNew();

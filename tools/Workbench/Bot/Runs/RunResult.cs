@@ -21,4 +21,7 @@ public sealed record RunResult(
 
     /// <summary>Played on, whether it won the last ending that the slot was played for.</summary>
     public bool IsLastEnding { get; init; }
+
+    /// <summary>In a boss rush, what it scored; none when its result never showed.</summary>
+    public RushScore? Rush { get; init; }
 }

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+
+namespace Undermaw.Workbench;
+
+// The boss rush: from the town's portal round the ring to its result and home, first the normal rush and then, at the
+// first harder difficulty, the hard one, each in the same slot.
+public sealed partial record BotRun
+{
+    private const int HardRushDifficulty = 1;
+    private static readonly string[] RushRounds = ["normal", "hard"];
+
+    /// <summary>Whether it goes round the boss rush, and then the hard rush, instead of down the mouth.</summary>
+    public bool BossRush { get; init; }
+
+    /// <summary>What a run's line adds for a boss rush: which, and its score.</summary>
+    public static string DescribeRush(RunResult result) =>
+        result.Rush is { } rush
+            ? $"; {(rush.IsHard ? "hard" : "normal")} rush scored {BossRushTexts.Number(rush.Score)} over {rush.Fights.Length} fights ({string.Join(", ", rush.Fights)})"
+            : "";
+
+    private IEnumerable<RunResult> PlayTheRings(int seed)
+    {
+        using var data = new TemporaryFolder();
+        using var play = new Playthrough(data.Path, TextWriter.Null) { Window = Window };
+        play.KeepsGoing = true;
+        play.StartInTown(seed, BuildTheRing);
+        play.KeepsGoing = false;
+        for (var round = 1; round <= RushRounds.Length; round++)
+        {
+            var watch = Stopwatch.StartNew();
+            if (round > 1)
+                LightTheHardRing();
+            var gold = SaveManager.GetCurrent().GetValue(HeroSaveKeys.SavedMoneyKey, 0);
+            var bot = new Bot(play, handicap: IsNewcomer ? Handicap.Newcomer : null, bossRush: true)
+            {
+                IsUnhurt = IsUnhurt,
+            };
+            var (outcome, failure) = PlayToTheEnd(bot, play, SlotRecord.Take());
+            failure ??= RushFault(bot, round, gold);
+            var isLast = round == RushRounds.Length || failure is not null;
+            if (Screenshot is not null && isLast)
+                TakeScreenshot(play);
+            yield return new RunResult(
+                seed,
+                failure is not null && outcome is RunOutcome.Home ? RunOutcome.Error : outcome,
+                bot.Tally.Seconds,
+                watch.Elapsed.TotalSeconds,
+                bot.Tally.Floors,
+                failure
+            )
+            {
+                Round = round,
+                EndsSlot = isLast,
+                Rush = bot.RushScores.LastOrDefault(),
+            };
+            if (isLast)
+                yield break;
+        }
+    }
+
+    /// <summary>The ring is drawn on the floor of the hall of trials, and the rush begins with the workshop's crossbow.</summary>
+    private void BuildTheRing(SaveData slot)
+    {
+        Prepare(slot);
+        slot[Builder.StateKey(BuildData.TrialHallId)] = 1;
+        slot[Builder.StateKey(BuildData.WorkshopId)] = 1;
+        slot[WorkshopStory.BuiltKey] = true;
+    }
+
+    /// <summary>As the host's word and the altar would: the hard rush opened, and the first harder road chosen.</summary>
+    private static void LightTheHardRing()
+    {
+        SaveManager.GetCurrent()[NPC_Vivid_BossRush.HardModeUnlockKey] = true;
+        GameManager.Instance.SetDifficulty(HardRushDifficulty, save: true);
+        foreach (var host in Scene.FindAll<NPC_Vivid_BossRush>())
+            host.canUseHardMode = true;
+    }
+
+    /// <returns>What the rush lacked: its result, the rush asked for, or the gold that it set aside.</returns>
+    private static string? RushFault(Bot bot, int round, int goldBefore)
+    {
+        var wantsHard = round > 1;
+        var gold = SaveManager.GetCurrent().GetValue(HeroSaveKeys.SavedMoneyKey, 0);
+        return bot.RushScores.LastOrDefault() switch
+        {
+            null => $"the {RushRounds[round - 1]} rush came home without showing its result",
+            { IsHard: var isHard } when isHard != wantsHard =>
+                $"the portal led into the {(isHard ? "hard" : "normal")} rush",
+            _ when gold != goldBefore => $"the rush brought the town's gold back as {gold}, not {goldBefore}",
+            _ => null,
+        };
+    }
+}
