@@ -31,7 +31,10 @@ public sealed class LanguageSwitchTests
         var before = Shown();
         Assert.NotEmpty(before);
 
-        MyLocalization.Instance.ChangeLanguage(language);
+        var picker = Scene.Find<Main_Option_Language>(includeInactive: true);
+        Assert.NotNull(picker);
+        while (MyLocalization.Instance.GetCurrentLanguage() != language)
+            picker.ChangeNext();
         game.Step();
 
         var stale = Leftovers(language);
