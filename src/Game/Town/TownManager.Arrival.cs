@@ -13,7 +13,6 @@ public sealed partial class TownManager
     private const string ZivuzaClearedKey = "ZivuzaCleared";
     private const string WitchSceneKey = "WitchCutScene";
     private const string WitchHouseKey = "VuzuraWitchHouse";
-    private const int WitchGateId = 11;
     private const int HardModeKeeperId = 25;
 
     public CutSceneObject[] cutScenes = [];
@@ -28,7 +27,9 @@ public sealed partial class TownManager
     private static int RadariveKills => Count("BossKillCount_Boss_Radarive");
 
     private static bool IsWitchDue =>
-        Count(ProgressSaveKeys.DifficultyClearsKey(1)) >= 1 && !Flag(WitchSceneKey) && Builder.IsBuilt(WitchGateId);
+        Count(ProgressSaveKeys.DifficultyClearsKey(1)) >= 1
+        && !Flag(WitchSceneKey)
+        && Builder.IsBuilt(BuildData.ManorId);
 
     private static bool IsFirstDefeatUntold => Slot.GetValue(FirstDefeatKey, true);
 

@@ -174,4 +174,23 @@ public sealed class WitchTrialTests : AccessoryTest
         Assert.True(gate.portal.SceneObject.IsActive);
         Assert.True(Game.Slot.GetValue(WitchHousePortal.OpenKey, false));
     }
+
+    [Fact]
+    public void AGateWhoseShowIsCutShortByLeavingTheRoomOpensOnTheWayBack()
+    {
+        foreach (var type in Enum.GetValues<WitchHousePortalAltar.EKeyType>())
+            Game.Slot[WitchHousePortalAltar.StateKey(type)] = true;
+        var gate = SpawnGate();
+        Game.Step();
+        Game.Wait(0.5f);
+
+        // The room is left in the middle of the show, and entered again.
+        gate.SceneObject.SetActive(false);
+        Game.Wait(2.5f);
+        gate.SceneObject.SetActive(true);
+        Game.Wait(2.5f);
+
+        Assert.True(gate.portal.SceneObject.IsActive);
+        Assert.True(Game.Slot.GetValue(WitchHousePortal.OpenKey, false));
+    }
 }

@@ -30,6 +30,7 @@ public sealed class BossSweepTests
         new("Radarive", SweptPhases.ByRevival(2)),
         new("Radarive2", SweptPhases.ByRevival(2), Open: () => StageManager.Instance.golemHammer = true),
         new("Zevoze", SweptPhases.ByRevival(3)),
+        new("Zezavuda", SweptPhases.ByRule(2, BreakTheWitchsPillars)),
         // One row for each boss that follows.
     ];
 
@@ -327,6 +328,19 @@ public sealed class BossSweepTests
             case SweptPhases.Parts parts:
                 parts.Break(boss);
                 break;
+            case SweptPhases.Rule rule:
+                game.WaitUntil(
+                    () =>
+                    {
+                        if (boss.CurrentPhase > phase)
+                            return true;
+                        rule.Push(boss);
+                        return false;
+                    },
+                    seconds: DeathPatience,
+                    condition: $"the boss's own rule to end its phase {phase}"
+                );
+                break;
         }
         game.WaitUntil(
             () => boss.CurrentPhase == phase + 1 && !boss.isDie && boss.isReadyForBattle,
@@ -356,6 +370,16 @@ public sealed class BossSweepTests
         var first = (golem.CurrentPhase - 1) * 2;
         foreach (var hand in golem.hands[first..(first + 2)])
             hand._creature.Hit(Party.Leader._creature, KillingBlow);
+    }
+
+    /// <summary>The witch falls each time her pillars are all broken, and her second fall is her second phase.</summary>
+    private static void BreakTheWitchsPillars(BossBasic boss)
+    {
+        var witch = (Boss_WitchHouse)boss;
+        if (witch.IsGroggy)
+            witch.StopGroggy();
+        foreach (var pillar in witch.Pillars.ToArray())
+            pillar.creature.Hit(Party.Leader._creature, KillingBlow);
     }
 
     private static bool IsOpen(Creature creature) => !creature.IsInvincible() && !creature.isReviving;

@@ -14,9 +14,14 @@ public abstract record SweptPhases(int Count)
     /// <summary>A boss fought through its parts: each phase, and the fight, ends when the sweep breaks what is in play.</summary>
     public static SweptPhases ByParts(int count, Action<BossBasic> breakParts) => new Parts(count, breakParts);
 
+    /// <summary>A boss whose own rule ends its phases: the sweep pushes it on, step by step, until the next begins.</summary>
+    public static SweptPhases ByRule(int count, Action<BossBasic> push) => new Rule(count, push);
+
     public sealed record Health(params float[] Below) : SweptPhases(Below.Length + 1);
 
     public sealed record Parts(int Phases, Action<BossBasic> Break) : SweptPhases(Phases);
 
     public sealed record Revival(int Phases) : SweptPhases(Phases);
+
+    public sealed record Rule(int Phases, Action<BossBasic> Push) : SweptPhases(Phases);
 }

@@ -155,6 +155,19 @@ public sealed class TrialTests
     }
 
     [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void AFloorWhoseTrialIsNotHandedOutShowsNoneOfItsHall(int floor)
+    {
+        // The hall's room is drawn at the world's corner, where the entrance lies; its slab must not stand there.
+        using var game = TestGame.OnFloor(floor, prepare: slot => slot[ProgressSaveKeys.TrialKey] = 0);
+        Assert.DoesNotContain(game.Floor.Generator.SortedDungeon, IsTrialHall);
+        Assert.Empty(Scene.FindAll<TaskObject>());
+        Assert.Empty(Scene.FindAll<TaskObject_Mini>());
+        Assert.DoesNotContain(Scene.FindAll<TrialBell>(), bell => bell.SceneObject.IsActive);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheCourseIsLostAtTheFirstTouchOrAnyFall(bool touched)

@@ -26,6 +26,36 @@ public sealed class ManorTests
         Assert.Equal(I._(key), game.UI.npcDialogue.say.text);
     }
 
+    private static void WaitForSceneLine(TestGame game, string key)
+    {
+        var dialogue = CutSceneManager.Instance.uiManager.dialogue;
+        game.WaitUntil(dialogue.IsOpened, seconds: 10);
+        game.Wait(1);
+        Assert.Equal(I._(key), dialogue.say.text);
+    }
+
+    [Theory]
+    [InlineData(16, 5)]
+    [InlineData(12, 7)]
+    [InlineData(13, 9)]
+    [InlineData(14, 11)]
+    public void TheStewardAndEachNoviceWaitAsACaptiveOnAFloorThatHasACell(int id, int floor)
+    {
+        using var game = TestGame.OnFloor(
+            floor,
+            prepare: slot =>
+            {
+                // The others of the floor are home already, so that the one cell is theirs.
+                foreach (var npc in Resources.LoadAll<MyNPCData>("NPC").Where(npc => npc.id != id))
+                    slot[MyNPCManager.RescueKey(npc.id)] = 1;
+                slot["BossKillCount_Boss_Radarive"] = 1;
+                slot[ProgressSaveKeys.WitchErrandKey] = true;
+            }
+        );
+        game.GoTo(node => node.RoomObject.Type == RoomType.NPC);
+        Assert.Contains(Scene.FindAll<NPC_Rescuable>(), captive => captive.connectedData?.id == id);
+    }
+
     [Fact]
     public void TheStewardStartsTheErrandAndCountsTheNovicesOnceAVisit()
     {
@@ -164,13 +194,57 @@ public sealed class ManorTests
         player.TalkTo<NPC_Caleb>();
         player.Settle();
         player.UseThing(Scene.Find<NPC_Vuzura>()!);
-        game.WaitUntil(() => CutSceneManager.Instance.IsPlaying);
-        game.WaitUntil(() => !CutSceneManager.Instance.IsPlaying);
-        player.Settle();
+        game.WaitUntil(() => CutSceneManager.Instance.current is CutSceneObject_WitchEnd);
+        WaitForSceneLine(game, "Story_WitchEnd_Zezavuda_0");
+        player.WatchScenes();
         Assert.True(OnDisk.GetValue(ProgressSaveKeys.WitchErrandEndKey, false));
         Assert.All(NoviceIds, id => Assert.False(TownManager.Instance.instantiatedNPCs[id].IsActive));
         Assert.InRange(Party.Leader.Position.X, 45, 52);
+
+        // The steward's livery is the hero's, and the panel that says so opens a moment later.
+        Assert.True(OnDisk.GetValue(MyCostumesManager.UnlockKeyPrefix + StewardCostumeId, false));
+        game.WaitUntil(game.UI.unlockItemPanel.IsOpened, seconds: 3);
+        Assert.False(WitchEnd.IsDue);
     }
+
+    [Fact]
+    public void TheWitchComesBackUpOnceTheManorStandsAndTheHarderRoadIsCleared()
+    {
+        // Not before the manor stands: its steward waits by the ruin and asks for it.
+        using (var game = Rebuilt(slot => PrepareForTheWitch(slot, manorBuilt: false)))
+        {
+            var player = game.Visitor();
+            player.Settle();
+            Assert.False(OnDisk.GetValue("WitchCutScene", false));
+            Assert.False(player.TalkTo<NPC_Vuzura>().hasBuilding);
+            WaitForLine(game, "NPC_Talk_Vuzura_First");
+        }
+
+        using (var game = Rebuilt(slot => PrepareForTheWitch(slot, manorBuilt: true)))
+        {
+            var player = game.Visitor();
+            game.WaitUntil(() => CutSceneManager.Instance.current is CutSceneObject_Witch);
+            WaitForSceneLine(game, "Story_Witch_Vuzura_0");
+            player.WatchScenes();
+            player.Settle();
+            Assert.True(OnDisk.GetValue("WitchCutScene", false));
+            Assert.True(OnDisk.GetValue(NPC_Vuzura.WitchHouseTalkKey, false));
+            Assert.True(GameCamera.Instance.witchHouse!.IsActive);
+            var vuzura = Scene.Find<NPC_Vuzura>()!;
+            Assert.True(vuzura.hasBuilding);
+            Assert.True(vuzura.exMark!.IsEnabled);
+        }
+    }
+
+    private const ulong StewardCostumeId = 19;
+
+    private static void PrepareForTheWitch(SaveData slot, bool manorBuilt)
+    {
+        slot[ProgressSaveKeys.DifficultyClearsKey(1)] = 1;
+        slot[Builder.StateKey(ManorId)] = manorBuilt ? 1 : 0;
+    }
+
+    private const int ManorId = 11;
 
     [Fact]
     public void TheWitchCallsTheHeroOverOnceAndSpeaksOfHerSecondDefeatOnce()

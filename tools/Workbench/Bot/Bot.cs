@@ -56,8 +56,10 @@ public sealed class Bot
         [
             .. rush,
             new Agree(),
+            new Raise(controls, feet),
             new Converse(controls),
             new ClimbTheTower(controls),
+            new RingTheBell(controls, feet),
             new Fight(controls, feet),
             new SeeResult(),
             new ChooseRoad(controls, feet, road),
@@ -71,6 +73,8 @@ public sealed class Bot
             new Equip(controls),
             new GoHomeWithVivid(controls, feet),
             new Rummage(controls, feet),
+            new TakeTheTrial(controls, feet),
+            new SetTheJewels(controls, feet),
             new Visit(controls, feet),
             new Gather(feet),
             new ChooseReward(controls, feet, random),
@@ -83,6 +87,9 @@ public sealed class Bot
             new WakeTheKeeper(feet),
             new Explore(feet, itinerary),
             new Challenge(feet),
+            new HearTheSteward(controls, feet),
+            new CallOnTheManor(controls, feet),
+            new CallOnTheProctor(controls, feet),
             new EnterTheMaw(controls),
         ];
     }

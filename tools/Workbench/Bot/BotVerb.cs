@@ -42,6 +42,17 @@ public sealed class BotVerb : IVerb
         Description = "Take the door to this hidden stage wherever one is found, such as GolemZone.",
         HelpName = "STAGE",
     };
+    private readonly Option<int?> trial = new("--trial")
+    {
+        Description =
+            "Set out with this trial of the proctor's handed out, 1 to 5, on its floor unless --floor says otherwise; done once it is cleared.",
+        HelpName = "NUMBER",
+    };
+    private readonly Option<bool> manor = new("--manor")
+    {
+        Description =
+            "Set out on the witch's gate's floor with her three jewels, through her house, and home to the steward's farewell.",
+    };
     private readonly Option<int?> costume = new("--costume")
     {
         Description = "Wear this costume from the start, by id, such as Zedora's robe (17).",
@@ -99,6 +110,8 @@ public sealed class BotVerb : IVerb
             tutorial,
             newcomer,
             detour,
+            trial,
+            manor,
             costume,
             wear,
             dog,
@@ -136,11 +149,19 @@ public sealed class BotVerb : IVerb
             if (needsWindow && Display.IsMissing)
                 return VirtualScreen.RunAgain(Playthrough.DefaultWindowSize);
             using var desktop = needsWindow ? new DesktopWindow(Playthrough.DefaultWindowSize) : null;
-            var run = new BotRun(options.GetValue(floor), options.GetValue(unhurt))
+            var handedOut = options.GetValue(trial);
+            var isManorEnd = options.GetValue(manor);
+            var start =
+                options.GetValue(floor)
+                ?? (handedOut is { } number ? BotRun.FloorOfTrial(number) : (int?)null)
+                ?? (isManorEnd ? BotRun.GateFloor : (int?)null);
+            var run = new BotRun(start, options.GetValue(unhurt))
             {
+                Trial = handedOut,
                 IsTutorial = options.GetValue(tutorial),
                 IsNewcomer = options.GetValue(newcomer),
-                Detour = options.GetValue(detour),
+                Detour = options.GetValue(detour) ?? (isManorEnd ? BotRun.WitchHouse : null),
+                IsManorEnd = isManorEnd,
                 Costume = options.GetValue(costume),
                 Wear = options.GetValue(wear),
                 WithDog = options.GetValue(dog),

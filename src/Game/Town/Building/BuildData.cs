@@ -5,7 +5,10 @@ public sealed class BuildData : Asset
 {
     public const int TempleId = 6;
 
-    /// <summary>The hall of trials, which the town does not build yet.</summary>
+    /// <summary>The old manor, its steward's; the witch comes back up once it stands.</summary>
+    public const int ManorId = 11;
+
+    /// <summary>The hall of trials, the proctor's.</summary>
     public const int TrialHallId = 12;
 
     public const int SoulHouseId = 14;

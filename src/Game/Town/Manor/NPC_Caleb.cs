@@ -5,7 +5,7 @@ public sealed class NPC_Caleb : NPC_ManorNovice
 {
     public const string QuestKeyName = "StartWitchContent_Altar";
 
-    protected override string QuestKey => QuestKeyName;
+    public override string QuestKey => QuestKeyName;
 
     protected override string ChallengeEndKey => "WitchContent_Caleb_ChallengeEnd";
 

@@ -6,7 +6,7 @@ public sealed class NPC_Jada : NPC_ManorNovice
     /// <summary>Shown beside the hint.</summary>
     public Sprite? hiddenRecipeImage;
 
-    protected override string QuestKey => ProgressSaveKeys.WitchFoodErrandKey;
+    public override string QuestKey => ProgressSaveKeys.WitchFoodErrandKey;
 
     protected override string ChallengeEndKey => "WitchContent_Jada_ChallengeEnd";
 

@@ -23,7 +23,7 @@ public abstract class NPC_ManorNovice : NPC_Basic
     public ChatObject[] chat = [];
 
     /// <summary>What the novice's hint opens.</summary>
-    protected abstract string QuestKey { get; }
+    public abstract string QuestKey { get; }
 
     /// <summary>Written when the jewel of the novice's trial is on its altar.</summary>
     protected abstract string ChallengeEndKey { get; }

@@ -5,7 +5,7 @@ public sealed class NPC_Tovrin : NPC_ManorNovice
 {
     public const string FoundKey = ProgressSaveKeys.TovrinServantsKey;
 
-    protected override string QuestKey => "StartWitchContent_Soul";
+    public override string QuestKey => "StartWitchContent_Soul";
 
     protected override string ChallengeEndKey => "WitchContent_Tovrin_ChallengeEnd";
 

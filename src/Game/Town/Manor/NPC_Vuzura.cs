@@ -61,7 +61,7 @@ public sealed class NPC_Vuzura : NPC_Basic
             SetFirstSay();
         }
         else if (isWitchHouseContentEndTalk)
-            StartEnding();
+            StartWitchHouseContentEndCutScene();
         else if (isWitchHouseTalk)
         {
             exMark.OrNull()?.IsEnabled = false;
@@ -92,8 +92,7 @@ public sealed class NPC_Vuzura : NPC_Basic
         isStartWitchHouse = Slot.GetValue(ProgressSaveKeys.WitchErrandKey, false);
         rescuedNoviceCount = noviceList.Count(novice => Slot.GetValue($"NPC_Rescue_ID_{novice.id}", 0) != 0);
         isRescueAllNovice = Slot.GetValue(ProgressSaveKeys.AllNovicesRescuedKey, false);
-        isWitchHouseContentEndTalk =
-            !Slot.GetValue(ProgressSaveKeys.WitchErrandEndKey, false) && Slot.GetValue(ZezavudaKillsKey, 0) > 0;
+        isWitchHouseContentEndTalk = WitchEnd.IsDue;
     }
 
     private void StartWitchHouse()
@@ -117,7 +116,8 @@ public sealed class NPC_Vuzura : NPC_Basic
         SaveManager.Save();
     }
 
-    private void StartEnding() =>
+    /// <summary>Plays the farewell, and closes the manor's story when it ends.</summary>
+    public void StartWitchHouseContentEndCutScene() =>
         CutSceneManager.Instance.PlayCutSceneMultiple(EndCutSceneId, witchHouseEndCutScenes, EndEnding);
 
     private void EndEnding()

@@ -8,7 +8,7 @@ public sealed class NPC_WitchHouse : NPC_ManorNovice
     public string connectedQuestKey = "StartWitchContent_Soul";
     public string challengeEndKey = "WitchContent_Tovrin_ChallengeEnd";
 
-    protected override string QuestKey => connectedQuestKey;
+    public override string QuestKey => connectedQuestKey;
 
     protected override string ChallengeEndKey => challengeEndKey;
 

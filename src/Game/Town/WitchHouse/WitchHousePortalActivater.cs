@@ -35,6 +35,17 @@ public sealed class WitchHousePortalActivater : Component
             portal.SceneObject.SetActive(false);
     }
 
+    // A show cut short, by the room being left while it played, plays again on the way back.
+    protected override void Enabled()
+    {
+        if (
+            isDone
+            && !portal.SceneObject.IsActiveSelf
+            && !SaveManager.GetCurrent().GetValue(WitchHousePortal.OpenKey, false)
+        )
+            isDone = false;
+    }
+
     protected override void Tick()
     {
         if (isDone || altars.Count == 0 || !altars.TrueForAll(altar => altar.IsActivated))

@@ -13,12 +13,14 @@ public sealed class HitchBenchmark : IBenchmark
 
     /// <summary>
     /// The fights whose slowest step is taken apart, by the floor of their lair and on a road that has them. The seal's
-    /// witch fills the screen with beams, gates and shards, and the heart's with bats and tape.
+    /// witch fills the screen with beams, gates and shards, the heart's with bats and tape, and the witch of the house
+    /// with crows bursting into shards, two streams of worms, staff lines and her ball's spray.
     /// </summary>
     private static readonly (string Boss, int Floor, int Difficulty)[] Fights =
     [
         ("Radarive", 14, 0),
         ("Zevoze", 15, 2),
+        ("Zezavuda", 1011, 0),
     ];
 
     /// <summary>

@@ -26,6 +26,7 @@ public static class Sight
     public static IEnumerable<Creature> Foes =>
         GameManager
             .Instance.enemies.Union(Wave)
+            .Union(WitchPillars)
             .Where(foe => foe != null && foe.IsAlive && foe.canBeTarget && foe.SceneObject.IsActive);
 
     /// <summary>Mindless ones, such as slimes, are not on the game's list of enemies.</summary>
@@ -34,6 +35,12 @@ public static class Sight
             .SelectMany(zone => zone.spawnedEnemies)
             .Select(enemy => enemy.Get<Creature>())
             .OfType<Creature>();
+
+    /// <summary>The witch's pillars, each a creature of its own that no list of enemies holds.</summary>
+    private static IEnumerable<Creature> WitchPillars =>
+        Scene.Find<Boss_WitchHouse>().OrNull() is { } witch
+            ? witch.Pillars.Where(pillar => pillar != null).Select(pillar => pillar.Require<Creature>())
+            : [];
 
     public static float FoeHealth => Foes.Sum(foe => foe.status.hp);
 
@@ -55,6 +62,9 @@ public static class Sight
             var isHittable = Foes.Contains(bishop._creature);
             return isHittable && (!bishop.HasMark || minion == null) ? bishop._creature : minion;
         }
+        // The witch cannot be touched while a pillar of hers stands.
+        if (Scene.Find<Boss_WitchHouse>().OrNull() is { } witch && witch.Pillars.Count > 0)
+            return Nearest(Foes.Where(foe => foe.Get<WitchPillar>() != null)) ?? Nearest(Foes);
         var reachable = Foes.Where(canReach).ToList();
         // An elite raises more for as long as it stands: it first, whenever it can be got at.
         if (reachable.Find(foe => foe.Get<EnemyAI_Elite>() != null && !foe.IsInvincible()) is { } elite)

@@ -63,6 +63,8 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             .. WithDog ? ["--dog"] : (string[])[],
             .. Difficulty is null ? [] : (string[])["--difficulty", $"{Difficulty}"],
             .. PlaysOn ? ["--play-on"] : (string[])[],
+            .. Trial is null ? [] : (string[])["--trial", $"{Trial}"],
+            .. IsManorEnd ? ["--manor"] : (string[])[],
             .. BossRush ? ["--boss-rush"] : (string[])[],
         ];
 
@@ -72,6 +74,8 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
     private void Prepare(SaveData slot)
     {
         Wearing?.Invoke(slot);
+        HandOutTrial(slot);
+        BeginManorEnd(slot);
         if (!PlaysOn)
             ChooseDifficulty(slot);
     }
@@ -136,6 +140,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             play.StartOnFloor(floor, seed, Prepare);
         else
             play.StartInTown(seed, Prepare);
+        GiveJewels();
         if (Wear is not null)
         {
             new Script($"give {Wear}").Run(play);
@@ -164,12 +169,17 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
     {
         try
         {
-            for (var told = ""; !bot.IsHome && !bot.HasWon; told = Show(bot, told))
+            bool IsOver() => IsManorEnd ? IsManorEndOver(bot) : bot.IsHome || HasClearedTrial;
+            for (var told = ""; !IsOver() && !bot.HasWon; told = Show(bot, told))
                 bot.Step();
             play.FailOnLoggedErrors();
+            if (HasClearedTrial)
+                return (RunOutcome.Home, null);
+            if (IsManorEnd && !bot.HasWon)
+                return (RunOutcome.Home, MissedManorEnd());
             if (bot.HasWon)
                 return MissingClear(bot, before) is { } missing ? (RunOutcome.Error, missing) : (RunOutcome.Won, null);
-            return (bot.Tally.Floors[^1].Killer is null ? RunOutcome.Home : RunOutcome.Died, null);
+            return bot.Tally.Floors[^1].Killer is null ? (RunOutcome.Home, MissedTrial()) : (RunOutcome.Died, null);
         }
         catch (StallException stall)
         {

@@ -2,14 +2,21 @@ using static Undermaw.Workbench.Sight;
 
 namespace Undermaw.Workbench;
 
-/// <summary>With a menu open, orders each dish that the purse and the belly allow.</summary>
+/// <summary>
+/// With a menu open, orders each dish that the purse and the belly allow; first one that hides a soul cookie, which
+/// counts towards the witch's trial of the cookies.
+/// </summary>
 public sealed class Dine(bool isSaving) : Tactic
 {
     private readonly HashSet<UI_FoodIcon> ordered = [];
 
     public override IEnumerable<Beat>? Propose()
     {
-        if (TopPanel is not UI_FoodBuffPanel menu || menu.foods.Find(CanEat).OrNull() is not { } dish)
+        if (
+            TopPanel is not UI_FoodBuffPanel menu
+            || menu.foods.OrderByDescending(dish => dish.Food.hasSoulCookie).FirstOrDefault(CanEat).OrNull()
+                is not { } dish
+        )
             return null;
         ordered.Add(dish);
         return Controls.DoubleClick(dish.SceneObject);

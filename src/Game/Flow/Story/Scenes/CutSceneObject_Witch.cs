@@ -1,7 +1,6 @@
 namespace Undermaw;
 
-/// <summary>Vuzura looks about her, the ground shakes, and with a flash the witch's house stands where nothing stood.</summary>
-[Unplaced("the witch's house")]
+/// <summary>The steward looks about him, the ground shakes, and with a flash the witch's house stands where nothing stood.</summary>
 public sealed class CutSceneObject_Witch : CutSceneObject
 {
     private const string VuzuraNameKey = "NPC_Name_Vuzura";

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>The farewell at the end of the manor: each speaker's picture and words in turn, then the quest's close.</summary>
-[Unplaced("the end of the manor")]
 public sealed class CutSceneObject_WitchEnd : CutSceneObject
 {
     private const string SeeOffChoiceKey = "NPC_Talk_Choice_SeeOff";

@@ -1,0 +1,233 @@
+using Undermaw.Workbench;
+
+namespace Undermaw.Tests.Bosses;
+
+/// <summary>The witch's own rules: her talk at the door, her pillars and her falls, their moves, her staff grid, her parlour.</summary>
+public sealed class ZezavudaTests : IDisposable
+{
+    private const float Patience = 20;
+    private const float Shatter = 100_000;
+
+    private static readonly BossLair Lair = BossLair.Of("Zezavuda");
+
+    private readonly TestGame game = Lair.Start();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(false, "Boss_Zezavuda_FirstSay1")]
+    [InlineData(true, "Boss_Zezavuda_Say1")]
+    public void HerTalkBeginsOnceHoweverOftenTheDoorIsTouchedAndItsLinesFollowWhetherSheWasFoughtBefore(
+        bool foughtBefore,
+        string firstLine
+    )
+    {
+        game.Slot[BossEnterTrigger_WitchHouse.BossFightKey] = foughtBefore;
+        var witch = (Boss_WitchHouse)Lair.Enter(game);
+        var door = (BossEnterTrigger_WitchHouse)witch.bossEnterTrigger!;
+        var dialogue = game.UI.npcDialogue;
+
+        // The hero walks in, and out and in again, while she is still drawing breath and while she talks.
+        door.SummonBoss();
+        game.Wait(1);
+        door.SummonBoss();
+        game.WaitUntil(dialogue.IsOpened, seconds: Patience);
+        game.Wait(2);
+        door.SummonBoss();
+        Assert.True(door.IsTalking && !door.activated);
+        Assert.Equal(I._(firstLine), dialogue.say.text);
+
+        ReadThrough();
+        game.WaitUntil(() => witch.isReadyForBattle, seconds: Patience);
+        game.Wait(4);
+
+        Assert.False(dialogue.IsOpened());
+        Assert.True(door.activated && game.Slot.GetValue(BossEnterTrigger_WitchHouse.BossFightKey, false));
+        Assert.True(game.Hero.CanControl);
+    }
+
+    [Fact]
+    public void SheIsOutOfReachWhilePillarsStandFallsWhenTheLastBreaksAndRisesOnceAThirdOfHerHealthIsGone()
+    {
+        var witch = BeginFight();
+        Assert.Equal(3, witch.Pillars.Count);
+        Assert.All(witch.Pillars, pillar => Assert.False(pillar.creature.IsInvincible()));
+
+        foreach (var pillar in witch.Pillars.Take(2).ToArray())
+            pillar.creature.Hit(game.Hero._creature, Shatter);
+        game.Step(2);
+        Assert.False(witch.IsGroggy);
+        Assert.True(witch._creature.IsInvincible());
+
+        BreakEveryPillar(witch);
+        Assert.False(witch._creature.IsInvincible());
+        var status = witch._creature.status;
+        witch._creature.Hit(game.Hero._creature, status.GetMAXHP() * 0.2f);
+        game.Step(2);
+        Assert.True(witch.IsGroggy);
+        witch._creature.Hit(game.Hero._creature, status.GetMAXHP() * 0.15f);
+        game.Step(2);
+
+        Assert.False(witch.IsGroggy);
+        Assert.True(witch._creature.IsInvincible());
+        Assert.Equal(3, witch.Pillars.Count);
+        Assert.All(witch.Pillars, pillar => Assert.False(pillar.creature.IsInvincible()));
+        game.WaitUntil(() => !witch.isBlinking && !witch.hide, seconds: Patience);
+        Assert.True(Vector2.Distance(witch.Position, witch.Enviroment!.Home) < 0.01f);
+    }
+
+    [Fact]
+    public void HerSecondPhaseBeginsWithHerSecondFallAndOnlyThen()
+    {
+        var witch = BeginFight();
+        var phases = new List<int>();
+        BossEvents.PhaseChanged += (_, phase) => phases.Add(phase);
+
+        BreakEveryPillar(witch);
+        Assert.Equal(1, witch.CurrentPhase);
+        witch.StopGroggy();
+        game.Step(2);
+        // A daze from elsewhere is no fall of hers.
+        witch.Groggy(0.5f);
+        game.Wait(1);
+        Assert.Equal(1, witch.CurrentPhase);
+
+        BreakEveryPillar(witch);
+        Assert.Equal(2, witch.CurrentPhase);
+        witch.StopGroggy();
+        game.Step(2);
+        BreakEveryPillar(witch);
+
+        Assert.Equal([2], phases);
+        Assert.Equal(1, witch.phase);
+    }
+
+    [Fact]
+    public void PillarsMoveAtTheFirstAttackThatMayMoveThemThenEverySecondAndTheResonanceNeverCounts()
+    {
+        var witch = BeginFight();
+        const int Resonance = 2;
+        int Moving() => witch.Pillars.Count(pillar => pillar.isHide);
+
+        witch.MovePillars(Resonance);
+        Assert.Equal(0, Moving());
+        witch.MovePillars(0);
+        Assert.Equal(3, Moving());
+        SettlePillars(witch);
+
+        witch.MovePillars(1);
+        witch.MovePillars(Resonance);
+        Assert.Equal(0, Moving());
+        witch.MovePillars(3);
+        Assert.Equal(3, Moving());
+        SettlePillars(witch);
+
+        var places = witch.Pillars.Select(pillar => pillar.Position).ToArray();
+        Assert.Equal(places.Length, places.Distinct().Count());
+        var first = witch.Enviroment!.pillarPoints.Take(2).Select(point => point.Position);
+        Assert.True(places.Count(place => first.Contains(place)) <= 1);
+    }
+
+    [Fact]
+    public void WithFewerPlacesThanPillarsTheRestStayWhereTheyStand()
+    {
+        var witch = BeginFight();
+        var arena = witch.Enviroment!;
+        arena.pillarPoints = arena.pillarPoints.Take(3).ToList();
+        var before = witch.Pillars.Select(pillar => pillar.Position).ToArray();
+
+        witch.MovePillars(0);
+        SettlePillars(witch);
+
+        var after = witch.Pillars.Select(pillar => pillar.Position).ToArray();
+        // Only one of the first two points is offered, and the third: two pillars move, the last stays.
+        Assert.Equal(2, before.Zip(after).Count(pair => pair.First != pair.Second));
+        Assert.Equal(before[2], after[2]);
+    }
+
+    [Fact]
+    public void HerStaffsShunTheColumnNearestTheHeroUnlessTheHallHasOnlyOne()
+    {
+        var witch = BeginFight();
+        var arena = witch.Enviroment!;
+        var columns = arena.staffPoints_X;
+        var nearest = columns.IndexOf(columns.MinBy(column => MathF.Abs(column.Position.X - game.Hero.Position.X))!);
+
+        var picked = Enumerable.Range(0, 200).Select(_ => witch.PickStaffColumn(columns)).ToHashSet();
+        Assert.DoesNotContain(nearest, picked);
+        Assert.Equal(columns.Count - 1, picked.Count);
+
+        arena.staffPoints_X = [columns[nearest]];
+        Assert.Equal(0, witch.PickStaffColumn(arena.staffPoints_X));
+        StartPattern(witch, 4);
+        game.WaitUntil(() => witch.Staffs.Count > 0, seconds: Patience);
+        Assert.All(witch.Staffs.Keys, cell => Assert.Equal(0, cell.X));
+        game.WaitUntil(() => !witch.isActPattern, seconds: 60, condition: "the staffs with one column to end");
+    }
+
+    [Theory]
+    [InlineData(1, false, 0)]
+    [InlineData(2, true, 1)]
+    public void OneOfHerNovicesKeepsHerParlourOnceSheHasBeenBeatenTwice(int kills, bool secondSay, int shown)
+    {
+        game.Slot["BossKillCount_" + Boss_WitchHouse.NameKey] = kills;
+        game.Slot[NPC_Zezavuda.SecondSayKey] = secondSay;
+        StageManager.Instance.LoadStage("WitchHouse_Boss");
+        game.Play.WaitUntilPlayable();
+
+        var selector = Scene.Find<NoviceSelector>(includeInactive: true);
+        Assert.True(selector != null, $"no parlour in {Scene.Name}");
+        var active = selector.noviceList.Concat(selector.servantList).Count(keeper => keeper.IsActive);
+
+        Assert.Equal(shown, active);
+        if (shown > 0)
+            Assert.Contains(selector.Chosen!, selector.noviceList);
+    }
+
+    private Boss_WitchHouse BeginFight()
+    {
+        var witch = (Boss_WitchHouse)Lair.Enter(game);
+        game.Hero._creature.absoluteInvincible++;
+        FakeInput.Hold("Horizontal", MathF.Sign(witch.bossEnterTrigger!.Position.X - game.Hero.Position.X));
+        game.WaitUntil(() => game.UI.npcDialogue.IsOpened(), seconds: Patience);
+        FakeInput.Release("Horizontal");
+        ReadThrough();
+        game.WaitUntil(() => witch.isReadyForBattle, seconds: Patience);
+        return witch;
+    }
+
+    private void ReadThrough() =>
+        game.WaitUntil(
+            () =>
+            {
+                if (game.UI.npcDialogue.IsOpened())
+                    game.Do("press Interactive; wait 0.3");
+                return !game.UI.npcDialogue.IsOpened();
+            },
+            seconds: Patience
+        );
+
+    private void BreakEveryPillar(Boss_WitchHouse witch)
+    {
+        game.WaitUntil(() => witch.Pillars.All(pillar => !pillar.isEnableBlockMode), seconds: Patience);
+        foreach (var pillar in witch.Pillars.ToArray())
+            pillar.creature.Hit(game.Hero._creature, Shatter);
+        game.Step(2);
+        Assert.True(witch.IsGroggy);
+    }
+
+    private void SettlePillars(Boss_WitchHouse witch) =>
+        game.WaitUntil(() => witch.Pillars.All(pillar => !pillar.isHide), seconds: Patience);
+
+    private static void StartPattern(Boss_WitchHouse witch, int number)
+    {
+        witch.canPattern = false;
+        witch.StopAllPattern();
+        var start = typeof(Boss_WitchHouse).GetMethod(
+            "OnPatternStart",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        )!;
+        typeof(BossBasic).GetProperty(nameof(BossBasic.isActPattern))!.SetValue(witch, true);
+        start.Invoke(witch, [number]);
+    }
+}

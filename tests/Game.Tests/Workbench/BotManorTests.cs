@@ -1,0 +1,77 @@
+using Undermaw.Tests.Town;
+using Undermaw.Workbench;
+
+namespace Undermaw.Tests;
+
+/// <summary>The bot at the proctor's trials and at the close of the manor's story.</summary>
+[Lengthy(40)]
+public sealed class BotManorTests
+{
+    [Fact]
+    public void ItTakesTheTrialHandedOutFightsItWithTheLentHeroAndRingsTheBell()
+    {
+        using var game = TestGame.OnFloor(
+            3,
+            prepare: slot =>
+            {
+                slot[ProgressSaveKeys.TrialKey] = (int)TaskType.TASK_1;
+                slot[ProgressSaveKeys.TrialsClearedKey] = 0;
+            }
+        );
+        game.GoTo(node => node.RoomObject.SceneObject.Name.StartsWith("Trial"));
+        var hero = game.Hero;
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+
+        bot.PlayUntil(() => game.Hero != hero);
+        Assert.True(game.Hero.doingTrial);
+        bot.PlayUntil(() => game.Hero == hero && !ScreenFader.IsFading);
+
+        Assert.Equal(1, game.Slot.GetValue(ProgressSaveKeys.TrialsClearedKey, 0));
+        Assert.False(Scene.Find<TaskObject>()!.TriggerCriteria());
+    }
+
+    [Fact]
+    public void InTownItHasTheStoryBuildingsRaisedOnceTheGoldIsThere()
+    {
+        var costs = new[] { "Trials", "Manor" }.Sum(name => Resources.Load<BuildData>($"Builds/Town/{name}").buildCost);
+        using var game = TownPlay.InRuins(gold: costs);
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+
+        bot.PlayUntil(() => Builder.IsBuilt(BuildData.TrialHallId) && Builder.IsBuilt(BuildData.ManorId));
+
+        Assert.Equal(0, game.Hero.run.Money);
+        Assert.True(Scene.Find<NPC_Vuzura>()!.hasBuilding);
+
+        // The proctor, in his hall now, hands out the first trial.
+        bot.PlayUntil(() => game.Slot.GetValue(ProgressSaveKeys.TrialKey, 0) == (int)TaskType.TASK_1);
+    }
+
+    [Fact]
+    public void InTownItAnswersTheStewardsCallAndHearsEachNovicesHint()
+    {
+        using var game = TownPlay.Rebuilt(slot => slot[NPC_Vuzura.WitchHouseTalkKey] = true);
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        string[] hints = [NPC_Caleb.QuestKeyName, ProgressSaveKeys.WitchFoodErrandKey, "StartWitchContent_Soul"];
+
+        bot.PlayUntil(() => hints.All(hint => game.Slot.GetValue(hint, false)));
+
+        Assert.True(game.Slot.GetValue(ProgressSaveKeys.WitchErrandKey, false));
+        Assert.True(game.Slot.GetValue(ProgressSaveKeys.AllNovicesRescuedKey, false));
+    }
+
+    [Fact]
+    public void HomeAfterTheWitchsFallItGoesToTheStewardForTheFarewell()
+    {
+        using var game = TownPlay.Rebuilt(slot =>
+        {
+            slot[ProgressSaveKeys.WitchErrandKey] = slot[ProgressSaveKeys.AllNovicesRescuedKey] = true;
+            slot[NPC_Vuzura.ZezavudaKillsKey] = 1;
+        });
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+
+        bot.PlayUntil(() => game.Slot.GetValue(ProgressSaveKeys.WitchErrandEndKey, false));
+
+        Assert.False(WitchEnd.IsDue);
+        Assert.True(game.Slot.GetValue(MyCostumesManager.UnlockKeyPrefix + 19, false));
+    }
+}
