@@ -11,6 +11,10 @@ public sealed class LanguageSwitchTests
             { "floor", Languages.German },
             { "floor Inventory", Languages.Spanish },
             { "floor CharacterStatus", Languages.German },
+            { "town", Languages.Japanese },
+            { "floor CharacterStatus", Languages.Korean },
+            { "town", Languages.SimplifiedChinese },
+            { "floor Inventory", Languages.TraditionalChinese },
         };
 
     [Theory]
