@@ -4,12 +4,13 @@ namespace Undermaw.Workbench;
 
 /// <summary>
 /// In town, has the architect raise the story's buildings as soon as their keepers are home and the gold is there: the
-/// hall of trials, whose proctor hands the trials out, and the old manor, whose standing brings the witch back up. It
+/// hall of trials, whose proctor hands the trials out, the old manor, whose standing brings the witch back up, and once
+/// her errand is under way the temple, without which the altars below set none of her challenges. It
 /// stands above Converse, which would take leave of him, to ask for the building by name.
 /// </summary>
 public sealed class Raise(Controls controls, Feet feet) : UseTactic(controls, feet)
 {
-    private static readonly int[] StoryBuildings = [BuildData.TrialHallId, BuildData.ManorId];
+    private static readonly int[] StoryBuildings = [BuildData.TrialHallId, BuildData.ManorId, BuildData.TempleId];
 
     /// <summary>The building asked for, from the walk to the architect until it has been picked on his panel.</summary>
     private BuildData? ordering;
@@ -45,6 +46,7 @@ public sealed class Raise(Controls controls, Feet feet) : UseTactic(controls, fe
             .FirstOrDefault(building =>
                 building is not null
                 && !Builder.IsBuilt(building.id)
+                && (building.id != BuildData.TempleId || SaveManager.GetCurrent().GetValue("StartWitchContent", false))
                 && Hero.run.HasMoney(building.buildCost)
                 && MyNPCManager.Instance.FindNPCFromBuildData(building) is { } keeper
                 && SaveManager.GetCurrent().GetValue(MyNPCManager.RescueKey(keeper.id), 0) != 0
