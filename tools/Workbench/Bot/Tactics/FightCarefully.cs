@@ -5,7 +5,8 @@ namespace Undermaw.Workbench;
 /// <summary>
 /// While the witch's soul collector counts, and a single hit would wipe its count, fights as a careful player does:
 /// a shot flying at the hero is jumped over, or dashed away from, and a foe that comes within a touch is dashed past
-/// or backed away from. Above Fight, which takes up the fight again as soon as the danger has passed.
+/// or backed away from, never over a pit. Above Fight, which takes up the fight again as soon as the danger has passed.
+/// A keeper's fight is fought as ever: her volleys would leave no time to strike back.
 /// </summary>
 public sealed class FightCarefully(Controls controls) : Tactic
 {
@@ -22,6 +23,9 @@ public sealed class FightCarefully(Controls controls) : Tactic
     /// <summary>How far ahead of the hero the pointer is set for a dash, which flies towards it.</summary>
     private const float DashAim = 3;
 
+    /// <summary>A drop deeper than this below a dash's end may be a pit.</summary>
+    private const float LongestDrop = 3;
+
     /// <summary>How long after backing off it lets Fight close in and strike before it backs off again.</summary>
     private const int StrikeSteps = Clock.StepsPerSecond;
 
@@ -33,6 +37,7 @@ public sealed class FightCarefully(Controls controls) : Tactic
     private static bool IsCounting =>
         IsExploring
         && Hero.run.HasSoulCollector
+        && !Hero.isInBossBattle
         && Scene.Find<Accessory_SoulCollector>().OrNull() is not { isDone: true };
 
     public override IEnumerable<Beat>? Propose()
@@ -82,6 +87,8 @@ public sealed class FightCarefully(Controls controls) : Tactic
         var heading = shot.moveVector.Normalized();
         var isLevel = MathF.Abs(heading.X) > MathF.Abs(heading.Y);
         var away = shot.Position.X > Hero.Position.X ? -1 : 1;
+        if (!isLevel && !IsSafeLanding(away))
+            away = -away;
         if (isLevel && Motor.IsGrounded)
         {
             controls.Hold("Jump");
@@ -103,8 +110,10 @@ public sealed class FightCarefully(Controls controls) : Tactic
     {
         var away = foe.Position.X > Hero.Position.X ? -1 : 1;
         var behind = Hero.Position + new Vector2(away * DashAim, 0.5f);
+        if (!IsSafeLanding(away))
+            yield break;
         controls.Run(away);
-        if (Motor.ramainingDashCount > 0 && IsClearBetween(Hero.Position + new Vector2(0, 0.5f), behind))
+        if (Motor.ramainingDashCount > 0)
         {
             controls.AimAt(behind);
             controls.Tap("Dash");
@@ -113,5 +122,14 @@ public sealed class FightCarefully(Controls controls) : Tactic
         }
         yield return Beat.For(BackOffSeconds);
         controls.Run(0);
+    }
+
+    /// <summary>Whether a dash that way ends over ground, and not over a pit or in a wall.</summary>
+    private static bool IsSafeLanding(int away)
+    {
+        var from = Hero.Position + new Vector2(0, 0.5f);
+        var landing = from + new Vector2(away * DashAim, 0);
+        return IsClearBetween(from, landing)
+            && Physics.Raycast(landing, Vector2.Down, LongestDrop, GameLayers.Tile) is not null;
     }
 }
