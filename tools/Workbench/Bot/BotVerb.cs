@@ -56,7 +56,7 @@ public sealed class BotVerb : IVerb
     private readonly Option<bool> manorRoad = new("--manor-road")
     {
         Description =
-            "Play on from a new slot through the main road to the harder seal, and on until the manor's story has ended "
+            "Play on from a new installation's tutorial through the main road to the harder seal, and on until the manor's story has ended "
             + "and the proctor's trials are cleared.",
     };
     private readonly Option<int?> costume = new("--costume")
@@ -166,7 +166,7 @@ public sealed class BotVerb : IVerb
             var run = new BotRun(start, options.GetValue(unhurt))
             {
                 Trial = handedOut,
-                IsTutorial = options.GetValue(tutorial),
+                IsTutorial = options.GetValue(tutorial) || isManorRoad,
                 IsNewcomer = options.GetValue(newcomer),
                 Detour = options.GetValue(detour) ?? (isManorEnd || isManorRoad ? BotRun.WitchHouse : null),
                 IsManorEnd = isManorEnd,

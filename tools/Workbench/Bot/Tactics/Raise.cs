@@ -3,7 +3,8 @@ using static Undermaw.Workbench.Sight;
 namespace Undermaw.Workbench;
 
 /// <summary>
-/// In town, has the architect raise the story's buildings as soon as their keepers are home and the gold is there: the
+/// In town, has the architect raise the story's buildings as soon as their keepers are home and the gold is there (his
+/// workshop first, once he has asked for it, since his panel offers nothing else till it stands): the
 /// hall of trials, whose proctor hands the trials out, the old manor, whose standing brings the witch back up, and once
 /// her errand is under way the temple, without which the altars below set none of her challenges. It
 /// stands above Converse, which would take leave of him, to ask for the building by name.
@@ -40,8 +41,20 @@ public sealed class Raise(Controls controls, Feet feet) : UseTactic(controls, fe
 
     protected override bool Wants(InteractiveObject thing) => thing is NPC_Architect;
 
-    private static BuildData? Due() =>
-        StoryBuildings
+    /// <summary>
+    /// Odrick's own workshop first, once he has asked for it: until it stands his panel offers nothing else. Then each
+    /// story building whose keeper is home.
+    /// </summary>
+    private static BuildData? Due()
+    {
+        if (!WorkshopStory.IsBuilt)
+            return
+                WorkshopStory.IsRequested
+                && BuildManager.Instance.GetData(BuildData.WorkshopId) is { } workshop
+                && Hero.run.HasMoney(workshop.buildCost)
+                ? workshop
+                : null;
+        return StoryBuildings
             .Select(id => BuildManager.Instance.GetData(id))
             .FirstOrDefault(building =>
                 building is not null
@@ -51,6 +64,7 @@ public sealed class Raise(Controls controls, Feet feet) : UseTactic(controls, fe
                 && MyNPCManager.Instance.FindNPCFromBuildData(building) is { } keeper
                 && SaveManager.GetCurrent().GetValue(MyNPCManager.RescueKey(keeper.id), 0) != 0
             );
+    }
 
     private static IEnumerable<Beat> Ask(UI_ChoiceWindow choices)
     {
