@@ -125,7 +125,9 @@ public sealed partial class TownManager
     {
         if (IsFirstDefeatUntold || WorkshopStory.IsRequested || WorkshopStory.IsBuilt)
         {
-            if (Count(HeroSaveKeys.RunCountKey) == 1 && WorkshopStory.RequestOnce())
+            // A hero who has never fallen nor fled is asked all the same, or the town could never be raised again.
+            var isFirstCall = Count(HeroSaveKeys.RunCountKey) == 1 || !BuildManager.Instance.IsAnyBuilt;
+            if (isFirstCall && WorkshopStory.RequestOnce())
                 CallToWorkshop();
         }
         else if (!BuildManager.Instance.IsAnyBuilt)
