@@ -125,8 +125,10 @@ public sealed partial class TownManager
     {
         if (IsFirstDefeatUntold || WorkshopStory.IsRequested || WorkshopStory.IsBuilt)
         {
-            // A hero who has never fallen nor fled is asked all the same, or the town could never be raised again.
-            var isFirstCall = Count(HeroSaveKeys.RunCountKey) == 1 || !BuildManager.Instance.IsAnyBuilt;
+            // A hero who has won without ever falling or fleeing is asked all the same, or his town could never rise.
+            var isFirstCall =
+                Count(HeroSaveKeys.RunCountKey) == 1
+                || Count(ProgressSaveKeys.ClearCountKey) > 0 && !BuildManager.Instance.IsAnyBuilt;
             if (isFirstCall && WorkshopStory.RequestOnce())
                 CallToWorkshop();
         }
