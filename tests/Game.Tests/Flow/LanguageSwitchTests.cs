@@ -13,6 +13,8 @@ public sealed class LanguageSwitchTests
             { "floor CharacterStatus", Languages.German },
             { "town", Languages.Japanese },
             { "floor CharacterStatus", Languages.Korean },
+            { "town", Languages.SimplifiedChinese },
+            { "floor Inventory", Languages.TraditionalChinese },
         };
 
     [Theory]
