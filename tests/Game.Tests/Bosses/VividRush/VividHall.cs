@@ -22,7 +22,12 @@ public abstract class VividHall : Arena
             spinnerCopyPrefab: Bosses/VividRush/Hazards/SpinnerCopy
             normalBoxPrefab: Bosses/VividRush/Hazards/Box
             chestBulletPrefab: Bosses/VividRush/Hazards/Chest
+            chestBulletTapePrefab: Bosses/VividRush/Missiles/Lash
+            melee_WeaponPrefab: [Bosses/VividRush/Weapons/Sword, Bosses/VividRush/Weapons/Spear]
+            range_WeaponPrefab: [Bosses/VividRush/Weapons/Bow, Bosses/VividRush/Weapons/KeyStaff]
         """;
+
+    private readonly Vector2 hallMiddle;
 
     protected VividHall(float width = Right - Left)
     {
@@ -32,6 +37,7 @@ public abstract class VividHall : Arena
         Block(new Rect(0, 0, Left, Ceiling + 2));
         Block(new Rect(right, 0, 2, Ceiling + 2));
         var middle = (Left + right) / 2;
+        hallMiddle = new Vector2(middle, Middle.Y);
         new SceneObject("Hall") { Tag = Vivid_BossRush_Environment.Tag }.Add(
             new Vivid_BossRush_Environment
             {
@@ -44,12 +50,15 @@ public abstract class VividHall : Arena
             }
         );
         Resources.Add(("Tests/VividRush/Boss.yaml", BossTemplate));
+        // TODO: her platform warning comes with her arena's content.
+        if (!Resources.Exists("UI/VividPlatformWarningLine"))
+            Resources.Add(("UI/VividPlatformWarningLine.yaml", "base: UI/WarningLine"));
     }
 
     /// <summary>Her, at the middle of the hall, idle: no pattern starts until a test runs one.</summary>
-    protected static Boss_Vivid_BossRush SpawnVivid()
+    protected Boss_Vivid_BossRush SpawnVivid()
     {
-        var body = Scene.Spawn(Resources.Load<SceneObject>("Tests/VividRush/Boss"), Middle);
+        var body = Scene.Spawn(Resources.Load<SceneObject>("Tests/VividRush/Boss"), hallMiddle);
         var vivid = body.Require<Boss_Vivid_BossRush>();
         vivid.canPattern = false;
         return vivid;
@@ -61,21 +70,24 @@ public abstract class VividHall : Arena
     /// <summary>A creature to aim at, on the party's side.</summary>
     protected static Creature Target(Vector2 at)
     {
-        var target = Spawn(at.X, at.Y);
-        target.SceneObject.Layer = GameLayers.Player;
-        target.SceneObject.Tag = Tags.Player;
-        return target;
+        Resources.Add(("Tests/VividRush/Target.yaml", "base: Tests/Dummy\nlayer: Player\ntag: Player"));
+        return Scene.Spawn(Resources.Load<Creature>("Tests/VividRush/Target"), at);
     }
 
     /// <summary>Runs a pattern to its end, failing if it takes longer than it ought to.</summary>
-    protected static void RunToEnd(Boss_Vivid_BossRush vivid, IEnumerable<Wait> pattern, float patience)
+    protected static void RunToEnd(
+        Boss_Vivid_BossRush vivid,
+        IEnumerable<Wait> pattern,
+        float patience,
+        Action? eachFrame = null
+    )
     {
         vivid.BeginPattern();
         vivid.Run(pattern);
         for (var waited = 0f; vivid.isActPattern; waited += Clock.Delta)
         {
             Assert.True(waited < patience, $"the pattern still ran after {patience} s");
-            Step();
+            Step(eachFrame: eachFrame);
         }
     }
 

@@ -84,7 +84,7 @@ public sealed partial class Boss_Vivid_BossRush
                 DropRainTape(rainTapes[at], RainSpeed);
                 rainTapes.RemoveAt(at);
             }
-            yield return Wait.EndOfFrame;
+            yield return Wait.Frame;
             foreach (var tape in rainTapes)
                 DropRainTape(tape, RainSpeed);
             rainTapes.Clear();
@@ -184,7 +184,7 @@ public sealed partial class Boss_Vivid_BossRush
     }
 
     /// <summary>One wave of the second rain: the tapes sorted into their four groups, two of them gone.</summary>
-    private List<VividRainTape> RainWaveType2()
+    internal List<VividRainTape> RainWaveType2()
     {
         List<VividRainTape> inner = [],
             middleLeft = [],

@@ -177,7 +177,7 @@ public sealed partial class Boss_Vivid_BossRush
     }
 
     /// <summary>Each frame of the fight while the cross turns.</summary>
-    private void RotateCrossTape(float delta)
+    internal void RotateCrossTape(float delta)
     {
         crossTapeRotationTimer.AddTimer(delta);
         var (goal, rate) = crossTapeRotationTimer.Check()

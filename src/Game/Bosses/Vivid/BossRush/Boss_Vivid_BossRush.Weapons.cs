@@ -101,7 +101,7 @@ public sealed partial class Boss_Vivid_BossRush
     /// The centre weapon from one list and a pair from the other, made over her head into <see cref="weaponList"/>:
     /// centre, left, right. The pair are two different ones, unless their list holds only one.
     /// </summary>
-    private List<VividWeapon_BasicAI> DrawWeapons()
+    internal List<VividWeapon_BasicAI> DrawWeapons()
     {
         var (centreList, pairList) =
             Rng.Range(0, 2) != 0 ? (melee_WeaponPrefab, range_WeaponPrefab) : (range_WeaponPrefab, melee_WeaponPrefab);

@@ -20,11 +20,14 @@ public class VividWeapon_BasicAI : Component
     private const float FullTurn = 360;
     private const float FirstSkillHeadStart = 2;
 
-    // Where in the hall a weapon may start its skill, in world units; the hall is 30 by 17.
-    private const float SkillBoxLeft = 3.5f;
-    private const float SkillBoxRight = 26.5f;
-    private const float SkillBoxBottom = 3.5f;
-    private const float SkillBoxTop = 13.5f;
+    /// <summary>How far inside the hall's wall box a weapon must be to start its skill.</summary>
+    private const float SkillBoxInset = 1;
+
+    /// <summary>How far above the floor and below the ceiling the wall box ends.</summary>
+    private const float WallBoxInset = 0.5f;
+
+    /// <summary>The wall box of a hall 30 by 17 at the origin, for a weapon that finds no hall of hers.</summary>
+    private static readonly Rect StandardWallBox = new(2.5f, 2.5f, 25, 12);
 
     public bool isActive;
     public Vector2 moveVector = new(0, 1);
@@ -84,11 +87,16 @@ public class VividWeapon_BasicAI : Component
 
     protected Vector2 Heading => Utility2D.GetVectorFromAngle(SceneObject.Rotation);
 
-    protected bool InSkillBox =>
-        Position.X > SkillBoxLeft
-        && Position.X < SkillBoxRight
-        && Position.Y > SkillBoxBottom
-        && Position.Y < SkillBoxTop;
+    /// <summary>
+    /// Within the hall, short of its walls: past it a rushing sword has reached them. It runs from her hall's left end
+    /// to its right, and half a unit inside its floor and ceiling.
+    /// </summary>
+    protected Rect WallBox { get; private set; } = StandardWallBox;
+
+    /// <summary>Where in the hall a weapon may start its skill: a unit inside the wall box.</summary>
+    protected bool InSkillBox => Inside(WallBox, SkillBoxInset);
+
+    protected bool InWallBox => Inside(WallBox, 0);
 
     public void SetTarget(Creature? target) => curTarget = target;
 
@@ -116,7 +124,25 @@ public class VividWeapon_BasicAI : Component
         if (_creature != null && GameManager.Exists)
             GameManager.Instance.enemies.Add(_creature);
         skillTimer.timer = Rng.Range(0, skillTimer.time) - FirstSkillHeadStart;
+        if (Scene.FindByTag(Vivid_BossRush_Environment.Tag)?.Get<Vivid_BossRush_Environment>() is { } hall)
+            WallBox = WallBoxOf(hall);
     }
+
+    private static Rect WallBoxOf(Vivid_BossRush_Environment hall)
+    {
+        var (left, right) = (hall.PositionOf(hall.leftEnd).X, hall.PositionOf(hall.rightEnd).X);
+        var (bottom, top) = (
+            hall.PositionOf(hall.bottomEnd).Y + WallBoxInset,
+            hall.PositionOf(hall.topEnd).Y - WallBoxInset
+        );
+        return new Rect(left, bottom, right - left, top - bottom);
+    }
+
+    private bool Inside(Rect box, float inset) =>
+        Position.X > box.Min.X + inset
+        && Position.X < box.Max.X - inset
+        && Position.Y > box.Min.Y + inset
+        && Position.Y < box.Max.Y - inset;
 
     protected override void Destroyed()
     {

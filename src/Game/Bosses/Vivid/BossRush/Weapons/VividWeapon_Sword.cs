@@ -4,12 +4,6 @@ namespace Undermaw;
 [NeedsAnimationEvents(nameof(Swing), nameof(EndSkillReady))]
 public sealed class VividWeapon_Sword : VividWeapon_Blade
 {
-    // The wall box: past it, the rushing sword has reached the hall's walls.
-    private const float WallLeft = 2.5f;
-    private const float WallRight = 27.5f;
-    private const float WallBottom = 2.5f;
-    private const float WallTop = 14.5f;
-
     public float swingRadius = 2;
     public float swingOffset;
     public float swingDamage = 5;
@@ -41,7 +35,9 @@ public sealed class VividWeapon_Sword : VividWeapon_Blade
             return;
         }
         Aim(swingAfterAngleSpeed, swingAfterMoveSpeed);
-        if (Position.X < WallLeft || Position.X > WallRight || Position.Y < WallBottom || Position.Y > WallTop)
-            Run(WallHit());
+        if (InWallBox)
+            return;
+        isWallHit = true;
+        Run(WallHit());
     }
 }
