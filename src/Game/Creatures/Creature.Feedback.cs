@@ -55,7 +55,9 @@ public sealed partial class Creature
     public Material? hitMaterial;
 
     private readonly List<Material> otherMaterials = [];
-    private readonly List<(SpriteRenderer Renderer, Color Color)> tinted = [];
+
+    /// <summary>Each tinted picture, with its own colour and the tint that the hit laid over it.</summary>
+    private readonly List<(SpriteRenderer Renderer, Color Own, Color Tint)> tinted = [];
     private Material mainMaterial;
     private Sequence? hitProcSequence;
 
@@ -96,10 +98,11 @@ public sealed partial class Creature
             _renderer.material = mainMaterial;
         for (var i = 0; i < _otherRenderers.Count; i++)
             _otherRenderers[i].material = otherMaterials[i];
-        // A fade begun meanwhile keeps its opacity.
-        foreach (var (renderer, color) in tinted)
-            if (renderer != null)
-                renderer.color = color.WithAlpha(renderer.color.A);
+        // A fade begun meanwhile keeps its opacity, and a colour that the body took meanwhile (a boss's shield coming
+        // up or going down) stands: the one from before the hit would undo it for good.
+        foreach (var (renderer, own, tint) in tinted)
+            if (renderer != null && renderer.color.WithAlpha(1) == tint.WithAlpha(1))
+                renderer.color = own.WithAlpha(renderer.color.A);
         tinted.Clear();
     }
 
@@ -143,8 +146,9 @@ public sealed partial class Creature
             renderer.material = flash;
             return;
         }
-        tinted.Add((renderer, renderer.color));
+        var own = renderer.color;
         renderer.color *= HitTint;
+        tinted.Add((renderer, own, renderer.color));
     }
 
     /// <summary>

@@ -167,6 +167,21 @@ public sealed class HitTests : Arena
     }
 
     [Fact]
+    public void AColourTakenWhileTintedStandsAfterTheTint()
+    {
+        // Her shield's red goes as a hit's tint is still on: the colour from before the hit must not come back.
+        var picture = target.Require<SpriteRenderer>();
+        picture.sprite = Resources.Load<Sprite>("Art/Bosses/SlimeMaker/SlimeMaker/idle");
+        picture.color = new Color(1, 0.6f, 0.6f);
+
+        target.Hit(hitter, 10);
+        picture.color = Color.White;
+        Pass(0.2f);
+
+        Assert.Equal(Color.White, picture.color);
+    }
+
+    [Fact]
     public void ACreatureHiddenInMidFlashDoesNotStayWhite()
     {
         target.Hit(hitter, 10);

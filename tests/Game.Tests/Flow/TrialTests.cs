@@ -156,14 +156,17 @@ public sealed class TrialTests
 
     [Theory]
     [InlineData(3)]
+    [InlineData(7)]
     [InlineData(11)]
     public void AFloorWhoseTrialIsNotHandedOutShowsNoneOfItsHall(int floor)
     {
-        // The hall's room is drawn at the world's corner, where the entrance lies; its slab must not stand there.
+        // The hall's room is drawn at the world's corner, where the entrance lies, and its stone once stood in every
+        // room of the floor, in front of the teleporter of one of them.
         using var game = TestGame.OnFloor(floor, prepare: slot => slot[ProgressSaveKeys.TrialKey] = 0);
         Assert.DoesNotContain(game.Floor.Generator.SortedDungeon, IsTrialHall);
         Assert.Empty(Scene.FindAll<TaskObject>());
         Assert.Empty(Scene.FindAll<TaskObject_Mini>());
+        Assert.Null(Scene.Find<TaskEndObject>());
         Assert.DoesNotContain(Scene.FindAll<TrialBell>(), bell => bell.SceneObject.IsActive);
     }
 

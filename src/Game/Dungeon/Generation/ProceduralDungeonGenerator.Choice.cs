@@ -31,10 +31,6 @@ public sealed partial class ProceduralDungeonGenerator
         var exitRoom = OneOf(exit).Select(Marked).FirstOrDefault();
         if (!taskRoom.IsGone() && IsTrialDue())
             mustPlace.Add(Marked(taskRoom));
-        else if (!taskRoom.IsGone())
-            // A hall whose trial has not been handed out keeps out of the world, slab and all, rather than standing
-            // where its room was drawn, over the entrance.
-            taskRoom.SceneObject.SetActive(false);
 
         mustPlace.Shuffle();
         mustPlace.AddRange(foodShops.Skip(1).Select(Marked));

@@ -62,6 +62,10 @@ public sealed partial class ProceduralDungeonGenerator : FloorGenerator
         var growth = new FloorGrowth(ChooseRooms(seed), normalRoomLimit, minDistance);
         var result = growth.Grow(Marked(entrance[Rng.Range(0, entrance.Count)]));
         (SortedDungeon, Tail, Restaurant, Npc) = (growth.Nodes, growth.Exit, growth.Restaurant, growth.Npc);
+        // A trial's hall stands in the scene with its stone: off the floor's road, it is put away, or its stone would
+        // stand in every room.
+        if (!taskRoom.IsGone() && !SortedDungeon.Exists(node => node.RoomObject == taskRoom))
+            taskRoom.Inactivate();
         return result;
     }
 

@@ -17,10 +17,15 @@ public sealed class Arms(Controls controls)
 
     /// <summary>
     /// A blow that makes its own leap begins only on the ground: pressed in a jump it waits for the landing, so the top
-    /// of a jump is no place to strike from.
+    /// of a jump is no place to strike from. Nor is it for the spade, which digs only with both feet down until its set
+    /// is complete.
     /// </summary>
     public static bool StrikesFromTheGround =>
-        Hand != null && Hand.weaponAddOn.Exists(addOn => addOn is Weapon_UpgradedStoneSword);
+        Hand != null
+        && (
+            Hand.weaponAddOn.Exists(addOn => addOn is Weapon_UpgradedStoneSword)
+            || Hand is Character_Hand_EntrenchingTool { ActivateSetEffect: false }
+        );
 
     /// <summary>How far from the hero's chest the weapon hits.</summary>
     public static float Reach =>
@@ -34,7 +39,19 @@ public sealed class Arms(Controls controls)
 
     /// <param name="share">How much of the weapon's reach to count on.</param>
     public static bool CanHit(Vector2 from, Rect body, float share = 1) =>
-        Vector2.Distance(from, body.ClosestPoint(from)) <= Reach * share && (!IsRanged || IsShotClear(from, body));
+        SparkLeap is { } leap
+            ? Vector2.Distance(from, body.Center) - MuzzleDistance <= leap * share && IsShotClear(from, body)
+            : Vector2.Distance(from, body.ClosestPoint(from)) <= Reach * share
+                && (!IsRanged || IsShotClear(from, body));
+
+    /// <summary>
+    /// How far a spark leaps from the muzzle to its first foe. It is measured to the foe's middle, not to its edge, so
+    /// that a body as big as a boss's vat is struck only from close by.
+    /// </summary>
+    private static float? SparkLeap => Hand?.bulletPrefab?.Get<Bullet_ElectronsFnger>()?.chainLength;
+
+    private static float MuzzleDistance =>
+        Hand != null ? Vector2.Distance(Hand.bulletFirePosition.Position, Hero._creature.CenterPosition) : 0;
 
     /// <summary>
     /// Whether a shot fired from a chest there flies clear into the body. It leaves from the muzzle, which stands out
@@ -46,8 +63,7 @@ public sealed class Arms(Controls controls)
         if (!IsClearBetween(chest, body.Center))
             return false;
         var toward = body.Center - chest;
-        var muzzleDistance =
-            Hand != null ? Vector2.Distance(Hand.bulletFirePosition.Position, Hero._creature.CenterPosition) : 0;
+        var muzzleDistance = MuzzleDistance;
         if (toward.Length() <= muzzleDistance)
             return true;
         var direction = toward.Normalized();

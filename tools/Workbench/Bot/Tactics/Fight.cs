@@ -63,6 +63,16 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
     /// </summary>
     private readonly Dictionary<Creature, int> elusive = [];
 
+    /// <summary>
+    /// How long he waits for the foes where he stands once every one of them has been chased in vain, striking at
+    /// whatever comes by: a wyvern that swoops from one roost to the other is gone from each just as he gets there, but
+    /// sweeps past him low on its way.
+    /// </summary>
+    private const int LyingInWaitSteps = 8 * Clock.StepsPerSecond;
+
+    /// <summary>The step until which he lies in wait, when he does.</summary>
+    private int waitingUntil;
+
     public override bool IsUrgent => true;
 
     /// <summary>A sealed room without foes is waiting for its next wave, unless a captive is what keeps it shut.</summary>
@@ -202,9 +212,14 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
             chases.Remove(gone);
         if (Foes.All(elusive.ContainsKey))
         {
+            if (waitingUntil == 0)
+                waitingUntil = Clock.Frame + LyingInWaitSteps;
+            if (Clock.Frame < waitingUntil)
+                return null;
             elusive.Clear();
             chases.Clear();
         }
+        waitingUntil = 0;
         var cells = feet.CellsInReach().Where(IsFit).ToList();
         var chosen = QuarryAmong(foe =>
         {
