@@ -107,10 +107,9 @@ public static class Sight
         if (Physics.OverlapPoint(body.Center, GameLayers.Tile, sunk).Count == 0)
             return body;
         var top = new Vector2(body.Center.X, body.Max.Y);
-        return Physics.Raycast(top, Vector2.Down, body.Height, GameLayers.Tile) is { Point.Y: var floor }
-            && floor < body.Max.Y
-            ? body with { Min = body.Min with { Y = floor } }
-            : body;
+        if (Physics.Raycast(top, Vector2.Down, body.Height, GameLayers.Tile) is not { Point.Y: var floor })
+            return body;
+        return floor < body.Max.Y ? new Rect(body.Min with { Y = floor }, body.Max) : body;
     }
 
     private static readonly List<Collider> sunk = [];
