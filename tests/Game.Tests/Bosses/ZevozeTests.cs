@@ -127,6 +127,53 @@ public sealed class ZevozeTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// Her third body sets the hero down at the start of the tape floor: on it, not in it, so that he walks there and
+    /// walks on once she has burst in the ring.
+    /// </summary>
+    [Fact]
+    public void InTheRingTheHeroIsSetOnHerFloorAndWalksOffWhenSheBursts()
+    {
+        var lair = BossLair.On(BossRushPortal.BossRushFloor, "Zevoze");
+        using var rush = lair.Start();
+        var boss = (Boss_Zevoze)lair.Enter(rush);
+        var hero = rush.Hero;
+        hero._creature.absoluteInvincible++;
+        BossLair.WalkIn(rush, boss);
+        boss.canPattern = false;
+        var defeated = false;
+        BossEvents.Defeated += _ => defeated = true;
+        for (var phase = 2; phase <= 3; phase++)
+        {
+            FellIn(rush, boss);
+            rush.WaitUntil(() => boss.CurrentPhase == phase && boss.isReadyForBattle, seconds: RisePatience);
+        }
+        rush.Wait(0.5f);
+        var body = hero.Get<Collider>()!.Bounds.Grown(-0.05f);
+        Assert.Empty(Physics.OverlapBox(body.Center, body.Size, 0, GameLayers.Tile));
+        AssertWalks(rush);
+
+        FellIn(rush, boss);
+        rush.WaitUntil(() => defeated && boss == null, seconds: RisePatience);
+        AssertWalks(rush);
+    }
+
+    private static void AssertWalks(TestGame game)
+    {
+        var from = game.Hero.Position.X;
+        game.Do("hold Horizontal 1; wait 0.5; release Horizontal; wait 0.2");
+        Assert.True(
+            game.Hero.Position.X - from > 1,
+            $"the hero walked {game.Hero.Position.X - from:F2} in half a second"
+        );
+    }
+
+    private static void FellIn(TestGame game, Boss_Zevoze boss)
+    {
+        game.WaitUntil(() => !boss._creature.IsInvincible() && !boss._creature.isReviving, seconds: RisePatience);
+        boss._creature.Hit(game.Hero._creature, KillingBlow);
+    }
+
     private void Fell(Boss_Zevoze boss)
     {
         game.WaitUntil(() => !boss._creature.IsInvincible() && !boss._creature.isReviving, seconds: RisePatience);
