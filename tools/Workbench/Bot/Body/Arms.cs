@@ -78,6 +78,14 @@ public sealed class Arms(Controls controls)
     public static bool IsTooClose(Vector2 from, Rect body) =>
         IsRanged && Vector2.Distance(from, body.ClosestPoint(from)) < PointBlank;
 
+    /// <summary>
+    /// Where to step back to from a foe too close to shoot: twice point blank, so that one that follows, as the
+    /// bishop's swords do, takes a while to close in again and is shot all the way. Stepping back only just out of
+    /// point blank, the hero found it at his chest again on arrival, and his bolts left the muzzle past it.
+    /// </summary>
+    public static bool IsWellClear(Vector2 from, Rect body) =>
+        !IsRanged || Vector2.Distance(from, body.ClosestPoint(from)) >= 2 * PointBlank;
+
     /// <summary>One step of attacking.</summary>
     public void Attack(Creature foe)
     {

@@ -181,7 +181,12 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         var body = BodyOf(foe);
         if (IsFit(feet.Footing) && CanHitFrom(Hero._creature.CenterPosition, body))
             yield return Beat.Step;
-        else if (feet.FirstMoveTo(cell => IsFit(cell) && CanHitFrom(Feet.ChestIn(cell), body)) is { } toward)
+        else if (
+            feet.FirstMoveTo(cell =>
+                IsFit(cell) && CanHitFrom(Feet.ChestIn(cell), body) && Arms.IsWellClear(Feet.ChestIn(cell), body)
+            ) is
+            { } toward
+        )
             yield return Beat.Of(feet.Make(toward));
         else if (IsFit(feet.Footing) && CanHitJumping(feet.Footing, body))
             yield return Beat.Of(feet.Lunge(body.Center));
