@@ -1,0 +1,148 @@
+using System.Reflection;
+using Xunit.Abstractions;
+using Xunit.Sdk;
+
+[assembly: TestFramework("Undermaw.Tests.EachTestApart", "Game.Tests")]
+
+namespace Undermaw.Tests;
+
+/// <summary>
+/// Runs every test side by side with every other, not only each class beside the others: a class's tests share
+/// nothing but what every game may share, so a class that plays for long need not keep the rest of the run waiting
+/// on its tests one after another. The tests of the classes marked <see cref="LengthyAttribute"/> start first, the
+/// longest first by their seconds shared among their
+/// tests, and then the rest by name.
+/// </summary>
+public sealed class EachTestApart(IMessageSink diagnosticMessageSink) : XunitTestFramework(diagnosticMessageSink)
+{
+    protected override ITestFrameworkDiscoverer CreateDiscoverer(IAssemblyInfo assemblyInfo) =>
+        new Discoverer(assemblyInfo, SourceInformationProvider, DiagnosticMessageSink);
+
+    protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
+        new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
+
+    /// <summary>Puts each test method in a collection of its own, named after its class and itself.</summary>
+    private sealed class Discoverer(
+        IAssemblyInfo assemblyInfo,
+        ISourceInformationProvider sourceInformationProvider,
+        IMessageSink diagnosticMessageSink
+    ) : XunitTestFrameworkDiscoverer(assemblyInfo, sourceInformationProvider, diagnosticMessageSink)
+    {
+        // The short form of a fact is found again in its class's collection, so each test keeps the long form.
+        public override string Serialize(ITestCase testCase) => SerializationHelper.Serialize(testCase);
+
+        protected override bool FindTestsForType(
+            ITestClass testClass,
+            bool includeSourceInformation,
+            IMessageBus messageBus,
+            ITestFrameworkDiscoveryOptions discoveryOptions
+        )
+        {
+            foreach (var method in testClass.Class.GetMethods(includePrivateMethods: true))
+            {
+                var alone = new TestCollection(
+                    testClass.TestCollection.TestAssembly,
+                    collectionDefinition: null,
+                    $"{testClass.Class.Name}.{method.Name}"
+                );
+                var testMethod = new TestMethod(new TestClass(alone, testClass.Class), method);
+                if (!FindTestsForMethod(testMethod, includeSourceInformation, messageBus, discoveryOptions))
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    private sealed class Executor(
+        AssemblyName assemblyName,
+        ISourceInformationProvider sourceInformationProvider,
+        IMessageSink diagnosticMessageSink
+    ) : XunitTestFrameworkExecutor(assemblyName, sourceInformationProvider, diagnosticMessageSink)
+    {
+        protected override ITestFrameworkDiscoverer CreateDiscoverer() =>
+            new Discoverer(AssemblyInfo, SourceInformationProvider, DiagnosticMessageSink);
+
+        protected override async void RunTestCases(
+            IEnumerable<IXunitTestCase> testCases,
+            IMessageSink executionMessageSink,
+            ITestFrameworkExecutionOptions executionOptions
+        )
+        {
+            using var runner = new AssemblyRunner(
+                TestAssembly,
+                testCases,
+                DiagnosticMessageSink,
+                executionMessageSink,
+                executionOptions
+            );
+            await runner.RunAsync();
+        }
+    }
+
+    private sealed class AssemblyRunner(
+        ITestAssembly testAssembly,
+        IEnumerable<IXunitTestCase> testCases,
+        IMessageSink diagnosticMessageSink,
+        IMessageSink executionMessageSink,
+        ITestFrameworkExecutionOptions executionOptions
+    ) : XunitTestAssemblyRunner(testAssembly, testCases, diagnosticMessageSink, executionMessageSink, executionOptions)
+    {
+        protected override async Task<RunSummary> RunTestCollectionsAsync(
+            IMessageBus messageBus,
+            CancellationTokenSource cancellationTokenSource
+        )
+        {
+            if (ExecutionOptions.DisableParallelizationOrDefault())
+                return await base.RunTestCollectionsAsync(messageBus, cancellationTokenSource);
+
+            var threads = ExecutionOptions.MaxParallelThreadsOrDefault();
+            if (threads <= 0)
+                threads = Environment.ProcessorCount;
+            // A test holds its thread for as long as it plays; the games' own tasks must still find threads of theirs.
+            ThreadPool.GetMinThreads(out var workers, out var ports);
+            ThreadPool.SetMinThreads(Math.Max(workers, threads * 2), ports);
+
+            using var turns = new SemaphoreSlim(threads);
+            var runs = InOrder(TestCases)
+                .GroupBy(testCase => testCase.TestMethod.TestClass.TestCollection.UniqueID)
+                .Select(async collection =>
+                {
+                    // Waiters are let in as they came, so the longest start first.
+                    await turns.WaitAsync();
+                    try
+                    {
+                        return await Task.Run(() =>
+                            RunTestCollectionAsync(messageBus, collection.First().TestMethod.TestClass.TestCollection, collection, cancellationTokenSource)
+                        );
+                    }
+                    finally
+                    {
+                        turns.Release();
+                    }
+                })
+                .ToList();
+
+            var summary = new RunSummary();
+            foreach (var run in runs)
+                summary.Aggregate(await run);
+            return summary;
+        }
+
+        /// <summary>The longest first, by a lengthy class's seconds shared among its tests.</summary>
+        private static IEnumerable<IXunitTestCase> InOrder(IEnumerable<IXunitTestCase> testCases)
+        {
+            var cases = testCases.ToList();
+            var perClass = cases.CountBy(ClassOf).ToDictionary();
+            return cases
+                .OrderByDescending(testCase => (double)SecondsOf(ClassOf(testCase)) / perClass[ClassOf(testCase)])
+                .ThenBy(ClassOf, StringComparer.Ordinal);
+        }
+
+        private static string ClassOf(IXunitTestCase testCase) => testCase.TestMethod.TestClass.Class.Name;
+
+        private static int SecondsOf(string testClass) =>
+            typeof(EachTestApart).Assembly.GetType(testClass)?.GetCustomAttribute<LengthyAttribute>() is { } lengthy
+                ? lengthy.Seconds
+                : 0;
+    }
+}
