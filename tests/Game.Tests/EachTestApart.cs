@@ -21,7 +21,10 @@ public sealed class EachTestApart(IMessageSink diagnosticMessageSink) : XunitTes
     protected override ITestFrameworkExecutor CreateExecutor(AssemblyName assemblyName) =>
         new Executor(assemblyName, SourceInformationProvider, DiagnosticMessageSink);
 
-    /// <summary>Puts each test method in a collection of its own, named after its class and itself.</summary>
+    /// <summary>
+    /// Puts each test method in a collection of its own, named after its class and itself, and each row of a theory in
+    /// one named after the row.
+    /// </summary>
     private sealed class Discoverer(
         IAssemblyInfo assemblyInfo,
         ISourceInformationProvider sourceInformationProvider,
@@ -38,18 +41,51 @@ public sealed class EachTestApart(IMessageSink diagnosticMessageSink) : XunitTes
             ITestFrameworkDiscoveryOptions discoveryOptions
         )
         {
+            var found = new RowsApart(messageBus, discoveryOptions, DiagnosticMessageSink);
             foreach (var method in testClass.Class.GetMethods(includePrivateMethods: true))
             {
-                var alone = new TestCollection(
-                    testClass.TestCollection.TestAssembly,
-                    collectionDefinition: null,
-                    $"{testClass.Class.Name}.{method.Name}"
-                );
-                var testMethod = new TestMethod(new TestClass(alone, testClass.Class), method);
-                if (!FindTestsForMethod(testMethod, includeSourceInformation, messageBus, discoveryOptions))
+                var testMethod = Alone(testClass, $"{testClass.Class.Name}.{method.Name}", method);
+                if (!FindTestsForMethod(testMethod, includeSourceInformation, found, discoveryOptions))
                     return false;
             }
             return true;
+        }
+
+        /// <summary>Hands on what is found, each theory's row moved to a collection of its own.</summary>
+        private sealed class RowsApart(IMessageBus found, ITestFrameworkDiscoveryOptions options, IMessageSink sink)
+            : IMessageBus
+        {
+            public bool QueueMessage(IMessageSinkMessage message)
+            {
+                if (
+                    message is ITestCaseDiscoveryMessage { TestCase: var testCase }
+                    && testCase.GetType() == typeof(XunitTestCase)
+                    && testCase.TestMethodArguments is { } row
+                )
+                {
+                    var testMethod = Alone(testCase.TestMethod.TestClass, testCase.DisplayName, testCase.TestMethod.Method);
+                    var alone = new XunitTestCase(
+                        sink,
+                        options.MethodDisplayOrDefault(),
+                        options.MethodDisplayOptionsOrDefault(),
+                        testMethod,
+                        row
+                    )
+                    {
+                        SourceInformation = testCase.SourceInformation,
+                    };
+                    message = new TestCaseDiscoveryMessage(alone);
+                }
+                return found.QueueMessage(message);
+            }
+
+            public void Dispose() { }
+        }
+
+        private static TestMethod Alone(ITestClass testClass, string name, IMethodInfo method)
+        {
+            var collection = new TestCollection(testClass.TestCollection.TestAssembly, collectionDefinition: null, name);
+            return new TestMethod(new TestClass(collection, testClass.Class), method);
         }
     }
 
