@@ -63,7 +63,11 @@ public sealed class EachTestApart(IMessageSink diagnosticMessageSink) : XunitTes
                     && testCase.TestMethodArguments is { } row
                 )
                 {
-                    var testMethod = Alone(testCase.TestMethod.TestClass, testCase.DisplayName, testCase.TestMethod.Method);
+                    var testMethod = Alone(
+                        testCase.TestMethod.TestClass,
+                        testCase.DisplayName,
+                        testCase.TestMethod.Method
+                    );
                     var alone = new XunitTestCase(
                         sink,
                         options.MethodDisplayOrDefault(),
@@ -84,7 +88,11 @@ public sealed class EachTestApart(IMessageSink diagnosticMessageSink) : XunitTes
 
         private static TestMethod Alone(ITestClass testClass, string name, IMethodInfo method)
         {
-            var collection = new TestCollection(testClass.TestCollection.TestAssembly, collectionDefinition: null, name);
+            var collection = new TestCollection(
+                testClass.TestCollection.TestAssembly,
+                collectionDefinition: null,
+                name
+            );
             return new TestMethod(new TestClass(collection, testClass.Class), method);
         }
     }
@@ -148,7 +156,12 @@ public sealed class EachTestApart(IMessageSink diagnosticMessageSink) : XunitTes
                     try
                     {
                         return await Task.Run(() =>
-                            RunTestCollectionAsync(messageBus, collection.First().TestMethod.TestClass.TestCollection, collection, cancellationTokenSource)
+                            RunTestCollectionAsync(
+                                messageBus,
+                                collection.First().TestMethod.TestClass.TestCollection,
+                                collection,
+                                cancellationTokenSource
+                            )
                         );
                     }
                     finally
@@ -164,21 +177,34 @@ public sealed class EachTestApart(IMessageSink diagnosticMessageSink) : XunitTes
             return summary;
         }
 
-        /// <summary>The longest first, by a lengthy class's seconds shared among its tests.</summary>
+        /// <summary>
+        /// The longest first, each by the seconds of its method if that is marked lengthy, or else of its class, shared
+        /// among the tests of either.
+        /// </summary>
         private static IEnumerable<IXunitTestCase> InOrder(IEnumerable<IXunitTestCase> testCases)
         {
-            var cases = testCases.ToList();
-            var perClass = cases.CountBy(ClassOf).ToDictionary();
-            return cases
-                .OrderByDescending(testCase => (double)SecondsOf(ClassOf(testCase)) / perClass[ClassOf(testCase)])
-                .ThenBy(ClassOf, StringComparer.Ordinal);
+            var marked = testCases.Select(Marking.Of).ToList();
+            var sharing = marked.CountBy(marking => marking.Sharers).ToDictionary();
+            return marked
+                .OrderByDescending(marking => (double)marking.Seconds / sharing[marking.Sharers])
+                .ThenBy(marking => marking.Sharers, StringComparer.Ordinal)
+                .Select(marking => marking.TestCase);
         }
 
-        private static string ClassOf(IXunitTestCase testCase) => testCase.TestMethod.TestClass.Class.Name;
-
-        private static int SecondsOf(string testClass) =>
-            typeof(EachTestApart).Assembly.GetType(testClass)?.GetCustomAttribute<LengthyAttribute>() is { } lengthy
-                ? lengthy.Seconds
-                : 0;
+        /// <param name="Sharers">The class, or the method, whose seconds these are.</param>
+        private sealed record Marking(IXunitTestCase TestCase, string Sharers, int Seconds)
+        {
+            public static Marking Of(IXunitTestCase testCase)
+            {
+                var (method, testClass) = (testCase.TestMethod.Method, testCase.TestMethod.TestClass.Class);
+                return method.ToRuntimeMethod().GetCustomAttribute<LengthyAttribute>() is { } lengthy
+                    ? new(testCase, $"{testClass.Name}.{method.Name}", lengthy.Seconds)
+                    : new(
+                        testCase,
+                        testClass.Name,
+                        testClass.ToRuntimeType().GetCustomAttribute<LengthyAttribute>()?.Seconds ?? 0
+                    );
+            }
+        }
     }
 }
