@@ -55,6 +55,8 @@ public sealed class EachTestApart(IMessageSink diagnosticMessageSink) : XunitTes
         private sealed class RowsApart(IMessageBus found, ITestFrameworkDiscoveryOptions options, IMessageSink sink)
             : IMessageBus
         {
+            private int rows;
+
             public bool QueueMessage(IMessageSinkMessage message)
             {
                 if (
@@ -63,9 +65,10 @@ public sealed class EachTestApart(IMessageSink diagnosticMessageSink) : XunitTes
                     && testCase.TestMethodArguments is { } row
                 )
                 {
+                    // Numbered, not named after the row: a row's name cuts a long argument short, so two may share one.
                     var testMethod = Alone(
                         testCase.TestMethod.TestClass,
-                        testCase.DisplayName,
+                        $"{testCase.TestMethod.TestClass.Class.Name}.{testCase.TestMethod.Method.Name} row {rows++}",
                         testCase.TestMethod.Method
                     );
                     var alone = new XunitTestCase(
