@@ -28,8 +28,7 @@ public sealed record Road(string Name, Action<Playthrough, RandomStream> Start)
     private static void StartAnEnding(Playthrough play, RandomStream random)
     {
         play.StartOnFloor(EndingFloors[random.Range(0, EndingFloors.Length)], PropSeed.Draw(random), Cleared);
-        var rooms = StageManager.CurrentDungeon!.Generator.SortedDungeon;
-        play.GoTo(rooms[^1]);
+        GoToARoom(play, rooms => rooms[^1]);
     }
 
     /// <summary>In the witch's house, her three jewels won and the manor's story under way, as the bot's manor leg sets out.</summary>
@@ -97,8 +96,18 @@ public sealed record Road(string Name, Action<Playthrough, RandomStream> Start)
     private static void OnFloor(Playthrough play, RandomStream random, int floor, Action<SaveData>? prepare = null)
     {
         play.StartOnFloor(floor, PropSeed.Draw(random), prepare);
-        var rooms = StageManager.CurrentDungeon!.Generator.SortedDungeon;
-        play.GoTo(rooms[random.Range(0, rooms.Count)]);
+        GoToARoom(play, rooms => rooms[random.Range(0, rooms.Count)]);
+    }
+
+    /// <summary>Walks into a room of the floor; a floor of one hall, such as a boss's, has nowhere else to go.</summary>
+    private static void GoToARoom(Playthrough play, Func<IReadOnlyList<IProceduralDungeon>, IProceduralDungeon> pick)
+    {
+        if (
+            StageManager.CurrentDungeon is DungeonManager { Generator.SortedDungeon: [_, _, ..] rooms }
+            && pick(rooms) is var room
+            && room != StageManager.CurrentNode
+        )
+            play.GoTo(room);
     }
 
     /// <summary>A slot that has won once, so that the deep floors and their endings are open to it.</summary>
