@@ -104,7 +104,7 @@ public sealed class MonkeyRun(Playthrough play, int seed)
                 break;
         }
         if (IsNormalPlay && GameManager.Exists)
-            StandBySomethingUsable();
+            UseSomething();
         Place = $"{Scene.Name} {StageManager.CurrentNode?.RoomObject.SceneObject.Name}";
     }
 
@@ -123,10 +123,15 @@ public sealed class MonkeyRun(Playthrough play, int seed)
         }
     }
 
-    private void StandBySomethingUsable()
+    /// <summary>Stands by something usable, and more often than not uses it, so that the panels behind it open.</summary>
+    private void UseSomething()
     {
-        if (Scene.FindAll<InteractiveObject>() is [_, ..] usable)
-            Party.Leader.SetRoomPosition(usable[random.Range(0, usable.Length)].Position + new Vector2(0, 0.1f));
+        if (Scene.FindAll<InteractiveObject>() is not [_, ..] usable)
+            return;
+        Party.Leader.SetRoomPosition(usable[random.Range(0, usable.Length)].Position + new Vector2(0, 0.1f));
+        Step();
+        if (random.Range(0, 3) > 0)
+            FakeInput.Press("Interactive");
     }
 
     private void FindTheWayOut()

@@ -88,9 +88,10 @@ public sealed record Road(string Name, Action<Playthrough, RandomStream> Start)
     /// <summary>On any floor, with a second player's pad working the dog beside the hero.</summary>
     private static void StartWithTheDog(Playthrough play, RandomStream random)
     {
-        OnFloor(play, random, random.Range(1, LastFloor + 1));
+        play.StartOnFloor(random.Range(1, LastFloor + 1), PropSeed.Draw(random));
         FakeInput.PlugPad(0);
         DogPad.Adopt(play);
+        GoToARoom(play, rooms => rooms[random.Range(0, rooms.Count)]);
     }
 
     private static void OnFloor(Playthrough play, RandomStream random, int floor, Action<SaveData>? prepare = null)
