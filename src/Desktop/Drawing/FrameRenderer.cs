@@ -49,7 +49,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(RenderFrame frame, Rect viewport, RenderTarget2D? target = null)
     {
         atlas.Trim();
-        DrawWorld(frame);
+        var (tint, shade) = DrawWorld(frame);
 
         device.SetRenderTarget(target);
         device.Clear(Xna.Color.Black);
@@ -59,7 +59,7 @@ internal sealed class FrameRenderer : IDisposable
             (int)viewport.Width,
             (int)viewport.Height
         );
-        batch.Cover(world, Color.White, BlendState.Opaque, SamplerState.PointClamp);
+        batch.Cover(world, tint, BlendState.Opaque, SamplerState.PointClamp, shade);
         batch.Draw(frame.Overlay, viewport.Size);
     }
 
@@ -83,13 +83,13 @@ internal sealed class FrameRenderer : IDisposable
         atlas.Dispose();
     }
 
-    private void DrawWorld(RenderFrame frame)
+    /// <returns>What its post-processing leaves to multiply it by as it is stretched over the window.</returns>
+    private (Color Tint, Texture2D? Shade) DrawWorld(RenderFrame frame)
     {
         var light = lightMap.Render(frame);
         device.SetRenderTarget(world);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
         batch.Draw(frame.World, RenderFrame.WorldSize.ToVector(), light);
-        if (frame.Post is { } profile)
-            post.Apply(profile, world);
+        return frame.Post is { } profile ? post.Apply(profile, world) : (Color.White, null);
     }
 }

@@ -26,6 +26,13 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         DiffuseColor = new Xna.Vector3(LightMap.Gain / 2),
     };
 
+    // The same, with its doubling undone, so that a cover is its texture times the other.
+    private readonly DualTextureEffect shaded = new(device)
+    {
+        VertexColorEnabled = true,
+        DiffuseColor = new Xna.Vector3(0.5f),
+    };
+
     private int count;
 
     /// <summary>Draws a list, whose pixels span <paramref name="size"/>, over the device's viewport.</summary>
@@ -51,12 +58,20 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
     }
 
     /// <summary>Stretches a texture with premultiplied alpha over the device's viewport.</summary>
-    public void Cover(Texture2D texture, Color tint, BlendState blend, SamplerState sampler)
+    /// <param name="shade">Stretched over it too and multiplying it, which spares a pass of its own.</param>
+    public void Cover(Texture2D texture, Color tint, BlendState blend, SamplerState sampler, Texture2D? shade = null)
     {
         var whole = new Rect(0, 0, 1, 1);
         Prepare(blend, sampler);
         Append(new Corners(whole), whole, Blends.Premultiply(tint.ToPixel()), Exposure.None);
-        Flush(texture, null, whole, Vector2.One);
+        if (shade is null)
+        {
+            Flush(texture, null, whole, Vector2.One);
+            return;
+        }
+        for (var i = count * 4 - 4; i < count * 4; i++)
+            vertices[i] = vertices[i] with { LightTexel = vertices[i].Texel };
+        Flush(texture, shade, whole, Vector2.One, shaded);
     }
 
     /// <summary>Covers the device's viewport with flat colour.</summary>
@@ -74,6 +89,7 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
     {
         plain.Dispose();
         lit.Dispose();
+        shaded.Dispose();
         clipped.Dispose();
     }
 
@@ -105,18 +121,22 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
             vertices[next++] = new QuadVertex(position, tint, new Vector2(u, v), LightMap.TexelAt(position, exposure));
     }
 
-    private void Flush(Texture2D? page, Texture2D? lightMap, Rect clip, Vector2 size)
+    /// <param name="overlay">What the page is multiplied by: the light map, unless <paramref name="mixer"/> says otherwise.</param>
+    private void Flush(Texture2D? page, Texture2D? overlay, Rect clip, Vector2 size, DualTextureEffect? mixer = null)
     {
         if (count == 0)
             return;
         var projection = Xna.Matrix.CreateOrthographicOffCenter(0, size.X, 0, size.Y, -1, 1);
-        if (lightMap is null)
-            (plain.Texture, plain.Projection) = (page, projection);
+        Effect effect;
+        if (overlay is null)
+            ((plain.Texture, plain.Projection), effect) = ((page, projection), plain);
         else
-            (lit.Texture, lit.Texture2, lit.Projection) = (page, lightMap, projection);
+        {
+            mixer ??= lit;
+            (mixer.Texture, mixer.Texture2, mixer.Projection, effect) = (page, overlay, projection, mixer);
+        }
 
         device.ScissorRectangle = ScissorOf(clip, size);
-        Effect effect = lightMap is null ? plain : lit;
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(
             PrimitiveType.TriangleList,

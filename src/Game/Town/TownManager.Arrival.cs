@@ -125,7 +125,11 @@ public sealed partial class TownManager
     {
         if (IsFirstDefeatUntold || WorkshopStory.IsRequested || WorkshopStory.IsBuilt)
         {
-            if (Count(HeroSaveKeys.RunCountKey) == 1 && WorkshopStory.RequestOnce())
+            // A hero who has won without ever falling or fleeing is asked all the same, or his town could never rise.
+            var isFirstCall =
+                Count(HeroSaveKeys.RunCountKey) == 1
+                || Count(ProgressSaveKeys.ClearCountKey) > 0 && !BuildManager.Instance.IsAnyBuilt;
+            if (isFirstCall && WorkshopStory.RequestOnce())
                 CallToWorkshop();
         }
         else if (!BuildManager.Instance.IsAnyBuilt)

@@ -193,4 +193,22 @@ public sealed class WitchTrialTests : AccessoryTest
         Assert.True(gate.portal.SceneObject.IsActive);
         Assert.True(Game.Slot.GetValue(WitchHousePortal.OpenKey, false));
     }
+
+    [Fact]
+    public void TheOldPortalLeavesForHerHouseAndPutsTheAltarsOut()
+    {
+        foreach (var type in Enum.GetValues<WitchHousePortalAltar.EKeyType>())
+            Game.Slot[WitchHousePortalAltar.StateKey(type)] = true;
+        Game.Slot[WitchHousePortal.OpenKey] = true;
+
+        WitchHousePortal.LoadWorld();
+        Game.Wait(1);
+
+        Assert.Equal(SceneNames.HiddenStage(WitchHousePortal.Stage), Scene.Name);
+        Assert.False(Game.Slot.GetValue(WitchHousePortal.OpenKey, true));
+        Assert.All(
+            Enum.GetValues<WitchHousePortalAltar.EKeyType>(),
+            type => Assert.False(Game.Slot.GetValue(WitchHousePortalAltar.StateKey(type), true))
+        );
+    }
 }

@@ -61,6 +61,13 @@ public sealed class UtilityTests : FoundationTest
     [InlineData("russian", "Unpainted", null)]
     public void APictureFollowsTheLanguageAndFallsBackToEnglish(string language, string key, string? expected)
     {
+        // Every language writes the game's name in Latin letters today, so the picture of another is made up here.
+        Resources.Add(
+            (
+                "Art/Localization.yaml",
+                "TitleLogo.english: {base: Art/Title/Logo/Whole}\nTitleLogo.russian: {base: Art/Title/Logo/Word}\n"
+            )
+        );
         var image = new SceneObject("Logo").Add<Image>();
         image.sprite = Resources.Load<Sprite>("Art/Localization/TitleLogo.english");
         image.SceneObject.Add(new LocalizedImage { key = key });

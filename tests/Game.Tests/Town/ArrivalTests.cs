@@ -55,6 +55,24 @@ public sealed class ArrivalTests
     }
 
     [Fact]
+    public void AHeroWhoHasNeitherFallenNorFledIsAskedForTheWorkshopWhenHeComesHome()
+    {
+        using var game = TestGame.Fresh();
+        game.Play.OpenSlot(
+            seed: 1,
+            slot =>
+            {
+                slot[TownManager.FirstVisitKey] = true;
+                slot[ProgressSaveKeys.ClearCountKey] = 1;
+            }
+        );
+        game.Visitor().Settle();
+
+        Assert.True(OnDisk.GetValue(WorkshopStory.RequestedKey, false));
+        Assert.False(OnDisk.GetValue(WorkshopStory.BuiltKey, false));
+    }
+
+    [Fact]
     public void StoredEndingsPlayOneAtEachArrival()
     {
         using var game = TestGame.Fresh();

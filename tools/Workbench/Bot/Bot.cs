@@ -60,6 +60,7 @@ public sealed class Bot
             new Converse(controls),
             new ClimbTheTower(controls),
             new RingTheBell(controls, feet),
+            new FightCarefully(controls),
             new Fight(controls, feet),
             new SeeResult(),
             new ChooseRoad(controls, feet, road),

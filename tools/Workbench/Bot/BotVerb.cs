@@ -53,6 +53,12 @@ public sealed class BotVerb : IVerb
         Description =
             "Set out on the witch's gate's floor with her three jewels, through her house, and home to the steward's farewell.",
     };
+    private readonly Option<bool> manorRoad = new("--manor-road")
+    {
+        Description =
+            "Play on from a new installation's tutorial through the main road to the harder seal, and on until the manor's story has ended "
+            + "and the proctor's trials are cleared.",
+    };
     private readonly Option<int?> costume = new("--costume")
     {
         Description = "Wear this costume from the start, by id, such as Zedora's robe (17).",
@@ -112,6 +118,7 @@ public sealed class BotVerb : IVerb
             detour,
             trial,
             manor,
+            manorRoad,
             costume,
             wear,
             dog,
@@ -151,6 +158,7 @@ public sealed class BotVerb : IVerb
             using var desktop = needsWindow ? new DesktopWindow(Playthrough.DefaultWindowSize) : null;
             var handedOut = options.GetValue(trial);
             var isManorEnd = options.GetValue(manor);
+            var isManorRoad = options.GetValue(manorRoad);
             var start =
                 options.GetValue(floor)
                 ?? (handedOut is { } number ? BotRun.FloorOfTrial(number) : (int?)null)
@@ -158,16 +166,17 @@ public sealed class BotVerb : IVerb
             var run = new BotRun(start, options.GetValue(unhurt))
             {
                 Trial = handedOut,
-                IsTutorial = options.GetValue(tutorial),
+                IsTutorial = options.GetValue(tutorial) || isManorRoad,
                 IsNewcomer = options.GetValue(newcomer),
-                Detour = options.GetValue(detour) ?? (isManorEnd ? BotRun.WitchHouse : null),
+                Detour = options.GetValue(detour) ?? (isManorEnd || isManorRoad ? BotRun.WitchHouse : null),
                 IsManorEnd = isManorEnd,
+                IsManorRoad = isManorRoad,
                 Costume = options.GetValue(costume),
                 Wear = options.GetValue(wear),
                 WithDog = options.GetValue(dog),
                 BossRush = options.GetValue(bossRush),
                 Difficulty = options.GetValue(difficulty),
-                PlaysOn = options.GetValue(playOn),
+                PlaysOn = options.GetValue(playOn) || isManorRoad,
                 Window = desktop,
                 IsWatched = options.GetValue(window),
                 Screenshot = options.GetValue(screenshot),

@@ -7,6 +7,9 @@ public sealed class WitchHousePortal : InteractiveObject_F
     public const string OpenKey = "WitchHousePortalState";
     public const string EverOpenedKey = "WitchHousePortalTrigger";
 
+    /// <summary>Her house in the sky, where she is fought.</summary>
+    public const string Stage = "WitchHouse_Boss";
+
     private const float RumbleSeconds = 3;
 
     private static readonly string[] AltarKeyTypes = ["PURPLE", "GREEN", "RED"];
@@ -27,7 +30,7 @@ public sealed class WitchHousePortal : InteractiveObject_F
         foreach (var keyType in AltarKeyTypes)
             slot[AltarKey(keyType)] = false;
         StageManager.Instance.DeleteDungeonSave();
-        StageManager.Instance.LoadStage("WitchHouse");
+        StageManager.Instance.LoadStage(Stage);
     }
 
     public override bool TriggerCriteria() => isActivated;

@@ -53,6 +53,32 @@ public sealed class VividRushWeaponTests : VividHall
     }
 
     [Fact]
+    public void AWeaponKnockedAtTheWallStopsAtItsEdgeAndOneCruisingIntoItGlancesOffAtItsSpeed()
+    {
+        var target = Target(new Vector2(Left + 6, Floor));
+        var edge = Left + 0.5f;
+        var sword = Make<VividWeapon_BasicAI>("Weapons/Sword", new Vector2(edge + 1, Middle.Y));
+        sword.SetTarget(target);
+        sword.Activate();
+        Pass(0.2f);
+        sword.GetCreature()!.Hit(target, 1, fromType: Creature.HitData.AttackFromType.FROM_WEAPON);
+        Pass(0.5f);
+        Assert.True(sword.isHitMove);
+        Assert.Equal(edge, sword.Position.X, 3);
+        Assert.Equal(0, sword.curSpeed);
+
+        // Still flying straight: it turns on its target only after 0.8 s.
+        var bow = Make<VividWeapon_BasicAI>("Weapons/Bow", new Vector2(Right - 2, Middle.Y), rotation: -60);
+        bow.SetTarget(Target(new Vector2(Right - 10, Floor)));
+        bow.moveVector = Utility2D.GetVectorFromAngle(-60);
+        bow.Activate();
+        Pass(0.7f);
+        Assert.True(bow.Position.X <= Right - 0.5f);
+        Assert.True(bow.moveVector.X < 0, "it did not turn back from the wall");
+        Assert.True(bow.curSpeed > 5, "it lost its speed at the wall");
+    }
+
+    [Fact]
     public void AWeaponHurtsWhatItTouchesOnlyOnceItIsLoose()
     {
         var target = Target(new Vector2(Middle.X, Floor));

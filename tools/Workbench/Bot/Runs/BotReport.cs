@@ -45,6 +45,8 @@ internal sealed class BotReport(BotRun run, TextWriter output)
         );
         if (run.PlaysOn)
             ConcludeSlots();
+        if (run.IsManorRoad)
+            ConcludeManorRoads();
     }
 
     /// <summary>
@@ -69,6 +71,17 @@ internal sealed class BotReport(BotRun run, TextWriter output)
         );
     }
 
+    /// <summary>On the manor's road, how far each seed's slot came, and how many came to its end.</summary>
+    private void ConcludeManorRoads()
+    {
+        var lasts = results.Where(result => result.EndsSlot).OrderBy(result => result.Seed).ToList();
+        foreach (var last in lasts)
+            output.WriteLine(
+                $"seed {last.Seed}: manor road {(last.IsLastEnding ? "done" : "left")} after run {last.Round}; {last.Manor}"
+            );
+        output.WriteLine($"{lasts.Count} manor roads: {lasts.Count(last => last.IsLastEnding)} done");
+    }
+
     private string Describe(RunResult result)
     {
         var floors = result.Floors;
@@ -81,7 +94,8 @@ internal sealed class BotReport(BotRun run, TextWriter output)
         var which = run.PlaysOn || run.BossRush ? $", run {result.Round}" : "";
         return $"seed {result.Seed}{which}: {result.Outcome.ToString().ToLowerInvariant()} after {Minutes(result.Seconds)}{where}; "
             + $"{floors.Sum(floor => floor.Rooms)} rooms, {floors.Sum(floor => floor.Kills)} kills, {floors.Sum(floor => floor.Gold)} gold"
-            + BotRun.DescribeRush(result);
+            + BotRun.DescribeRush(result)
+            + (result.Manor is { } manor ? $"; {manor}" : "");
     }
 
     /// <summary>The means are of the runs that survived the floor, if any did.</summary>

@@ -7,7 +7,7 @@ public sealed partial record BotRun
     public const int GateFloor = 13;
 
     /// <summary>The witch's house, behind her gate.</summary>
-    public const string WitchHouse = "WitchHouse_Boss";
+    public const string WitchHouse = WitchHousePortal.Stage;
 
     private const int ManorId = 11;
     private static readonly int[] ManorFolkIds = [12, 13, 14, 16];

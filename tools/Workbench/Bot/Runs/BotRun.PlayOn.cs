@@ -21,6 +21,9 @@ public sealed partial record BotRun
             if (!PlaysOn || !GameManager.Instance.canTryHardMode)
                 return null;
             var ids = HardModeManager.GetAllVisibleID();
+            // Once the witch has come, her trials are earned on the normal road, where a fight is gentler.
+            if (IsManorRoad && Slot.GetValue(WitchCameKey, false))
+                return ids[0];
             var wanted = Array.IndexOf(ids, LastRoad);
             var furthest = Enumerable.Range(0, wanted + 1).LastOrDefault(UI_HardModePanel.IsOpen, -1);
             return furthest >= 0 ? ids[furthest] : null;
@@ -32,7 +35,8 @@ public sealed partial record BotRun
         ?? -1;
 
     /// <summary>The road whose clear ends playing on: the one asked for, or else the first that clears on the heart.</summary>
-    private int LastRoad => Difficulty ?? HeartsRoad(HardModeManager.GetAllVisibleID());
+    /// <remarks>On the manor's road, the first harder road, whose clear brings the witch back up.</remarks>
+    private int LastRoad => Difficulty ?? (IsManorRoad ? WitchsRoad : HeartsRoad(HardModeManager.GetAllVisibleID()));
 
     /// <summary>
     /// Whether the win cleared the last road: on the seal's floor for a road that its keeper's fall clears, on the

@@ -65,6 +65,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             .. PlaysOn ? ["--play-on"] : (string[])[],
             .. Trial is null ? [] : (string[])["--trial", $"{Trial}"],
             .. IsManorEnd ? ["--manor"] : (string[])[],
+            .. IsManorRoad ? ["--manor-road"] : (string[])[],
             .. BossRush ? ["--boss-rush"] : (string[])[],
         ];
 
@@ -102,8 +103,9 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             };
             var (outcome, failure) = PlayToTheEnd(bot, play, SlotRecord.Take());
             var floor = bot.Tally.Floors is [.., var last] ? last.Floor : 0;
-            var isLastWin = PlaysOn && IsLastWin(outcome, floor);
-            var goesOn = PlaysOn && failure is null && !isLastWin && round < MostRuns;
+            var isLastWin = IsManorRoad ? IsManorRoadDone : PlaysOn && IsLastWin(outcome, floor);
+            var goesOn =
+                PlaysOn && failure is null && !isLastWin && round < (IsManorRoad ? MostManorRoadRuns : MostRuns);
             if (Screenshot is not null && !goesOn)
                 TakeScreenshot(play);
             if (goesOn)
@@ -123,6 +125,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
                 Round = round,
                 EndsSlot = endsSlot,
                 IsLastEnding = isLastWin && failure is null,
+                Manor = IsManorRoad ? ManorProgressNow() : null,
             };
             if (endsSlot)
                 yield break;
@@ -169,10 +172,15 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
     {
         try
         {
-            bool IsOver() => IsManorEnd ? IsManorEndOver(bot) : bot.IsHome || HasClearedTrial;
+            bool IsOver() =>
+                IsManorEnd ? IsManorEndOver(bot)
+                : IsManorRoad ? IsManorRoadRunOver(bot)
+                : bot.IsHome || HasClearedTrial;
             for (var told = ""; !IsOver() && !bot.HasWon; told = Show(bot, told))
                 bot.Step();
             play.FailOnLoggedErrors();
+            if (IsManorRoad && bot.Tally.Floors.Count == 0)
+                return (RunOutcome.Home, null);
             if (HasClearedTrial)
                 return (RunOutcome.Home, null);
             if (IsManorEnd && !bot.HasWon)

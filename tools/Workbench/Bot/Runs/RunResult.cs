@@ -24,4 +24,7 @@ public sealed record RunResult(
 
     /// <summary>In a boss rush, what it scored; none when its result never showed.</summary>
     public RushScore? Rush { get; init; }
+
+    /// <summary>On the manor's road, how far it had come when the run ended.</summary>
+    public ManorProgress? Manor { get; init; }
 }

@@ -3,13 +3,15 @@ using static Undermaw.Workbench.Sight;
 namespace Undermaw.Workbench;
 
 /// <summary>
-/// In town, has the architect raise the story's buildings as soon as their keepers are home and the gold is there: the
-/// hall of trials, whose proctor hands the trials out, and the old manor, whose standing brings the witch back up. It
+/// In town, has the architect raise the story's buildings as soon as their keepers are home and the gold is there (his
+/// workshop first, once he has asked for it, since his panel offers nothing else till it stands): the
+/// hall of trials, whose proctor hands the trials out, the old manor, whose standing brings the witch back up, and once
+/// her errand is under way the temple, without which the altars below set none of her challenges. It
 /// stands above Converse, which would take leave of him, to ask for the building by name.
 /// </summary>
 public sealed class Raise(Controls controls, Feet feet) : UseTactic(controls, feet)
 {
-    private static readonly int[] StoryBuildings = [BuildData.TrialHallId, BuildData.ManorId];
+    private static readonly int[] StoryBuildings = [BuildData.TrialHallId, BuildData.ManorId, BuildData.TempleId];
 
     /// <summary>The building asked for, from the walk to the architect until it has been picked on his panel.</summary>
     private BuildData? ordering;
@@ -39,16 +41,30 @@ public sealed class Raise(Controls controls, Feet feet) : UseTactic(controls, fe
 
     protected override bool Wants(InteractiveObject thing) => thing is NPC_Architect;
 
-    private static BuildData? Due() =>
-        StoryBuildings
+    /// <summary>
+    /// Odrick's own workshop first, once he has asked for it: until it stands his panel offers nothing else. Then each
+    /// story building whose keeper is home.
+    /// </summary>
+    private static BuildData? Due()
+    {
+        if (!WorkshopStory.IsBuilt)
+            return
+                WorkshopStory.IsRequested
+                && BuildManager.Instance.GetData(BuildData.WorkshopId) is { } workshop
+                && Hero.run.HasMoney(workshop.buildCost)
+                ? workshop
+                : null;
+        return StoryBuildings
             .Select(id => BuildManager.Instance.GetData(id))
             .FirstOrDefault(building =>
                 building is not null
                 && !Builder.IsBuilt(building.id)
+                && (building.id != BuildData.TempleId || SaveManager.GetCurrent().GetValue("StartWitchContent", false))
                 && Hero.run.HasMoney(building.buildCost)
                 && MyNPCManager.Instance.FindNPCFromBuildData(building) is { } keeper
                 && SaveManager.GetCurrent().GetValue(MyNPCManager.RescueKey(keeper.id), 0) != 0
             );
+    }
 
     private static IEnumerable<Beat> Ask(UI_ChoiceWindow choices)
     {

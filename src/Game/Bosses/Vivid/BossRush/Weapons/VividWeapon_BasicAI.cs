@@ -26,6 +26,9 @@ public class VividWeapon_BasicAI : Component
     /// <summary>How far above the floor and below the ceiling the wall box ends.</summary>
     private const float WallBoxInset = 0.5f;
 
+    /// <summary>How far inside the edges of the view a flying weapon keeps, so that the player sees it whole.</summary>
+    private const float ViewMargin = 0.75f;
+
     /// <summary>The wall box of a hall 30 by 17 at the origin, for a weapon that finds no hall of hers.</summary>
     private static readonly Rect StandardWallBox = new(2.5f, 2.5f, 25, 12);
 
@@ -211,6 +214,7 @@ public class VividWeapon_BasicAI : Component
             SceneObject.Rotation = a;
         }
         Position += moveVector.Normalized() * curSpeed * Clock.Delta;
+        KeepInHall();
         var targetPosition = curTarget != null ? curTarget.Position : Position;
         var c = Vector2.Distance(Position, targetPosition);
         var g = Utility2D.GetAngle(targetPosition, Position);
@@ -225,6 +229,43 @@ public class VividWeapon_BasicAI : Component
             isTurn = false;
             curAngleSpeed = 0;
         }
+    }
+
+    /// <summary>
+    /// Keeps its flight within the wall box and the player's view of it. Left to its weight it would loop far out after
+    /// each pass, through her walls or to the end of the hall away from the player, where nobody could see or strike
+    /// it. Flying, it glances off the edge it reaches, keeping its speed; spinning away from a blow, it stops there.
+    /// </summary>
+    private void KeepInHall()
+    {
+        var at = Position;
+        var inside = FlightBox().ClosestPoint(at);
+        if (inside == at)
+            return;
+        Position = inside;
+        if (isHitMove)
+        {
+            curSpeed = 0;
+            return;
+        }
+        var heading = moveVector;
+        if (at.X != inside.X)
+            heading.X = MathF.Abs(heading.X) * MathF.Sign(inside.X - at.X);
+        if (at.Y != inside.Y)
+            heading.Y = MathF.Abs(heading.Y) * MathF.Sign(inside.Y - at.Y);
+        moveVector = heading;
+        SceneObject.Rotation = Utility2D.GetAngleFromVector(heading);
+    }
+
+    /// <summary>The wall box, less what lies outside the view, when the view is on her hall at all.</summary>
+    private Rect FlightBox()
+    {
+        if (Camera.Main.OrNull() is not { } camera)
+            return WallBox;
+        var view = camera.View;
+        var min = Vector2.Max(WallBox.Min, view.Min + new Vector2(ViewMargin));
+        var max = Vector2.Min(WallBox.Max, view.Max - new Vector2(ViewMargin));
+        return min.X < max.X && min.Y < max.Y ? new Rect(min, max) : WallBox;
     }
 
     private void UpdateSpeeds(float a, float g, float c)
@@ -367,7 +408,7 @@ public class VividWeapon_BasicAI : Component
             SceneObject.Rotation = angle;
         }
         if (canMove)
-            Position += moveVector.Normalized() * speed * Clock.Delta;
+            Position = WallBox.ClosestPoint(Position + moveVector.Normalized() * speed * Clock.Delta);
     }
 
     /// <summary>Turns the short way by at most <paramref name="step"/> degrees, landing on the goal when nearer.</summary>
