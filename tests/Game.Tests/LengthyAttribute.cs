@@ -1,11 +1,11 @@
 namespace Undermaw.Tests;
 
 /// <summary>
-/// Marks a test class that plays for long, such as whole runs or a sweep of every enemy, with about how many seconds
-/// its tests take one after another on a busy core. Classes run side by side and each one's tests in turn, so the
-/// longest are started first, lest the rest wait for them at the end.
+/// Marks a test that plays for long, such as a whole run or a boss's every pattern, with about how many seconds it
+/// takes on a busy core: on a class, its tests together; on a method, its rows together. Every test runs beside the
+/// others, so the longest are started first, lest the rest of the run wait for them at its end.
 /// </summary>
-[AttributeUsage(AttributeTargets.Class)]
+[AttributeUsage(AttributeTargets.Class | AttributeTargets.Method)]
 public sealed class LengthyAttribute(int seconds) : Attribute
 {
     public int Seconds => seconds;

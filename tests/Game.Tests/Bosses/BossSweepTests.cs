@@ -1,7 +1,6 @@
 namespace Undermaw.Tests.Bosses;
 
 /// <summary>Every boss, in the lair where the game puts it: a whole fight, its death, and a reload of the cleared room.</summary>
-[Lengthy(45)]
 public sealed class BossSweepTests
 {
     private const float EntrancePatience = 20;
@@ -55,12 +54,12 @@ public sealed class BossSweepTests
         Assert.Empty(rows.Except(lairs.Select(lair => lair.Boss)));
     }
 
-    [Theory]
+    [Theory, Lengthy(490)]
     [MemberData(nameof(Names))]
     public void ABossFightsEveryPatternThroughItsPhasesDiesRewardsAndStaysBeaten(string name) =>
         Sweep(name, withDog: false);
 
-    [Theory]
+    [Theory, Lengthy(200)]
     [MemberData(nameof(Names))]
     public void TheSameFightGoesAsWellWithTheDogBesideTheHero(string name) => Sweep(name, withDog: true);
 

@@ -3,12 +3,11 @@ using Undermaw.Workbench;
 namespace Undermaw.Tests.Content;
 
 /// <summary>Covers every file under content/, so that new content is tested by being added.</summary>
-[Lengthy(25)]
 public sealed class AllContentTests
 {
     private const int StepsAlive = 20;
 
-    [Fact]
+    [Fact, Lengthy(70)]
     public void TheCheckFindsNoFault()
     {
         GameLoop.Start(seed: 1);
@@ -19,7 +18,7 @@ public sealed class AllContentTests
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
     }
 
-    [Fact]
+    [Fact, Lengthy(50)]
     public void EveryTemplateSpawnsInARoomStepsAndIsDestroyedWithoutAnError()
     {
         var game = SetTheStage();

@@ -1,8 +1,8 @@
 namespace Undermaw.Tests.Enemies;
 
 /// <summary>
-/// Every enemy, alone in a room with the hero. The enemies are dealt out among the nested classes, since classes run
-/// side by side and a class's own rows one after another.
+/// Every enemy, alone in a room with the hero. The enemies are dealt out among the nested classes, each enemy a row
+/// of its own.
 /// </summary>
 [Lengthy(50)]
 public abstract class EnemySweepTests

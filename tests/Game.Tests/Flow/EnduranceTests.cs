@@ -2,7 +2,7 @@ using Undermaw.Workbench;
 
 namespace Undermaw.Tests.Flow;
 
-[Lengthy(10)]
+[Lengthy(60)]
 public sealed class EnduranceTests
 {
     [Fact]

@@ -1,12 +1,12 @@
 namespace Undermaw.Tests.Foundation;
 
 /// <summary>No screen falls quiet for more than a few seconds, however long it is left: what each plays, and for how long.</summary>
-[Lengthy(40)]
+[Lengthy(20)]
 public sealed class QuietTests
 {
     private const float LongestFairQuiet = 3;
 
-    [Fact]
+    [Fact, Lengthy(170)]
     public void EveryLoopSoundsAllRoundItsSeam()
     {
         using var game = TestGame.Fresh();

@@ -4,7 +4,7 @@ using Undermaw.Workbench;
 namespace Undermaw.Tests;
 
 /// <summary>A new player's first evening, from an empty data folder and by keys and mouse alone.</summary>
-[Lengthy(90)]
+[Lengthy(360)]
 public sealed class FirstChapterTests : IDisposable
 {
     private const int MostRuns = 12;

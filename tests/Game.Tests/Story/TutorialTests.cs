@@ -1,6 +1,6 @@
 namespace Undermaw.Tests;
 
-[Lengthy(30)]
+[Lengthy(100)]
 public sealed class TutorialTests : IDisposable
 {
     private const int DefaultSword = 1;

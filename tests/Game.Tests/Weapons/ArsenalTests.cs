@@ -3,7 +3,6 @@ using Xunit.Abstractions;
 namespace Undermaw.Tests;
 
 /// <summary>Every item of the game, in the real hero's hands.</summary>
-[Lengthy(70)]
 public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
 {
     private const float AttackSeconds = 8;
@@ -23,7 +22,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
+    [Fact, Lengthy(130)]
     public void EveryItemWorksAndLeavesTheHeroAsItFoundHim()
     {
         Settle();
@@ -51,7 +50,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    [Fact]
+    [Fact, Lengthy(100)]
     public void EverySkillThatIsMeantToHurtDoes()
     {
         Settle();

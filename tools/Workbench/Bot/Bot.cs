@@ -138,6 +138,7 @@ public sealed class Bot
     {
         if (HasHero)
         {
+            WardOffTheCurse();
             Decide();
             feet.DropBelowTheHatch();
         }
@@ -160,6 +161,22 @@ public sealed class Bot
         if (watchdog.Complaint() is { } complaint)
             throw new StallException($"{complaint}, following {Doing}");
     }
+
+    /// <summary>
+    /// Unhurt, the hero is healed after every step; but the bishop's closing curse is one blow of many times any health,
+    /// which no heal afterwards answers. While it closes he is held out of harm's way, and the curse still plays.
+    /// </summary>
+    private void WardOffTheCurse()
+    {
+        var isClosing =
+            IsUnhurt && Scene.Find<Boss_DemonicBishop>().OrNull() is { IsMarkActivated: true, CurrentPhase: 3 };
+        if (isClosing == isWarding)
+            return;
+        isWarding = isClosing;
+        Hero._creature.MakeInvincible(isClosing);
+    }
+
+    private bool isWarding;
 
     /// <summary>Lets go of the controls, for someone else to take over.</summary>
     public void Rest()

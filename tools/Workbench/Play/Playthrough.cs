@@ -50,7 +50,11 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
         GameStart.Begin(seed, dataFolder, scene);
         Screen.WindowSize = WindowSize;
         Clock.Now = Today;
+        Begun?.Invoke();
     }
+
+    /// <summary>Called as each game starts, before its first step, for whatever must be set in every game.</summary>
+    public Action? Begun { get; set; }
 
     public void EnsureStarted()
     {

@@ -20,8 +20,25 @@ public sealed class MonkeyRun(Playthrough play, int seed)
 
     private readonly RandomStream random = new(seed);
 
+    /// <summary>Notes each step of the game, however it was taken: the panel on top, and the time.</summary>
+    public void Stepped()
+    {
+        StepBegan = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (MainEventSystem.Exists && MainEventSystem.Instance.CurrentControl() is { } top)
+            PanelsSeen.Add(top.GetType().Name);
+    }
+
     /// <summary>Where the present minute began, for reports.</summary>
     public string Place { get; private set; } = "";
+
+    /// <summary>Which part of the game the present minute began in: a road, the town, a slot as it opens, or the title.</summary>
+    public string Part { get; private set; } = "";
+
+    /// <summary>Every panel that has been on top, by name.</summary>
+    public HashSet<string> PanelsSeen { get; } = [];
+
+    /// <summary>When the step under way began, on the wall clock; for the watch against hangs.</summary>
+    public long StepBegan { get; private set; } = System.Diagnostics.Stopwatch.GetTimestamp();
 
     private static bool IsNormalPlay =>
         Scene.Name == SceneNames.Title || Shortcuts.IsPlayable && !UIManager.Instance.GUIOpened && Clock.Scale > 0;
@@ -54,12 +71,14 @@ public sealed class MonkeyRun(Playthrough play, int seed)
     private void GoSomewhere()
     {
         var gameSeed = PropSeed.Draw(random);
-        switch (random.Range(0, 8))
+        switch (random.Range(0, 10))
         {
             case 0:
+                Part = "title";
                 play.Start(gameSeed);
                 break;
             case 1:
+                Part = "town";
                 play.OpenSlot(
                     gameSeed,
                     slot =>
@@ -70,18 +89,22 @@ public sealed class MonkeyRun(Playthrough play, int seed)
                 );
                 FindTheWayOut();
                 break;
-            case 2 or 3 or 4:
-                play.StartOnFloor(random.Range(0, 4) == 0 ? 2 : 1, gameSeed);
-                var rooms = StageManager.CurrentDungeon!.Generator.SortedDungeon;
-                play.GoTo(rooms[random.Range(0, rooms.Count)]);
+            case < 8:
+                var road = Road.All[random.Range(0, Road.All.Length)];
+                Part = road.Name;
+                road.Start(play, random);
                 Spoil();
                 break;
             default:
                 play.EnsureStarted();
+                Part =
+                    Scene.Name == SceneNames.Town ? "town"
+                    : Part is "" ? "title"
+                    : Part;
                 break;
         }
         if (IsNormalPlay && GameManager.Exists)
-            StandBySomethingUsable();
+            UseSomething();
         Place = $"{Scene.Name} {StageManager.CurrentNode?.RoomObject.SceneObject.Name}";
     }
 
@@ -100,10 +123,15 @@ public sealed class MonkeyRun(Playthrough play, int seed)
         }
     }
 
-    private void StandBySomethingUsable()
+    /// <summary>Stands by something usable, and more often than not uses it, so that the panels behind it open.</summary>
+    private void UseSomething()
     {
-        if (Scene.FindAll<InteractiveObject>() is [_, ..] usable)
-            Party.Leader.SetRoomPosition(usable[random.Range(0, usable.Length)].Position + new Vector2(0, 0.1f));
+        if (Scene.FindAll<InteractiveObject>() is not [_, ..] usable)
+            return;
+        Party.Leader.SetRoomPosition(usable[random.Range(0, usable.Length)].Position + new Vector2(0, 0.1f));
+        Step();
+        if (random.Range(0, 3) > 0)
+            FakeInput.Press("Interactive");
     }
 
     private void FindTheWayOut()

@@ -6,7 +6,6 @@ namespace Undermaw.Tests.Enemies.Elites;
 /// it raised, after which the room opens, rewards and stays beaten when the run is loaded again. This is the enemy
 /// sweep and the boss sweep of an elite in one; the enemy sweep knows its spawn id from here.
 /// </summary>
-[Lengthy(90)]
 public sealed class EliteSweepTests
 {
     private const Creature.HitType Melee = Creature.HitType.MELEE;
@@ -61,7 +60,7 @@ public sealed class EliteSweepTests
         }
     }
 
-    [Theory]
+    [Theory, Lengthy(140)]
     [MemberData(nameof(Rows))]
     public void AnEliteFightsInItsRoomCarriesOnAfterStunsDiesRewardsAndStaysBeaten(string id, int difficulty)
     {

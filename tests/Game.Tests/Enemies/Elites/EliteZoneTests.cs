@@ -36,7 +36,7 @@ public sealed class EliteZoneTests
         Assert.Equal(1, ElitesOn(1));
     }
 
-    [Fact]
+    [Fact, Lengthy(120)]
     public void AFailedSummonClearsTheRoomAtOnceWithItsChestAndFairyWhichAReloadPutsBack()
     {
         using var game = TestGame.OnFloor(1, prepare: slot => Prepare(slot, 1, "Lost"));

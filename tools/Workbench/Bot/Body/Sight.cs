@@ -95,8 +95,24 @@ public static class Sight
     /// <summary>The space that something can be hit or touched in.</summary>
     public static Rect BodyOf(Component thing) =>
         thing.Get<Collider>() is { IsEnabled: true } collider
-            ? collider.Bounds
+            ? OutOfTheFloor(collider.Bounds)
             : Rect.Around(thing.Position, Vector2.One);
+
+    /// <summary>
+    /// The part of a body that stands out of the floor it is sunk into, as a golem's hand laid on it to fire along the
+    /// ground: a player aims at what he sees, and a shot at the middle of the body would break on the floor.
+    /// </summary>
+    private static Rect OutOfTheFloor(Rect body)
+    {
+        if (Physics.OverlapPoint(body.Center, GameLayers.Tile, sunk).Count == 0)
+            return body;
+        var top = new Vector2(body.Center.X, body.Max.Y);
+        if (Physics.Raycast(top, Vector2.Down, body.Height, GameLayers.Tile) is not { Point.Y: var floor })
+            return body;
+        return floor < body.Max.Y ? new Rect(body.Min with { Y = floor }, body.Max) : body;
+    }
+
+    private static readonly List<Collider> sunk = [];
 
     public static bool IsClearBetween(Vector2 from, Vector2 to) =>
         Physics.Raycast(from, (to - from).Normalized(), Vector2.Distance(from, to), GameLayers.Tile) is null;
