@@ -63,6 +63,22 @@ public sealed class RunTests
         Assert.Equal(SceneNames.Floor(14, "_Hidden"), Scene.Name);
     }
 
+    [Fact]
+    public void AFloorWhoseVariantIsNotBuiltLoadsItsPlainSceneAndTheRunGoesOn()
+    {
+        // With the last trial handed out the eighth floor asks for a variant that it does not have.
+        using var game = TestGame.OnFloor(
+            7,
+            prepare: slot => slot[ProgressSaveKeys.TrialKey] = NPC_TestMan.AllHandedOut
+        );
+        Assert.True(StageManager.Instance.HasStage(8));
+
+        StageManager.Instance.LoadStage(8);
+        Undermaw.Workbench.Shortcuts.WaitUntilPlayable(game.Play);
+
+        Assert.Equal((SceneNames.Floor(8), true), (Scene.Name, GameManager.Instance.inDungeon));
+    }
+
     [Theory]
     [InlineData(true, "../../Title", 1)]
     [InlineData(true, "Nowhere", 1)]

@@ -214,8 +214,14 @@ public sealed partial class StageManager : Singleton<StageManager>
         LoadStage(stage.Name);
     }
 
-    private string SceneOf(int floor) =>
-        floor == TutorialFloor ? SceneNames.TutorialDungeon : SceneNames.Floor(floor, VariantOf(floor));
+    /// <summary>A floor's scene: its variant where one has been built, or else its plain one.</summary>
+    private string SceneOf(int floor)
+    {
+        if (floor == TutorialFloor)
+            return SceneNames.TutorialDungeon;
+        var variant = SceneNames.Floor(floor, VariantOf(floor));
+        return Scene.Exists(variant) ? variant : SceneNames.Floor(floor);
+    }
 
     private string VariantOf(int floor) =>
         floor switch

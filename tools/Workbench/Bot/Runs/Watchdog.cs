@@ -40,7 +40,24 @@ internal sealed class Watchdog
             Foes.Select(foe => $", {foe.SceneObject.Name} at {foe.Position:0.0} ({foe.status.hp:0} hp)")
         );
         var panel = TopPanel != null ? $", {TopPanel.SceneObject.Name} open" : "";
-        return $"in {Whereabouts}, at {Hero.Position:0.0} with {Taste.WeaponIn(Hero.activatedWeaponNum)?.AssetName ?? "bare hands"}{others}{panel}{Seal()}";
+        return $"in {Whereabouts}, at {Hero.Position:0.0} with {Taste.WeaponIn(Hero.activatedWeaponNum)?.AssetName ?? "bare hands"}{others}{panel}{Hold()}{Seal()}";
+    }
+
+    /// <summary>What keeps the controls from the hero when no panel that the bot sees has them.</summary>
+    private static string Hold()
+    {
+        if (IsInControl || TopPanel != null)
+            return "";
+        string[] holds =
+        [
+            Scene.IsLoadPending ? "a scene loading" : "",
+            ScreenFader.IsFading ? "the screen fading" : "",
+            !Hero.canControl ? "the hero held" : "",
+            Hero.canControlCount < 0 ? $"the hero held {-Hero.canControlCount} times over" : "",
+            !Hero.SceneObject.IsActive ? "the hero put away" : "",
+            UI.GUIOpened ? $"the controls taken by {string.Join(", ", OpenPanels())}" : "",
+        ];
+        return $"; out of control with {string.Join(", ", holds.Where(hold => hold != ""))}";
     }
 
     /// <summary>
@@ -62,6 +79,13 @@ internal sealed class Watchdog
             );
         return $"; the ways out are barred{string.Concat(hidden)}";
     }
+
+    private static IEnumerable<string> OpenPanels() =>
+        Scene
+            .FindAll<UI_PanelControl>(includeInactive: true)
+            .Where(panel => panel.IsOpened())
+            .Select(panel => panel.SceneObject.Name)
+            .DefaultIfEmpty("nothing open");
 
     private void NoteProgress()
     {
