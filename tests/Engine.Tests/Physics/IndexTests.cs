@@ -57,11 +57,13 @@ public sealed class IndexTests : PhysicsTest
     }
 
     [Fact]
-    public void APieceThatGrowsWithinItsSquareIsFoundAtItsNewEdge()
+    public void APieceIsFoundWhereverItReachesOutOfItsSquare()
     {
         // Its square runs from 0 to 2 each way; grown, it reaches into the squares beside and above it.
         var grower = Place(new CircleCollider { Radius = 0.1f }, 1.5f, 1.5f);
-        Place(new CircleCollider { Radius = 0.1f }, 5, 5);
+        // A ledge reaches far to the sides of its square, from 8 to 10, and not at all above or below.
+        var ledge = Place(new EdgeCollider { Points = [new(-0.9f, 0), new(0.9f, 0)] }, 9.5f, 1);
+        Assert.Equal([ledge], Physics.OverlapPoint(new(10.3f, 1), LayerMask.All));
         Assert.Empty(Physics.OverlapPoint(new(2.3f, 1.5f), LayerMask.All));
 
         grower.Radius = 0.9f;

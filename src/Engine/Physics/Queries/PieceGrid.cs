@@ -24,9 +24,10 @@ internal sealed class PieceGrid
     private (int X, int Y) lowest = (int.MaxValue, int.MaxValue);
     private (int X, int Y) highest = (int.MinValue, int.MinValue);
 
-    // How far the widest piece filed since the grid was last empty reaches from its centre. A layer of bullets or of
-    // tiles reaches half as far as a square, and a search then looks in a quarter of the squares around a spot.
-    private float reach;
+    // How far the widest and the tallest piece filed since the grid was last empty reach from their centres. A layer of
+    // bullets or of tiles reaches half as far as a square, and a search then looks in a quarter of the squares around a
+    // spot; one of creatures, most of them taller than they are wide, in fewer columns than rows.
+    private Vector2 reach;
 
     public int Count { get; private set; }
 
@@ -73,14 +74,14 @@ internal sealed class PieceGrid
             firsts.Remove(piece.GridCell);
         (piece.IsInGrid, piece.PreviousInCell, piece.NextInCell) = (false, null, null);
         if (--Count == 0)
-            (lowest, highest, reach) = ((int.MaxValue, int.MaxValue), (int.MinValue, int.MinValue), 0);
+            (lowest, highest, reach) = ((int.MaxValue, int.MaxValue), (int.MinValue, int.MinValue), Vector2.Zero);
     }
 
     /// <summary>Adds the pieces whose bounds meet the area.</summary>
     public void Collect(Rect area, List<ColliderPiece> into)
     {
-        var (fromX, fromY) = CellOf(area.Min - new Vector2(reach));
-        var (toX, toY) = CellOf(area.Max + new Vector2(reach));
+        var (fromX, fromY) = CellOf(area.Min - reach);
+        var (toX, toY) = CellOf(area.Max + reach);
         (fromX, fromY) = (Math.Max(fromX, lowest.X), Math.Max(fromY, lowest.Y));
         (toX, toY) = (Math.Min(toX, highest.X), Math.Min(toY, highest.Y));
         if (fromX > toX || fromY > toY)
@@ -115,7 +116,7 @@ internal sealed class PieceGrid
         }
     }
 
-    private void Stretch(Rect bounds) => reach = MathF.Max(reach, MathF.Max(bounds.Width, bounds.Height) / 2);
+    private void Stretch(Rect bounds) => reach = Vector2.Max(reach, bounds.Extents);
 
     private static (int X, int Y) CellOf(Vector2 point) =>
         ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));
