@@ -14,7 +14,7 @@ public sealed class Spike : Component
 
     /// <summary>What the result panel names as the killer.</summary>
     [TextKey]
-    public string spikeName = "Trap_Spike";
+    public string spikeName = "Trap_Unnamed";
 
     public bool applyPoison;
     public bool applyBurn;
