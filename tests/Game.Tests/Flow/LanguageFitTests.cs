@@ -1,3 +1,5 @@
+using Undermaw.Tests.Town;
+
 namespace Undermaw.Tests;
 
 /// <summary>In every language the words of the panels that a player opens most often fit their boxes.</summary>
@@ -34,6 +36,37 @@ public sealed class LanguageFitTests
         }
         Assert.True(cut.Count == 0, string.Join(" | ", cut));
     }
+
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void NoWordsOfTheTownsPanelsAreCutShort(string language)
+    {
+        using var game = TownPlay.Rebuilt();
+        MyLocalization.Instance.ChangeLanguage(language);
+        var player = game.Visitor();
+        List<string> cut = [];
+        foreach (var (neighbour, answer) in TownPanels)
+        {
+            var outside = Shown().Count();
+            neighbour(player);
+            player.Answer(answer);
+            game.Wait(0.8f);
+            Assert.True(Shown().Count() > outside, $"{answer} opens nothing");
+            cut.AddRange(CutShort().Select(words => $"{answer}: {words}"));
+            game.Do("press Escape; wait 0.6");
+        }
+        Assert.True(cut.Count == 0, string.Join(" | ", cut));
+    }
+
+    /// <summary>Who opens each panel of the town, and the answer that opens it.</summary>
+    private static readonly (Action<Newcomer> TalkTo, string Answer)[] TownPanels =
+    [
+        (player => player.TalkTo<NPC_TrainingCenter>(), "Train"),
+        (player => player.TalkTo<NPC_Boutique>(), "Boutique"),
+        (player => player.TalkTo<NPC_Architect>(), "Build"),
+        (player => player.TalkTo<NPC_Merchant>(), "Shop"),
+        (player => player.TalkTo<NPC_ItemUnlocker>(), "SoulShop"),
+    ];
 
     private static IEnumerable<Text> Shown() =>
         Scene.FindAll<Text>().Where(label => label.SceneObject.IsActive && label.text.Length > 0);
