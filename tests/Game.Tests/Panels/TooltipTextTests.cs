@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Undermaw.Tests;
 
-/// <summary>Every item's tooltip fills in each of its placeholders and counted words, in every language.</summary>
+/// <summary>Every item's tooltip and skill's description fills in each placeholder and counted word, in every language.</summary>
 public sealed partial class TooltipTextTests : FoundationTest
 {
     public static TheoryData<string> AllLanguages => [.. Languages.All];
@@ -22,6 +22,21 @@ public sealed partial class TooltipTextTests : FoundationTest
                     .Where(text => Unfilled().IsMatch(text))
                     .Select(text => $"{item.aName}: {text}");
             })
+            .ToList();
+
+        Assert.True(unfilled.Count == 0, string.Join("\n", unfilled));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void EverySkillsDescriptionIsFilledIn(string language)
+    {
+        MyLocalization.Instance.ChangeLanguage(language);
+
+        var unfilled = Resources
+            .LoadAll<SkillData>("Skills")
+            .Select(skill => skill.GetDescription())
+            .Where(text => Unfilled().IsMatch(text))
             .ToList();
 
         Assert.True(unfilled.Count == 0, string.Join("\n", unfilled));
