@@ -1,7 +1,7 @@
 namespace Undermaw.Tests;
 
 /// <summary>Counted words take the form that their number asks for, and each language's texts read as that language.</summary>
-public sealed class LanguageTextTests
+public sealed class LanguageTextTests : FoundationTest
 {
     [Theory]
     [InlineData(
@@ -73,5 +73,22 @@ public sealed class LanguageTextTests
             Assert.Empty(faults);
         else
             Assert.Contains(faults, found => found.Contains(fault));
+    }
+
+    [Fact]
+    public void TheCheckNamesTheLineOfAForeignOrMisCountedText()
+    {
+        Resources.Add(
+            ("Text/English/Zz.yaml", "Zz_Shrine: 지옥신단\nZz_Souls: For :cost: {soul|souls}"),
+            ("Text/Russian/Zz.yaml", "Zz_Shrine: Угольный алтарь\nZz_Souls: За :cost: {душу|души}")
+        );
+
+        var faults = ContentCheck.Run(Resources.Library, [], "Text").Faults.Select(fault => fault.ToString()).ToList();
+
+        Assert.Contains("Text/English/Zz.yaml:1: Zz_Shrine: english is not written in Hangul", faults);
+        Assert.Contains(
+            "Text/Russian/Zz.yaml:2: Zz_Souls: {душу|души} has 2 forms, and a counted word in russian has 3",
+            faults
+        );
     }
 }
