@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Undermaw;
@@ -8,6 +9,10 @@ namespace Undermaw;
 /// </summary>
 public sealed partial class LanguageTextRule : ContentRule
 {
+    private const string Hangul = "Hangul";
+    private const string Kana = "kana";
+    private const string Ideographs = "ideographs";
+
     public override void Check(CheckedContent content)
     {
         if (!content.Includes(TextTable.Path) && !content.Files.Any(file => file.IsIn("Text")))
@@ -71,11 +76,7 @@ public sealed partial class LanguageTextRule : ContentRule
                     or Languages.Korean,
         };
 
-    private const string Hangul = "Hangul";
-    private const string Kana = "kana";
-    private const string Ideographs = "ideographs";
-
-    private static string? ScriptOf(System.Text.Rune character) =>
+    private static string? ScriptOf(Rune character) =>
         character.Value switch
         {
             >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F => Hangul,

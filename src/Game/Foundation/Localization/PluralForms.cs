@@ -44,11 +44,13 @@ public static class PluralForms
     /// <summary>Puts a value in place of each of a text's placeholders, and picks the form of a word counted by it.</summary>
     public static string Fill(string text, string placeholder, string value, string language)
     {
-        if (placeholder.Length == 0 || !text.Contains(Separator))
+        if (placeholder.Length == 0)
+            return text;
+        if (!text.Contains(Separator))
             return text.Replace(placeholder, value, StringComparison.Ordinal);
         var filled = new StringBuilder(text.Length + value.Length);
         var at = 0;
-        while (placeholder.Length > 0 && text.IndexOf(placeholder, at, StringComparison.Ordinal) is var found and >= 0)
+        while (text.IndexOf(placeholder, at, StringComparison.Ordinal) is var found and >= 0)
         {
             filled.Append(text, at, found - at).Append(value);
             at = found + placeholder.Length;
@@ -71,7 +73,7 @@ public static class PluralForms
         {
             if (char.IsWhiteSpace(text[at]))
                 at++;
-            else if (text[at] == '<' && text.IndexOf('>', at) is var end and > 0)
+            else if (IsTagAt(text, at) && text.IndexOf('>', at) is var end and > 0)
                 at = end + 1;
             else
                 break;
@@ -87,6 +89,9 @@ public static class PluralForms
             ? (at, close)
             : null;
     }
+
+    private static bool IsTagAt(string text, int at) =>
+        text[at] == '<' && at + 1 < text.Length && (char.IsAsciiLetter(text[at + 1]) || text[at + 1] == '/');
 
     /// <summary>The whole part of a number as the game writes it ("21", "+3", "1.5", "1,5"); false for anything else.</summary>
     private static bool TryRead(string number, out long whole, out bool isWhole)
