@@ -35,7 +35,7 @@ public sealed record KillingBlow(
             yield return "shot from off the view";
         if (Flight is 0)
             yield return "shot spawned on the hero";
-        if (WindUp is 0 && Flight is null)
+        if (WindUp is 0 && Flight is null && !What.Contains("'s touch", StringComparison.Ordinal))
             yield return "no wind-up";
     }
 

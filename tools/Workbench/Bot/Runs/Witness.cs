@@ -102,12 +102,15 @@ internal sealed class Witness
         var sighting = striker is null ? null : seen.GetValueOrDefault(striker, Unseen);
         var bullet = hit.bulletObject.OrNull();
         var shot = bullet is null ? null : shots.GetValueOrDefault(bullet, new Shot(step + 1, 0));
-        var how = hit.hitType.ToString().ToLowerInvariant();
+        var how = striker?.Get<EnemyModule_Spike>() is { } && sighting is { WindingUpSince: < 0 }
+            ? "touch"
+            : hit.hitType.ToString().ToLowerInvariant();
+        var clip = striker?.Get<Animator>() is { } animator ? $" ({animator.State})" : "";
         var what = (striker, bullet) switch
         {
             (_, { } fired) => $"{NameOf(striker)}'s {BulletName(fired)}",
             (null, _) => how,
-            _ => $"{NameOf(striker)}'s {how}",
+            _ => $"{NameOf(striker)}'s {how}{clip}",
         };
         lastHit = (
             step + 1,
