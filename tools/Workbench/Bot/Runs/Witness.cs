@@ -48,6 +48,7 @@ internal sealed class Witness
     private Dictionary<Bullet, Shot> nextShots = [];
     private static readonly Sighting Unseen = new(-1, -1, -1);
 
+    private readonly Dictionary<Animator, string?> firstClips = [];
     private Creature? watched;
     private (int Step, KillingBlow Blow)? lastHit;
     private KillingBlow? deathBlow;
@@ -162,11 +163,27 @@ internal sealed class Witness
             .SceneObject.GetAllInChildren<SpriteRenderer>()
             .Any(renderer => renderer.IsEnabled && renderer.sprite != null && renderer.color.A > 0);
 
-    /// <summary>Whether its body or anything it holds plays a clip other than resting or getting about.</summary>
-    private static bool IsWindingUp(Creature creature) =>
-        creature
-            .SceneObject.GetAllInChildren<Animator>()
-            .Any(animator => animator.IsEnabled && !CalmClips.Contains(animator.State));
+    /// <summary>
+    /// Whether its body or anything it holds plays a clip other than resting or getting about. An animator that has
+    /// played one clip all along, such as a boss's glow, tells nothing.
+    /// </summary>
+    private bool IsWindingUp(Creature creature)
+    {
+        var windingUp = false;
+        foreach (var animator in creature.SceneObject.GetAllInChildren<Animator>())
+        {
+            if (!animator.IsEnabled)
+                continue;
+            if (firstClips.TryAdd(animator, animator.State) || firstClips[animator] is null)
+                windingUp |= firstClips[animator] is null && !CalmClips.Contains(animator.State);
+            else if (firstClips[animator] != animator.State)
+            {
+                firstClips[animator] = null;
+                windingUp |= !CalmClips.Contains(animator.State);
+            }
+        }
+        return windingUp;
+    }
 
     private static string NameOf(Creature? creature) => creature is null ? "something" : I._(creature.aName);
 
