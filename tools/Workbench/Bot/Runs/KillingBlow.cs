@@ -35,6 +35,9 @@ public sealed record KillingBlow(
             yield return "shot from off the view";
         if (Flight is 0)
             yield return "shot spawned on the hero";
+        // A trap is judged by how it stands when it strikes, since it stands there all along.
+        if (What.Contains("(off the screen", StringComparison.Ordinal) || What.Contains(" undrawn)", StringComparison.Ordinal))
+            yield return "a trap unseen";
         if (WindUp is 0 && Flight is null && !What.Contains("'s touch", StringComparison.Ordinal))
             yield return "no wind-up";
     }

@@ -106,11 +106,16 @@ internal sealed class Witness
         var how = striker?.Get<EnemyModule_Spike>() is { } && sighting is { WindingUpSince: < 0 }
             ? "touch"
             : hit.hitType.ToString().ToLowerInvariant();
-        var clip = striker?.Get<Animator>() is { } animator ? $" ({animator.State})" : "";
+        var clip = striker
+            ?.SceneObject.GetAllInChildren<Animator>()
+            .OrderBy(animator => CalmClips.Contains(animator.State))
+            .FirstOrDefault() is { } animator
+            ? $" ({animator.State})"
+            : "";
         var what = (striker, bullet) switch
         {
             (_, { } fired) => $"{NameOf(striker)}'s {BulletName(fired)}",
-            (null, _) => how,
+            (null, _) => $"{how}{Trap()}",
             _ => $"{NameOf(striker)}'s {how}{clip}",
         };
         lastHit = (
@@ -131,6 +136,19 @@ internal sealed class Witness
             < 0 => 0,
             _ => SecondsSince(since.Value),
         };
+    }
+
+    /// <summary>Where the trap that struck stands: the nearest to the hero. It is seen whole as long as it is now.</summary>
+    private static string Trap()
+    {
+        var trap = Scene
+            .FindAll<Spike>()
+            .MinBy(spike => Vector2.DistanceSquared(spike.Position, Hero.Position));
+        if (trap is null)
+            return "";
+        var inView = Camera.Main.OrNull()?.View.Contains(trap.Position) ?? false;
+        var drawn = trap.SceneObject.GetAllInChildren<SpriteRenderer>().Any(IsShown);
+        return $" of {trap.SceneObject.Name} ({(inView ? "on the screen" : "off the screen")}, {(drawn ? "drawn" : "undrawn")})";
     }
 
     /// <summary>Up to the step being played.</summary>
@@ -161,7 +179,10 @@ internal sealed class Witness
         creature.SceneObject.IsActive
         && creature
             .SceneObject.GetAllInChildren<SpriteRenderer>()
-            .Any(renderer => renderer.IsEnabled && renderer.sprite != null && renderer.color.A > 0);
+            .Any(IsShown);
+
+    private static bool IsShown(SpriteRenderer renderer) =>
+        renderer.IsEnabled && renderer.sprite != null && renderer.color.A > 0;
 
     /// <summary>
     /// Whether its body or anything it holds plays a clip other than resting or getting about. An animator that has
