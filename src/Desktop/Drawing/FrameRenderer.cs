@@ -42,6 +42,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         atlas.OpenPage();
         Draw(new RenderFrame(), new Rect(0, 0, 1, 1));
+        post.Prepare(world);
     }
 
     /// <param name="viewport">Where the picture goes, in pixels from the window's top left corner.</param>
@@ -49,7 +50,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(RenderFrame frame, Rect viewport, RenderTarget2D? target = null)
     {
         atlas.Trim();
-        var (tint, shade) = DrawWorld(frame);
+        DrawWorld(frame);
 
         device.SetRenderTarget(target);
         device.Clear(Xna.Color.Black);
@@ -59,7 +60,10 @@ internal sealed class FrameRenderer : IDisposable
             (int)viewport.Width,
             (int)viewport.Height
         );
-        batch.Cover(world, tint, BlendState.Opaque, SamplerState.PointClamp, shade);
+        if (frame.Post is { } profile)
+            post.Finish(profile, world);
+        else
+            batch.Cover(world, Color.White, BlendState.Opaque, SamplerState.PointClamp);
         batch.Draw(frame.Overlay, viewport.Size);
     }
 
@@ -83,13 +87,14 @@ internal sealed class FrameRenderer : IDisposable
         atlas.Dispose();
     }
 
-    /// <returns>What its post-processing leaves to multiply it by as it is stretched over the window.</returns>
-    private (Color Tint, Texture2D? Shade) DrawWorld(RenderFrame frame)
+    /// <summary>Draws the world at its own size, and gathers its glow.</summary>
+    private void DrawWorld(RenderFrame frame)
     {
         var light = lightMap.Render(frame);
         device.SetRenderTarget(world);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
         batch.Draw(frame.World, RenderFrame.WorldSize.ToVector(), light);
-        return frame.Post is { } profile ? post.Apply(profile, world) : (Color.White, null);
+        if (frame.Post is { } profile)
+            post.Gather(profile, world);
     }
 }

@@ -10,6 +10,7 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
 {
     private const int Capacity = 2048;
     private static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
+    private static readonly Rect Whole = new(0, 0, 1, 1);
 
     private readonly QuadVertex[] vertices = new QuadVertex[Capacity * 4];
     private readonly short[] indices =
@@ -24,13 +25,6 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
     {
         VertexColorEnabled = true,
         DiffuseColor = new Xna.Vector3(LightMap.Gain / 2),
-    };
-
-    // The same, with its doubling undone, so that a cover is its texture times the other.
-    private readonly DualTextureEffect shaded = new(device)
-    {
-        VertexColorEnabled = true,
-        DiffuseColor = new Xna.Vector3(0.5f),
     };
 
     private int count;
@@ -58,38 +52,37 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
     }
 
     /// <summary>Stretches a texture with premultiplied alpha over the device's viewport.</summary>
-    /// <param name="shade">Stretched over it too and multiplying it, which spares a pass of its own.</param>
-    public void Cover(Texture2D texture, Color tint, BlendState blend, SamplerState sampler, Texture2D? shade = null)
+    public void Cover(Texture2D texture, Color tint, BlendState blend, SamplerState sampler)
     {
-        var whole = new Rect(0, 0, 1, 1);
         Prepare(blend, sampler);
-        Append(new Corners(whole), whole, Blends.Premultiply(tint.ToPixel()), Exposure.None);
-        if (shade is null)
-        {
-            Flush(texture, null, whole, Vector2.One);
-            return;
-        }
-        for (var i = count * 4 - 4; i < count * 4; i++)
-            vertices[i] = vertices[i] with { LightTexel = vertices[i].Texel };
-        Flush(texture, shade, whole, Vector2.One, shaded);
+        AppendWhole(Blends.Premultiply(tint.ToPixel()));
+        Flush(texture, null, Whole, Vector2.One);
+    }
+
+    /// <summary>Covers the device's viewport with an effect of our own, its textures and their samplers already set.</summary>
+    public void Cover(Effect effect)
+    {
+        device.BlendState = BlendState.Opaque;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = clipped;
+        AppendWhole(new Pixel(255, 255, 255, 255));
+        Submit(effect, Whole, Vector2.One);
     }
 
     /// <summary>Covers the device's viewport with flat colour.</summary>
     public void Fill(Color color, BlendState blend)
     {
-        var whole = new Rect(0, 0, 1, 1);
         var (page, corner) = atlas.Find(DrawList.White, isSilhouette: false);
         var texel = (corner + new Vector2(0.5f)) / new Vector2(page.Width, page.Height);
         Prepare(blend, SamplerState.PointClamp);
-        Append(new Corners(whole), new Rect(texel, texel), Blends.Premultiply(color.ToPixel()), Exposure.None);
-        Flush(page, null, whole, Vector2.One);
+        Append(new Corners(Whole), new Rect(texel, texel), Blends.Premultiply(color.ToPixel()), Exposure.None);
+        Flush(page, null, Whole, Vector2.One);
     }
 
     public void Dispose()
     {
         plain.Dispose();
         lit.Dispose();
-        shaded.Dispose();
         clipped.Dispose();
     }
 
@@ -109,6 +102,8 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         device.SamplerStates[1] = sampler;
     }
 
+    private void AppendWhole(Pixel tint) => Append(new Corners(Whole), Whole, tint, Exposure.None);
+
     private void Append(in Corners corners, Rect texels, Pixel tint, Exposure exposure)
     {
         var next = count++ * 4;
@@ -121,21 +116,26 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
             vertices[next++] = new QuadVertex(position, tint, new Vector2(u, v), LightMap.TexelAt(position, exposure));
     }
 
-    /// <param name="overlay">What the page is multiplied by: the light map, unless <paramref name="mixer"/> says otherwise.</param>
-    private void Flush(Texture2D? page, Texture2D? overlay, Rect clip, Vector2 size, DualTextureEffect? mixer = null)
+    /// <param name="lightMap">What the page is multiplied by, if anything.</param>
+    private void Flush(Texture2D? page, Texture2D? lightMap, Rect clip, Vector2 size)
     {
         if (count == 0)
             return;
         var projection = Xna.Matrix.CreateOrthographicOffCenter(0, size.X, 0, size.Y, -1, 1);
-        Effect effect;
-        if (overlay is null)
-            ((plain.Texture, plain.Projection), effect) = ((page, projection), plain);
+        if (lightMap is null)
+        {
+            (plain.Texture, plain.Projection) = (page, projection);
+            Submit(plain, clip, size);
+        }
         else
         {
-            mixer ??= lit;
-            (mixer.Texture, mixer.Texture2, mixer.Projection, effect) = (page, overlay, projection, mixer);
+            (lit.Texture, lit.Texture2, lit.Projection) = (page, lightMap, projection);
+            Submit(lit, clip, size);
         }
+    }
 
+    private void Submit(Effect effect, Rect clip, Vector2 size)
+    {
         device.ScissorRectangle = ScissorOf(clip, size);
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(
