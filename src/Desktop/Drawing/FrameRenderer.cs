@@ -4,7 +4,10 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Undermaw.Desktop;
 
-/// <summary>Draws a <see cref="RenderFrame"/>: the light, the world at its own small size, its finish, then the interface.</summary>
+/// <summary>
+/// Draws a <see cref="RenderFrame"/>: the light, the world at its own small size and its finish, then that picture
+/// stretched over the window and the interface over it.
+/// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly GraphicsDevice device;
@@ -50,7 +53,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(RenderFrame frame, Rect viewport, RenderTarget2D? target = null)
     {
         atlas.Trim();
-        DrawWorld(frame);
+        var picture = DrawWorld(frame);
 
         device.SetRenderTarget(target);
         device.Clear(Xna.Color.Black);
@@ -60,10 +63,7 @@ internal sealed class FrameRenderer : IDisposable
             (int)viewport.Width,
             (int)viewport.Height
         );
-        if (frame.Post is { } profile)
-            post.Finish(profile, world);
-        else
-            batch.Cover(world, Color.White, BlendState.Opaque, SamplerState.PointClamp);
+        batch.Stretch(picture);
         batch.Draw(frame.Overlay, viewport.Size);
     }
 
@@ -87,14 +87,13 @@ internal sealed class FrameRenderer : IDisposable
         atlas.Dispose();
     }
 
-    /// <summary>Draws the world at its own size, and gathers its glow.</summary>
-    private void DrawWorld(RenderFrame frame)
+    /// <returns>The world at its own size, finished.</returns>
+    private Texture2D DrawWorld(RenderFrame frame)
     {
         var light = lightMap.Render(frame);
         device.SetRenderTarget(world);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
         batch.Draw(frame.World, RenderFrame.WorldSize.ToVector(), light);
-        if (frame.Post is { } profile)
-            post.Gather(profile, world);
+        return frame.Post is { } profile ? post.Apply(profile, world) : world;
     }
 }

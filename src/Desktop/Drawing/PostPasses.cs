@@ -1,4 +1,3 @@
-using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Undermaw.Engine;
 using Xna = Microsoft.Xna.Framework;
@@ -6,16 +5,14 @@ using Xna = Microsoft.Xna.Framework;
 namespace Undermaw.Desktop;
 
 /// <summary>
-/// Finishes the world's picture as a <see cref="PostProfile"/> asks, in two passes of shaders of our own: the glow is
-/// gathered from the world into a small target in one, and the other stretches the world over the window with
-/// everything else done on the way: the glow added, the tint and the wash laid on, the vignette multiplied in.
+/// Finishes the world's picture as a <see cref="PostProfile"/> asks, in two passes of shaders of our own: one gathers
+/// the glow from the world into a small target, and the other draws the world again with all of it done at once: the
+/// glow added, the tint and the wash laid on, and the vignette multiplied in.
 /// </summary>
 internal sealed class PostPasses : IDisposable
 {
     /// <summary>A pixel of the glow gathers a square of this many of the world's pixels on a side.</summary>
     public const int GlowStride = 8;
-
-    private const int ShadeSize = 128;
 
     /// <summary>The share of the way from the middle to a corner that the vignette leaves alone.</summary>
     private const float ClearMiddle = 0.45f;
@@ -59,8 +56,9 @@ internal sealed class PostPasses : IDisposable
     /// <summary>
     /// The glow adds light in proportion to the room left for it, so that bright things keep their detail; the tint
     /// multiplies the picture and the wash is laid over it by its alpha, which the tint must not darken; and the
-    /// vignette's picture says what each pixel keeps. <c>constants[0]</c> is the tint, with the glow's strength as its
-    /// alpha, and <c>constants[1]</c> the wash with its alpha multiplied in.
+    /// vignette darkens what lies beyond the clear middle, as a black shade whose alpha grows with the square of the
+    /// way out would. <c>constants[0]</c> is the tint, with the glow's strength as its alpha, <c>constants[1]</c> the
+    /// wash with its alpha multiplied in, and <c>constants[2]</c> the vignette's strength and its clear middle.
     /// </summary>
     private static readonly ShaderCode FinishCode = new(
         "Finish",
@@ -71,11 +69,13 @@ internal sealed class PostPasses : IDisposable
             vec3 glow = texture2D(texture1, texel.xy).rgb * constants[0].a;
             vec3 lit = world + glow * (1.0 - world);
             vec3 washed = lit * constants[0].rgb * (1.0 - constants[1].a) + constants[1].rgb;
-            gl_FragColor = vec4(washed * texture2D(texture2, texel.xy).rgb, 1.0);
+            float outwards = length(texel.xy - 0.5) * 1.4142136;
+            float depth = clamp((outwards - constants[2].y) / (1.0 - constants[2].y), 0.0, 1.0);
+            gl_FragColor = vec4(washed * (1.0 - depth * depth * constants[2].x), 1.0);
         }
         """,
-        ["Tint", "Wash"],
-        ["World", "Glow", "Shade"]
+        ["Tint", "Wash", "Vignette"],
+        ["World", "Glow"]
     );
 
     private readonly GraphicsDevice device;
@@ -83,9 +83,7 @@ internal sealed class PostPasses : IDisposable
     private readonly Effect gather;
     private readonly Effect finish;
     private readonly RenderTarget2D glow;
-    private readonly Texture2D shade;
-    private readonly Bitmap shadePixels = new(ShadeSize, ShadeSize);
-    private float shadedVignette = float.NaN;
+    private readonly RenderTarget2D finished;
 
     public PostPasses(GraphicsDevice device, QuadBatch batch)
     {
@@ -94,45 +92,38 @@ internal sealed class PostPasses : IDisposable
         finish = FinishCode.Load(device);
         var (width, height) = RenderFrame.WorldSize;
         glow = new RenderTarget2D(device, width / GlowStride, height / GlowStride);
-        shade = new Texture2D(device, ShadeSize, ShadeSize);
+        finished = new RenderTarget2D(device, width, height);
         gather.Parameters["WorldPixel"].SetValue(new Xna.Vector4(1f / width, 1f / height, 0, 0));
     }
 
-    /// <summary>Draws with both shaders, which a driver compiles when they first draw, into a pixel of the window.</summary>
-    public void Prepare(RenderTarget2D world)
-    {
-        var profile = new PostProfile { glow = 1 };
-        Gather(profile, world);
-        device.SetRenderTarget(null);
-        device.Viewport = new Viewport(0, 0, 1, 1);
-        Finish(profile, world);
-    }
+    /// <summary>Draws with both shaders, which a driver compiles when they first draw.</summary>
+    public void Prepare(RenderTarget2D world) => Apply(new PostProfile { glow = 1 }, world);
 
-    /// <summary>Call once the world is drawn, before the window is its target; a profile without glow needs nothing.</summary>
-    public void Gather(PostProfile profile, RenderTarget2D world)
+    /// <summary>Call once the world is drawn. Leaves the device's target unset.</summary>
+    /// <returns>The finished picture, as large as the world's.</returns>
+    public Texture2D Apply(PostProfile profile, RenderTarget2D world)
     {
-        if (profile.glow <= 0)
-            return;
-        device.SetRenderTarget(glow);
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        gather.Parameters["World"].SetValue(world);
-        batch.Cover(gather);
-    }
+        if (profile.glow > 0)
+        {
+            device.SetRenderTarget(glow);
+            device.SamplerStates[0] = SamplerState.LinearClamp;
+            gather.Parameters["World"].SetValue(world);
+            batch.Cover(gather);
+        }
 
-    /// <summary>Stretches the world over the device's viewport, finished; after <see cref="Gather"/>.</summary>
-    public void Finish(PostProfile profile, RenderTarget2D world)
-    {
+        device.SetRenderTarget(finished);
         var tint = profile.tint;
         var wash = profile.wash;
         finish.Parameters["Tint"].SetValue(new Xna.Vector4(tint.R, tint.G, tint.B, Math.Max(profile.glow, 0)));
         finish.Parameters["Wash"].SetValue(new Xna.Vector4(wash.R * wash.A, wash.G * wash.A, wash.B * wash.A, wash.A));
         finish.Parameters["World"].SetValue(world);
         finish.Parameters["Glow"].SetValue(glow);
-        finish.Parameters["Shade"].SetValue(ShadeOf(profile.vignette));
+        finish.Parameters["Vignette"].SetValue(new Xna.Vector4(Math.Clamp(profile.vignette, 0, 1), ClearMiddle, 0, 0));
         device.SamplerStates[0] = SamplerState.PointClamp;
         device.SamplerStates[1] = SamplerState.LinearClamp;
-        device.SamplerStates[2] = SamplerState.LinearClamp;
         batch.Cover(finish);
+        device.SetRenderTarget(null);
+        return finished;
     }
 
     public void Dispose()
@@ -140,30 +131,6 @@ internal sealed class PostPasses : IDisposable
         gather.Dispose();
         finish.Dispose();
         glow.Dispose();
-        shade.Dispose();
-    }
-
-    /// <summary>
-    /// What each pixel is multiplied by: as much as a black shade laid over it by its alpha would leave, the alpha
-    /// growing with the square of the way out. Without a vignette, all of it.
-    /// </summary>
-    private Texture2D ShadeOf(float vignette)
-    {
-        vignette = Math.Max(vignette, 0);
-        if (vignette == shadedVignette)
-            return shade;
-        var middle = new Vector2(ShadeSize / 2f);
-        var strength = Color.White.WithAlpha(vignette).ToPixel().A / 255f;
-        for (var y = 0; y < ShadeSize; y++)
-        for (var x = 0; x < ShadeSize; x++)
-        {
-            var outwards = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), middle) / middle.Length();
-            var depth = Maths.InverseLerp(ClearMiddle, 1, outwards);
-            var cover = Color.Black.WithAlpha(depth * depth).ToPixel().A / 255f * strength;
-            shadePixels[x, y] = new Color(1 - cover, 1 - cover, 1 - cover).ToPixel();
-        }
-        shade.SetData(shadePixels.Pixels);
-        shadedVignette = vignette;
-        return shade;
+        finished.Dispose();
     }
 }

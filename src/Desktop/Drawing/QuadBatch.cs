@@ -27,6 +27,13 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         DiffuseColor = new Xna.Vector3(LightMap.Gain / 2),
     };
 
+    private readonly Effect stretch = new ShaderCode(
+        "Stretch",
+        "void main() { gl_FragColor = vec4(texture2D(texture0, texel.xy).rgb, 1.0); }",
+        [],
+        ["Picture"]
+    ).Load(device);
+
     private int count;
 
     /// <summary>Draws a list, whose pixels span <paramref name="size"/>, over the device's viewport.</summary>
@@ -51,12 +58,16 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         Flush(openPage, lightMap, openClip, size);
     }
 
-    /// <summary>Stretches a texture with premultiplied alpha over the device's viewport.</summary>
-    public void Cover(Texture2D texture, Color tint, BlendState blend, SamplerState sampler)
+    /// <summary>Stretches an opaque texture over the device's viewport, pixel for pixel without smoothing.</summary>
+    /// <remarks>
+    /// The window's every pixel comes through here, so it has a shader that does nothing more: a software rasterizer
+    /// fills the window with it in less time than with the stock effect's.
+    /// </remarks>
+    public void Stretch(Texture2D texture)
     {
-        Prepare(blend, sampler);
-        AppendWhole(Blends.Premultiply(tint.ToPixel()));
-        Flush(texture, null, Whole, Vector2.One);
+        stretch.Parameters["Picture"].SetValue(texture);
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        Cover(stretch);
     }
 
     /// <summary>Covers the device's viewport with an effect of our own, its textures and their samplers already set.</summary>
@@ -83,6 +94,7 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
     {
         plain.Dispose();
         lit.Dispose();
+        stretch.Dispose();
         clipped.Dispose();
     }
 

@@ -67,7 +67,7 @@ internal sealed record ShaderCode(string Name, string PixelShader, string[] Cons
         writer.Write(Version);
         writer.Write(OpenGl);
         // The library keeps one copy of each effect by this key.
-        writer.Write(KeyOf(PixelShader));
+        writer.Write(KeyOf(Name + PixelSource()));
 
         var hasConstants = Constants.Length > 0;
         writer.Write(hasConstants ? 1 : 0);
