@@ -12,7 +12,7 @@ namespace Undermaw.Desktop;
 internal sealed class PostPasses : IDisposable
 {
     /// <summary>A pixel of the glow gathers a square of this many of the world's pixels on a side.</summary>
-    public const int GlowStride = 8;
+    private const int GlowStride = 8;
 
     /// <summary>The share of the way from the middle to a corner that the vignette leaves alone.</summary>
     private const float ClearMiddle = 0.45f;
