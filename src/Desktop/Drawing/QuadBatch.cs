@@ -18,14 +18,14 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         .. Enumerable.Range(0, Capacity * 6).Select(i => (short)(i / 6 * 4 + QuadIndices[i % 6])),
     ];
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private readonly BasicEffect plain = new(device) { TextureEnabled = true, VertexColorEnabled = true };
+    private readonly Effect plain = new ShaderCode(
+        "Quads",
+        "void main() { gl_FragColor = texture2D(texture0, texel.xy) * tint; }",
+        [],
+        ["Page"]
+    ).Load(device);
 
-    // The stock effect multiplies two textures and doubles the result; its colour makes up the rest of the gain.
-    private readonly DualTextureEffect lit = new(device)
-    {
-        VertexColorEnabled = true,
-        DiffuseColor = new Xna.Vector3(LightMap.Gain / 2),
-    };
+    private readonly Effect lit = LitQuads(device);
 
     private readonly Effect stretch = new ShaderCode(
         "Stretch",
@@ -41,6 +41,7 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
     public void Draw(DrawList list, Vector2 size, Texture2D? lightMap = null, float opacity = 1)
     {
         Prepare(BlendState.AlphaBlend, SamplerState.PointClamp);
+        var toViewport = Vector2.One / size;
         Texture2D? openPage = null;
         Rect openClip = default;
         foreach (ref readonly var quad in list.Quads)
@@ -53,7 +54,7 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
             }
             var pageSize = new Vector2(page.Width, page.Height);
             var texels = new Rect((corner + quad.Source.Min) / pageSize, (corner + quad.Source.Max) / pageSize);
-            Append(quad.Corners, texels, TintOf(quad, opacity), quad.Exposure);
+            Append(quad.Corners, texels, TintOf(quad, opacity), quad.Exposure, toViewport);
         }
         Flush(openPage, lightMap, openClip, size);
     }
@@ -86,7 +87,7 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         var (page, corner) = atlas.Find(DrawList.White, isSilhouette: false);
         var texel = (corner + new Vector2(0.5f)) / new Vector2(page.Width, page.Height);
         Prepare(blend, SamplerState.PointClamp);
-        Append(new Corners(Whole), new Rect(texel, texel), Blends.Premultiply(color.ToPixel()), Exposure.None);
+        Append(new Corners(Whole), new Rect(texel, texel), Blends.Premultiply(color.ToPixel()), Exposure.None, Vector2.One);
         Flush(page, null, Whole, Vector2.One);
     }
 
@@ -96,6 +97,25 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         lit.Dispose();
         stretch.Dispose();
         clipped.Dispose();
+    }
+
+    /// <summary>Quads multiplied by the light map, each channel of which counts <see cref="LightMap.Gain"/>.</summary>
+    private static Effect LitQuads(GraphicsDevice device)
+    {
+        var effect = new ShaderCode(
+            "LitQuads",
+            """
+            void main()
+            {
+                vec3 light = texture2D(texture1, lightTexel.xy).rgb * constants[0].x;
+                gl_FragColor = texture2D(texture0, texel.xy) * tint * vec4(light, 1.0);
+            }
+            """,
+            ["Gain"],
+            ["Page", "Light"]
+        ).Load(device);
+        effect.Parameters["Gain"].SetValue(new Xna.Vector4(LightMap.Gain));
+        return effect;
     }
 
     /// <summary>With premultiplied alpha, a colour that hides nothing adds itself, so additive quads share the batch.</summary>
@@ -114,9 +134,10 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         device.SamplerStates[1] = sampler;
     }
 
-    private void AppendWhole(Pixel tint) => Append(new Corners(Whole), Whole, tint, Exposure.None);
+    private void AppendWhole(Pixel tint) => Append(new Corners(Whole), Whole, tint, Exposure.None, Vector2.One);
 
-    private void Append(in Corners corners, Rect texels, Pixel tint, Exposure exposure)
+    /// <param name="toViewport">Scales the corners to the viewport's span of 0 to 1.</param>
+    private void Append(in Corners corners, Rect texels, Pixel tint, Exposure exposure, Vector2 toViewport)
     {
         var next = count++ * 4;
         Put(corners.BottomLeft, texels.Min.X, texels.Max.Y);
@@ -125,7 +146,12 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         Put(corners.TopLeft, texels.Min.X, texels.Min.Y);
 
         void Put(Vector2 position, float u, float v) =>
-            vertices[next++] = new QuadVertex(position, tint, new Vector2(u, v), LightMap.TexelAt(position, exposure));
+            vertices[next++] = new QuadVertex(
+                position * toViewport,
+                tint,
+                new Vector2(u, v),
+                LightMap.TexelAt(position, exposure)
+            );
     }
 
     /// <param name="lightMap">What the page is multiplied by, if anything.</param>
@@ -133,15 +159,15 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
     {
         if (count == 0)
             return;
-        var projection = Xna.Matrix.CreateOrthographicOffCenter(0, size.X, 0, size.Y, -1, 1);
         if (lightMap is null)
         {
-            (plain.Texture, plain.Projection) = (page, projection);
+            plain.Parameters["Page"].SetValue(page);
             Submit(plain, clip, size);
         }
         else
         {
-            (lit.Texture, lit.Texture2, lit.Projection) = (page, lightMap, projection);
+            lit.Parameters["Page"].SetValue(page);
+            lit.Parameters["Light"].SetValue(lightMap);
             Submit(lit, clip, size);
         }
     }

@@ -5,13 +5,13 @@ namespace Undermaw.Desktop;
 
 /// <summary>
 /// A pair of our own shaders in the OpenGL shading language, packed as the library's <see cref="Effect"/> reads a
-/// compiled effect: a vertex shader that stretches a quad's corners, given from 0 to 1, over the viewport, and a pixel
-/// shader with four-float constants and textures. That spares the game a shader compiler of its own.
+/// compiled effect: a vertex shader that spreads <see cref="QuadVertex"/> corners, given from 0 to 1, over the
+/// viewport, and a pixel shader with four-float constants and textures. That spares the game a shader compiler.
 /// </summary>
 /// <param name="Name">Names the effect's one technique, and so the effect when a driver complains.</param>
 /// <param name="PixelShader">
 /// Its constants are <c>constants[i]</c>, and its textures <c>texture0</c>, <c>texture1</c> and so on, each read through
-/// the sampler state of its own slot. The quad's corner is <c>texel</c>, from 0 to 1 across its source.
+/// the sampler state of its own slot. It has the corner's <c>tint</c>, <c>texel</c> and <c>lightTexel</c>.
 /// </param>
 /// <param name="Constants">The constants' names, which the effect's parameters take, in order.</param>
 /// <param name="Textures">The textures' names, which the effect's parameters take, in order.</param>
@@ -35,13 +35,19 @@ internal sealed record ShaderCode(string Name, string PixelShader, string[] Cons
     private const string VertexShader = $$"""
         uniform vec4 {{PlaceFixName}};
         attribute vec4 corner;
+        attribute vec4 cornerTint;
         attribute vec4 cornerTexel;
+        attribute vec4 cornerLightTexel;
+        varying vec4 tint;
         varying vec4 texel;
+        varying vec4 lightTexel;
 
         void main()
         {
             gl_Position = vec4(corner.xy * 2.0 - 1.0, 0.0, 1.0);
+            tint = cornerTint;
             texel = cornerTexel;
+            lightTexel = cornerLightTexel;
             // Render targets are drawn upside down, and the library says by how much to nudge pixels onto its grid.
             gl_Position.y = gl_Position.y * {{PlaceFixName}}.y;
             gl_Position.xy += {{PlaceFixName}}.zw * gl_Position.w;
@@ -103,9 +109,11 @@ internal sealed record ShaderCode(string Name, string PixelShader, string[] Cons
         WriteShader(writer, isVertexShader: true, Preamble + VertexShader);
         writer.Write((byte)0);
         writer.Write((byte)0);
-        writer.Write((byte)2);
-        WriteAttribute(writer, "corner", VertexElementUsage.Position);
-        WriteAttribute(writer, "cornerTexel", VertexElementUsage.TextureCoordinate);
+        writer.Write((byte)4);
+        WriteAttribute(writer, "corner", VertexElementUsage.Position, 0);
+        WriteAttribute(writer, "cornerTint", VertexElementUsage.Color, 0);
+        WriteAttribute(writer, "cornerTexel", VertexElementUsage.TextureCoordinate, 0);
+        WriteAttribute(writer, "cornerLightTexel", VertexElementUsage.TextureCoordinate, 1);
 
         writer.Write(Constants.Length + Textures.Length);
         foreach (var constant in Constants)
@@ -134,7 +142,7 @@ internal sealed record ShaderCode(string Name, string PixelShader, string[] Cons
             declarations.AppendLine($"uniform vec4 {ConstantsName}[{Constants.Length}];");
         for (var slot = 0; slot < Textures.Length; slot++)
             declarations.AppendLine($"uniform sampler2D {TextureName(slot)};");
-        declarations.AppendLine("varying vec4 texel;");
+        declarations.AppendLine("varying vec4 tint;").AppendLine("varying vec4 texel;").AppendLine("varying vec4 lightTexel;");
         return declarations.AppendLine().Append(PixelShader).ToString();
     }
 
@@ -150,11 +158,11 @@ internal sealed record ShaderCode(string Name, string PixelShader, string[] Cons
         writer.Write(code);
     }
 
-    private static void WriteAttribute(BinaryWriter writer, string name, VertexElementUsage usage)
+    private static void WriteAttribute(BinaryWriter writer, string name, VertexElementUsage usage, byte index)
     {
         writer.Write(name);
         writer.Write((byte)usage);
-        writer.Write((byte)0);
+        writer.Write(index);
         writer.Write((short)0);
     }
 
