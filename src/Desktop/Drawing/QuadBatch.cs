@@ -87,7 +87,13 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         var (page, corner) = atlas.Find(DrawList.White, isSilhouette: false);
         var texel = (corner + new Vector2(0.5f)) / new Vector2(page.Width, page.Height);
         Prepare(blend, SamplerState.PointClamp);
-        Append(new Corners(Whole), new Rect(texel, texel), Blends.Premultiply(color.ToPixel()), Exposure.None, Vector2.One);
+        Append(
+            new Corners(Whole),
+            new Rect(texel, texel),
+            Blends.Premultiply(color.ToPixel()),
+            Exposure.None,
+            Vector2.One
+        );
         Flush(page, null, Whole, Vector2.One);
     }
 

@@ -142,7 +142,10 @@ internal sealed record ShaderCode(string Name, string PixelShader, string[] Cons
             declarations.AppendLine($"uniform vec4 {ConstantsName}[{Constants.Length}];");
         for (var slot = 0; slot < Textures.Length; slot++)
             declarations.AppendLine($"uniform sampler2D {TextureName(slot)};");
-        declarations.AppendLine("varying vec4 tint;").AppendLine("varying vec4 texel;").AppendLine("varying vec4 lightTexel;");
+        declarations
+            .AppendLine("varying vec4 tint;")
+            .AppendLine("varying vec4 texel;")
+            .AppendLine("varying vec4 lightTexel;");
         return declarations.AppendLine().Append(PixelShader).ToString();
     }
 
