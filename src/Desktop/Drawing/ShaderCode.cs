@@ -54,11 +54,10 @@ internal sealed record ShaderCode(string Name, string PixelShader, string[] Cons
         }
         """;
 
-    /// <summary>The effect's parameters: the constants first, then the textures.</summary>
+    /// <summary>Makes the effect, whose parameters are the constants and then the textures, by their names.</summary>
     public Effect Load(GraphicsDevice device) => new(device, Pack());
 
-    /// <summary>The bytes that the library's <see cref="Effect"/> takes.</summary>
-    public byte[] Pack()
+    private byte[] Pack()
     {
         using var stream = new MemoryStream();
         using (var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true))
