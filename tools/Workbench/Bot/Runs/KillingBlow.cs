@@ -9,14 +9,7 @@ namespace Undermaw.Workbench;
 /// <param name="Drawn">How long the striker had been drawn.</param>
 /// <param name="WindUp">How long its attack had been winding up when the blow landed, or, for a shot, when it left.</param>
 /// <param name="Flight">How long a shot had flown.</param>
-public sealed record KillingBlow(
-    string Killer,
-    string What,
-    float? InView,
-    float? Drawn,
-    float? WindUp,
-    float? Flight
-)
+public sealed record KillingBlow(string Killer, string What, float? InView, float? Drawn, float? WindUp, float? Flight)
 {
     /// <summary>The room it fell in, by its place on the floor and its plan.</summary>
     public string Room { get; init; } = "";
@@ -36,7 +29,10 @@ public sealed record KillingBlow(
         if (Flight is 0)
             yield return "shot spawned on the hero";
         // A trap is judged by how it stands when it strikes, since it stands there all along.
-        if (What.Contains("(off the screen", StringComparison.Ordinal) || What.Contains(" undrawn)", StringComparison.Ordinal))
+        if (
+            What.Contains("(off the screen", StringComparison.Ordinal)
+            || What.Contains(" undrawn)", StringComparison.Ordinal)
+        )
             yield return "a trap unseen";
         if (WindUp is 0 && Flight is null && !What.Contains("'s touch", StringComparison.Ordinal))
             yield return "no wind-up";

@@ -46,9 +46,12 @@ internal sealed class Witness
     private Dictionary<Creature, Sighting> next = [];
     private Dictionary<Bullet, Shot> shots = [];
     private Dictionary<Bullet, Shot> nextShots = [];
+    private const int PartsKept = 200;
+
     private static readonly Sighting Unseen = new(-1, -1, -1);
 
     private readonly Dictionary<Animator, string?> firstClips = [];
+    private readonly Dictionary<Creature, (SpriteRenderer[] Renderers, Animator[] Animators)> parts = [];
     private Creature? watched;
     private (int Step, KillingBlow Blow)? lastHit;
     private KillingBlow? deathBlow;
@@ -74,6 +77,8 @@ internal sealed class Witness
         }
         (seen, next) = (next, seen);
         next.Clear();
+        if (parts.Count > PartsKept + seen.Count)
+            Forget();
 
         foreach (var bullet in Bullet.bullets)
         {
@@ -87,7 +92,10 @@ internal sealed class Witness
 
     /// <summary>The blow that the hero last died of, named as the game blames it.</summary>
     public KillingBlow LastBlow(string killer) =>
-        (deathBlow ?? new KillingBlow("", "no blow", null, null, null, null)) with { Killer = killer };
+        (deathBlow ?? new KillingBlow("", "no blow", null, null, null, null)) with
+        {
+            Killer = killer,
+        };
 
     /// <summary>A death with no hit in its step came of a burn, a poison or the like.</summary>
     private void OnDie(Creature? hitter, string hitterName) =>
@@ -103,13 +111,15 @@ internal sealed class Witness
         var sighting = striker is null ? null : seen.GetValueOrDefault(striker, Unseen);
         var bullet = hit.bulletObject.OrNull();
         var shot = bullet is null ? null : shots.GetValueOrDefault(bullet, new Shot(step + 1, 0));
-        var how = striker?.Get<EnemyModule_Spike>() is { } && sighting is { WindingUpSince: < 0 }
-            ? "touch"
-            : hit.hitType.ToString().ToLowerInvariant();
+        var how =
+            striker?.Get<EnemyModule_Spike>() is { } && sighting is { WindingUpSince: < 0 }
+                ? "touch"
+                : hit.hitType.ToString().ToLowerInvariant();
         var clip = striker
             ?.SceneObject.GetAllInChildren<Animator>()
             .OrderBy(animator => CalmClips.Contains(animator.State))
-            .FirstOrDefault() is { } animator
+            .FirstOrDefault()
+            is { } animator
             ? $" ({animator.State})"
             : "";
         var what = (striker, bullet) switch
@@ -130,20 +140,19 @@ internal sealed class Witness
             )
         );
 
-        float? For(int? since) => since switch
-        {
-            null => null,
-            < 0 => 0,
-            _ => SecondsSince(since.Value),
-        };
+        float? For(int? since) =>
+            since switch
+            {
+                null => null,
+                < 0 => 0,
+                _ => SecondsSince(since.Value),
+            };
     }
 
     /// <summary>Where the trap that struck stands: the nearest to the hero. It is seen whole as long as it is now.</summary>
     private static string Trap()
     {
-        var trap = Scene
-            .FindAll<Spike>()
-            .MinBy(spike => Vector2.DistanceSquared(spike.Position, Hero.Position));
+        var trap = Scene.FindAll<Spike>().MinBy(spike => Vector2.DistanceSquared(spike.Position, Hero.Position));
         if (trap is null)
             return "";
         var inView = Camera.Main.OrNull()?.View.Contains(trap.Position) ?? false;
@@ -157,7 +166,10 @@ internal sealed class Witness
     private Shot ShotNow(Bullet bullet)
     {
         var sighting = bullet.Owner is { } owner ? seen.GetValueOrDefault(owner) : null;
-        return new Shot(step, sighting is { WindingUpSince: >= 0 } ? (float)(step - sighting.WindingUpSince) / Clock.StepsPerSecond : 0);
+        return new Shot(
+            step,
+            sighting is { WindingUpSince: >= 0 } ? (float)(step - sighting.WindingUpSince) / Clock.StepsPerSecond : 0
+        );
     }
 
     /// <summary>Follows the hero's creature, which a new run replaces.</summary>
@@ -175,14 +187,33 @@ internal sealed class Witness
         hero.dieDelegate += OnDie;
     }
 
-    private static bool IsDrawn(Creature creature) =>
-        creature.SceneObject.IsActive
-        && creature
-            .SceneObject.GetAllInChildren<SpriteRenderer>()
-            .Any(IsShown);
+    private bool IsDrawn(Creature creature) =>
+        creature.SceneObject.IsActive && PartsOf(creature).Renderers.Any(IsShown);
+
+    /// <summary>Lets go of the foes that are gone, and of what they held.</summary>
+    private void Forget()
+    {
+        foreach (var gone in parts.Keys.Where(creature => !seen.ContainsKey(creature)).ToList())
+        {
+            foreach (var animator in parts[gone].Animators)
+                firstClips.Remove(animator);
+            parts.Remove(gone);
+        }
+    }
+
+    /// <summary>Looked up once: searching every foe's children in every step would slow the bot by a fifth.</summary>
+    private (SpriteRenderer[] Renderers, Animator[] Animators) PartsOf(Creature creature)
+    {
+        if (!parts.TryGetValue(creature, out var found))
+            parts[creature] = found = (
+                creature.SceneObject.GetAllInChildren<SpriteRenderer>(includeInactive: true),
+                creature.SceneObject.GetAllInChildren<Animator>(includeInactive: true)
+            );
+        return found;
+    }
 
     private static bool IsShown(SpriteRenderer renderer) =>
-        renderer.IsEnabled && renderer.sprite != null && renderer.color.A > 0;
+        renderer.IsEnabled && renderer.SceneObject.IsActive && renderer.sprite != null && renderer.color.A > 0;
 
     /// <summary>
     /// Whether its body or anything it holds plays a clip other than resting or getting about. An animator that has
@@ -191,9 +222,9 @@ internal sealed class Witness
     private bool IsWindingUp(Creature creature)
     {
         var windingUp = false;
-        foreach (var animator in creature.SceneObject.GetAllInChildren<Animator>())
+        foreach (var animator in PartsOf(creature).Animators)
         {
-            if (!animator.IsEnabled)
+            if (!animator.IsEnabled || !animator.SceneObject.IsActive)
                 continue;
             if (firstClips.TryAdd(animator, animator.State) || firstClips[animator] is null)
                 windingUp |= firstClips[animator] is null && !CalmClips.Contains(animator.State);
