@@ -48,7 +48,8 @@ public sealed record KillingBlow(string Killer, string What, float? InView, floa
             parts.Add(inView > 0 ? $"in view {inView:0.0} s" : "never in view");
         if (Drawn is 0)
             parts.Add("never drawn");
-        if (WindUp is { } windUp)
+        // A shot's flight is its own warning, and its shooter's wind-up is told only when there was one.
+        if (WindUp is { } windUp && (windUp > 0 || Flight is null))
             parts.Add(windUp > 0 ? $"wind-up {windUp:0.00} s" : "no wind-up");
         if (Flight is { } flight)
             parts.Add($"flew {flight:0.00} s");

@@ -47,6 +47,7 @@ internal sealed class Witness
     private Dictionary<Bullet, Shot> shots = [];
     private Dictionary<Bullet, Shot> nextShots = [];
     private const int PartsKept = 200;
+    private const float TouchingShot = 2;
 
     private static readonly Sighting Unseen = new(-1, -1, -1);
 
@@ -109,7 +110,7 @@ internal sealed class Witness
     {
         striker = striker.OrNull();
         var sighting = striker is null ? null : seen.GetValueOrDefault(striker, Unseen);
-        var bullet = hit.bulletObject.OrNull();
+        var bullet = hit.bulletObject.OrNull() ?? ShotThatTouches(striker);
         var shot = bullet is null ? null : shots.GetValueOrDefault(bullet, new Shot(step + 1, 0));
         var how =
             striker?.Get<EnemyModule_Spike>() is { } && sighting is { WindingUpSince: < 0 }
@@ -148,6 +149,21 @@ internal sealed class Witness
                 _ => SecondsSince(since.Value),
             };
     }
+
+    /// <summary>
+    /// A shot that strikes in its owner's name alone, as Bone Head's swords do, is the nearest of the owner's that
+    /// touches the hero.
+    /// </summary>
+    private static Bullet? ShotThatTouches(Creature? striker) =>
+        striker is null
+            ? null
+            : Bullet
+                .bullets.Where(bullet =>
+                    bullet != null
+                    && bullet.owner == striker
+                    && Vector2.Distance(bullet.Position, Hero._creature.CenterPosition) < TouchingShot
+                )
+                .MinBy(bullet => Vector2.Distance(bullet.Position, Hero._creature.CenterPosition));
 
     /// <summary>Where the trap that struck stands: the nearest to the hero. It is seen whole as long as it is now.</summary>
     private static string Trap()
