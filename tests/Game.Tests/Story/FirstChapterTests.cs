@@ -20,7 +20,9 @@ public sealed class FirstChapterTests : IDisposable
     private const int LastFloor = 2;
 
     private const string WorkshopBuilt = "WorkshopBuilt";
+    private const string Shopped = "Shopped";
     private const string FirstHouseBuilt = "FirstHouseBuilt";
+    private const string MostHousesBuilt = "MostHousesBuilt";
     private const string HighStreetBuilt = "HighStreetBuilt";
 
     /// <summary>A floor's scene and its variants: "[World]3F", "[World]6F_Hidden".</summary>
@@ -68,24 +70,43 @@ public sealed class FirstChapterTests : IDisposable
         Leave(WorkshopBuilt);
     }
 
-    [Fact, Lengthy(30)]
-    public void HeWinsRunsShoppingSellingAndDiningUntilAFirstNeighbourHasAHouse()
+    [Fact, Lengthy(15)]
+    public void HeWinsRunsShoppingSellingAndDiningOnTheWay()
     {
-        Begin(TestGame.WithSlot(Kept(WorkshopBuilt)));
+        Begin(WorkshopBuilt);
 
-        PlayLegs(() => WinRunsUntil(() => FirstBuildings.Any(IsBuilt) && hasBought, bringsGoldHome: false));
+        PlayLegs(() => WinRunsUntil(() => hasBought, bringsGoldHome: false));
 
         Assert.Equal((true, true, true), (hasBought, hasSold, hasEaten));
+        Leave(Shopped);
+    }
+
+    [Fact, Lengthy(15)]
+    public void HeBringsHisGoldHomeUntilAFirstNeighbourHasAHouse()
+    {
+        Begin(Shopped);
+
+        PlayLegs(() => WinRunsUntil(() => FirstBuildings.Any(IsBuilt)));
+
         Leave(FirstHouseBuilt);
     }
 
-    [Fact, Lengthy(30)]
-    public void HePlaysOnUntilEveryNeighbourFromTheFirstFloorHasAHouse()
+    [Fact, Lengthy(15)]
+    public void HePlaysOnUntilMostNeighboursFromTheFirstFloorHaveAHouse()
     {
-        Begin(TestGame.WithSlot(Kept(FirstHouseBuilt)));
+        Begin(FirstHouseBuilt);
 
-        // He has shopped and dined by now, as the part before checks, and brings his gold home to build with.
-        PlayLegs(() => WinRunsUntil(() => FirstBuildings.All(IsBuilt), bringsGoldHome: true));
+        PlayLegs(() => WinRunsUntil(() => FirstBuildings.Count(IsBuilt) * 2 > FirstBuildings.Count()));
+
+        Leave(MostHousesBuilt);
+    }
+
+    [Fact, Lengthy(15)]
+    public void HePlaysOnUntilEachOfThemHasAHouse()
+    {
+        Begin(MostHousesBuilt);
+
+        PlayLegs(() => WinRunsUntil(() => FirstBuildings.All(IsBuilt)));
 
         Assert.Equal(4, FirstBuildings.Count(building => Builder.Find(building.id)!.instantiated != null));
         Leave(HighStreetBuilt);
@@ -94,7 +115,7 @@ public sealed class FirstChapterTests : IDisposable
     [Fact]
     public void HeIsServedInTheRebuiltHighStreet()
     {
-        Begin(TestGame.WithSlot(Kept(HighStreetBuilt)));
+        Begin(HighStreetBuilt);
 
         PlayLegs(UseTheServices);
 
@@ -102,8 +123,10 @@ public sealed class FirstChapterTests : IDisposable
         Assert.Equal(1UL, Game.Hero.equippedCostume?.itemCode);
     }
 
-    /// <summary>Opens the first slot, and settles in a town that a part before left him in.</summary>
-    private void Begin(TestGame game, bool isInTown = true)
+    /// <summary>Opens the kept slot that the part before leaves, and settles in its town.</summary>
+    private void Begin(string kept) => Begin(TestGame.WithSlot(Kept(kept)), isInTown: true);
+
+    private void Begin(TestGame game, bool isInTown)
     {
         (started, newcomer) = (game, new Newcomer(game, usesPad: false));
         EndTheDungeonAtThePrison();
@@ -181,7 +204,10 @@ public sealed class FirstChapterTests : IDisposable
     /// What a shop offers is luck, and a newcomer well armed from the chests may pass a few by: he plays on until he
     /// has found one with something that he wants. After each run he builds whatever he can afford.
     /// </summary>
-    private void WinRunsUntil(Func<bool> isDone, bool bringsGoldHome)
+    /// <param name="bringsGoldHome">
+    /// Whether he has shopped and dined already, as a part before this one checks, and spends no more of his gold.
+    /// </param>
+    private void WinRunsUntil(Func<bool> isDone, bool bringsGoldHome = true)
     {
         for (var run = 0; !isDone(); run++)
         {
