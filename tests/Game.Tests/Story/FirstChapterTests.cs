@@ -28,6 +28,18 @@ public sealed class FirstChapterTests : IDisposable
     /// <summary>A floor's scene and its variants: "[World]3F", "[World]6F_Hidden".</summary>
     private static readonly Regex FloorScene = new(@"^\[World\](\d+)F(_|$)");
 
+    /// <summary>Where each kept slot stands, as the slot itself records it.</summary>
+    private static readonly Dictionary<string, Func<SaveData, bool>> Milestones = new()
+    {
+        [WorkshopBuilt] = slot =>
+            slot.GetValue(GameManager.CompleteTutorialKey, false) && IsBuilt(slot, BuildData.WorkshopId),
+        [Shopped] = slot =>
+            IsBuilt(slot, BuildData.WorkshopId) && slot.GetValue(ProgressSaveKeys.MaxFloorKey, 0) >= LastFloor,
+        [FirstHouseBuilt] = slot => Houses(slot) >= 1,
+        [MostHousesBuilt] = slot => Houses(slot) * 2 > FirstBuildings.Count(),
+        [HighStreetBuilt] = slot => Houses(slot) == FirstBuildings.Count(),
+    };
+
     private TestGame? started;
     private Newcomer? newcomer;
     private bool hasBought;
@@ -153,8 +165,9 @@ public sealed class FirstChapterTests : IDisposable
     }
 
     /// <summary>
-    /// Checks that the slot on disk stands where the kept one that the next part opens does, or, while the variable
-    /// names a folder, writes it there to be kept.
+    /// Checks that the slot on disk and the kept one that the next part opens both stand at the milestone that this
+    /// part plays to, or, while the variable names a folder, writes the slot there to be kept. Which neighbours a run
+    /// brings back is luck, so the kept slot need not match this one in more than the milestone.
     /// </summary>
     private void Leave(string next)
     {
@@ -164,33 +177,17 @@ public sealed class FirstChapterTests : IDisposable
             File.Copy(slot, Path.Combine(folder, next + ".zud"), overwrite: true);
             return;
         }
-        var (kept, left) = (Standing(Kept(next)), Standing(slot));
+        var milestone = Milestones[next];
+        Assert.True(milestone(SaveData.Load(slot, SaveData.extension)), $"this part stops short of {next}");
         Assert.True(
-            kept == left,
-            $"{next}.zud stands at {kept}, but this part leaves {left}: write the kept slots again"
+            milestone(SaveData.Load(Kept(next), SaveData.extension)),
+            $"{next}.zud stands elsewhere than this part stops: write the kept slots again"
         );
     }
 
-    /// <summary>Where the chapter stands in a slot: whether the tutorial is done, who is back, and what is built.</summary>
-    private static (bool Tutored, string Rescued, string Built) Standing(string file)
-    {
-        var slot = SaveData.Load(file, SaveData.extension);
-        var neighbours = MyNPCManager.Instance.GetNPCAll().OrderBy(npc => npc.id).ToList();
-        var buildings = neighbours
-            .Select(npc => npc.connectedBuilding?.id)
-            .OfType<int>()
-            .Append(BuildData.WorkshopId)
-            .Distinct()
-            .Order();
-        return (
-            slot.GetValue(GameManager.CompleteTutorialKey, false),
-            string.Join(
-                " ",
-                neighbours.Where(npc => slot.GetValue(MyNPCManager.RescueKey(npc.id), 0) != 0).Select(npc => npc.id)
-            ),
-            string.Join(" ", buildings.Where(id => slot.GetValue(Builder.StateKey(id), 0) != 0))
-        );
-    }
+    private static int Houses(SaveData slot) => FirstBuildings.Count(building => IsBuilt(slot, building.id));
+
+    private static bool IsBuilt(SaveData slot, int building) => slot.GetValue(Builder.StateKey(building), 0) != 0;
 
     private static bool IsBuilt(BuildData building) => Builder.IsBuilt(building.id);
 
