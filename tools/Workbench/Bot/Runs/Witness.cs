@@ -125,6 +125,7 @@ internal sealed class Witness
             : "";
         var what = (striker, bullet) switch
         {
+            (null, { } fired) => BulletName(fired),
             (_, { } fired) => $"{NameOf(striker)}'s {BulletName(fired)}",
             (null, _) => $"{how}{Trap()}",
             _ => $"{NameOf(striker)}'s {how}{clip}",
@@ -253,7 +254,7 @@ internal sealed class Witness
         return windingUp;
     }
 
-    private static string NameOf(Creature? creature) => creature is null ? "something" : I._(creature.aName);
+    private static string NameOf(Creature? creature) => creature is null ? "" : I._(creature.aName);
 
     private static string BulletName(Bullet bullet) =>
         bullet.SceneObject.Name.Replace("(Clone)", "", StringComparison.Ordinal).Trim();
