@@ -1,0 +1,258 @@
+namespace Undermaw.Workbench;
+
+/// <summary>
+/// A way to a panel that random input seldom finds by itself: where a player stands to open it, and what he does
+/// there. The monkey starts some of its minutes at a door, then goes on at random from whatever opened.
+/// </summary>
+public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Open)
+{
+    private const int DefeatsThatOpenTheQuickStart = 5;
+    private const int LastFloor = 15;
+    private const int EarlyFloors = 3;
+    private const int MostPressesToClear = 20;
+    private const int FloorsToSearch = 3;
+    private const int StepsToSpeak = 20 * Clock.StepsPerSecond;
+    private const int StepsToLookAround = 4 * Clock.StepsPerSecond;
+    private const int MostRoomsToSearch = 12;
+    private const float Overkill = 1_000_000;
+    private const float HoldToQuickStartSeconds = 1;
+    private const int PocketMoney = 20_000;
+
+    private static readonly string[] TitleButtons = ["Play", "Settings", "Workshop", "Report"];
+
+    public static readonly PanelDoor[] All =
+    [
+        new("title menu", (play, random) => ClickAtTheTitle(play, TitleButtons[random.Range(0, TitleButtons.Length)])),
+        new("trainer", (play, random) => InTown(play, random, () => Use<NPC_TrainingCenter>(play, "Train"))),
+        new("boutique", (play, random) => InTown(play, random, () => Use<NPC_Boutique>(play, "Boutique"))),
+        new("inn", (play, random) => InTown(play, random, () => Use<NPC_Inn>(play, "FoodShop"))),
+        new("soul shop", (play, random) => InTown(play, random, () => Use<NPC_ItemUnlocker>(play, "SoulShop"))),
+        new("merchant", (play, random) => InTown(play, random, () => Use<NPC_Merchant>(play, "Shop"))),
+        new("architect", (play, random) => InTown(play, random, () => Use<NPC_Architect>(play, "Build"))),
+        new(
+            "temple",
+            (play, random) =>
+                InTown(
+                    play,
+                    random,
+                    () =>
+                    {
+                        // A hero at his highest level may trade it for a hero point.
+                        Party.Leader._ability.MakeMaxLV();
+                        Use<NPC_Temple>(play, "Ulmeth", "DoPray");
+                    }
+                )
+        ),
+        new("hard-mode altar", (play, random) => InTown(play, random, () => Use<TownHardModeAltar>(play))),
+        new("dog in town", (play, random) => InTown(play, random, () => Use<TownNPC_Dog>(play))),
+        new("quick start", (play, random) => InTown(play, random, () => HoldToQuickStart(play))),
+        new("test items", (play, random) => InTown(play, random, () => InTestMode(() => Use<ControlPanel>(play)))),
+        new(
+            "test floors",
+            (play, random) => InTown(play, random, () => InTestMode(() => Use<NPC_MagicEngineer>(play)))
+        ),
+        new("altar", (play, random) => OnAFloorWith<AltarOfGod>(play, random, "Tribute")),
+        new("mystic forge", (play, random) => OnAFloorWith<MysticForge>(play, random, "MysticPot")),
+        new("anvil", (play, random) => OnAFloorWith<Anvil>(play, random, "Upgrade")),
+        new("anvilsmith", (play, random) => OnAFloorWith<NPC_Anvilsmith>(play, random, "Upgrade")),
+        new("boss", WalkInOnABoss),
+        new("elites", WalkAmongElites),
+        new("death", DieOnAFloor),
+        new("rush fight", WinARushFight),
+    ];
+
+    private static void InTown(Playthrough play, RandomStream random, Action use)
+    {
+        play.StartInTown(
+            PropSeed.Draw(random),
+            slot =>
+            {
+                RunSave.Forget(slot);
+                Settle(slot);
+                slot["DefeatCount"] = DefeatsThatOpenTheQuickStart;
+                slot[GameManager.CanTryHardModeKey] = true;
+            }
+        );
+        Party.Run.AddMoney(PocketMoney, false);
+        use();
+    }
+
+    /// <summary>Everyone rescued and every building built, so that each neighbour has his service to offer.</summary>
+    private static void Settle(SaveData slot)
+    {
+        const int highestId = 30;
+        for (var id = 1; id <= highestId; id++)
+        {
+            slot[MyNPCManager.RescueKey(id)] = 1;
+            slot[Builder.StateKey(id)] = 1;
+        }
+        slot[ProgressSaveKeys.ClearCountKey] = Math.Max(slot.GetValue(ProgressSaveKeys.ClearCountKey, 0), 1);
+    }
+
+    /// <summary>Stands by the first such thing in view, uses it, reads its talk, and gives these answers in turn.</summary>
+    private static void Use<T>(Playthrough play, params string[] answers)
+        where T : InteractiveObject
+    {
+        if (Scene.FindAll<T>().FirstOrDefault() is not { } thing)
+            return;
+        ClearTheWay(play);
+        Party.Leader.SetRoomPosition(thing.Position + new Vector2(0, 0.1f));
+        play.Step();
+        FakeInput.Press("Interactive");
+        play.Step();
+        foreach (var answer in answers)
+            if (!Answer(play, I._("NPC_Talk_Choice_" + answer)))
+                return;
+    }
+
+    /// <summary>Reads whatever card of explanation greets the hero, as a player would before turning to anything else.</summary>
+    private static void ClearTheWay(Playthrough play)
+    {
+        for (
+            var press = 0;
+            press < MostPressesToClear && MainEventSystem.Instance.CurrentControl() is not null;
+            press++
+        )
+        {
+            FakeInput.Press(press % 2 == 0 ? "UISubmit" : "UICancel");
+            play.Step(Clock.StepsPerSecond / 2);
+        }
+    }
+
+    /// <summary>Moves a talk on until its answers show, and clicks the one with this label.</summary>
+    private static bool Answer(Playthrough play, string label)
+    {
+        for (var step = 0; step < StepsToSpeak; step++)
+        {
+            if (MainEventSystem.Instance.CurrentControl() is UI_ChoiceWindow choices)
+            {
+                var button = choices.contentsArea.SceneObject.Children.FirstOrDefault(answer =>
+                    answer.GetInChildren<Text>()?.text == label
+                );
+                if (button is null)
+                    return false;
+                FakeInput.Click(Place.Of(button));
+                play.Step(2);
+                return true;
+            }
+            if (!UIManager.Instance.npcDialogue.IsOpened())
+                return false;
+            if (step % (Clock.StepsPerSecond / 2) == 0)
+                FakeInput.Press("Interactive");
+            play.Step();
+        }
+        return false;
+    }
+
+    private static void HoldToQuickStart(Playthrough play)
+    {
+        FakeInput.Hold("Interactive");
+        play.Step((int)(HoldToQuickStartSeconds * Clock.StepsPerSecond));
+        FakeInput.Release("Interactive");
+    }
+
+    /// <summary>With the developers' mode on, as the codex's secret clicks leave it.</summary>
+    private static void InTestMode(Action use)
+    {
+        TestModeSwitch.Set(true);
+        use();
+    }
+
+    private static void ClickAtTheTitle(Playthrough play, string button)
+    {
+        play.Start(play.Seed);
+        play.StepUntil(
+            () => Scene.Name == SceneNames.Title && FindButton(button) is { IsActive: true },
+            () => $"the title showed no {button} button"
+        );
+        play.Step(Clock.StepsPerSecond);
+        FakeInput.Click(Place.Of(FindButton(button)!));
+        play.Step(2);
+    }
+
+    private static SceneObject? FindButton(string name) =>
+        Scene.FindAll<Button>().Select(button => button.SceneObject).FirstOrDefault(button => button.Name == name);
+
+    /// <summary>On an early floor that has every event room of its list, walking from room to room until the thing is in one, and using it.</summary>
+    private static void OnAFloorWith<T>(Playthrough play, RandomStream random, params string[] answers)
+        where T : InteractiveObject
+    {
+        for (var floor = 0; floor < FloorsToSearch && Scene.FindAll<T>().Length == 0; floor++)
+        {
+            play.StartOnFloor(random.Range(1, EarlyFloors + 1), PropSeed.Draw(random), Settle, allEvents: true);
+            foreach (var room in Rooms() ?? [])
+            {
+                if (Scene.FindAll<T>().Length > 0 || !Shortcuts.IsPlayable)
+                    break;
+                if (room != StageManager.CurrentNode)
+                    play.GoTo(room);
+            }
+        }
+        Use<T>(play, answers);
+    }
+
+    private static IReadOnlyList<IProceduralDungeon>? Rooms() =>
+        StageManager.CurrentDungeon is DungeonManager { Generator.SortedDungeon: [_, _, ..] rooms } ? rooms : null;
+
+    /// <summary>In the last room of a floor, where its boss waits, looking about as the fight begins.</summary>
+    private static void WalkInOnABoss(Playthrough play, RandomStream random)
+    {
+        play.StartOnFloor(random.Range(1, LastFloor + 1), PropSeed.Draw(random), Settle);
+        if (Rooms() is { } rooms && rooms[^1] != StageManager.CurrentNode)
+            play.GoTo(rooms[^1]);
+    }
+
+    /// <summary>On a floor of a harder level, from room to room until an elite shows himself.</summary>
+    private static void WalkAmongElites(Playthrough play, RandomStream random)
+    {
+        play.StartOnFloor(
+            random.Range(1, LastFloor + 1),
+            PropSeed.Draw(random),
+            slot =>
+            {
+                Settle(slot);
+                slot[GameManager.CanTryHardModeKey] = true;
+                slot[GameManager.CurrentDifficultyKey] = random.Range(1, 3);
+            }
+        );
+        var rooms = Rooms() ?? [];
+        for (var r = 0; r < Math.Min(rooms.Count, MostRoomsToSearch); r++)
+        {
+            if (UIManager.Instance.eliteMonsterInfoPanel.IsOpened() || !Shortcuts.IsPlayable)
+                return;
+            if (rooms[r] != StageManager.CurrentNode)
+                play.GoTo(rooms[r]);
+            play.Step(StepsToLookAround);
+        }
+    }
+
+    /// <summary>Falls on a floor or in a rush, which brings the run's result.</summary>
+    private static void DieOnAFloor(Playthrough play, RandomStream random)
+    {
+        if (random.Range(0, 3) == 0)
+            Road.Named("rush").Start(play, random);
+        else
+            play.StartOnFloor(random.Range(1, LastFloor + 1), PropSeed.Draw(random), Settle);
+        Party.Leader._creature.Die(hitterName: "a fall");
+    }
+
+    /// <summary>In a rush, walks into its fights and ends the first with one blow, which brings its stage's result.</summary>
+    private static void WinARushFight(Playthrough play, RandomStream random)
+    {
+        Road.Named("rush").Start(play, random);
+        var rooms = Rooms() ?? [];
+        foreach (var room in rooms.Take(MostRoomsToSearch))
+        {
+            if (!Shortcuts.IsPlayable)
+                return;
+            if (room != StageManager.CurrentNode)
+                play.GoTo(room);
+            play.Step(StepsToLookAround);
+            if (Scene.FindAll<BossBasic>().FirstOrDefault(boss => boss._creature.IsAlive) is { } boss)
+            {
+                boss._creature.Hit(Party.Leader._creature, Overkill);
+                return;
+            }
+        }
+    }
+}
