@@ -91,28 +91,20 @@ public sealed class MonkeyVerb : IVerb
         Console.WriteLine($"panels never open: {string.Join(", ", panels.Except(seen).Order())}");
     }
 
-    /// <summary>
-    /// Every kind of panel that a template places. A kind that only others derive from, such as the common panel, is
-    /// not one by itself.
-    /// </summary>
+    /// <summary>Every kind of panel that a template places; one that only others derive from is no panel by itself.</summary>
     private static HashSet<string> PanelKinds()
     {
-        var kinds = typeof(UI_PanelControl)
-            .Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(UI_PanelControl)) && !type.IsAbstract)
-            .ToArray();
         var templates = string.Join(
             "\n",
             ContentLibrary.Installed.Files.Where(file => file.IsYaml).Select(file => file.ReadText())
         );
         return
         [
-            .. kinds
-                .Where(kind =>
-                    !kinds.Any(other => other.IsSubclassOf(kind))
-                    || templates.Contains(kind.Name + ":", StringComparison.Ordinal)
-                )
-                .Select(kind => kind.Name),
+            .. typeof(UI_PanelControl)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(UI_PanelControl)))
+                .Select(type => type.Name)
+                .Where(name => templates.Contains(name + ":", StringComparison.Ordinal)),
         ];
     }
 

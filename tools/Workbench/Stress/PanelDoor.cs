@@ -11,8 +11,20 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
     private const int EarlyFloors = 3;
     private const int MostPressesToClear = 20;
     private const int FloorsToSearch = 3;
+    private const int Finds = 4;
+
+    /// <summary>Above every neighbour's and building's number.</summary>
+    private const int HighestId = 30;
+    private const int StepsToWatchAnEnding = 5 * 60 * Clock.StepsPerSecond;
+
+    /// <summary>The generated floors, whose harder levels bring an elite.</summary>
+    private static readonly int[] EliteFloors = [1, 3, 5, 7, 9, 11];
+
+    /// <summary>The flag of the ending that the town tells on the hero's return, whose roll ends on a last word.</summary>
+    private const string SealedEnding = "Ending2";
     private const int StepsToSpeak = 20 * Clock.StepsPerSecond;
     private const int StepsToLookAround = 4 * Clock.StepsPerSecond;
+    private const int StepsToWinAFight = 60 * Clock.StepsPerSecond;
     private const int MostRoomsToSearch = 12;
     private const float Overkill = 1_000_000;
     private const float HoldToQuickStartSeconds = 1;
@@ -28,7 +40,22 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
         new("inn", (play, random) => InTown(play, random, () => Use<NPC_Inn>(play, "FoodShop"))),
         new("soul shop", (play, random) => InTown(play, random, () => Use<NPC_ItemUnlocker>(play, "SoulShop"))),
         new("merchant", (play, random) => InTown(play, random, () => Use<NPC_Merchant>(play, "Shop"))),
-        new("architect", (play, random) => InTown(play, random, () => Use<NPC_Architect>(play, "Build"))),
+        new(
+            "architect",
+            (play, random) =>
+                InTown(
+                    play,
+                    random,
+                    () => OrderABuilding(play),
+                    slot =>
+                    {
+                        // Some buildings still to be ordered, the workshop not among them.
+                        for (var id = 1; id <= HighestId; id++)
+                            if (id != BuildData.WorkshopId && random.Range(0, 2) == 0)
+                                slot[Builder.StateKey(id)] = 0;
+                    }
+                )
+        ),
         new(
             "temple",
             (play, random) =>
@@ -59,9 +86,11 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
         new("elites", WalkAmongElites),
         new("death", DieOnAFloor),
         new("rush fight", WinARushFight),
+        new("ending at home", ComeHomeWithAnEnding),
+        new("touch layout", (play, random) => InTown(play, random, () => ArrangeTheTouchControls(play))),
     ];
 
-    private static void InTown(Playthrough play, RandomStream random, Action use)
+    private static void InTown(Playthrough play, RandomStream random, Action use, Action<SaveData>? prepare = null)
     {
         play.StartInTown(
             PropSeed.Draw(random),
@@ -71,6 +100,7 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
                 Settle(slot);
                 slot["DefeatCount"] = DefeatsThatOpenTheQuickStart;
                 slot[GameManager.CanTryHardModeKey] = true;
+                prepare?.Invoke(slot);
             }
         );
         Party.Run.AddMoney(PocketMoney, false);
@@ -80,8 +110,7 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
     /// <summary>Everyone rescued and every building built, so that each neighbour has his service to offer.</summary>
     private static void Settle(SaveData slot)
     {
-        const int highestId = 30;
-        for (var id = 1; id <= highestId; id++)
+        for (var id = 1; id <= HighestId; id++)
         {
             slot[MyNPCManager.RescueKey(id)] = 1;
             slot[Builder.StateKey(id)] = 1;
@@ -202,11 +231,38 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
             play.GoTo(rooms[^1]);
     }
 
-    /// <summary>On a floor of a harder level, from room to room until an elite shows himself.</summary>
+    /// <summary>In a rush, walks into its fights and ends the first at a blow, then waits for its stage's result.</summary>
+    private static void WinARushFight(Playthrough play, RandomStream random)
+    {
+        Road.Named("rush").Start(play, random);
+        var first = (Rooms() ?? []).FirstOrDefault(room =>
+            room.RoomObject.SceneObject.GetInChildren<BossEnterTrigger_BossRush>(includeInactive: true) is not null
+        );
+        if (first is null)
+            return;
+        if (first != StageManager.CurrentNode)
+            play.GoTo(first);
+        if (Scene.Find<BossEnterTrigger_BossRush>() is not { } way)
+            return;
+        Party.Leader.SetRoomPosition(way.Position);
+        var boss = way.bossObject;
+        for (
+            var step = 0;
+            step < StepsToWinAFight && UIManager.Instance.bossRushStageResultPanel?.IsOpened() != true;
+            step++
+        )
+        {
+            if (step % Clock.StepsPerSecond == 0 && boss.SceneObject.IsActive && boss._creature.IsAlive)
+                boss._creature.Hit(Party.Leader._creature, Overkill);
+            play.Step();
+        }
+    }
+
+    /// <summary>On a generated floor of a harder level, from room to room until the elite's, and into its midst.</summary>
     private static void WalkAmongElites(Playthrough play, RandomStream random)
     {
         play.StartOnFloor(
-            random.Range(1, LastFloor + 1),
+            EliteFloors[random.Range(0, EliteFloors.Length)],
             PropSeed.Draw(random),
             slot =>
             {
@@ -215,44 +271,121 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
                 slot[GameManager.CurrentDifficultyKey] = random.Range(1, 3);
             }
         );
-        var rooms = Rooms() ?? [];
-        for (var r = 0; r < Math.Min(rooms.Count, MostRoomsToSearch); r++)
+        foreach (var room in Rooms() ?? [])
         {
-            if (UIManager.Instance.eliteMonsterInfoPanel.IsOpened() || !Shortcuts.IsPlayable)
+            if (!Shortcuts.IsPlayable)
                 return;
-            if (rooms[r] != StageManager.CurrentNode)
-                play.GoTo(rooms[r]);
-            play.Step(StepsToLookAround);
+            if (room != StageManager.CurrentNode)
+                play.GoTo(room);
+            if (Scene.FindAll<EliteEnemyZone>().FirstOrDefault() is { } zone)
+            {
+                Party.Leader.SetRoomPosition(zone.Position + zone.spawnPosition);
+                play.Step(StepsToLookAround);
+                return;
+            }
         }
     }
 
-    /// <summary>Falls on a floor or in a rush, which brings the run's result.</summary>
+    /// <summary>
+    /// Falls on a floor or in a rush, which brings the run's result; with the vault built and finds in hand, the vault's
+    /// choice comes after it.
+    /// </summary>
     private static void DieOnAFloor(Playthrough play, RandomStream random)
     {
         if (random.Range(0, 3) == 0)
             Road.Named("rush").Start(play, random);
         else
             play.StartOnFloor(random.Range(1, LastFloor + 1), PropSeed.Draw(random), Settle);
+        var run = Party.Leader.run;
+        (run.canDementionVaultSrorage, run.dementionVaultSrorage) = (true, 1);
+        Find(random);
         Party.Leader._creature.Die(hitterName: "a fall");
     }
 
-    /// <summary>In a rush, walks into its fights and ends the first with one blow, which brings its stage's result.</summary>
-    private static void WinARushFight(Playthrough play, RandomStream random)
+    /// <summary>Gear picked up along the way.</summary>
+    private static void Find(RandomStream random)
     {
-        Road.Named("rush").Start(play, random);
-        var rooms = Rooms() ?? [];
-        foreach (var room in rooms.Take(MostRoomsToSearch))
-        {
-            if (!Shortcuts.IsPlayable)
-                return;
-            if (room != StageManager.CurrentNode)
-                play.GoTo(room);
-            play.Step(StepsToLookAround);
-            if (Scene.FindAll<BossBasic>().FirstOrDefault(boss => boss._creature.IsAlive) is { } boss)
+        var items = MyItemManager.Instance.GetAllAvailable().OfType<MyEquipmentData>().ToArray();
+        for (var i = 0; i < Finds; i++)
+            Party.Run.GetItem(
+                new ItemOwnInfo(
+                    items[random.Range(0, items.Length)].id,
+                    ItemOwnInfo.OwnType.NORMAL,
+                    ItemOwnInfo.BitrhType.From_Runtime
+                ),
+                popup: false,
+                autoEquipment: false
+            );
+    }
+
+    /// <summary>Comes home with an ending to be told, and watches it to the last word of its roll.</summary>
+    private static void ComeHomeWithAnEnding(Playthrough play, RandomStream random)
+    {
+        play.OpenSlot(
+            PropSeed.Draw(random),
+            slot =>
             {
-                boss._creature.Hit(Party.Leader._creature, Overkill);
-                return;
+                RunSave.Forget(slot);
+                Settle(slot);
+                slot[SealedEnding] = true;
             }
+        );
+        for (
+            var step = 0;
+            step < StepsToWatchAnEnding && !Scene.FindAll<UI_LastPanel>().Any(panel => panel.IsOpened());
+            step++
+        )
+        {
+            // Moves the lines of the scenes on, as a reader does.
+            if (step % Clock.StepsPerSecond == 0)
+                FakeInput.Press("Interactive");
+            play.Step();
         }
+    }
+
+    /// <summary>With the touch controls allowed, as the options allow them, arranges them from the pause's options.</summary>
+    private static void ArrangeTheTouchControls(Playthrough play)
+    {
+        DeviceSettings.TouchControls.IsOn = true;
+        ClearTheWay(play);
+        FakeInput.Touch(Screen.Size / 2);
+        play.Step();
+        FakeInput.Lift(Screen.Size / 2);
+        play.Step(Clock.StepsPerSecond);
+        FakeInput.Press("Pause");
+        play.Step(Clock.StepsPerSecond);
+        Click(play, UIManager.Instance.pausePanel.SceneObject, "Options");
+        play.Step(Clock.StepsPerSecond / 2);
+        Click(play, UIManager.Instance.optionPanel.SceneObject, "ArrangeTouch");
+    }
+
+    /// <summary>Clicks the shown button of this name within a panel, if it has one.</summary>
+    private static void Click(Playthrough play, SceneObject panel, string name)
+    {
+        if (
+            panel
+                .GetAllInChildren<Button>()
+                .Select(button => button.SceneObject)
+                .FirstOrDefault(button => button.Name == name)
+            is not { } button
+        )
+            return;
+        FakeInput.Point(Place.Of(button));
+        play.Step();
+        FakeInput.Press(MouseButton.Left);
+        play.Step(2);
+    }
+
+    /// <summary>Opens the architect's plans and orders the first that the purse allows.</summary>
+    private static void OrderABuilding(Playthrough play)
+    {
+        Use<NPC_Architect>(play, "Build");
+        play.Step(Clock.StepsPerSecond);
+        if (Scene.FindAll<UI_BuildIcon>().FirstOrDefault() is not { } plan)
+            return;
+        FakeInput.Click(Place.Of(plan.SceneObject));
+        play.Step(Clock.StepsPerSecond);
+        FakeInput.Press("UISubmit");
+        play.Step(StepsToLookAround);
     }
 }
