@@ -9,26 +9,26 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
     private const int DefeatsThatOpenTheQuickStart = 5;
     private const int LastFloor = 15;
     private const int EarlyFloors = 3;
-    private const int MostPressesToClear = 20;
     private const int FloorsToSearch = 3;
+    private const int MostRoomsToSearch = 12;
+    private const int MostPressesToClear = 20;
     private const int Finds = 4;
-
-    /// <summary>Above every neighbour's and building's number.</summary>
-    private const int HighestId = 30;
-    private const int StepsToWatchAnEnding = 5 * 60 * Clock.StepsPerSecond;
-
-    /// <summary>The generated floors, whose harder levels bring an elite.</summary>
-    private static readonly int[] EliteFloors = [1, 3, 5, 7, 9, 11];
-
-    /// <summary>The flag of the ending that the town tells on the hero's return, whose roll ends on a last word.</summary>
-    private const string SealedEnding = "Ending2";
+    private const int PocketMoney = 20_000;
+    private const float Overkill = 1_000_000;
+    private const float HoldToQuickStartSeconds = 1;
     private const int StepsToSpeak = 20 * Clock.StepsPerSecond;
     private const int StepsToLookAround = 4 * Clock.StepsPerSecond;
     private const int StepsToWinAFight = 60 * Clock.StepsPerSecond;
-    private const int MostRoomsToSearch = 12;
-    private const float Overkill = 1_000_000;
-    private const float HoldToQuickStartSeconds = 1;
-    private const int PocketMoney = 20_000;
+    private const int StepsToWatchAnEnding = 5 * 60 * Clock.StepsPerSecond;
+
+    /// <summary>Above every neighbour's and building's number.</summary>
+    private const int HighestId = 30;
+
+    /// <summary>The flag of the ending that the town tells on the hero's return, whose roll ends on a last word.</summary>
+    private const string SealedEnding = "Ending2";
+
+    /// <summary>The generated floors, whose harder levels bring an elite.</summary>
+    private static readonly int[] EliteFloors = [1, 3, 5, 7, 9, 11];
 
     private static readonly string[] TitleButtons = ["Play", "Settings", "Workshop", "Report"];
 
@@ -202,7 +202,10 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
     private static SceneObject? FindButton(string name) =>
         Scene.FindAll<Button>().Select(button => button.SceneObject).FirstOrDefault(button => button.Name == name);
 
-    /// <summary>On an early floor that has every event room of its list, walking from room to room until the thing is in one, and using it.</summary>
+    /// <summary>
+    /// On an early floor that has every event room of its list, from room to room until the thing is in one, and uses
+    /// it; a floor without one is left for another.
+    /// </summary>
     private static void OnAFloorWith<T>(Playthrough play, RandomStream random, params string[] answers)
         where T : InteractiveObject
     {
@@ -231,7 +234,7 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
             play.GoTo(rooms[^1]);
     }
 
-    /// <summary>In a rush, walks into its fights and ends the first at a blow, then waits for its stage's result.</summary>
+    /// <summary>In a rush, walks into its first fight and ends it at a blow, then waits for the stage's result.</summary>
     private static void WinARushFight(Playthrough play, RandomStream random)
     {
         Road.Named("rush").Start(play, random);
@@ -376,7 +379,7 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
         play.Step(2);
     }
 
-    /// <summary>Opens the architect's plans and orders the first that the purse allows.</summary>
+    /// <summary>Opens the architect's plans and orders the first, with a purse that can pay for it.</summary>
     private static void OrderABuilding(Playthrough play)
     {
         Use<NPC_Architect>(play, "Build");
