@@ -12,6 +12,7 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
     private const int FloorsToSearch = 3;
     private const int MostRoomsToSearch = 12;
     private const int MostPressesToClear = 20;
+    private const int MostNotches = 40;
     private const int Finds = 4;
     private const int PocketMoney = 20_000;
     private const float Overkill = 1_000_000;
@@ -80,7 +81,14 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
         ),
         new("altar", (play, random) => OnAFloorWith<AltarOfGod>(play, random, "Tribute")),
         new("mystic forge", (play, random) => OnAFloorWith<MysticForge>(play, random, "MysticPot")),
-        new("anvil", (play, random) => OnAFloorWith<Anvil>(play, random, "Upgrade")),
+        new(
+            "anvil",
+            (play, random) =>
+            {
+                OnAFloorWith<Anvil>(play, random, "Upgrade");
+                UpgradeAFind(play, random);
+            }
+        ),
         new("anvilsmith", (play, random) => OnAFloorWith<NPC_Anvilsmith>(play, random, "Upgrade")),
         new("boss", WalkInOnABoss),
         new("elites", WalkAmongElites),
@@ -135,13 +143,11 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
     }
 
     /// <summary>Reads whatever card of explanation greets the hero, as a player would before turning to anything else.</summary>
-    private static void ClearTheWay(Playthrough play)
+    /// <param name="until">What is wanted on top; nothing at all when not given.</param>
+    private static void ClearTheWay(Playthrough play, Func<bool>? until = null)
     {
-        for (
-            var press = 0;
-            press < MostPressesToClear && MainEventSystem.Instance.CurrentControl() is not null;
-            press++
-        )
+        until ??= () => MainEventSystem.Instance.CurrentControl() is null;
+        for (var press = 0; press < MostPressesToClear && !until(); press++)
         {
             FakeInput.Press(press % 2 == 0 ? "UISubmit" : "UICancel");
             play.Step(Clock.StepsPerSecond / 2);
@@ -373,10 +379,50 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
             is not { } button
         )
             return;
+        if (button.GetInParent<ScrollView>() is { } list)
+        {
+            // Rolls the wheel over the list until the button is in view.
+            var view = list.UiRect.WorldArea;
+            FakeInput.Point(view.Center);
+            for (var notch = 0; notch < MostNotches && !view.Contains(Place.Of(button)); notch++)
+            {
+                FakeInput.Scroll(MathF.Sign(Place.Of(button).Y - view.Center.Y));
+                play.Step(Clock.StepsPerSecond / 10);
+            }
+        }
         FakeInput.Point(Place.Of(button));
         play.Step();
         FakeInput.Press(MouseButton.Left);
         play.Step(2);
+    }
+
+    /// <summary>Lays a find from the bag on the open anvil with a double click, chooses an offer, and strikes.</summary>
+    private static void UpgradeAFind(Playthrough play, RandomStream random)
+    {
+        if (UIManager.Instance.anvilPanel is not { } anvil || !anvil.IsOpened())
+            return;
+        Find(random);
+        ClearTheWay(play, until: () => anvil.HasControl || UIManager.Instance.inventoryPanel.HasControl);
+        UIManager.Instance.inventoryPanel.UpdatePanel();
+        play.Step();
+        if (
+            UIManager
+                .Instance.inventoryPanel.SceneObject.GetAllInChildren<UI_ItemIcon>()
+                .FirstOrDefault(icon => icon.itemOwnInfo is { itemCode: > 0 } && icon.SceneObject.IsActive)
+            is not { } find
+        )
+            return;
+        FakeInput.Click(Place.Of(find.SceneObject));
+        play.Step();
+        FakeInput.Click(Place.Of(find.SceneObject));
+        play.Step(Clock.StepsPerSecond / 2);
+        if (anvil.enhancementPreviewButtons.FirstOrDefault(offer => offer.SceneObject.IsActive) is { } offer)
+        {
+            FakeInput.Click(Place.Of(offer.SceneObject));
+            play.Step(Clock.StepsPerSecond / 2);
+        }
+        FakeInput.Click(Place.Of(anvil.upgradeButton));
+        play.Step(StepsToLookAround);
     }
 
     /// <summary>Opens the architect's plans and orders the first, with a purse that can pay for it.</summary>
