@@ -77,7 +77,15 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
         new("test items", (play, random) => InTown(play, random, () => InTestMode(() => Use<ControlPanel>(play)))),
         new(
             "test floors",
-            (play, random) => InTown(play, random, () => InTestMode(() => Use<NPC_MagicEngineer>(play)))
+            (play, random) =>
+                InTown(
+                    play,
+                    random,
+                    () =>
+                        InTestMode(() =>
+                            UseAnswering<NPC_MagicEngineer>(play, "TestMode_Menu_Travel", "TestMode_Menu_RoomTest")
+                        )
+                )
         ),
         new("altar", (play, random) => OnAFloorWith<AltarOfGod>(play, random, "Tribute")),
         new("mystic forge", (play, random) => OnAFloorWith<MysticForge>(play, random, "MysticPot")),
@@ -127,7 +135,13 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
     }
 
     /// <summary>Stands by the first such thing in view, uses it, reads its talk, and gives these answers in turn.</summary>
+    /// <param name="answers">The words of the answers, as "Train" stands for the text "NPC_Talk_Choice_Train".</param>
     private static void Use<T>(Playthrough play, params string[] answers)
+        where T : InteractiveObject =>
+        UseAnswering<T>(play, [.. answers.Select(answer => "NPC_Talk_Choice_" + answer)]);
+
+    /// <param name="answerKeys">The text keys of the answers.</param>
+    private static void UseAnswering<T>(Playthrough play, params string[] answerKeys)
         where T : InteractiveObject
     {
         if (Scene.FindAll<T>().FirstOrDefault() is not { } thing)
@@ -137,8 +151,8 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
         play.Step();
         FakeInput.Press("Interactive");
         play.Step();
-        foreach (var answer in answers)
-            if (!Answer(play, I._("NPC_Talk_Choice_" + answer)))
+        foreach (var key in answerKeys)
+            if (!Answer(play, I._(key)))
                 return;
     }
 
