@@ -29,6 +29,17 @@ public static class Warmup
         SpareCores.RunEach(YamlFiles(library, folders), file => ResourceCache.MakeAhead(library, file));
 
     /// <summary>
+    /// As <see cref="MakeAssets"/>, on a thread of its own and at once: for what a loading thread will need soon, which
+    /// would otherwise wait behind the rest of the warm-up.
+    /// </summary>
+    public static Task MakeAssetsNow(ContentLibrary library, params string[] folders) =>
+        Task.Run(() =>
+        {
+            foreach (var file in YamlFiles(library, folders))
+                ContentFaults.Collect(() => ResourceCache.MakeAhead(library, file));
+        });
+
+    /// <summary>
     /// Compiles the methods of a game, the engine and the physics library now, and not at their first calls, and lets
     /// the physics library meet its first bodies, whose generic code no list of methods reaches.
     /// </summary>

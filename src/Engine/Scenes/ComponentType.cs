@@ -6,16 +6,35 @@ namespace Undermaw.Engine;
 /// <summary>What the scene needs to know of a component class, worked out once.</summary>
 internal sealed class ComponentType
 {
+    private const int ContactPhases = 3;
+
     private static readonly ConcurrentDictionary<Type, ComponentType> known = new();
+
+    // Trigger callbacks by phase, then collision callbacks by phase: one bit for each in the order of the phases.
+    private static readonly (string Name, Type Argument)[] ContactCallbacks =
+    [
+        ("TriggerEntered", typeof(Collider)),
+        ("TriggerStayed", typeof(Collider)),
+        ("TriggerExited", typeof(Collider)),
+        ("CollisionEntered", typeof(Collision)),
+        ("CollisionStayed", typeof(Collision)),
+        ("CollisionExited", typeof(Collision)),
+    ];
+
+    private readonly int heardContacts;
 
     private ComponentType(Type type)
     {
         Priority = type.GetCustomAttribute<TickPriorityAttribute>()?.Priority ?? 0;
         foreach (var callback in Enum.GetValues<Callback>())
         {
-            var method = type.GetMethod(callback.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, []);
-            if (method is not null && method.DeclaringType != typeof(Component))
+            if (IsOverridden(type, callback.ToString(), []))
                 Overrides |= callback;
+        }
+        for (var bit = 0; bit < ContactCallbacks.Length; bit++)
+        {
+            if (IsOverridden(type, ContactCallbacks[bit].Name, [ContactCallbacks[bit].Argument]))
+                heardContacts |= 1 << bit;
         }
     }
 
@@ -25,4 +44,15 @@ internal sealed class ComponentType
     public Callback Overrides { get; }
 
     public static ComponentType Of(Type type) => known.GetOrAdd(type, static type => new ComponentType(type));
+
+    /// <summary>
+    /// Whether the class has the callback for a phase of a contact. A touch that lasts calls every component of both
+    /// objects in every step, and most of them have none.
+    /// </summary>
+    public bool Hears(ContactPhase phase, bool isTrigger) =>
+        (heardContacts & (1 << ((int)phase + (isTrigger ? 0 : ContactPhases)))) != 0;
+
+    private static bool IsOverridden(Type type, string name, Type[] arguments) =>
+        type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, arguments) is { } method
+        && method.DeclaringType != typeof(Component);
 }

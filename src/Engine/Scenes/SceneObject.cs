@@ -41,6 +41,9 @@ public sealed partial class SceneObject : SceneEntity
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The same list, for the engine's loops over every object, which should not go through an interface.</summary>
+    internal List<Component> OwnComponents => components;
+
     /// <summary>The names from the root down, for messages.</summary>
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 

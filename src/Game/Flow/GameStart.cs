@@ -48,14 +48,20 @@ public static class GameStart
     /// </summary>
     public static Task LoadOpening()
     {
-        Warmup.RehearseAnimation();
-        Warmup.PrepareContent(OpeningContent);
-        return Task.Run(() =>
+        // The two scenes are what the window waits for, so they are begun first; the texts of every language are read
+        // beside them, on a thread of their own.
+        var texts = Warmup.MakeAssetsNow(ContentLibrary.Installed, TextTable.Folder);
+        var scenes = Task.Run(() =>
         {
             Scene.Source(FirstScene);
+            // A table that could not be made aside is made here, where its faults are reported.
+            Task.WaitAny(texts);
             Resources.Find<TextTable>(TextTable.Path);
             Scene.Source(SceneNames.Title);
         });
+        Warmup.RehearseAnimation();
+        Warmup.PrepareContent(OpeningContent);
+        return scenes;
     }
 
     /// <summary>

@@ -40,6 +40,29 @@ public sealed class TextTableTests : EngineTest
         Assert.Contains(message, fault.Message);
     }
 
+    [Fact]
+    public void FaultsComeInTheOrderOfTheFilesAndTheirLines()
+    {
+        UseTexts(
+            ("Text/English/A.yaml", "Yes: Yes\nYes: Aye\n  stray\nNo: No"),
+            ("Text/English/B.yaml", "  stray\nNo: Nay"),
+            ("Text/German/A.yaml", "Ja\nYes: Ja")
+        );
+
+        var faults = ContentFaults.Collect(() => Resources.LoadText(TextTable.Path));
+
+        Assert.Equal(
+            [
+                ("Text/English/A.yaml", 2),
+                ("Text/English/A.yaml", 3),
+                ("Text/English/B.yaml", 1),
+                ("Text/English/B.yaml", 2),
+                ("Text/German/A.yaml", 1),
+            ],
+            faults.Select(fault => (fault.File, fault.Line))
+        );
+    }
+
     private static void UseTexts(params (string, string)[] files) =>
         Resources.Use(
             ContentLibrary.FromTexts([

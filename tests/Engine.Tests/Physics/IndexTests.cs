@@ -55,4 +55,54 @@ public sealed class IndexTests : PhysicsTest
             }
         }
     }
+
+    [Fact]
+    public void APieceIsFoundWhereverItReachesOutOfItsSquare()
+    {
+        // Its square runs from 0 to 2 each way; grown, it reaches into the squares beside and above it.
+        var grower = Place(new CircleCollider { Radius = 0.1f }, 1.5f, 1.5f);
+        // A ledge reaches far to the sides of its square, from 8 to 10, and not at all above or below.
+        var ledge = Place(new EdgeCollider { Points = [new(-0.9f, 0), new(0.9f, 0)] }, 9.5f, 1);
+        Assert.Equal([ledge], Physics.OverlapPoint(new(10.3f, 1), LayerMask.All));
+        Assert.Empty(Physics.OverlapPoint(new(2.3f, 1.5f), LayerMask.All));
+
+        grower.Radius = 0.9f;
+
+        Assert.Equal([grower], Physics.OverlapPoint(new(2.3f, 1.5f), LayerMask.All));
+        Assert.Equal([grower], Physics.OverlapPoint(new(1.5f, 2.3f), LayerMask.All));
+        Assert.Equal([grower], Physics.OverlapPoint(new(0.7f, 1.5f), LayerMask.All));
+    }
+
+    /// <summary>
+    /// Squares side by side crowd the table's runs, and taking one out of the middle of a run, where the run wraps past
+    /// the end of the table too, must leave every other square where a look-up finds it.
+    /// </summary>
+    [Fact]
+    public void TheTableOfSquaresKeepsEverySquareThroughGrowthAndRemoval()
+    {
+        var random = new Random(3);
+        var table = new SquareTable(4);
+        Dictionary<long, ColliderPiece> model = [];
+        var piece = new ColliderPiece(new CircleCollider());
+        for (var change = 0; change < 20_000; change++)
+        {
+            var key = ((long)random.Next(-6, 6) << 32) | (uint)random.Next(-6, 6);
+            if (model.Remove(key))
+                table.Remove(key);
+            else
+                table.Claim(key) = model[key] = piece;
+            if (change % 97 == 0)
+            {
+                foreach (var x in Enumerable.Range(-6, 12))
+                {
+                    foreach (var y in Enumerable.Range(-6, 12))
+                    {
+                        var square = ((long)x << 32) | (uint)y;
+                        Assert.Equal(model.GetValueOrDefault(square), table.Find(square));
+                    }
+                }
+                Assert.Equal(model.Count, table.Count);
+            }
+        }
+    }
 }

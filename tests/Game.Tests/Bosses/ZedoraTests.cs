@@ -66,6 +66,11 @@ public sealed class ZedoraTests : IDisposable
         var shot = Scene.Spawn(template, zedora.Position + new Vector2(-2, 1), 0);
         shot.SideWithHero(hero);
         shot.SetAngle(-90);
+        // A shot of the hero's own weapon, which that weapon's add-ons hear of.
+        var hand = game.Hero.CurrentMainHand!;
+        (shot.connectedHand, shot.attackFromType) = (hand, Creature.HitData.AttackFromType.FROM_WEAPON);
+        var heard = new List<Creature>();
+        hand.onHitWithWeapon += heard.Add;
         var health = status.hp;
 
         zedora._creature.Hit(hero, 50, hitType: Creature.HitType.BULLET, bulletObject: shot);
@@ -78,6 +83,11 @@ public sealed class ZedoraTests : IDisposable
         Assert.Equal(90, Maths.DeltaAngle(0, back.MoveAngle), 0.5f);
         Assert.Same(zedora._creature, back.owner);
         Assert.Equal(Tags.Player, back.targetFoeTag);
+        Assert.Equal(shot.damage, back.damage);
+        Assert.Null(back.connectedHand);
+        Assert.Equal(Creature.HitData.AttackFromType.NONE, back.attackFromType);
+        back.AttackPlayer(hero, back.damage, default, hero.Position, Creature.HitType.BULLET, back);
+        Assert.Empty(heard);
 
         zedora._creature.Hit(hero, 50, hitType: Creature.HitType.MELEE);
         Assert.True(status.hp < health);

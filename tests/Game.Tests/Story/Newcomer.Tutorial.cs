@@ -21,10 +21,16 @@ public sealed partial class Newcomer
 
     public void PlayTutorial() => Array.ForEach(TutorialLegs, leg => leg());
 
+    /// <summary>Walks into the mouth, dropping through the boards where the town's street crosses it.</summary>
     public void WalkIntoTheMaw()
     {
-        var mouth = Scene.Find<DungeonEntrance>()!;
-        WalkUntil(() => !Hero.canControl, Maths.Sign(mouth.Position.X - Hero.Position.X));
+        var x = Scene.Find<DungeonEntrance>()!.Position.X;
+        WalkUntil(
+            () => !Hero.canControl || MathF.Abs(x - Hero.Position.X) < CloseEnough,
+            Maths.Sign(x - Hero.Position.X)
+        );
+        if (Hero.canControl)
+            DropThroughPlanks();
         game.WaitUntil(() => StageManager.CurrentNode is not null && !ScreenFader.IsFading);
     }
 

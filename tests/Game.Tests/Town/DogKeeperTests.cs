@@ -20,6 +20,18 @@ public sealed class DogKeeperTests : IDisposable
     private Pad PadNumber(int id) => Input.Pads.First(pad => pad.Id == id);
 
     [Fact]
+    public void TheDogComesToHeelBesideTheHeroInSightAndWithinHisReach()
+    {
+        // The hero stands where he arrives, and the dog trots over from its house.
+        game.Wait(3);
+
+        var dog = TownDog.Require<SpriteRenderer>().Bounds;
+        var hero = game.Hero.SceneObject.FindChild("Costume")!.Require<SpriteRenderer>().Bounds;
+        Assert.False(dog.Overlaps(hero), $"the dog stood behind the hero, drawn at {dog} against {hero}");
+        Assert.Same(TownDog, game.Hero._interactiveObjectChecker.Current);
+    }
+
+    [Fact]
     public void WithoutAPadTheDogOnlyAsksForOne()
     {
         player.UseThing(TownDog);

@@ -158,4 +158,18 @@ public sealed class HandTests : Armoury
 
         Assert.Equal(1, kills);
     }
+
+    [Theory]
+    [InlineData(0.3f)] // pressed against the shooter, over his shoulder
+    [InlineData(3)]
+    public void AShotHitsAFoeAtPointBlankAsWellAsAhead(float x)
+    {
+        var foe = Spawn(x);
+        var hand = Wield("Ranged/Crossbow");
+
+        Tap(hand);
+        Pass(0.5f);
+
+        Assert.True(Wound(foe) > 0, $"a bolt fired at a foe {x} ahead missed it");
+    }
 }

@@ -8,8 +8,13 @@ namespace Undermaw.Engine;
 /// </summary>
 internal static class TextFileReader
 {
-    public static IEnumerable<TextEntry> Read(ContentFile file)
+    /// <summary>
+    /// The texts of a file and the faults of its lines, in the order of the lines, with nothing reported yet: the files are
+    /// read side by side, and what they hold is told on one thread, in the order of the files.
+    /// </summary>
+    public static List<WrittenLine> Read(ContentFile file)
     {
+        List<WrittenLine> lines = [];
         foreach (var (index, line) in file.ReadText().Split('\n').Index())
         {
             if (line.AsSpan().Trim() is [] or ['#', ..])
@@ -17,12 +22,23 @@ internal static class TextFileReader
 
             var colon = line.IndexOf(':');
             if (colon <= 0 || char.IsWhiteSpace(line[0]))
-                file.Fault(@"expected 'Key: text' on one line (write \n for a line break)", index + 1);
-            else if (line.Any(character => !XmlConvert.IsXmlChar(character) && !char.IsSurrogate(character)))
-                file.Fault("the line holds a control character", index + 1);
+                lines.Add(new(null, @"expected 'Key: text' on one line (write \n for a line break)", index + 1));
+            else if (HasControlCharacter(line))
+                lines.Add(new(null, "the line holds a control character", index + 1));
             else
-                yield return new TextEntry(Unquote(line[..colon]), Unquote(line[(colon + 1)..]), file, index + 1);
+                lines.Add(new(new TextEntry(Unquote(line[..colon]), Unquote(line[(colon + 1)..]), file, index + 1)));
         }
+        return lines;
+    }
+
+    private static bool HasControlCharacter(string line)
+    {
+        foreach (var character in line)
+        {
+            if (!XmlConvert.IsXmlChar(character) && !char.IsSurrogate(character))
+                return true;
+        }
+        return false;
     }
 
     private static string Unquote(string written)

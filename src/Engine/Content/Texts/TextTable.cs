@@ -8,6 +8,9 @@ public sealed class TextTable : Asset
 {
     public const string Path = "Localization/DataFile";
 
+    /// <summary>The folder of the table's own file.</summary>
+    public const string Folder = "Localization";
+
     /// <summary>The language in which every text must exist, and which stands in where a translation is missing.</summary>
     public const string SourceLanguage = "english";
 
@@ -22,8 +25,20 @@ public sealed class TextTable : Asset
     internal TextTable(IEnumerable<KeyValuePair<string, string>> folders, IEnumerable<string>? complete = null)
     {
         Complete = new HashSet<string>(complete ?? []);
-        foreach (var (language, folder) in folders)
-            languages[language] = ReadFolder(folder);
+        var files = folders.Select(pair => (Language: pair.Key, Files: Resources.Files(pair.Value).ToList())).ToList();
+        // Reading is most of the work, so the files are read side by side.
+        var read = files
+            .SelectMany(language => language.Files)
+            .AsParallel()
+            .AsOrdered()
+            .Select(TextFileReader.Read)
+            .ToList();
+        var next = 0;
+        foreach (var (language, ofLanguage) in files)
+        {
+            languages[language] = Gather(ofLanguage, read.GetRange(next, ofLanguage.Count));
+            next += ofLanguage.Count;
+        }
         source = languages.GetValueOrDefault(SourceLanguage) ?? [];
 
         foreach (var stray in languages.Values.SelectMany(texts => texts.Values).Where(entry => !Has(entry.Key)))
@@ -79,13 +94,19 @@ public sealed class TextTable : Asset
         writer.WriteEndElement();
     }
 
-    private static OrderedDictionary<string, TextEntry> ReadFolder(string folder)
+    /// <summary>A language's texts, file by file, with each fault told where the line that has it comes.</summary>
+    private static OrderedDictionary<string, TextEntry> Gather(List<ContentFile> files, List<List<WrittenLine>> read)
     {
         var texts = new OrderedDictionary<string, TextEntry>();
-        foreach (var entry in Resources.Files(folder).SelectMany(TextFileReader.Read))
+        for (var index = 0; index < files.Count; index++)
         {
-            if (!texts.TryAdd(entry.Key, entry))
-                entry.Fault($"this key is already at {texts[entry.Key].File}:{texts[entry.Key].Line}");
+            foreach (var line in read[index])
+            {
+                if (line.Entry is not { } entry)
+                    files[index].Fault(line.Fault!, line.Number);
+                else if (!texts.TryAdd(entry.Key, entry))
+                    entry.Fault($"this key is already at {texts[entry.Key].File}:{texts[entry.Key].Line}");
+            }
         }
         return texts;
     }

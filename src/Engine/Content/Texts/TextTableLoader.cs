@@ -5,6 +5,9 @@ internal sealed class TextTableLoader : AssetLoader
 {
     private const string SourceFolder = "Text";
 
+    /// <summary>Reading every language's files would lengthen the wait for the title, so the table is made aside.</summary>
+    public override bool IsMadeAhead => true;
+
     public override bool Handles(ContentFile file) => IsTable(file) || file.IsIn(SourceFolder);
 
     public override IEnumerable<string> Entries(ContentFile file) => IsTable(file) ? [""] : [];

@@ -48,12 +48,15 @@ internal struct ContactPair(Collider first, Collider second)
     {
         if (listener == null)
             return;
-        var components = listener.Components;
+        var components = listener.OwnComponents;
         for (var index = 0; index < components.Count; index++)
         {
+            var component = components[index];
+            if (!component.TypeInfo.Hears(phase, isTrigger))
+                continue;
             try
             {
-                components[index].ReceiveContact(phase, isTrigger, collision);
+                component.ReceiveContact(phase, isTrigger, collision);
             }
             catch (Exception exception)
             {

@@ -10,14 +10,23 @@ public static class Physics
     /// <summary>Stands in for an infinite length: far beyond any room.</summary>
     private const float LongestReach = 10_000;
 
+    /// <summary>
+    /// Most rays that look far, such as a walker's for the ground below it, meet something within this: it is looked
+    /// for there first, since whatever is hit nearer than that lies within the short search.
+    /// </summary>
+    private const float FirstReach = 1;
+
     /// <summary>The pull on a body of gravity scale 1, in units a second squared.</summary>
     public static Vector2 Gravity => new(0, -9.81f);
 
     /// <summary>The nearest hit. A ray that starts inside a collider hits it at distance 0.</summary>
-    public static RayHit? Raycast(Vector2 origin, Vector2 direction, float length, LayerMask mask) =>
-        RaycastAll(origin, direction, length, mask, PhysicsWorld.Current.ScratchHits) is [var nearest, ..]
-            ? nearest
-            : null;
+    public static RayHit? Raycast(Vector2 origin, Vector2 direction, float length, LayerMask mask)
+    {
+        var hits = PhysicsWorld.Current.ScratchHits;
+        if (length > FirstReach && RaycastAll(origin, direction, FirstReach, mask, hits) is [var near, ..])
+            return near;
+        return RaycastAll(origin, direction, length, mask, hits) is [var nearest, ..] ? nearest : null;
+    }
 
     public static RayHit? Linecast(Vector2 from, Vector2 to, LayerMask mask) =>
         Raycast(from, to - from, Vector2.Distance(from, to), mask);

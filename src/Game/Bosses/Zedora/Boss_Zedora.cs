@@ -218,7 +218,11 @@ public sealed partial class Boss_Zedora : BossBasic
         Feedback.Effect(_creature.dieEffectPrefab, Position + new Vector2(0, DieEffectLift));
     }
 
-    /// <summary>While the zone is up, anything but a blade's blow fails, and a bullet goes back the way it came.</summary>
+    /// <summary>
+    /// While the zone is up, anything but a blade's blow fails, and a bullet goes back the way it came, as hard as it was
+    /// shot. It is hers from then on: the weapon that fired it no longer hears of its hits, so the hero's own add-ons
+    /// never answer a blow to himself.
+    /// </summary>
     private void BeHit(Creature? hitter, Creature.HitData hitData)
     {
         if (!reflect || (hitData.hitType == Creature.HitType.MELEE && hitter != null))
@@ -229,6 +233,8 @@ public sealed partial class Boss_Zedora : BossBasic
         var copy = Scene.Spawn(bullet, bullet.Position, bullet.SceneObject.Rotation);
         copy.SetAngle(copy.MoveAngle + TurnAround);
         copy.TakeSide(_creature, Tags.Player, GameLayers.Player);
+        copy.connectedHand = null;
+        copy.attackFromType = Creature.HitData.AttackFromType.NONE;
         bullet.SceneObject.Destroy();
     }
 

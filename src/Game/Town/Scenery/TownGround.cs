@@ -10,6 +10,9 @@ public sealed class TownGround : Component
     /// <summary>From each of these columns on, the ground makes for that top row by one row a column.</summary>
     public required Dictionary<int, int> levels;
 
+    /// <summary>Shafts dug straight down from the heights, each as <c>[column, width, top row]</c>, floored with bare earth.</summary>
+    public TownPit[] pits = [];
+
     /// <summary>Named by role: Top, Rise, Fall, UnderRise, UnderFall, Soil, Subsoil and Deep.</summary>
     public required MyTileData[] tiles;
     public required MyTileData[] winterTiles;
@@ -51,13 +54,19 @@ public sealed class TownGround : Component
         {
             goal = levels.GetValueOrDefault(x, goal);
             var climb = Math.Sign(goal - level);
-            var top = Math.Max(level, level + climb);
+            var (top, slope, grassless) = (Math.Max(level, level + climb), climb, 0);
+            // A pit's floor lies flat, whatever the ground about it does, and is bare earth: what lies in it covers it.
+            if (PitAt(x) is { } pit)
+                (top, slope, grassless) = (Math.Min(top, pit.top), 0, 1);
             for (var y = 0; y <= top; y++)
-                grid[x, y] = set.Require(RoleAt(top - y, climb), new Cell(x, y));
+                grid[x, y] = set.Require(RoleAt(top - y + grassless, slope), new Cell(x, y));
             level += climb;
         }
         return grid;
     }
+
+    private TownPit? PitAt(int column) =>
+        pits.FirstOrDefault(pit => column >= pit.column && column < pit.column + pit.width);
 
     private void AddWall(int column) =>
         new SceneObject("End", SceneObject) { Layer = GameLayers.Tile, Tag = Tags.InvisibleTile }.Add(

@@ -78,7 +78,8 @@ public partial class Character_Hand
         if (prefab == null || connectedData is not { } data)
             return null;
         var error = Spread.Within(data.attackError) * SpreadFactor();
-        if (Scene.Spawn(prefab, DrawMuzzlePoint(), 0, bulletParentTransform).Get<Bullet>() is not { } bullet)
+        var from = LaunchPoint(DrawMuzzlePoint());
+        if (Scene.Spawn(prefab, from, 0, bulletParentTransform).Get<Bullet>() is not { } bullet)
             return null;
 
         var isCharged = GetInputType() == WeaponInputType.CHARGE;
@@ -153,6 +154,13 @@ public partial class Character_Hand
 
     /// <summary>Precision narrows the spread, and at 100 removes it; a lack of it never widens it.</summary>
     protected float SpreadFactor() => owner == null ? 1 : 1 - Maths.Clamp01(owner.status.precision / 100f);
+
+    /// <summary>
+    /// Where a shot sets out: from the muzzle, unless a foe stands pressed against the shooter, between his shoulder
+    /// and the muzzle, where it sets out from the foe's side rather than appearing past him.
+    /// </summary>
+    private Vector2 LaunchPoint(Vector2 muzzle) =>
+        Physics.Linecast(Position, muzzle, targetEnemyLayerMask) is { } pressed ? pressed.Point : muzzle;
 
     private Vector2 DrawMuzzlePoint() =>
         cashShotsRadius == 0

@@ -92,4 +92,12 @@ public abstract class VividHall : Arena
     }
 
     private static SceneObject Mark(string name, Vector2 at) => new(name) { Position = at };
+
+    /// <summary>What a weapon's pictures cover, the knives that wheel about it among them.</summary>
+    public static Rect DrawnArea(VividWeapon_BasicAI weapon) =>
+        weapon
+            .SceneObject.GetAllInChildren<SpriteRenderer>()
+            .Where(picture => picture.sprite is not null)
+            .Select(picture => picture.Bounds)
+            .Aggregate((one, other) => one.Union(other));
 }

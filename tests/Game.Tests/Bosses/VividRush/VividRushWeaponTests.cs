@@ -64,7 +64,8 @@ public sealed class VividRushWeaponTests : VividHall
         sword.GetCreature()!.Hit(target, 1, fromType: Creature.HitData.AttackFromType.FROM_WEAPON);
         Pass(0.5f);
         Assert.True(sword.isHitMove);
-        Assert.Equal(edge, sword.Position.X, 3);
+        // It spins on where it stopped, drawn whole inside the edge.
+        Assert.InRange(DrawnArea(sword).Min.X, edge - 0.001f, edge + 0.5f);
         Assert.Equal(0, sword.curSpeed);
 
         // Still flying straight: it turns on its target only after 0.8 s.

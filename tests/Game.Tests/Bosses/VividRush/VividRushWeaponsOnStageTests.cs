@@ -44,6 +44,12 @@ public sealed class VividRushWeaponsOnStageTests : IDisposable
                 var at = weapon.Position;
                 Assert.InRange(at.X, left, right);
                 Assert.InRange(at.Y, floor, ceiling);
+                // Drawn whole above her floor's lip, knives and all, unless it is stuck in it.
+                if (!weapon.isSkillMove)
+                    Assert.True(
+                        VividHall.DrawnArea(weapon).Min.Y >= floor,
+                        $"{weapon} was drawn over the floor at {at}"
+                    );
             }
             if (loose.Count == 0 || (flown += Clock.Delta) < SampleGap * samples)
                 continue;

@@ -8,7 +8,7 @@ public sealed class Arms(Controls controls)
     /// <summary>Near enough for a spray of shot or a thrown thing, and for the target to be in the picture.</summary>
     private const float ShootingRange = 5.5f;
 
-    /// <summary>A long barrel reaches past an enemy who is any nearer.</summary>
+    /// <summary>A foe any nearer the chest stands in the line of every shot.</summary>
     private const float PointBlank = 1.5f;
 
     private static Character_Hand? Hand => Hero.CurrentMainHand;
@@ -75,16 +75,19 @@ public sealed class Arms(Controls controls)
     private static float ShotRadius =>
         Hand?.bulletPrefab?.Get<CircleCollider>() is { } shot ? MathF.Abs(shot.Radius) : UsualShotRadius;
 
-    public static bool IsTooClose(Vector2 from, Rect body) =>
-        IsRanged && Vector2.Distance(from, body.ClosestPoint(from)) < PointBlank;
+    /// <summary>
+    /// Whether another foe hangs at the chest, as the bishop's swords do: every shot meant for one beyond it goes into
+    /// it first. A foe at point blank is hit, since a shot sets out from its side.
+    /// </summary>
+    public static bool IsInTheWay(Vector2 chest, Creature other) =>
+        IsRanged && Vector2.Distance(chest, BodyOf(other).ClosestPoint(chest)) < PointBlank;
 
     /// <summary>
-    /// Where to step back to from a foe too close to shoot: twice point blank, so that one that follows, as the
-    /// bishop's swords do, takes a while to close in again and is shot all the way. Stepping back only just out of
-    /// point blank, the hero found it at his chest again on arrival, and his bolts left the muzzle past it.
+    /// Where to step to from foes in the way: twice point blank from each, so that those that follow take a while to
+    /// close in again. Stepping only just clear, the hero found them at his chest again on arrival.
     /// </summary>
-    public static bool IsWellClear(Vector2 from, Rect body) =>
-        !IsRanged || Vector2.Distance(from, body.ClosestPoint(from)) >= 2 * PointBlank;
+    public static bool IsWellClear(Vector2 chest, Creature other) =>
+        !IsRanged || Vector2.Distance(chest, BodyOf(other).ClosestPoint(chest)) >= 2 * PointBlank;
 
     /// <summary>One step of attacking.</summary>
     public void Attack(Creature foe)

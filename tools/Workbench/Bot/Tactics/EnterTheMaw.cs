@@ -24,7 +24,7 @@ public sealed class EnterTheMaw(Controls controls) : Tactic
             var direction = MathF.Sign(place.Center.X - Hero.Position.X);
             var contacts = Motor._controller.collisions;
             controls.Run(direction);
-            if (contacts.belowOneWay && Hero.Position.Y > place.Max.Y)
+            if (contacts.belowOneWay && Hero.Position.Y > place.Max.Y && IsAbove(place))
             {
                 controls.Hold("Vertical", -1);
                 controls.Tap("Jump");
@@ -38,6 +38,9 @@ public sealed class EnterTheMaw(Controls controls) : Tactic
             yield return Beat.Step;
         }
     }
+
+    // Only straight over the place: the boards over the mouth carry the street on to places below it further on.
+    private static bool IsAbove(Rect place) => Hero.Position.X >= place.Min.X && Hero.Position.X <= place.Max.X;
 
     private static bool IsMouthAhead(Rect place, int direction) =>
         Scene

@@ -179,14 +179,24 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         }
 
         var body = BodyOf(foe);
-        if (IsFit(feet.Footing) && CanHitFrom(Hero._creature.CenterPosition, body))
+        var followers = FollowersOf(foe);
+        var chest = Hero._creature.CenterPosition;
+        var canHitHere = IsFit(feet.Footing) && CanHitFrom(chest, body);
+        if (canHitHere && !followers.Exists(other => Arms.IsInTheWay(chest, other)))
             yield return Beat.Step;
         else if (
-            feet.FirstMoveTo(cell =>
-                IsFit(cell) && CanHitFrom(Feet.ChestIn(cell), body) && Arms.IsWellClear(Feet.ChestIn(cell), body)
-            ) is
-            { } toward
+            followers.Count > 0
+            && feet.FirstMoveTo(cell =>
+                IsFit(cell)
+                && CanHitFrom(Feet.ChestIn(cell), body)
+                && followers.TrueForAll(other => Arms.IsWellClear(Feet.ChestIn(cell), other))
+            )
+                is { } clear
         )
+            yield return Beat.Of(feet.Make(clear));
+        else if (canHitHere)
+            yield return Beat.Step;
+        else if (feet.FirstMoveTo(cell => IsFit(cell) && CanHitFrom(Feet.ChestIn(cell), body)) is { } toward)
             yield return Beat.Of(feet.Make(toward));
         else if (IsFit(feet.Footing) && CanHitJumping(feet.Footing, body))
             yield return Beat.Of(feet.Lunge(body.Center));
@@ -195,6 +205,13 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         else
             yield return Beat.Of(Pounce(body.Center));
     }
+
+    /// <summary>
+    /// The others that a boss's fight brings, which come at the hero while he shoots at the boss, as the bishop's swords
+    /// do: at his chest they would take every shot meant for the boss, so he keeps clear of them.
+    /// </summary>
+    private static List<Creature> FollowersOf(Creature quarry) =>
+        Arms.IsRanged && quarry.Get<BossBasic>() != null ? [.. Foes.Where(foe => foe != quarry)] : [];
 
     private static bool IsStillThere(Creature? foe) => foe != null && Foes.Contains(foe);
 
@@ -235,8 +252,7 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         return chosen;
     }
 
-    private static bool CanHitFrom(Vector2 point, Rect body) =>
-        Arms.CanHit(point, body, ComfortableReach) && !Arms.IsTooClose(point, body);
+    private static bool CanHitFrom(Vector2 point, Rect body) => Arms.CanHit(point, body, ComfortableReach);
 
     private static bool CanHitJumping(Cell cell, Rect body)
     {

@@ -26,8 +26,8 @@ public class VividWeapon_BasicAI : Component
     /// <summary>How far above the floor and below the ceiling the wall box ends.</summary>
     private const float WallBoxInset = 0.5f;
 
-    /// <summary>How far inside the edges of the view a flying weapon keeps, so that the player sees it whole.</summary>
-    private const float ViewMargin = 0.75f;
+    /// <summary>How far inside the edges of the view a flying weapon's picture keeps.</summary>
+    private const float ViewMargin = 0.25f;
 
     /// <summary>The wall box of a hall 30 by 17 at the origin, for a weapon that finds no hall of hers.</summary>
     private static readonly Rect StandardWallBox = new(2.5f, 2.5f, 25, 12);
@@ -84,6 +84,9 @@ public class VividWeapon_BasicAI : Component
 
     private readonly List<Collider> touching = [];
 
+    /// <summary>Its own pictures, the knives that wheel about it among them, but not its health bar.</summary>
+    private SpriteRenderer[] pictures = [];
+
     public Creature? _creature { get; private set; }
     public Collider? _collider2D { get; private set; }
     public Animator? _animator { get; private set; }
@@ -129,6 +132,7 @@ public class VividWeapon_BasicAI : Component
         skillTimer.timer = Rng.Range(0, skillTimer.time) - FirstSkillHeadStart;
         if (Scene.FindByTag(Vivid_BossRush_Environment.Tag)?.Get<Vivid_BossRush_Environment>() is { } hall)
             WallBox = WallBoxOf(hall);
+        pictures = SceneObject.GetAllInChildren<SpriteRenderer>(includeInactive: true);
     }
 
     private static Rect WallBoxOf(Vivid_BossRush_Environment hall)
@@ -257,15 +261,37 @@ public class VividWeapon_BasicAI : Component
         SceneObject.Rotation = Utility2D.GetAngleFromVector(heading);
     }
 
-    /// <summary>The wall box, less what lies outside the view, when the view is on her hall at all.</summary>
+    /// <summary>
+    /// Where its origin may fly: the wall box, less what lies outside the view when the view is on her hall at all,
+    /// and less what its pictures, turned as they are now, reach beyond the origin. So none of it is ever drawn over
+    /// her floor's lip, her walls or past the edge of the screen.
+    /// </summary>
     private Rect FlightBox()
     {
-        if (Camera.Main.OrNull() is not { } camera)
-            return WallBox;
-        var view = camera.View;
-        var min = Vector2.Max(WallBox.Min, view.Min + new Vector2(ViewMargin));
-        var max = Vector2.Min(WallBox.Max, view.Max - new Vector2(ViewMargin));
-        return min.X < max.X && min.Y < max.Y ? new Rect(min, max) : WallBox;
+        var box = WallBox;
+        if (Camera.Main.OrNull() is { } camera)
+            box = Within(box, camera.View.Grown(-ViewMargin));
+        var drawn = DrawnArea();
+        var min = box.Min + (Position - drawn.Min);
+        var max = box.Max - (drawn.Max - Position);
+        return min.X < max.X && min.Y < max.Y ? new Rect(min, max) : box;
+    }
+
+    private static Rect Within(Rect box, Rect bounds)
+    {
+        var min = Vector2.Max(box.Min, bounds.Min);
+        var max = Vector2.Min(box.Max, bounds.Max);
+        return min.X < max.X && min.Y < max.Y ? new Rect(min, max) : box;
+    }
+
+    /// <summary>What its shown pictures cover, or its origin alone when none is shown.</summary>
+    private Rect DrawnArea()
+    {
+        var drawn = new Rect(Position, Position);
+        foreach (var picture in pictures)
+            if (picture.SceneObject.IsActive && picture.sprite is not null)
+                drawn = drawn.Union(picture.Bounds);
+        return drawn;
     }
 
     private void UpdateSpeeds(float a, float g, float c)
