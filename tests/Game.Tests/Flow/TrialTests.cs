@@ -225,11 +225,17 @@ public sealed class TrialTests
         Assert.Contains(ActivityManager.Instance.activities, entry => entry.type == Activity.Type.TASK_CLEAR);
         Assert.False(farPost.TriggerCriteria());
 
-        hero.Position = laurel.Position;
         player.UseThing(laurel);
         player.Listen();
         game.Step();
         var seed = ChestSeed(laurel);
+        // The chest stands beside the laurel, where a runner can walk up to it and open it.
+        var chest = laurel
+            .SceneObject.Parent!.Children.Select(child => child.Get<Chest>())
+            .Single(found => found != null)!;
+        player.UseThing(chest);
+        game.Step();
+        Assert.True(chest.IsOpened);
 
         Assert.Equal(5, game.Slot.GetValue(ProgressSaveKeys.TrialsClearedKey, 0));
         Assert.Equal(bool.TrueString, game.Node.GetObjectData(TaskEndObject.KeyBase + TaskEndObject.UsedSuffix));
