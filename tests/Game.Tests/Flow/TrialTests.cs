@@ -230,9 +230,7 @@ public sealed class TrialTests
         game.Step();
         var seed = ChestSeed(laurel);
         // The chest stands beside the laurel, where a runner can walk up to it and open it.
-        var chest = laurel
-            .SceneObject.Parent!.Children.Select(child => child.Get<Chest>())
-            .Single(found => found != null)!;
+        var chest = ChestOf(laurel);
         player.UseThing(chest);
         game.Step();
         Assert.True(chest.IsOpened);
@@ -293,10 +291,8 @@ public sealed class TrialTests
         return true;
     }
 
-    private static int ChestSeed(TaskEndObject laurel) =>
-        laurel
-            .SceneObject.Parent!.Children.Select(child => child.Get<Chest>())
-            .Single(chest => chest != null)!
-            .Require<PropSeed>()
-            .Seed;
+    private static Chest ChestOf(TaskEndObject laurel) =>
+        laurel.SceneObject.Parent!.Children.Select(child => child.Get<Chest>()).Single(chest => chest != null)!;
+
+    private static int ChestSeed(TaskEndObject laurel) => ChestOf(laurel).Require<PropSeed>().Seed;
 }
