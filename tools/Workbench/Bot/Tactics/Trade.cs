@@ -2,7 +2,10 @@ using static Undermaw.Workbench.Sight;
 
 namespace Undermaw.Workbench;
 
-/// <summary>In an open shop, sells what it has no use for and then buys the best that it wants and can afford.</summary>
+/// <summary>
+/// In an open shop, sells what it has no use for and then buys the best that it wants and can afford, keeping back
+/// what it saves for the witch's trials.
+/// </summary>
 public sealed class Trade(bool isSaving) : Tactic
 {
     /// <summary>Each is tried once, since the merchant may refuse it.</summary>
@@ -21,10 +24,17 @@ public sealed class Trade(bool isSaving) : Tactic
     }
 
     private bool IsSpare(UI_ItemIcon icon) =>
-        icon.itemOwnInfo is { Data: { } item } owned && !tried.Contains(owned) && !Taste.Wants(item);
+        icon.itemOwnInfo is { Data: { } item } owned
+        && !tried.Contains(owned)
+        && !Taste.Wants(item)
+        && Savings.CanSell(owned);
 
     private bool IsWorthBuying(ShopItemInfo offer) =>
-        !isSaving && !tried.Contains(offer.item) && Hero.run.HasMoney(offer.FinalPrice) && Taste.Wants(offer.item.Data);
+        !isSaving
+        && !tried.Contains(offer.item)
+        && Hero.run.HasMoney(offer.FinalPrice)
+        && Savings.CanSpend(offer.FinalPrice)
+        && Taste.Wants(offer.item.Data);
 
     private IEnumerable<Beat> Deal(ItemOwnInfo item, UiComponent icon)
     {
