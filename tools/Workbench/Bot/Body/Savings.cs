@@ -16,6 +16,11 @@ public static class Savings
         Resources.Load<SceneObject>(ShelfTemplate).Require<SoulCollectorShelf>().needMoney
     );
 
+    /// <summary>An altar is gone back to this often at most, in case the god refuses what the bag holds.</summary>
+    private const int MostCallsAtAnAltar = 3;
+
+    private static readonly PerGame<Dictionary<AltarOfGod, int>> Calls = new(() => []);
+
     private static SaveData Slot => SaveManager.GetCurrent();
 
     /// <summary>The gold that must be left after a purchase: the shelf's price while the witch wants souls.</summary>
@@ -40,4 +45,17 @@ public static class Savings
         Hero
             .run.inventory.OfType<ItemOwnInfo>()
             .Where(item => item.Data is { } data && UI_AltarPanel.Takes(item) && !Taste.Wants(data));
+
+    /// <summary>
+    /// Whether an altar whose candles are not all lit is worth going back to: the bag holds something for it now, such
+    /// as what a chest gave after the altar was first called on.
+    /// </summary>
+    public static bool IsAltarDue(AltarOfGod altar) =>
+        AreAltarsWanted
+        && altar.challengeEnable
+        && !altar.isChallengeDone
+        && Calls.Value.GetValueOrDefault(altar) < MostCallsAtAnAltar
+        && Offerings().Any();
+
+    public static void NoteCall(AltarOfGod altar) => Calls.Value[altar] = Calls.Value.GetValueOrDefault(altar) + 1;
 }
