@@ -36,6 +36,9 @@ public static class Savings
         && !Slot.GetValue(WitchHousePortal.AltarKey("GREEN"), false)
         && !Hero.run.HasWitchDiamond_Green;
 
+    /// <summary>Whether the bag holds fewer offerings than an altar may ask for, while the witch wants them.</summary>
+    public static bool WantsOfferings => AreAltarsWanted && Offerings().Count() < MostOfferings;
+
     /// <summary>Whether a spare may be sold: not while it is one of the first few that an altar would take.</summary>
     public static bool CanSell(ItemOwnInfo spare) =>
         !AreAltarsWanted || !Offerings().Take(MostOfferings).Contains(spare);

@@ -20,8 +20,21 @@ public sealed class Trade(bool isSaving) : Tactic
         var best = shop
             .shopIcons.Where(icon => IsWorthBuying(icon.shopItemInfo))
             .MaxBy(icon => Taste.Worth(icon.shopItemInfo.item.Data));
+        if (best == null && Savings.WantsOfferings)
+            best = shop
+                .shopIcons.Where(icon => IsWorthOffering(icon.shopItemInfo))
+                .MinBy(icon => icon.shopItemInfo.FinalPrice);
         return best != null ? Deal(best.shopItemInfo.item, best) : null;
     }
+
+    /// <summary>The cheapest wares make offerings for the witch's altars, when the bag holds too few.</summary>
+    private bool IsWorthOffering(ShopItemInfo offer) =>
+        !isSaving
+        && !tried.Contains(offer.item)
+        && Hero.run.HasMoney(offer.FinalPrice)
+        && Savings.CanSpend(offer.FinalPrice)
+        && UI_AltarPanel.Takes(offer.item)
+        && !Taste.Wants(offer.item.Data);
 
     private bool IsSpare(UI_ItemIcon icon) =>
         icon.itemOwnInfo is { Data: { } item } owned
