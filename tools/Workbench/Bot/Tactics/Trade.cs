@@ -27,12 +27,14 @@ public sealed class Trade(bool isSaving) : Tactic
         return best != null ? Deal(best.shopItemInfo.item, best) : null;
     }
 
-    /// <summary>The cheapest wares make offerings for the witch's altars, when the bag holds too few.</summary>
+    /// <summary>
+    /// The cheapest wares make offerings for the witch's altars, when the bag holds too few; they are paid for even out
+    /// of what it saves, since they cost little beside the collector's price.
+    /// </summary>
     private bool IsWorthOffering(ShopItemInfo offer) =>
         !isSaving
         && !tried.Contains(offer.item)
         && Hero.run.HasMoney(offer.FinalPrice)
-        && Savings.CanSpend(offer.FinalPrice)
         && UI_AltarPanel.Takes(offer.item)
         && !Taste.Wants(offer.item.Data);
 
