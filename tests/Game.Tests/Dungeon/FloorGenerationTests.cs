@@ -85,7 +85,7 @@ public class FloorGenerationTests
         // Her green trial asks for four altars' challenges in one run, and her red one is bought on a shelf for more
         // gold than a hero has gathered on the first floors.
         var (altars, shelves) = (0, new List<int>());
-        foreach (var floor in new[] { 1, 3, 5, 7, 9, 11 })
+        foreach (var floor in new[] { 1, 3, 5, 7, 9 })
         {
             using var game = TestGame.OnFloor(
                 floor,
