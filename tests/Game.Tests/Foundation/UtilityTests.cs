@@ -78,6 +78,21 @@ public sealed class UtilityTests : FoundationTest
         Assert.Equal(expected is null ? null : Resources.Load<Sprite>(expected), image.sprite);
     }
 
+    [Theory]
+    [InlineData(Languages.English, "\"", "\"")]
+    [InlineData(Languages.SimplifiedChinese, "“", "”")]
+    [InlineData(Languages.TraditionalChinese, "「", "」")]
+    [InlineData(Languages.Russian, "«", "»")]
+    public void AnItemsFlavourIsQuotedAsItsLanguageQuotes(string language, string open, string close)
+    {
+        MyLocalization.Instance.ChangeLanguage(language);
+        var sword = Resources.Load<MyItemData>("Items/Weapons/Melee/Shortsword");
+
+        var flavour = new ItemTexts(new ItemOwnInfo(sword.id, null, ItemOwnInfo.OwnType.NORMAL), sword).Flavour;
+
+        Assert.Contains($"{open}{I._(sword.aDescription)}{close}", flavour);
+    }
+
     [Fact]
     public void FramesAndButtonsWidenWithTheirCaptionInALongerLanguage()
     {

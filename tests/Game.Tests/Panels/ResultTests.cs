@@ -44,6 +44,18 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void ASpikeWithoutANameOfItsOwnIsCalledATrapInThePlayersLanguage()
+    {
+        using var game = TestGame.OnFloor(1);
+        Resources.Add(("Tests/BareSpike.yaml", "base: Objects/Spike\ncomponents: {Spike: {spikeName: remove}}"));
+        game.Hero._creature.status.hp = 1;
+        game.Spawn<Spike>("Tests/BareSpike");
+        game.WaitUntil(() => game.UI.resultPanel.exitButton.SceneObject.IsActive, seconds: 60);
+
+        Assert.Equal("A trap", game.UI.resultPanel.dieReasonText.text);
+    }
+
+    [Fact]
     public void ADefeatListsEvenTheCostumesWeaponAndSaysWhereTheGoldWent()
     {
         using var game = TestGame.OnFloor(1);

@@ -69,12 +69,13 @@ public sealed partial class Newcomer
         return neighbour;
     }
 
-    /// <summary>Reads on to the question, and gives the answer labelled by a word.</summary>
+    /// <summary>Reads on to the question, and gives the answer labelled by a word, or by a whole text key.</summary>
     public void Answer(string word)
     {
         Repeat(() => Tap(Use), () => TopPanel is UI_ChoiceWindow);
         var answers = ((UI_ChoiceWindow)TopPanel!).contentsArea.SceneObject.Children;
-        Click(answers.Single(answer => answer.GetInChildren<Text>()!.text == I._($"NPC_Talk_Choice_{word}")));
+        var label = I._(word.Contains('_') ? word : $"NPC_Talk_Choice_{word}");
+        Click(answers.Single(answer => answer.GetInChildren<Text>()!.text == label));
     }
 
     /// <summary>Orders a building from the architect, and says yes to its price.</summary>

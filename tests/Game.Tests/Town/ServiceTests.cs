@@ -105,7 +105,9 @@ public sealed class ServiceTests : IDisposable
         game.Manager.isTestMode = true;
         game.Do("scene [World]Town; wait 2");
 
-        Scene.Find<NPC_MagicEngineer>()!.Teleport(2);
+        player.TalkTo<NPC_MagicEngineer>();
+        player.Answer("TestMode_Menu_Travel");
+        player.Answer("TestMode_Floor_2");
         game.WaitUntil(() => StageManager.CurrentNode is not null && !ScreenFader.IsFading);
 
         Assert.Equal(2, StageManager.Instance.currentFloor);

@@ -8,6 +8,10 @@ public sealed partial class Text
     private readonly TextLayout fitted = new();
     private (string, TextStyle, Vector2, float, float, TextOverflow)? fittedFor;
     private float fittedSize;
+    private bool isCutShort;
+
+    /// <summary>Whether the text is too long for its rectangle even at its smallest, and so shows cut short.</summary>
+    public bool IsCutShort => overflow != TextOverflow.Spill && Shown.Layout == fitted && isCutShort;
 
     /// <summary>The layout that is drawn and its size, once <see cref="overflow"/> has had its say.</summary>
     internal (TextLayout Layout, float Size) Shown
@@ -30,12 +34,14 @@ public sealed partial class Text
     private void Fit()
     {
         fittedSize = size;
+        isCutShort = false;
         var isBold = bold;
         while (!FitsWhen(isBold))
         {
             if (overflow != TextOverflow.Shrink || fittedSize <= SmallestSize)
             {
                 fitted.Truncate(RoomAt(fittedSize).X, LinesThatFit, StyleAt(fittedSize, isBold));
+                isCutShort = true;
                 return;
             }
             if (isBold && fittedSize <= 1)

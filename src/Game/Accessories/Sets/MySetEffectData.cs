@@ -46,7 +46,7 @@ public sealed class MySetEffectData : Asset
         foreach (var item in AllItems)
         {
             if (SetTextKeyOf(item.resourcePrefab) is { } key && !string.IsNullOrWhiteSpace(key))
-                yield return $"{I._("SetEffect_Item").Replace(":itemName:", I._(item.aName))} {Tinted(I._(key), boon)}";
+                yield return $"{I.Convert(I._("SetEffect_Item"), ":itemName:", I._(item.aName))} {Tinted(I._(key), boon)}";
         }
         if (setEffectResource != null)
             yield return Tinted(setEffectResource.ToString(), boon);

@@ -121,7 +121,7 @@ public class DungeonGenerator : IProceduralDungeonGenerateable
             (IsOpen(room) ? open : asideList).Add(room);
         }
         if (asideList.Count > 0)
-            Log.Warning($"열린 통로가 없는 방 : {asideList.Count}");
+            Log.Warning($"Rooms without an open passage, left out: {asideList.Count}");
 
         var limit = Game.OrNull() is { generateAllBattleMap: true } ? AllBattleRooms : normalRoomLimit;
         normalRoomLimit = Math.Min(limit, open.Count);
@@ -156,7 +156,7 @@ public class DungeonGenerator : IProceduralDungeonGenerateable
         var isDue =
             SaveManager.GetCurrent().GetValue(ProgressSaveKeys.TrialKey, 0) == (int)taskType
             || Game.OrNull() is { trialTestMode: true };
-        Log.Info($"시련 : {taskType} {(isDue ? "배치" : "제외")}");
+        Log.Info($"The trial room {taskType} is {(isDue ? "placed" : "left out")}.");
         (isDue ? placeList : asideList).Add(taskRoom);
     }
 

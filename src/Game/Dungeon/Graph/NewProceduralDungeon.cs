@@ -80,7 +80,7 @@ public sealed class NewProceduralDungeon : IProceduralDungeon
         var sides = GetAllAvailableRoomDirection(nodes);
         if (sides.Count > 0)
             return sides[Rng.Range(0, sides.Count)];
-        Log.Info($"더 이상 붙일 방향이 없음 : {x}, {y}");
+        Log.Info($"No side of the room at {x}, {y} is free.");
         return NewRoomLayerDirection.NONE;
     }
 
@@ -94,12 +94,12 @@ public sealed class NewProceduralDungeon : IProceduralDungeon
         var side = (ProceduralDungeonDirection)dir;
         if (!side.IsSide)
         {
-            Log.Info($"방향이 아님 : {dir}");
+            Log.Info($"{dir} is not a side.");
             return null;
         }
         if (neighbors[(int)dir] != null)
         {
-            Log.Info($"이미 연결된 방향 : {x}, {y}, {dir}");
+            Log.Info($"The room at {x}, {y} already has a neighbour at {dir}.");
             return null;
         }
         var (cellX, cellY) = (x + side.Step.X, y + side.Step.Y);
@@ -117,7 +117,7 @@ public sealed class NewProceduralDungeon : IProceduralDungeon
     {
         if (!dir.IsSide)
         {
-            Log.Info($"방향이 아님 : {dir}");
+            Log.Info($"{dir} is not a side.");
             return null;
         }
         if (AddChildRoom((NewRoomLayerDirection)dir, room, type) is not { } child)

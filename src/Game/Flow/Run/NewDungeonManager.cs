@@ -151,7 +151,7 @@ public sealed class NewDungeonManager : Component
         if (entrance == null)
         {
             // The design never came as far as choosing an entrance, so there is nowhere to begin.
-            Log.Warning("새 던전 : 입구가 없어 시작할 수 없음");
+            Log.Warning("The new dungeon has no entrance, so it cannot begin.");
             return;
         }
         IsStarted = true;
@@ -187,7 +187,7 @@ public sealed class NewDungeonManager : Component
                     primaryEventList.Add(meta);
                     break;
                 default:
-                    Log.Info($"알 수 없는 방 종류 : {meta.Type}");
+                    Log.Info($"A room of an unknown type is left out: {meta.Type}");
                     break;
             }
         }
@@ -204,7 +204,7 @@ public sealed class NewDungeonManager : Component
                     return true;
                 generator.DestroyAllGenerated();
             }
-            Log.Warning($"새 던전 : {MostAttempts}번 만에 포기");
+            Log.Warning($"The new dungeon could not be grown in {MostAttempts} attempts.");
         }
         catch (Exception exception)
         {

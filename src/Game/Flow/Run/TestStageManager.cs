@@ -10,7 +10,9 @@ public sealed class TestStageManager : Component
     public required FloorManager floorManager;
     public DungeonManager? dungeonManager;
     public Color ambientLightColor = Color.Gray;
-    public string floorName = "테스팅룸";
+
+    [TextKey]
+    public string floorName = "UI_Place_TestingRoom";
 
     public void GenerateRoom()
     {

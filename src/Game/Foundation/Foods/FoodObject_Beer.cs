@@ -54,10 +54,11 @@ public sealed class FoodObject_Beer : FoodObject
     }
 
     public override string ToString() =>
-        base.ToString()
-            .Replace(":power:", $"{addPower}")
-            .Replace(":duration:", $"{duration.time:0.#}s")
-            .Replace(":cooldown:", $"{cooldown.time:0.#}s");
+        I.Convert(
+            I.Convert(I.Convert(base.ToString(), ":power:", $"{addPower}"), ":duration:", $"{duration.time:0.#}s"),
+            ":cooldown:",
+            $"{cooldown.time:0.#}s"
+        );
 
     protected override void Tick()
     {

@@ -3,9 +3,8 @@ namespace Undermaw;
 /// <summary>A statue that wakes when its room's battle is over, and then only broods.</summary>
 public sealed class HellStatue : InteractiveObject_F
 {
-    // Carved into the stone itself, and so the same in every language.
-    private const string StatueName = "지옥신단";
-    private const string StatueLine = "불길한 기운이 서려있다.";
+    private const string StatueName = "Object_HellStatue_Name";
+    private const string StatueLine = "Object_HellStatue_Line";
 
     public EnemyZone? enemyZone;
 
@@ -21,8 +20,8 @@ public sealed class HellStatue : InteractiveObject_F
     {
         base.Interactive(actor);
         UIManager.Instance.npcDialogue.Open(
-            StatueName,
-            StatueLine,
+            I._(StatueName),
+            I._(StatueLine),
             null,
             [new(I._("NPC_Talk_Choice_Activate"), null), new(I._("NPC_Talk_Choice_Nothing"), null)]
         );

@@ -13,7 +13,8 @@ public sealed class Spike : Component
     public Creature.HitType attackType = Creature.HitType.SPIKE;
 
     /// <summary>What the result panel names as the killer.</summary>
-    public string spikeName = "함정";
+    [TextKey]
+    public string spikeName = "Trap_Unnamed";
 
     public bool applyPoison;
     public bool applyBurn;

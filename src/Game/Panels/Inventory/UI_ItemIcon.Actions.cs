@@ -34,9 +34,11 @@ public sealed partial class UI_ItemIcon
         }
 
         var price = SalePrice;
-        var question = I._("UI_Popup_SellItem")
-            .Replace(":itemName:", I._(item.aName))
-            .Replace(":gold:", price.ToString());
+        var question = I.Convert(
+            I.Convert(I._("UI_Popup_SellItem"), ":itemName:", I._(item.aName)),
+            ":gold:",
+            price.ToString()
+        );
         Ui.OpenNegativePopup_NoDelay(question, () => _Sell(owned, price), null);
     }
 
@@ -46,7 +48,7 @@ public sealed partial class UI_ItemIcon
             return;
 
         Ui.OpenNegativePopup_NoDelay(
-            I._("UI_Popup_ThrowOutItem").Replace(":itemName:", I._(item.aName)),
+            I.Convert(I._("UI_Popup_ThrowOutItem"), ":itemName:", I._(item.aName)),
             () => ThrowOut(owned),
             null
         );

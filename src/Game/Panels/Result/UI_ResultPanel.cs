@@ -188,6 +188,6 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
     private void ShowExperience()
     {
         expBar.fillAmount = experience.Fill;
-        levelText.text = I._("UI_Result_Level").Replace(":level:", experience.Level.ToString());
+        levelText.text = I.Convert(I._("UI_Result_Level"), ":level:", experience.Level.ToString());
     }
 }

@@ -66,7 +66,11 @@ public sealed class UI_ShopIcon : UI_SelectableIcon, IPointerDownHandler
         if (!pointer.IsLeft || Ui.IsPickedUpedItem || !doublePress.Press() || !Purse.Affords(shopItemInfo.FinalPrice))
             return;
         Ui.OpenPopup(
-            I._("UI_Popup_BuyItem").Replace(":itemName:", ItemName).Replace(":gold:", $"{shopItemInfo.FinalPrice}"),
+            I.Convert(
+                I.Convert(I._("UI_Popup_BuyItem"), ":itemName:", ItemName),
+                ":gold:",
+                $"{shopItemInfo.FinalPrice}"
+            ),
             Buy
         );
     }

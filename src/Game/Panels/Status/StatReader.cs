@@ -72,7 +72,7 @@ public sealed class StatReader(Player player)
     private static StatLine Stat(string stat, string value, string placeholder, string effect) =>
         Stat(stat, value) with
         {
-            Effect = I._($"Status_{stat}_Value").Replace(placeholder, effect),
+            Effect = I.Convert(I._($"Status_{stat}_Value"), placeholder, effect),
         };
 
     private static StatLine Condition(string condition, string value, string descriptionKey, params string[] details) =>

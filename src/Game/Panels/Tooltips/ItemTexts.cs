@@ -32,7 +32,9 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
         Lines(I._($"Item_RarityTier_{RarityName}"), KindKey is { } kind ? I._(kind) : "", Flavour);
 
     public string Flavour =>
-        I._(item.aDescription) is { Length: > 0 } words ? $"<color=#caffffff>\"{words}\"</color>" : "";
+        I._(item.aDescription) is { Length: > 0 } words
+            ? $"<color=#caffffff>{I.Convert(I._("Item_Flavour"), ":flavour:", words)}</color>"
+            : "";
 
     public string Tags => Hashtags(IsFriend ? TagNames().Append("FRIEND") : TagNames());
 

@@ -95,7 +95,7 @@ public sealed partial class Player
     private void NarrateEscapeCooldown()
     {
         var secondsLeft = Maths.CeilToInt(emergencyEscapeCooldownTimer.time - emergencyEscapeCooldownTimer.timer);
-        var line = I._("UI_Narration_EmergencyEscape_Cooldown").Replace(":time", $"{secondsLeft}");
+        var line = I.Convert(I._("UI_Narration_EmergencyEscape_Cooldown"), ":time", $"{secondsLeft}");
         UIManager.Instance.Narration(line, EscapeNarration);
     }
 }

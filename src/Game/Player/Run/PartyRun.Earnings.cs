@@ -105,7 +105,7 @@ public sealed partial class PartyRun
             killer.onKillTargetDelegate -= OnKillEnemy;
         if (killEnemyCount == 0)
             return;
-        var text = I._("UI_Activity_KillMonsters").Replace(":count:", $"{killEnemyCount}");
+        var text = I.Convert(I._("UI_Activity_KillMonsters"), ":count:", $"{killEnemyCount}");
         ActivityManager.Instance.activities.Insert(0, new Activity(Activity.Type.KILL_MONSTER, text, killExp));
     }
 

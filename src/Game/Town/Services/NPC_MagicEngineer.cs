@@ -1,6 +1,6 @@
 namespace Undermaw;
 
-/// <summary>The test mode's neighbour, who starts a run on any floor. Her menus are for developers and not translated.</summary>
+/// <summary>The test mode's neighbour, who starts a run on any floor.</summary>
 public sealed class NPC_MagicEngineer : NPC_Chatting
 {
     private const int BossRushFloor = 8888;
@@ -10,27 +10,14 @@ public sealed class NPC_MagicEngineer : NPC_Chatting
 
     private static readonly (string Label, int Floor)[] Destinations =
     [
-        ("2F_본헤드", 2),
-        ("3F_얼음", 3),
-        ("4F_루리루비", 4),
-        ("5F_늪지대", 5),
-        ("6F_디두즈", 6),
-        ("7F_용암", 7),
-        ("8F_지제디드", 8),
-        ("9F_초원", 9),
-        ("10F_슬메이커", 10),
-        ("11F_사막", 11),
-        ("12F_제도라", 12),
-        ("13F_비비드", VividFloor),
-        ("14F_라다리브", 14),
-        ("15F_제보즈", 15),
-        ("97F", 97),
-        ("98F_시련테스트", 98),
-        ("99F", 99),
-        ("GOLEM", 9999),
-        ("WITCH", 1010),
-        ("WITCH_BOSS", 1011),
-        ("투기장", 7777),
+        .. Enumerable.Range(2, 14).Select(floor => ($"TestMode_Floor_{floor}", floor)),
+        ("TestMode_Floor_97", 97),
+        ("TestMode_Floor_98", 98),
+        ("TestMode_Floor_99", 99),
+        ("TestMode_Floor_Golem", 9999),
+        ("TestMode_Floor_WitchHouse", 1010),
+        ("TestMode_Floor_WitchBoss", 1011),
+        ("TestMode_Floor_Arena", 7777),
     ];
 
     [TextKey]
@@ -75,7 +62,8 @@ public sealed class NPC_MagicEngineer : NPC_Chatting
         StageManager.BeginRun(StageManager.DungeonTarget);
     }
 
-    protected override ChoicesObject[] Menu() => [new("이동", AskWhereTo), new("아무것도", null)];
+    protected override ChoicesObject[] Menu() =>
+        [new(I._("TestMode_Menu_Travel"), AskWhereTo), new(I._("TestMode_Menu_Nothing"), null)];
 
     protected override void Started()
     {
@@ -88,11 +76,11 @@ public sealed class NPC_MagicEngineer : NPC_Chatting
         Ask(
             whereToGoSay,
             [
-                new("방테스트", () => UIManager.Instance.testFloorPanel.OrNull()?.OpenPanel(this)),
-                new("보스러시", EnterBossRush),
-                .. Destinations.Select(place => new ChoicesObject(place.Label, () => Teleport(place.Floor))),
-                new("VIVID", MeetVividAfresh),
-                new("취소", null),
+                new(I._("TestMode_Menu_RoomTest"), () => UIManager.Instance.testFloorPanel.OrNull()?.OpenPanel(this)),
+                new(I._("TestMode_Menu_BossRush"), EnterBossRush),
+                .. Destinations.Select(place => new ChoicesObject(I._(place.Label), () => Teleport(place.Floor))),
+                new(I._("TestMode_Floor_Vivid"), MeetVividAfresh),
+                new(I._("TestMode_Menu_Cancel"), null),
             ]
         );
 

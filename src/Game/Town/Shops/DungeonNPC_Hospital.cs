@@ -24,7 +24,11 @@ public sealed class DungeonNPC_Hospital : NPC_Basic
         base.Interactive(actor);
         if (GetFirstSayCriteria())
         {
-            Ask(mainSay, new ChoicesObject("치료해주세요", Heal), new ChoicesObject("안할래요", null));
+            Ask(
+                mainSay,
+                new ChoicesObject(I._("NPC_Talk_Choice_Heal"), Heal),
+                new ChoicesObject(I._("NPC_Talk_Choice_NoHeal"), null)
+            );
             return;
         }
         Say(firstSay);
@@ -36,12 +40,12 @@ public sealed class DungeonNPC_Hospital : NPC_Basic
         var hero = Party.Leader;
         if (!hero.run.HasMoney(Fee))
         {
-            Log.Info("치료비가 모자람");
+            Log.Info("The medic is not paid: the hero is short of gold.");
             Say(youHaveNoMoneySay);
             return;
         }
         hero.run.UseMoney(Fee);
-        Log.Info("치료비를 받음");
+        Log.Info("The medic is paid.");
         Say(healedSay, () => hero._creature.HealPercent(HealedShare));
     }
 }

@@ -36,7 +36,7 @@ public sealed class Weapon_RollingStaff : Weapon_AddOn
     }
 
     public override string GetDescription() =>
-        base.GetDescription().Replace(":as:", maxAttackSpeed.ToString()).Replace(":t:", maxToughness.ToString());
+        I.Convert(I.Convert(base.GetDescription(), ":as:", maxAttackSpeed.ToString()), ":t:", maxToughness.ToString());
 
     protected override void Tick()
     {

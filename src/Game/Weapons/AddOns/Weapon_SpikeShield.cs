@@ -34,5 +34,6 @@ public sealed class Weapon_SpikeShield : Weapon_AddOn
             powerModule.Reapply(MathF.Truncate(hand.owner.GetFinalDEF() * bonusPer));
     }
 
-    public override string GetDescription() => base.GetDescription().Replace(":per:", (bonusPer * 100).ToString("0.#"));
+    public override string GetDescription() =>
+        I.Convert(base.GetDescription(), ":per:", (bonusPer * 100).ToString("0.#"));
 }

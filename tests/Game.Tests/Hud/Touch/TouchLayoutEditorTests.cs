@@ -43,7 +43,7 @@ public sealed class TouchLayoutEditorTests : IDisposable
 
         Assert.False(Editor.IsOpened());
         Assert.False(game.UI.pausePanel.IsOpened());
-        Assert.Equal("전투 중에는 할 수 없습니다.", game.UI.narrationText.text.text);
+        Assert.Equal(I._("UI_TouchLayout_InBattle"), game.UI.narrationText.text.text);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class TouchLayoutEditorTests : IDisposable
 
         Assert.True(Editor.IsOpened());
         Assert.True(Jump.errorImageObject!.IsActiveSelf);
-        Assert.Equal("설정 할 수 없습니다.", game.UI.narrationText.text.text);
+        Assert.Equal(I._("UI_TouchLayout_CantSave"), game.UI.narrationText.text.text);
         Assert.Equal(stored, Preferences.GetFloat(SizeKey + "JumpPoint_x"));
     }
 

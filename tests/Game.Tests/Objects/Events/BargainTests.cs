@@ -237,9 +237,7 @@ public sealed class BargainTests : IDisposable
     private void AskToBeHealed(DungeonNPC_Hospital medic)
     {
         visit.Use(medic);
-        var answers = ((UI_ChoiceWindow)MainEventSystem.Instance.CurrentControl()!).contentsArea.SceneObject.Children;
-        visit.Click(answers.Single(answer => answer.GetInChildren<Text>()!.text == "치료해주세요"));
-        visit.Settle();
+        visit.Answer("NPC_Talk_Choice_Heal");
     }
 
     /// <summary>Turns a wheel with the interact button and waits for it to stop.</summary>

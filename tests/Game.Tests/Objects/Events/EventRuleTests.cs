@@ -173,5 +173,13 @@ public sealed class EventRuleTests
         }
         Assert.True(statue.activated);
         Assert.True(statue.TriggerCriteria());
+
+        // Awake, it only broods, in the player's language.
+        game.Hero.Position = statue.Position + new Vector2(0.2f, 0);
+        game.Do("wait 0.3; press Interactive; wait 0.5");
+        Assert.Equal(
+            ("The Cinder Shrine", I._("Object_HellStatue_Line")),
+            (game.UI.npcDialogue.npcName.text, game.UI.npcDialogue.say.text)
+        );
     }
 }

@@ -1,0 +1,76 @@
+using Undermaw.Tests.Town;
+
+namespace Undermaw.Tests;
+
+/// <summary>In every language the words of the panels that a player opens most often fit their boxes.</summary>
+public sealed class LanguageFitTests
+{
+    public static TheoryData<string> AllLanguages => [.. Languages.All];
+
+    /// <summary>How each panel is opened, and then closed.</summary>
+    private static readonly (string Open, string Close)[] Panels =
+    [
+        ("press Escape", "press Escape"),
+        .. new[] { "Codex", "Options", "Controls", "Achievements" }.Select(button =>
+            ($"press Escape; wait 0.4; click {button}", "press Escape; wait 0.4; press Escape")
+        ),
+        ("press CharacterStatus", "press CharacterStatus"),
+        ("press Inventory", "press Inventory"),
+    ];
+
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void NoWordsOfTheCommonPanelsAreCutShort(string language)
+    {
+        using var game = TestGame.OnFloor(1);
+        MyLocalization.Instance.ChangeLanguage(language);
+        List<string> cut = [];
+        var onFloor = Shown().Count();
+        foreach (var (open, close) in Panels)
+        {
+            game.Do($"{open}; wait 0.6");
+            Assert.True(Shown().Count() > onFloor, $"{open} opens nothing");
+            cut.AddRange(CutShort().Select(words => $"{open}: {words}"));
+            game.Do($"{close}; wait 0.4");
+            Assert.True(Shown().Count() == onFloor, $"{open} stays open");
+        }
+        Assert.True(cut.Count == 0, string.Join(" | ", cut));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void NoWordsOfTheTownsPanelsAreCutShort(string language)
+    {
+        using var game = TownPlay.Rebuilt();
+        MyLocalization.Instance.ChangeLanguage(language);
+        var player = game.Visitor();
+        List<string> cut = [];
+        foreach (var (neighbour, answer) in TownPanels)
+        {
+            var outside = Shown().Count();
+            neighbour(player);
+            player.Answer(answer);
+            game.Wait(0.8f);
+            Assert.True(Shown().Count() > outside, $"{answer} opens nothing");
+            cut.AddRange(CutShort().Select(words => $"{answer}: {words}"));
+            game.Do("press Escape; wait 0.6");
+        }
+        Assert.True(cut.Count == 0, string.Join(" | ", cut));
+    }
+
+    /// <summary>Who opens each panel of the town, and the answer that opens it.</summary>
+    private static readonly (Action<Newcomer> TalkTo, string Answer)[] TownPanels =
+    [
+        (player => player.TalkTo<NPC_TrainingCenter>(), "Train"),
+        (player => player.TalkTo<NPC_Boutique>(), "Boutique"),
+        (player => player.TalkTo<NPC_Architect>(), "Build"),
+        (player => player.TalkTo<NPC_Merchant>(), "Shop"),
+        (player => player.TalkTo<NPC_ItemUnlocker>(), "SoulShop"),
+    ];
+
+    private static IEnumerable<Text> Shown() =>
+        Scene.FindAll<Text>().Where(label => label.SceneObject.IsActive && label.text.Length > 0);
+
+    private static IEnumerable<string> CutShort() =>
+        Shown().Where(label => label.IsCutShort).Select(label => $"{label.SceneObject.Path}: {label.text}");
+}
