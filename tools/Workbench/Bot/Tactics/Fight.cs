@@ -242,14 +242,24 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
             chases.Clear();
         }
         waitingUntil = 0;
-        var cells = feet.CellsInReach().Where(IsFit).ToList();
-        var chosen = QuarryAmong(foe =>
+        var safe = feet.CellsInReach().Where(feet.IsSafe).ToList();
+        var cells = safe.Where(cell => !fruitless.Contains(cell)).ToList();
+        if (!Foes.Any(foe => CanBeHitFromAny(cells, foe)) && Foes.Any(foe => CanBeHitFromAny(safe, foe)))
         {
-            var body = BodyOf(foe);
-            return !elusive.ContainsKey(foe)
-                && cells.Exists(cell => CanHitFrom(Feet.ChestIn(cell), body) || CanHitJumping(cell, body));
-        });
+            // Every place that a blow could come from has been tried in vain. A foe knocked him off his ledge while
+            // he reloaded, say, and it is no proof that the ledge is no use: he tries them all again, rather than
+            // stand below the foe for ever, making for the nearest he can get.
+            fruitless.Clear();
+            cells = safe;
+        }
+        var chosen = QuarryAmong(foe => !elusive.ContainsKey(foe) && CanBeHitFromAny(cells, foe));
         return chosen;
+    }
+
+    private static bool CanBeHitFromAny(List<Cell> cells, Creature foe)
+    {
+        var body = BodyOf(foe);
+        return cells.Exists(cell => CanHitFrom(Feet.ChestIn(cell), body) || CanHitJumping(cell, body));
     }
 
     private static bool CanHitFrom(Vector2 point, Rect body) => Arms.CanHit(point, body, ComfortableReach);
