@@ -41,4 +41,26 @@ public sealed class FastTravelTests
         var dungeon = game.UI.mapPanel.npcList["Dungeon"].Require<FastMoveButton>();
         Assert.Equal(dungeon.customPos, game.Hero.Position);
     }
+
+    [Fact]
+    public void APinTakesTheHeroNowhereOutsideTheStreet()
+    {
+        using var game = TownPlay.Rebuilt(slot =>
+        {
+            slot[HeroSaveKeys.DefeatCountKey] = 1;
+            slot["DefeatFirst"] = false;
+        });
+        // The orchard's pin leaves the hero by its gate, and through it the hero is out of the street.
+        game.Do(
+            "press Tab; wait 0.5; click Markers/Orchard; wait 2f; hold Horizontal -1; wait 2; release Horizontal; wait 2"
+        );
+        Assert.NotSame(TownManager.Instance.townWorld, PlayerTracker.Instance.targetRoom);
+        var orchard = game.Hero.Position;
+
+        game.Do("press Tab; wait 0.5; click Markers/Dungeon; wait 2f");
+
+        Assert.False(game.UI.mapPanel.IsOpened());
+        Assert.Equal(orchard, game.Hero.Position);
+        Assert.Equal(I._("UI_Town_CantUseFastMove"), game.UI.narrationText.text.text);
+    }
 }
