@@ -4,7 +4,10 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Undermaw.Desktop;
 
-/// <summary>Draws a <see cref="RenderFrame"/>: the light, the world at its own small size, its finish, then the interface.</summary>
+/// <summary>
+/// Draws a <see cref="RenderFrame"/>: the light, the world at its own small size and its finish, then that picture
+/// stretched over the window and the interface over it.
+/// </summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly GraphicsDevice device;
@@ -42,6 +45,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         atlas.OpenPage();
         Draw(new RenderFrame(), new Rect(0, 0, 1, 1));
+        post.Prepare(world);
     }
 
     /// <param name="viewport">Where the picture goes, in pixels from the window's top left corner.</param>
@@ -49,7 +53,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(RenderFrame frame, Rect viewport, RenderTarget2D? target = null)
     {
         atlas.Trim();
-        var (tint, shade) = DrawWorld(frame);
+        var picture = DrawWorld(frame);
 
         device.SetRenderTarget(target);
         device.Clear(Xna.Color.Black);
@@ -59,7 +63,7 @@ internal sealed class FrameRenderer : IDisposable
             (int)viewport.Width,
             (int)viewport.Height
         );
-        batch.Cover(world, tint, BlendState.Opaque, SamplerState.PointClamp, shade);
+        batch.Stretch(picture);
         batch.Draw(frame.Overlay, viewport.Size);
     }
 
@@ -83,13 +87,13 @@ internal sealed class FrameRenderer : IDisposable
         atlas.Dispose();
     }
 
-    /// <returns>What its post-processing leaves to multiply it by as it is stretched over the window.</returns>
-    private (Color Tint, Texture2D? Shade) DrawWorld(RenderFrame frame)
+    /// <returns>The world at its own size, finished.</returns>
+    private Texture2D DrawWorld(RenderFrame frame)
     {
         var light = lightMap.Render(frame);
         device.SetRenderTarget(world);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
         batch.Draw(frame.World, RenderFrame.WorldSize.ToVector(), light);
-        return frame.Post is { } profile ? post.Apply(profile, world) : (Color.White, null);
+        return frame.Post is { } profile ? post.Apply(profile, world) : world;
     }
 }

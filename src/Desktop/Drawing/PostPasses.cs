@@ -1,88 +1,136 @@
-using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Undermaw.Engine;
+using Xna = Microsoft.Xna.Framework;
 
 namespace Undermaw.Desktop;
 
 /// <summary>
-/// Finishes the world's picture as a <see cref="PostProfile"/> asks, with a blend pass for each effect but those that
-/// only multiply the finished picture: the tint and the vignette are left to the pass that stretches it over the window.
+/// Finishes the world's picture as a <see cref="PostProfile"/> asks, in two passes of shaders of our own: one gathers
+/// the glow from the world into a small target, and the other draws the world again with all of it done at once: the
+/// glow added, the tint and the wash laid on, and the vignette multiplied in.
 /// </summary>
-internal sealed class PostPasses(GraphicsDevice device, QuadBatch batch) : IDisposable
+internal sealed class PostPasses : IDisposable
 {
-    private const int ShadeSize = 128;
+    /// <summary>A pixel of the glow gathers a square of this many of the world's pixels on a side.</summary>
+    private const int GlowStride = 8;
 
     /// <summary>The share of the way from the middle to a corner that the vignette leaves alone.</summary>
     private const float ClearMiddle = 0.45f;
 
-    // Each is half the size of the one before, so that smooth sampling misses no pixel.
-    private readonly RenderTarget2D[] blurs = [new(device, 320, 180), new(device, 160, 90), new(device, 80, 45)];
-    private readonly Texture2D shade = new(device, ShadeSize, ShadeSize);
-    private readonly Bitmap shadePixels = new(ShadeSize, ShadeSize);
-    private float shadedVignette = float.NaN;
+    /// <summary>
+    /// Each glow pixel stands for an eight by eight square of the world, in two rounds of halving. A half-size pixel is
+    /// the mean of four of the world's, which one smooth sample between them reads, squared so as to keep bright colours
+    /// and lose dim ones, and kept to a byte's steps so that what is too dim for a byte adds nothing. A quarter-size
+    /// pixel is the square of the mean of four of those, and the glow's is the mean of four of those. The world's
+    /// pixel is <c>constants[0].xy</c> in texels.
+    /// </summary>
+    private static readonly ShaderCode GatherCode = new(
+        "Glow",
+        """
+        vec3 halfSize(vec2 at)
+        {
+            vec3 mean = texture2D(texture0, at).rgb;
+            return floor(mean * mean * 255.0 + 0.5) / 255.0;
+        }
 
-    /// <summary>Call with <paramref name="world"/> as the render target, which it is again afterwards.</summary>
-    /// <returns>What the picture is still to be multiplied by: a tint, and a picture of the vignette, if any.</returns>
-    public (Color Tint, Texture2D? Shade) Apply(PostProfile profile, RenderTarget2D world)
+        vec3 quarterSize(vec2 at, vec2 pixel)
+        {
+            vec3 mean = 0.25 * (halfSize(at - pixel) + halfSize(at + vec2(pixel.x, -pixel.y))
+                + halfSize(at + vec2(-pixel.x, pixel.y)) + halfSize(at + pixel));
+            return mean * mean;
+        }
+
+        void main()
+        {
+            vec2 pixel = constants[0].xy;
+            vec2 step = 2.0 * pixel;
+            vec3 glow = 0.25 * (quarterSize(texel.xy - step, pixel) + quarterSize(texel.xy + vec2(step.x, -step.y), pixel)
+                + quarterSize(texel.xy + vec2(-step.x, step.y), pixel) + quarterSize(texel.xy + step, pixel));
+            gl_FragColor = vec4(glow, 1.0);
+        }
+        """,
+        ["WorldPixel"],
+        ["World"]
+    );
+
+    /// <summary>
+    /// The glow adds light in proportion to the room left for it, so that bright things keep their detail; the tint
+    /// multiplies the picture and the wash is laid over it by its alpha, which the tint must not darken; and the
+    /// vignette darkens what lies beyond the clear middle, as a black shade whose alpha grows with the square of the
+    /// way out would. <c>constants[0]</c> is the tint, with the glow's strength as its alpha, <c>constants[1]</c> the
+    /// wash with its alpha multiplied in, and <c>constants[2]</c> the vignette's strength and its clear middle.
+    /// </summary>
+    private static readonly ShaderCode FinishCode = new(
+        "Finish",
+        """
+        void main()
+        {
+            vec3 world = texture2D(texture0, texel.xy).rgb;
+            vec3 glow = texture2D(texture1, texel.xy).rgb * constants[0].a;
+            vec3 lit = world + glow * (1.0 - world);
+            vec3 washed = lit * constants[0].rgb * (1.0 - constants[1].a) + constants[1].rgb;
+            float outwards = length(texel.xy - 0.5) * 1.4142136;
+            float depth = clamp((outwards - constants[2].y) / (1.0 - constants[2].y), 0.0, 1.0);
+            gl_FragColor = vec4(washed * (1.0 - depth * depth * constants[2].x), 1.0);
+        }
+        """,
+        ["Tint", "Wash", "Vignette"],
+        ["World", "Glow"]
+    );
+
+    private readonly GraphicsDevice device;
+    private readonly QuadBatch batch;
+    private readonly Effect gather;
+    private readonly Effect finish;
+    private readonly RenderTarget2D glow;
+    private readonly RenderTarget2D finished;
+
+    public PostPasses(GraphicsDevice device, QuadBatch batch)
+    {
+        (this.device, this.batch) = (device, batch);
+        gather = GatherCode.Load(device);
+        finish = FinishCode.Load(device);
+        var (width, height) = RenderFrame.WorldSize;
+        glow = new RenderTarget2D(device, width / GlowStride, height / GlowStride);
+        finished = new RenderTarget2D(device, width, height);
+        gather.Parameters["WorldPixel"].SetValue(new Xna.Vector4(1f / width, 1f / height, 0, 0));
+    }
+
+    /// <summary>Draws with both shaders, which a driver compiles when they first draw.</summary>
+    public void Prepare(RenderTarget2D world) => Apply(new PostProfile { glow = 1 }, world);
+
+    /// <summary>Call once the world is drawn. Leaves the device's target unset.</summary>
+    /// <returns>The finished picture, as large as the world's.</returns>
+    public Texture2D Apply(PostProfile profile, RenderTarget2D world)
     {
         if (profile.glow > 0)
-            AddGlow(world, profile.glow);
-        var tint = profile.tint.WithAlpha(1);
-        if (profile.wash.A > 0)
         {
-            // The wash adds colour of its own, which the tint must not darken.
-            if (tint != Color.White)
-                batch.Fill(tint, Blends.Multiply);
-            batch.Fill(profile.wash, BlendState.AlphaBlend);
-            tint = Color.White;
+            device.SetRenderTarget(glow);
+            device.SamplerStates[0] = SamplerState.LinearClamp;
+            gather.Parameters["World"].SetValue(world);
+            batch.Cover(gather);
         }
-        return (tint, profile.vignette > 0 ? ShadeOf(profile.vignette) : null);
+
+        device.SetRenderTarget(finished);
+        var tint = profile.tint;
+        var wash = profile.wash;
+        finish.Parameters["Tint"].SetValue(new Xna.Vector4(tint.R, tint.G, tint.B, Math.Max(profile.glow, 0)));
+        finish.Parameters["Wash"].SetValue(new Xna.Vector4(wash.R * wash.A, wash.G * wash.A, wash.B * wash.A, wash.A));
+        finish.Parameters["World"].SetValue(world);
+        finish.Parameters["Glow"].SetValue(glow);
+        finish.Parameters["Vignette"].SetValue(new Xna.Vector4(Math.Clamp(profile.vignette, 0, 1), ClearMiddle, 0, 0));
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        device.SamplerStates[1] = SamplerState.LinearClamp;
+        batch.Cover(finish);
+        device.SetRenderTarget(null);
+        return finished;
     }
 
     public void Dispose()
     {
-        Array.ForEach(blurs, blur => blur.Dispose());
-        shade.Dispose();
-    }
-
-    private void AddGlow(RenderTarget2D world, float strength)
-    {
-        var source = world;
-        foreach (var blur in blurs)
-        {
-            device.SetRenderTarget(blur);
-            batch.Cover(
-                source,
-                Color.White,
-                blur == blurs[^1] ? BlendState.Opaque : Blends.Square,
-                SamplerState.LinearClamp
-            );
-            source = blur;
-        }
-        device.SetRenderTarget(world);
-        batch.Cover(source, Color.White.WithAlpha(strength), Blends.Lighten, SamplerState.LinearClamp);
-    }
-
-    /// <summary>
-    /// What each pixel is multiplied by: as much as a black shade laid over it by its alpha would leave, the alpha
-    /// growing with the square of the way out and rounded as that shade's would be.
-    /// </summary>
-    private Texture2D ShadeOf(float vignette)
-    {
-        if (vignette == shadedVignette)
-            return shade;
-        var middle = new Vector2(ShadeSize / 2f);
-        var strength = Color.White.WithAlpha(vignette).ToPixel().A / 255f;
-        for (var y = 0; y < ShadeSize; y++)
-        for (var x = 0; x < ShadeSize; x++)
-        {
-            var outwards = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), middle) / middle.Length();
-            var depth = Maths.InverseLerp(ClearMiddle, 1, outwards);
-            var cover = Color.Black.WithAlpha(depth * depth).ToPixel().A / 255f * strength;
-            shadePixels[x, y] = new Color(1 - cover, 1 - cover, 1 - cover).ToPixel();
-        }
-        shade.SetData(shadePixels.Pixels);
-        shadedVignette = vignette;
-        return shade;
+        gather.Dispose();
+        finish.Dispose();
+        glow.Dispose();
+        finished.Dispose();
     }
 }

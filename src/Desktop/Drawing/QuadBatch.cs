@@ -10,6 +10,7 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
 {
     private const int Capacity = 2048;
     private static readonly short[] QuadIndices = [0, 1, 2, 0, 2, 3];
+    private static readonly Rect Whole = new(0, 0, 1, 1);
 
     private readonly QuadVertex[] vertices = new QuadVertex[Capacity * 4];
     private readonly short[] indices =
@@ -17,21 +18,21 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         .. Enumerable.Range(0, Capacity * 6).Select(i => (short)(i / 6 * 4 + QuadIndices[i % 6])),
     ];
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private readonly BasicEffect plain = new(device) { TextureEnabled = true, VertexColorEnabled = true };
+    private readonly Effect plain = new ShaderCode(
+        "Quads",
+        "void main() { gl_FragColor = texture2D(texture0, texel.xy) * tint; }",
+        [],
+        ["Page"]
+    ).Load(device);
 
-    // The stock effect multiplies two textures and doubles the result; its colour makes up the rest of the gain.
-    private readonly DualTextureEffect lit = new(device)
-    {
-        VertexColorEnabled = true,
-        DiffuseColor = new Xna.Vector3(LightMap.Gain / 2),
-    };
+    private readonly Effect lit = LitQuads(device);
 
-    // The same, with its doubling undone, so that a cover is its texture times the other.
-    private readonly DualTextureEffect shaded = new(device)
-    {
-        VertexColorEnabled = true,
-        DiffuseColor = new Xna.Vector3(0.5f),
-    };
+    private readonly Effect stretch = new ShaderCode(
+        "Stretch",
+        "void main() { gl_FragColor = vec4(texture2D(texture0, texel.xy).rgb, 1.0); }",
+        [],
+        ["Picture"]
+    ).Load(device);
 
     private int count;
 
@@ -40,6 +41,7 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
     public void Draw(DrawList list, Vector2 size, Texture2D? lightMap = null, float opacity = 1)
     {
         Prepare(BlendState.AlphaBlend, SamplerState.PointClamp);
+        var toViewport = Vector2.One / size;
         Texture2D? openPage = null;
         Rect openClip = default;
         foreach (ref readonly var quad in list.Quads)
@@ -52,45 +54,74 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
             }
             var pageSize = new Vector2(page.Width, page.Height);
             var texels = new Rect((corner + quad.Source.Min) / pageSize, (corner + quad.Source.Max) / pageSize);
-            Append(quad.Corners, texels, TintOf(quad, opacity), quad.Exposure);
+            Append(quad.Corners, texels, TintOf(quad, opacity), quad.Exposure, toViewport);
         }
         Flush(openPage, lightMap, openClip, size);
     }
 
-    /// <summary>Stretches a texture with premultiplied alpha over the device's viewport.</summary>
-    /// <param name="shade">Stretched over it too and multiplying it, which spares a pass of its own.</param>
-    public void Cover(Texture2D texture, Color tint, BlendState blend, SamplerState sampler, Texture2D? shade = null)
+    /// <summary>Stretches an opaque texture over the device's viewport, pixel for pixel without smoothing.</summary>
+    /// <remarks>
+    /// The window's every pixel comes through here, so it has a shader that does nothing more: a software rasterizer
+    /// fills the window with it in less time than with the stock effect's.
+    /// </remarks>
+    public void Stretch(Texture2D texture)
     {
-        var whole = new Rect(0, 0, 1, 1);
-        Prepare(blend, sampler);
-        Append(new Corners(whole), whole, Blends.Premultiply(tint.ToPixel()), Exposure.None);
-        if (shade is null)
-        {
-            Flush(texture, null, whole, Vector2.One);
-            return;
-        }
-        for (var i = count * 4 - 4; i < count * 4; i++)
-            vertices[i] = vertices[i] with { LightTexel = vertices[i].Texel };
-        Flush(texture, shade, whole, Vector2.One, shaded);
+        stretch.Parameters["Picture"].SetValue(texture);
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        Cover(stretch);
+    }
+
+    /// <summary>Covers the device's viewport with an effect of our own, its textures and their samplers already set.</summary>
+    public void Cover(Effect effect)
+    {
+        device.BlendState = BlendState.Opaque;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = clipped;
+        AppendWhole(new Pixel(255, 255, 255, 255));
+        Submit(effect, Whole, Vector2.One);
     }
 
     /// <summary>Covers the device's viewport with flat colour.</summary>
     public void Fill(Color color, BlendState blend)
     {
-        var whole = new Rect(0, 0, 1, 1);
         var (page, corner) = atlas.Find(DrawList.White, isSilhouette: false);
         var texel = (corner + new Vector2(0.5f)) / new Vector2(page.Width, page.Height);
         Prepare(blend, SamplerState.PointClamp);
-        Append(new Corners(whole), new Rect(texel, texel), Blends.Premultiply(color.ToPixel()), Exposure.None);
-        Flush(page, null, whole, Vector2.One);
+        Append(
+            new Corners(Whole),
+            new Rect(texel, texel),
+            Blends.Premultiply(color.ToPixel()),
+            Exposure.None,
+            Vector2.One
+        );
+        Flush(page, null, Whole, Vector2.One);
     }
 
     public void Dispose()
     {
         plain.Dispose();
         lit.Dispose();
-        shaded.Dispose();
+        stretch.Dispose();
         clipped.Dispose();
+    }
+
+    /// <summary>Quads multiplied by the light map, each channel of which counts <see cref="LightMap.Gain"/>.</summary>
+    private static Effect LitQuads(GraphicsDevice device)
+    {
+        var effect = new ShaderCode(
+            "LitQuads",
+            """
+            void main()
+            {
+                vec3 light = texture2D(texture1, lightTexel.xy).rgb * constants[0].x;
+                gl_FragColor = texture2D(texture0, texel.xy) * tint * vec4(light, 1.0);
+            }
+            """,
+            ["Gain"],
+            ["Page", "Light"]
+        ).Load(device);
+        effect.Parameters["Gain"].SetValue(new Xna.Vector4(LightMap.Gain));
+        return effect;
     }
 
     /// <summary>With premultiplied alpha, a colour that hides nothing adds itself, so additive quads share the batch.</summary>
@@ -109,7 +140,10 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         device.SamplerStates[1] = sampler;
     }
 
-    private void Append(in Corners corners, Rect texels, Pixel tint, Exposure exposure)
+    private void AppendWhole(Pixel tint) => Append(new Corners(Whole), Whole, tint, Exposure.None, Vector2.One);
+
+    /// <param name="toViewport">Scales the corners to the viewport's span of 0 to 1.</param>
+    private void Append(in Corners corners, Rect texels, Pixel tint, Exposure exposure, Vector2 toViewport)
     {
         var next = count++ * 4;
         Put(corners.BottomLeft, texels.Min.X, texels.Max.Y);
@@ -118,24 +152,34 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         Put(corners.TopLeft, texels.Min.X, texels.Min.Y);
 
         void Put(Vector2 position, float u, float v) =>
-            vertices[next++] = new QuadVertex(position, tint, new Vector2(u, v), LightMap.TexelAt(position, exposure));
+            vertices[next++] = new QuadVertex(
+                position * toViewport,
+                tint,
+                new Vector2(u, v),
+                LightMap.TexelAt(position, exposure)
+            );
     }
 
-    /// <param name="overlay">What the page is multiplied by: the light map, unless <paramref name="mixer"/> says otherwise.</param>
-    private void Flush(Texture2D? page, Texture2D? overlay, Rect clip, Vector2 size, DualTextureEffect? mixer = null)
+    /// <param name="lightMap">What the page is multiplied by, if anything.</param>
+    private void Flush(Texture2D? page, Texture2D? lightMap, Rect clip, Vector2 size)
     {
         if (count == 0)
             return;
-        var projection = Xna.Matrix.CreateOrthographicOffCenter(0, size.X, 0, size.Y, -1, 1);
-        Effect effect;
-        if (overlay is null)
-            ((plain.Texture, plain.Projection), effect) = ((page, projection), plain);
+        if (lightMap is null)
+        {
+            plain.Parameters["Page"].SetValue(page);
+            Submit(plain, clip, size);
+        }
         else
         {
-            mixer ??= lit;
-            (mixer.Texture, mixer.Texture2, mixer.Projection, effect) = (page, overlay, projection, mixer);
+            lit.Parameters["Page"].SetValue(page);
+            lit.Parameters["Light"].SetValue(lightMap);
+            Submit(lit, clip, size);
         }
+    }
 
+    private void Submit(Effect effect, Rect clip, Vector2 size)
+    {
         device.ScissorRectangle = ScissorOf(clip, size);
         effect.CurrentTechnique.Passes[0].Apply();
         device.DrawUserIndexedPrimitives(
