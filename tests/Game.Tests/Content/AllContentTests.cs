@@ -7,6 +7,11 @@ public sealed class AllContentTests
 {
     private const int StepsAlive = 20;
 
+    /// <summary>The rows among which the templates are dealt out, every so many to one, to be spawned side by side.</summary>
+    private const int Shares = 4;
+
+    public static TheoryData<int> Share => [.. Enumerable.Range(0, Shares)];
+
     [Fact, Lengthy(70)]
     public void TheCheckFindsNoFault()
     {
@@ -18,12 +23,14 @@ public sealed class AllContentTests
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
     }
 
-    [Fact, Lengthy(50)]
-    public void EveryTemplateSpawnsInARoomStepsAndIsDestroyedWithoutAnError()
+    [Theory, Lengthy(50)]
+    [MemberData(nameof(Share))]
+    public void EveryTemplateSpawnsInARoomStepsAndIsDestroyedWithoutAnError(int share)
     {
         var game = SetTheStage();
         var failures = new List<string>();
-        foreach (var path in Resources.Templates().Where(path => !path.StartsWith($"{SceneFiles.Folder}/")).ToList())
+        var templates = Resources.Templates().Where(path => !path.StartsWith($"{SceneFiles.Folder}/")).ToList();
+        foreach (var path in templates.Where((_, index) => index % Shares == share))
         {
             var error = Record.Exception(() => Exercise(game, path));
             if (error is not null)

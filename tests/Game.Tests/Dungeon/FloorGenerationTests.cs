@@ -80,6 +80,34 @@ public class FloorGenerationTests
     }
 
     [Fact]
+    public void ARunOfTheGeneratedFloorsMeetsTheAltarsAndTheShelfOfTheWitchsTrials()
+    {
+        // Her green trial asks for four altars' challenges in one run, and her red one is bought on a shelf for more
+        // gold than a hero has gathered on the first floors.
+        var (altars, shelves) = (0, new List<int>());
+        foreach (var floor in new[] { 1, 3, 5, 7, 9 })
+        {
+            using var game = TestGame.OnFloor(
+                floor,
+                prepare: slot =>
+                {
+                    slot[ProgressSaveKeys.WitchErrandKey] = true;
+                    slot["StartWitchContent_Soul"] = true;
+                }
+            );
+            var rooms = game.Floor.Generator.SortedDungeon.Select(node => node.RoomObject.SceneObject).ToList();
+            altars += rooms.Count(room => room.GetAllInChildren<AltarOfGod>(includeInactive: true).Length > 0);
+            if (rooms.Exists(room => room.GetAllInChildren<SoulCollectorShelf>(includeInactive: true).Length > 0))
+                shelves.Add(floor);
+        }
+        var goal = Resources
+            .Load<SceneObject>("Accessories/Witch/AltarTrial")
+            .Require<Accessory_AltarChallengeChecker>();
+        Assert.True(altars >= goal.checkCount, $"{altars} altars");
+        Assert.Contains(shelves, floor => floor >= 7);
+    }
+
+    [Fact]
     public void TheSecondFloorIsWalkedFromLeftToRight()
     {
         using var game = TestGame.OnFloor(2);

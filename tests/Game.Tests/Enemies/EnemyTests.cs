@@ -274,6 +274,28 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
+    public void AGhostThatComesBackPoisesBeforeItCharges()
+    {
+        var ghost = arena.Summon("Ghost", 1);
+        var animator = ghost.Require<Animator>();
+        arena.Strike(ghost, 1);
+        arena.WaitUntil(() => !ghost.IsInvincible(), "its return", seconds: 3);
+
+        var poised = 0f;
+        arena.WaitUntil(
+            () =>
+            {
+                poised += animator.State == "Poise" ? Clock.Delta : 0;
+                return animator.State == "Charge";
+            },
+            "its charge",
+            seconds: 5
+        );
+
+        Assert.InRange(poised, 0.4f, 0.5f);
+    }
+
+    [Fact]
     public void AShieldHalvesBlowsFromTheFront()
     {
         arena.Hero.status.critical = 0;

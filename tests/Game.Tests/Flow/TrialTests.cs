@@ -225,11 +225,15 @@ public sealed class TrialTests
         Assert.Contains(ActivityManager.Instance.activities, entry => entry.type == Activity.Type.TASK_CLEAR);
         Assert.False(farPost.TriggerCriteria());
 
-        hero.Position = laurel.Position;
         player.UseThing(laurel);
         player.Listen();
         game.Step();
         var seed = ChestSeed(laurel);
+        // The chest stands beside the laurel, where a runner can walk up to it and open it.
+        var chest = ChestOf(laurel);
+        player.UseThing(chest);
+        game.Step();
+        Assert.True(chest.IsOpened);
 
         Assert.Equal(5, game.Slot.GetValue(ProgressSaveKeys.TrialsClearedKey, 0));
         Assert.Equal(bool.TrueString, game.Node.GetObjectData(TaskEndObject.KeyBase + TaskEndObject.UsedSuffix));
@@ -287,10 +291,8 @@ public sealed class TrialTests
         return true;
     }
 
-    private static int ChestSeed(TaskEndObject laurel) =>
-        laurel
-            .SceneObject.Parent!.Children.Select(child => child.Get<Chest>())
-            .Single(chest => chest != null)!
-            .Require<PropSeed>()
-            .Seed;
+    private static Chest ChestOf(TaskEndObject laurel) =>
+        laurel.SceneObject.Parent!.Children.Select(child => child.Get<Chest>()).Single(chest => chest != null)!;
+
+    private static int ChestSeed(TaskEndObject laurel) => ChestOf(laurel).Require<PropSeed>().Seed;
 }

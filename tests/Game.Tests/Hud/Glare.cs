@@ -20,49 +20,81 @@ public sealed class Glare
 
     private readonly RenderFrame frame = new();
     private readonly Vector3[] picture = new Vector3[Columns * Rows];
+    private readonly Vector3[] light = new Vector3[Columns * Rows];
 
     /// <summary>The share of the picture that is near white, from 0 to 1.</summary>
+    /// <remarks>
+    /// Each quad is laid over only the points that lie within its bounds, in the order that the lists give them, so
+    /// that every point sees the same quads in the same order as it would if each looked through them all.
+    /// </remarks>
     public float NearWhiteShare()
     {
         frame.Build();
-        var worldScale = RenderFrame.WorldSize.ToVector();
-        var screen = Screen.Size;
+        var world = new Grid(RenderFrame.WorldSize.ToVector());
+        var screen = new Grid(Screen.Size);
         var ambient = Rgb(frame.Ambient);
         var softAmbient = Vector3.Lerp(Vector3.One, ambient, SoftAmbientShare);
-        var white = 0;
-        for (var row = 0; row < Rows; row++)
-        for (var column = 0; column < Columns; column++)
+
+        Array.Fill(light, Vector3.Zero);
+        foreach (ref readonly var quad in frame.Lights.Quads)
+        foreach (var (cell, point) in world.Within(quad.Corners.Bounds))
+            if (Texel(quad, point) is { } texel)
+                light[cell] += Rgb(texel) * texel.W * Lighting.MaxGain;
+
+        Array.Fill(picture, Rgb(frame.Background));
+        foreach (ref readonly var quad in frame.World.Quads)
+        foreach (var (cell, point) in world.Within(quad.Corners.Bounds))
         {
-            var at = new Vector2((column + 0.5f) / Columns, (row + 0.5f) / Rows);
-            var world = at * worldScale;
-            var light = LightAt(world);
-            var colour = Rgb(frame.Background);
-            foreach (ref readonly var quad in frame.World.Quads)
+            var gain = quad.Exposure switch
             {
-                var gain = quad.Exposure switch
-                {
-                    Exposure.Full => Vector3.Min(ambient + light, new Vector3(Lighting.MaxGain)),
-                    Exposure.Soft => softAmbient + light * SoftLightShare,
-                    _ => Vector3.One,
-                };
-                colour = Lay(quad, world, colour, gain);
-            }
-            foreach (ref readonly var quad in frame.Overlay.Quads)
-                colour = Lay(quad, at * screen, colour, Vector3.One);
-            picture[row * Columns + column] = colour;
+                Exposure.Full => Vector3.Min(ambient + light[cell], new Vector3(Lighting.MaxGain)),
+                Exposure.Soft => softAmbient + light[cell] * SoftLightShare,
+                _ => Vector3.One,
+            };
+            picture[cell] = Lay(quad, point, picture[cell], gain);
+        }
+        foreach (ref readonly var quad in frame.Overlay.Quads)
+        foreach (var (cell, point) in screen.Within(quad.Corners.Bounds))
+            picture[cell] = Lay(quad, point, picture[cell], Vector3.One);
+
+        var white = 0;
+        foreach (var colour in picture)
             if (colour.X >= NearWhite && colour.Y >= NearWhite && colour.Z >= NearWhite)
                 white++;
-        }
         return (float)white / picture.Length;
     }
 
-    private Vector3 LightAt(Vector2 point)
+    /// <summary>The points looked at, one in the middle of each cell of the grid laid over a picture of this size.</summary>
+    private readonly record struct Grid(Vector2 Size)
     {
-        var light = Vector3.Zero;
-        foreach (ref readonly var quad in frame.Lights.Quads)
-            if (Texel(quad, point) is { } texel)
-                light += Rgb(texel) * texel.W * Lighting.MaxGain;
-        return light;
+        /// <summary>
+        /// The cells whose points may lie within the bounds, with those points: a cell more on each side, since only
+        /// the quad itself can say which points on its very edge it covers.
+        /// </summary>
+        public IEnumerable<(int Cell, Vector2 Point)> Within(Rect bounds)
+        {
+            var (columns, rows) = (
+                Span(bounds.Min.X, bounds.Max.X, Size.X, Columns),
+                Span(bounds.Min.Y, bounds.Max.Y, Size.Y, Rows)
+            );
+            for (var row = rows.First; row <= rows.Last; row++)
+            for (var column = columns.First; column <= columns.Last; column++)
+                yield return (
+                    row * Columns + column,
+                    new Vector2((column + 0.5f) / Columns, (row + 0.5f) / Rows) * Size
+                );
+        }
+
+        private static (int First, int Last) Span(float from, float to, float size, int cells)
+        {
+            // A span that is no number lies around no point. A picture of no size has every point on its corner.
+            if (!(from <= to))
+                return (0, -1);
+            if (!(size > 0))
+                return (0, cells - 1);
+            var (first, last) = (MathF.Ceiling(from / size * cells - 1.5f), MathF.Floor(to / size * cells + 0.5f));
+            return ((int)MathF.Max(first, 0), (int)MathF.Min(last, cells - 1));
+        }
     }
 
     /// <summary>Lays one quad over the colour that is there, as its material mixes.</summary>

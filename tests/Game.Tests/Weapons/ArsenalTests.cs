@@ -2,11 +2,18 @@ using Xunit.Abstractions;
 
 namespace Undermaw.Tests;
 
-/// <summary>Every item of the game, in the real hero's hands.</summary>
+/// <summary>
+/// Every item of the game, in the real hero's hands. A sweep over them all deals them out among its rows, every
+/// <see cref="Shares"/>th item to one, so that the rows play side by side.
+/// </summary>
 public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
 {
+    private const int Shares = 8;
     private const float AttackSeconds = 8;
     private const float LongestBuff = 11;
+
+    /// <summary>Gold enough for a gun that takes a toll at every shot to be fired for the whole attack.</summary>
+    private const int Purse = 1000;
     private static readonly Vector2 Waist = new(0, 0.5f);
 
     private const string Dummy = """
@@ -20,14 +27,22 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
 
     private Player Hero => game.Hero;
 
+    public static TheoryData<int> Share => [.. Enumerable.Range(0, Shares)];
+
     public void Dispose() => game.Dispose();
 
-    [Fact, Lengthy(130)]
-    public void EveryItemWorksAndLeavesTheHeroAsItFoundHim()
+    [Theory, Lengthy(130)]
+    [MemberData(nameof(Share))]
+    public void EveryItemWorksAndLeavesTheHeroAsItFoundHim(int share)
     {
         Settle();
         var faults = new List<string>();
-        foreach (var item in MyItemManager.Instance.GetAll().Where(item => item is MyWeaponData or MyAccessoryData))
+        foreach (
+            var item in Dealt(
+                share,
+                MyItemManager.Instance.GetAll().Where(item => item is MyWeaponData or MyAccessoryData)
+            )
+        )
         {
             var before = Hero.Portrait();
             Hero.Equip(item.id);
@@ -50,12 +65,13 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    [Fact, Lengthy(100)]
-    public void EverySkillThatIsMeantToHurtDoes()
+    [Theory, Lengthy(100)]
+    [MemberData(nameof(Share))]
+    public void EverySkillThatIsMeantToHurtDoes(int share)
     {
         Settle();
         var harmless = new List<string>();
-        foreach (var weapon in MyItemManager.Instance.GetAll().OfType<MyWeaponData>())
+        foreach (var weapon in Dealt(share, MyItemManager.Instance.GetAll().OfType<MyWeaponData>()))
         {
             Hero.Equip(weapon.id);
             foreach (var (skill, action) in new[] { (weapon.skillQ, "SkillQ"), (weapon.skillE, "SkillE") })
@@ -87,6 +103,10 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
         Assert.False(Hero.CurrentMainHand.GetSkill(0)!.CanUse());
     }
 
+    /// <summary>The items of one row of a sweep, which together with the other rows' are all of them, each once.</summary>
+    private static IEnumerable<T> Dealt<T>(int share, IEnumerable<T> items) =>
+        items.Where((_, index) => index % Shares == share);
+
     private static bool Hurts(SkillData? skill) =>
         skill
             is SkillData_Bolt
@@ -98,6 +118,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
     private void Settle()
     {
         game.WaitUntil(() => Hero._characterController2D.IsGrounded && !ScreenFader.IsFading);
+        Hero.run.AddMoney(Purse, openMessage: false);
         TakeEverythingOff();
     }
 

@@ -60,6 +60,33 @@ public sealed class BotManorTests
     }
 
     [Fact]
+    public void AtAnAltarOfTheWitchsTrialItOffersWhatTheCandlesAskAndKeepsTheRestForTheNext()
+    {
+        const int Sword = 403;
+        using var game = TestGame.OnFloor(
+            3,
+            prepare: slot =>
+            {
+                slot[ProgressSaveKeys.WitchErrandKey] = slot["StartWitchContent_Altar"] = true;
+                slot[Builder.StateKey(BuildData.TempleId)] = 1;
+            }
+        );
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "Sanctum");
+        // Swords no better than the one in hand, which the bot has no use for; and the first blade, which no god takes.
+        game.Do($"give {Sword}");
+        for (var spare = 0; spare < 4; spare++)
+            game.Do($"give {Sword} bag");
+        var altar = Scene.Find<AltarOfGod>()!;
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+
+        bot.PlayUntil(() => altar.isChallengeDone);
+
+        Assert.True(game.Hero.run.HasAltarChallengeChecker);
+        Assert.Equal(4 - altar.tributeItemCount, Savings.Offerings().Count());
+        Assert.Contains(game.Hero.run.inventory, item => item?.itemCode == 1);
+    }
+
+    [Fact]
     public void HomeAfterTheWitchsFallItGoesToTheStewardForTheFarewell()
     {
         using var game = TownPlay.Rebuilt(slot =>

@@ -1,7 +1,7 @@
 namespace Undermaw.Workbench;
 
 /// <summary>Sets a monkey loose in one part of the game after another, and each time demands a way back to normal play.</summary>
-public sealed class MonkeyRun(Playthrough play, int seed)
+public sealed class MonkeyRun(Playthrough play, int seed, string? onlyPart = null)
 {
     private const int StepsToAMinute = 60 * Clock.StepsPerSecond;
     private const int MostPressesToGetOut = 600;
@@ -20,12 +20,36 @@ public sealed class MonkeyRun(Playthrough play, int seed)
 
     private readonly RandomStream random = new(seed);
 
-    /// <summary>Notes each step of the game, however it was taken: the panel on top, and the time.</summary>
+    /// <summary>How often the open panels are counted; the one on top is noted at every step.</summary>
+    private const int StepsBetweenCounts = 10;
+
+    private int steps;
+
+    /// <summary>Every part that a minute can begin in: the title, the town, each road, and each panel's door.</summary>
+    public static IEnumerable<string> Parts =>
+        ["title", "town", .. Road.All.Select(road => road.Name), .. PanelDoor.All.Select(door => door.Name)];
+
+    /// <summary>Notes each step of the game, however it was taken: the panels open and on top, and the time.</summary>
     public void Stepped()
     {
         StepBegan = System.Diagnostics.Stopwatch.GetTimestamp();
         if (MainEventSystem.Exists && MainEventSystem.Instance.CurrentControl() is { } top)
-            PanelsSeen.Add(top.GetType().Name);
+            TimeOf(top.GetType().Name).StepsOnTop++;
+        if (++steps % StepsBetweenCounts != 0)
+            return;
+        foreach (var panel in Scene.FindAll<UI_PanelControl>())
+            if (panel.IsOpened())
+                TimeOf(panel.GetType().Name).StepsOpen += StepsBetweenCounts;
+    }
+
+    private PanelTime TimeOf(string panel) =>
+        PanelTimes.TryGetValue(panel, out var time) ? time : PanelTimes[panel] = new PanelTime();
+
+    /// <summary>How long a panel has been open, and how long on top of the others, in steps.</summary>
+    public sealed class PanelTime
+    {
+        public int StepsOpen { get; set; }
+        public int StepsOnTop { get; set; }
     }
 
     /// <summary>Where the present minute began, for reports.</summary>
@@ -34,8 +58,8 @@ public sealed class MonkeyRun(Playthrough play, int seed)
     /// <summary>Which part of the game the present minute began in: a road, the town, a slot as it opens, or the title.</summary>
     public string Part { get; private set; } = "";
 
-    /// <summary>Every panel that has been on top, by name.</summary>
-    public HashSet<string> PanelsSeen { get; } = [];
+    /// <summary>Every panel that has been open or on top, by name.</summary>
+    public Dictionary<string, PanelTime> PanelTimes { get; } = [];
 
     /// <summary>When the step under way began, on the wall clock; for the watch against hangs.</summary>
     public long StepBegan { get; private set; } = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -68,44 +92,60 @@ public sealed class MonkeyRun(Playthrough play, int seed)
         }
     }
 
+    /// <summary>A part drawn at random: mostly a road, now and then the title, the town, a panel's door, or on as it was.</summary>
+    private string DrawAPart() =>
+        random.Range(0, 13) switch
+        {
+            0 => "title",
+            1 => "town",
+            < 8 => Road.All[random.Range(0, Road.All.Length)].Name,
+            < 10 => GoingOn,
+            _ => PanelDoor.All[random.Range(0, PanelDoor.All.Length)].Name,
+        };
+
+    private const string GoingOn = "";
+
     private void GoSomewhere()
     {
         var gameSeed = PropSeed.Draw(random);
-        switch (random.Range(0, 10))
+        var part = onlyPart ?? DrawAPart();
+        var hasUsedSomething = false;
+        if (part == "title")
+            play.Start(gameSeed);
+        else if (part == "town")
         {
-            case 0:
-                Part = "title";
-                play.Start(gameSeed);
-                break;
-            case 1:
-                Part = "town";
-                play.OpenSlot(
-                    gameSeed,
-                    slot =>
-                    {
-                        RunSave.Forget(slot);
-                        RescueSome(slot, random);
-                    }
-                );
-                FindTheWayOut();
-                break;
-            case < 8:
-                var road = Road.All[random.Range(0, Road.All.Length)];
-                Part = road.Name;
-                road.Start(play, random);
-                Spoil();
-                break;
-            default:
-                play.EnsureStarted();
-                Part =
-                    Scene.Name == SceneNames.Town ? "town"
-                    : Part is "" ? "title"
-                    : Part;
-                break;
+            play.OpenSlot(
+                gameSeed,
+                slot =>
+                {
+                    RunSave.Forget(slot);
+                    RescueSome(slot, random);
+                }
+            );
+            FindTheWayOut();
         }
-        if (IsNormalPlay && GameManager.Exists)
-            UseSomething();
+        else if (Road.All.FirstOrDefault(road => road.Name == part) is { } road)
+        {
+            road.Start(play, random);
+            Spoil();
+        }
+        else if (PanelDoor.All.FirstOrDefault(door => door.Name == part) is { } door)
+        {
+            door.Open(play, random);
+            hasUsedSomething = true;
+        }
+        else
+        {
+            play.EnsureStarted();
+            part =
+                Scene.Name == SceneNames.Town ? "town"
+                : Part is "" ? "title"
+                : Part;
+        }
+        Part = part;
         Place = $"{Scene.Name} {StageManager.CurrentNode?.RoomObject.SceneObject.Name}";
+        if (!hasUsedSomething && IsNormalPlay && GameManager.Exists)
+            UseSomething();
     }
 
     private void Spoil()

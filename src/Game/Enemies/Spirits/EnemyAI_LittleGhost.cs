@@ -45,7 +45,8 @@ public class EnemyAI_LittleGhost : EnemyAI_Basic
     public void EndShowAnimation()
     {
         SetHidden(false);
-        attackTimer.timer = attackTimer.time;
+        // Back at once to its poise, never straight to the charge: coming from elsewhere, it would strike unread.
+        attackTimer.timer = attackTimer.time - PoiseSeconds;
         attackEndTimer.timer = 0;
     }
 

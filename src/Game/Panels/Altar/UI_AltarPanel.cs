@@ -58,14 +58,16 @@ public sealed class UI_AltarPanel : UI_BasicPanel, IDropHandler
     /// <summary>The offered items that will need a place in the bag again.</summary>
     public int GetItemCountInAltar() => icons.Count(icon => icon.itemOwnInfo is { itemCode: > 0 });
 
+    /// <summary>Whether the god takes the item: not the first blade nor the founder's, nor one lent by a costume or a skill.</summary>
+    public static bool Takes(ItemOwnInfo item) =>
+        item.itemCode is not (FirstWeaponId or FoundersBladeId)
+        && item.ownType is not (ItemOwnInfo.OwnType.COSTUME_ONLY or ItemOwnInfo.OwnType.ABILITY);
+
     public void AddOffer(UI_ItemIcon icon)
     {
         if (icon == null || icon.itemOwnInfo is not { } item)
             return;
-        if (
-            item.itemCode is FirstWeaponId or FoundersBladeId
-            || item.ownType is ItemOwnInfo.OwnType.COSTUME_ONLY or ItemOwnInfo.OwnType.ABILITY
-        )
+        if (!Takes(item))
         {
             Ui.Narration(I._("UI_Narration_Tribute_CantTributeItem"), 3);
             return;

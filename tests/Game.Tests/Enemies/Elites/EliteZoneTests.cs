@@ -7,6 +7,9 @@ public sealed class EliteZoneTests
 {
     private const string Folder = "Room/[World]1F_EliteRooms/";
 
+    /// <summary>The first seed found on which the floor draws the room "Lost", where the search for one starts.</summary>
+    private const int LostSeed = 5;
+
     private const string Map = """
         map: |
           ####################
@@ -26,9 +29,10 @@ public sealed class EliteZoneTests
     [Fact]
     public void OnlyADifficultyWithElitesPlacesOneRoomOfTheFloorsElitePool()
     {
-        static int ElitesOn(int difficulty)
+        var rooms = Rooms("Lost", "Strayed");
+        int ElitesOn(int difficulty)
         {
-            using var game = TestGame.OnFloor(1, prepare: slot => Prepare(slot, difficulty, "Lost", "Strayed"));
+            using var game = TestGame.OnFloor(1, prepare: slot => Prepare(slot, difficulty, rooms));
             return game.Floor.Generator.SortedDungeon.Count(node => ZoneIn(node) is not null);
         }
 
@@ -36,15 +40,16 @@ public sealed class EliteZoneTests
         Assert.Equal(1, ElitesOn(1));
     }
 
-    [Fact, Lengthy(120)]
+    [Fact]
     public void AFailedSummonClearsTheRoomAtOnceWithItsChestAndFairyWhichAReloadPutsBack()
     {
-        using var game = TestGame.OnFloor(1, prepare: slot => Prepare(slot, 1, "Lost"));
+        var rooms = Rooms("Lost");
+        using var game = TestGame.OnFloor(1, LostSeed, prepare: slot => Prepare(slot, 1, rooms));
         // The floor's own elite rooms share its pool: a seed is sought on which the floor draws this one.
-        for (var floorSeed = 2; !game.Floor.Generator.SortedDungeon.Exists(IsLost); floorSeed++)
+        for (var floorSeed = LostSeed + 1; !game.Floor.Generator.SortedDungeon.Exists(IsLost); floorSeed++)
         {
-            Assert.True(floorSeed < 100, "no seed draws the room");
-            game.Play.StartOnFloor(1, floorSeed, slot => Prepare(slot, 1, "Lost"));
+            Assert.True(floorSeed < LostSeed + 100, "no seed draws the room");
+            game.Play.StartOnFloor(1, floorSeed, slot => Prepare(slot, 1, rooms));
         }
         game.GoTo(IsLost);
         var zone = ZoneIn(game.Node)!;
@@ -93,10 +98,17 @@ public sealed class EliteZoneTests
         Assert.Contains(faults, fault => fault.Contains("Cramped") && fault.Contains("clear circle"));
     }
 
-    private static void Prepare(SaveData slot, int difficulty, params string[] rooms)
+    /// <summary>
+    /// The game's content with elite rooms of these names laid over it, made once for all of a test's games: a room is
+    /// no record, so a library of its own paints its pictures anew.
+    /// </summary>
+    private static ContentLibrary Rooms(params string[] names) =>
+        ContentLibrary.Installed.With([.. names.Select(name => (Folder + name + ".yaml", Room("NoSuchElite")))]);
+
+    private static void Prepare(SaveData slot, int difficulty, ContentLibrary rooms)
     {
         slot[GameManager.CurrentDifficultyKey] = difficulty;
-        Resources.Add([.. rooms.Select(name => (Folder + name + ".yaml", Room("NoSuchElite")))]);
+        Resources.Use(rooms);
     }
 
     private static bool IsLost(IProceduralDungeon node) => node.RoomObject.SceneObject.Name == "Lost";

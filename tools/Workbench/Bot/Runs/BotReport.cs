@@ -43,6 +43,7 @@ internal sealed class BotReport(BotRun run, TextWriter output)
             $"{results.Count} runs: {Count(RunOutcome.Won)} won, {Count(RunOutcome.Home)} home, {Count(RunOutcome.Died)} died, {Count(RunOutcome.Stalled)} stalled, "
                 + $"{Count(RunOutcome.Error)} with errors; {speed:0} times real time in each process"
         );
+        ConcludeDeaths();
         if (run.PlaysOn)
             ConcludeSlots();
         if (run.IsManorRoad)
@@ -95,7 +96,24 @@ internal sealed class BotReport(BotRun run, TextWriter output)
         return $"seed {result.Seed}{which}: {result.Outcome.ToString().ToLowerInvariant()} after {Minutes(result.Seconds)}{where}; "
             + $"{floors.Sum(floor => floor.Rooms)} rooms, {floors.Sum(floor => floor.Kills)} kills, {floors.Sum(floor => floor.Gold)} gold"
             + BotRun.DescribeRush(result)
-            + (result.Manor is { } manor ? $"; {manor}" : "");
+            + (result.Manor is { } manor ? $"; {manor}" : "")
+            + (floors is [.., { Blow: { } blow }] ? $"\n  killed {blow}" : "");
+    }
+
+    /// <summary>Where the runs died, of what, and how many to a blow that could not be read.</summary>
+    private void ConcludeDeaths()
+    {
+        var blows = results.Select(result => result.Floors).Where(floors => floors is [.., { Blow: not null }]);
+        var deaths = blows.Select(floors => floors[^1]).ToList();
+        if (deaths is [])
+            return;
+        var floors = deaths.CountBy(death => death.Floor).OrderBy(floor => floor.Key);
+        var killers = deaths.CountBy(death => death.Blow!.Killer).OrderByDescending(killer => killer.Value);
+        output.WriteLine(
+            $"{deaths.Count} deaths: {string.Join(", ", floors.Select(floor => $"{floor.Value} on floor {floor.Key}"))}; "
+                + $"to {string.Join(", ", killers.Select(killer => $"{killer.Key} {killer.Value}"))}; "
+                + $"{deaths.Count(death => !death.Blow!.IsReadable)} to a blow that could not be read"
+        );
     }
 
     /// <summary>The means are of the runs that survived the floor, if any did.</summary>

@@ -24,4 +24,7 @@ public sealed record FloorFigures(int Floor)
 
     /// <summary>What the hero died of here, if he did.</summary>
     public string? Killer { get; set; }
+
+    /// <summary>The blow that killed him, to judge whether it could be read.</summary>
+    public KillingBlow? Blow { get; set; }
 }

@@ -10,6 +10,7 @@ public sealed class Tally
     private readonly HashSet<IProceduralDungeon> rooms = [];
     private readonly HashSet<EliteEnemyZone> elitesMet = [];
     private readonly HashSet<EliteEnemyZone> elitesCleared = [];
+    private readonly Witness witness = new();
     private Reading last;
     private float health;
     private int steps;
@@ -22,6 +23,7 @@ public sealed class Tally
     internal void Count()
     {
         steps++;
+        witness.Look();
         var now = Reading.Take();
         if (Node is not null && !UI.resultPanel.IsOpened() && now.Hero == last.Hero)
         {
@@ -57,9 +59,15 @@ public sealed class Tally
         floor.Dishes += Math.Max(0, now.Dishes - last.Dishes);
         floor.Rescues += Math.Max(0, now.Rescues - last.Rescues);
         floor.DamageTaken += Math.Max(0, health - Hero._creature.status.hp);
-        if (Hero._creature.IsDie && !Hero.CanComeBack)
-            floor.Killer ??= I._(Hero.killerName);
+        if (Hero._creature.IsDie && !Hero.CanComeBack && floor.Killer is null)
+        {
+            floor.Killer = I._(Hero.killerName);
+            floor.Blow = witness.LastBlow(floor.Killer) with { Room = RoomName() };
+        }
     }
+
+    private static string RoomName() =>
+        Node is { } node ? $"room {node.X},{node.Y} ({node.RoomObject.OrNull()?.SceneObject.Name})" : "no room";
 
     /// <summary>An elite room is met when its fight begins, and cleared when the fight that began is won.</summary>
     private void CountElites(FloorFigures floor)

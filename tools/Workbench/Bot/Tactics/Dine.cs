@@ -4,7 +4,7 @@ namespace Undermaw.Workbench;
 
 /// <summary>
 /// With a menu open, orders each dish that the purse and the belly allow; first one that hides a soul cookie, which
-/// counts towards the witch's trial of the cookies.
+/// counts towards the witch's trial of the cookies, and which it orders even out of what it saves.
 /// </summary>
 public sealed class Dine(bool isSaving) : Tactic
 {
@@ -27,5 +27,6 @@ public sealed class Dine(bool isSaving) : Tactic
         && dish.IsOnOffer
         && !ordered.Contains(dish)
         && Hero.run.HasMoney(dish.Food.GetPrice())
+        && (dish.Food.hasSoulCookie || Savings.CanSpend(dish.Food.GetPrice()))
         && Hero.run.satiety + Hero.run.SatietyFrom(dish.Food) <= Hero.maxSatiety;
 }

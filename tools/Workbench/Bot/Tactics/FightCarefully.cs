@@ -29,7 +29,17 @@ public sealed class FightCarefully(Controls controls) : Tactic
     /// <summary>How long after backing off it lets Fight close in and strike before it backs off again.</summary>
     private const int StrikeSteps = Clock.StepsPerSecond;
 
+    /// <summary>
+    /// Backed away from this often without Fight wounding it in between, a foe is fought where it stands: one that
+    /// keeps its ground, such as Lilith's double, is only ever reached at a touch, and backing off each time the hero
+    /// closes in would leave it standing for ever.
+    /// </summary>
+    private const int MostVainBackOffs = 3;
+
     private long nextBackOff;
+
+    /// <summary>Each foe backed away from: how often since it was last wounded, and its health then.</summary>
+    private readonly Dictionary<Creature, (int Times, float Health)> backOffs = [];
 
     public override bool IsUrgent => true;
 
@@ -46,7 +56,7 @@ public sealed class FightCarefully(Controls controls) : Tactic
             return null;
         if (IncomingShot() is { } shot)
             return Dodge(shot);
-        if (Clock.Frame < nextBackOff || NearestToucher() is not { } foe)
+        if (Clock.Frame < nextBackOff || NearestToucher() is not { } foe || !IsWorthBackingOff(foe))
             return null;
         nextBackOff = Clock.Frame + StrikeSteps;
         return BackOff(foe);
@@ -73,6 +83,18 @@ public sealed class FightCarefully(Controls controls) : Tactic
                 return Vector2.Dot(heading, toHero) > 0 && toHero.Length() < reach;
             })
             .MinBy(shot => Vector2.DistanceSquared(shot.Position, Hero.Position));
+    }
+
+    private bool IsWorthBackingOff(Creature foe)
+    {
+        var health = foe.status.hp;
+        var (times, before) = backOffs.GetValueOrDefault(foe, (0, health));
+        if (health < before)
+            times = 0;
+        if (times >= MostVainBackOffs)
+            return false;
+        backOffs[foe] = (times + 1, health);
+        return true;
     }
 
     private static Creature? NearestToucher()

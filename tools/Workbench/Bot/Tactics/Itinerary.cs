@@ -2,7 +2,10 @@ using static Undermaw.Workbench.Sight;
 
 namespace Undermaw.Workbench;
 
-/// <summary>The order of a floor: every room, then each keeper once more with the floor's gold, then the way out.</summary>
+/// <summary>
+/// The order of a floor: every room, then each keeper once more with the floor's gold, and each altar that the bag has
+/// come to hold an offering for, then the way out.
+/// </summary>
 public sealed class Itinerary(string? detour = null)
 {
     private const int FewestRoomsSaved = 2;
@@ -91,5 +94,7 @@ public sealed class Itinerary(string? detour = null)
         return distances;
     }
 
-    private bool HasCallDue(IProceduralDungeon node) => In<DungeonKeeper>(node).Any(IsCallDue);
+    /// <summary>A keeper due his call, or an altar that the bag now holds an offering for (Savings).</summary>
+    private bool HasCallDue(IProceduralDungeon node) =>
+        In<DungeonKeeper>(node).Any(IsCallDue) || In<AltarOfGod>(node).Any(Savings.IsAltarDue);
 }

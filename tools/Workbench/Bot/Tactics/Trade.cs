@@ -2,7 +2,10 @@ using static Undermaw.Workbench.Sight;
 
 namespace Undermaw.Workbench;
 
-/// <summary>In an open shop, sells what it has no use for and then buys the best that it wants and can afford.</summary>
+/// <summary>
+/// In an open shop, sells what it has no use for and then buys the best that it wants and can afford, keeping back
+/// what it saves for the witch's trials.
+/// </summary>
 public sealed class Trade(bool isSaving) : Tactic
 {
     /// <summary>Each is tried once, since the merchant may refuse it.</summary>
@@ -17,14 +20,36 @@ public sealed class Trade(bool isSaving) : Tactic
         var best = shop
             .shopIcons.Where(icon => IsWorthBuying(icon.shopItemInfo))
             .MaxBy(icon => Taste.Worth(icon.shopItemInfo.item.Data));
+        if (best == null && Savings.WantsOfferings)
+            best = shop
+                .shopIcons.Where(icon => IsWorthOffering(icon.shopItemInfo))
+                .MinBy(icon => icon.shopItemInfo.FinalPrice);
         return best != null ? Deal(best.shopItemInfo.item, best) : null;
     }
 
+    /// <summary>
+    /// The cheapest wares make offerings for the witch's altars, when the bag holds too few; they are paid for even out
+    /// of what it saves, since they cost little beside the collector's price.
+    /// </summary>
+    private bool IsWorthOffering(ShopItemInfo offer) =>
+        !isSaving
+        && !tried.Contains(offer.item)
+        && Hero.run.HasMoney(offer.FinalPrice)
+        && UI_AltarPanel.Takes(offer.item)
+        && !Taste.Wants(offer.item.Data);
+
     private bool IsSpare(UI_ItemIcon icon) =>
-        icon.itemOwnInfo is { Data: { } item } owned && !tried.Contains(owned) && !Taste.Wants(item);
+        icon.itemOwnInfo is { Data: { } item } owned
+        && !tried.Contains(owned)
+        && !Taste.Wants(item)
+        && Savings.CanSell(owned);
 
     private bool IsWorthBuying(ShopItemInfo offer) =>
-        !isSaving && !tried.Contains(offer.item) && Hero.run.HasMoney(offer.FinalPrice) && Taste.Wants(offer.item.Data);
+        !isSaving
+        && !tried.Contains(offer.item)
+        && Hero.run.HasMoney(offer.FinalPrice)
+        && Savings.CanSpend(offer.FinalPrice)
+        && Taste.Wants(offer.item.Data);
 
     private IEnumerable<Beat> Deal(ItemOwnInfo item, UiComponent icon)
     {

@@ -5,7 +5,7 @@ namespace Undermaw.Workbench;
 /// <summary>
 /// Tries each room event once: drinks, eats, takes the cure, pays at the bowls and the wheels it can afford, strikes at
 /// the anvils, melts its spares and strikes a stranger's bargain. Converse then says yes, and Agree holds the price's
-/// question.
+/// question. An altar whose candles the witch wants lit is called on again whenever the bag holds something for it.
 /// </summary>
 public sealed class Visit(Controls controls, Feet feet) : UseTactic(controls, feet)
 {
@@ -19,6 +19,9 @@ public sealed class Visit(Controls controls, Feet feet) : UseTactic(controls, fe
     private readonly HashSet<InteractiveObject> tried = [];
 
     protected override bool Wants(InteractiveObject thing) =>
+        thing is AltarOfGod altar && Savings.IsAltarDue(altar) || IsUntried(thing);
+
+    private bool IsUntried(InteractiveObject thing) =>
         !tried.Contains(thing)
         && thing switch
         {
@@ -37,7 +40,12 @@ public sealed class Visit(Controls controls, Feet feet) : UseTactic(controls, fe
             _ => false,
         };
 
-    protected override void OnUse(InteractiveObject thing) => tried.Add(thing);
+    protected override void OnUse(InteractiveObject thing)
+    {
+        tried.Add(thing);
+        if (thing is AltarOfGod altar)
+            Savings.NoteCall(altar);
+    }
 
     private static bool Suits(NPC_Anvilsmith smith, ItemOwnInfo? item) =>
         item?.Data is MyWeaponData weapon

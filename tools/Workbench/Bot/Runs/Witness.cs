@@ -1,0 +1,268 @@
+using static Undermaw.Workbench.Sight;
+
+namespace Undermaw.Workbench;
+
+/// <summary>
+/// Watches whatever could strike the hero, so that his death can be judged: what struck, whether it was on the screen
+/// and drawn, and how long its attack had been winding up when it landed.
+/// </summary>
+/// <remarks>
+/// A hit lands inside a step, so what it is measured by is what the step before it showed: a foe first seen in the
+/// step that hurts was never seen at all.
+/// </remarks>
+internal sealed class Witness
+{
+    /// <summary>Clips in which a creature rests or gets about, and is not attacking.</summary>
+    private static readonly HashSet<string> CalmClips =
+    [
+        "",
+        "Idle",
+        "Run",
+        "Jump",
+        "Fly",
+        "Float",
+        "Hover",
+        "Move",
+        "Walk",
+        "Stun",
+        "Empty",
+        "Still",
+        "Stand",
+        "Wait",
+        "Rest",
+        "Land",
+        "Landed",
+        "Fall",
+        "Air",
+        "Airborne",
+        "Drift",
+        "Stay",
+        "Follow",
+        "Recover",
+        "Spent",
+    ];
+
+    private Dictionary<Creature, Sighting> seen = [];
+    private Dictionary<Creature, Sighting> next = [];
+    private Dictionary<Bullet, Shot> shots = [];
+    private Dictionary<Bullet, Shot> nextShots = [];
+    private const int PartsKept = 200;
+    private const float TouchingShot = 2;
+
+    private static readonly Sighting Unseen = new(-1, -1, -1);
+
+    private readonly Dictionary<Animator, string?> firstClips = [];
+    private readonly Dictionary<Creature, (SpriteRenderer[] Renderers, Animator[] Animators)> parts = [];
+    private Creature? watched;
+    private (int Step, KillingBlow Blow)? lastHit;
+    private KillingBlow? deathBlow;
+    private int step;
+
+    /// <summary>Takes the step's look at the room. Call it once after every step.</summary>
+    public void Look()
+    {
+        step++;
+        Watch(Hero._creature);
+        var view = Camera.Main.OrNull()?.View;
+        foreach (var creature in GameManager.Instance.enemies)
+        {
+            if (creature == null)
+                continue;
+            var before = seen.GetValueOrDefault(creature, Unseen);
+            var inView = view is { } rect && rect.Contains(creature.CenterPosition);
+            next[creature] = new Sighting(
+                inView ? (before.InViewSince < 0 ? step : before.InViewSince) : -1,
+                IsDrawn(creature) ? (before.DrawnSince < 0 ? step : before.DrawnSince) : -1,
+                IsWindingUp(creature) ? (before.WindingUpSince < 0 ? step : before.WindingUpSince) : -1
+            );
+        }
+        (seen, next) = (next, seen);
+        next.Clear();
+        if (parts.Count > PartsKept + seen.Count)
+            Forget();
+
+        foreach (var bullet in Bullet.bullets)
+        {
+            if (bullet == null)
+                continue;
+            nextShots[bullet] = shots.TryGetValue(bullet, out var shot) ? shot : ShotNow(bullet);
+        }
+        (shots, nextShots) = (nextShots, shots);
+        nextShots.Clear();
+    }
+
+    /// <summary>The blow that the hero last died of, named as the game blames it.</summary>
+    public KillingBlow LastBlow(string killer) =>
+        (deathBlow ?? new KillingBlow("", "no blow", null, null, null, null)) with
+        {
+            Killer = killer,
+        };
+
+    /// <summary>A death with no hit in its step came of a burn, a poison or the like.</summary>
+    private void OnDie(Creature? hitter, string hitterName) =>
+        deathBlow =
+            lastHit is { } hit && hit.Step == step + 1
+                ? hit.Blow
+                : new KillingBlow("", "no blow: a condition", null, null, null, null);
+
+    /// <summary>Judged by what the steps before it showed, since it lands inside a step.</summary>
+    private void OnHit(Creature? striker, Creature.HitData hit)
+    {
+        striker = striker.OrNull();
+        var sighting = striker is null ? null : seen.GetValueOrDefault(striker, Unseen);
+        var bullet = hit.bulletObject.OrNull() ?? ShotThatTouches(striker);
+        var shot = bullet is null ? null : shots.GetValueOrDefault(bullet, new Shot(step + 1, 0));
+        var how =
+            striker?.Get<EnemyModule_Spike>() is { } && sighting is { WindingUpSince: < 0 }
+                ? "touch"
+                : hit.hitType.ToString().ToLowerInvariant();
+        var clip = striker
+            ?.SceneObject.GetAllInChildren<Animator>()
+            .OrderBy(animator => CalmClips.Contains(animator.State))
+            .FirstOrDefault()
+            is { } animator
+            ? $" ({animator.State})"
+            : "";
+        var what = (striker, bullet) switch
+        {
+            (null, { } fired) => BulletName(fired),
+            (_, { } fired) => $"{NameOf(striker)}'s {BulletName(fired)}",
+            (null, _) => $"{how}{Trap()}",
+            _ => $"{NameOf(striker)}'s {how}{clip}",
+        };
+        lastHit = (
+            step + 1,
+            new KillingBlow(
+                "",
+                what,
+                For(sighting?.InViewSince),
+                For(sighting?.DrawnSince),
+                shot is not null ? shot.WindUp : For(sighting?.WindingUpSince),
+                shot is null ? null : SecondsSince(shot.Step)
+            )
+        );
+
+        float? For(int? since) =>
+            since switch
+            {
+                null => null,
+                < 0 => 0,
+                _ => SecondsSince(since.Value),
+            };
+    }
+
+    /// <summary>
+    /// A shot that strikes in its owner's name alone, as Bone Head's swords do, is the nearest of the owner's that
+    /// touches the hero.
+    /// </summary>
+    private static Bullet? ShotThatTouches(Creature? striker) =>
+        striker is null
+            ? null
+            : Bullet
+                .bullets.Where(bullet =>
+                    bullet != null
+                    && bullet.owner == striker
+                    && Vector2.Distance(bullet.Position, Hero._creature.CenterPosition) < TouchingShot
+                )
+                .MinBy(bullet => Vector2.Distance(bullet.Position, Hero._creature.CenterPosition));
+
+    /// <summary>Where the trap that struck stands: the nearest to the hero. It is seen whole as long as it is now.</summary>
+    private static string Trap()
+    {
+        var trap = Scene.FindAll<Spike>().MinBy(spike => Vector2.DistanceSquared(spike.Position, Hero.Position));
+        if (trap is null)
+            return "";
+        var inView = Camera.Main.OrNull()?.View.Contains(trap.Position) ?? false;
+        var drawn = trap.SceneObject.GetAllInChildren<SpriteRenderer>().Any(IsShown);
+        return $" of {trap.SceneObject.Name} ({(inView ? "on the screen" : "off the screen")}, {(drawn ? "drawn" : "undrawn")})";
+    }
+
+    /// <summary>Up to the step being played.</summary>
+    private float SecondsSince(int since) => (float)(step + 1 - since) / Clock.StepsPerSecond;
+
+    private Shot ShotNow(Bullet bullet)
+    {
+        var sighting = bullet.Owner is { } owner ? seen.GetValueOrDefault(owner) : null;
+        return new Shot(
+            step,
+            sighting is { WindingUpSince: >= 0 } ? (float)(step - sighting.WindingUpSince) / Clock.StepsPerSecond : 0
+        );
+    }
+
+    /// <summary>Follows the hero's creature, which a new run replaces.</summary>
+    private void Watch(Creature hero)
+    {
+        if (watched == hero)
+            return;
+        if (watched != null)
+        {
+            watched.beHitDelegate -= OnHit;
+            watched.dieDelegate -= OnDie;
+        }
+        watched = hero;
+        hero.beHitDelegate += OnHit;
+        hero.dieDelegate += OnDie;
+    }
+
+    private bool IsDrawn(Creature creature) =>
+        creature.SceneObject.IsActive && PartsOf(creature).Renderers.Any(IsShown);
+
+    /// <summary>Lets go of the foes that are gone, and of what they held.</summary>
+    private void Forget()
+    {
+        foreach (var gone in parts.Keys.Where(creature => !seen.ContainsKey(creature)).ToList())
+        {
+            foreach (var animator in parts[gone].Animators)
+                firstClips.Remove(animator);
+            parts.Remove(gone);
+        }
+    }
+
+    /// <summary>Looked up once: searching every foe's children in every step would slow the bot by a fifth.</summary>
+    private (SpriteRenderer[] Renderers, Animator[] Animators) PartsOf(Creature creature)
+    {
+        if (!parts.TryGetValue(creature, out var found))
+            parts[creature] = found = (
+                creature.SceneObject.GetAllInChildren<SpriteRenderer>(includeInactive: true),
+                creature.SceneObject.GetAllInChildren<Animator>(includeInactive: true)
+            );
+        return found;
+    }
+
+    private static bool IsShown(SpriteRenderer renderer) =>
+        renderer.IsEnabled && renderer.SceneObject.IsActive && renderer.sprite != null && renderer.color.A > 0;
+
+    /// <summary>
+    /// Whether its body or anything it holds plays a clip other than resting or getting about. An animator that has
+    /// played one clip all along, such as a boss's glow, tells nothing.
+    /// </summary>
+    private bool IsWindingUp(Creature creature)
+    {
+        var windingUp = false;
+        foreach (var animator in PartsOf(creature).Animators)
+        {
+            if (!animator.IsEnabled || !animator.SceneObject.IsActive)
+                continue;
+            if (firstClips.TryAdd(animator, animator.State) || firstClips[animator] is null)
+                windingUp |= firstClips[animator] is null && !CalmClips.Contains(animator.State);
+            else if (firstClips[animator] != animator.State)
+            {
+                firstClips[animator] = null;
+                windingUp |= !CalmClips.Contains(animator.State);
+            }
+        }
+        return windingUp;
+    }
+
+    private static string NameOf(Creature? creature) => creature is null ? "" : I._(creature.aName);
+
+    private static string BulletName(Bullet bullet) =>
+        bullet.SceneObject.Name.Replace("(Clone)", "", StringComparison.Ordinal).Trim();
+
+    /// <summary>The steps since which it has been in view, drawn and winding up; -1 for not.</summary>
+    private sealed record Sighting(int InViewSince, int DrawnSince, int WindingUpSince);
+
+    /// <param name="Step">The step it was first seen in.</param>
+    /// <param name="WindUp">How long its shooter had been winding up when it was first seen.</param>
+    private sealed record Shot(int Step, float WindUp);
+}
