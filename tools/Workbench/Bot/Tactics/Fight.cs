@@ -3,7 +3,7 @@ using static Undermaw.Workbench.Sight;
 namespace Undermaw.Workbench;
 
 /// <summary>Goes for the nearest enemy that it can reach (or the one that matters most, see <see cref="Sight.QuarryAmong"/>), with the feet and the arms each doing their part, until the room is quiet.</summary>
-public sealed class Fight(Controls controls, Feet feet) : Tactic
+public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : Tactic
 {
     /// <summary>It closes in further than it must, since the enemy moves too.</summary>
     private const float ComfortableReach = 0.75f;
@@ -88,7 +88,7 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         var footwork = new Routine(Pursue());
         while (IsCalledFor && footwork.Advance())
         {
-            if ((IsStillThere(quarry) ? quarry : QuarryAmong(_ => true)).OrNull() is { } foe)
+            if ((IsStillThere(quarry) ? quarry : QuarryAmong(_ => true, isWarded())).OrNull() is { } foe)
                 arms.Attack(foe);
             JudgeFooting();
             JudgeQuarry();
@@ -246,13 +246,13 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         var cells = safe.Where(cell => !fruitless.Contains(cell)).ToList();
         if (!Foes.Any(foe => CanBeHitFromAny(cells, foe)) && Foes.Any(foe => CanBeHitFromAny(safe, foe)))
         {
-            // Every place that a blow could come from has been tried in vain. A foe knocked him off his ledge while
-            // he reloaded, say, and it is no proof that the ledge is no use: he tries them all again, rather than
-            // stand below the foe for ever, making for the nearest he can get.
+            // Every place that a blow could come from has been given up. A foe that could not be wounded for a while
+            // is no proof that none of them will do: he tries them all again, rather than make for the place nearest
+            // to it for good, whether a blow reaches it from there or not.
             fruitless.Clear();
             cells = safe;
         }
-        var chosen = QuarryAmong(foe => !elusive.ContainsKey(foe) && CanBeHitFromAny(cells, foe));
+        var chosen = QuarryAmong(foe => !elusive.ContainsKey(foe) && CanBeHitFromAny(cells, foe), isWarded());
         return chosen;
     }
 
