@@ -235,4 +235,29 @@ public class BotTests
             Assert.Equal(x < 20, isClear);
         }
     }
+
+    [Fact]
+    public void ABishopsMarkDrawsItsShotsToHisSwordsSaveInTheThirdLifeOfAWardedHero()
+    {
+        var lair = Bosses.BossLair.Of("DemonicBishop");
+        using var game = lair.Start(reach: Bosses.DemonicBishopTests.WearZedora);
+        var boss = (Boss_DemonicBishop)lair.Enter(game);
+        game.Hero._creature.absoluteInvincible++;
+        Bosses.BossLair.WalkIn(game, boss);
+        boss.canPattern = false;
+        boss.SummonMinion(2);
+        var sword = boss.enemyList[^1];
+
+        // Unmarked, he is the quarry; marked in his second life, the swords are, warded or not, or he heals by half.
+        Assert.Same(boss._creature, Sight.QuarryAmong(_ => true, isWarded: true));
+        boss.phases!.Advance();
+        boss.mark_Create();
+        Assert.Same(sword, Sight.QuarryAmong(_ => true, isWarded: true));
+
+        // In his third life the marks kill: only a hero held out of the curse's way goes on at him.
+        boss.phases.Advance();
+        Assert.Equal(3, boss.CurrentPhase);
+        Assert.Same(sword, Sight.QuarryAmong(_ => true, isWarded: false));
+        Assert.Same(boss._creature, Sight.QuarryAmong(_ => true, isWarded: true));
+    }
 }

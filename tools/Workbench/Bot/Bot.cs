@@ -61,7 +61,7 @@ public sealed class Bot
             new ClimbTheTower(controls),
             new RingTheBell(controls, feet),
             new FightCarefully(controls),
-            new Fight(controls, feet),
+            new Fight(controls, feet, () => IsUnhurt),
             new SeeResult(),
             new ChooseRoad(controls, feet, road),
             new Trade(isSaving),

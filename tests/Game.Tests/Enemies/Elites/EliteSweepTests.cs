@@ -15,6 +15,7 @@ public sealed class EliteSweepTests
     private const float ClearPatience = 30;
     private const float KillingBlow = 1_000_000;
     private const float Pacing = 3;
+    private const float PassageClearance = 3;
 
     /// <summary>One row an elite, by its spawn id, with the kinds of blow it deals.</summary>
     public static readonly Dictionary<string, Creature.HitType[]> Elites = new()
@@ -76,7 +77,7 @@ public sealed class EliteSweepTests
         var zone = ZoneIn(game.Node)!;
         // Taken now: a blow can fling the hero out through an opening once the room is open again.
         var (x, y) = (game.Node.X, game.Node.Y);
-        var post = game.Hero.Position;
+        var post = PacingPost(game);
         game.WaitUntil(() => zone.eliteEnemyObject != null, seconds: SummonPatience, condition: "the elite's summon");
         var elite = zone.eliteEnemyObject!;
         var creature = elite.Creature;
@@ -124,6 +125,18 @@ public sealed class EliteSweepTests
         Assert.True(again.zoneClear && again.eliteEnemyObject == null && game.Room.CanMove);
         Assert.NotNull(again.PlacedChest);
         Assert.NotNull(again.PlacedFairy);
+    }
+
+    /// <summary>
+    /// Where the hero came in, moved along the floor far enough from the room's sides that his pacing never carries
+    /// him into a passage: one he walked in by would take him to the next room the moment the room opens.
+    /// </summary>
+    private static Vector2 PacingPost(TestGame game)
+    {
+        var left = game.Room.SceneObject.Position.X + PassageClearance + Pacing;
+        var right = game.Room.SceneObject.Position.X + game.Room.Width - PassageClearance - Pacing;
+        var post = game.Hero.Position;
+        return post with { X = Math.Clamp(post.X, left, right) };
     }
 
     private static EliteEnemyZone? ZoneIn(IProceduralDungeon node) =>

@@ -48,11 +48,14 @@ public static class Sight
     /// The foe to go for: of those that can be reached, the nearest that calls up others, or else the nearest; with
     /// none in reach, the nearest of all. Except against Zevoze (see <see cref="QuarryBeside"/>) and the bishop, whose
     /// minions never stop coming. Him while he can be hit and bears no curse mark; his minions while a mark stands
-    /// (felling one lifts it, and four of them heal him or kill) or while he heals back.
+    /// (felling one lifts it, and four of them heal him or kill) or while he heals back. A hero who is warded against
+    /// the third life's killing curse lets its marks gather and goes on at the bishop: the curse then costs the pause
+    /// of its closing, which also blows up every sword, and not a sword felled for every sixteenth of his health.
     /// </summary>
     /// <param name="canReach">Whether the hero can get where he would hit a foe; a foe hovering out of every jump's
     /// reach waits while those on the ground are fought.</param>
-    public static Creature? QuarryAmong(Func<Creature, bool> canReach)
+    /// <param name="isWarded">Whether the hero is held out of harm's way while the bishop's curse closes.</param>
+    public static Creature? QuarryAmong(Func<Creature, bool> canReach, bool isWarded)
     {
         if (Scene.Find<Boss_Zevoze>().OrNull() is { } zevoze)
             return QuarryBeside(zevoze._creature);
@@ -60,7 +63,8 @@ public static class Sight
         {
             var minion = Nearest(Foes.Where(foe => foe != bishop._creature));
             var isHittable = Foes.Contains(bishop._creature);
-            return isHittable && (!bishop.HasMark || minion == null) ? bishop._creature : minion;
+            var isMarkFeared = bishop.HasMark && !(isWarded && bishop.CurrentPhase == 3);
+            return isHittable && (!isMarkFeared || minion == null) ? bishop._creature : minion;
         }
         // The witch cannot be touched while a pillar of hers stands.
         if (Scene.Find<Boss_WitchHouse>().OrNull() is { } witch && witch.Pillars.Count > 0)

@@ -3,7 +3,7 @@ using static Undermaw.Workbench.Sight;
 namespace Undermaw.Workbench;
 
 /// <summary>Goes for the nearest enemy that it can reach (or the one that matters most, see <see cref="Sight.QuarryAmong"/>), with the feet and the arms each doing their part, until the room is quiet.</summary>
-public sealed class Fight(Controls controls, Feet feet) : Tactic
+public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : Tactic
 {
     /// <summary>It closes in further than it must, since the enemy moves too.</summary>
     private const float ComfortableReach = 0.75f;
@@ -88,7 +88,7 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         var footwork = new Routine(Pursue());
         while (IsCalledFor && footwork.Advance())
         {
-            if ((IsStillThere(quarry) ? quarry : QuarryAmong(_ => true)).OrNull() is { } foe)
+            if ((IsStillThere(quarry) ? quarry : QuarryAmong(_ => true, isWarded())).OrNull() is { } foe)
                 arms.Attack(foe);
             JudgeFooting();
             JudgeQuarry();
@@ -243,12 +243,15 @@ public sealed class Fight(Controls controls, Feet feet) : Tactic
         }
         waitingUntil = 0;
         var cells = feet.CellsInReach().Where(IsFit).ToList();
-        var chosen = QuarryAmong(foe =>
-        {
-            var body = BodyOf(foe);
-            return !elusive.ContainsKey(foe)
-                && cells.Exists(cell => CanHitFrom(Feet.ChestIn(cell), body) || CanHitJumping(cell, body));
-        });
+        var chosen = QuarryAmong(
+            foe =>
+            {
+                var body = BodyOf(foe);
+                return !elusive.ContainsKey(foe)
+                    && cells.Exists(cell => CanHitFrom(Feet.ChestIn(cell), body) || CanHitJumping(cell, body));
+            },
+            isWarded()
+        );
         return chosen;
     }
 

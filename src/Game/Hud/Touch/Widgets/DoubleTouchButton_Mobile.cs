@@ -1,9 +1,6 @@
 namespace Undermaw;
 
-/// <summary>A button that a finger must press twice within a quarter of a second; a pad presses it once.</summary>
-[Unplaced(
-    "a button that must not act at a slip of the finger; a mouse would never press it, so no button of ours is one"
-)]
+/// <summary>A button that a finger must press twice within a quarter of a second; a pad or a mouse presses it once.</summary>
 public sealed class DoubleTouchButton_Mobile : Component, IPointerDownHandler
 {
     private const float DoubleTouchSeconds = 0.25f;
@@ -15,14 +12,17 @@ public sealed class DoubleTouchButton_Mobile : Component, IPointerDownHandler
     public bool doubleTouchCheck;
     public Timer doubleTouchTimer = new(DoubleTouchSeconds);
 
+    /// <summary>A pad's press, or a mouse's click: neither slips as a finger does.</summary>
     public void OnClick_PadController()
     {
-        if (UI_Cursor.UsesPad && !UI_Cursor.UsesTouch)
+        if (!UI_Cursor.UsesTouch)
             baseEvent.Invoke();
     }
 
     public void OnPointerDown(PointerEvent pointer)
     {
+        if (!UI_Cursor.UsesTouch)
+            return;
         if (doubleTouchCheck)
         {
             baseEvent.Invoke();

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>Takes the hero across the town at once, to a neighbour or to a place.</summary>
-[Unplaced("a panel of the town that lists where to go")]
 public sealed class FastMoveButton : Component
 {
     public MyNPCData? targetNPC;
