@@ -145,7 +145,7 @@ public sealed class QueryTests : PhysicsTest
         List<Collider> buffer = [];
         long BytesOfARound()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var before = Allocation.SoFar();
             mover.Position += new Vector2(0.01f, 0);
             Physics.Raycast(new(1, 5), Vector2.Down, 10, LayerMask.All);
             Physics.OverlapBox(default, new(9, 9), 30, LayerMask.All, buffer);

@@ -146,7 +146,7 @@ public sealed class RenderFrameTests : RenderingTest
         group.Add<TileMesh>().Add(Vector2.Zero, UnitSprite());
         Frame.Build();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = Allocation.SoFar();
         Frame.Build();
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());

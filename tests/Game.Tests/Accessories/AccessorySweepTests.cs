@@ -197,7 +197,7 @@ public sealed class AccessorySweepTests : AccessoryTest
 
         long BytesAStepOnce()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var before = Allocation.SoFar();
             Game.Step(Steps);
             return (GC.GetAllocatedBytesForCurrentThread() - before) / Steps;
         }

@@ -248,7 +248,7 @@ public sealed class MovementTests : Arena
         Pass(2);
         walker.Position = new Vector2(-6, 0);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = Allocation.SoFar();
         Pass(2);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

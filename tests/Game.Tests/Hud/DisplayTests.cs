@@ -213,7 +213,7 @@ public sealed class DisplayTests : IDisposable
 
     private static long AllocatedInASecond()
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = Allocation.SoFar();
         for (var step = 0; step < Clock.StepsPerSecond; step++)
             GameLoop.Step();
         return GC.GetAllocatedBytesForCurrentThread() - before;

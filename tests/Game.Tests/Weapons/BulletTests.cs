@@ -129,7 +129,7 @@ public sealed class BulletTests : Armoury
         }
         Pass(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = Allocation.SoFar();
         Step(30);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

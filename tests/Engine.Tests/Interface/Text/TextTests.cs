@@ -63,7 +63,7 @@ public sealed class TextTests : EngineTest
         label.overflow = TextOverflow.Shrink;
         _ = (label.Shown, label.PreferredWidth, label.PreferredHeight);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = Allocation.SoFar();
         _ = (label.Shown, label.PreferredWidth, label.PreferredHeight);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
