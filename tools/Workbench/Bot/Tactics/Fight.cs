@@ -242,17 +242,24 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
             chases.Clear();
         }
         waitingUntil = 0;
-        var cells = feet.CellsInReach().Where(IsFit).ToList();
-        var chosen = QuarryAmong(
-            foe =>
-            {
-                var body = BodyOf(foe);
-                return !elusive.ContainsKey(foe)
-                    && cells.Exists(cell => CanHitFrom(Feet.ChestIn(cell), body) || CanHitJumping(cell, body));
-            },
-            isWarded()
-        );
+        var safe = feet.CellsInReach().Where(feet.IsSafe).ToList();
+        var cells = safe.Where(cell => !fruitless.Contains(cell)).ToList();
+        if (!Foes.Any(foe => CanBeHitFromAny(cells, foe)) && Foes.Any(foe => CanBeHitFromAny(safe, foe)))
+        {
+            // Every place that a blow could come from has been given up. A foe that could not be wounded for a while
+            // is no proof that none of them will do: he tries them all again, rather than make for the place nearest
+            // to it for good, whether a blow reaches it from there or not.
+            fruitless.Clear();
+            cells = safe;
+        }
+        var chosen = QuarryAmong(foe => !elusive.ContainsKey(foe) && CanBeHitFromAny(cells, foe), isWarded());
         return chosen;
+    }
+
+    private static bool CanBeHitFromAny(List<Cell> cells, Creature foe)
+    {
+        var body = BodyOf(foe);
+        return cells.Exists(cell => CanHitFrom(Feet.ChestIn(cell), body) || CanHitJumping(cell, body));
     }
 
     private static bool CanHitFrom(Vector2 point, Rect body) => Arms.CanHit(point, body, ComfortableReach);
