@@ -144,6 +144,41 @@ public class FloorGenerationTests
             yield return type.Name;
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(9)]
+    [InlineData(11)]
+    public void EveryRoomOfADeeperFloorIsLaidInItsOwnPlacesRockAndItsEventRoomsAreAmongThem(int floor)
+    {
+        using var game = TestGame.OnFloor(floor, allEvents: true);
+        var look = Scene.Find<ZoneDress>()!.look;
+        var placesIds = Resources
+            .LoadAll<RoomTheme>("Dungeon")
+            .Where(theme => theme.look == look)
+            .SelectMany(theme => theme.tiles.Concat(theme.walls))
+            .Select(record => record.id)
+            .ToHashSet();
+        var generator = (ProceduralDungeonGenerator)game.Floor.Generator;
+        var rooms = generator.SortedDungeon.Select(node => node.RoomObject).ToList();
+
+        // Two of them are drawn now and then, which a list of one would leave short.
+        Assert.True(generator.random.Count >= 2, $"{generator.random.Count} event rooms");
+        Assert.All(generator.random, room => Assert.Contains(room, rooms));
+        foreach (var room in rooms.OfType<RoomFromXML>())
+        {
+            var layout = room.Layout!;
+            var strangers = layout
+                .Root.Children()
+                .Where(element => element.Name == "layer")
+                .SelectMany(layer => layout.Grid(layer).Cast<int>())
+                .Where(id => id != 0 && !placesIds.Contains(id))
+                .Distinct();
+            Assert.True(!strangers.Any(), $"{layout.Path} is laid in tiles {string.Join(", ", strangers)}");
+        }
+    }
+
     [Fact]
     public void TheSecondFloorIsWalkedFromLeftToRight()
     {
