@@ -108,9 +108,48 @@ public class FloorGenerationTests
     }
 
     [Theory]
+    [InlineData(
+        1,
+        new[] { "DesertEvent" },
+        new[] { "HellStatue", "NPC_Anvilsmith", "Anvil", "OldVampire", "TimeBomb" }
+    )]
+    [InlineData(7, new[] { "HellStatue", "NPC_Anvilsmith", "Anvil", "DesertEvent" }, new[] { "OldVampire" })]
+    [InlineData(11, new[] { "OldVampire", "DesertEvent" }, new[] { "HellStatue", "NPC_Anvilsmith", "Anvil" })]
+    public void APlaceDrawsItsOwnEventsInItsOwnRooms(int floor, string[] drawn, string[] elsewhere)
+    {
+        // Every event room placed, and one of the strangers that the mirage perk brings to any floor.
+        using var game = TestGame.OnFloor(
+            floor,
+            allEvents: true,
+            prepare: slot =>
+                slot[$"Perk_IsUnlocked_{Resources.Load<MyPerkData>("Perks/SoulPerks/DesertEvent").id}"] = true
+        );
+        var rooms = game.Floor.Generator.SortedDungeon.Select(node => node.RoomObject).ToList();
+        var events = rooms
+            .SelectMany(room => room.SceneObject.GetAllInChildren<Component>(includeInactive: true))
+            .SelectMany(component => Lineage(component.GetType()))
+            .ToHashSet();
+
+        Assert.Empty(drawn.Except(events));
+        Assert.Empty(elsewhere.Intersect(events));
+        Assert.All(
+            rooms.Select(room => room.SceneObject.Get<RoomFromXML>()?.resourcePath).OfType<string>(),
+            path => Assert.StartsWith($"[World]{floor}F", path)
+        );
+    }
+
+    private static IEnumerable<string> Lineage(Type? type)
+    {
+        for (; type != null; type = type.BaseType)
+            yield return type.Name;
+    }
+
+    [Theory]
     [InlineData(3)]
     [InlineData(5)]
+    [InlineData(7)]
     [InlineData(9)]
+    [InlineData(11)]
     public void EveryRoomOfADeeperFloorIsLaidInItsOwnPlacesRockAndItsEventRoomsAreAmongThem(int floor)
     {
         using var game = TestGame.OnFloor(floor, allEvents: true);
