@@ -70,6 +70,7 @@ public sealed class DesktopHost
     {
         window.PrepareToDraw();
         opening.Wait();
+        OpeningCollections.Resume();
         Screen.Icon = Resources.Find<Sprite>("Art/Window/Icon");
     }
 
@@ -109,9 +110,10 @@ public sealed class DesktopHost
 
     private void Play()
     {
+        OpeningCollections.Hold();
+        var opening = GameStart.LoadOpening();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseBetweenSteps);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseBetweenSteps);
-        var opening = GameStart.LoadOpening();
         isOpeningWindow = true;
         using var window = OpenWindow();
         window.Opened += () => isWindowOpen = true;
