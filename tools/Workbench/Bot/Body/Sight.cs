@@ -23,11 +23,16 @@ public static class Sight
         MainEventSystem.Exists ? MainEventSystem.Instance.CurrentControl() : null;
 
     /// <summary>The enemies that are there to be hit.</summary>
-    public static IEnumerable<Creature> Foes =>
-        GameManager
-            .Instance.enemies.Union(Wave)
-            .Union(WitchPillars)
-            .Where(foe => foe != null && foe.IsAlive && foe.canBeTarget && foe.SceneObject.IsActive);
+    public static IReadOnlyList<Creature> Foes => foes.Value;
+
+    private static readonly Glance<List<Creature>> foes = new(() =>
+        [
+            .. GameManager
+                .Instance.enemies.Union(Wave)
+                .Union(WitchPillars)
+                .Where(foe => foe != null && foe.IsAlive && foe.canBeTarget && foe.SceneObject.IsActive),
+        ]
+    );
 
     /// <summary>Mindless ones, such as slimes, are not on the game's list of enemies.</summary>
     private static IEnumerable<Creature> Wave =>
@@ -38,9 +43,30 @@ public static class Sight
 
     /// <summary>The witch's pillars, each a creature of its own that no list of enemies holds.</summary>
     private static IEnumerable<Creature> WitchPillars =>
-        Scene.Find<Boss_WitchHouse>().OrNull() is { } witch
+        Find<Boss_WitchHouse>().OrNull() is { } witch
             ? witch.Pillars.Where(pillar => pillar != null).Select(pillar => pillar.Require<Creature>())
             : [];
+
+    /// <summary>The first active component of a kind in the scene, as <see cref="Scene.Find{T}"/>, looked for once a step.</summary>
+    public static T? Find<T>()
+        where T : class => Sought<T>.First.Value;
+
+    /// <summary>Every active component of a kind in the scene, as <see cref="Scene.FindAll{T}"/>, looked for once a step.</summary>
+    public static T[] FindAll<T>()
+        where T : class => Sought<T>.All.Value;
+
+    /// <summary>
+    /// Forgets what has been read of the game, as when something other than its step may have changed it: readings
+    /// are otherwise kept until the game steps on, since the game stands still while the bot thinks.
+    /// </summary>
+    public static void LookAgain() => Glance.LookAgain();
+
+    private static class Sought<T>
+        where T : class
+    {
+        public static readonly Glance<T?> First = new(() => Scene.Find<T>());
+        public static readonly Glance<T[]> All = new(() => Scene.FindAll<T>());
+    }
 
     public static float FoeHealth => Foes.Sum(foe => foe.status.hp);
 
@@ -57,9 +83,9 @@ public static class Sight
     /// <param name="isWarded">Whether the hero is held out of harm's way while the bishop's curse closes.</param>
     public static Creature? QuarryAmong(Func<Creature, bool> canReach, bool isWarded)
     {
-        if (Scene.Find<Boss_Zevoze>().OrNull() is { } zevoze)
+        if (Find<Boss_Zevoze>().OrNull() is { } zevoze)
             return QuarryBeside(zevoze._creature);
-        if (Scene.Find<Boss_DemonicBishop>().OrNull() is { } bishop)
+        if (Find<Boss_DemonicBishop>().OrNull() is { } bishop)
         {
             var minion = Nearest(Foes.Where(foe => foe != bishop._creature));
             var isHittable = Foes.Contains(bishop._creature);
@@ -67,7 +93,7 @@ public static class Sight
             return isHittable && (!isMarkFeared || minion == null) ? bishop._creature : minion;
         }
         // The witch cannot be touched while a pillar of hers stands.
-        if (Scene.Find<Boss_WitchHouse>().OrNull() is { } witch && witch.Pillars.Count > 0)
+        if (Find<Boss_WitchHouse>().OrNull() is { } witch && witch.Pillars.Count > 0)
             return Nearest(Foes.Where(foe => foe.Get<WitchPillar>() != null)) ?? Nearest(Foes);
         var reachable = Foes.Where(canReach).ToList();
         // An elite raises more for as long as it stands: it first, whenever it can be got at.
