@@ -25,4 +25,20 @@ public class SightTests
         Assert.DoesNotContain(foe, Sight.Foes);
         Assert.DoesNotContain(foe, Sight.FindAll<Creature>());
     }
+
+    [Fact]
+    public void ItsOneSweepForBossesAndThingsToUseFindsWhatTheScenesOwnSearchesFind()
+    {
+        using var game = TestGame.OnFloor(2);
+        var boss = game.Spawn<Boss_BoneHead>("Bosses/BoneHead/BoneHead", x: 6);
+        game.Play.Step();
+
+        Assert.Contains(boss, Sight.FindAll<BossBasic>());
+        Assert.NotEmpty(Sight.FindAll<InteractiveObject>());
+        Assert.Equal(Scene.FindAll<BossBasic>(), Sight.FindAll<BossBasic>());
+        Assert.Equal(Scene.FindAll<InteractiveObject>(), Sight.FindAll<InteractiveObject>());
+        Assert.Equal(Scene.FindAll<Chest>(), Sight.FindAll<Chest>());
+        Assert.Same(boss, Sight.Find<Boss_BoneHead>());
+        Assert.Null(Sight.Find<Boss_Vivid>());
+    }
 }

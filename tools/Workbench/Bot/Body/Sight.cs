@@ -61,11 +61,81 @@ public static class Sight
     /// </summary>
     public static void LookAgain() => Glance.LookAgain();
 
+    /// <summary>
+    /// Bosses and the things that a tactic could use are looked for at every step, and bosses are seldom there: one
+    /// sweep of the scene gathers both, each in the order in which the scene's own search would meet them.
+    /// </summary>
+    private static readonly Glance<(List<BossBasic> Bosses, List<InteractiveObject> Usable)> swept = new(() =>
+    {
+        (List<BossBasic>, List<InteractiveObject>) found = ([], []);
+        foreach (var root in Scene.Roots)
+        {
+            if (root.IsActive)
+                Sweep(root, found);
+        }
+        return found;
+    });
+
+    /// <summary>As <see cref="SceneObject.GetAllInChildren{T}"/> goes: every component, and the children active themselves.</summary>
+    private static void Sweep(SceneObject thing, (List<BossBasic> Bosses, List<InteractiveObject> Usable) found)
+    {
+        var components = thing.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is BossBasic boss)
+                found.Bosses.Add(boss);
+            if (components[i] is InteractiveObject usable)
+                found.Usable.Add(usable);
+        }
+        var children = thing.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsActiveSelf)
+                Sweep(children[i], found);
+        }
+    }
+
     private static class Sought<T>
         where T : class
     {
-        public static readonly Glance<T?> First = new(() => Scene.Find<T>());
-        public static readonly Glance<T[]> All = new(() => Scene.FindAll<T>());
+        private static readonly bool IsBoss = typeof(T).IsAssignableTo(typeof(BossBasic));
+        private static readonly bool IsUsable = typeof(T).IsAssignableTo(typeof(InteractiveObject));
+
+        public static readonly Glance<T?> First = new(() =>
+            IsBoss ? FirstOf(swept.Value.Bosses)
+            : IsUsable ? FirstOf(swept.Value.Usable)
+            : Scene.Find<T>()
+        );
+
+        public static readonly Glance<T[]> All = new(() =>
+            IsBoss ? AllOf(swept.Value.Bosses)
+            : IsUsable ? AllOf(swept.Value.Usable)
+            : Scene.FindAll<T>()
+        );
+
+        /// <summary>As <see cref="Scene.Find{T}"/> finds it: the first that is one and not destroyed.</summary>
+        private static T? FirstOf<TSwept>(List<TSwept> swept)
+            where TSwept : Component
+        {
+            foreach (var thing in swept)
+            {
+                if (thing is T match && !thing.IsDestroyed)
+                    return match;
+            }
+            return null;
+        }
+
+        private static T[] AllOf<TSwept>(List<TSwept> swept)
+            where TSwept : Component
+        {
+            List<T> all = [];
+            foreach (var thing in swept)
+            {
+                if (thing is T match)
+                    all.Add(match);
+            }
+            return [.. all];
+        }
     }
 
     public static float FoeHealth => Foes.Sum(foe => foe.status.hp);
