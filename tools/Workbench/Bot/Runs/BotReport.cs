@@ -84,9 +84,13 @@ internal sealed class BotReport(BotRun run, TextWriter output)
                     + $"{last.Journey?.ToString() ?? "nothing recorded"}"
             );
         var journeys = lasts.Select(last => last.Journey).OfType<Journey>().ToList();
-        var endings = new[] { Journey.TowerEnding, Journey.SealEnding, Journey.HeartEnding, Journey.TempleEnding }.Select(
-            ending => $"{ending} {journeys.Count(journey => journey.Endings.ContainsKey(ending))}"
-        );
+        var endings = new[]
+        {
+            Journey.TowerEnding,
+            Journey.SealEnding,
+            Journey.HeartEnding,
+            Journey.TempleEnding,
+        }.Select(ending => $"{ending} {journeys.Count(journey => journey.Endings.ContainsKey(ending))}");
         var manors = journeys.Select(journey => journey.Manor).OfType<ManorProgress>().ToList();
         var roads = journeys
             .SelectMany(journey => journey.Roads.Values)
@@ -125,7 +129,9 @@ internal sealed class BotReport(BotRun run, TextWriter output)
             _ => "",
         };
         var which =
-            run.PlaysOn || run.BossRush ? $", run {result.Round}{(result.Leg is { } leg ? $" ({LegName(leg)})" : "")}" : "";
+            run.PlaysOn || run.BossRush
+                ? $", run {result.Round}{(result.Leg is { } leg ? $" ({LegName(leg)})" : "")}"
+                : "";
         return $"seed {result.Seed}{which}: {result.Outcome.ToString().ToLowerInvariant()} after {Minutes(result.Seconds)}{where}; "
             + $"{floors.Sum(floor => floor.Rooms)} rooms, {floors.Sum(floor => floor.Kills)} kills, {floors.Sum(floor => floor.Gold)} gold"
             + BotRun.DescribeRush(result)

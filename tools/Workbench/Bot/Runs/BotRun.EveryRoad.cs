@@ -12,7 +12,7 @@ public sealed partial record BotRun
     /// <summary>Runs enough for the manor's road and the four legs after it, with a few to spare.</summary>
     private const int MostEveryRoadRuns = 32;
 
-    private const ulong ZedorasRobe = 17;
+    public const ulong ZedorasRobe = 17;
 
     /// <summary>
     /// Whether it plays on from a new installation until every road is done: the four endings, the witch's house and
@@ -118,7 +118,7 @@ public sealed partial record BotRun
 
     /// <summary>Changes into Zedora's robe in the town, as the boutique's panel would, which opens the hidden temple.</summary>
     /// <returns>What kept the hero out of it, if anything did.</returns>
-    private static string? PutOnTheRobe(Playthrough play)
+    public static string? PutOnTheRobe(Playthrough play)
     {
         if (MyCostumesManager.Instance.GetCostumeAvailable(ZedorasRobe) is not { } robe)
             return "Zedora's robe was never handed over, though her keeper fell on every run past the twelfth floor";
@@ -197,9 +197,7 @@ public sealed class Journey
         }
         if (bot.Tally.Floors.Count == 0)
             return;
-        var mode = HardModeManager.GetMode(
-            SaveManager.GetCurrent().GetValue(GameManager.CurrentDifficultyKey, 0)
-        );
+        var mode = HardModeManager.GetMode(SaveManager.GetCurrent().GetValue(GameManager.CurrentDifficultyKey, 0));
         if (!Roads.TryGetValue(mode.id, out var road))
             Roads[mode.id] = road = new RoadRecord { Name = I._(mode.nameLocKey) };
         road.EliteRooms += bot.Tally.Floors.Sum(visit => visit.EliteRooms);
@@ -222,9 +220,11 @@ public sealed class Journey
             + (road.EliteRooms > 0 ? $" (elite rooms {road.EliteRoomsCleared} cleared of {road.EliteRooms} met)" : "")
         );
         return $"endings {string.Join(", ", endings.OrderBy(Order))}; "
-            + (Manor is { } manor
-                ? $"witch {(manor.WitchFalls > 0 ? "fallen" : "standing")}, farewell {(manor.IsFarewellTold ? "told" : "untold")}, trials {manor.TrialsCleared}/{(int)TaskType.TASK_MINI}; "
-                : "manor's road not begun; ")
+            + (
+                Manor is { } manor
+                    ? $"witch {(manor.WitchFalls > 0 ? "fallen" : "standing")}, farewell {(manor.IsFarewellTold ? "told" : "untold")}, trials {manor.TrialsCleared}/{(int)TaskType.TASK_MINI}; "
+                    : "manor's road not begun; "
+            )
             + $"{Rush("normal", NormalRush)}, {Rush("hard", HardRush)}; "
             + $"roads: {string.Join(", ", roads)}; dog {(WithDog ? "along" : "at home")}";
 

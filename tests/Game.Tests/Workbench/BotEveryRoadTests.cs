@@ -1,0 +1,42 @@
+using Undermaw.Workbench;
+
+namespace Undermaw.Tests;
+
+/// <summary>The legs that a slot going every road plays after the manor's road, from the slot as the road left it.</summary>
+[Lengthy(20)]
+public sealed class BotEveryRoadTests
+{
+    [Fact]
+    public void AfterTheHeartItHearsTheHostOutAndHerPortalLeadsIntoTheHardRush()
+    {
+        using var game = TestGame.InTown(prepare: slot =>
+        {
+            slot[Builder.StateKey(BuildData.TrialHallId)] = 1;
+            slot[Builder.StateKey(BuildData.WorkshopId)] = 1;
+            slot[WorkshopStory.BuiltKey] = true;
+            slot[GameManager.CanTryHardModeKey] = true;
+            slot[GameManager.CurrentDifficultyKey] = 2;
+            // As the heart's ending leaves it for the host to tell.
+            slot[NPC_Vivid_BossRush.HardModeUnlockSayKey] = true;
+        });
+        var bot = new Bot(game.Play, bossRush: true) { IsUnhurt = true };
+
+        bot.PlayUntil(() => BossRushManager.Exists && Sight.HasHero && Sight.IsInControl);
+
+        Assert.True(game.Slot.GetValue(NPC_Vivid_BossRush.HardModeUnlockKey, false));
+        Assert.True(BossRushManager.Instance.IsHardRush);
+    }
+
+    [Fact]
+    public void TheRobeIsPutOnOnlyOnceItIsHandedOverAndThenOpensTheTemple()
+    {
+        using var game = TestGame.InTown();
+
+        Assert.Contains("never handed over", BotRun.PutOnTheRobe(game.Play));
+        MyCostumesManager.Instance.Unlock(BotRun.ZedorasRobe);
+        Assert.Null(BotRun.PutOnTheRobe(game.Play));
+
+        Assert.Equal(BotRun.ZedorasRobe, Party.Leader.equippedCostume?.itemCode);
+        Assert.True(GameManager.Instance.zedoraHiddenBoss);
+    }
+}
