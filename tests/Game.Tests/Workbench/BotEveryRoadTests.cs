@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Undermaw.Workbench;
 
 namespace Undermaw.Tests;
@@ -38,5 +39,31 @@ public sealed class BotEveryRoadTests
 
         Assert.Equal(BotRun.ZedorasRobe, Party.Leader.equippedCostume?.itemCode);
         Assert.True(GameManager.Instance.zedoraHiddenBoss);
+    }
+
+    [Fact]
+    public void WhatASlotWentThroughComesWholeFromTheProcessThatPlayedIt()
+    {
+        var journey = new Journey
+        {
+            Endings = { [Journey.TowerEnding] = 2, [Journey.SealEnding] = 3 },
+            Manor = new ManorProgress(true, true, true, 3, 3, 1, true, 5),
+            NormalRush = new RushScore(false, 216781, ["Bone Head"]),
+            WithDog = true,
+        };
+        journey.Roads[1] = new RoadRecord
+        {
+            Name = "Hard",
+            ClearedOnRun = 5,
+            EliteRooms = 11,
+            EliteRoomsCleared = 10,
+        };
+        var last = new RunResult(4, RunOutcome.Won, 60, 1, []) { Leg = BotRun.Leg.Temple, Journey = journey };
+
+        var read = JsonSerializer.Deserialize<RunResult>(JsonSerializer.Serialize(last))!;
+
+        Assert.Equal(BotRun.Leg.Temple, read.Leg);
+        Assert.Equal(journey.ToString(), read.Journey?.ToString());
+        Assert.Contains("Hard cleared on run 5 (elite rooms 10 cleared of 11 met)", journey.ToString());
     }
 }
