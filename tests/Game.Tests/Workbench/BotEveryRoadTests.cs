@@ -8,7 +8,7 @@ namespace Undermaw.Tests;
 public sealed class BotEveryRoadTests
 {
     [Fact]
-    public void AfterTheHeartItHearsTheHostOutAndHerPortalLeadsIntoTheHardRush()
+    public void AfterTheHeartItHearsTheHostOutAndHerPortalLeadsItAndTheDogIntoTheHardRush()
     {
         using var game = TestGame.InTown(prepare: slot =>
         {
@@ -20,7 +20,9 @@ public sealed class BotEveryRoadTests
             // As the heart's ending leaves it for the host to tell.
             slot[NPC_Vivid_BossRush.HardModeUnlockSayKey] = true;
         });
-        var bot = new Bot(game.Play, bossRush: true) { IsUnhurt = true };
+        // The dog goes with him to the portal, which sends it home.
+        DogPad.Adopt(game.Play);
+        var bot = new Bot(game.Play, bossRush: true) { IsUnhurt = true, Dog = new DogPad() };
 
         bot.PlayUntil(() => BossRushManager.Exists && Sight.HasHero && Sight.IsInControl);
 

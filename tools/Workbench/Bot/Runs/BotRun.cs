@@ -139,8 +139,8 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
         new(play, handicap: IsNewcomer ? Handicap.Newcomer : null, detour: detour, road: road, bossRush: bossRush)
         {
             IsUnhurt = IsUnhurt,
-            // The dog stays home from a rush.
-            Dog = WithDog && !bossRush ? new DogPad() : null,
+            // On the way to the rush's portal too, which sends the dog home: left standing, he would hold the hero back.
+            Dog = WithDog ? new DogPad() : null,
         };
 
     private void Start(Playthrough play, int seed)
