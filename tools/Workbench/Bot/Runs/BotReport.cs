@@ -97,7 +97,11 @@ internal sealed class BotReport(BotRun run, TextWriter output)
             .GroupBy(road => road.Name)
             .Select(road =>
                 $"{road.Key} cleared {road.Count(one => one.ClearedOnRun is not null)}"
-                + $" (elite rooms {road.Sum(one => one.EliteRoomsCleared)} cleared of {road.Sum(one => one.EliteRooms)} met)"
+                + (
+                    road.Sum(one => one.EliteRooms) is > 0 and var met
+                        ? $" (elite rooms {road.Sum(one => one.EliteRoomsCleared)} cleared of {met} met)"
+                        : ""
+                )
             );
         output.WriteLine(
             $"{lasts.Count} slots: {lasts.Count(last => last.IsLastEnding)} went every road; endings {string.Join(", ", endings)}; "
