@@ -52,6 +52,8 @@ public sealed class BotEveryRoadTests
             Manor = new ManorProgress(true, true, true, 3, 3, 1, true, 5),
             NormalRush = new RushScore(false, 216781, ["Bone Head"]),
             WithDog = true,
+            RunsBelow = 9,
+            RunsWithDog = 9,
         };
         journey.Roads[1] = new RoadRecord
         {

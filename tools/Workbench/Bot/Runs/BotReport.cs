@@ -108,7 +108,7 @@ internal sealed class BotReport(BotRun run, TextWriter output)
                 + $"witch fallen {manors.Count(manor => manor.WitchFalls > 0)}, farewell told {manors.Count(manor => manor.IsFarewellTold)}, "
                 + $"trials cleared {manors.Count(manor => manor.TrialsCleared >= (int)TaskType.TASK_MINI)}; "
                 + $"normal rush {journeys.Count(journey => journey.NormalRush is not null)}, hard rush {journeys.Count(journey => journey.HardRush is not null)}; "
-                + $"{string.Join(", ", roads)}; dog along in {journeys.Count(journey => journey.WithDog)}"
+                + $"{string.Join(", ", roads)}; dog along in {journeys.Count(journey => journey.WithDog && journey.RunsWithDog == journey.RunsBelow)}"
         );
     }
 

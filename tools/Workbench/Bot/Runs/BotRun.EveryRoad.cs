@@ -50,10 +50,11 @@ public sealed partial record BotRun
         for (var round = 1; ; round++)
         {
             var leg = LegOf(journey);
+            var isDogAlong = DogPad.Dog is not null;
             var (bot, outcome, failure) = PlayLeg(play, leg);
             var floor = bot.Tally.Floors is [.., var last] ? last.Floor : 0;
             if (failure is null)
-                journey.Note(round, leg, bot, outcome, floor);
+                journey.Note(round, leg, bot, outcome, floor, isDogAlong);
             failure ??= MissedLeg(leg, outcome, floor);
             var isDone = failure is null && LegOf(journey) == Leg.Done;
             var goesOn = failure is null && !isDone && round < MostEveryRoadRuns;
@@ -180,8 +181,14 @@ public sealed class Journey
 
     public bool WithDog { get; init; }
 
+    /// <summary>The runs below, rushes aside, and how many of them the dog set out on.</summary>
+    public int RunsBelow { get; set; }
+
+    public int RunsWithDog { get; set; }
+
     /// <summary>Notes a run that played as it should; the slot has been read back at the title after a win.</summary>
-    public void Note(int round, BotRun.Leg leg, Bot bot, RunOutcome outcome, int floor)
+    /// <param name="isDogAlong">Whether the dog was in play as the run began.</param>
+    public void Note(int round, BotRun.Leg leg, Bot bot, RunOutcome outcome, int floor, bool isDogAlong)
     {
         switch (leg)
         {
@@ -197,6 +204,8 @@ public sealed class Journey
         }
         if (bot.Tally.Floors.Count == 0)
             return;
+        RunsBelow++;
+        RunsWithDog += isDogAlong ? 1 : 0;
         var mode = HardModeManager.GetMode(SaveManager.GetCurrent().GetValue(GameManager.CurrentDifficultyKey, 0));
         if (!Roads.TryGetValue(mode.id, out var road))
             Roads[mode.id] = road = new RoadRecord { Name = I._(mode.nameLocKey) };
@@ -226,7 +235,8 @@ public sealed class Journey
                     : "manor's road not begun; "
             )
             + $"{Rush("normal", NormalRush)}, {Rush("hard", HardRush)}; "
-            + $"roads: {string.Join(", ", roads)}; dog {(WithDog ? "along" : "at home")}";
+            + $"roads: {string.Join(", ", roads)}; "
+            + (WithDog ? $"dog along on {RunsWithDog} of {RunsBelow} runs below, home from the rushes" : "dog at home");
 
         static string Rush(string which, RushScore? rush) =>
             rush is null ? $"no {which} rush" : $"{which} rush scored {BossRushTexts.Number(rush.Score)}";
