@@ -31,6 +31,20 @@ public sealed class BotEveryRoadTests
     }
 
     [Fact]
+    public void TheDogsPlayerTakesTheDogAgainOnceARushHasSentItHome()
+    {
+        using var game = TestGame.InTown();
+        DogPad.Adopt(game.Play);
+        // As the rush's portal sends him home, his pad still plugged in.
+        DogPad.Dog!.Inactivate(disconnectController: true);
+        Assert.Null(DogPad.Dog);
+
+        DogPad.Adopt(game.Play);
+
+        Assert.NotNull(DogPad.Dog);
+    }
+
+    [Fact]
     public void TheRobeIsPutOnOnlyOnceItIsHandedOverAndThenOpensTheTemple()
     {
         using var game = TestGame.InTown();

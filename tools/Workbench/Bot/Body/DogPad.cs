@@ -52,9 +52,7 @@ public sealed class DogPad
     /// </summary>
     public static void Adopt(Playthrough play)
     {
-        // Played on, the pad is still plugged in from the run before.
-        if (!Input.Pads.Any(pad => pad.Id == PadId))
-            FakeInput.PlugPad(PadId);
+        FakeInput.PlugPad(PadId);
         play.Step();
         var game = GameManager.Instance;
         var dog = game.currentPlayer2P!;
