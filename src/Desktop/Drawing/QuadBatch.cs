@@ -34,6 +34,7 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         ["Picture"]
     ).Load(device);
 
+    private readonly List<Coverage.Piece> pieces = [];
     private int count;
 
     /// <summary>Draws a list, whose pixels span <paramref name="size"/>, over the device's viewport.</summary>
@@ -42,19 +43,32 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
     {
         Prepare(BlendState.AlphaBlend, SamplerState.PointClamp);
         var toViewport = Vector2.One / size;
+        // Pictures are cut only where the list counts in the target's own pixels, as the world's and the interface's do.
+        var mayCut = size == new Vector2(device.Viewport.Width, device.Viewport.Height);
         Texture2D? openPage = null;
         Rect openClip = default;
         foreach (ref readonly var quad in list.Quads)
         {
-            var (page, corner) = atlas.Find(quad.Bitmap, quad.Material == Material.Flash);
-            if (page != openPage || quad.Clip != openClip || count == Capacity)
+            var (page, corner, coverage) = atlas.Find(quad.Bitmap, quad.Material == Material.Flash);
+            if (page != openPage || quad.Clip != openClip)
             {
                 Flush(openPage, lightMap, openClip, size);
                 (openPage, openClip) = (page, quad.Clip);
             }
-            var pageSize = new Vector2(page.Width, page.Height);
-            var texels = new Rect((corner + quad.Source.Min) / pageSize, (corner + quad.Source.Max) / pageSize);
-            Append(quad.Corners, texels, TintOf(quad, opacity), quad.Exposure, toViewport);
+            var tint = TintOf(quad, opacity);
+            var isCut = mayCut && coverage is not null && coverage.Split(quad.Source, quad.Corners, pieces);
+            var parts = isCut ? pieces.Count : 1;
+            for (var part = 0; part < parts; part++)
+            {
+                if (count == Capacity)
+                    Flush(openPage, lightMap, openClip, size);
+                var (source, corners) = isCut
+                    ? (pieces[part].Source, pieces[part].Corners)
+                    : (quad.Source, quad.Corners);
+                var pageSize = new Vector2(page.Width, page.Height);
+                var texels = new Rect((corner + source.Min) / pageSize, (corner + source.Max) / pageSize);
+                Append(corners, texels, tint, quad.Exposure, toViewport);
+            }
         }
         Flush(openPage, lightMap, openClip, size);
     }
@@ -84,7 +98,7 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
     /// <summary>Covers the device's viewport with flat colour.</summary>
     public void Fill(Color color, BlendState blend)
     {
-        var (page, corner) = atlas.Find(DrawList.White, isSilhouette: false);
+        var (page, corner, _) = atlas.Find(DrawList.White, isSilhouette: false);
         var texel = (corner + new Vector2(0.5f)) / new Vector2(page.Width, page.Height);
         Prepare(blend, SamplerState.PointClamp);
         Append(
