@@ -43,8 +43,12 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     [MemberNotNull(nameof(openPage))]
     public void OpenPage()
     {
-        if (openPage is null)
-            (openPage, openPageTop) = (AddPage(PageSize, PageSize), 0);
+        if (openPage is not null)
+            return;
+        (openPage, openPageTop) = (AddPage(PageSize, PageSize), 0);
+        // Flat colour takes the first place, so that where the pictures lie does not hang on what drew first.
+        if (pages.Count == 1)
+            Find(DrawList.White, isSilhouette: false);
     }
 
     /// <summary>Call between frames. Starts afresh when a long game has filled too many pages with pictures long gone.</summary>
