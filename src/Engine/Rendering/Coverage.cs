@@ -8,7 +8,7 @@ namespace Undermaw.Engine;
 public sealed class Coverage
 {
     /// <summary>A square's side, in the picture's pixels.</summary>
-    public const int Side = 16;
+    public const int Side = 8;
 
     // A picture fewer squares than this across or high is drawn whole: its pieces would save too little to be worth it.
     private const int LeastSquares = 4;

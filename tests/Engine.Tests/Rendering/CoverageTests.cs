@@ -22,7 +22,7 @@ public sealed class CoverageTests
         List<Coverage.Piece> pieces = [];
 
         Assert.True(coverage.Split(source, corners, pieces), quad);
-        Assert.InRange(pieces.Count, 2, 6);
+        Assert.InRange(pieces.Count, 2, 12);
         var bounds = corners.Bounds;
         for (var y = (int)bounds.Min.Y; y < bounds.Max.Y; y++)
         for (var x = (int)bounds.Min.X; x < bounds.Max.X; x++)
@@ -58,8 +58,8 @@ public sealed class CoverageTests
     [Fact]
     public void OnlyLargePicturesWithClearSquaresAreCut()
     {
-        Assert.Null(Coverage.Of(Paint(48, 200, (x, y) => x == 0)));
-        Assert.Null(Coverage.Of(Paint(80, 64, (x, y) => (x + y) % 16 == 0)));
+        Assert.Null(Coverage.Of(Paint(3 * Coverage.Side, 200, (x, y) => x == 0)));
+        Assert.Null(Coverage.Of(Paint(80, 64, (x, y) => (x + y) % Coverage.Side == 0)));
         Assert.NotNull(Coverage.Of(Picture));
     }
 
