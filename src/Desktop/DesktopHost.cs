@@ -36,6 +36,9 @@ public sealed class DesktopHost
             return Fail($"cannot use the data folder '{dataFolder}': {error.Message}");
         }
 
+        if (ContentLibrary.InstalledFault is { } fault)
+            return Fail($"cannot start. {fault}");
+
         using var log = new LogFile(dataFolder);
         Log.Written += entry => Tell(log, $"{DateTime.Now:HH:mm:ss.fff} {entry}");
         if (!log.IsWriting)

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Help;
+using Undermaw.Engine;
 using Undermaw.Workbench;
 
 var root = new RootCommand("Checks, shows, plays and measures Undermaw.");
@@ -9,4 +11,12 @@ var verbs = typeof(IVerb)
     .OrderBy(command => command.Name);
 foreach (var verb in verbs)
     root.Subcommands.Add(verb);
-return root.Parse(args).Invoke();
+var parsed = root.Parse(args);
+
+// Every verb plays or reads the game's content, and without it each would fail in a way of its own, far from the cause.
+if (parsed.Action is not HelpAction && parsed.Errors.Count == 0 && ContentLibrary.InstalledFault is { } fault)
+{
+    Console.Error.WriteLine(fault);
+    return 1;
+}
+return parsed.Invoke();

@@ -37,9 +37,12 @@ public sealed partial record BossLair(string Boss, string SceneName, int Floor)
     /// <summary>A lair of the boss rush, whose ring holds every keeper of the road again.</summary>
     public bool IsInTheRush => Floor is BossRushPortal.BossRushFloor or BossRushPortal.HardBossRushFloor;
 
-    /// <summary>The boss's lair on the road.</summary>
+    /// <summary>The boss's lair on the road: on the floor's plain scene, when a variant of the floor has him too.</summary>
     public static BossLair Of(string boss) =>
-        All().SingleOrDefault(lair => lair.Boss == boss && !lair.IsInTheRush)
+        All()
+            .Where(lair => lair.Boss == boss && !lair.IsInTheRush)
+            .OrderBy(lair => lair.SceneName != SceneNames.Floor(lair.Floor))
+            .FirstOrDefault()
         ?? throw new InvalidOperationException($"No floor of the game has a lair for the boss {boss}.");
 
     /// <summary>The boss's lair on that floor, for a boss waiting on more than one.</summary>

@@ -107,6 +107,78 @@ public class FloorGenerationTests
         Assert.Contains(shelves, floor => floor >= 7);
     }
 
+    [Theory]
+    [InlineData(
+        1,
+        new[] { "DesertEvent" },
+        new[] { "HellStatue", "NPC_Anvilsmith", "Anvil", "OldVampire", "TimeBomb" }
+    )]
+    [InlineData(7, new[] { "HellStatue", "NPC_Anvilsmith", "Anvil", "DesertEvent" }, new[] { "OldVampire" })]
+    [InlineData(11, new[] { "OldVampire", "DesertEvent" }, new[] { "HellStatue", "NPC_Anvilsmith", "Anvil" })]
+    public void APlaceDrawsItsOwnEventsInItsOwnRooms(int floor, string[] drawn, string[] elsewhere)
+    {
+        // Every event room placed, and one of the strangers that the mirage perk brings to any floor.
+        using var game = TestGame.OnFloor(
+            floor,
+            allEvents: true,
+            prepare: slot =>
+                slot[$"Perk_IsUnlocked_{Resources.Load<MyPerkData>("Perks/SoulPerks/DesertEvent").id}"] = true
+        );
+        var rooms = game.Floor.Generator.SortedDungeon.Select(node => node.RoomObject).ToList();
+        var events = rooms
+            .SelectMany(room => room.SceneObject.GetAllInChildren<Component>(includeInactive: true))
+            .SelectMany(component => Lineage(component.GetType()))
+            .ToHashSet();
+
+        Assert.Empty(drawn.Except(events));
+        Assert.Empty(elsewhere.Intersect(events));
+        Assert.All(
+            rooms.Select(room => room.SceneObject.Get<RoomFromXML>()?.resourcePath).OfType<string>(),
+            path => Assert.StartsWith($"[World]{floor}F", path)
+        );
+    }
+
+    private static IEnumerable<string> Lineage(Type? type)
+    {
+        for (; type != null; type = type.BaseType)
+            yield return type.Name;
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(9)]
+    [InlineData(11)]
+    public void EveryRoomOfADeeperFloorIsLaidInItsOwnPlacesRockAndItsEventRoomsAreAmongThem(int floor)
+    {
+        using var game = TestGame.OnFloor(floor, allEvents: true);
+        var look = Scene.Find<ZoneDress>()!.look;
+        var placesIds = Resources
+            .LoadAll<RoomTheme>("Dungeon")
+            .Where(theme => theme.look == look)
+            .SelectMany(theme => theme.tiles.Concat(theme.walls))
+            .Select(record => record.id)
+            .ToHashSet();
+        var generator = (ProceduralDungeonGenerator)game.Floor.Generator;
+        var rooms = generator.SortedDungeon.Select(node => node.RoomObject).ToList();
+
+        // Two of them are drawn now and then, which a list of one would leave short.
+        Assert.True(generator.random.Count >= 2, $"{generator.random.Count} event rooms");
+        Assert.All(generator.random, room => Assert.Contains(room, rooms));
+        foreach (var room in rooms.OfType<RoomFromXML>())
+        {
+            var layout = room.Layout!;
+            var strangers = layout
+                .Root.Children()
+                .Where(element => element.Name == "layer")
+                .SelectMany(layer => layout.Grid(layer).Cast<int>())
+                .Where(id => id != 0 && !placesIds.Contains(id))
+                .Distinct();
+            Assert.True(!strangers.Any(), $"{layout.Path} is laid in tiles {string.Join(", ", strangers)}");
+        }
+    }
+
     [Fact]
     public void TheSecondFloorIsWalkedFromLeftToRight()
     {

@@ -64,19 +64,47 @@ public sealed class RunTests
     }
 
     [Fact]
-    public void AFloorWhoseVariantIsNotBuiltLoadsItsPlainSceneAndTheRunGoesOn()
+    public void WithEveryTrialHandedOutTheEighthFloorIsLaidOutOtherwiseAndCanStillBeCrossed()
     {
-        // With the last trial handed out the eighth floor asks for a variant that it does not have.
         using var game = TestGame.OnFloor(
             7,
             prepare: slot => slot[ProgressSaveKeys.TrialKey] = NPC_TestMan.AllHandedOut
         );
-        Assert.True(StageManager.Instance.HasStage(8));
-
         StageManager.Instance.LoadStage(8);
         Undermaw.Workbench.Shortcuts.WaitUntilPlayable(game.Play);
+        Assert.Equal((SceneNames.Floor(8, "_Hidden"), "Antechamber"), (Scene.Name, game.Room.SceneObject.Name));
+        game.Hero._creature.MakeInvincible(true);
 
-        Assert.Equal((SceneNames.Floor(8), true), (Scene.Name, GameManager.Instance.inDungeon));
+        // On foot over the hearth and into the forge, where the same little lord wakes.
+        WalkRightUntil(game, () => game.Room.SceneObject.Name == "Arena");
+        var boss = Scene.Find<Boss_Zizeded>(includeInactive: true)!;
+        Bosses.BossLair.WalkIn(game, boss);
+        game.WaitUntil(
+            () =>
+            {
+                if (!boss.IsGone() && !boss.isDie)
+                    boss._creature.Hit(game.Hero._creature, 10_000_000);
+                return boss.IsGone() || boss.isDie;
+            },
+            seconds: 120
+        );
+
+        // Once he has fallen the forge opens on the same way on as ever.
+        WalkRightUntil(game, () => game.Room.SceneObject.Name == "WayOn");
+        Assert.NotNull(Scene.Find<WayOnSpawner>(includeInactive: true));
+    }
+
+    private static void WalkRightUntil(TestGame game, Func<bool> isThere)
+    {
+        FakeInput.Hold("Horizontal", 1);
+        try
+        {
+            game.WaitUntil(() => isThere() && Undermaw.Workbench.Shortcuts.IsPlayable, seconds: 60);
+        }
+        finally
+        {
+            FakeInput.Release("Horizontal");
+        }
     }
 
     [Theory]

@@ -21,6 +21,29 @@ public sealed class HotKeyTests : IDisposable
         Assert.False(game.UI.statusPanel.IsOpened());
     }
 
+    [Fact]
+    public void APauseThatOpensUnderACardHasTheKeysOnceTheCardIsPutAway()
+    {
+        var cards = game.UI.firstTutorialPopup!;
+        var card = cards.messages.Values.First();
+        cards.Open(cards.messages.Keys.First());
+        game.Step();
+        GameLoop.SetFocus(false);
+        game.Step();
+        GameLoop.SetFocus(true);
+        // The card is drawn over the pause, and so keeps the keys.
+        Assert.Equal([game.UI.pausePanel, card], MainEventSystem.Instance.controlStack);
+        Assert.Equal(card.firstSelectable, EventSystem.Selected);
+
+        game.Do("press Escape; wait 2f");
+        Assert.False(cards.IsOpened());
+        Assert.True(game.UI.pausePanel.IsOpened());
+        Assert.Equal(game.UI.pausePanel.firstSelectable, EventSystem.Selected);
+
+        game.Do("press Escape; wait 2f");
+        Assert.Empty(MainEventSystem.Instance.controlStack);
+    }
+
     [Theory]
     [InlineData("Inventory")]
     [InlineData("Map")]

@@ -20,8 +20,12 @@ public sealed class FastTravelTests
         Assert.True(game.UI.mapPanel.IsOpened());
         var start = game.Hero.Position;
 
-        // A touch, and another too late to count with it: the second only arms the pin again.
-        game.Do("tap Markers/Merchant; wait 0.4; tap Markers/Merchant");
+        // A touch chooses the pin and waits for another; one too late to count with it only arms the pin again.
+        var pin = game.UI.mapPanel.npcList["Merchant"].SceneObject;
+        game.Do("tap Markers/Merchant; wait 2f");
+        Assert.Equal(pin, EventSystem.Selected);
+        Assert.True(pin.Require<Button>().IsSelected);
+        game.Do("wait 0.4; tap Markers/Merchant");
         Assert.True(game.UI.mapPanel.IsOpened());
         Assert.Equal(start, game.Hero.Position);
 

@@ -40,6 +40,20 @@ public sealed class PlayTests
     public void AFailingScriptSaysWhy(string script, string reason) =>
         Assert.Contains(reason, Assert.Throws<ScriptException>(() => Play(script)).Message);
 
+    [Fact]
+    public void TheDogIsTakenInTownWhereTheKeeperAsksWhichOfTwoPadsIsHis()
+    {
+        using var data = new TemporaryFolder();
+        using var play = new Playthrough(data.Path, TextWriter.Null);
+
+        new Script("town; dog; wait 0.5").Run(play);
+
+        Assert.True(Party.Dog != null);
+        Assert.Equal([DogPad.PadId], Input.Second.Pads.Select(pad => pad.Id));
+        Assert.Contains(Input.Pads.Single(pad => pad.Id == 0), Input.First.Pads);
+        Assert.False(UIManager.Instance.GUIOpened);
+    }
+
     private static void Play(string script)
     {
         using var data = new TemporaryFolder();

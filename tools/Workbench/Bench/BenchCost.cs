@@ -38,6 +38,21 @@ public readonly record struct BenchCost(double Milliseconds, double Bytes)
         return new BenchCost(sorted[sorted.Count / 2].Milliseconds, sorted.Average(run => run.Bytes));
     }
 
+    /// <summary>
+    /// The bytes that some work allocates each time, counted as the tests count them: from after a collection. A thread
+    /// allocates from a block handed to it, and a collection takes the block back and counts its unused rest as
+    /// allocated, so work that allocates nothing could seem to allocate up to 8 kB when one came while it ran. The one
+    /// first takes the block back, and work that allocates nothing is given no other.
+    /// </summary>
+    public static double BytesEach(Action work, int times)
+    {
+        GC.Collect(generation: 0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var time = 0; time < times; time++)
+            work();
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / times;
+    }
+
     /// <summary>By the clock on the wall, for work that other threads or processes share in.</summary>
     public static BenchCost Elapsed(Action work) => new(BenchClock.Elapsed(work), 0);
 }

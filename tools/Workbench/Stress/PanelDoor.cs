@@ -1,3 +1,5 @@
+using System.Xml;
+
 namespace Undermaw.Workbench;
 
 /// <summary>
@@ -8,7 +10,6 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
 {
     private const int DefeatsThatOpenTheQuickStart = 5;
     private const int LastFloor = 15;
-    private const int EarlyFloors = 3;
     private const int FloorsToSearch = 3;
     private const int MostRoomsToSearch = 12;
     private const int MostPressesToClear = 20;
@@ -223,15 +224,18 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
         Scene.FindAll<Button>().Select(button => button.SceneObject).FirstOrDefault(button => button.Name == name);
 
     /// <summary>
-    /// On an early floor that has every event room of its list, from room to room until the thing is in one, and uses
-    /// it; a floor without one is left for another.
+    /// On a floor whose rooms hold the thing, with every event room of its list, from room to room until the thing is
+    /// in one, and uses it; a floor that has not placed it is left for another.
     /// </summary>
     private static void OnAFloorWith<T>(Playthrough play, RandomStream random, params string[] answers)
         where T : InteractiveObject
     {
+        var floors = FloorsHolding<T>();
+        if (floors.Length == 0)
+            throw new InvalidOperationException($"No generated floor has a room with a {typeof(T).Name} in it.");
         for (var floor = 0; floor < FloorsToSearch && Scene.FindAll<T>().Length == 0; floor++)
         {
-            play.StartOnFloor(random.Range(1, EarlyFloors + 1), PropSeed.Draw(random), Settle, allEvents: true);
+            play.StartOnFloor(floors[random.Range(0, floors.Length)], PropSeed.Draw(random), Settle, allEvents: true);
             foreach (var room in Rooms() ?? [])
             {
                 if (Scene.FindAll<T>().Length > 0 || !Shortcuts.IsPlayable)
@@ -242,6 +246,30 @@ public sealed record PanelDoor(string Name, Action<Playthrough, RandomStream> Op
         }
         Use<T>(play, answers);
     }
+
+    /// <summary>
+    /// The generated floors among whose own rooms, those that their scenes lay out, one stands the thing, as the
+    /// floors' lists have it now: each place keeps its events in rooms of its own.
+    /// </summary>
+    private static int[] FloorsHolding<T>()
+        where T : Component =>
+        [
+            .. EliteFloors.Where(floor =>
+                Resources
+                    .Load<SceneObject>("Scenes/" + SceneNames.Floor(floor))
+                    .GetAllInChildren<RoomFromXML>(includeInactive: true)
+                    .Any(room => Holds<T>(RoomLayout.Load(room.resourcePath)))
+            ),
+        ];
+
+    private static bool Holds<T>(RoomLayout layout)
+        where T : Component =>
+        layout
+            .Root.GetElementsByTagName("prop")
+            .OfType<XmlElement>()
+            .Any(prop =>
+                RoomLayout.RecordOf(prop)?.props.Exists(template => template.GetInChildren<T>(true) != null) == true
+            );
 
     private static IReadOnlyList<IProceduralDungeon>? Rooms() =>
         StageManager.CurrentDungeon is DungeonManager { Generator.SortedDungeon: [_, _, ..] rooms } ? rooms : null;

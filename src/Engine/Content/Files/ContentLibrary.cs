@@ -8,7 +8,7 @@ public sealed class ContentLibrary
 {
     private const string FolderName = "content";
 
-    private static readonly Lazy<ContentLibrary> InstalledLibrary = new(() => FromFolder(InstalledFolder));
+    private static readonly Lazy<ContentLibrary> InstalledLibrary = new(() => FromInstallation(InstalledFolder));
 
     private readonly ILookup<string, ContentFile> filesByPath;
 
@@ -21,8 +21,11 @@ public sealed class ContentLibrary
         SharedAssets = lender?.SharedAssets ?? new(ResourcePaths.Comparer);
     }
 
-    /// <summary>The game's own content.</summary>
+    /// <summary>The game's own content. Throws when it is missing: a game without it would fail in every other way first.</summary>
     public static ContentLibrary Installed => InstalledLibrary.Value;
+
+    /// <summary>Why the game's own content cannot be read, or null when it is there.</summary>
+    public static string? InstalledFault => FaultOfInstallation(InstalledFolder);
 
     /// <summary>The checkout that the program was built in; null for a published program.</summary>
     public static string? CheckoutFolder { get; } = FindCheckout();
@@ -55,6 +58,16 @@ public sealed class ContentLibrary
             ))
         );
     }
+
+    /// <summary>A program's content, which must be there.</summary>
+    internal static ContentLibrary FromInstallation(string folder) =>
+        FaultOfInstallation(folder) is { } fault ? throw new DirectoryNotFoundException(fault) : FromFolder(folder);
+
+    private static string? FaultOfInstallation(string folder) =>
+        Directory.Exists(folder)
+            ? null
+            : $"The game's content is missing: there is no folder '{folder}'. A program run from the checkout that "
+                + "built it reads the checkout's own; a copy of it needs the content folder beside it.";
 
     /// <summary>Content held in memory, such as <c>("Items/Sword.yaml", "type: Item")</c>.</summary>
     public static ContentLibrary FromTexts(params (string Name, string Text)[] files) =>

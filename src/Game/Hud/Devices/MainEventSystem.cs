@@ -20,10 +20,19 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
     /// <summary>The panel that has the focus.</summary>
     public UI_PanelControl? CurrentControl() => stack.Count > 0 ? stack[^1] : null;
 
+    /// <summary>
+    /// Puts a panel on top. A panel that is drawn over the others, as a card of advice is, keeps the top while it shows:
+    /// one that code opens meanwhile, as the pause does when the window loses focus, waits beneath it, out of sight,
+    /// and has the keys once the card is put away.
+    /// </summary>
     public void AddControl(UI_PanelControl control)
     {
-        stack.Add(control);
-        control.ReturnControl();
+        var place = stack.Count;
+        while (place > 0 && stack[place - 1].staysOnTop && !control.staysOnTop)
+            place--;
+        stack.Insert(place, control);
+        if (place == stack.Count - 1)
+            control.ReturnControl();
     }
 
     public void RemoveControl(UI_PanelControl control) => stack.Remove(control);

@@ -55,7 +55,7 @@ public class UI_ControllerSupportSelectable : Component, ISelectHandler, IPointe
 
     public virtual void OnPointerExit(PointerEvent pointer)
     {
-        if (onExitDetected && IsInUse(pointer))
+        if (onExitDetected && IsInUse(pointer) && !IsLifted(pointer))
             GiveUpSelection();
     }
 
@@ -74,6 +74,12 @@ public class UI_ControllerSupportSelectable : Component, ISelectHandler, IPointe
     /// <summary>A list that the keys scroll under a resting mouse must not lose its selection to it.</summary>
     private static bool IsInUse(PointerEvent pointer) =>
         pointer.IsTouch || Input.First.LastDevice?.Kind == DeviceKind.Mouse;
+
+    /// <summary>
+    /// A finger that lifts leaves everything at once, though it never moved off: what it touched stays chosen, as a
+    /// touch that asks for a second one shows what the second will use.
+    /// </summary>
+    private static bool IsLifted(PointerEvent pointer) => pointer.IsTouch && pointer.Over == null;
 
     private void GiveUpSelection()
     {

@@ -15,6 +15,9 @@ public class UI_PanelControl : UiComponent
     /// </summary>
     public bool takesTalkKeys;
 
+    /// <summary>For a panel drawn over all the others: while it is open, those opened after it wait beneath it.</summary>
+    public bool staysOnTop;
+
     /// <summary>Takes precedence over <see cref="firstSelectable"/>.</summary>
     public SceneObject? latestSelect;
 

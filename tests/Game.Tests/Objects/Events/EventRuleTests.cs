@@ -157,7 +157,7 @@ public sealed class EventRuleTests
     [Fact]
     public void TheHornedStatueSleepsUntilItsRoomIsWon()
     {
-        using var game = TestGame.OnFloor(1, 5, allEvents: true);
+        using var game = TestGame.OnFloor(7, allEvents: true);
         var statue = game.Spawn<HellStatue>("Objects/Events/HellStatue", 3);
         game.Step(2);
         Assert.False(statue.TriggerCriteria());

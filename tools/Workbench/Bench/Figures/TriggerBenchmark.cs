@@ -4,6 +4,7 @@ namespace Undermaw.Workbench;
 public sealed class TriggerBenchmark : IBenchmark
 {
     private const int Count = 1000;
+    private const int Runs = 600;
 
     public string Name => "triggers";
 
@@ -17,7 +18,8 @@ public sealed class TriggerBenchmark : IBenchmark
             flyer.Add(new Flyer(flight));
         }
 
-        var (step, bare) = BenchCost.Compare(GameLoop.Step, new BareTree(Count).Step, warmUps: 1500, runs: 600);
+        var bareTree = new BareTree(Count);
+        var (step, bare) = BenchCost.Compare(GameLoop.Step, bareTree.Step, warmUps: 1500, runs: Runs);
         yield return BenchFigure.Ratio(
             $"a step with {Count} moving triggers",
             step.Milliseconds,
@@ -27,10 +29,10 @@ public sealed class TriggerBenchmark : IBenchmark
         );
         yield return new BenchFigure(
             "allocation with those triggers",
-            step.Bytes,
+            BenchCost.BytesEach(GameLoop.Step, Runs),
             0,
             "bytes a step",
-            $"{BareTree.Name} allocates {bare.Bytes:0}"
+            $"{BareTree.Name} allocates {BenchCost.BytesEach(bareTree.Step, Runs):0}"
         );
     }
 

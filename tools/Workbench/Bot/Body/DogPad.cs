@@ -57,7 +57,10 @@ public sealed class DogPad
         var game = GameManager.Instance;
         var dog = game.currentPlayer2P!;
         if (Scene.Find<TownNPC_Dog>() is { } keeper && keeper.TriggerCriteria())
+        {
             keeper.Interactive(game.currentPlayer.SceneObject);
+            AnswerWhichPad(play);
+        }
         else
         {
             Input.Second.DropPads();
@@ -69,6 +72,37 @@ public sealed class DogPad
         play.Step();
         if (game.DogInPlay != dog)
             throw new ScriptException("the second player could not take the dog");
+    }
+
+    /// <summary>
+    /// With the hero's pad plugged in too, the keeper asks which pad is the dog's. The hero's player reads the question
+    /// and takes the answer that chooses a pad; the second player then presses his pad's A twice, once to be shown it and
+    /// once to take it.
+    /// </summary>
+    private static void AnswerWhichPad(Playthrough play)
+    {
+        var ui = UIManager.Instance;
+        if (!ui.npcDialogue.IsOpened())
+            return;
+        play.StepUntil(
+            () => TopPanel is UI_ChoiceWindow || !ui.npcDialogue.IsOpened(),
+            () => "the keeper's question offered no answers"
+        );
+        while (TopPanel is UI_ChoiceWindow choices)
+        {
+            if (EventSystem.Selected != choices.contentsArea.SceneObject.Children[0])
+                throw new ScriptException("the keeper's question did not start on the answer that chooses a pad");
+            FakeInput.Press(PadControl.A);
+            play.Step(2);
+        }
+        var choice =
+            ui.selectControllerPanel.OrNull() ?? throw new ScriptException("there is no pad choice to answer with");
+        play.StepUntil(() => choice.IsOpened(), () => "choosing a pad did not ask for one");
+        for (var press = 0; press < 2 && choice.IsOpened(); press++)
+        {
+            FakeInput.Press(PadControl.A, PadId);
+            play.Step(2);
+        }
     }
 
     /// <summary>Decides this step's pad and hands what changed to the input layer.</summary>

@@ -4,12 +4,17 @@ namespace Undermaw;
 public sealed class UI_TutorialMessageElement : UI_BasicPanel
 {
     private UI_TutorialMessage? parent;
-    private int openedFrame;
+
+    /// <summary>Whether the card stood on top at the end of the last frame.</summary>
+    private bool hadControl;
+
+    // Cards are drawn over every panel, and so keep the keys that go with the top.
+    public UI_TutorialMessageElement() => staysOnTop = true;
 
     public override void OpenPanel()
     {
         base.OpenPanel();
-        openedFrame = Clock.Frame;
+        hadControl = false;
     }
 
     public override void ClosePanel()
@@ -20,10 +25,14 @@ public sealed class UI_TutorialMessageElement : UI_BasicPanel
 
     protected override void Created() => parent = GetInParent<UI_TutorialMessage>();
 
-    // The hot keys are off while a card shows. This comes after their turn, so that the same press does not pause the game.
+    // The hot keys are off while a card shows. This comes after their turn, so that the same press does not pause the
+    // game; and only a card that was already on top takes it, so that the press that brought the card up, or that
+    // closed something over it, does not put it away as well.
     protected override void LateTick()
     {
-        if (HasControl && Clock.Frame != openedFrame && Input.First.Pressed("UICancel"))
+        var wasOnTop = hadControl;
+        hadControl = HasControl;
+        if (wasOnTop && hadControl && Input.First.Pressed("UICancel"))
             ClosePanel();
     }
 }
