@@ -93,6 +93,29 @@ public sealed class ZedoraTests : IDisposable
         Assert.True(status.hp < health);
     }
 
+    [Fact]
+    public void TheDrawsCutIsTracedOnTheHeroForAMomentBeforeItCutsOnce()
+    {
+        var zedora = BeginFight();
+        zedora.canPattern = false;
+        var hero = game.Hero._creature;
+        hero.absoluteInvincible--;
+        // The banner holds him, and a moment's respite follows.
+        game.WaitUntil(() => !game.Hero.IsHeld, seconds: 10);
+        game.Step();
+        game.WaitUntil(() => !hero.IsInvincible(), seconds: 5);
+        var hits = 0;
+        hero.beHitDelegate += (_, _) => hits++;
+
+        zedora.FastDraw();
+        game.Wait(0.3f);
+        Assert.Equal(0, hits);
+        game.Wait(0.5f);
+
+        Assert.Equal(1, hits);
+        Assert.Empty(Scene.FindAll<Bullet>());
+    }
+
     [Theory]
     [InlineData(6, 10, new[] { 0, 1 })]
     [InlineData(9, 7, new[] { 4, 5 })]

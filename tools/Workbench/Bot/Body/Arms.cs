@@ -96,7 +96,7 @@ public sealed class Arms(Controls controls)
         controls.AimAt(body.Center);
         if (Hand == null)
             return;
-        var isInReach = CanHit(Hero._creature.CenterPosition, body);
+        var isInReach = CanHit(Hero._creature.CenterPosition, body) && !(IsRanged && TurnsShotsBack(foe));
         if (Hand.GetInputType() == WeaponInputType.CHARGE)
             Charge(Hand, isInReach);
         else if (isInReach && !Hand.IsReloading)
@@ -104,6 +104,16 @@ public sealed class Arms(Controls controls)
         if (isInReach)
             CastSkills(Hand);
     }
+
+    /// <summary>
+    /// Whether a shot at the foe would come back at the hero: Zedora's veil turns every shot, as hard as it was fired,
+    /// and a heavy rifle's slug turned back fells him at once. A player holds his fire from the moment he sees it rise,
+    /// since a shot still in flight when it closes comes back too, and fires again once it sinks.
+    /// </summary>
+    private static bool TurnsShotsBack(Creature foe) =>
+        foe.Get<Boss_Zedora>() is { } zedora && (zedora.reflect || zedora.reflectZone is { State: VeilRising });
+
+    private const string VeilRising = "Rise";
 
     private void Charge(Character_Hand hand, bool isInReach)
     {
