@@ -73,6 +73,7 @@ public sealed class DesktopHost
     {
         window.PrepareToDraw();
         opening.Wait();
+        OpeningCollections.Resume();
         Screen.Icon = Resources.Find<Sprite>("Art/Window/Icon");
     }
 
@@ -112,9 +113,10 @@ public sealed class DesktopHost
 
     private void Play()
     {
+        OpeningCollections.Hold();
+        var opening = GameStart.LoadOpening();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseBetweenSteps);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseBetweenSteps);
-        var opening = GameStart.LoadOpening();
         isOpeningWindow = true;
         using var window = OpenWindow();
         window.Opened += () => isWindowOpen = true;

@@ -26,22 +26,29 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
     private Texture2D? openPage;
     private int openPageTop;
 
-    /// <summary>The page that holds a bitmap, or its white silhouette, and where its top left pixel lies.</summary>
-    public (Texture2D Page, Vector2 Corner) Find(Bitmap bitmap, bool isSilhouette)
+    /// <summary>
+    /// The page that holds a bitmap, or its white silhouette, where its top left pixel lies, and for a large picture
+    /// which of its squares hold anything.
+    /// </summary>
+    public (Texture2D Page, Vector2 Corner, Coverage? Coverage) Find(Bitmap bitmap, bool isSilhouette)
     {
         if (!entries.TryGetValue((bitmap, isSilhouette), out var entry))
             entries[(bitmap, isSilhouette)] = entry = Reserve(bitmap.Width + 2 * Gutter, bitmap.Height + 2 * Gutter);
         if (entry.Version != bitmap.Version)
             Upload(bitmap, isSilhouette, entry);
-        return (entry.Page, new Vector2(entry.Area.X + Gutter, entry.Area.Y + Gutter));
+        return (entry.Page, new Vector2(entry.Area.X + Gutter, entry.Area.Y + Gutter), entry.Coverage);
     }
 
     /// <summary>Opens the first page ahead of the first picture, which a card can take tens of milliseconds to make.</summary>
     [MemberNotNull(nameof(openPage))]
     public void OpenPage()
     {
-        if (openPage is null)
-            (openPage, openPageTop) = (AddPage(PageSize, PageSize), 0);
+        if (openPage is not null)
+            return;
+        (openPage, openPageTop) = (AddPage(PageSize, PageSize), 0);
+        // Flat colour takes the first place, so that where the pictures lie does not hang on what drew first.
+        if (pages.Count == 1)
+            Find(DrawList.White, isSilhouette: false);
     }
 
     /// <summary>Call between frames. Starts afresh when a long game has filled too many pages with pictures long gone.</summary>
@@ -106,12 +113,14 @@ internal sealed class Atlas(GraphicsDevice device) : IDisposable
         }
         entry.Page.SetData(0, entry.Area, pixels, 0, width * height);
         entry.Version = bitmap.Version;
+        entry.Coverage = Coverage.Of(bitmap);
         ArrayPool<Pixel>.Shared.Return(pixels);
     }
 
     private sealed record Entry(Texture2D Page, Xna.Rectangle Area)
     {
         public int? Version { get; set; }
+        public Coverage? Coverage { get; set; }
     }
 
     private sealed record Shelf(Texture2D Page, int Top, int Height)

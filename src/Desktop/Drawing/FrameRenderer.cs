@@ -90,10 +90,10 @@ internal sealed class FrameRenderer : IDisposable
     /// <returns>The world at its own size, finished.</returns>
     private Texture2D DrawWorld(RenderFrame frame)
     {
-        var light = lightMap.Render(frame);
+        var isLit = lightMap.Render(frame);
         device.SetRenderTarget(world);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
-        batch.Draw(frame.World, RenderFrame.WorldSize.ToVector(), light);
+        batch.Draw(frame.World, RenderFrame.WorldSize.ToVector(), isLit ? lightMap : null);
         return frame.Post is { } profile ? post.Apply(profile, world) : world;
     }
 }

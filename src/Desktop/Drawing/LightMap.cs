@@ -6,8 +6,9 @@ using Xna = Microsoft.Xna.Framework;
 namespace Undermaw.Desktop;
 
 /// <summary>
-/// The light on each of the world's pixels, which the world's quads multiply themselves by. It holds one panel for each
-/// <see cref="Exposure"/>, so that lit and unlit quads keep their order and share a batch.
+/// The light of every lamp on each of the world's pixels, which the world's quads multiply themselves by. Each quad
+/// adds the ambient light and takes its share of the lamps' as its <see cref="Exposure"/> asks, so that lit and unlit
+/// quads keep their order and share a batch, and the lamps are drawn once.
 /// </summary>
 internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDisposable
 {
@@ -17,49 +18,49 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
     private const int PlainLight = (int)(256 / Lighting.MaxGain);
 
     // One texel for each pixel of the art, so that the bands' edges step as the art does.
-    private const int PanelWidth = 320;
-    private const int PanelHeight = 180;
-    private const int Height = 2 * PanelHeight + 2;
+    private const int Width = 320;
+    private const int Height = 180;
 
     private const float SoftAmbientShare = 0.4f;
     private const float SoftLightShare = 0.16f;
 
-    private static readonly Vector2 TexelsPerPixel =
-        new Vector2(1, (float)-PanelHeight / Height) / RenderFrame.WorldSize.ToVector();
+    private static readonly Vector2 TexelsPerPixel = new Vector2(1, -1) / RenderFrame.WorldSize.ToVector();
 
-    private readonly RenderTarget2D target = new(device, PanelWidth, Height);
+    private readonly RenderTarget2D target = new(device, Width, Height);
+    private readonly Vector4[] recipes = new Vector4[Enum.GetValues<Exposure>().Length];
+
+    public Texture2D Texture => target;
 
     /// <summary>Where the light for a pixel of the world target is kept.</summary>
-    public static Vector2 TexelAt(Vector2 position, Exposure exposure) =>
-        exposure == Exposure.None
-            ? new Vector2(0.5f, (Height - 1f) / Height)
-            : position * TexelsPerPixel + new Vector2(0, (float)(TopOf(exposure) + PanelHeight) / Height);
+    public static Vector2 TexelAt(Vector2 position) => position * TexelsPerPixel + Vector2.UnitY;
 
-    /// <summary>The map for a frame, or null when its light would change nothing.</summary>
-    public Texture2D? Render(RenderFrame frame)
+    /// <summary>
+    /// The light that a quad of this exposure is given before the lamps, as the map's channels count it, and the share
+    /// of the lamps' light that it takes, as its alpha. A quad's light is at most a full channel.
+    /// </summary>
+    public Vector4 RecipeFor(Exposure exposure) => recipes[(int)exposure];
+
+    /// <summary>Draws the lamps for a frame, unless its light would change nothing.</summary>
+    /// <returns>Whether the frame is lit.</returns>
+    public bool Render(RenderFrame frame)
     {
         if (frame.Ambient == Color.White && frame.Lights.Quads.IsEmpty)
-            return null;
+            return false;
+        recipes[(int)Exposure.None] = Recipe(Color.White, 0);
+        recipes[(int)Exposure.Soft] = Recipe(Color.Lerp(Color.White, frame.Ambient, SoftAmbientShare), SoftLightShare);
+        recipes[(int)Exposure.Full] = Recipe(frame.Ambient, 1);
         device.SetRenderTarget(target);
-        device.Clear(new Xna.Color(PlainLight, PlainLight, PlainLight));
-        RenderPanel(Exposure.Full, frame.Ambient, frame.Lights, 1);
-        RenderPanel(
-            Exposure.Soft,
-            Color.Lerp(Color.White, frame.Ambient, SoftAmbientShare),
-            frame.Lights,
-            SoftLightShare
-        );
-        return target;
+        device.Clear(Xna.Color.Black);
+        batch.Draw(frame.Lights, RenderFrame.WorldSize.ToVector());
+        return true;
     }
 
     public void Dispose() => target.Dispose();
 
-    private static int TopOf(Exposure exposure) => exposure == Exposure.Full ? 0 : PanelHeight;
-
-    private void RenderPanel(Exposure exposure, Color ambient, DrawList lights, float lightShare)
+    /// <summary>The ambient light kept to a channel's steps, as the map once held it under the lamps.</summary>
+    private static Vector4 Recipe(Color ambient, float lampShare)
     {
-        device.Viewport = new Viewport(0, TopOf(exposure), PanelWidth, PanelHeight);
-        batch.Fill(new Color(ambient.R / Gain, ambient.G / Gain, ambient.B / Gain), BlendState.Opaque);
-        batch.Draw(lights, RenderFrame.WorldSize.ToVector(), opacity: lightShare);
+        var steps = new Color(ambient.R / Gain, ambient.G / Gain, ambient.B / Gain).ToPixel();
+        return new Vector4(new Vector3(steps.R, steps.G, steps.B) / byte.MaxValue, lampShare);
     }
 }

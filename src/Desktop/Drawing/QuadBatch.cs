@@ -34,29 +34,44 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         ["Picture"]
     ).Load(device);
 
+    private readonly List<Coverage.Piece> pieces = [];
     private int count;
 
     /// <summary>Draws a list, whose pixels span <paramref name="size"/>, over the device's viewport.</summary>
-    /// <param name="opacity">Fades every quad.</param>
-    public void Draw(DrawList list, Vector2 size, Texture2D? lightMap = null, float opacity = 1)
+    /// <param name="light">What the quads are multiplied by, if anything.</param>
+    public void Draw(DrawList list, Vector2 size, LightMap? light = null)
     {
         Prepare(BlendState.AlphaBlend, SamplerState.PointClamp);
         var toViewport = Vector2.One / size;
+        // Pictures are cut only where the list counts in the target's own pixels, as the world's and the interface's do.
+        var mayCut = size == new Vector2(device.Viewport.Width, device.Viewport.Height);
         Texture2D? openPage = null;
         Rect openClip = default;
         foreach (ref readonly var quad in list.Quads)
         {
-            var (page, corner) = atlas.Find(quad.Bitmap, quad.Material == Material.Flash);
-            if (page != openPage || quad.Clip != openClip || count == Capacity)
+            var (page, corner, coverage) = atlas.Find(quad.Bitmap, quad.Material == Material.Flash);
+            if (page != openPage || quad.Clip != openClip)
             {
-                Flush(openPage, lightMap, openClip, size);
+                Flush(openPage, light, openClip, size);
                 (openPage, openClip) = (page, quad.Clip);
             }
-            var pageSize = new Vector2(page.Width, page.Height);
-            var texels = new Rect((corner + quad.Source.Min) / pageSize, (corner + quad.Source.Max) / pageSize);
-            Append(quad.Corners, texels, TintOf(quad, opacity), quad.Exposure, toViewport);
+            var tint = TintOf(quad);
+            var lighting = light?.RecipeFor(quad.Exposure) ?? default;
+            var isCut = mayCut && coverage is not null && coverage.Split(quad.Source, quad.Corners, pieces);
+            var parts = isCut ? pieces.Count : 1;
+            for (var part = 0; part < parts; part++)
+            {
+                if (count == Capacity)
+                    Flush(openPage, light, openClip, size);
+                var (source, corners) = isCut
+                    ? (pieces[part].Source, pieces[part].Corners)
+                    : (quad.Source, quad.Corners);
+                var pageSize = new Vector2(page.Width, page.Height);
+                var texels = new Rect((corner + source.Min) / pageSize, (corner + source.Max) / pageSize);
+                Append(corners, texels, tint, lighting, toViewport);
+            }
         }
-        Flush(openPage, lightMap, openClip, size);
+        Flush(openPage, light, openClip, size);
     }
 
     /// <summary>Stretches an opaque texture over the device's viewport, pixel for pixel without smoothing.</summary>
@@ -81,22 +96,6 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         Submit(effect, Whole, Vector2.One);
     }
 
-    /// <summary>Covers the device's viewport with flat colour.</summary>
-    public void Fill(Color color, BlendState blend)
-    {
-        var (page, corner) = atlas.Find(DrawList.White, isSilhouette: false);
-        var texel = (corner + new Vector2(0.5f)) / new Vector2(page.Width, page.Height);
-        Prepare(blend, SamplerState.PointClamp);
-        Append(
-            new Corners(Whole),
-            new Rect(texel, texel),
-            Blends.Premultiply(color.ToPixel()),
-            Exposure.None,
-            Vector2.One
-        );
-        Flush(page, null, Whole, Vector2.One);
-    }
-
     public void Dispose()
     {
         plain.Dispose();
@@ -105,7 +104,10 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         clipped.Dispose();
     }
 
-    /// <summary>Quads multiplied by the light map, each channel of which counts <see cref="LightMap.Gain"/>.</summary>
+    /// <summary>
+    /// Quads multiplied by their light: what their exposure is given and its share of the lamps in the light map, up to
+    /// a full channel, which counts <see cref="LightMap.Gain"/>.
+    /// </summary>
     private static Effect LitQuads(GraphicsDevice device)
     {
         var effect = new ShaderCode(
@@ -113,7 +115,8 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
             """
             void main()
             {
-                vec3 light = texture2D(texture1, lightTexel.xy).rgb * constants[0].x;
+                vec3 lamps = texture2D(texture1, lightTexel.xy).rgb;
+                vec3 light = min(lighting.rgb + lamps * lighting.a, 1.0) * constants[0].x;
                 gl_FragColor = texture2D(texture0, texel.xy) * tint * vec4(light, 1.0);
             }
             """,
@@ -125,9 +128,9 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
     }
 
     /// <summary>With premultiplied alpha, a colour that hides nothing adds itself, so additive quads share the batch.</summary>
-    private static Pixel TintOf(in Quad quad, float opacity)
+    private static Pixel TintOf(in Quad quad)
     {
-        var tint = Blends.Premultiply(quad.Tint with { A = (byte)(quad.Tint.A * opacity) });
+        var tint = Blends.Premultiply(quad.Tint);
         return quad.Material == Material.Additive ? tint with { A = 0 } : tint;
     }
 
@@ -140,10 +143,11 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         device.SamplerStates[1] = sampler;
     }
 
-    private void AppendWhole(Pixel tint) => Append(new Corners(Whole), Whole, tint, Exposure.None, Vector2.One);
+    private void AppendWhole(Pixel tint) => Append(new Corners(Whole), Whole, tint, default, Vector2.One);
 
+    /// <param name="lighting">As <see cref="LightMap.RecipeFor"/> gives it, for a quad that is lit.</param>
     /// <param name="toViewport">Scales the corners to the viewport's span of 0 to 1.</param>
-    private void Append(in Corners corners, Rect texels, Pixel tint, Exposure exposure, Vector2 toViewport)
+    private void Append(in Corners corners, Rect texels, Pixel tint, Vector4 lighting, Vector2 toViewport)
     {
         var next = count++ * 4;
         Put(corners.BottomLeft, texels.Min.X, texels.Max.Y);
@@ -156,16 +160,16 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
                 position * toViewport,
                 tint,
                 new Vector2(u, v),
-                LightMap.TexelAt(position, exposure)
+                LightMap.TexelAt(position),
+                lighting
             );
     }
 
-    /// <param name="lightMap">What the page is multiplied by, if anything.</param>
-    private void Flush(Texture2D? page, Texture2D? lightMap, Rect clip, Vector2 size)
+    private void Flush(Texture2D? page, LightMap? light, Rect clip, Vector2 size)
     {
         if (count == 0)
             return;
-        if (lightMap is null)
+        if (light is null)
         {
             plain.Parameters["Page"].SetValue(page);
             Submit(plain, clip, size);
@@ -173,7 +177,7 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         else
         {
             lit.Parameters["Page"].SetValue(page);
-            lit.Parameters["Light"].SetValue(lightMap);
+            lit.Parameters["Light"].SetValue(light.Texture);
             Submit(lit, clip, size);
         }
     }

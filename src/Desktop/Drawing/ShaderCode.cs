@@ -11,7 +11,8 @@ namespace Undermaw.Desktop;
 /// <param name="Name">Names the effect's one technique, and so the effect when a driver complains.</param>
 /// <param name="PixelShader">
 /// Its constants are <c>constants[i]</c>, and its textures <c>texture0</c>, <c>texture1</c> and so on, each read through
-/// the sampler state of its own slot. It has the corner's <c>tint</c>, <c>texel</c> and <c>lightTexel</c>.
+/// the sampler state of its own slot. It has the corner's <c>tint</c>, <c>texel</c>, <c>lightTexel</c> and
+/// <c>lighting</c>.
 /// </param>
 /// <param name="Constants">The constants' names, which the effect's parameters take, in order.</param>
 /// <param name="Textures">The textures' names, which the effect's parameters take, in order.</param>
@@ -38,9 +39,11 @@ internal sealed record ShaderCode(string Name, string PixelShader, string[] Cons
         attribute vec4 cornerTint;
         attribute vec4 cornerTexel;
         attribute vec4 cornerLightTexel;
+        attribute vec4 cornerLighting;
         varying vec4 tint;
         varying vec4 texel;
         varying vec4 lightTexel;
+        varying vec4 lighting;
 
         void main()
         {
@@ -48,6 +51,7 @@ internal sealed record ShaderCode(string Name, string PixelShader, string[] Cons
             tint = cornerTint;
             texel = cornerTexel;
             lightTexel = cornerLightTexel;
+            lighting = cornerLighting;
             // Render targets are drawn upside down, and the library says by how much to nudge pixels onto its grid.
             gl_Position.y = gl_Position.y * {{PlaceFixName}}.y;
             gl_Position.xy += {{PlaceFixName}}.zw * gl_Position.w;
@@ -108,11 +112,12 @@ internal sealed record ShaderCode(string Name, string PixelShader, string[] Cons
         WriteShader(writer, isVertexShader: true, Preamble + VertexShader);
         writer.Write((byte)0);
         writer.Write((byte)0);
-        writer.Write((byte)4);
+        writer.Write((byte)5);
         WriteAttribute(writer, "corner", VertexElementUsage.Position, 0);
         WriteAttribute(writer, "cornerTint", VertexElementUsage.Color, 0);
         WriteAttribute(writer, "cornerTexel", VertexElementUsage.TextureCoordinate, 0);
         WriteAttribute(writer, "cornerLightTexel", VertexElementUsage.TextureCoordinate, 1);
+        WriteAttribute(writer, "cornerLighting", VertexElementUsage.TextureCoordinate, 2);
 
         writer.Write(Constants.Length + Textures.Length);
         foreach (var constant in Constants)
@@ -144,7 +149,8 @@ internal sealed record ShaderCode(string Name, string PixelShader, string[] Cons
         declarations
             .AppendLine("varying vec4 tint;")
             .AppendLine("varying vec4 texel;")
-            .AppendLine("varying vec4 lightTexel;");
+            .AppendLine("varying vec4 lightTexel;")
+            .AppendLine("varying vec4 lighting;");
         return declarations.AppendLine().Append(PixelShader).ToString();
     }
 

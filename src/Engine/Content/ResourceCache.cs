@@ -50,11 +50,35 @@ internal sealed class ResourceCache(ContentLibrary library)
     /// </summary>
     public static void MakeAhead(ContentLibrary library, ContentFile file)
     {
-        if (LoaderOf(file) is not { IsShared: true, IsMadeAhead: true } loader)
+        if (LoaderOf(file) is { IsShared: true, IsMadeAhead: true } loader)
+            MakeAhead(library, file, loader, () => loader.Entries(file));
+    }
+
+    /// <summary>
+    /// As <see cref="MakeAhead(ContentLibrary, ContentFile)"/>, for the shared asset at a resource path whatever its
+    /// loader, or for all of a file's when the path is the file's.
+    /// </summary>
+    public static void MakeAhead(ContentLibrary library, string path)
+    {
+        foreach (var (file, entry) in library.Locate(path))
+        {
+            if (LoaderOf(file) is not { IsShared: true } loader)
+                continue;
+            MakeAhead(library, file, loader, () => entry.Length == 0 ? loader.Entries(file) : [entry]);
             return;
+        }
+    }
+
+    private static void MakeAhead(
+        ContentLibrary library,
+        ContentFile file,
+        AssetLoader loader,
+        Func<IEnumerable<string>> entries
+    )
+    {
         GameInstance.Begin();
         Resources.Use(library);
-        foreach (var entry in loader.Entries(file))
+        foreach (var entry in entries())
         {
             var path = ResourcePaths.Join(file.Path, entry);
             if (library.SharedAssets.ContainsKey(path))

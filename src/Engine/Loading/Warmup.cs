@@ -40,6 +40,17 @@ public static class Warmup
         });
 
     /// <summary>
+    /// Makes the shared assets at some resource paths (a file's path for all of its), whatever their loaders, one after
+    /// another on a thread of its own and at once: for what a loading thread will need after what it makes first.
+    /// </summary>
+    public static Task MakeSharedNow(ContentLibrary library, params string[] paths) =>
+        Task.Run(() =>
+        {
+            foreach (var path in paths)
+                ContentFaults.Collect(() => ResourceCache.MakeAhead(library, path));
+        });
+
+    /// <summary>
     /// Compiles the methods of a game, the engine and the physics library now, and not at their first calls, and lets
     /// the physics library meet its first bodies, whose generic code no list of methods reaches.
     /// </summary>

@@ -8,6 +8,7 @@ public static class GameLoop
 
     private static readonly PerGame<bool> focusLost = new();
     private static readonly PerGame<Action?> stepEndingHandlers = new();
+    private static readonly PerGame<int> loadsLeftUnaged = new();
 
     /// <summary>
     /// Raised once a step's work is done, before a scene that it asked for replaces this one, and once more as the game
@@ -30,6 +31,13 @@ public static class GameLoop
         GameInstance.Begin();
         Rng.Seed(seed);
     }
+
+    /// <summary>
+    /// Leaves what the next few scene loads make to the collector's own time: for the scenes that come up with the
+    /// program, whose first frames the collections would hold up while the start's own objects are still young. The
+    /// load after them ages what they all have left.
+    /// </summary>
+    public static void PutOffAging(int loads) => loadsLeftUnaged.Value = loads;
 
     public static void Step()
     {
@@ -120,7 +128,10 @@ public static class GameLoop
 
         // The new scene is drawn once before its first step.
         Canvas.LayOutAll();
-        AgeNewObjects();
+        if (loadsLeftUnaged.Value > 0)
+            loadsLeftUnaged.Value--;
+        else
+            AgeNewObjects();
     }
 
     /// <summary>

@@ -33,6 +33,15 @@ public static class GameStart
         "Sound/Interface",
     ];
 
+    /// <summary>What the title makes that takes longest, apart from its own objects: made beside the intro.</summary>
+    private static readonly string[] TitleAssets =
+    [
+        "Art/Localization/TitleLogo.english",
+        "Music/Title",
+        "Art/Hud/Pad",
+        "Art/Hero/idle",
+    ];
+
     /// <summary>Forgets any earlier game and starts a new one. The scene is there once the first step has run.</summary>
     public static void Begin(int seed, string dataFolder, string scene = FirstScene)
     {
@@ -40,6 +49,9 @@ public static class GameStart
         DataFolder.Open(dataFolder);
         SaveData.ClearLeftovers();
         Scene.Load(scene);
+        // The intro and the title come up with the program; whatever the title opens ages all that the start has made.
+        if (scene == FirstScene)
+            GameLoop.PutOffAging(loads: 2);
     }
 
     /// <summary>
@@ -48,16 +60,18 @@ public static class GameStart
     /// </summary>
     public static Task LoadOpening()
     {
-        // The two scenes are what the window waits for, so they are begun first; the texts of every language are read
-        // beside them, on a thread of their own.
+        // The two scenes are what the window waits for, so they are begun first. Beside them, each on a thread of its
+        // own: the texts of every language, which the title does not need until it is shown, and the largest of the
+        // title's pictures and its music, which would otherwise wait for the intro's own.
         var texts = Warmup.MakeAssetsNow(ContentLibrary.Installed, TextTable.Folder);
+        Warmup.MakeSharedNow(ContentLibrary.Installed, TitleAssets);
         var scenes = Task.Run(() =>
         {
             Scene.Source(FirstScene);
+            Scene.Source(SceneNames.Title);
             // A table that could not be made aside is made here, where its faults are reported.
             Task.WaitAny(texts);
             Resources.Find<TextTable>(TextTable.Path);
-            Scene.Source(SceneNames.Title);
         });
         Warmup.RehearseAnimation();
         Warmup.PrepareContent(OpeningContent);

@@ -37,25 +37,34 @@ public sealed class Glare
 
         Array.Fill(light, Vector3.Zero);
         foreach (ref readonly var quad in frame.Lights.Quads)
-        foreach (var (cell, point) in world.Within(quad.Corners.Bounds))
-            if (Texel(quad, point) is { } texel)
-                light[cell] += Rgb(texel) * texel.W * Lighting.MaxGain;
+        {
+            var laid = new Laid(quad);
+            foreach (var (cell, point) in world.Within(laid))
+                if (laid.Texel(point) is { } texel)
+                    light[cell] += Rgb(texel) * texel.W * Lighting.MaxGain;
+        }
 
         Array.Fill(picture, Rgb(frame.Background));
         foreach (ref readonly var quad in frame.World.Quads)
-        foreach (var (cell, point) in world.Within(quad.Corners.Bounds))
         {
-            var gain = quad.Exposure switch
+            var laid = new Laid(quad);
+            foreach (var (cell, point) in world.Within(laid))
             {
-                Exposure.Full => Vector3.Min(ambient + light[cell], new Vector3(Lighting.MaxGain)),
-                Exposure.Soft => softAmbient + light[cell] * SoftLightShare,
-                _ => Vector3.One,
-            };
-            picture[cell] = Lay(quad, point, picture[cell], gain);
+                var gain = quad.Exposure switch
+                {
+                    Exposure.Full => Vector3.Min(ambient + light[cell], new Vector3(Lighting.MaxGain)),
+                    Exposure.Soft => softAmbient + light[cell] * SoftLightShare,
+                    _ => Vector3.One,
+                };
+                picture[cell] = laid.Over(point, picture[cell], gain);
+            }
         }
         foreach (ref readonly var quad in frame.Overlay.Quads)
-        foreach (var (cell, point) in screen.Within(quad.Corners.Bounds))
-            picture[cell] = Lay(quad, point, picture[cell], Vector3.One);
+        {
+            var laid = new Laid(quad);
+            foreach (var (cell, point) in screen.Within(laid))
+                picture[cell] = laid.Over(point, picture[cell], Vector3.One);
+        }
 
         var white = 0;
         foreach (var colour in picture)
@@ -68,11 +77,14 @@ public sealed class Glare
     private readonly record struct Grid(Vector2 Size)
     {
         /// <summary>
-        /// The cells whose points may lie within the bounds, with those points: a cell more on each side, since only
-        /// the quad itself can say which points on its very edge it covers.
+        /// The cells whose points a quad may cover, with those points: a cell more on each side of its bounds, since
+        /// only the quad itself can say which points on its very edge it covers. None for a quad that covers none.
         /// </summary>
-        public IEnumerable<(int Cell, Vector2 Point)> Within(Rect bounds)
+        public IEnumerable<(int Cell, Vector2 Point)> Within(Laid laid)
         {
+            if (laid.IsFlat)
+                yield break;
+            var bounds = laid.Bounds;
             var (columns, rows) = (
                 Span(bounds.Min.X, bounds.Max.X, Size.X, Columns),
                 Span(bounds.Min.Y, bounds.Max.Y, Size.Y, Rows)
@@ -97,43 +109,69 @@ public sealed class Glare
         }
     }
 
-    /// <summary>Lays one quad over the colour that is there, as its material mixes.</summary>
-    private static Vector3 Lay(in Quad quad, Vector2 point, Vector3 under, Vector3 gain)
+    /// <summary>A quad with what every point under it needs worked out once.</summary>
+    private readonly struct Laid
     {
-        if (Texel(quad, point) is not { } texel || texel.W <= 0)
-            return under;
-        var tint = quad.Tint.ToColor();
-        var own = quad.Material == Material.Flash ? Rgb(tint) : Rgb(texel) * Rgb(tint);
-        own = Vector3.Min(own * gain, Vector3.One);
-        var cover = texel.W * tint.A;
-        return quad.Material == Material.Additive
-            ? Vector3.Min(under + own * cover, Vector3.One)
-            : Vector3.Lerp(under, own, cover);
-    }
+        private readonly Rect clip;
+        private readonly bool clips;
+        private readonly Vector2 origin;
+        private readonly Vector2 across;
+        private readonly Vector2 up;
+        private readonly float determinant;
+        private readonly Rect source;
+        private readonly Bitmap bitmap;
+        private readonly Color tint;
+        private readonly Material material;
 
-    /// <summary>The picture's pixel under a point, with its opacity in W; null outside the quad.</summary>
-    private static Vector4? Texel(in Quad quad, Vector2 point)
-    {
-        var bounds = quad.Corners.Bounds;
-        if (!bounds.Contains(point) || (quad.Clip.Size is { X: > 0, Y: > 0 } && !quad.Clip.Contains(point)))
-            return null;
-        var corners = quad.Corners;
-        var across = corners.BottomRight - corners.BottomLeft;
-        var up = corners.TopLeft - corners.BottomLeft;
-        var determinant = across.X * up.Y - across.Y * up.X;
-        if (MathF.Abs(determinant) < 1e-6f)
-            return null;
-        var offset = point - corners.BottomLeft;
-        var s = (offset.X * up.Y - offset.Y * up.X) / determinant;
-        var t = (across.X * offset.Y - across.Y * offset.X) / determinant;
-        if (s < 0 || s >= 1 || t < 0 || t >= 1)
-            return null;
-        var source = quad.Source;
-        var bitmap = quad.Bitmap;
-        var x = Math.Clamp((int)(source.Min.X + s * source.Size.X), 0, bitmap.Width - 1);
-        var y = Math.Clamp((int)(source.Max.Y - t * source.Size.Y), 0, bitmap.Height - 1);
-        var pixel = bitmap[x, y];
-        return new Vector4(pixel.R, pixel.G, pixel.B, pixel.A) / byte.MaxValue;
+        public Laid(in Quad quad)
+        {
+            var corners = quad.Corners;
+            Bounds = corners.Bounds;
+            clip = quad.Clip;
+            clips = clip.Size is { X: > 0, Y: > 0 };
+            origin = corners.BottomLeft;
+            across = corners.BottomRight - corners.BottomLeft;
+            up = corners.TopLeft - corners.BottomLeft;
+            determinant = across.X * up.Y - across.Y * up.X;
+            source = quad.Source;
+            bitmap = quad.Bitmap;
+            tint = quad.Tint.ToColor();
+            material = quad.Material;
+        }
+
+        public Rect Bounds { get; }
+
+        /// <summary>A quad whose sides run together covers no point.</summary>
+        public bool IsFlat => MathF.Abs(determinant) < 1e-6f;
+
+        /// <summary>Lays the quad over the colour that is there, as its material mixes.</summary>
+        public Vector3 Over(Vector2 point, Vector3 under, Vector3 gain)
+        {
+            if (Texel(point) is not { } texel || texel.W <= 0)
+                return under;
+            var own = material == Material.Flash ? Rgb(tint) : Rgb(texel) * Rgb(tint);
+            own = Vector3.Min(own * gain, Vector3.One);
+            var cover = texel.W * tint.A;
+            return material == Material.Additive
+                ? Vector3.Min(under + own * cover, Vector3.One)
+                : Vector3.Lerp(under, own, cover);
+        }
+
+        /// <summary>The picture's pixel under a point, with its opacity in W; null outside the quad.</summary>
+        public Vector4? Texel(Vector2 point)
+        {
+            if (!Bounds.Contains(point) || (clips && !clip.Contains(point)) || IsFlat)
+                return null;
+            var offset = point - origin;
+            var s = (offset.X * up.Y - offset.Y * up.X) / determinant;
+            var t = (across.X * offset.Y - across.Y * offset.X) / determinant;
+            if (s < 0 || s >= 1 || t < 0 || t >= 1)
+                return null;
+            var x = Math.Clamp((int)(source.Min.X + s * source.Size.X), 0, bitmap.Width - 1);
+            var y = Math.Clamp((int)(source.Max.Y - t * source.Size.Y), 0, bitmap.Height - 1);
+            var pixel = bitmap[x, y];
+            return new Vector4(pixel.R, pixel.G, pixel.B, pixel.A) / byte.MaxValue;
+        }
     }
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);

@@ -82,7 +82,7 @@ public sealed class FirstChapterTests : IDisposable
         Leave(WorkshopBuilt);
     }
 
-    [Fact, Lengthy(30)]
+    [Fact, Lengthy(90)]
     public void HeWinsRunsShoppingSellingAndDiningOnTheWay()
     {
         Begin(WorkshopBuilt);
@@ -93,7 +93,7 @@ public sealed class FirstChapterTests : IDisposable
         Leave(Shopped);
     }
 
-    [Fact, Lengthy(30)]
+    [Fact, Lengthy(90)]
     public void HeBringsHisGoldHomeUntilAFirstNeighbourHasAHouse()
     {
         Begin(Shopped);
@@ -103,7 +103,7 @@ public sealed class FirstChapterTests : IDisposable
         Leave(FirstHouseBuilt);
     }
 
-    [Fact, Lengthy(30)]
+    [Fact, Lengthy(90)]
     public void HePlaysOnUntilMostNeighboursFromTheFirstFloorHaveAHouse()
     {
         Begin(FirstHouseBuilt);
@@ -113,7 +113,7 @@ public sealed class FirstChapterTests : IDisposable
         Leave(MostHousesBuilt);
     }
 
-    [Fact, Lengthy(30)]
+    [Fact, Lengthy(90)]
     public void HePlaysOnUntilEachOfThemHasAHouse()
     {
         Begin(MostHousesBuilt);

@@ -36,6 +36,8 @@ public sealed class Bot
     )
     {
         this.play = play;
+        // Whoever had the game until now may have changed it without a step.
+        LookAgain();
         // Drawing from the game's generator would change the game.
         var random = new Random(play.Seed);
         controls = new Controls(handicap, random);
@@ -168,8 +170,7 @@ public sealed class Bot
     /// </summary>
     private void WardOffTheCurse()
     {
-        var isClosing =
-            IsUnhurt && Scene.Find<Boss_DemonicBishop>().OrNull() is { IsMarkActivated: true, CurrentPhase: 3 };
+        var isClosing = IsUnhurt && Find<Boss_DemonicBishop>().OrNull() is { IsMarkActivated: true, CurrentPhase: 3 };
         if (isClosing == isWarding)
             return;
         isWarding = isClosing;
@@ -183,6 +184,7 @@ public sealed class Bot
     {
         (tactic, routine) = (null, null);
         controls.LetGo();
+        LookAgain();
     }
 
     private void Decide()

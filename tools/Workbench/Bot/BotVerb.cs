@@ -89,7 +89,8 @@ public sealed class BotVerb : IVerb
     {
         Description =
             "After a win or a homecoming, open the slot again and play on, until it clears the road --difficulty "
-            + "names, or else the first that clears on the heart; then open it once more at the title.",
+            + "names, or else the first that clears on the heart; then open it once more at the title. With --tutorial, "
+            + "play on until every road is done: the four endings, the witch's house, the trials, both rushes and the harder roads.",
     };
     private readonly Option<bool> window = new("--window") { Description = "Show the game as it is played." };
     private readonly Option<string> screenshot = new("--screenshot")

@@ -16,6 +16,7 @@ public static partial class ContentCheck
         var faults = ContentFaults.Collect(() =>
         {
             Parallel.ForEach(content.Files.Where(file => file.IsYaml), file => file.Parse());
+            PaintAhead(content.Files.Where(Gallery.Holds));
             foreach (var file in content.Files)
                 Guard(file.Name, () => Load(file));
             content.Sites = [.. sites.Where(site => content.Includes(site.ResourcePath))];
@@ -34,6 +35,36 @@ public static partial class ContentCheck
             [.. unused.Where(type => !IsUnplaced(type))],
             [.. unused.Where(IsUnplaced)]
         );
+    }
+
+    /// <summary>
+    /// Paints the pictures on every core, leaving their faults to the loads that follow: the gallery hands each painting's
+    /// faults to whoever finds it, so they are reported there as if it had been painted then.
+    /// </summary>
+    private static void PaintAhead(IEnumerable<ContentFile> files)
+    {
+        var gallery = Resources.Library.Gallery;
+        var pictures = files
+            .AsParallel()
+            .SelectMany(file => Unguarded(() => gallery.Entries(file).ToList())?.Select(entry => (file, entry)) ?? [])
+            .ToList();
+        Parallel.ForEach(pictures, picture => Unguarded(() => gallery.Find(picture.file, picture.entry)));
+    }
+
+    /// <summary>What some work makes, or null; its faults and any crash are left for the same work to meet again.</summary>
+    private static T? Unguarded<T>(Func<T?> work)
+        where T : class
+    {
+        T? made = null;
+        try
+        {
+            ContentFaults.Collect(() => made = work());
+        }
+        catch (Exception)
+        {
+            // The load that follows meets it again, and reports it.
+        }
+        return made;
     }
 
     /// <summary>Turns a crash in a loader or rule into one more fault, so that the others are still found.</summary>

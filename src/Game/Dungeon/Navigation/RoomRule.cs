@@ -10,39 +10,80 @@ public sealed class RoomRule : ContentRule
 {
     public override void Check(CheckedContent content)
     {
+        var rooms = new List<(ContentFile File, Survey Survey)>();
         foreach (var file in content.Files.Where(file => file.IsIn(RoomLayout.Folder.TrimEnd('/'))))
         {
             try
             {
                 // A sketch that does not load has reported its own fault.
                 if (Resources.Exists(file.Path))
-                    Faults(RoomLayout.Load(file.Path[RoomLayout.Folder.Length..])).ForEach(fault => file.Fault(fault));
+                    rooms.Add((file, new Survey(RoomLayout.Load(file.Path[RoomLayout.Folder.Length..]))));
             }
-            catch (Exception fault) when (fault is FormatException or XmlException)
+            catch (Exception fault) when (IsFaultOfTheFile(fault))
             {
                 file.Fault(fault.Message);
             }
         }
+        // The ways through the rooms are most of the work, and need nothing but each room: they are tried on every core.
+        var found = rooms.AsParallel().AsOrdered().Select(room => room.Survey.Faults()).ToList();
+        foreach (var ((file, _), (faults, error)) in rooms.Zip(found))
+        {
+            if (error is not null)
+                file.Fault(error.Message);
+            else
+                faults.ForEach(fault => file.Fault(fault));
+        }
     }
 
-    private static List<string> Faults(RoomLayout layout)
-    {
-        var terrain = new RoomTerrain(layout, _ => true);
-        var legs = HeroLegs.Default;
-        var paths = new RoomPaths(terrain, legs);
-        var spots = Spots(layout).ToList();
-        List<string> faults = [.. SpawnFaults(layout, terrain)];
-        if (!spots.Exists(spot => spot.Name == nameof(PropType.Teleporter)) && layout.Path.Contains("_Basic"))
-            faults.Add("a room that the generator may place anywhere needs a teleporter");
+    private static bool IsFaultOfTheFile(Exception fault) => fault is FormatException or XmlException;
 
-        foreach (var side in terrain.Exits)
+    /// <summary>What the check needs of a room and of the game's content, read on the checking thread.</summary>
+    private sealed class Survey
+    {
+        private readonly RoomTerrain terrain;
+        private readonly HeroLegs legs = HeroLegs.Default;
+        private readonly List<(string Name, Cell Cell)> spots;
+        private readonly List<string> spawnFaults;
+        private readonly bool isPlacedAnywhere;
+
+        public Survey(RoomLayout layout)
         {
-            var problems = legs.Arrive(terrain, side) is { Hurts: false, Exit: ProceduralDungeonDirection.None } arrival
-                ? ReachFaults(terrain, paths, arrival.To, spots)
-                : ["there is no safe place to land"];
-            faults.AddRange(problems.Select(problem => $"coming in from the {side.LayoutName}, {problem}"));
+            terrain = new RoomTerrain(layout, _ => true);
+            spots = [.. Spots(layout)];
+            spawnFaults = [.. SpawnFaults(layout, terrain)];
+            isPlacedAnywhere = layout.Path.Contains("_Basic");
         }
-        return faults;
+
+        /// <summary>The room's faults, or what finding them threw; safe on any thread.</summary>
+        public (List<string> Faults, Exception? Error) Faults()
+        {
+            try
+            {
+                return (Find(), null);
+            }
+            catch (Exception fault) when (IsFaultOfTheFile(fault))
+            {
+                return ([], fault);
+            }
+        }
+
+        private List<string> Find()
+        {
+            var paths = new RoomPaths(terrain, legs);
+            List<string> faults = [.. spawnFaults];
+            if (!spots.Exists(spot => spot.Name == nameof(PropType.Teleporter)) && isPlacedAnywhere)
+                faults.Add("a room that the generator may place anywhere needs a teleporter");
+
+            foreach (var side in terrain.Exits)
+            {
+                var problems = legs.Arrive(terrain, side)
+                    is { Hurts: false, Exit: ProceduralDungeonDirection.None } arrival
+                    ? ReachFaults(terrain, paths, arrival.To, spots)
+                    : ["there is no safe place to land"];
+                faults.AddRange(problems.Select(problem => $"coming in from the {side.LayoutName}, {problem}"));
+            }
+            return faults;
+        }
     }
 
     private static IEnumerable<string> ReachFaults(

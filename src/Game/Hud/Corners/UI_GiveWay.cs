@@ -27,26 +27,26 @@ public sealed class UI_GiveWay : Component
         }
     }
 
-    public bool IsOverHero => HeroOnScreen() is { } hero && Overlaps(DrawnArea, hero);
+    public bool IsOverHero => IsOverHeroAt(DrawnArea);
 
     /// <summary>A living enemy, a boss among them, stands where the part is drawn.</summary>
-    public bool IsOverFoe
+    public bool IsOverFoe => IsOverFoeAt(DrawnArea);
+
+    private static bool IsOverHeroAt(Rect area) => HeroOnScreen() is { } hero && Overlaps(area, hero);
+
+    private static bool IsOverFoeAt(Rect area)
     {
-        get
-        {
-            var camera = Camera.Main;
-            var area = DrawnArea;
-            if (camera == null || area.Size.X <= 0 || Party.Hero.OrNull() == null)
-                return false;
-            var world = new Rect(camera.ScreenToWorld(area.Min), camera.ScreenToWorld(area.Max));
-            var found = Physics.OverlapBox(world.Center, Vector2.Abs(world.Size), 0, GameLayers.Enemy, foundFoes.Value);
-            for (var i = 0; i < found.Count; i++)
-            {
-                if (found[i].GetInParent<Creature>() is { IsDie: false } foe && foe.SceneObject.IsActive)
-                    return true;
-            }
+        var camera = Camera.Main;
+        if (camera == null || area.Size.X <= 0 || Party.Hero.OrNull() == null)
             return false;
+        var world = new Rect(camera.ScreenToWorld(area.Min), camera.ScreenToWorld(area.Max));
+        var found = Physics.OverlapBox(world.Center, Vector2.Abs(world.Size), 0, GameLayers.Enemy, foundFoes.Value);
+        for (var i = 0; i < found.Count; i++)
+        {
+            if (found[i].GetInParent<Creature>() is { IsDie: false } foe && foe.SceneObject.IsActive)
+                return true;
         }
+        return false;
     }
 
     protected override void Created()
@@ -60,24 +60,25 @@ public sealed class UI_GiveWay : Component
     /// An open dialogue box stands over it. The part then steps aside altogether, since the box is opaque and a part
     /// that shows half beside it reads as broken.
     /// </summary>
-    public bool IsUnderDialogue
+    public bool IsUnderDialogue => IsUnderDialogueAt(DrawnArea);
+
+    private static bool IsUnderDialogueAt(Rect area)
     {
-        get
-        {
-            if (!UIManager.Exists)
-                return false;
-            var box = UIManager.Instance.npcDialogue;
-            if (box == null || !box.IsOpened())
-                return false;
-            return Overlaps(DrawnArea, UiRect.Of(box.SceneObject).WorldArea);
-        }
+        if (!UIManager.Exists)
+            return false;
+        var box = UIManager.Instance.npcDialogue;
+        if (box == null || !box.IsOpened())
+            return false;
+        return Overlaps(area, UiRect.Of(box.SceneObject).WorldArea);
     }
 
     protected override void LateTick()
     {
+        // What it draws is gathered from all its parts, once for the three questions.
+        var area = DrawnArea;
         var wanted =
-            IsUnderDialogue ? 0
-            : IsOverHero || IsOverFoe ? FadedAlpha
+            IsUnderDialogueAt(area) ? 0
+            : IsOverHeroAt(area) || IsOverFoeAt(area) ? FadedAlpha
             : 1;
         group.alpha = Maths.MoveTowards(group.alpha, wanted, FadeSpeed * Clock.UnscaledDelta);
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection.PortableExecutable;
 
 namespace Undermaw.Workbench;
 
@@ -27,8 +28,22 @@ internal static class GameProgram
         var program = Path.Combine(Folder, Assembly);
         if (!File.Exists(program))
             throw new ScriptException($"there is no build of the game at {program}");
+        if (!IsCompiledAhead(program))
+            throw new ScriptException(
+                $"the game at {program} is the plain copy that a test run leaves, which players never start: build it with `dotnet build -c Release` first"
+            );
         var start = new ProcessStartInfo("dotnet", [program]) { RedirectStandardOutput = true };
         start.Environment[StartupHooks] = typeof(GameProgram).Assembly.Location;
         return Process.Start(start)!;
+    }
+
+    /// <summary>
+    /// Whether the program carries its code compiled ahead, as the Release build makes it; a build made by the test
+    /// command leaves that step out, and timing the copy it leaves would measure the compiler.
+    /// </summary>
+    private static bool IsCompiledAhead(string program)
+    {
+        using var reader = new PEReader(File.OpenRead(program));
+        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
     }
 }

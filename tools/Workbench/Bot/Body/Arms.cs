@@ -20,19 +20,25 @@ public sealed class Arms(Controls controls)
     /// of a jump is no place to strike from. Nor is it for the spade, which digs only with both feet down until its set
     /// is complete.
     /// </summary>
-    public static bool StrikesFromTheGround =>
+    public static bool StrikesFromTheGround => strikesFromTheGround.Value;
+
+    private static readonly Glance<bool> strikesFromTheGround = new(() =>
         Hand != null
         && (
             Hand.weaponAddOn.Exists(addOn => addOn is Weapon_UpgradedStoneSword)
             || Hand is Character_Hand_EntrenchingTool { ActivateSetEffect: false }
-        );
+        )
+    );
 
     /// <summary>How far from the hero's chest the weapon hits.</summary>
-    public static float Reach =>
+    public static float Reach => reach.Value;
+
+    private static readonly Glance<float> reach = new(() =>
         Hand == null || IsRanged
             ? ShootingRange
             : Vector2.Distance(Hand.bulletFirePosition.Position, Hand.Position)
-                + MathF.Abs(Hand.bulletFirePosition.ScaleZ) * Hand.ReachFactor;
+                + MathF.Abs(Hand.bulletFirePosition.ScaleZ) * Hand.ReachFactor
+    );
 
     /// <summary>How wide a shot is taken for when the hand's own does not say.</summary>
     private const float UsualShotRadius = 0.15f;
@@ -48,10 +54,17 @@ public sealed class Arms(Controls controls)
     /// How far a spark leaps from the muzzle to its first foe. It is measured to the foe's middle, not to its edge, so
     /// that a body as big as a boss's vat is struck only from close by.
     /// </summary>
-    private static float? SparkLeap => Hand?.bulletPrefab?.Get<Bullet_ElectronsFnger>()?.chainLength;
+    private static float? SparkLeap => sparkLeap.Value;
 
-    private static float MuzzleDistance =>
-        Hand != null ? Vector2.Distance(Hand.bulletFirePosition.Position, Hero._creature.CenterPosition) : 0;
+    private static readonly Glance<float?> sparkLeap = new(() =>
+        Hand?.bulletPrefab?.Get<Bullet_ElectronsFnger>()?.chainLength
+    );
+
+    private static float MuzzleDistance => muzzleDistance.Value;
+
+    private static readonly Glance<float> muzzleDistance = new(() =>
+        Hand != null ? Vector2.Distance(Hand.bulletFirePosition.Position, Hero._creature.CenterPosition) : 0
+    );
 
     /// <summary>
     /// Whether a shot fired from a chest there flies clear into the body. It leaves from the muzzle, which stands out
@@ -72,8 +85,11 @@ public sealed class Arms(Controls controls)
         return Physics.CircleCast(muzzle, ShotRadius, direction, flight, GameLayers.Tile).Count == 0;
     }
 
-    private static float ShotRadius =>
-        Hand?.bulletPrefab?.Get<CircleCollider>() is { } shot ? MathF.Abs(shot.Radius) : UsualShotRadius;
+    private static float ShotRadius => shotRadius.Value;
+
+    private static readonly Glance<float> shotRadius = new(() =>
+        Hand?.bulletPrefab?.Get<CircleCollider>() is { } shot ? MathF.Abs(shot.Radius) : UsualShotRadius
+    );
 
     /// <summary>
     /// Whether another foe hangs at the chest, as the bishop's swords do: every shot meant for one beyond it goes into

@@ -132,7 +132,7 @@ public sealed class DogPad
         var motor = dog._characterController2D;
         var foe = Nearest(Foes.Where(foe => IsNearBoth(foe, dog)).Select(foe => (foe, foe.CenterPosition)), dog);
         // In Vivid's shaft a step after a foe is a fall: there he fights from where he stands, and only climbs.
-        var isInShaft = Scene.Find<Boss_Vivid>() is { isReadyForBattle: true };
+        var isInShaft = Find<Boss_Vivid>() is { isReadyForBattle: true };
         var chases = foe is not null && !isInShaft && Vector2.Distance(Hero.Position, dog.Position) < Leash;
         var goal = chases ? foe!.Position : Hero.Position;
         var ledge = Hero.Position.Y - dog.Position.Y > ClimbHeight ? NextLedge(dog) : null;
@@ -193,8 +193,7 @@ public sealed class DogPad
     private static Vivid_TapePlatform? NextLedge(Player_2P dog)
     {
         var feet = dog.Position;
-        return Scene
-            .FindAll<Vivid_TapePlatform>()
+        return FindAll<Vivid_TapePlatform>()
             .Where(ledge => ledge.Position.Y > feet.Y + LowestStep && ledge.Position.Y < feet.Y + HighestJump)
             // Never past the hero: a dog above him draws her tape up out of his reach.
             .Where(ledge => ledge.Position.Y < Hero.Position.Y + LowestStep)

@@ -44,8 +44,7 @@ public sealed class Feet(Controls controls, Random random)
 
     /// <summary>Of the safe cells within reach, the one that is nearest to a point.</summary>
     public Cell CellNearest(Vector2 point) =>
-        Here
-            .Paths.Explore(Footing, overSpikes: true)
+        Here.Explore(Footing, overSpikes: true)
             .Where(move => !move.Exit.IsSide && !move.Hurts)
             .Select(move => move.To)
             .DefaultIfEmpty(Footing)
@@ -56,13 +55,7 @@ public sealed class Feet(Controls controls, Random random)
             );
 
     /// <summary>Where he can stand, now or after moves that do not hurt, this one first.</summary>
-    public IEnumerable<Cell> CellsInReach() =>
-        Here
-            .Paths.Explore(Footing, overSpikes: false)
-            .Where(move => !move.Exit.IsSide)
-            .Select(move => move.To)
-            .Prepend(Footing)
-            .Distinct();
+    public IReadOnlyList<Cell> CellsInReach() => Here.CellsInReach(Footing);
 
     public bool IsSafe(Cell cell) =>
         Here.Terrain.CanStandIn(cell) && Here.Terrain[cell.X, cell.Y] != TerrainKind.Spikes;
@@ -268,6 +261,10 @@ public sealed class Feet(Controls controls, Random random)
     {
         private readonly Dictionary<RoomMove, int> misses = [];
 
+        // What can be reached from a cell changes only when a move is forgotten, and a fight asks again at every move.
+        private readonly Dictionary<(Cell Start, bool OverSpikes), List<RoomMove>> explored = [];
+        private readonly Dictionary<Cell, List<Cell>> reachable = [];
+
         public Chart(IRoom room, CharacterController2D motor)
         {
             (Room, JumpVelocity) = (room, motor.jumpVelocity);
@@ -284,10 +281,35 @@ public sealed class Feet(Controls controls, Random random)
         public HeroLegs Legs { get; }
         public RoomPaths Paths { get; }
 
+        /// <summary>Every move that can be made, sooner or later, from a cell.</summary>
+        public List<RoomMove> Explore(Cell start, bool overSpikes)
+        {
+            if (!explored.TryGetValue((start, overSpikes), out var moves))
+                explored[(start, overSpikes)] = moves = Paths.Explore(start, overSpikes);
+            return moves;
+        }
+
+        /// <summary>Where he can stand, after moves from a cell that do not hurt, that cell first.</summary>
+        public List<Cell> CellsInReach(Cell start)
+        {
+            if (!reachable.TryGetValue(start, out var cells))
+                reachable[start] = cells = [
+                    .. Explore(start, overSpikes: false)
+                        .Where(move => !move.Exit.IsSide)
+                        .Select(move => move.To)
+                        .Prepend(start)
+                        .Distinct(),
+                ];
+            return cells;
+        }
+
         public void NoteMiss(RoomMove move)
         {
-            if ((misses[move] = misses.GetValueOrDefault(move) + 1) >= MostMisses)
-                Paths.Forget(move);
+            if ((misses[move] = misses.GetValueOrDefault(move) + 1) < MostMisses)
+                return;
+            Paths.Forget(move);
+            explored.Clear();
+            reachable.Clear();
         }
     }
 }

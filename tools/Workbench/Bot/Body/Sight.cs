@@ -23,11 +23,16 @@ public static class Sight
         MainEventSystem.Exists ? MainEventSystem.Instance.CurrentControl() : null;
 
     /// <summary>The enemies that are there to be hit.</summary>
-    public static IEnumerable<Creature> Foes =>
-        GameManager
-            .Instance.enemies.Union(Wave)
-            .Union(WitchPillars)
-            .Where(foe => foe != null && foe.IsAlive && foe.canBeTarget && foe.SceneObject.IsActive);
+    public static IReadOnlyList<Creature> Foes => foes.Value;
+
+    private static readonly Glance<List<Creature>> foes = new(() =>
+        [
+            .. GameManager
+                .Instance.enemies.Union(Wave)
+                .Union(WitchPillars)
+                .Where(foe => foe != null && foe.IsAlive && foe.canBeTarget && foe.SceneObject.IsActive),
+        ]
+    );
 
     /// <summary>Mindless ones, such as slimes, are not on the game's list of enemies.</summary>
     private static IEnumerable<Creature> Wave =>
@@ -38,9 +43,100 @@ public static class Sight
 
     /// <summary>The witch's pillars, each a creature of its own that no list of enemies holds.</summary>
     private static IEnumerable<Creature> WitchPillars =>
-        Scene.Find<Boss_WitchHouse>().OrNull() is { } witch
+        Find<Boss_WitchHouse>().OrNull() is { } witch
             ? witch.Pillars.Where(pillar => pillar != null).Select(pillar => pillar.Require<Creature>())
             : [];
+
+    /// <summary>The first active component of a kind in the scene, as <see cref="Scene.Find{T}"/>, looked for once a step.</summary>
+    public static T? Find<T>()
+        where T : class => Sought<T>.First.Value;
+
+    /// <summary>Every active component of a kind in the scene, as <see cref="Scene.FindAll{T}"/>, looked for once a step.</summary>
+    public static T[] FindAll<T>()
+        where T : class => Sought<T>.All.Value;
+
+    /// <summary>
+    /// Forgets what has been read of the game, as when something other than its step may have changed it: readings
+    /// are otherwise kept until the game steps on, since the game stands still while the bot thinks.
+    /// </summary>
+    public static void LookAgain() => Glance.LookAgain();
+
+    /// <summary>
+    /// Bosses and the things that a tactic could use are looked for at every step, and bosses are seldom there: one
+    /// sweep of the scene gathers both, each in the order in which the scene's own search would meet them.
+    /// </summary>
+    private static readonly Glance<(List<BossBasic> Bosses, List<InteractiveObject> Usable)> swept = new(() =>
+    {
+        (List<BossBasic>, List<InteractiveObject>) found = ([], []);
+        foreach (var root in Scene.Roots)
+        {
+            if (root.IsActive)
+                Sweep(root, found);
+        }
+        return found;
+    });
+
+    /// <summary>As <see cref="SceneObject.GetAllInChildren{T}"/> goes: every component, and the children active themselves.</summary>
+    private static void Sweep(SceneObject thing, (List<BossBasic> Bosses, List<InteractiveObject> Usable) found)
+    {
+        var components = thing.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is BossBasic boss)
+                found.Bosses.Add(boss);
+            if (components[i] is InteractiveObject usable)
+                found.Usable.Add(usable);
+        }
+        var children = thing.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsActiveSelf)
+                Sweep(children[i], found);
+        }
+    }
+
+    private static class Sought<T>
+        where T : class
+    {
+        private static readonly bool IsBoss = typeof(T).IsAssignableTo(typeof(BossBasic));
+        private static readonly bool IsUsable = typeof(T).IsAssignableTo(typeof(InteractiveObject));
+
+        public static readonly Glance<T?> First = new(() =>
+            IsBoss ? FirstOf(swept.Value.Bosses)
+            : IsUsable ? FirstOf(swept.Value.Usable)
+            : Scene.Find<T>()
+        );
+
+        public static readonly Glance<T[]> All = new(() =>
+            IsBoss ? AllOf(swept.Value.Bosses)
+            : IsUsable ? AllOf(swept.Value.Usable)
+            : Scene.FindAll<T>()
+        );
+
+        /// <summary>As <see cref="Scene.Find{T}"/> finds it: the first that is one and not destroyed.</summary>
+        private static T? FirstOf<TSwept>(List<TSwept> swept)
+            where TSwept : Component
+        {
+            foreach (var thing in swept)
+            {
+                if (thing is T match && !thing.IsDestroyed)
+                    return match;
+            }
+            return null;
+        }
+
+        private static T[] AllOf<TSwept>(List<TSwept> swept)
+            where TSwept : Component
+        {
+            List<T> all = [];
+            foreach (var thing in swept)
+            {
+                if (thing is T match)
+                    all.Add(match);
+            }
+            return [.. all];
+        }
+    }
 
     public static float FoeHealth => Foes.Sum(foe => foe.status.hp);
 
@@ -57,9 +153,9 @@ public static class Sight
     /// <param name="isWarded">Whether the hero is held out of harm's way while the bishop's curse closes.</param>
     public static Creature? QuarryAmong(Func<Creature, bool> canReach, bool isWarded)
     {
-        if (Scene.Find<Boss_Zevoze>().OrNull() is { } zevoze)
+        if (Find<Boss_Zevoze>().OrNull() is { } zevoze)
             return QuarryBeside(zevoze._creature);
-        if (Scene.Find<Boss_DemonicBishop>().OrNull() is { } bishop)
+        if (Find<Boss_DemonicBishop>().OrNull() is { } bishop)
         {
             var minion = Nearest(Foes.Where(foe => foe != bishop._creature));
             var isHittable = Foes.Contains(bishop._creature);
@@ -67,7 +163,7 @@ public static class Sight
             return isHittable && (!isMarkFeared || minion == null) ? bishop._creature : minion;
         }
         // The witch cannot be touched while a pillar of hers stands.
-        if (Scene.Find<Boss_WitchHouse>().OrNull() is { } witch && witch.Pillars.Count > 0)
+        if (Find<Boss_WitchHouse>().OrNull() is { } witch && witch.Pillars.Count > 0)
             return Nearest(Foes.Where(foe => foe.Get<WitchPillar>() != null)) ?? Nearest(Foes);
         var reachable = Foes.Where(canReach).ToList();
         // An elite raises more for as long as it stands: it first, whenever it can be got at.

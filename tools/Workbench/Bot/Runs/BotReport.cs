@@ -44,7 +44,9 @@ internal sealed class BotReport(BotRun run, TextWriter output)
                 + $"{Count(RunOutcome.Error)} with errors; {speed:0} times real time in each process"
         );
         ConcludeDeaths();
-        if (run.PlaysOn)
+        if (run.IsEveryRoad)
+            ConcludeEveryRoad();
+        else if (run.PlaysOn)
             ConcludeSlots();
         if (run.IsManorRoad)
             ConcludeManorRoads();
@@ -72,6 +74,44 @@ internal sealed class BotReport(BotRun run, TextWriter output)
         );
     }
 
+    /// <summary>Going every road, what each seed's slot went through, and how many slots went through each.</summary>
+    private void ConcludeEveryRoad()
+    {
+        var lasts = results.Where(result => result.EndsSlot).OrderBy(result => result.Seed).ToList();
+        foreach (var last in lasts)
+            output.WriteLine(
+                $"seed {last.Seed}: {(last.IsLastEnding ? "every road done" : $"left {last.Outcome.ToString().ToLowerInvariant()}")} after run {last.Round}; "
+                    + $"{last.Journey?.ToString() ?? "nothing recorded"}"
+            );
+        var journeys = lasts.Select(last => last.Journey).OfType<Journey>().ToList();
+        var endings = new[]
+        {
+            Journey.TowerEnding,
+            Journey.SealEnding,
+            Journey.HeartEnding,
+            Journey.TempleEnding,
+        }.Select(ending => $"{ending} {journeys.Count(journey => journey.Endings.ContainsKey(ending))}");
+        var manors = journeys.Select(journey => journey.Manor).OfType<ManorProgress>().ToList();
+        var roads = journeys
+            .SelectMany(journey => journey.Roads.Values)
+            .GroupBy(road => road.Name)
+            .Select(road =>
+                $"{road.Key} cleared {road.Count(one => one.ClearedOnRun is not null)}"
+                + (
+                    road.Sum(one => one.EliteRooms) is > 0 and var met
+                        ? $" (elite rooms {road.Sum(one => one.EliteRoomsCleared)} cleared of {met} met)"
+                        : ""
+                )
+            );
+        output.WriteLine(
+            $"{lasts.Count} slots: {lasts.Count(last => last.IsLastEnding)} went every road; endings {string.Join(", ", endings)}; "
+                + $"witch fallen {manors.Count(manor => manor.WitchFalls > 0)}, farewell told {manors.Count(manor => manor.IsFarewellTold)}, "
+                + $"trials cleared {manors.Count(manor => manor.TrialsCleared >= (int)TaskType.TASK_MINI)}; "
+                + $"normal rush {journeys.Count(journey => journey.NormalRush is not null)}, hard rush {journeys.Count(journey => journey.HardRush is not null)}; "
+                + $"{string.Join(", ", roads)}; dog along in {journeys.Count(journey => journey.WithDog && journey.RunsWithDog == journey.RunsBelow)}"
+        );
+    }
+
     /// <summary>On the manor's road, how far each seed's slot came, and how many came to its end.</summary>
     private void ConcludeManorRoads()
     {
@@ -92,7 +132,10 @@ internal sealed class BotReport(BotRun run, TextWriter output)
             [.., var last] when result.Outcome == RunOutcome.Won => $" on floor {last.Floor}",
             _ => "",
         };
-        var which = run.PlaysOn || run.BossRush ? $", run {result.Round}" : "";
+        var which =
+            run.PlaysOn || run.BossRush
+                ? $", run {result.Round}{(result.Leg is { } leg ? $" ({LegName(leg)})" : "")}"
+                : "";
         return $"seed {result.Seed}{which}: {result.Outcome.ToString().ToLowerInvariant()} after {Minutes(result.Seconds)}{where}; "
             + $"{floors.Sum(floor => floor.Rooms)} rooms, {floors.Sum(floor => floor.Kills)} kills, {floors.Sum(floor => floor.Gold)} gold"
             + BotRun.DescribeRush(result)
@@ -130,6 +173,17 @@ internal sealed class BotReport(BotRun run, TextWriter output)
 
         float Mean(Func<FloorFigures, float> figure) => whole.Average(figure);
     }
+
+    private static string LegName(BotRun.Leg leg) =>
+        leg switch
+        {
+            BotRun.Leg.ManorRoad => "manor road",
+            BotRun.Leg.NormalRush => "normal rush",
+            BotRun.Leg.HardRush => "hard rush",
+            BotRun.Leg.Heart => "master's road to the heart",
+            BotRun.Leg.Temple => "the temple in Zedora's robe",
+            _ => "done",
+        };
 
     private static string Minutes(float seconds) => $"{(int)seconds / 60}:{(int)seconds % 60:00}";
 

@@ -7,7 +7,7 @@ namespace Undermaw.Workbench;
 public sealed partial record BotRun
 {
     private const int HardRushDifficulty = 1;
-    private static readonly string[] RushRounds = ["normal", "hard"];
+    private const int RushRounds = 2;
 
     /// <summary>Whether it goes round the boss rush, and then the hard rush, instead of down the mouth.</summary>
     public bool BossRush { get; init; }
@@ -25,19 +25,13 @@ public sealed partial record BotRun
         play.KeepsGoing = true;
         play.StartInTown(seed, BuildTheRing);
         play.KeepsGoing = false;
-        for (var round = 1; round <= RushRounds.Length; round++)
+        for (var round = 1; round <= RushRounds; round++)
         {
             var watch = Stopwatch.StartNew();
             if (round > 1)
                 LightTheHardRing();
-            var gold = SaveManager.GetCurrent().GetValue(HeroSaveKeys.SavedMoneyKey, 0);
-            var bot = new Bot(play, handicap: IsNewcomer ? Handicap.Newcomer : null, bossRush: true)
-            {
-                IsUnhurt = IsUnhurt,
-            };
-            var (outcome, failure) = PlayToTheEnd(bot, play, SlotRecord.Take());
-            failure ??= RushFault(bot, round, gold);
-            var isLast = round == RushRounds.Length || failure is not null;
+            var (bot, outcome, failure) = PlayRush(play, isHard: round > 1);
+            var isLast = round == RushRounds || failure is not null;
             if (Screenshot is not null && isLast)
                 TakeScreenshot(play);
             yield return new RunResult(
@@ -56,6 +50,16 @@ public sealed partial record BotRun
             if (isLast)
                 yield break;
         }
+    }
+
+    /// <summary>Goes round one ring from the town and home again.</summary>
+    /// <returns>The bot that went round it, how it ended, and what it lacked, if anything.</returns>
+    private (Bot, RunOutcome, string?) PlayRush(Playthrough play, bool isHard)
+    {
+        var gold = SaveManager.GetCurrent().GetValue(HeroSaveKeys.SavedMoneyKey, 0);
+        var bot = NewBot(play, detour: null, road: null, bossRush: true);
+        var (outcome, failure) = PlayToTheEnd(bot, play, SlotRecord.Take(), onManorRoad: false);
+        return (bot, outcome, failure ?? RushFault(bot, isHard, gold));
     }
 
     /// <summary>The ring is drawn on the floor of the hall of trials, and the rush begins with the workshop's crossbow.</summary>
@@ -77,13 +81,12 @@ public sealed partial record BotRun
     }
 
     /// <returns>What the rush lacked: its result, the rush asked for, or the gold that it set aside.</returns>
-    private static string? RushFault(Bot bot, int round, int goldBefore)
+    private static string? RushFault(Bot bot, bool wantsHard, int goldBefore)
     {
-        var wantsHard = round > 1;
         var gold = SaveManager.GetCurrent().GetValue(HeroSaveKeys.SavedMoneyKey, 0);
         return bot.RushScores.LastOrDefault() switch
         {
-            null => $"the {RushRounds[round - 1]} rush came home without showing its result",
+            null => $"the {(wantsHard ? "hard" : "normal")} rush came home without showing its result",
             { IsHard: var isHard } when isHard != wantsHard =>
                 $"the portal led into the {(isHard ? "hard" : "normal")} rush",
             _ when gold != goldBefore => $"the rush brought the town's gold back as {gold}, not {goldBefore}",

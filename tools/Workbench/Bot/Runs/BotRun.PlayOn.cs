@@ -14,20 +14,17 @@ public sealed partial record BotRun
     /// seal's keeper open; then the furthest road open on the way to the one asked for, or else to the first that
     /// clears on the heart. Each road opens once the one before it has been cleared, so the bot walks them in turn.
     /// </summary>
-    private int? Road
+    private int? Road(bool onManorRoad)
     {
-        get
-        {
-            if (!PlaysOn || !GameManager.Instance.canTryHardMode)
-                return null;
-            var ids = HardModeManager.GetAllVisibleID();
-            // Once the witch has come, her trials are earned on the normal road, where a fight is gentler.
-            if (IsManorRoad && Slot.GetValue(WitchCameKey, false))
-                return ids[0];
-            var wanted = Array.IndexOf(ids, LastRoad);
-            var furthest = Enumerable.Range(0, wanted + 1).LastOrDefault(UI_HardModePanel.IsOpen, -1);
-            return furthest >= 0 ? ids[furthest] : null;
-        }
+        if (!PlaysOn || !GameManager.Instance.canTryHardMode)
+            return null;
+        var ids = HardModeManager.GetAllVisibleID();
+        // Once the witch has come, her trials are earned on the normal road, where a fight is gentler.
+        if (onManorRoad && Slot.GetValue(WitchCameKey, false))
+            return ids[0];
+        var wanted = Array.IndexOf(ids, LastRoad(onManorRoad));
+        var furthest = Enumerable.Range(0, wanted + 1).LastOrDefault(UI_HardModePanel.IsOpen, -1);
+        return furthest >= 0 ? ids[furthest] : null;
     }
 
     private static int HeartsRoad(int[] ids) =>
@@ -36,18 +33,19 @@ public sealed partial record BotRun
 
     /// <summary>The road whose clear ends playing on: the one asked for, or else the first that clears on the heart.</summary>
     /// <remarks>On the manor's road, the first harder road, whose clear brings the witch back up.</remarks>
-    private int LastRoad => Difficulty ?? (IsManorRoad ? WitchsRoad : HeartsRoad(HardModeManager.GetAllVisibleID()));
+    private int LastRoad(bool onManorRoad) =>
+        Difficulty ?? (onManorRoad ? WitchsRoad : HeartsRoad(HardModeManager.GetAllVisibleID()));
 
     /// <summary>
     /// Whether the win cleared the last road: on the seal's floor for a road that its keeper's fall clears, on the
     /// heart's for one that clears on Zevoze. The slot at the title tells which road it was played on.
     /// </summary>
-    private bool IsLastWin(RunOutcome outcome, int floor)
+    private static bool IsLastWin(RunOutcome outcome, int floor, int lastRoad)
     {
         if (outcome != RunOutcome.Won)
             return false;
         var road = HardModeManager.GetMode(SaveManager.GetCurrent().GetValue(GameManager.CurrentDifficultyKey, 0));
-        return road.id == LastRoad && floor == (road.clear == HardModeData.Clear.DefeatZevoze ? HeartFloor : SealFloor);
+        return road.id == lastRoad && floor == (road.clear == HardModeData.Clear.DefeatZevoze ? HeartFloor : SealFloor);
     }
 
     /// <summary>The slot that has had its last ending must still open at the title and lead into the town.</summary>

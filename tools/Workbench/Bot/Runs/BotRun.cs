@@ -90,20 +90,22 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
                 yield return rush;
             yield break;
         }
+        if (IsEveryRoad)
+        {
+            foreach (var run in PlayEveryRoad(seed))
+                yield return run;
+            yield break;
+        }
         using var data = new TemporaryFolder();
         using var play = new Playthrough(data.Path, TextWriter.Null) { Window = Window };
         var watch = Stopwatch.StartNew();
         Start(play, seed);
         for (var round = 1; ; round++)
         {
-            var bot = new Bot(play, handicap: IsNewcomer ? Handicap.Newcomer : null, detour: Detour, road: Road)
-            {
-                IsUnhurt = IsUnhurt,
-                Dog = WithDog ? new DogPad() : null,
-            };
-            var (outcome, failure) = PlayToTheEnd(bot, play, SlotRecord.Take());
+            var bot = NewBot(play, Detour, Road(IsManorRoad));
+            var (outcome, failure) = PlayToTheEnd(bot, play, SlotRecord.Take(), IsManorRoad);
             var floor = bot.Tally.Floors is [.., var last] ? last.Floor : 0;
-            var isLastWin = IsManorRoad ? IsManorRoadDone : PlaysOn && IsLastWin(outcome, floor);
+            var isLastWin = IsManorRoad ? IsManorRoadDone : PlaysOn && IsLastWin(outcome, floor, LastRoad(IsManorRoad));
             var goesOn =
                 PlaysOn && failure is null && !isLastWin && round < (IsManorRoad ? MostManorRoadRuns : MostRuns);
             if (Screenshot is not null && !goesOn)
@@ -132,6 +134,14 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             watch.Restart();
         }
     }
+
+    private Bot NewBot(Playthrough play, string? detour, int? road, bool bossRush = false) =>
+        new(play, handicap: IsNewcomer ? Handicap.Newcomer : null, detour: detour, road: road, bossRush: bossRush)
+        {
+            IsUnhurt = IsUnhurt,
+            // On the way to the rush's portal too, which sends the dog home: left standing, he would hold the hero back.
+            Dog = WithDog ? new DogPad() : null,
+        };
 
     private void Start(Playthrough play, int seed)
     {
@@ -168,18 +178,19 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             slot[GameManager.CurrentDifficultyKey] = chosen;
     }
 
-    private (RunOutcome, string?) PlayToTheEnd(Bot bot, Playthrough play, SlotRecord before)
+    /// <param name="onManorRoad">Whether the run is one of the manor's road, which may end at home or in town.</param>
+    private (RunOutcome, string?) PlayToTheEnd(Bot bot, Playthrough play, SlotRecord before, bool onManorRoad)
     {
         try
         {
             bool IsOver() =>
                 IsManorEnd ? IsManorEndOver(bot)
-                : IsManorRoad ? IsManorRoadRunOver(bot)
+                : onManorRoad ? IsManorRoadRunOver(bot)
                 : bot.IsHome || HasClearedTrial;
             for (var told = ""; !IsOver() && !bot.HasWon; told = Show(bot, told))
                 bot.Step();
             play.FailOnLoggedErrors();
-            if (IsManorRoad && bot.Tally.Floors.Count == 0)
+            if (onManorRoad && bot.Tally.Floors.Count == 0)
                 return (RunOutcome.Home, null);
             if (HasClearedTrial)
                 return (RunOutcome.Home, null);

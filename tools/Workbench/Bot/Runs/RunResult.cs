@@ -27,4 +27,10 @@ public sealed record RunResult(
 
     /// <summary>On the manor's road, how far it had come when the run ended.</summary>
     public ManorProgress? Manor { get; init; }
+
+    /// <summary>Going every road, what the run was played for.</summary>
+    public BotRun.Leg? Leg { get; init; }
+
+    /// <summary>Going every road, on the slot's last run, what the slot went through.</summary>
+    public Journey? Journey { get; init; }
 }

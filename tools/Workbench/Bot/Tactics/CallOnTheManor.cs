@@ -13,7 +13,7 @@ public sealed class CallOnTheManor(Controls controls, Feet feet) : UseTactic(con
     private static SaveData Slot => SaveManager.GetCurrent();
 
     public override IEnumerable<Beat>? Propose() =>
-        IsInTown && IsInControl && Nearest(Scene.FindAll<NPC_Basic>().Where(IsOnOffer)).OrNull() is { } talker
+        IsInTown && IsInControl && Nearest(FindAll<NPC_Basic>().Where(IsOnOffer)).OrNull() is { } talker
             ? Use(talker)
             : null;
 
@@ -36,6 +36,6 @@ public sealed class CallOnTheManor(Controls controls, Feet feet) : UseTactic(con
         };
 
     private static bool AreNovicesHome =>
-        Scene.Find<NPC_Vuzura>() is { } steward
+        Find<NPC_Vuzura>() is { } steward
         && steward.noviceList.TrueForAll(novice => Slot.GetValue(MyNPCManager.RescueKey(novice.id), 0) != 0);
 }

@@ -9,7 +9,7 @@ namespace Undermaw.Workbench;
 public sealed class CallOnTheProctor(Controls controls, Feet feet) : UseTactic(controls, feet)
 {
     public override IEnumerable<Beat>? Propose() =>
-        IsInTown && IsInControl && Scene.Find<NPC_TestMan>() is { } proctor && IsOnOffer(proctor) ? Use(proctor) : null;
+        IsInTown && IsInControl && Find<NPC_TestMan>() is { } proctor && IsOnOffer(proctor) ? Use(proctor) : null;
 
     protected override bool Wants(InteractiveObject thing)
     {

@@ -9,7 +9,7 @@ public sealed class ChooseReward(Controls controls, Feet feet, Random random) : 
 
     public override IEnumerable<Beat>? Propose()
     {
-        if (!IsExploring || Array.FindAll(Scene.FindAll<BossRewardBubble>(), CanTake) is not [_, ..] bubbles)
+        if (!IsExploring || Array.FindAll(FindAll<BossRewardBubble>(), CanTake) is not [_, ..] bubbles)
             return null;
         if (choice == null)
             choice = bubbles[random.Next(bubbles.Length)];

@@ -22,7 +22,7 @@ public sealed class ChooseRoad(Controls controls, Feet feet, int? road) : UseTac
         if (TopPanel is UI_HardModePanel panel)
             return Choose(panel, wanted);
         return IsInTown && IsInControl && Current != wanted && CanReach(wanted)
-            ? Scene.FindAll<TownHardModeAltar>().FirstOrDefault(IsOnOffer) is { } altar
+            ? FindAll<TownHardModeAltar>().FirstOrDefault(IsOnOffer) is { } altar
                 ? Use(altar)
                 : null
             : null;

@@ -21,7 +21,7 @@ public sealed class ClimbTheTower(Controls controls) : Tactic
     public override bool IsUrgent => true;
 
     private static Boss_Vivid? Vivid =>
-        Scene.Find<Boss_Vivid>() is { isReadyForBattle: true, isDie: false } vivid ? vivid : null;
+        Find<Boss_Vivid>() is { isReadyForBattle: true, isDie: false } vivid ? vivid : null;
 
     public override IEnumerable<Beat>? Propose() =>
         IsInControl && Vivid is { } vivid ? (vivid.arrivePlayer ? Strike(vivid) : Climb()) : null;
@@ -30,8 +30,7 @@ public sealed class ClimbTheTower(Controls controls) : Tactic
     private static Vivid_TapePlatform? NextLedge()
     {
         var feet = Hero.Position;
-        return Scene
-            .FindAll<Vivid_TapePlatform>()
+        return FindAll<Vivid_TapePlatform>()
             .Where(ledge => ledge.Position.Y > feet.Y + LowestStep && ledge.Position.Y < feet.Y + HighestJump)
             .OrderByDescending(ledge => ledge.Position.Y)
             .ThenBy(ledge => MathF.Abs(LandingX(ledge) - feet.X))

@@ -6,7 +6,7 @@ namespace Undermaw.Workbench;
 public sealed class EnterTheMaw(Controls controls) : Tactic
 {
     public override IEnumerable<Beat>? Propose() =>
-        IsInTown && IsInControl && Nearest(Scene.FindAll<DungeonEntrance>()).OrNull() is { } maw
+        IsInTown && IsInControl && Nearest(FindAll<DungeonEntrance>()).OrNull() is { } maw
             ? WalkTo(controls, BodyOf(maw), () => !IsInControl)
             : null;
 
@@ -43,8 +43,7 @@ public sealed class EnterTheMaw(Controls controls) : Tactic
     private static bool IsAbove(Rect place) => Hero.Position.X >= place.Min.X && Hero.Position.X <= place.Max.X;
 
     private static bool IsMouthAhead(Rect place, int direction) =>
-        Scene
-            .FindAll<DungeonEntrance>()
+        FindAll<DungeonEntrance>()
             .Select(BodyOf)
             .Any(mouth =>
                 mouth != place

@@ -79,7 +79,7 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
     private static bool IsCalledFor =>
         IsExploring && (Foes.Any() || ((Hero._creature.IsOnBattle || !Node!.RoomObject.CanMove) && !IsCaptiveWaiting));
 
-    private static bool IsCaptiveWaiting => Scene.FindAll<NPC_Rescuable>().Any(captive => captive.TriggerCriteria());
+    private static bool IsCaptiveWaiting => FindAll<NPC_Rescuable>().Any(captive => captive.TriggerCriteria());
 
     public override IEnumerable<Beat>? Propose() => IsCalledFor ? Engage() : null;
 
@@ -126,7 +126,7 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
 
     /// <summary>A boss's fight has its own pace, and its phases out of reach pass.</summary>
     private static bool CanSwap =>
-        Taste.WeaponIn(1 - Hero.activatedWeaponNum) is not null && Scene.FindAll<BossBasic>().Length == 0;
+        Taste.WeaponIn(1 - Hero.activatedWeaponNum) is not null && FindAll<BossBasic>().Length == 0;
 
     /// <summary>As a player would who sees his blows barely scratch: tries the other set, and trusts this one no more if it is to blame.</summary>
     private IEnumerable<Beat> SwapWeapons(bool distrust)

@@ -48,7 +48,7 @@ public sealed class FightCarefully(Controls controls) : Tactic
         IsExploring
         && Hero.run.HasSoulCollector
         && !Hero.isInBossBattle
-        && Scene.Find<Accessory_SoulCollector>().OrNull() is not { isDone: true };
+        && Find<Accessory_SoulCollector>().OrNull() is not { isDone: true };
 
     public override IEnumerable<Beat>? Propose()
     {

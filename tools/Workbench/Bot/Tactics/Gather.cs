@@ -24,11 +24,9 @@ public sealed class Gather(Feet feet) : Tactic
 
     private IEnumerable<Component> Pickups() =>
         [
-            .. Scene
-                .FindAll<Item>()
-                .Where(item => Hero.run.CountOfEmptyInventory > 0 && !Taste.Shuns(item.Generated?.Data)),
-            .. Scene.FindAll<Fairy>().Where(_ => Party.IsHurt(Hero._creature)),
-            .. Scene.FindAll<Coin>().Where(coin => !hopeless.Contains(coin)),
+            .. FindAll<Item>().Where(item => Hero.run.CountOfEmptyInventory > 0 && !Taste.Shuns(item.Generated?.Data)),
+            .. FindAll<Fairy>().Where(_ => Party.IsHurt(Hero._creature)),
+            .. FindAll<Coin>().Where(coin => !hopeless.Contains(coin)),
         ];
 
     private IEnumerable<Beat> Fetch(Component pickup)
@@ -38,7 +36,7 @@ public sealed class Gather(Feet feet) : Tactic
             yield return Beat.Of(feet.Approach(BodyOf(pickup).Center));
         if (pickup != null && pickup.SceneObject.IsActive)
             hopeless.UnionWith(
-                Scene.FindAll<Coin>().Where(coin => Vector2.Distance(coin.Position, pickup.Position) < HeapRadius)
+                FindAll<Coin>().Where(coin => Vector2.Distance(coin.Position, pickup.Position) < HeapRadius)
             );
     }
 }

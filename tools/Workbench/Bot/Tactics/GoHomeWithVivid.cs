@@ -10,8 +10,7 @@ public sealed class GoHomeWithVivid(Controls controls, Feet feet) : UseTactic(co
 {
     /// <summary>Whether the talk that is open is hers, whose last answer is the one that goes home.</summary>
     public static bool IsHerTalk =>
-        Scene.Find<Radarive_VividObj>() is { canSay: true } vivid
-        && UI.npcDialogue.npcName.text == I._(vivid.vividName);
+        Find<Radarive_VividObj>() is { canSay: true } vivid && UI.npcDialogue.npcName.text == I._(vivid.vividName);
 
     private static bool GoesOn => GameManager.Instance.currentHardMode?.clear == HardModeData.Clear.DefeatZevoze;
 

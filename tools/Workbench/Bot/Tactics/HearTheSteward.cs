@@ -6,7 +6,7 @@ namespace Undermaw.Workbench;
 public sealed class HearTheSteward(Controls controls, Feet feet) : UseTactic(controls, feet)
 {
     public override IEnumerable<Beat>? Propose() =>
-        IsInTown && IsInControl && WitchEnd.IsDue && Scene.Find<NPC_Vuzura>() is { } steward && IsOnOffer(steward)
+        IsInTown && IsInControl && WitchEnd.IsDue && Find<NPC_Vuzura>() is { } steward && IsOnOffer(steward)
             ? Use(steward)
             : null;
 

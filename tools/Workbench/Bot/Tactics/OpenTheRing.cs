@@ -8,7 +8,7 @@ namespace Undermaw.Workbench;
 public sealed class OpenTheRing(Controls controls, Feet feet) : UseTactic(controls, feet)
 {
     public override IEnumerable<Beat>? Propose() =>
-        IsInTown && IsInControl && Nearest(Scene.FindAll<InteractiveObject>().Where(IsOnOffer)).OrNull() is { } thing
+        IsInTown && IsInControl && Nearest(FindAll<InteractiveObject>().Where(IsOnOffer)).OrNull() is { } thing
             ? Use(thing)
             : null;
 

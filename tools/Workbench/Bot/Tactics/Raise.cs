@@ -34,7 +34,7 @@ public sealed class Raise(Controls controls, Feet feet) : UseTactic(controls, fe
         if (!IsInTown || !IsInControl || UI.npcDialogue.IsOpened())
             return null;
         ordering = Due();
-        return ordering is not null && Scene.Find<NPC_Architect>() is { } architect && IsOnOffer(architect)
+        return ordering is not null && Find<NPC_Architect>() is { } architect && IsOnOffer(architect)
             ? Use(architect)
             : null;
     }

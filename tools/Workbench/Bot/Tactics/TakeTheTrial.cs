@@ -35,5 +35,5 @@ public sealed class TakeTheTrial(Controls controls, Feet feet) : UseTactic(contr
     private static bool IsCourseRun =>
         ActivityManager.Instance.activities.Exists(entry =>
             entry is { type: Activity.Type.TASK_CLEAR, succeeded: true }
-        ) && Scene.FindAll<TaskObject_Mini>().All(post => !post.IsAttempting);
+        ) && FindAll<TaskObject_Mini>().All(post => !post.IsAttempting);
 }

@@ -20,7 +20,7 @@ public sealed class TryTheOtherHand(Controls controls, Feet feet) : Tactic
 
     public override IEnumerable<Beat>? Propose()
     {
-        if (!IsExploring || !BossRushManager.Exists || !Scene.FindAll<BossBasic>().Any(IsFought))
+        if (!IsExploring || !BossRushManager.Exists || !FindAll<BossBasic>().Any(IsFought))
             return null;
         var now = FoeHealth;
         if (now != health)

@@ -9,9 +9,7 @@ public abstract class UseTactic(Controls controls, Feet feet) : Tactic
     private const float SecondsToTakeEffect = 0.6f;
 
     public override IEnumerable<Beat>? Propose() =>
-        IsExploring && Nearest(Scene.FindAll<InteractiveObject>().Where(IsOnOffer)).OrNull() is { } thing
-            ? Use(thing)
-            : null;
+        IsExploring && Nearest(FindAll<InteractiveObject>().Where(IsOnOffer)).OrNull() is { } thing ? Use(thing) : null;
 
     protected abstract bool Wants(InteractiveObject thing);
 
