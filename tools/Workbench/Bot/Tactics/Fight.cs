@@ -191,8 +191,7 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
         yield return Feet.Land();
         tentacles =
         [
-            .. Scene
-                .FindAll<Deririr_Tentacle>()
+            .. FindAll<Deririr_Tentacle>()
                 .Where(tentacle => tentacle.parent.OrNull()?.Get<Boss_Zedora>() != null)
                 .Select(tentacle => BodyOf(tentacle)),
         ];
