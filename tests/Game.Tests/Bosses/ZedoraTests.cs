@@ -97,23 +97,44 @@ public sealed class ZedoraTests : IDisposable
     public void TheDrawsCutIsTracedOnTheHeroForAMomentBeforeItCutsOnce()
     {
         var zedora = BeginFight();
+        var hits = HitsOnAHeroInHarmsWay(zedora);
+
+        zedora.FastDraw();
+        game.Wait(0.3f);
+        Assert.Equal(0, hits());
+        game.Wait(0.5f);
+
+        Assert.Equal(1, hits());
+        Assert.Empty(Scene.FindAll<Bullet>());
+    }
+
+    [Fact]
+    public void ATentacleThatSpringsUpUnderTheHeroHurtsOnlyOnceItStands()
+    {
+        var zedora = BeginFight();
+        var hits = HitsOnAHeroInHarmsWay(zedora);
+
+        var tentacle = zedora.FireDarkZone(new Vector3(game.Hero.Position + new Vector2(0, 0.5f), 0), 4);
+        game.Wait(0.3f);
+        Assert.Equal(0, hits());
+        game.Wait(0.3f);
+
+        Assert.Equal(1, hits());
+        Assert.Equal("Sway", tentacle._animator!.State);
+    }
+
+    /// <summary>Stills her, lets the hero be hurt once the banner and its respite are over, and counts his hits.</summary>
+    private Func<int> HitsOnAHeroInHarmsWay(Boss_Zedora zedora)
+    {
         zedora.canPattern = false;
         var hero = game.Hero._creature;
         hero.absoluteInvincible--;
-        // The banner holds him, and a moment's respite follows.
         game.WaitUntil(() => !game.Hero.IsHeld, seconds: 10);
         game.Step();
         game.WaitUntil(() => !hero.IsInvincible(), seconds: 5);
         var hits = 0;
         hero.beHitDelegate += (_, _) => hits++;
-
-        zedora.FastDraw();
-        game.Wait(0.3f);
-        Assert.Equal(0, hits);
-        game.Wait(0.5f);
-
-        Assert.Equal(1, hits);
-        Assert.Empty(Scene.FindAll<Bullet>());
+        return () => hits;
     }
 
     [Theory]
