@@ -25,6 +25,21 @@ public sealed class LavaDemonTests : IDisposable
     }
 
     [Fact]
+    public void AnImpsTearFliesAtTheHeroAndNotStraightUp()
+    {
+        var imp = arena.Summon("LittleDemon", 5);
+        imp.Get<EnemyAI_Basic>()!.SetTarget(arena.Hero);
+        Bullet? tear = null;
+        arena.WaitUntil(() => (tear = Arena.BulletsOf(imp).FirstOrDefault()) != null, "a tear");
+        var (from, hero) = (tear!.Position, arena.Hero.Position);
+
+        arena.Game.Wait(0.2f);
+        var course = tear.Position - from;
+        Assert.True(course.X * (hero.X - from.X) > 0, $"the tear went {course}, from {from} to a hero at {hero}");
+        Assert.True(MathF.Abs(course.Y) < MathF.Abs(course.X), $"the tear went {course}, steeply");
+    }
+
+    [Fact]
     public void AWyvernWhoseHeroFallsMidDiveClimbsBackAndStopsFlapping()
     {
         var wyvern = arena.Summon("Wyvern", 3).Require<EnemyAI_Wyvern>();

@@ -44,6 +44,31 @@ public sealed class HotKeyTests : IDisposable
         Assert.Empty(MainEventSystem.Instance.controlStack);
     }
 
+    [Fact]
+    public void AStorySceneThatHidesACardHasTheKeysForItsAnswers()
+    {
+        var cards = game.UI.firstTutorialPopup!;
+        var card = cards.messages.Values.First();
+        cards.Open(cards.messages.Keys.First());
+        game.Step();
+        // A story scene hides the whole display, the card with it, and talks through an interface of its own.
+        var story = CutSceneManager.Instance.uiManager;
+        game.UI.SceneObject.SetActive(false);
+        story.SceneObject.SetActive(true);
+        var answered = false;
+        story.dialogue.Open("", "", choices: [new ChoicesObject("", () => answered = true)]);
+        game.Do("until \"Choices\" press F; wait 2f");
+        Assert.True(story.dialogue.choiceWindow!.HasControl);
+
+        game.Do("press UISubmit; wait 2f");
+        Assert.True(answered);
+        story.SceneObject.SetActive(false);
+        game.UI.SceneObject.SetActive(true);
+        Assert.Equal([card], MainEventSystem.Instance.controlStack);
+        game.Do("wait 2f; press Escape; wait 2f");
+        Assert.False(cards.IsOpened());
+    }
+
     [Theory]
     [InlineData("Inventory")]
     [InlineData("Map")]

@@ -45,6 +45,26 @@ public sealed class BotEveryRoadTests
     }
 
     [Fact]
+    public void WithTheHeroDownTheDogsPlayerPlaysOnAlone()
+    {
+        using var game = TestGame.OnFloor(1);
+        DogPad.Adopt(game.Play);
+        var dog = DogPad.Dog!;
+        dog.SceneObject.Position = game.Hero.Position + new Vector2(4, 0);
+        game.Hero._creature.Die(hitterName: "a slug");
+        var pad = new DogPad();
+
+        for (var step = 0; step < 3 * Clock.StepsPerSecond; step++)
+        {
+            pad.Act();
+            game.Step();
+        }
+
+        Assert.True(GameManager.Instance.IsAliveOnly2P);
+        Assert.InRange(Vector2.Distance(dog.Position, game.Hero.Position), 0, 2);
+    }
+
+    [Fact]
     public void TheRobeIsPutOnOnlyOnceItIsHandedOverAndThenOpensTheTemple()
     {
         using var game = TestGame.InTown();

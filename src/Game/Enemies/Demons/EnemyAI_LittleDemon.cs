@@ -99,7 +99,9 @@ public sealed class EnemyAI_LittleDemon : EnemyAI_Basic
             return;
 
         var hand = Position + HandHeight;
-        var bullet = Scene.Spawn(bulletPrefab, hand, Aim.Between(hand, CognizedTarget.Position + HandHeight));
+        // A tear keeps upright as it flies, so its course is set apart from its turn.
+        var bullet = Scene.Spawn(bulletPrefab, hand, 0);
+        bullet.SetAngle(Aim.Between(hand, CognizedTarget.Position + HandHeight));
         bullet.TakeSide(Creature, Tags.Player, GameLayers.Player);
         bullet.damage = Creature.status.offense;
     }

@@ -23,17 +23,20 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
     /// <summary>
     /// Puts a panel on top. A panel that is drawn over the others, as a card of advice is, keeps the top while it shows:
     /// one that code opens meanwhile, as the pause does when the window loses focus, waits beneath it, out of sight,
-    /// and has the keys once the card is put away.
+    /// and has the keys once the card is put away. A card hidden with the whole display, as a story scene hides it,
+    /// cannot be put away, and so keeps nothing: the scene's own panels go over it.
     /// </summary>
     public void AddControl(UI_PanelControl control)
     {
         var place = stack.Count;
-        while (place > 0 && stack[place - 1].staysOnTop && !control.staysOnTop)
+        while (place > 0 && !control.staysOnTop && KeepsTheTop(stack[place - 1]))
             place--;
         stack.Insert(place, control);
         if (place == stack.Count - 1)
             control.ReturnControl();
     }
+
+    private static bool KeepsTheTop(UI_PanelControl panel) => panel.staysOnTop && panel.SceneObject.IsActive;
 
     public void RemoveControl(UI_PanelControl control) => stack.Remove(control);
 

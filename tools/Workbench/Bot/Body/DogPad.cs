@@ -109,7 +109,9 @@ public sealed class DogPad
     public void Act()
     {
         wanted.Clear();
-        if (HasHero && Dog is { } dog && dog.IsAlive && dog.SceneObject.IsActive && IsInControl)
+        // With the hero down, the dog plays on alone, as the game lets him, and may yet win the fight.
+        var isPlayingAlone = GameManager.Exists && GameManager.Instance.IsAliveOnly2P && !UI.GUIOpened;
+        if (HasHero && Dog is { } dog && dog.IsAlive && dog.SceneObject.IsActive && (IsInControl || isPlayingAlone))
             Decide(dog);
         foreach (var control in Controls)
         {

@@ -34,14 +34,7 @@ public sealed partial record BotRun
             var isLast = round == RushRounds || failure is not null;
             if (Screenshot is not null && isLast)
                 TakeScreenshot(play);
-            yield return new RunResult(
-                seed,
-                failure is not null && outcome is RunOutcome.Home ? RunOutcome.Error : outcome,
-                bot.Tally.Seconds,
-                watch.Elapsed.TotalSeconds,
-                bot.Tally.Floors,
-                failure
-            )
+            yield return ResultOf(seed, outcome, failure, bot, watch) with
             {
                 Round = round,
                 EndsSlot = isLast,

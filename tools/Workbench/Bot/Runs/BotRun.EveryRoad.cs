@@ -65,14 +65,7 @@ public sealed partial record BotRun
             else if (isDone)
                 failure = OpenAfterTheLastEnding(play);
             var endsSlot = !goesOn || failure is not null;
-            yield return new RunResult(
-                seed,
-                failure is not null && outcome is RunOutcome.Won or RunOutcome.Home ? RunOutcome.Error : outcome,
-                bot.Tally.Seconds,
-                watch.Elapsed.TotalSeconds,
-                bot.Tally.Floors,
-                failure
-            )
+            yield return ResultOf(seed, outcome, failure, bot, watch) with
             {
                 Round = round,
                 EndsSlot = endsSlot,

@@ -115,14 +115,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             else if (isLastWin)
                 failure = OpenAfterTheLastEnding(play);
             var endsSlot = !goesOn || failure is not null;
-            yield return new RunResult(
-                seed,
-                failure is not null && outcome is RunOutcome.Won or RunOutcome.Home ? RunOutcome.Error : outcome,
-                bot.Tally.Seconds,
-                watch.Elapsed.TotalSeconds,
-                bot.Tally.Floors,
-                failure
-            )
+            yield return ResultOf(seed, outcome, failure, bot, watch) with
             {
                 Round = round,
                 EndsSlot = endsSlot,
@@ -134,6 +127,17 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             watch.Restart();
         }
     }
+
+    /// <summary>A run's line: one that came back from its road without what it was played for counts as an error.</summary>
+    private static RunResult ResultOf(int seed, RunOutcome outcome, string? failure, Bot bot, Stopwatch watch) =>
+        new(
+            seed,
+            failure is not null && outcome is RunOutcome.Won or RunOutcome.Home ? RunOutcome.Error : outcome,
+            bot.Tally.Seconds,
+            watch.Elapsed.TotalSeconds,
+            bot.Tally.Floors,
+            failure
+        );
 
     private Bot NewBot(Playthrough play, string? detour, int? road, bool bossRush = false) =>
         new(play, handicap: IsNewcomer ? Handicap.Newcomer : null, detour: detour, road: road, bossRush: bossRush)
