@@ -160,7 +160,7 @@ internal sealed class Witness
 
     /// <summary>
     /// A shot that strikes in its owner's name alone, as Bone Head's swords do, is the nearest of the owner's that
-    /// touches the hero.
+    /// touches the hero and can strike: Zedora's cut, still only traced on him, is not what her swing beside him dealt.
     /// </summary>
     private static Bullet? ShotThatTouches(Creature? striker) =>
         striker is null
@@ -168,6 +168,7 @@ internal sealed class Witness
             : Bullet
                 .bullets.Where(bullet =>
                     bullet != null
+                    && bullet.IsActivated
                     && bullet.owner == striker
                     && Vector2.Distance(bullet.Position, Hero._creature.CenterPosition) < TouchingShot
                 )
