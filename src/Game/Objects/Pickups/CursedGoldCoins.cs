@@ -1,8 +1,6 @@
 namespace Undermaw;
 
 /// <summary>A hoard that offers the hero a cursed coin, whose power follows his hunger.</summary>
-// TODO: a room that holds the hoard, with its picture, its lines and its place among the room events
-[Unplaced("a room that holds the hoard of the hungry coin; the coin itself is made")]
 public sealed class CursedGoldCoins : InteractiveObject_F
 {
     [TextKey]
