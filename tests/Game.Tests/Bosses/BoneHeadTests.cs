@@ -159,6 +159,35 @@ public sealed class BoneHeadTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AnAnvilBubbleSetsAnAnvilOnTheFloorThatIsThereAgainAfterAReload()
+    {
+        BeginFight();
+        Boss._creature.Hit(game.Hero._creature, 100_000);
+        game.WaitUntil(() => Boss == null);
+        var chest = Scene.Find<Chest>()!;
+        Assert.Contains(chest.bossBubblePrefabs, bubble => bubble.Name == "Anvil");
+        chest.bossBubblePrefabs = [Resources.Load<SceneObject>("Bosses/Bubbles/Anvil")];
+        Use(chest);
+        var bubble = Scene.Find<BossRewardBubble_Anvil>()!;
+        Use(bubble);
+        var (where, seed) = Anvil();
+        Assert.True(where.Y < bubble.Position.Y, "the anvil hangs where the bubble was");
+        Assert.NotNull(Physics.Raycast(where + new Vector2(0, 0.1f), Vector2.Down, 0.2f, GameLayers.Ground));
+
+        game.Restart();
+
+        Assert.Equal((where, seed), Anvil());
+        Assert.True(Scene.Find<Anvil>()!.TriggerCriteria());
+        Assert.Empty(Offers());
+
+        (Vector2, int) Anvil()
+        {
+            var anvil = Assert.Single(Scene.FindAll<Anvil>());
+            return (anvil.Position, anvil.Require<PropSeed>().Seed);
+        }
+    }
+
     private static string[] Offers() =>
         [
             .. Scene

@@ -93,6 +93,50 @@ public sealed class ZedoraTests : IDisposable
         Assert.True(status.hp < health);
     }
 
+    [Fact]
+    public void TheDrawsCutIsTracedOnTheHeroForAMomentBeforeItCutsOnce()
+    {
+        var zedora = BeginFight();
+        var hits = HitsOnAHeroInHarmsWay(zedora);
+
+        zedora.FastDraw();
+        game.Wait(0.3f);
+        Assert.Equal(0, hits());
+        game.Wait(0.5f);
+
+        Assert.Equal(1, hits());
+        Assert.Empty(Scene.FindAll<Bullet>());
+    }
+
+    [Fact]
+    public void ATentacleThatSpringsUpUnderTheHeroHurtsOnlyOnceItStands()
+    {
+        var zedora = BeginFight();
+        var hits = HitsOnAHeroInHarmsWay(zedora);
+
+        var tentacle = zedora.FireDarkZone(new Vector3(game.Hero.Position + new Vector2(0, 0.5f), 0), 4);
+        game.Wait(0.3f);
+        Assert.Equal(0, hits());
+        game.Wait(0.3f);
+
+        Assert.Equal(1, hits());
+        Assert.Equal("Sway", tentacle._animator!.State);
+    }
+
+    /// <summary>Stills her, lets the hero be hurt once the banner and its respite are over, and counts his hits.</summary>
+    private Func<int> HitsOnAHeroInHarmsWay(Boss_Zedora zedora)
+    {
+        zedora.canPattern = false;
+        var hero = game.Hero._creature;
+        hero.absoluteInvincible--;
+        game.WaitUntil(() => !game.Hero.IsHeld, seconds: 10);
+        game.Step();
+        game.WaitUntil(() => !hero.IsInvincible(), seconds: 5);
+        var hits = 0;
+        hero.beHitDelegate += (_, _) => hits++;
+        return () => hits;
+    }
+
     [Theory]
     [InlineData(6, 10, new[] { 0, 1 })]
     [InlineData(9, 7, new[] { 4, 5 })]

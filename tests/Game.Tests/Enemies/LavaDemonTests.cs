@@ -52,4 +52,24 @@ public sealed class LavaDemonTests : IDisposable
         Assert.False(wyvern.Animator.GetBool("IsDownAttacking"), "its swoop went on flapping");
         Assert.Equal(wyvern.firstY, wyvern.Position.Y, 0.01f);
     }
+
+    [Fact]
+    public void AWyvernsEmberHangsColdAndThenMakesForTheHero()
+    {
+        var wyvern = arena.Summon("Wyvern", 3);
+        Bullet? ember = null;
+        arena.WaitUntil(() => (ember = Arena.BulletsOf(wyvern).FirstOrDefault()) != null, "an ember");
+        var shedAt = ember!.Position;
+
+        arena.Game.Wait(1.5f);
+        Assert.False(ember.IsActivated, "the ember burnt as soon as it was shed");
+        Assert.Equal(shedAt, ember.Position);
+
+        arena.Game.Wait(0.7f);
+        Assert.True(ember.IsActivated, "the ember never kindled");
+        var (from, hero) = (ember.Position, arena.Hero.Position);
+        arena.Game.Wait(0.3f);
+        var course = ember.Position - from;
+        Assert.True(Vector2.Dot(course, hero - from) > 0, $"the ember went {course}, from {from} to a hero at {hero}");
+    }
 }

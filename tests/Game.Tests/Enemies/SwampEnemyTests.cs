@@ -143,4 +143,27 @@ public sealed class SwampEnemyTests : IDisposable
 
         Assert.Equal(bitten, arena.Blows.Exists(blow => blow.Hitter == bloom.Creature));
     }
+
+    [Fact]
+    public void ABogDogsReekPoisonsTheHeroEachTimeHeStepsIn()
+    {
+        var dog = arena.Summon("PoisonDog", 6);
+        dog.Require<EnemyAI_SkelDog>().IsEnabled = false;
+        var hero = arena.Game.Hero;
+        var aside = hero.Position;
+        bool IsPoisoned() => arena.Hero.conditions.OfType<CreatureCondition_Poisoned>().Any();
+
+        arena.Game.Wait(0.3f);
+        Assert.False(IsPoisoned(), "the reek reached across the room");
+
+        for (var visit = 1; visit <= 2; visit++)
+        {
+            hero.Position = dog.Position;
+            arena.Game.Wait(0.2f);
+            Assert.True(IsPoisoned(), $"visit {visit}: the hero walked through the reek unharmed");
+            arena.Hero.RemoveAllConditions();
+            hero.Position = aside;
+            arena.Game.Wait(0.2f);
+        }
+    }
 }

@@ -106,6 +106,8 @@ public sealed class TrialTests
 
         var health = Take(game, player, stone, hero);
         var stand = game.Hero;
+        // Every attempt finds a fairy in the hall; the lent hero eats this one.
+        Assert.Single(Scene.FindAll<Fairy>()).SceneObject.Destroy();
         Assert.NotNull(stand.Get<TaskPlayer>());
         Assert.True(stand.doingTrial);
         Assert.Equal(0, game.Manager.currentDifficulty);
@@ -127,6 +129,7 @@ public sealed class TrialTests
         Assert.False(bell.SceneObject.IsActive);
 
         Take(game, player, stone, hero);
+        Assert.Single(Scene.FindAll<Fairy>());
         game.WaitUntil(() => KillEveryFoe(game) && bell.SceneObject.IsActive, seconds: 60);
         Assert.Empty(Bullet.bullets);
         game.Hero.Position = bell.Position;

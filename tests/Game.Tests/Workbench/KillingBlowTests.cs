@@ -82,6 +82,45 @@ public sealed class KillingBlowTests : IDisposable
         Assert.False(blow.IsReadable);
     }
 
+    /// <summary>
+    /// Zedora's tentacles hurt in her name, with her own blows' kind of hit. One that had stood is a thing on the floor
+    /// that the hero walked into; one that sprang up under him gave him no time.
+    /// </summary>
+    [Fact]
+    public void ATentacleIsNamedAndJudgedByHowLongItHadStood()
+    {
+        var lair = Bosses.BossLair.Of("Zedora");
+        using var game = lair.Start();
+        var zedora = (Boss_Zedora)lair.Enter(game);
+        Bosses.BossLair.WalkIn(game, zedora);
+        zedora.canPattern = false;
+        var bot = new Bot(game.Play);
+        var hero = game.Hero._creature;
+        hero.absoluteInvincible++;
+        zedora.FireDarkZone(new Vector3(game.Hero.Position + new Vector2(0, 0.5f), 0), destroyTime: 9999);
+        for (var step = 0; step < Clock.StepsPerSecond; step++)
+        {
+            game.Step();
+            bot.Observe();
+        }
+        hero.absoluteInvincible--;
+        hero.status.hp = 1;
+
+        KillingBlow? blow = null;
+        game.WaitUntil(
+            () =>
+            {
+                bot.Observe();
+                return (blow = bot.Tally.Floors is [.., { Blow: { } last }] ? last : null) is not null;
+            },
+            seconds: 5
+        );
+
+        Assert.Equal("Zedora's tentacle's touch", blow!.What);
+        Assert.True(blow.WindUp > 0.9f && blow.IsReadable, blow.ToString());
+        Assert.Contains("rose under the hero", (blow with { WindUp = 0.05f }).Doubts());
+    }
+
     private KillingBlow DeathBlow(Bot bot)
     {
         KillingBlow? blow = null;

@@ -66,6 +66,11 @@ public abstract class BossRewardBubble : InteractiveObject
         return true;
     }
 
+    /// <summary>The floor under the bubble, where what it sets up can stand; none within reach.</summary>
+    protected Vector2? Ground() => Physics.Raycast(Position, Vector2.Down, DeepestGround, GameLayers.Ground)?.Point;
+
+    private const float DeepestGround = 20;
+
     /// <summary>Sets something up in the room, with a seed that follows from the bubble's.</summary>
     protected SceneObject SetUp(SceneObject template, Vector2 position)
     {

@@ -3,8 +3,6 @@ namespace Undermaw;
 /// <summary>A bubble that brings a restaurant to the ground below it.</summary>
 public sealed class BossRewardBubble_FoodCoupon : BossRewardBubble
 {
-    private const float DeepestGround = 20;
-
     public required SceneObject restaurantPrefab;
 
     /// <summary>The cook is there at once, with what she has left.</summary>
@@ -16,6 +14,4 @@ public sealed class BossRewardBubble_FoodCoupon : BossRewardBubble
         SetUp(restaurantPrefab, Ground() ?? actor.Position);
         return true;
     }
-
-    private Vector2? Ground() => Physics.Raycast(Position, Vector2.Down, DeepestGround, GameLayers.Ground)?.Point;
 }

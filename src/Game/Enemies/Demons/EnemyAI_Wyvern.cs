@@ -87,7 +87,7 @@ public sealed class EnemyAI_Wyvern : EnemyAI_Basic
 
     private void Swoop()
     {
-        // The embers are shed, not shot: they drift down and burn only once they come to rest.
+        // The embers are shed, not shot: they hang cold until they kindle and turn on the hero of themselves.
         if (fireBulletTimer.Update(Clock.Delta))
             FireBullet(0).Inactivate();
 

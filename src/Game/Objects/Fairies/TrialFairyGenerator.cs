@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>Sees to it that every attempt at a trial finds a fairy here.</summary>
-[Unplaced("the trials")]
 public sealed class TrialFairyGenerator : Component, ITrialProp
 {
     public required SceneObject fairyPrefab;

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>A hoard that offers the hero a cursed coin, whose power follows his hunger.</summary>
-[Unplaced("the cursed coin, an accessory still to come")]
 public sealed class CursedGoldCoins : InteractiveObject_F
 {
     [TextKey]

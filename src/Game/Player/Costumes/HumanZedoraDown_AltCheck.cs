@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 /// <summary>A picture in a scene that changes when the hero's costume wears its alternative look.</summary>
-[Unplaced("the human Zedora's hidden boss")]
+[Unplaced("no costume has an alternative look yet, so no figure has another picture to change to")]
 public sealed class HumanZedoraDown_AltCheck : Component
 {
     public required SpriteRenderer spriteRenderer;

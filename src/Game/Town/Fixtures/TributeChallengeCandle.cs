@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 /// <summary>A candle of a tribute challenge. It can be told its look at any time, and takes it as soon as it can show it.</summary>
-[Unplaced("the altar's tribute challenge")]
+[Unplaced("nothing lights it, as an altar's challenge shows the flames of its own candles")]
 public sealed class TributeChallengeCandle : Component
 {
     public required Animator animator;

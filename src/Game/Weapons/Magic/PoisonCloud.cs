@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>A cloud that poisons every foe of its creature who walks into it, each time anew. It deals no harm itself.</summary>
-[Unplaced("the swamp's poisonous creatures")]
 public sealed class PoisonCloud : Component
 {
     public string[] targetFoesGroup = [];

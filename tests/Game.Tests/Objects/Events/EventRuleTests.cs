@@ -12,6 +12,38 @@ public sealed class EventRuleTests
         Assert.Equal(tier, RandomItemSpawner.GetItemRarity(draw));
 
     [Fact]
+    public void TheHungryGoldGivesOneCoinWhosePowerFollowsTheHunger()
+    {
+        using var visit = new EventVisit();
+        var hoard = visit.Place("Objects/Events/CursedHoard").Require<CursedGoldCoins>();
+        Accessory_CursedCoin? Worn() => visit.Hero.SceneObject.GetInChildren<Accessory_CursedCoin>();
+
+        visit.Choose(hoard, "NPC_Talk_Choice_DontGetCoin");
+        Assert.True(hoard.TriggerCriteria());
+        Assert.Null(Worn());
+
+        visit.Choose(hoard, "NPC_Talk_Choice_GetCoin");
+        Assert.False(hoard.TriggerCriteria());
+        Assert.True(visit.Says("UI_Narration_CursedCoin"));
+        var coin = Worn();
+        Assert.NotNull(coin);
+        visit.Hero.run.satiety = 0;
+        visit.Game.Step(2);
+        Assert.Equal(coin.minPower, coin.currentValue);
+
+        visit.Use(hoard);
+        Assert.Single(visit.Hero.SceneObject.GetAllInChildren<Accessory_CursedCoin>());
+    }
+
+    [Fact]
+    public void TheTombKeepersCryptHoldsTheHungryGold()
+    {
+        using var game = TestGame.OnFloor(11, allEvents: true);
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "Crypt");
+        Assert.True(Scene.Find<CursedGoldCoins>()!.TriggerCriteria());
+    }
+
+    [Fact]
     public void PedestalsReadTheirPlacesFromTheRoomAndKeepTheirOwnWhenTheTextIsBroken()
     {
         using var visit = new EventVisit();

@@ -112,6 +112,11 @@ public sealed class Arms(Controls controls)
         controls.AimAt(body.Center);
         if (Hand == null)
             return;
+        if (IsRanged && IsVeiled)
+        {
+            HoldFire(Hand);
+            return;
+        }
         var isInReach = CanHit(Hero._creature.CenterPosition, body);
         if (Hand.GetInputType() == WeaponInputType.CHARGE)
             Charge(Hand, isInReach);
@@ -119,6 +124,32 @@ public sealed class Arms(Controls controls)
             Strike(Hand);
         if (isInReach)
             CastSkills(Hand);
+    }
+
+    /// <summary>
+    /// Whether a shot at Zedora could meet her veil, which turns it back as hard as it was fired: a heavy rifle's slug
+    /// turned back fells the hero at once. From the moment that it rises until it sinks no shot is fired, whatever the
+    /// aim, since a slug passes through a cultist into her; nor, as by one who has learnt her rhythm, for as long before
+    /// it rises as a shot can fly, since a slug loosed while the veil was down met it once it stood.
+    /// </summary>
+    private static bool IsVeiled =>
+        Find<Boss_Zedora>() is { } zedora
+        && (
+            zedora.reflect
+            || zedora.reflectZone is { State: VeilRising }
+            || (!zedora.isDie && zedora.pattern3Timer.time - zedora.pattern3Timer.timer < LongestFlight)
+        );
+
+    private const string VeilRising = "Rise";
+
+    /// <summary>How long the hero's shots fly at most.</summary>
+    private const float LongestFlight = 1.2f;
+
+    /// <summary>A charge in hand is kept until it may be let go, since letting the button up looses it.</summary>
+    private void HoldFire(Character_Hand hand)
+    {
+        if (hand.GetInputType() == WeaponInputType.CHARGE && hand.preInputAttack)
+            controls.Hold("Fire");
     }
 
     private void Charge(Character_Hand hand, bool isInReach)

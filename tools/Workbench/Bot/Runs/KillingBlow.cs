@@ -34,6 +34,9 @@ public sealed record KillingBlow(string Killer, string What, float? InView, floa
             || What.Contains(" undrawn)", StringComparison.Ordinal)
         )
             yield return "a trap unseen";
+        // A tentacle's wind-up is how long it had stood: one that springs up under the hero gives him no time.
+        if (What.Contains("tentacle's touch", StringComparison.Ordinal) && WindUp < ReadingSeconds)
+            yield return "rose under the hero";
         if (WindUp is 0 && Flight is null && !What.Contains("'s touch", StringComparison.Ordinal))
             yield return "no wind-up";
     }

@@ -143,8 +143,10 @@ internal sealed class Witness
             is { } animator
             ? $" ({animator.State})"
             : "";
+        var tentacle = bullet is null ? TentacleThatTouches(striker) : null;
         var what = (striker, bullet) switch
         {
+            _ when tentacle is not null => $"{NameOf(striker)}'s tentacle's touch",
             (null, { } fired) => BulletName(fired),
             (_, { } fired) => $"{NameOf(striker)}'s {BulletName(fired)}",
             (null, _) => $"{how}{Trap()}",
@@ -156,9 +158,13 @@ internal sealed class Witness
             new KillingBlow(
                 "",
                 what,
-                For(sighting?.InViewSince),
-                For(sighting?.DrawnSince),
-                shot is not null ? shot.WindUp
+                // The tentacle stands under the hero, in view wherever its owner is.
+                tentacle is not null
+                    ? null
+                    : For(sighting?.InViewSince),
+                tentacle is not null ? null : For(sighting?.DrawnSince),
+                tentacle is not null ? tentacle.destroyTimer.timer
+                    : shot is not null ? shot.WindUp
                     : spell is not null ? For(sighting?.LastWindUpSince)
                     : For(sighting?.WindingUpSince),
                 shot is null ? null : SecondsSince(shot.Step)
@@ -176,7 +182,7 @@ internal sealed class Witness
 
     /// <summary>
     /// A shot that strikes in its owner's name alone, as Bone Head's swords do, is the nearest of the owner's that
-    /// touches the hero.
+    /// touches the hero and can strike: Zedora's cut, still only traced on him, is not what her swing beside him dealt.
     /// </summary>
     private static Bullet? ShotThatTouches(Creature? striker) =>
         striker is null
@@ -184,6 +190,7 @@ internal sealed class Witness
             : Bullet
                 .bullets.Where(bullet =>
                     bullet != null
+                    && bullet.IsActivated
                     && bullet.owner == striker
                     && Vector2.Distance(bullet.Position, Hero._creature.CenterPosition) < TouchingShot
                 )
@@ -205,6 +212,21 @@ internal sealed class Witness
                     && Vector2.Distance(spell.Position, Hero._creature.CenterPosition) < TouchingShot
                 )
                 .MinBy(spell => Vector2.Distance(spell.Position, Hero._creature.CenterPosition));
+
+    /// <summary>
+    /// A tentacle of the striker's that the hero stands in: it hurts in its owner's name, as a blade of hers would, but
+    /// it is a thing on the floor, and what it gives warning by is its rise, which its age tells. A tentacle's hit, as a
+    /// spike's, takes down the floor's shared flag as it lands, and a blow of the owner's own leaves it up.
+    /// </summary>
+    private static Deririr_Tentacle? TentacleThatTouches(Creature? striker)
+    {
+        if (striker is null || GameManager.Instance.spikeAttack)
+            return null;
+        var body = BodyOf(Hero);
+        return Scene
+            .FindAll<Deririr_Tentacle>()
+            .FirstOrDefault(tentacle => tentacle.parent == striker && BodyOf(tentacle).Overlaps(body));
+    }
 
     /// <summary>Where the trap that struck stands: the nearest to the hero. It is seen whole as long as it is now.</summary>
     private static string Trap()

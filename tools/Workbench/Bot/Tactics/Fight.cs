@@ -167,11 +167,34 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
             elusive.TryAdd(quarry, Clock.Frame);
     }
 
-    private bool IsFit(Cell cell) => feet.IsSafe(cell) && !fruitless.Contains(cell);
+    private bool IsFit(Cell cell) => feet.IsSafe(cell) && !fruitless.Contains(cell) && !IsInATentacle(cell);
+
+    /// <summary>
+    /// Zedora's tentacles, read afresh before each move: her floor fills with them for the rest of the fight, and a hero
+    /// who stood in them to strike at her lost a tenth of his health every half a second. Where no place clear of them
+    /// reaches her, he goes for her all the same.
+    /// </summary>
+    private List<Rect> tentacles = [];
+
+    private static readonly Vector2 StandingBody = new(0.8f, 1.5f);
+
+    private bool IsInATentacle(Cell cell)
+    {
+        if (tentacles.Count == 0)
+            return false;
+        var standing = Rect.Around(RoomTerrain.FloorOf(cell) + Vector2.Up * (StandingBody.Y / 2), StandingBody);
+        return tentacles.Exists(tentacle => tentacle.Overlaps(standing));
+    }
 
     private IEnumerable<Beat> Pursue()
     {
         yield return Feet.Land();
+        tentacles =
+        [
+            .. FindAll<Deririr_Tentacle>()
+                .Where(tentacle => tentacle.parent.OrNull()?.Get<Boss_Zedora>() != null)
+                .Select(tentacle => BodyOf(tentacle)),
+        ];
         if ((quarry = ChooseQuarry()).OrNull() is not { } foe)
         {
             yield return Beat.Step;

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
-/// <summary>Its bullet turns on the hero anew every few seconds.</summary>
-[Unplaced("the wyverns of the lava floors")]
+/// <summary>Kindles its bullet and turns it on the hero, and does so anew every two seconds.</summary>
 public sealed class Wyvern_ElectroBullet : Component
 {
     public Timer activateTimer = new(2);
