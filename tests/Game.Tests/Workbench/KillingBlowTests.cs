@@ -1,3 +1,4 @@
+using System.Xml;
 using Undermaw.Workbench;
 
 namespace Undermaw.Tests;
@@ -29,6 +30,39 @@ public sealed class KillingBlowTests : IDisposable
         Assert.StartsWith("Turnkey's melee", blow!.What);
         Assert.InRange(blow.WindUp!.Value, 0.4f, 1);
         Assert.True(blow.InView > 0.4f && blow.Drawn > 0.4f, blow.ToString());
+        Assert.True(blow.IsReadable, blow.ToString());
+    }
+
+    [Fact]
+    public void ASlimeThatTheGameDoesNotListIsWatchedAsTheFightsOwn()
+    {
+        var bot = new Bot(arena.Game.Play);
+        var zone = Fight("""<phase><spawn enemy="Slime"/></phase>""");
+        arena.Game.WaitUntil(() => zone.spawnedEnemies.Count > 0, seconds: 2);
+        var slime = zone.spawnedEnemies[0];
+        slime.Position = arena.Hero.Position + new Vector2(2.5f, 0);
+        slime.Face(-1);
+        arena.Hero.status.hp = 1;
+
+        var blow = DeathBlow(bot);
+
+        Assert.DoesNotContain(slime.Require<Creature>(), arena.Game.Manager.enemies);
+        Assert.StartsWith("Drain Slime's touch", blow.What);
+        Assert.True(blow.InView > 0.5f && blow.Drawn > 0.5f, blow.ToString());
+        Assert.True(blow.IsReadable, blow.ToString());
+    }
+
+    [Fact]
+    public void AFreezeCastOnTheHerosSpotIsWarnedOfFromItsCastersWindUp()
+    {
+        var bot = new Bot(arena.Game.Play);
+        arena.Summon("IceMage", 4);
+        arena.Hero.status.hp = 1;
+
+        var blow = DeathBlow(bot);
+
+        Assert.Equal("Rime Caller's Freeze", blow.What);
+        Assert.InRange(blow.WindUp!.Value, EnemyAI_IceMage.FreezeDelay + 0.5f, 2);
         Assert.True(blow.IsReadable, blow.ToString());
     }
 
@@ -85,5 +119,32 @@ public sealed class KillingBlowTests : IDisposable
         Assert.Equal("Zedora's tentacle's touch", blow!.What);
         Assert.True(blow.WindUp > 0.9f && blow.IsReadable, blow.ToString());
         Assert.Contains("rose under the hero", (blow with { WindUp = 0.05f }).Doubts());
+    }
+
+    private KillingBlow DeathBlow(Bot bot)
+    {
+        KillingBlow? blow = null;
+        arena.Game.WaitUntil(
+            () =>
+            {
+                bot.Observe();
+                return (blow = bot.Tally.Floors is [.., { Blow: { } last }] ? last : null) is not null;
+            },
+            seconds: 10
+        );
+        return blow!;
+    }
+
+    /// <summary>A fight of the hall's own, begun at once, as a room's is when the hero comes in.</summary>
+    private EnemyZone Fight(string waves)
+    {
+        var document = new XmlDocument();
+        document.LoadXml($"<enemyzone>{waves}</enemyzone>");
+        var host = new SceneObject("enemyzone", arena.Game.Room.SceneObject);
+        host.Add<BoxCollider>();
+        var zone = host.Add<EnemyZone>();
+        zone.MakeColliderToFitRoom();
+        zone.ImportFromXMLNode(document.DocumentElement!);
+        return zone;
     }
 }

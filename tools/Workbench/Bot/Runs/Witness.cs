@@ -49,7 +49,7 @@ internal sealed class Witness
     private const int PartsKept = 200;
     private const float TouchingShot = 2;
 
-    private static readonly Sighting Unseen = new(-1, -1, -1);
+    private static readonly Sighting Unseen = new(-1, -1, -1, -1);
 
     private readonly Dictionary<Animator, string?> firstClips = [];
     private readonly Dictionary<Creature, (SpriteRenderer[] Renderers, Animator[] Animators)> parts = [];
@@ -64,16 +64,18 @@ internal sealed class Witness
         step++;
         Watch(Hero._creature);
         var view = Camera.Main.OrNull()?.View;
-        foreach (var creature in GameManager.Instance.enemies)
+        foreach (var creature in Foes())
         {
-            if (creature == null)
-                continue;
             var before = seen.GetValueOrDefault(creature, Unseen);
             var inView = view is { } rect && rect.Contains(creature.CenterPosition);
+            var windingUpSince = IsWindingUp(creature)
+                ? (before.WindingUpSince < 0 ? step : before.WindingUpSince)
+                : -1;
             next[creature] = new Sighting(
                 inView ? (before.InViewSince < 0 ? step : before.InViewSince) : -1,
                 IsDrawn(creature) ? (before.DrawnSince < 0 ? step : before.DrawnSince) : -1,
-                IsWindingUp(creature) ? (before.WindingUpSince < 0 ? step : before.WindingUpSince) : -1
+                windingUpSince,
+                windingUpSince >= 0 ? windingUpSince : before.LastWindUpSince
             );
         }
         (seen, next) = (next, seen);
@@ -89,6 +91,23 @@ internal sealed class Witness
         }
         (shots, nextShots) = (nextShots, shots);
         nextShots.Clear();
+    }
+
+    /// <summary>
+    /// The game manager's foes, and those of the fight under way that it does not list: a slime that only walks, and
+    /// hurts by its body alone, is no foe to the game, yet it kills.
+    /// </summary>
+    private static IEnumerable<Creature> Foes()
+    {
+        var listed = GameManager.Instance.enemies;
+        foreach (var creature in listed)
+            if (creature != null)
+                yield return creature;
+        if (EnemyZone.current.OrNull() is not { } zone)
+            yield break;
+        foreach (var enemy in zone.spawnedEnemies)
+            if (enemy != null && enemy.Get<Creature>() is { } creature && !listed.Contains(creature))
+                yield return creature;
     }
 
     /// <summary>The blow that the hero last died of, named as the game blames it.</summary>
@@ -112,6 +131,7 @@ internal sealed class Witness
         var sighting = striker is null ? null : seen.GetValueOrDefault(striker, Unseen);
         var bullet = hit.bulletObject.OrNull() ?? ShotThatTouches(striker);
         var shot = bullet is null ? null : shots.GetValueOrDefault(bullet, new Shot(step + 1, 0));
+        var spell = bullet is null && sighting is { WindingUpSince: < 0 } ? SpellThatTouches(striker) : null;
         var how =
             striker?.Get<EnemyModule_Spike>() is { } && sighting is { WindingUpSince: < 0 }
                 ? "touch"
@@ -130,6 +150,7 @@ internal sealed class Witness
             (null, { } fired) => BulletName(fired),
             (_, { } fired) => $"{NameOf(striker)}'s {BulletName(fired)}",
             (null, _) => $"{how}{Trap()}",
+            _ when spell is not null => $"{NameOf(striker)}'s {ObjectName(spell.SceneObject)}",
             _ => $"{NameOf(striker)}'s {how}{clip}",
         };
         lastHit = (
@@ -144,6 +165,7 @@ internal sealed class Witness
                 tentacle is not null ? null : For(sighting?.DrawnSince),
                 tentacle is not null ? tentacle.destroyTimer.timer
                     : shot is not null ? shot.WindUp
+                    : spell is not null ? For(sighting?.LastWindUpSince)
                     : For(sighting?.WindingUpSince),
                 shot is null ? null : SecondsSince(shot.Step)
             )
@@ -173,6 +195,23 @@ internal sealed class Witness
                     && Vector2.Distance(bullet.Position, Hero._creature.CenterPosition) < TouchingShot
                 )
                 .MinBy(bullet => Vector2.Distance(bullet.Position, Hero._creature.CenterPosition));
+
+    /// <summary>
+    /// A spell that the striker cast on the hero's spot and that strikes in its name once it has formed, as the Rime
+    /// Caller's freeze does. Its warning runs from the caster's wind-up, through the mark it leaves, to the blow.
+    /// Looked for only when such a blow lands, since it walks the scene.
+    /// </summary>
+    private static Projectile? SpellThatTouches(Creature? striker) =>
+        striker is null
+            ? null
+            : Scene
+                .FindAll<Projectile>()
+                .Where(spell =>
+                    spell is not Bullet
+                    && spell.Owner == striker
+                    && Vector2.Distance(spell.Position, Hero._creature.CenterPosition) < TouchingShot
+                )
+                .MinBy(spell => Vector2.Distance(spell.Position, Hero._creature.CenterPosition));
 
     /// <summary>
     /// A tentacle of the striker's that the hero stands in: it hurts in its owner's name, as a blade of hers would, but
@@ -279,11 +318,16 @@ internal sealed class Witness
 
     private static string NameOf(Creature? creature) => creature is null ? "" : I._(creature.aName);
 
-    private static string BulletName(Bullet bullet) =>
-        bullet.SceneObject.Name.Replace("(Clone)", "", StringComparison.Ordinal).Trim();
+    private static string BulletName(Bullet bullet) => ObjectName(bullet.SceneObject);
 
-    /// <summary>The steps since which it has been in view, drawn and winding up; -1 for not.</summary>
-    private sealed record Sighting(int InViewSince, int DrawnSince, int WindingUpSince);
+    private static string ObjectName(SceneObject thing) =>
+        thing.Name.Replace("(Clone)", "", StringComparison.Ordinal).Trim();
+
+    /// <summary>
+    /// The steps since which it has been in view, drawn and winding up, -1 for not; and the step in which its latest
+    /// wind-up began, kept once the wind-up is over, -1 for none yet.
+    /// </summary>
+    private sealed record Sighting(int InViewSince, int DrawnSince, int WindingUpSince, int LastWindUpSince);
 
     /// <param name="Step">The step it was first seen in.</param>
     /// <param name="WindUp">How long its shooter had been winding up when it was first seen.</param>
