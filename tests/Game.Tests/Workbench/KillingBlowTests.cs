@@ -17,17 +17,9 @@ public sealed class KillingBlowTests : IDisposable
         arena.Summon("SkeletonSword", 1.2f);
         arena.Hero.status.hp = 1;
 
-        KillingBlow? blow = null;
-        arena.Game.WaitUntil(
-            () =>
-            {
-                bot.Observe();
-                return (blow = bot.Tally.Floors is [.., { Blow: { } last }] ? last : null) is not null;
-            },
-            seconds: 10
-        );
+        var blow = DeathBlow(bot);
 
-        Assert.StartsWith("Turnkey's melee", blow!.What);
+        Assert.StartsWith("Turnkey's melee", blow.What);
         Assert.InRange(blow.WindUp!.Value, 0.4f, 1);
         Assert.True(blow.InView > 0.4f && blow.Drawn > 0.4f, blow.ToString());
         Assert.True(blow.IsReadable, blow.ToString());
