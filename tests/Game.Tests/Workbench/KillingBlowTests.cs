@@ -13,11 +13,7 @@ public sealed class KillingBlowTests : IDisposable
     [Fact]
     public void ASwingSeenWindingUpIsReadable()
     {
-        var bot = new Bot(arena.Game.Play);
-        arena.Summon("SkeletonSword", 1.2f);
-        arena.Hero.status.hp = 1;
-
-        var blow = DeathBlow(bot);
+        var blow = KilledBy("SkeletonSword", 1.2f);
 
         Assert.StartsWith("Turnkey's melee", blow.What);
         Assert.InRange(blow.WindUp!.Value, 0.4f, 1);
@@ -47,11 +43,7 @@ public sealed class KillingBlowTests : IDisposable
     [Fact]
     public void AFreezeCastOnTheHerosSpotIsWarnedOfFromItsCastersWindUp()
     {
-        var bot = new Bot(arena.Game.Play);
-        arena.Summon("IceMage", 4);
-        arena.Hero.status.hp = 1;
-
-        var blow = DeathBlow(bot);
+        var blow = KilledBy("IceMage", 4);
 
         Assert.Equal("Rime Caller's Freeze", blow.What);
         Assert.InRange(blow.WindUp!.Value, EnemyAI_IceMage.FreezeDelay + 0.5f, 2);
@@ -111,6 +103,15 @@ public sealed class KillingBlowTests : IDisposable
         Assert.Equal("Zedora's tentacle's touch", blow!.What);
         Assert.True(blow.WindUp > 0.9f && blow.IsReadable, blow.ToString());
         Assert.Contains("rose under the hero", (blow with { WindUp = 0.05f }).Doubts());
+    }
+
+    /// <summary>The blow that kills a hero left with one health point beside a foe summoned this far away.</summary>
+    private KillingBlow KilledBy(string id, float distance)
+    {
+        var bot = new Bot(arena.Game.Play);
+        arena.Summon(id, distance);
+        arena.Hero.status.hp = 1;
+        return DeathBlow(bot);
     }
 
     private KillingBlow DeathBlow(Bot bot)

@@ -58,12 +58,7 @@ public sealed partial record BotRun
             failure ??= MissedLeg(leg, outcome, floor);
             var isDone = failure is null && LegOf(journey) == Leg.Done;
             var goesOn = failure is null && !isDone && round < MostEveryRoadRuns;
-            if (Screenshot is not null && !goesOn)
-                TakeScreenshot(play);
-            if (goesOn)
-                failure = PlayOn(play) ?? RejoinTheDog(play);
-            else if (isDone)
-                failure = OpenAfterTheLastEnding(play);
+            failure = AfterTheRun(play, goesOn, isDone, () => PlayOn(play) ?? RejoinTheDog(play)) ?? failure;
             var endsSlot = !goesOn || failure is not null;
             yield return ResultOf(seed, outcome, failure, bot, watch) with
             {

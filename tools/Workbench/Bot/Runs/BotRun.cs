@@ -108,12 +108,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             var isLastWin = IsManorRoad ? IsManorRoadDone : PlaysOn && IsLastWin(outcome, floor, LastRoad(IsManorRoad));
             var goesOn =
                 PlaysOn && failure is null && !isLastWin && round < (IsManorRoad ? MostManorRoadRuns : MostRuns);
-            if (Screenshot is not null && !goesOn)
-                TakeScreenshot(play);
-            if (goesOn)
-                failure = PlayOn(play);
-            else if (isLastWin)
-                failure = OpenAfterTheLastEnding(play);
+            failure = AfterTheRun(play, goesOn, isLastWin, () => PlayOn(play)) ?? failure;
             var endsSlot = !goesOn || failure is not null;
             yield return ResultOf(seed, outcome, failure, bot, watch) with
             {
@@ -126,6 +121,20 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
                 yield break;
             watch.Restart();
         }
+    }
+
+    /// <summary>
+    /// After a run: its picture where the slot stops, then the slot opened again for the next run, or the title after
+    /// the last ending.
+    /// </summary>
+    /// <returns>What went wrong on the way, if anything.</returns>
+    private string? AfterTheRun(Playthrough play, bool goesOn, bool wasTheLast, Func<string?> playOn)
+    {
+        if (Screenshot is not null && !goesOn)
+            TakeScreenshot(play);
+        return goesOn ? playOn()
+            : wasTheLast ? OpenAfterTheLastEnding(play)
+            : null;
     }
 
     /// <summary>A run's line: one that came back from its road without what it was played for counts as an error.</summary>
