@@ -195,12 +195,7 @@ public sealed class AccessorySweepTests : AccessoryTest
         // for the first time in a room (a pooled speck's first flight) shows in one only.
         long BytesAStep() => Math.Min(BytesAStepOnce(), BytesAStepOnce());
 
-        long BytesAStepOnce()
-        {
-            var before = Allocation.SoFar();
-            Game.Step(Steps);
-            return (GC.GetAllocatedBytesForCurrentThread() - before) / Steps;
-        }
+        long BytesAStepOnce() => Allocation.During(() => Game.Step(Steps)) / Steps;
     }
 
     private void Sweep(Change change, Action putOn, Action takeOff)

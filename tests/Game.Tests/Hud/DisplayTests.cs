@@ -211,13 +211,12 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal(0, spent);
     }
 
-    private static long AllocatedInASecond()
-    {
-        var before = Allocation.SoFar();
-        for (var step = 0; step < Clock.StepsPerSecond; step++)
-            GameLoop.Step();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private static long AllocatedInASecond() =>
+        Allocation.During(() =>
+        {
+            for (var step = 0; step < Clock.StepsPerSecond; step++)
+                GameLoop.Step();
+        });
 
     private sealed class BannerBoss : BossBasic
     {
