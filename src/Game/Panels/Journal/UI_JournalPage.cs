@@ -6,19 +6,11 @@ namespace Undermaw;
 /// </summary>
 public sealed class UI_JournalPage : UI_BasicPanel
 {
-    /// <summary>Set while the page opens itself, whose switching on must not open it a second time.</summary>
-    private bool isOpening;
-
-    public override void OpenPanel()
+    // Not at the switching on itself: the interface wakes every panel once as the game starts, and puts it away again
+    // before it ticks.
+    protected override void Tick()
     {
-        isOpening = true;
-        base.OpenPanel();
-        isOpening = false;
-    }
-
-    protected override void Enabled()
-    {
-        if (!opened && !isOpening)
+        if (!opened)
             OpenPanel();
     }
 }
