@@ -26,6 +26,23 @@ public sealed class Arms(Controls controls)
         Hand != null && (Leaps || Hand is Character_Hand_EntrenchingTool { ActivateSetEffect: false })
     );
 
+    /// <summary>
+    /// How much of its reach a leaping blow is struck at: only as near as the feet make for, where they stand still. One
+    /// struck from further off slammed down short, and the next began as it ended, so that the feet never had their
+    /// turn to walk him nearer.
+    /// </summary>
+    private const float LeapingShare = 0.75f;
+
+    /// <summary>
+    /// Whether such a blow has the hero, from its leap until he may walk again after the slam: a move that the feet make
+    /// meanwhile goes astray.
+    /// </summary>
+    public static bool IsInTheLeap => isInTheLeap.Value;
+
+    private static readonly Glance<bool> isInTheLeap = new(() =>
+        Hand != null && Hand.weaponAddOn.Exists(addOn => addOn is Weapon_UpgradedStoneSword { skillMotion: true })
+    );
+
     /// <summary>A blow that leaps, hangs and slams: it comes down well over a second after it is struck.</summary>
     private static bool Leaps => leaps.Value;
 
@@ -120,7 +137,7 @@ public sealed class Arms(Controls controls)
             HoldFire(Hand);
             return;
         }
-        var isInReach = CanHit(Hero._creature.CenterPosition, body);
+        var isInReach = CanHit(Hero._creature.CenterPosition, body, Leaps ? LeapingShare : 1);
         if (Hand.GetInputType() == WeaponInputType.CHARGE)
             Charge(Hand, isInReach);
         else if (isInReach && !Hand.IsReloading && !(Leaps && IsRushing(foe)))

@@ -97,7 +97,9 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
     private IEnumerable<Beat> Engage()
     {
         var footwork = new Routine(Pursue());
-        while (IsCalledFor && footwork.Advance())
+        // The feet wait while a leaping blow has the hero: a move that went astray three times under it was given up for
+        // good, and so every way out of the corner under a ledge of mines, until he stood there for ever.
+        while (IsCalledFor && (Arms.IsInTheLeap || footwork.Advance()))
         {
             if ((IsStillThere(quarry) ? quarry : QuarryAmong(_ => true, isWarded())).OrNull() is { } foe)
                 arms.Attack(foe);
