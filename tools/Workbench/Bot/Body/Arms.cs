@@ -27,9 +27,9 @@ public sealed class Arms(Controls controls)
     );
 
     /// <summary>
-    /// How much of its reach a leaping blow is struck at: only as near as the feet make for, where they stand still. One
-    /// struck from further off slammed down short, and the next began as it ended, so that the feet never had their
-    /// turn to walk him nearer.
+    /// How much of its reach a leaping blow is struck at while the feet make for a place nearer: only as much as they
+    /// count on. One struck from the edge of reach slammed down short, and the next began as it ended, so that the feet
+    /// never had their turn to walk him nearer. With nowhere nearer to go, it is struck at the edge all the same.
     /// </summary>
     private const float LeapingShare = 0.75f;
 
@@ -126,7 +126,8 @@ public sealed class Arms(Controls controls)
         !IsRanged || Vector2.Distance(chest, BodyOf(other).ClosestPoint(chest)) >= 2 * PointBlank;
 
     /// <summary>One step of attacking.</summary>
-    public void Attack(Creature foe)
+    /// <param name="isClosingIn">Whether the feet are making for a place that reaches the foe better.</param>
+    public void Attack(Creature foe, bool isClosingIn = false)
     {
         var body = BodyOf(foe);
         controls.AimAt(body.Center);
@@ -137,7 +138,7 @@ public sealed class Arms(Controls controls)
             HoldFire(Hand);
             return;
         }
-        var isInReach = CanHit(Hero._creature.CenterPosition, body, Leaps ? LeapingShare : 1);
+        var isInReach = CanHit(Hero._creature.CenterPosition, body, Leaps && isClosingIn ? LeapingShare : 1);
         if (Hand.GetInputType() == WeaponInputType.CHARGE)
             Charge(Hand, isInReach);
         else if (isInReach && !Hand.IsReloading && !(Leaps && IsRushing(foe)))
@@ -147,12 +148,13 @@ public sealed class Arms(Controls controls)
     }
 
     /// <summary>
-    /// Whether a foe runs faster than the hero can: a lizard's shield charge crosses a whole hall. Leapt at, it was gone
-    /// from under the hero long before his slam came down, and it came to rest against the far wall; leapt at again
-    /// from there as it charged back, it never felt a slam. Let by, it stops at the wall or at him.
+    /// Whether a foe runs along the ground faster than the hero can: a lizard's shield charge crosses a whole hall.
+    /// Leapt at, it was gone from under the hero long before his slam came down, and it came to rest against the far
+    /// wall; leapt at again from there as it charged back, it never felt a slam. Let by, it stops at the wall or at
+    /// him. A wyvern's swoop is struck at all the same: it is the one time that it comes low enough.
     /// </summary>
     private static bool IsRushing(Creature foe) =>
-        foe.Get<CharacterController2D>() is { } motor && MathF.Abs(motor.velocity.X) > Motor.moveSpeed;
+        foe.Get<CharacterController2D>() is { IsGrounded: true } motor && MathF.Abs(motor.velocity.X) > Motor.moveSpeed;
 
     /// <summary>
     /// Whether a shot at Zedora could meet her veil, which turns it back as hard as it was fired: a heavy rifle's slug
