@@ -77,6 +77,7 @@ public sealed class Bot
             new GoHomeWithVivid(controls, feet),
             new Rummage(controls, feet),
             new TakeTheTrial(controls, feet),
+            new EnterTheTrial(feet),
             new SetTheJewels(controls, feet),
             new Visit(controls, feet),
             new Gather(feet),
@@ -190,7 +191,10 @@ public sealed class Bot
     private void Decide()
     {
         if (room != Node)
+        {
+            feet.NoteRoomChange();
             (room, tactic, routine) = (Node, null, null);
+        }
         if (routine is not null)
             Adopt(tactics.TakeWhile(other => other != tactic).Where(other => other.IsUrgent));
         if (routine?.Advance() == true)
