@@ -208,8 +208,10 @@ public class BotTests
     public void AHopThatCarriesItOutByAPassageItDidNotPlanIsGivenUpThoughItLeftTheRoomInBetween()
     {
         // As a hop that brings the hero's head up into a hatch overhead: here he is put into a passage in mid-hop, and
-        // each time brought back by the way he went, as the way to wherever he was going would bring him.
+        // each time brought back by the way he went, as the way to wherever he was going would bring him. The first
+        // time it is the dog that is put there, which is no fault of the hop.
         using var game = TestGame.OnFloor(1);
+        DogPad.Adopt(game.Play);
         var room = game.Node;
         var side = Sides.All.First(side => side.IsSideways && room.Neighbour(side) is not null);
         var passage = room.RoomObject.Position + room.RoomObject.PassagePosition(side);
@@ -222,7 +224,7 @@ public class BotTests
         var hop = HopFromHere();
         Assert.NotNull(hop);
 
-        for (var time = 0; time < 3; time++)
+        foreach (var carried in (Component[])[DogPad.Dog!, game.Hero, game.Hero, game.Hero])
         {
             Assert.Equal(hop, HopFromHere());
             var making = new Routine(feet.Make(hop));
@@ -231,7 +233,7 @@ public class BotTests
                 making.Advance();
                 controls.Send();
                 if (!game.Hero._characterController2D.IsGrounded)
-                    game.Hero.Position = passage + side.Step.ToVector() + Vector2.Up;
+                    carried.SceneObject.Position = passage + side.Step.ToVector() + Vector2.Up;
                 game.Step();
             }
             Assert.Same(room.Neighbour(side), game.Node);
