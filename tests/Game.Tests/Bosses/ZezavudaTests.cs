@@ -184,6 +184,38 @@ public sealed class ZezavudaTests : IDisposable
             Assert.Contains(selector.Chosen!, selector.noviceList);
     }
 
+    [Fact]
+    public void TheNoviceInHerParlourRepeatsItsHintAndSpeaksOfItsFinishedTrialOnce()
+    {
+        game.Slot["BossKillCount_" + Boss_WitchHouse.NameKey] = 2;
+        game.Slot[ProgressSaveKeys.AllNovicesRescuedKey] = true;
+        StageManager.Instance.LoadStage("WitchHouse_Boss");
+        game.Play.WaitUntilPlayable();
+        var novice = Scene.Find<NoviceSelector>()!.Chosen!.Require<NPC_WitchHouse>();
+        var player = new Newcomer(game, usesPad: false);
+
+        // Its hint tells the way to its trial again, and opens nothing.
+        player.UseThing(novice);
+        game.Wait(1);
+        Assert.Equal(I._(novice.hintSay[0]), game.UI.npcDialogue.say.text);
+        player.Listen();
+        Assert.False(game.Slot.GetValue(novice.QuestKey, false));
+
+        game.Slot[novice.QuestKey] = game.Slot[novice.challengeEndKey] = true;
+        player.UseThing(novice);
+        game.Wait(1);
+        Assert.Equal(I._(novice.challengeEndSay[0]), game.UI.npcDialogue.say.text);
+        player.Answer("Nothing");
+        // It keeps a chance of its own: the novice in town still speaks of the trial.
+        Assert.False(game.Slot.GetValue(NPC_ManorNovice.ChanceKeyOf(novice.npcID), true));
+        Assert.True(game.Slot.GetValue(NPC_ManorNovice.ChanceKeyOf(novice.npcName["NPC_Name_".Length..]), true));
+
+        player.UseThing(novice);
+        game.Wait(1);
+        Assert.Equal(I._(novice.mainSay[0]), game.UI.npcDialogue.say.text);
+        player.Answer("Nothing");
+    }
+
     private Boss_WitchHouse BeginFight()
     {
         var witch = (Boss_WitchHouse)Lair.Enter(game);

@@ -58,6 +58,24 @@ public sealed class LanguageFitTests
         Assert.True(cut.Count == 0, string.Join(" | ", cut));
     }
 
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void NoWordsOfTheJournalsPagesAreCutShort(string language)
+    {
+        using var game = TestGame.OnFloor(1);
+        MyLocalization.Instance.ChangeLanguage(language);
+        List<string> cut = [];
+        foreach (var page in game.UI.zedoraJournalImage)
+        {
+            page.SetActive(true);
+            game.Wait(0.6f);
+            cut.AddRange(CutShort().Where(words => words.Contains(page.Name)));
+            game.Do("press Escape; wait 0.4");
+            Assert.False(page.IsActive, $"{page.Name} stays open");
+        }
+        Assert.True(cut.Count == 0, string.Join(" | ", cut));
+    }
+
     /// <summary>Who opens each panel of the town, and the answer that opens it.</summary>
     private static readonly (Action<Newcomer> TalkTo, string Answer)[] TownPanels =
     [

@@ -13,6 +13,9 @@ public sealed class TrialTests
 
     private const int ProctorId = 15;
 
+    /// <summary>How far past a barred hall's stone the lent hero walks, to be well inside its fight.</summary>
+    private const float PastTheGate = 3;
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 3)]
@@ -130,6 +133,7 @@ public sealed class TrialTests
 
         Take(game, player, stone, hero);
         Assert.Single(Scene.FindAll<Fairy>());
+        StepIntoTheFight(player);
         game.WaitUntil(() => KillEveryFoe(game) && bell.SceneObject.IsActive, seconds: 60);
         Assert.Empty(Bullet.bullets);
         game.Hero.Position = bell.Position;
@@ -155,6 +159,48 @@ public sealed class TrialTests
         game.Restart();
         game.GoTo(IsTrialHall);
         Assert.False(Scene.Find<TaskObject>()!.TriggerCriteria());
+    }
+
+    [Fact]
+    public void TheFirstHallIsBarredUntilItsLeverIsPulledAndEachAttemptFindsItThrownBack()
+    {
+        using var game = TestGame.OnFloor(
+            3,
+            prepare: slot =>
+            {
+                slot[ProgressSaveKeys.TrialKey] = (int)TaskType.TASK_1;
+                slot[ProgressSaveKeys.TrialsClearedKey] = 0;
+            }
+        );
+        var player = new Newcomer(game, usesPad: false);
+        game.GoTo(IsTrialHall);
+        var (hero, stone, lever) = (game.Hero, Scene.Find<TaskObject>()!, Scene.Find<Lever>()!);
+        var gate = lever.stele;
+        Assert.False(gate.IsOpened());
+
+        // The hero himself may lift the stone, to no end: the attempt throws the lever back.
+        player.UseThing(lever);
+        Assert.True(gate.IsOpened());
+        Take(game, player, stone, hero);
+        Assert.False(gate.IsOpened());
+        Assert.True(lever.TriggerCriteria());
+
+        // Barred, the lent hero cannot reach the fight, which waits for him to step into it.
+        game.Do("hold Horizontal 1; wait 2.5; release Horizontal");
+        Assert.True(game.Hero.Position.X < gate.Position.X);
+        Assert.Empty(stone.instantiatedEnemyZone!.spawnedEnemies);
+
+        player.UseThing(lever);
+        Assert.True(gate.IsOpened());
+        Assert.False(lever.TriggerCriteria());
+        player.WalkTo(gate.Position.X + PastTheGate);
+        game.WaitUntil(() => stone.instantiatedEnemyZone.spawnedEnemies.Count > 0);
+
+        game.Hero._creature.Die(hitterName: "a trial's foe");
+        AwaitReturn(game, hero);
+        Take(game, player, stone, hero);
+        Assert.False(gate.IsOpened());
+        Assert.True(lever.TriggerCriteria());
     }
 
     [Theory]
@@ -276,6 +322,16 @@ public sealed class TrialTests
         if (game.UI.firstTutorialPopup!.IsOpened())
             player.CloseCard();
         return health;
+    }
+
+    /// <summary>In a hall whose way a stone bars, the lent hero pulls its lever and walks through into the fight.</summary>
+    private static void StepIntoTheFight(Newcomer player)
+    {
+        if (Scene.Find<TrialLever>().OrNull() is not { } barrier)
+            return;
+        var lever = barrier.Require<Lever>();
+        player.UseThing(lever);
+        player.WalkTo(lever.stele.Position.X + PastTheGate);
     }
 
     private static void AwaitReturn(TestGame game, Player hero)

@@ -77,6 +77,7 @@ public sealed class Bot
             new GoHomeWithVivid(controls, feet),
             new Rummage(controls, feet),
             new TakeTheTrial(controls, feet),
+            new EnterTheTrial(feet),
             new SetTheJewels(controls, feet),
             new Visit(controls, feet),
             new Gather(feet),

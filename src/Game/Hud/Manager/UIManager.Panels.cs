@@ -130,6 +130,7 @@ public sealed partial class UIManager
             itemListPanel,
             altarPanel,
             mobileGuide,
+            .. zedoraJournalImage.Select(page => page.Get<UI_PanelControl>()),
         ];
     }
 

@@ -1,7 +1,6 @@
 namespace Undermaw;
 
 /// <summary>A page of Zedora's journal, which only the wearer of her costume can find.</summary>
-[Unplaced("its pages: the interface has no journal pictures yet for it to open")]
 public sealed class Journal_Zedora : InteractiveObject_F
 {
     public int journalIdx;

@@ -1,8 +1,6 @@
 namespace Undermaw;
 
 /// <summary>A novice's talk with its keys set on the object: its hint repeats a trial's way and never opens it.</summary>
-// TODO: its place in the witch house's rooms, with its look and its lines
-[Unplaced("a talker of the witch house's rooms, which hold none yet")]
 public sealed class NPC_WitchHouse : NPC_ManorNovice
 {
     public string connectedQuestKey = "StartWitchContent_Soul";

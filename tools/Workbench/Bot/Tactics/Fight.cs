@@ -75,9 +75,20 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
 
     public override bool IsUrgent => true;
 
-    /// <summary>A sealed room without foes is waiting for its next wave, unless a captive is what keeps it shut.</summary>
+    /// <summary>
+    /// A sealed room without foes is waiting for its next wave, unless a captive is what keeps it shut, or a trial's
+    /// fight that waits for the lent hero to step into it.
+    /// </summary>
     private static bool IsCalledFor =>
-        IsExploring && (Foes.Any() || ((Hero._creature.IsOnBattle || !Node!.RoomObject.CanMove) && !IsCaptiveWaiting));
+        IsExploring
+        && (
+            Foes.Any()
+            || (
+                (Hero._creature.IsOnBattle || !Node!.RoomObject.CanMove)
+                && !IsCaptiveWaiting
+                && EnterTheTrial.WaitingFight == null
+            )
+        );
 
     private static bool IsCaptiveWaiting => FindAll<NPC_Rescuable>().Any(captive => captive.TriggerCriteria());
 
