@@ -41,6 +41,45 @@ public class HeroLegsTests
         Assert.Equal(1, game.Hero._creature.status.GetCurHPRatio());
     }
 
+    [Fact]
+    public void AJumpUnderAHatchLeavesThroughItWhereTheModelSaysAndNowhereElse()
+    {
+        // The shrine's platform under its hatch: a hop from it brings the hero's head up into the passage overhead.
+        using var game = TestGame.OnFloor(2);
+        var room = game.BuildRoom("[World]11F_Special/Shrine", Top, Right);
+        foreach (var zone in room.SceneObject.GetAllInChildren<EnemyZone>())
+            zone.SceneObject.SetActive(false);
+        // Sealed, the room keeps him whatever he touches, and the passage only tells.
+        room.CanMove = false;
+        var (terrain, legs) = (RoomTerrain.Of(room), HeroLegs.Default);
+        var paths = new RoomPaths(terrain, legs);
+        var hasLeft = false;
+        room.ConnectionAt(Top)!.particleObject.collisionEnterDelegate += () => hasLeft = true;
+        var platform = Enumerable.Range(15, 5).Select(x => new Cell(x, 10)).ToList();
+        Assert.All(platform, cell => Assert.True(terrain.CanStandIn(cell)));
+
+        // Only those aimed along the platform: one steered out from under the hatch at once slips past its corner with
+        // the real hero's narrower body, where the model's wider one is stopped by the ceiling.
+        var moves = platform
+            .SelectMany(paths.MovesFrom)
+            .Where(move => move.Kind is MoveKind.Hop or MoveKind.Leap && move.AimX is >= 15 and <= 19)
+            .ToList();
+        Assert.Contains(moves, move => move.Exit == None);
+        var wrong = new List<string>();
+        foreach (var move in moves)
+        {
+            game.Hero.Position = RoomTerrain.FloorOf(move.From);
+            game.Hero._characterController2D.velocity = Vector2.Zero;
+            game.Wait(0.3f);
+            hasLeft = false;
+            Make(game, legs, move, () => hasLeft);
+            if (hasLeft != (move.Exit == Top))
+                wrong.Add($"{move.Kind} from {move.From} to {move.To} ({move.Exit}): {(hasLeft ? "left" : "stayed")}");
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
     private static void Make(TestGame game, HeroLegs legs, RoomMove move, Func<bool> isOver)
     {
         var motor = game.Hero._characterController2D;

@@ -205,6 +205,50 @@ public class BotTests
     }
 
     [Fact]
+    public void AHopThatCarriesItOutByAPassageItDidNotPlanIsGivenUpThoughItLeftTheRoomInBetween()
+    {
+        // As a hop that brings the hero's head up into a hatch overhead: here he is put into a passage in mid-hop, and
+        // each time brought back by the way he went, as the way to wherever he was going would bring him. The first
+        // time it is the dog that is put there, which is no fault of the hop.
+        using var game = TestGame.OnFloor(1);
+        DogPad.Adopt(game.Play);
+        var room = game.Node;
+        var side = Sides.All.First(side => side.IsSideways && room.Neighbour(side) is not null);
+        var passage = room.RoomObject.Position + room.RoomObject.PassagePosition(side);
+        var controls = new Controls();
+        var feet = new Feet(controls, new Random(1));
+        game.Wait(1);
+        var start = game.Hero.Position;
+        RoomMove? HopFromHere() =>
+            feet.FirstMove(move => move.From == feet.Footing && move.Kind == MoveKind.Hop && !move.Exit.IsSide);
+        var hop = HopFromHere();
+        Assert.NotNull(hop);
+
+        foreach (var carried in (Component[])[DogPad.Dog!, game.Hero, game.Hero, game.Hero])
+        {
+            Assert.Equal(hop, HopFromHere());
+            var making = new Routine(feet.Make(hop));
+            for (var step = 0; step < 5 * Clock.StepsPerSecond && game.Node == room; step++)
+            {
+                making.Advance();
+                controls.Send();
+                if (!game.Hero._characterController2D.IsGrounded)
+                    carried.SceneObject.Position = passage + side.Step.ToVector() + Vector2.Up;
+                game.Step();
+            }
+            Assert.Same(room.Neighbour(side), game.Node);
+            feet.NoteRoomChange();
+            controls.LetGo();
+            game.Play.WaitUntilPlayable();
+            game.Play.PassThrough(side.Opposite);
+            game.Hero.Position = start;
+            game.Wait(0.5f);
+        }
+
+        Assert.NotEqual(hop, HopFromHere());
+    }
+
+    [Fact]
     public void ItShootsAtAGuardianOnALedgeOnlyFromWhereTheShotsClearTheLip()
     {
         // The Well's guardians stand on the ledges over its pit. Close under the right one, a line from the chest to

@@ -191,7 +191,10 @@ public sealed class Bot
     private void Decide()
     {
         if (room != Node)
+        {
+            feet.NoteRoomChange();
             (room, tactic, routine) = (Node, null, null);
+        }
         if (routine is not null)
             Adopt(tactics.TakeWhile(other => other != tactic).Where(other => other.IsUrgent));
         if (routine?.Advance() == true)

@@ -6,7 +6,9 @@ namespace Undermaw;
 /// <summary>A room's layout as a grid of what can be stood on, passed through and hurt by.</summary>
 public sealed class RoomTerrain
 {
-    private const float HeadAboveFeet = 1;
+    // The hero's head stands 1.1 above his feet, and the trigger of a passage overhead hangs 0.2 below its line: a hop
+    // that only brings his head up into the hatch takes him through it.
+    private const float ReachOverhead = 1.3f;
 
     private readonly TerrainKind[,] cells;
     private readonly List<(ProceduralDungeonDirection Side, Vector2 Position)> passages = [];
@@ -62,7 +64,7 @@ public sealed class RoomTerrain
     {
         foreach (var (side, position) in passages)
         {
-            var reach = side == Top ? feet + Vector2.Up * HeadAboveFeet : feet;
+            var reach = side == Top ? feet + Vector2.Up * ReachOverhead : feet;
             if (Vector2.Dot(reach - position, side.Step.ToVector()) >= 0)
                 return side;
         }

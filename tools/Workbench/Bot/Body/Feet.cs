@@ -21,18 +21,19 @@ public sealed class Feet(Controls controls, Random random)
     /// <summary>What floats under a platform is reached by a jump from below, though the platform be nearer.</summary>
     private const float UnderfootPenalty = 4;
 
-    private Chart? chart;
+    /// <summary>What he has learnt of each room of the floor, kept while he goes to and fro between them.</summary>
+    private readonly Dictionary<IRoom, Chart> charts = [];
 
     /// <summary>The move being made, and the room it was planned in: a routine broken off leaves it behind.</summary>
-    private (RoomMove Move, IRoom Room)? making;
+    private (RoomMove Move, IProceduralDungeon Node)? making;
+
+    /// <summary>The last step in which the move being made worked the controls, and where the hero's body was then.</summary>
+    private (int Frame, Rect Body) madeAt = (-1, default);
 
     /// <summary>The cell that the hero stands in.</summary>
     public Cell Footing => Here.Terrain.FootingAt(Hero.Position);
 
-    private Chart Here =>
-        chart is not null && chart.Room == Node!.RoomObject && chart.JumpVelocity == Motor.jumpVelocity
-            ? chart
-            : chart = new Chart(Node!.RoomObject, Motor);
+    private Chart Here => ChartOf(Node!.RoomObject);
 
     /// <summary>Where the hero's weapon is while he stands in a cell.</summary>
     public static Vector2 ChestIn(Cell cell) => RoomTerrain.FloorOf(cell) + Vector2.Up * ChestHeight;
@@ -63,6 +64,30 @@ public sealed class Feet(Controls controls, Random random)
     public static Beat Land() => Beat.Until(() => Motor.IsGrounded, LongestFlight);
 
     /// <summary>
+    /// Once in another room: a move that carried him into a passage that it did not plan, such as a hop that brought
+    /// his head up into the hatch overhead, counts as a miss in the room that it was made in. Otherwise, brought back
+    /// by the way to wherever he was going, he would make it again there and go round for ever. A passage that the
+    /// dog ran into is no fault of the move.
+    /// </summary>
+    public void NoteRoomChange()
+    {
+        if (
+            making is var (move, node)
+            && Clock.Frame - madeAt.Frame <= 1
+            && Node is { } here
+            && here != node.Neighbour(move.Exit)
+            && node.RoomObject is RoomBase { IsDestroyed: false } room
+            && Sides.All.Any(side =>
+                node.Neighbour(side) == here
+                && room.ConnectionAt(side)?.particleObject.Get<Collider>() is { } passage
+                && passage.Bounds.Overlaps(madeAt.Body)
+            )
+        )
+            ChartOf(room).NoteMiss(move);
+        making = null;
+    }
+
+    /// <summary>
     /// A reflex on springs, whatever the tactic: coming down from a hatch overhead, he holds the stick down, since a
     /// bounce off the platform beneath it would take him straight back up through it. Not while a move takes him up
     /// or along: then he means to stand on that platform, or to bounce on it into the hatch, and falling through it
@@ -91,24 +116,44 @@ public sealed class Feet(Controls controls, Random random)
     {
         if (move is null)
         {
-            chart = null;
+            charts.Remove(Node!.RoomObject);
             yield return Beat.Of(Scramble());
             yield break;
         }
-        making = (move, Node!.RoomObject);
+        making = (move, Node!);
         var isStride = IsOnSprings && move.Kind == MoveKind.Walk;
-        yield return isStride ? Beat.Of(Stride(move))
-        : move.Kind == MoveKind.Walk ? Walk(move)
-        : Beat.Of(Fly(move));
+        yield return Beat.Of(
+            Underway(
+                isStride ? Stride(move)
+                : move.Kind == MoveKind.Walk ? [Walk(move)]
+                : Fly(move)
+            )
+        );
         making = null;
         if (Footing != move.To && IsInControl)
             Here.NoteMiss(move);
     }
 
     private bool IsKeepingHeight =>
-        making is var (move, room)
-        && room == Node!.RoomObject
+        making is var (move, node)
+        && node == Node
         && (move.Exit == ProceduralDungeonDirection.Top || move.To.Y >= move.From.Y);
+
+    /// <summary>A move's steps, each noted as it is taken, down through the routines within it.</summary>
+    private IEnumerable<Beat> Underway(IEnumerable<Beat> beats)
+    {
+        foreach (var beat in beats)
+        {
+            if (beat.Inner is { } inner)
+            {
+                foreach (var step in Underway(inner))
+                    yield return step;
+                continue;
+            }
+            madeAt = (Clock.Frame, Hero.Get<Collider>()!.Bounds);
+            yield return beat;
+        }
+    }
 
     /// <summary>Heads straight for a point, whatever the ground.</summary>
     public IEnumerable<Beat> Lunge(Vector2 point)
@@ -256,6 +301,16 @@ public sealed class Feet(Controls controls, Random random)
 
     private void SteerFor(int column) => controls.Run(Here.Legs.Steer(Hero.Position.X, Motor.velocity.X, column));
 
+    /// <summary>A room's chart, afresh once his jump has changed; the rooms of a floor left behind are forgotten.</summary>
+    private Chart ChartOf(IRoom room)
+    {
+        if (charts.TryGetValue(room, out var known) && known.JumpVelocity == Motor.jumpVelocity)
+            return known;
+        foreach (var gone in charts.Keys.Where(other => other.IsGone()).ToList())
+            charts.Remove(gone);
+        return charts[room] = new Chart(room, Motor);
+    }
+
     /// <summary>The ways through a room, which hold for as long as the hero's jump stays what it is.</summary>
     private sealed class Chart
     {
@@ -267,7 +322,7 @@ public sealed class Feet(Controls controls, Random random)
 
         public Chart(IRoom room, CharacterController2D motor)
         {
-            (Room, JumpVelocity) = (room, motor.jumpVelocity);
+            JumpVelocity = motor.jumpVelocity;
             Terrain = RoomTerrain.Of(
                 room as RoomFromXML ?? throw new ScriptException("the bot cannot read a room without a layout")
             );
@@ -275,7 +330,6 @@ public sealed class Feet(Controls controls, Random random)
             Paths = new RoomPaths(Terrain, Legs);
         }
 
-        public IRoom Room { get; }
         public float JumpVelocity { get; }
         public RoomTerrain Terrain { get; }
         public HeroLegs Legs { get; }
