@@ -304,4 +304,30 @@ public class BotTests
         Assert.Same(sword, Sight.QuarryAmong(_ => true, isWarded: false));
         Assert.Same(boss._creature, Sight.QuarryAmong(_ => true, isWarded: true));
     }
+
+    [Fact]
+    public void WithASpearItStepsBackFromTheBishopsSwordsAtItsChestAndFellsThemBeforeHisMarksHealHim()
+    {
+        // His swords hang at the hero's chest, inside the circle that a spear's point strikes in: thrust after thrust
+        // standing there went over them into him, and four marks healed him by half.
+        var lair = Bosses.BossLair.Of("DemonicBishop");
+        using var game = lair.Start(reach: Bosses.DemonicBishopTests.WearZedora);
+        game.Do("give GreenReed");
+        var boss = (Boss_DemonicBishop)lair.Enter(game);
+        Bosses.BossLair.WalkIn(game, boss);
+        boss.canPattern = false;
+        boss.phases!.Advance();
+        const int Charge = 2;
+        boss.SummonMinion(Charge);
+        var swords = boss.enemyList.ToList();
+        boss.mark_Create();
+        var health = boss._creature.status.hp;
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+
+        var end = Clock.Frame + 40 * Clock.StepsPerSecond;
+        bot.PlayUntil(() => swords.TrueForAll(sword => sword.isDie) || Clock.Frame > end);
+
+        Assert.All(swords, sword => Assert.True(sword.isDie));
+        Assert.True(boss._creature.status.hp <= health, "he healed");
+    }
 }

@@ -63,12 +63,51 @@ public sealed class Arms(Controls controls)
     /// <summary>How wide a shot is taken for when the hand's own does not say.</summary>
     private const float UsualShotRadius = 0.15f;
 
-    /// <param name="share">How much of the weapon's reach to count on.</param>
+    /// <summary>
+    /// How near the chest a blow falls short. A blade strikes within a circle round its point, and a spear's point
+    /// stands so far out from the hand that the circle passes by what hangs at the chest, as the bishop's swords do:
+    /// thrust after thrust went over them into him, who healed by half once four marks stood, and the swords stood on.
+    /// </summary>
+    private static float ShortOfTheChest => shortOfTheChest.Value;
+
+    private static readonly Glance<float> shortOfTheChest = new(() =>
+        Hand == null || IsRanged
+            ? 0
+            : MathF.Max(
+                0,
+                Vector2.Distance(Hand.bulletFirePosition.Position, Hand.Position)
+                    - MathF.Abs(Hand.bulletFirePosition.ScaleZ) * Hand.ReachFactor
+            )
+    );
+
+    /// <param name="share">How much of the weapon's reach to count on, at its near edge as at its far one.</param>
     public static bool CanHit(Vector2 from, Rect body, float share = 1) =>
         SparkLeap is { } leap
             ? Vector2.Distance(from, body.Center) - MuzzleDistance <= leap * share && IsShotClear(from, body)
             : Vector2.Distance(from, body.ClosestPoint(from)) <= Reach * share
+                && OutTo(from, body) >= ShortOfTheChest / share
                 && (!IsRanged || IsShotClear(from, body));
+
+    /// <summary>
+    /// How far out from a chest there the aim at a body's middle runs before it leaves the body: a blow that falls
+    /// short of that misses it.
+    /// </summary>
+    private static float OutTo(Vector2 from, Rect body)
+    {
+        var toward = body.Center - from;
+        var extents = body.Extents;
+        if (toward.Length() < Near)
+            return MathF.Min(extents.X, extents.Y);
+        var direction = toward.Normalized();
+        var across = MathF.Min(
+            MathF.Abs(direction.X) < Near ? float.MaxValue : extents.X / MathF.Abs(direction.X),
+            MathF.Abs(direction.Y) < Near ? float.MaxValue : extents.Y / MathF.Abs(direction.Y)
+        );
+        return toward.Length() + across;
+    }
+
+    /// <summary>A length too short to aim along.</summary>
+    private const float Near = 0.001f;
 
     /// <summary>
     /// How far a spark leaps from the muzzle to its first foe. It is measured to the foe's middle, not to its edge, so
