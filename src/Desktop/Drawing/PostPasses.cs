@@ -14,6 +14,11 @@ internal sealed class PostPasses : IDisposable
     /// <summary>A pixel of the glow gathers a square of this many of the world's pixels on a side.</summary>
     private const int GlowStride = 8;
 
+    /// <summary>
+    /// A software rasterizer shares a target out among its threads in squares this many pixels wide, one to a thread.
+    /// </summary>
+    private const int RasterSquare = 64;
+
     /// <summary>The share of the way from the middle to a corner that the vignette leaves alone.</summary>
     private const float ClearMiddle = 0.45f;
 
@@ -59,6 +64,8 @@ internal sealed class PostPasses : IDisposable
     /// vignette darkens what lies beyond the clear middle, as a black shade whose alpha grows with the square of the
     /// way out would. <c>constants[0]</c> is the tint, with the glow's strength as its alpha, <c>constants[1]</c> the
     /// wash with its alpha multiplied in, and <c>constants[2]</c> the vignette's strength and its clear middle.
+    /// <c>constants[3]</c> takes the picture's place to the glow's place in its target, and <c>constants[4]</c> holds
+    /// that place to the middles of the glow's edge pixels, as a clamped edge would.
     /// </summary>
     private static readonly ShaderCode FinishCode = new(
         "Finish",
@@ -66,7 +73,8 @@ internal sealed class PostPasses : IDisposable
         void main()
         {
             vec3 world = texture2D(texture0, texel.xy).rgb;
-            vec3 glow = texture2D(texture1, texel.xy).rgb * constants[0].a;
+            vec2 glowTexel = clamp(texel.xy * constants[3].xy + constants[3].zw, constants[4].xy, constants[4].zw);
+            vec3 glow = texture2D(texture1, glowTexel).rgb * constants[0].a;
             vec3 lit = world + glow * (1.0 - world);
             vec3 washed = lit * constants[0].rgb * (1.0 - constants[1].a) + constants[1].rgb;
             float outwards = length(texel.xy - 0.5) * 1.4142136;
@@ -74,7 +82,7 @@ internal sealed class PostPasses : IDisposable
             gl_FragColor = vec4(washed * (1.0 - depth * depth * constants[2].x), 1.0);
         }
         """,
-        ["Tint", "Wash", "Vignette"],
+        ["Tint", "Wash", "Vignette", "GlowPlace", "GlowEdges"],
         ["World", "Glow"]
     );
 
@@ -83,6 +91,7 @@ internal sealed class PostPasses : IDisposable
     private readonly Effect gather;
     private readonly Effect finish;
     private readonly RenderTarget2D glow;
+    private readonly Viewport glowPlace;
     private readonly RenderTarget2D finished;
 
     public PostPasses(GraphicsDevice device, QuadBatch batch)
@@ -91,9 +100,14 @@ internal sealed class PostPasses : IDisposable
         gather = GatherCode.Load(device);
         finish = FinishCode.Load(device);
         var (width, height) = RenderFrame.WorldSize;
-        glow = new RenderTarget2D(device, width / GlowStride, height / GlowStride);
+        (glow, glowPlace) = GlowTarget(device, width / GlowStride, height / GlowStride);
         finished = new RenderTarget2D(device, width, height);
         gather.Parameters["WorldPixel"].SetValue(new Xna.Vector4(1f / width, 1f / height, 0, 0));
+        var (size, place) = (new Xna.Vector2(glow.Width, glow.Height), glowPlace.Bounds);
+        var (min, max) = (new Xna.Vector2(place.Left, place.Top), new Xna.Vector2(place.Right, place.Bottom));
+        var half = new Xna.Vector2(0.5f);
+        finish.Parameters["GlowPlace"].SetValue(Pair(place.Size.ToVector2() / size, min / size));
+        finish.Parameters["GlowEdges"].SetValue(Pair((min + half) / size, (max - half) / size));
     }
 
     /// <summary>Draws with both shaders, which a driver compiles when they first draw.</summary>
@@ -106,6 +120,7 @@ internal sealed class PostPasses : IDisposable
         if (profile.glow > 0)
         {
             device.SetRenderTarget(glow);
+            device.Viewport = glowPlace;
             device.SamplerStates[0] = SamplerState.LinearClamp;
             gather.Parameters["World"].SetValue(world);
             batch.Cover(gather);
@@ -125,6 +140,24 @@ internal sealed class PostPasses : IDisposable
         device.SetRenderTarget(null);
         return finished;
     }
+
+    /// <summary>
+    /// The glow's target is small enough for one of the rasterizer's squares to hold four fifths of it, which one
+    /// thread would gather while the others wait. It is placed over the corner where four squares meet, each holding a
+    /// quarter of it; the finish never reads what lies around it.
+    /// </summary>
+    private static (RenderTarget2D Target, Viewport Place) GlowTarget(GraphicsDevice device, int width, int height)
+    {
+        var place = new Viewport(
+            Math.Max(RasterSquare - width / 2, 0),
+            Math.Max(RasterSquare - height / 2, 0),
+            width,
+            height
+        );
+        return (new RenderTarget2D(device, place.X + width, place.Y + height), place);
+    }
+
+    private static Xna.Vector4 Pair(Xna.Vector2 first, Xna.Vector2 second) => new(first.X, first.Y, second.X, second.Y);
 
     public void Dispose()
     {

@@ -17,7 +17,16 @@ internal sealed class Cel(PixelBox box)
         }
     }
 
-    public IEnumerable<Cell> Painted() => box.Cells().Where(cell => !this[cell.X, cell.Y].IsEmpty);
+    public IEnumerable<Cell> Painted()
+    {
+        // Every picture is walked dot by dot many times as it is painted, so this is a loop of its own.
+        for (var y = box.Top; y < box.Bottom; y++)
+        for (var x = box.Left; x < box.Right; x++)
+        {
+            if (!dots[box.IndexOf(x, y)].IsEmpty)
+                yield return new Cell(x, y);
+        }
+    }
 
     public PixelBox PaintedBox()
     {

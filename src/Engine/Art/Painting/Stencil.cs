@@ -27,7 +27,15 @@ internal sealed class Stencil
 
     public bool this[int x, int y] => Box.Contains(x, y) && covered[Box.IndexOf(x, y)];
 
-    public IEnumerable<Cell> Cells() => Box.Cells().Where(cell => this[cell.X, cell.Y]);
+    public IEnumerable<Cell> Cells()
+    {
+        for (var y = Box.Top; y < Box.Bottom; y++)
+        for (var x = Box.Left; x < Box.Right; x++)
+        {
+            if (covered[Box.IndexOf(x, y)])
+                yield return new Cell(x, y);
+        }
+    }
 
     /// <summary>Inflates the region like a cushion and lights it from the upper left: -1 in shadow to 2 in the highlight.</summary>
     public int Lighting(int x, int y)

@@ -7,6 +7,7 @@ namespace Undermaw.Engine;
 public sealed class BoundMember : FieldOrProperty
 {
     private static readonly ConcurrentDictionary<Type, BoundMember[]> Cache = new();
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, BoundMember>> ByKey = new();
 
     private readonly Attribute[] attributes;
 
@@ -16,6 +17,9 @@ public sealed class BoundMember : FieldOrProperty
     public Type DeclaringType => Member.DeclaringType!;
 
     public static IReadOnlyList<BoundMember> Of(Type type) => Cache.GetOrAdd(type, Discover);
+
+    /// <summary>The first of a type's members that a key names, as <see cref="Matches"/> decides.</summary>
+    public static BoundMember? Named(Type type, string key) => ByKey.GetOrAdd(type, IndexByKey).GetValueOrDefault(key);
 
     /// <summary>Keys match names whatever the case of their first letter.</summary>
     public static bool Matches(string key, string name) =>
@@ -37,8 +41,28 @@ public sealed class BoundMember : FieldOrProperty
         return [.. data.Concat(properties).DistinctBy(member => member.Name).Select(member => new BoundMember(member))];
     }
 
+    private static Dictionary<string, BoundMember> IndexByKey(Type type)
+    {
+        var index = new Dictionary<string, BoundMember>(KeyComparer.Instance);
+        foreach (var member in Of(type))
+            index.TryAdd(member.Name, member);
+        return index;
+    }
+
     private static bool IsSettable(PropertyInfo property) =>
         property.SetMethod is { IsPublic: true, IsStatic: false }
         && property.GetIndexParameters().Length == 0
         && property.DeclaringType != typeof(Asset);
+}
+
+/// <summary>Compares as <see cref="BoundMember.Matches"/> does: whatever the case of the first letter.</summary>
+file sealed class KeyComparer : IEqualityComparer<string>
+{
+    public static readonly KeyComparer Instance = new();
+
+    public bool Equals(string? key, string? name) =>
+        key is not null && name is not null && (key.Length == 0 ? name.Length == 0 : BoundMember.Matches(key, name));
+
+    public int GetHashCode(string key) =>
+        key.Length == 0 ? 0 : HashCode.Combine(char.ToLowerInvariant(key[0]), string.GetHashCode(key.AsSpan(1)));
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Undermaw.Engine;
@@ -7,6 +8,15 @@ public sealed partial class ContentBinder
     private static readonly Func<object, object> ShallowCopy = typeof(object)
         .GetMethod(nameof(MemberwiseClone), BindingFlags.Instance | BindingFlags.NonPublic)!
         .CreateDelegate<Func<object, object>>();
+
+    /// <summary>The classes found by name for each kind: the catalog never changes, so neither does what it finds.</summary>
+    private static readonly ConcurrentDictionary<(string Name, Type Kind), Type> FoundClasses = new();
+
+    /// <summary>For each type and count of values, the constructor that <see cref="Construct"/> calls.</summary>
+    private static readonly ConcurrentDictionary<
+        (Type Type, int Count),
+        (ConstructorInfo?, bool TakesAny)
+    > ValueConstructors = new();
 
     /// <summary>Sets the members that a map names, leaving the others as they are.</summary>
     public void Fill(object target, ContentNode map)
@@ -18,7 +28,7 @@ public sealed partial class ContentBinder
         var members = BoundMember.Of(type);
         foreach (var (key, node) in map.Entries)
         {
-            if (members.FirstOrDefault(member => BoundMember.Matches(key, member.Name)) is not { } member)
+            if (BoundMember.Named(type, key) is not { } member)
                 node.Fault(
                     $"{type.Name} has no field '{key}'{Spelling.Hint(key, members.Select(known => known.Name))}"
                 );
@@ -35,9 +45,11 @@ public sealed partial class ContentBinder
     /// <summary>The class that a node names, which must be a <paramref name="kind"/>; null after a fault.</summary>
     internal static Type? FindClass(string name, Type kind, ContentNode node)
     {
+        if (FoundClasses.TryGetValue((name, kind), out var found))
+            return found;
         var matches = TypeCatalog.Named(name, kind).ToList();
         if (matches.Count == 1 || matches.Count(type => !type.IsNested) == 1)
-            return matches.MinBy(type => type.IsNested);
+            return FoundClasses[(name, kind)] = matches.MinBy(type => type.IsNested)!;
         node.Fault(
             matches.Count > 1
                 ? $"several classes are named '{name}'; write Outer.{name}"
@@ -74,7 +86,7 @@ public sealed partial class ContentBinder
     {
         if (map[DefinitionKeys.Class] is not null)
             return DefinitionKeys.Class;
-        var isField = BoundMember.Of(declared).Any(member => BoundMember.Matches(DefinitionKeys.Type, member.Name));
+        var isField = BoundMember.Named(declared, DefinitionKeys.Type) is not null;
         return map[DefinitionKeys.Type] is not null && !isField ? DefinitionKeys.Type : null;
     }
 
@@ -112,10 +124,10 @@ public sealed partial class ContentBinder
     /// <summary>Calls the constructor that takes this many values: [1, 2] for a vector, 2.5 for a timer.</summary>
     private object? Construct(Type type, IReadOnlyList<ContentNode> values)
     {
-        if (type.GetConstructors().FirstOrDefault(TakesAnyNumber) is { } open)
-            return open.Invoke([ReadArray(values, open.GetParameters()[0].ParameterType)]);
-        if (type.GetConstructors().FirstOrDefault(candidate => Takes(candidate, values.Count)) is not { } constructor)
+        if (ValueConstructors.GetOrAdd((type, values.Count), ConstructorFor) is not ({ } constructor, var takesAny))
             return null;
+        if (takesAny)
+            return constructor.Invoke([ReadArray(values, constructor.GetParameters()[0].ParameterType)]);
         var arguments = constructor
             .GetParameters()
             .Select(
@@ -123,6 +135,12 @@ public sealed partial class ContentBinder
             );
         return constructor.Invoke([.. arguments]);
     }
+
+    /// <summary>One that takes any number of values, or else the first that takes this many.</summary>
+    private static (ConstructorInfo?, bool TakesAny) ConstructorFor((Type Type, int Count) wanted) =>
+        wanted.Type.GetConstructors().FirstOrDefault(TakesAnyNumber) is { } open
+            ? (open, true)
+            : (wanted.Type.GetConstructors().FirstOrDefault(candidate => Takes(candidate, wanted.Count)), false);
 
     private Array ReadArray(IReadOnlyList<ContentNode> values, Type arrayType)
     {

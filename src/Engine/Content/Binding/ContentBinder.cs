@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 
@@ -9,6 +10,8 @@ public sealed partial class ContentBinder
     private static readonly Dictionary<Type, IValueReader> Readers = TypeCatalog
         .CreateAll<IValueReader>()
         .ToDictionary(reader => reader.Type);
+
+    private static readonly ConcurrentDictionary<Type, bool> FlagEnums = new();
 
     private readonly Definition? definition;
 
@@ -95,7 +98,7 @@ public sealed partial class ContentBinder
 
     private static object ReadEnum(ContentNode node, Type type)
     {
-        var isFlags = type.IsDefined(typeof(FlagsAttribute));
+        var isFlags = FlagEnums.GetOrAdd(type, static type => type.IsDefined(typeof(FlagsAttribute)));
         if (isFlags && node is { IsList: true, Items.Count: 0 })
             return Enum.ToObject(type, 0);
         var text = node.IsList ? string.Join(',', node.Items.Select(item => item.Text)) : node.Text;

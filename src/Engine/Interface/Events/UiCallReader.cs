@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 
 namespace Undermaw.Engine;
@@ -5,6 +6,9 @@ namespace Undermaw.Engine;
 /// <summary>Reads "Method", "Method(argument)" and either with a path in front, as in "../List:Pick(2)".</summary>
 internal sealed partial class UiCallReader : ValueReader<UiCall>
 {
+    /// <summary>Whether each class has a game method of each name that a call has asked for.</summary>
+    private static readonly ConcurrentDictionary<(Type Type, string Name), bool> GameMethods = new();
+
     public override UiCall Read(ContentNode node, ContentBinder binder)
     {
         var match = Notation().Match(node.Text);
@@ -33,10 +37,14 @@ internal sealed partial class UiCallReader : ValueReader<UiCall>
 
     // The engine's own methods need a path, or a button's "Select" would never reach its panel.
     private static bool HasGameMethod(Component component, string name) =>
-        component
-            .GetType()
-            .GetMethods()
-            .Any(method => method.Name == name && method.DeclaringType!.Assembly != typeof(Component).Assembly);
+        GameMethods.GetOrAdd(
+            (component.GetType(), name),
+            static key =>
+                key.Type.GetMethods()
+                    .Any(method =>
+                        method.Name == key.Name && method.DeclaringType!.Assembly != typeof(Component).Assembly
+                    )
+        );
 
     [GeneratedRegex(@"^((?<path>[./][^:]*):)?(?<method>\w+)(\((?<argument>.+)?\))?$")]
     private static partial Regex Notation();
