@@ -58,11 +58,11 @@ public class HeroLegsTests
         var platform = Enumerable.Range(15, 5).Select(x => new Cell(x, 10)).ToList();
         Assert.All(platform, cell => Assert.True(terrain.CanStandIn(cell)));
 
-        // Only those aimed along the platform: one steered out from under the hatch at once slips past its corner with
-        // the real hero's narrower body, where the model's wider one is stopped by the ceiling.
+        // Those steered out from under the hatch too: one whose head meets its rim, where the real hero's narrower body
+        // may slip up past it, is none of them.
         var moves = platform
             .SelectMany(paths.MovesFrom)
-            .Where(move => move.Kind is MoveKind.Hop or MoveKind.Leap && move.AimX is >= 15 and <= 19)
+            .Where(move => move.Kind is MoveKind.Hop or MoveKind.Leap)
             .ToList();
         Assert.Contains(moves, move => move.Exit == None);
         var wrong = new List<string>();

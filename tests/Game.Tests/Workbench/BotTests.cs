@@ -249,6 +249,44 @@ public class BotTests
     }
 
     [Fact]
+    public void DroppedIntoTheApothecaryItGoesToTheShelfWithoutHoppingBackUpThroughTheHatch()
+    {
+        // The hero comes down onto the platform under the hatch, and the shelf lies off its right end, under the rim. A
+        // hop towards it there, where the hero's head slips up past the rim, took him back up and out, and on his way
+        // down again he made it once more, for ever.
+        using var game = TestGame.OnFloor(5);
+        var apothecary = Enumerable
+            .Range(1, 40)
+            .Select(seed =>
+            {
+                game.Play.StartOnFloor(5, seed, WantsSouls, allEvents: true);
+                return game.Floor.Generator.SortedDungeon.Find(node =>
+                    node.RoomObject.SceneObject.Name == "Apothecary"
+                    && node.Neighbour(ProceduralDungeonDirection.Top) != null
+                );
+            })
+            .First(found => found != null)!;
+        var above = apothecary.Neighbour(ProceduralDungeonDirection.Top)!;
+        game.Room.Inactivate();
+        ((DungeonManager)game.Floor).SetCurrent(above);
+        game.Hero.Position = above.RoomObject.PassagePosition(ProceduralDungeonDirection.Bottom) + new Vector2(2.2f, 0);
+        game.WalkThrough(ProceduralDungeonDirection.Bottom);
+        var shelf = Scene.Find<SoulCollectorShelf>()!;
+        game.Hero.run.AddMoney(shelf.needMoney, openMessage: false);
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+
+        bot.PlayUntil(() => game.Node != apothecary || game.Hero._interactiveObjectChecker.Current == shelf);
+
+        Assert.Same(apothecary, game.Node);
+
+        static void WantsSouls(SaveData slot)
+        {
+            slot["StartWitchContent"] = true;
+            slot["StartWitchContent_Soul"] = true;
+        }
+    }
+
+    [Fact]
     public void ItShootsAtAGuardianOnALedgeOnlyFromWhereTheShotsClearTheLip()
     {
         // The Well's guardians stand on the ledges over its pit. Close under the right one, a line from the chest to

@@ -14,6 +14,10 @@ public sealed class HeroLegs(CharacterController2D motor)
     private const float Height = 1.4f;
     private const float Foothold = 0.1f;
 
+    // Narrower than any hero: where the model's head is stopped by the rim of a hatch, a real body may slip up past it.
+    private const float SlimHalfWidth = 0.25f;
+    private const float ClimbStep = 0.1f;
+
     public static HeroLegs Default => new(Resources.Load<CharacterController2D>("Player/Player"));
 
     public float SecondsPerCell => 1 / motor.moveSpeed;
@@ -25,7 +29,7 @@ public sealed class HeroLegs(CharacterController2D motor)
         return MathF.Abs(aimX - stopsAt) < AimTolerance ? 0 : MathF.Sign(aimX - stopsAt);
     }
 
-    /// <summary>Plays a move through to its outcome; null when it never leaves the ground.</summary>
+    /// <summary>Plays a move through to its outcome; null when it never leaves the ground, or may leave by a hatch.</summary>
     public RoomMove? Try(RoomTerrain terrain, RoomMove move)
     {
         var feet = RoomTerrain.FloorOf(move.From) - Vector2.Up * (move.Kind == MoveKind.Drop ? AimTolerance : 0);
@@ -53,10 +57,14 @@ public sealed class HeroLegs(CharacterController2D motor)
                 input * motor.moveSpeed * Pace,
                 motor.accelerationTimeAirborne * Step
             );
-            velocity.Y -= CharacterController2D.GRAVITY * motor.gravityScale * (isHeld ? 0.5f : 1) * Step;
+            var gravity = CharacterController2D.GRAVITY * motor.gravityScale * (isHeld ? 0.5f : 1);
+            velocity.Y -= gravity * Step;
 
+            var upward = velocity.Y;
             var footing = Advance(terrain, ref feet, ref velocity);
             hurts |= TouchesSpikes(terrain, feet);
+            if (upward > 0 && velocity.Y == 0 && SlipsUpThroughAHatch(terrain, feet, upward, gravity))
+                return null;
             var exit = terrain.ExitAt(feet);
             if (exit.IsSide || (hasLeftGround && footing is not null))
                 return move with
@@ -69,6 +77,26 @@ public sealed class HeroLegs(CharacterController2D motor)
             hasLeftGround |= footing is null;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Whether a body narrower than the model's, its head not stopped where the model's was, would rise on straight up
+    /// into a passage overhead. A jump whose head meets the rim of a hatch is stopped there in the model, while the
+    /// real hero, a little narrower, may slip up beside the rim and out, or not, by a hair: such a jump is left untried,
+    /// since nothing can be planned on it.
+    /// </summary>
+    private static bool SlipsUpThroughAHatch(RoomTerrain terrain, Vector2 feet, float rise, float gravity)
+    {
+        var apex = feet.Y + rise * rise / (2 * gravity);
+        for (var at = feet; ; at.Y = MathF.Min(at.Y + ClimbStep, apex))
+        {
+            if (!Fits(terrain, at, SlimHalfWidth))
+                return false;
+            if (terrain.ExitAt(at) == ProceduralDungeonDirection.Top)
+                return true;
+            if (at.Y >= apex)
+                return false;
+        }
     }
 
     /// <summary>Moves by one step, and gives the cell then stood in, if any.</summary>
@@ -103,11 +131,11 @@ public sealed class HeroLegs(CharacterController2D motor)
         return null;
     }
 
-    private static bool Fits(RoomTerrain terrain, Vector2 feet)
+    private static bool Fits(RoomTerrain terrain, Vector2 feet, float halfWidth = HalfWidth)
     {
         for (var y = Column(feet.Y); y <= Column(feet.Y + Height); y++)
         {
-            if (terrain.Blocks(Column(feet.X - HalfWidth), y) || terrain.Blocks(Column(feet.X + HalfWidth), y))
+            if (terrain.Blocks(Column(feet.X - halfWidth), y) || terrain.Blocks(Column(feet.X + halfWidth), y))
                 return false;
         }
         return true;
