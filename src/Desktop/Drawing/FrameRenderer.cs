@@ -17,6 +17,12 @@ internal sealed class FrameRenderer : IDisposable
     private readonly PostPasses post;
     private readonly RenderTarget2D world;
 
+    /// <summary>
+    /// Kept from one picture taken to the next: a target let go is only freed by a frame that the window presents,
+    /// and a run that takes pictures without showing them presents none.
+    /// </summary>
+    private RenderTarget2D? capture;
+
     public FrameRenderer(GraphicsDevice device)
     {
         this.device = device;
@@ -70,16 +76,21 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws into memory. The window's own buffer will not do: it takes a new size only a frame later.</summary>
     public Bitmap Capture(RenderFrame frame, Rect viewport, Cell windowSize)
     {
-        using var target = new RenderTarget2D(device, windowSize.X, windowSize.Y);
-        Draw(frame, viewport, target);
+        if (capture is null || capture.Width != windowSize.X || capture.Height != windowSize.Y)
+        {
+            capture?.Dispose();
+            capture = new RenderTarget2D(device, windowSize.X, windowSize.Y);
+        }
+        Draw(frame, viewport, capture);
         device.SetRenderTarget(null);
-        var picture = new Bitmap(target.Width, target.Height);
-        target.GetData(picture.Pixels);
+        var picture = new Bitmap(capture.Width, capture.Height);
+        capture.GetData(picture.Pixels);
         return picture;
     }
 
     public void Dispose()
     {
+        capture?.Dispose();
         world.Dispose();
         post.Dispose();
         lightMap.Dispose();
