@@ -27,14 +27,7 @@ public sealed class Arms(Controls controls)
     );
 
     /// <summary>
-    /// How much of its reach a leaping blow is struck at while the feet make for a place nearer: only as much as they
-    /// count on. One struck from the edge of reach slammed down short, and the next began as it ended, so that the feet
-    /// never had their turn to walk him nearer. With nowhere nearer to go, it is struck at the edge all the same.
-    /// </summary>
-    private const float LeapingShare = 0.75f;
-
-    /// <summary>
-    /// Whether such a blow has the hero, from its leap until he may walk again after the slam: a move that the feet make
+    /// Whether a blow that leaps has the hero, from its leap until he may walk again after the slam: a move that the feet make
     /// meanwhile may go astray through no fault of its own.
     /// </summary>
     public static bool IsInTheLeap => isInTheLeap.Value;
@@ -165,8 +158,7 @@ public sealed class Arms(Controls controls)
         !IsRanged || Vector2.Distance(chest, BodyOf(other).ClosestPoint(chest)) >= 2 * PointBlank;
 
     /// <summary>One step of attacking.</summary>
-    /// <param name="isClosingIn">Whether the feet are making for a place that reaches the foe better.</param>
-    public void Attack(Creature foe, bool isClosingIn = false)
+    public void Attack(Creature foe)
     {
         var body = BodyOf(foe);
         controls.AimAt(body.Center);
@@ -177,7 +169,7 @@ public sealed class Arms(Controls controls)
             HoldFire(Hand);
             return;
         }
-        var isInReach = CanHit(Hero._creature.CenterPosition, body, Leaps && isClosingIn ? LeapingShare : 1);
+        var isInReach = CanHit(Hero._creature.CenterPosition, body);
         if (Hand.GetInputType() == WeaponInputType.CHARGE)
             Charge(Hand, isInReach);
         else if (isInReach && !Hand.IsReloading && !(Leaps && IsRushing(foe)))

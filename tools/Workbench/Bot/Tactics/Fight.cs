@@ -38,9 +38,6 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
     private int stepsInVain;
     private int nextTryOfTheOtherSet = FutileSteps;
 
-    /// <summary>Whether the feet are making for a place that reaches the quarry better than where he stands.</summary>
-    private bool isClosingIn;
-
     /// <summary>The foe that the feet are making for, chosen afresh before each move.</summary>
     private Creature? quarry;
 
@@ -103,7 +100,7 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
         while (IsCalledFor && footwork.Advance())
         {
             if ((IsStillThere(quarry) ? quarry : QuarryAmong(_ => true, isWarded())).OrNull() is { } foe)
-                arms.Attack(foe, isClosingIn);
+                arms.Attack(foe);
             JudgeFooting();
             JudgeQuarry();
             yield return IsLosingTheWeapon() ? Beat.Of(SwapWeapons(distrust: true))
@@ -202,7 +199,6 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
 
     private IEnumerable<Beat> Pursue()
     {
-        isClosingIn = false;
         yield return Feet.Land();
         tentacles =
         [
@@ -231,17 +227,11 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
             )
                 is { } clear
         )
-        {
-            isClosingIn = true;
             yield return Beat.Of(feet.Make(clear));
-        }
         else if (canHitHere)
             yield return Beat.Step;
         else if (feet.FirstMoveTo(cell => IsFit(cell) && CanHitFrom(Feet.ChestIn(cell), body)) is { } toward)
-        {
-            isClosingIn = true;
             yield return Beat.Of(feet.Make(toward));
-        }
         else if (IsFit(feet.Footing) && CanHitJumping(feet.Footing, body))
             yield return Beat.Of(feet.Lunge(body.Center));
         else if (feet.FirstMoveTo(cell => IsFit(cell) && CanHitJumping(cell, body)) is { } below)
