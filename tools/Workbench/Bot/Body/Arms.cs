@@ -23,11 +23,14 @@ public sealed class Arms(Controls controls)
     public static bool StrikesFromTheGround => strikesFromTheGround.Value;
 
     private static readonly Glance<bool> strikesFromTheGround = new(() =>
-        Hand != null
-        && (
-            Hand.weaponAddOn.Exists(addOn => addOn is Weapon_UpgradedStoneSword)
-            || Hand is Character_Hand_EntrenchingTool { ActivateSetEffect: false }
-        )
+        Hand != null && (Leaps || Hand is Character_Hand_EntrenchingTool { ActivateSetEffect: false })
+    );
+
+    /// <summary>A blow that leaps, hangs and slams: it comes down well over a second after it is struck.</summary>
+    private static bool Leaps => leaps.Value;
+
+    private static readonly Glance<bool> leaps = new(() =>
+        Hand != null && Hand.weaponAddOn.Exists(addOn => addOn is Weapon_UpgradedStoneSword)
     );
 
     /// <summary>How far from the hero's chest the weapon hits.</summary>
@@ -159,11 +162,20 @@ public sealed class Arms(Controls controls)
         var isInReach = CanHit(Hero._creature.CenterPosition, body);
         if (Hand.GetInputType() == WeaponInputType.CHARGE)
             Charge(Hand, isInReach);
-        else if (isInReach && !Hand.IsReloading)
+        else if (isInReach && !Hand.IsReloading && !(Leaps && IsRushing(foe)))
             Strike(Hand);
         if (isInReach)
             CastSkills(Hand);
     }
+
+    /// <summary>
+    /// Whether a foe runs along the ground faster than the hero can: a lizard's shield charge crosses a whole hall.
+    /// Leapt at, it was gone from under the hero long before his slam came down, and it came to rest against the far
+    /// wall; leapt at again from there as it charged back, it never felt a slam. Let by, it stops at the wall or at
+    /// him. A wyvern's swoop is struck at all the same: it is the one time that it comes low enough.
+    /// </summary>
+    private static bool IsRushing(Creature foe) =>
+        foe.Get<CharacterController2D>() is { IsGrounded: true } motor && MathF.Abs(motor.velocity.X) > Motor.moveSpeed;
 
     /// <summary>
     /// Whether a shot at Zedora could meet her veil, which turns it back as hard as it was fired: a heavy rifle's slug

@@ -1,0 +1,41 @@
+using Undermaw.Workbench;
+
+namespace Undermaw.Tests;
+
+/// <summary>The bot with a blade whose blow leaps, hangs and slams down more than a second after it is struck.</summary>
+[Lengthy(15)]
+public class BotLeapingBladeTests
+{
+    [Fact]
+    public void ItLetsAShieldChargeGoByAndSlamsTheShielderOnceItStops()
+    {
+        // The last of the lizard king's squad, raging, against the far wall of his hall while he hides: leapt at as
+        // it charged, it crossed the hall under the hero time after time and never felt a slam.
+        var lair = Bosses.BossLair.Of("Diduz");
+        using var game = lair.Start();
+        game.Do("give Cragsplitter");
+        var boss = (Boss_Diduz)lair.Enter(game);
+        Bosses.BossLair.WalkIn(game, boss);
+        boss._creature.status.hp = boss._creature.status.GetMAXHP() * 0.6f;
+        boss._creature.Hit(game.Hero._creature, boss._creature.status.GetMAXHP() * 0.4f);
+        game.WaitUntil(() => boss.isSummonTime, seconds: 30);
+        game.WaitUntil(() => Sight.Foes.Count == 4, seconds: 5);
+        var shielder = Sight.Foes.First(foe =>
+            foe.Get<EnemyAI_LizardMan>()?.classType == EnemyAI_LizardMan.Type.SHIELDER
+        );
+        foreach (var other in Sight.Foes.Where(foe => foe != shielder).ToList())
+            other.Hit(game.Hero._creature, 1_000_000);
+        shielder.status.hp = 4;
+        var lizard = shielder.Require<EnemyAI_LizardMan>();
+        lizard.OnHit_Affter(game.Hero._creature, new Creature.HitData());
+        Assert.True(lizard.rageMode);
+        shielder.Position = new Vector2(35.1f, 2.5f);
+        game.Hero.Position = new Vector2(10.9f, 2.5f);
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        var start = bot.Tally.Seconds;
+
+        bot.PlayUntil(() => shielder.IsDie || bot.Tally.Seconds - start > 40);
+
+        Assert.True(shielder.IsDie);
+    }
+}
