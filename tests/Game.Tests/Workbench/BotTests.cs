@@ -95,6 +95,38 @@ public class BotTests
     }
 
     [Fact]
+    public void TheRushsFightsInOneArenaAddUpToMoreThanARoomsTimeWithEachThatEndsAWayOn()
+    {
+        // Three fights of four minutes in the rush's first arena, each kept going by a blow a second: twelve minutes
+        // in one room, and no stall until ten go by after the last.
+        using var game = TestGame.OnFloor(BossRushPortal.BossRushFloor);
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "BoneHead");
+        var rush = BossRushManager.Instance;
+        var boss = Scene.Find<BossEnterTrigger_BossRush>()!.bossObject;
+        var bot = new Bot(game.Play);
+        void Watch(float minutes)
+        {
+            for (var step = 0; step < minutes * 60 * Clock.StepsPerSecond; step++)
+            {
+                if (step % Clock.StepsPerSecond == 0)
+                    game.Hero.run.AddMoney(1, openMessage: false);
+                bot.Observe();
+            }
+        }
+
+        for (var fight = 0; fight < 3; fight++)
+        {
+            rush.ActiveBoss(boss);
+            Watch(minutes: 4);
+            rush.ClearBoss();
+        }
+        Watch(minutes: 9.9f);
+
+        var stall = Assert.Throws<StallException>(() => Watch(minutes: 0.2f));
+        Assert.StartsWith("no way on for 10 minutes", stall.Message);
+    }
+
+    [Fact]
     public void ItTriesTheRoomEventsOnceAndOffersWhatItHasNoUseFor()
     {
         using var visit = new Objects.Events.EventVisit();

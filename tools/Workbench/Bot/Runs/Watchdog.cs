@@ -14,6 +14,7 @@ internal sealed class Watchdog
     private (int Kills, int Gold, int BagSpace, float FoeHealth) standing;
     private int stepsInPlace;
     private int idleSteps;
+    private int rushFightsEnded;
 
     /// <summary>Looks after a step; null while all is well.</summary>
     public string? Complaint()
@@ -95,6 +96,11 @@ internal sealed class Watchdog
             if (Node is not null)
                 visits[Node] = visits.GetValueOrDefault(Node) + 1;
         }
+        // An arena of the boss rush holds two or three fights in a row, and a slow weapon can spend ten minutes on
+        // them: each fight that ends is a way on, as a door would be.
+        var fightsEnded = BossRushManager.Exists ? BossRushManager.Instance.bossRushDatas.Count : 0;
+        if (fightsEnded != rushFightsEnded)
+            (rushFightsEnded, stepsInPlace, idleSteps) = (fightsEnded, 0, 0);
         // An ending's talk and credits run longer than the patience, with nothing to hit or take; a scene that
         // never ends is still caught by the time in one place.
         if (IsStoryTold)
