@@ -3,7 +3,7 @@ using Undermaw.Workbench;
 namespace Undermaw.Tests;
 
 /// <summary>The bot with a blade whose blow leaps, hangs and slams down more than a second after it is struck.</summary>
-[Lengthy(15)]
+[Lengthy(40)]
 public class BotLeapingBladeTests
 {
     [Fact]
@@ -37,5 +37,30 @@ public class BotLeapingBladeTests
         bot.PlayUntil(() => shielder.IsDie || bot.Tally.Seconds - start > 40);
 
         Assert.True(shielder.IsDie);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(33)]
+    public void ItClearsTheMinesLaidOnTheCanalsLedgesFromBesideThem(int seed)
+    {
+        // Mines laid on the ledges over the dry bed. Blows struck from the corner under a ledge, at the edge of reach,
+        // slammed down short and held the hero while his feet tried to climb out, until they gave up every way out.
+        using var game = TestGame.OnFloor(9, seed);
+        game.Do("give Cragsplitter");
+        game.GoTo(node => node.RoomObject is RoomFromXML { resourcePath: var path } && path.EndsWith("Canal"));
+        var canal = game.Node;
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+
+        HashSet<EnemyAi_Mine> laid = [];
+
+        bot.PlayUntil(() =>
+        {
+            laid.UnionWith(Scene.FindAll<EnemyAi_Mine>());
+            return game.Node != canal;
+        });
+
+        Assert.NotEmpty(laid);
+        Assert.All(laid, mine => Assert.True(mine.IsDestroyed || !mine.Creature.IsAlive));
     }
 }

@@ -26,6 +26,16 @@ public sealed class Arms(Controls controls)
         Hand != null && (Leaps || Hand is Character_Hand_EntrenchingTool { ActivateSetEffect: false })
     );
 
+    /// <summary>
+    /// Whether a blow that leaps has the hero, from its leap until he may walk again after the slam: a move that the feet make
+    /// meanwhile may go astray through no fault of its own.
+    /// </summary>
+    public static bool IsInTheLeap => isInTheLeap.Value;
+
+    private static readonly Glance<bool> isInTheLeap = new(() =>
+        Hand != null && Hand.weaponAddOn.Exists(addOn => addOn is Weapon_UpgradedStoneSword { skillMotion: true })
+    );
+
     /// <summary>A blow that leaps, hangs and slams: it comes down well over a second after it is struck.</summary>
     private static bool Leaps => leaps.Value;
 

@@ -30,6 +30,13 @@ public sealed class Feet(Controls controls, Random random)
     /// <summary>The last step in which the move being made worked the controls, and where the hero's body was then.</summary>
     private (int Frame, Rect Body) madeAt = (-1, default);
 
+    /// <summary>
+    /// Whether a leaping blow held the hero during the move under way. Such a move went astray through no fault of its
+    /// own; counted as a miss, it was given up after three, and so every way out of the corner under a ledge of mines,
+    /// until he stood there striking short for ever.
+    /// </summary>
+    private bool wasHeld;
+
     /// <summary>The cell that the hero stands in.</summary>
     public Cell Footing => Here.Terrain.FootingAt(Hero.Position);
 
@@ -121,6 +128,7 @@ public sealed class Feet(Controls controls, Random random)
             yield break;
         }
         making = (move, Node!);
+        wasHeld = false;
         var isStride = IsOnSprings && move.Kind == MoveKind.Walk;
         yield return Beat.Of(
             Underway(
@@ -130,7 +138,7 @@ public sealed class Feet(Controls controls, Random random)
             )
         );
         making = null;
-        if (Footing != move.To && IsInControl)
+        if (Footing != move.To && IsInControl && !wasHeld)
             Here.NoteMiss(move);
     }
 
@@ -151,6 +159,7 @@ public sealed class Feet(Controls controls, Random random)
                 continue;
             }
             madeAt = (Clock.Frame, Hero.Get<Collider>()!.Bounds);
+            wasHeld |= Arms.IsInTheLeap;
             yield return beat;
         }
     }
