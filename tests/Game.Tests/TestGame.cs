@@ -32,6 +32,17 @@ public sealed class TestGame : IDisposable
     public static TestGame OnFloor(int floor, int seed = 1, Action<SaveData>? prepare = null, bool allEvents = false) =>
         Started(play => play.StartOnFloor(floor, seed, prepare, allEvents));
 
+    /// <summary>A new run on a trial's floor with that trial handed out and none cleared.</summary>
+    public static TestGame WithTrialHandedOut(int floor, TaskType trial) =>
+        OnFloor(
+            floor,
+            prepare: slot =>
+            {
+                slot[ProgressSaveKeys.TrialKey] = (int)trial;
+                slot[ProgressSaveKeys.TrialsClearedKey] = 0;
+            }
+        );
+
     /// <summary>A new run that begins in floor 1's plain entrance hall, for tests that lean on the room's shape.</summary>
     public static TestGame InEntranceHall() => OnFloorWhere(1, game => game.Room.SceneObject.Name == "Entrance");
 

@@ -127,6 +127,15 @@ public sealed class BoneHeadTests : IDisposable
         Assert.False(card.UiRect.WorldArea.Overlaps(OnScreen(game.Hero.Position + Party.Waist, HeroHalfWidth)));
     }
 
+    /// <summary>Fells him at once and gives the chest that he leaves.</summary>
+    private Chest FelledBossChest()
+    {
+        BeginFight();
+        Boss._creature.Hit(game.Hero._creature, 100_000);
+        game.WaitUntil(() => Boss == null);
+        return Scene.Find<Chest>()!;
+    }
+
     private static Rect OnScreen(Vector2 centre, float radius) =>
         new(
             Camera.Main!.WorldToScreen(centre - new Vector2(radius)),
@@ -136,10 +145,7 @@ public sealed class BoneHeadTests : IDisposable
     [Fact]
     public void TheCookOfACouponIsStillThereAfterAReload()
     {
-        BeginFight();
-        Boss._creature.Hit(game.Hero._creature, 100_000);
-        game.WaitUntil(() => Boss == null);
-        var chest = Scene.Find<Chest>()!;
+        var chest = FelledBossChest();
         chest.bossBubblePrefabs = [Resources.Load<SceneObject>("Bosses/Bubbles/FoodCoupon")];
         Use(chest);
         Use(Scene.Find<BossRewardBubble_FoodCoupon>()!);
@@ -162,10 +168,7 @@ public sealed class BoneHeadTests : IDisposable
     [Fact]
     public void AnAnvilBubbleSetsAnAnvilOnTheFloorThatIsThereAgainAfterAReload()
     {
-        BeginFight();
-        Boss._creature.Hit(game.Hero._creature, 100_000);
-        game.WaitUntil(() => Boss == null);
-        var chest = Scene.Find<Chest>()!;
+        var chest = FelledBossChest();
         Assert.Contains(chest.bossBubblePrefabs, bubble => bubble.Name == "Anvil");
         chest.bossBubblePrefabs = [Resources.Load<SceneObject>("Bosses/Bubbles/Anvil")];
         Use(chest);

@@ -22,8 +22,7 @@ public sealed class LanguageFitTests
     [MemberData(nameof(AllLanguages))]
     public void NoWordsOfTheCommonPanelsAreCutShort(string language)
     {
-        using var game = TestGame.OnFloor(1);
-        MyLocalization.Instance.ChangeLanguage(language);
+        using var game = OnFloorIn(language);
         List<string> cut = [];
         var onFloor = Shown().Count();
         foreach (var (open, close) in Panels)
@@ -34,7 +33,7 @@ public sealed class LanguageFitTests
             game.Do($"{close}; wait 0.4");
             Assert.True(Shown().Count() == onFloor, $"{open} stays open");
         }
-        Assert.True(cut.Count == 0, string.Join(" | ", cut));
+        AssertNoneCut(cut);
     }
 
     [Theory]
@@ -55,15 +54,14 @@ public sealed class LanguageFitTests
             cut.AddRange(CutShort().Select(words => $"{answer}: {words}"));
             game.Do("press Escape; wait 0.6");
         }
-        Assert.True(cut.Count == 0, string.Join(" | ", cut));
+        AssertNoneCut(cut);
     }
 
     [Theory]
     [MemberData(nameof(AllLanguages))]
     public void NoWordsOfTheJournalsPagesAreCutShort(string language)
     {
-        using var game = TestGame.OnFloor(1);
-        MyLocalization.Instance.ChangeLanguage(language);
+        using var game = OnFloorIn(language);
         List<string> cut = [];
         foreach (var page in game.UI.zedoraJournalImage)
         {
@@ -73,7 +71,7 @@ public sealed class LanguageFitTests
             game.Do("press Escape; wait 0.4");
             Assert.False(page.IsActive, $"{page.Name} stays open");
         }
-        Assert.True(cut.Count == 0, string.Join(" | ", cut));
+        AssertNoneCut(cut);
     }
 
     /// <summary>Who opens each panel of the town, and the answer that opens it.</summary>
@@ -85,6 +83,15 @@ public sealed class LanguageFitTests
         (player => player.TalkTo<NPC_Merchant>(), "Shop"),
         (player => player.TalkTo<NPC_ItemUnlocker>(), "SoulShop"),
     ];
+
+    private static TestGame OnFloorIn(string language)
+    {
+        var game = TestGame.OnFloor(1);
+        MyLocalization.Instance.ChangeLanguage(language);
+        return game;
+    }
+
+    private static void AssertNoneCut(List<string> cut) => Assert.True(cut.Count == 0, string.Join(" | ", cut));
 
     private static IEnumerable<Text> Shown() =>
         Scene.FindAll<Text>().Where(label => label.SceneObject.IsActive && label.text.Length > 0);

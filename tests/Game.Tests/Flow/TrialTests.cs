@@ -164,14 +164,7 @@ public sealed class TrialTests
     [Fact]
     public void TheFirstHallIsBarredUntilItsLeverIsPulledAndEachAttemptFindsItThrownBack()
     {
-        using var game = TestGame.OnFloor(
-            3,
-            prepare: slot =>
-            {
-                slot[ProgressSaveKeys.TrialKey] = (int)TaskType.TASK_1;
-                slot[ProgressSaveKeys.TrialsClearedKey] = 0;
-            }
-        );
+        using var game = TestGame.WithTrialHandedOut(3, TaskType.TASK_1);
         var player = new Newcomer(game, usesPad: false);
         game.GoTo(IsTrialHall);
         var (hero, stone, lever) = (game.Hero, Scene.Find<TaskObject>()!, Scene.Find<Lever>()!);

@@ -24,10 +24,7 @@ public sealed class HotKeyTests : IDisposable
     [Fact]
     public void APauseThatOpensUnderACardHasTheKeysOnceTheCardIsPutAway()
     {
-        var cards = game.UI.firstTutorialPopup!;
-        var card = cards.messages.Values.First();
-        cards.Open(cards.messages.Keys.First());
-        game.Step();
+        var (cards, card) = OpenACard();
         GameLoop.SetFocus(false);
         game.Step();
         GameLoop.SetFocus(true);
@@ -47,10 +44,7 @@ public sealed class HotKeyTests : IDisposable
     [Fact]
     public void AStorySceneThatHidesACardHasTheKeysForItsAnswers()
     {
-        var cards = game.UI.firstTutorialPopup!;
-        var card = cards.messages.Values.First();
-        cards.Open(cards.messages.Keys.First());
-        game.Step();
+        var (cards, card) = OpenACard();
         // A story scene hides the whole display, the card with it, and talks through an interface of its own.
         var story = CutSceneManager.Instance.uiManager;
         game.UI.SceneObject.SetActive(false);
@@ -116,5 +110,15 @@ public sealed class HotKeyTests : IDisposable
         game.Do("press Escape");
 
         Assert.False(game.UI.pausePanel.IsOpened());
+    }
+
+    /// <summary>Opens the first card of advice, as a trigger of the tutorial would.</summary>
+    private (UI_TutorialMessage Cards, UI_TutorialMessageElement Card) OpenACard()
+    {
+        var cards = game.UI.firstTutorialPopup!;
+        var card = cards.messages.Values.First();
+        cards.Open(cards.messages.Keys.First());
+        game.Step();
+        return (cards, card);
     }
 }

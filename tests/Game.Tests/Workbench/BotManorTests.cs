@@ -10,14 +10,7 @@ public sealed class BotManorTests
     [Fact]
     public void ItTakesTheTrialHandedOutFightsItWithTheLentHeroAndRingsTheBell()
     {
-        using var game = TestGame.OnFloor(
-            3,
-            prepare: slot =>
-            {
-                slot[ProgressSaveKeys.TrialKey] = (int)TaskType.TASK_1;
-                slot[ProgressSaveKeys.TrialsClearedKey] = 0;
-            }
-        );
+        using var game = TestGame.WithTrialHandedOut(3, TaskType.TASK_1);
         game.GoTo(node => node.RoomObject.SceneObject.Name.StartsWith("Trial"));
         var hero = game.Hero;
         var bot = new Bot(game.Play) { IsUnhurt = true };
