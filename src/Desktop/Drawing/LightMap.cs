@@ -8,8 +8,13 @@ namespace Undermaw.Desktop;
 /// <summary>
 /// The light of every lamp on each of the world's pixels, which the world's quads multiply themselves by. Each quad
 /// adds the ambient light and takes its share of the lamps' as its <see cref="Exposure"/> asks, so that lit and unlit
-/// quads keep their order and share a batch, and the lamps are drawn once.
+/// quads keep their order and share a batch, and the lamps are summed once.
 /// </summary>
+/// <remarks>
+/// The lamps are painted on the processor and copied to the card in one call. Drawn by the card, they were a pass of
+/// their own, which the world's pass had to wait for whole: on a rasterizer in software, a wait that cost more than the
+/// painting. <see cref="DrawOnCard"/> still draws them so, to show that both give the same map.
+/// </remarks>
 internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDisposable
 {
     /// <summary>What a full channel multiplies by: just so much that the byte nearest to plain light changes nothing.</summary>
@@ -26,10 +31,15 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
 
     private static readonly Vector2 TexelsPerPixel = new Vector2(1, -1) / RenderFrame.WorldSize.ToVector();
 
-    private readonly RenderTarget2D target = new(device, Width, Height);
-    private readonly Vector4[] recipes = new Vector4[Enum.GetValues<Exposure>().Length];
+    /// <summary>Rows a thread of the painter's is worth: a few threads share the lamps of a busy floor.</summary>
+    private const int Painters = 3;
 
-    public Texture2D Texture => target;
+    private readonly Texture2D texture = new(device, Width, Height);
+    private readonly LightPainter painter = new(new Cell(Width, Height), RenderFrame.WorldSize.ToVector(), Painters);
+    private readonly Vector4[] recipes = new Vector4[Enum.GetValues<Exposure>().Length];
+    private RenderTarget2D? drawn;
+
+    public Texture2D Texture => texture;
 
     /// <summary>Where the light for a pixel of the world target is kept.</summary>
     public static Vector2 TexelAt(Vector2 position) => position * TexelsPerPixel + Vector2.UnitY;
@@ -49,13 +59,41 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
         recipes[(int)Exposure.None] = Recipe(Color.White, 0);
         recipes[(int)Exposure.Soft] = Recipe(Color.Lerp(Color.White, frame.Ambient, SoftAmbientShare), SoftLightShare);
         recipes[(int)Exposure.Full] = Recipe(frame.Ambient, 1);
-        device.SetRenderTarget(target);
-        device.Clear(Xna.Color.Black);
-        batch.Draw(frame.Lights, RenderFrame.WorldSize.ToVector());
+        painter.Paint(frame.Lights);
+        if (!painter.IsUnchanged)
+            texture.SetData(painter.Pixels);
         return true;
     }
 
-    public void Dispose() => target.Dispose();
+    /// <summary>
+    /// Draws the lamps of a frame with the card, in a pass of their own as the map was once drawn, and reads the
+    /// texels back, rows from the top; <see cref="Render"/> must give the same.
+    /// </summary>
+    public Pixel[] DrawOnCard(RenderFrame frame)
+    {
+        drawn ??= new RenderTarget2D(device, Width, Height);
+        device.SetRenderTarget(drawn);
+        device.Clear(Xna.Color.Black);
+        batch.Draw(frame.Lights, RenderFrame.WorldSize.ToVector());
+        device.SetRenderTarget(null);
+        var texels = new Pixel[Width * Height];
+        drawn.GetData(texels);
+        return texels;
+    }
+
+    /// <summary>The lamps of a frame as <see cref="Render"/> paints them, rows from the top.</summary>
+    public Pixel[] Paint(RenderFrame frame)
+    {
+        painter.Paint(frame.Lights);
+        return [.. painter.Pixels];
+    }
+
+    public void Dispose()
+    {
+        texture.Dispose();
+        drawn?.Dispose();
+        painter.Dispose();
+    }
 
     /// <summary>The ambient light kept to a channel's steps, as the map once held it under the lamps.</summary>
     private static Vector4 Recipe(Color ambient, float lampShare)
