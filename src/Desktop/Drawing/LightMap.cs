@@ -31,15 +31,20 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
 
     private static readonly Vector2 TexelsPerPixel = new Vector2(1, -1) / RenderFrame.WorldSize.ToVector();
 
-    /// <summary>Rows a thread of the painter's is worth: a few threads share the lamps of a busy floor.</summary>
-    private const int Painters = 3;
+    /// <summary>
+    /// The threads that paint the lamps, the game's own among them: a fight's lamps take about a millisecond of one
+    /// core, and a few cores share them with little to wait for.
+    /// </summary>
+    private static readonly int Painters = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
-    private readonly Texture2D texture = new(device, Width, Height);
+    // Two, taken in turn, so that a copy never waits for the card to finish reading the frame before.
+    private readonly Texture2D[] textures = [new(device, Width, Height), new(device, Width, Height)];
     private readonly LightPainter painter = new(new Cell(Width, Height), RenderFrame.WorldSize.ToVector(), Painters);
     private readonly Vector4[] recipes = new Vector4[Enum.GetValues<Exposure>().Length];
     private RenderTarget2D? drawn;
+    private int shown;
 
-    public Texture2D Texture => texture;
+    public Texture2D Texture => textures[shown];
 
     /// <summary>Where the light for a pixel of the world target is kept.</summary>
     public static Vector2 TexelAt(Vector2 position) => position * TexelsPerPixel + Vector2.UnitY;
@@ -50,7 +55,7 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
     /// </summary>
     public Vector4 RecipeFor(Exposure exposure) => recipes[(int)exposure];
 
-    /// <summary>Draws the lamps for a frame, unless its light would change nothing.</summary>
+    /// <summary>Paints the lamps for a frame, unless its light would change nothing.</summary>
     /// <returns>Whether the frame is lit.</returns>
     public bool Render(RenderFrame frame)
     {
@@ -61,13 +66,16 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
         recipes[(int)Exposure.Full] = Recipe(frame.Ambient, 1);
         painter.Paint(frame.Lights);
         if (!painter.IsUnchanged)
-            texture.SetData(painter.Pixels);
+        {
+            shown = 1 - shown;
+            textures[shown].SetData(painter.Pixels);
+        }
         return true;
     }
 
     /// <summary>
     /// Draws the lamps of a frame with the card, in a pass of their own as the map was once drawn, and reads the
-    /// texels back, rows from the top; <see cref="Render"/> must give the same.
+    /// texels back, rows from the top, to hold what <see cref="Render"/> paints against.
     /// </summary>
     public Pixel[] DrawOnCard(RenderFrame frame)
     {
@@ -90,7 +98,8 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
 
     public void Dispose()
     {
-        texture.Dispose();
+        foreach (var texture in textures)
+            texture.Dispose();
         drawn?.Dispose();
         painter.Dispose();
     }

@@ -1,15 +1,19 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Undermaw.Engine;
 
 /// <summary>
 /// Adds the lamps' quads into a small picture on the processor, texel for texel as the graphics card draws them into
 /// a target of that size: a texel is drawn when its middle lies inside one of the quad's two triangles, the picture is
 /// read without smoothing where its place, spread across the triangle from the corners, falls at that middle, and what
-/// it gives times the tint is rounded to a byte and added, held at a full one.
+/// it gives, premultiplied, times the tint is rounded to a byte and added, held at a full one.
 /// </summary>
 /// <remarks>
-/// The picture's rows run from the top, as a texture's do. Only each quad's own box is visited, and the rows are shared
-/// out among <see cref="Painters"/> threads, each adding every quad to rows of its own: held at a full byte, the sum
-/// comes out the same in any order.
+/// The picture's rows run from the top, as a texture's do. Only each quad's own box is visited, and a quad that stands
+/// upright reads its picture through a table of the columns and one of the rows that its texels take, worked out once
+/// for the quad. The rows are shared out among <see cref="Painters"/> threads, each adding every quad to rows of its
+/// own: held at a full byte, the sum comes out the same in any order.
 /// </remarks>
 public sealed class LightPainter : IDisposable
 {
@@ -25,11 +29,18 @@ public sealed class LightPainter : IDisposable
     // The byte that a picture's channel times a tint's gives, rounded as the card rounds it, at [tint * 256 + picture].
     private readonly byte[] products = new byte[256 * 256];
     private readonly Vector2 listToPixels;
-    private Triangle[] triangles = new Triangle[64];
+    private readonly Dictionary<Bitmap, Premultiplied> pictures = [];
     private readonly Thread[] helpers;
     private readonly ManualResetEventSlim[] starts;
     private readonly CountdownEvent finished;
+    private Box[] boxes = new Box[32];
+    private Triangle[] triangles = new Triangle[8];
+    private int[] places = new int[4096];
+    private uint[] shades = new uint[256 * 16];
+    private int shadeCount;
+    private int boxCount;
     private int triangleCount;
+    private int placeCount;
     private int nextRows;
     private bool isDark;
     private volatile bool isDisposed;
@@ -71,13 +82,14 @@ public sealed class LightPainter : IDisposable
     /// <summary>Paints additive quads, from a dark picture.</summary>
     public void Paint(DrawList lamps)
     {
-        triangleCount = 0;
+        (boxCount, triangleCount, placeCount, shadeCount) = (0, 0, 0, 0);
         foreach (ref readonly var quad in lamps.Quads)
-            AddTriangles(quad);
+            Prepare(quad);
         var wasDark = isDark;
         Clear();
-        IsUnchanged = wasDark && triangleCount == 0;
-        if (triangleCount == 0)
+        var isEmpty = boxCount == 0 && triangleCount == 0;
+        IsUnchanged = wasDark && isEmpty;
+        if (isEmpty)
             return;
         isDark = false;
         nextRows = 0;
@@ -111,6 +123,16 @@ public sealed class LightPainter : IDisposable
         return (byte)MathF.Round(Math.Clamp(product, 0, 1) * byte.MaxValue);
     }
 
+    private static byte Add(byte a, byte b) => (byte)Math.Min(a + b, byte.MaxValue);
+
+    private static int Snap(float place) => (int)MathF.Round(place * SubPixels);
+
+    /// <summary>The first texel whose middle lies at or past a place on the grid.</summary>
+    private static int FirstFrom(int snapped) => (int)Math.Ceiling((snapped - HalfPixel) / (double)SubPixels);
+
+    /// <summary>The pixel of a picture's row or column that a place in it shows, kept to the picture as its copy's edge keeps it.</summary>
+    private static int PixelAt(double place, int length) => Math.Clamp((int)Math.Floor(place), 0, length - 1);
+
     private void Clear()
     {
         if (isDark)
@@ -142,34 +164,134 @@ public sealed class LightPainter : IDisposable
             if (top >= Size.Y)
                 return;
             var bottom = Math.Min(top + RowsEach, Size.Y);
+            for (var i = 0; i < boxCount; i++)
+                boxes[i].Paint(this, top, bottom);
             for (var i = 0; i < triangleCount; i++)
                 triangles[i].Paint(this, top, bottom);
         }
     }
 
-    /// <summary>The quad's two triangles, as the card is given them: its first, second and third corners, then its first, third and fourth.</summary>
-    private void AddTriangles(in Quad quad)
+    private void Prepare(in Quad quad)
     {
         var tint = Blends.Premultiply(quad.Tint);
         if (tint.R == 0 && tint.G == 0 && tint.B == 0)
             return;
         var scissor = ScissorOf(quad.Clip);
+        var picture = PictureOf(quad.Bitmap);
         var source = quad.Source;
         var bottomLeft = Corner(quad.Corners.BottomLeft, source.Min.X, source.Max.Y);
         var bottomRight = Corner(quad.Corners.BottomRight, source.Max.X, source.Max.Y);
         var topRight = Corner(quad.Corners.TopRight, source.Max.X, source.Min.Y);
         var topLeft = Corner(quad.Corners.TopLeft, source.Min.X, source.Min.Y);
-        Add(new Triangle(quad.Bitmap, tint, scissor, bottomLeft, bottomRight, topRight));
-        Add(new Triangle(quad.Bitmap, tint, scissor, bottomLeft, topRight, topLeft));
-
-        void Add(in Triangle triangle)
+        if (quad.Corners.IsUpright)
+            AddBox(picture, tint, scissor, topLeft, bottomRight);
+        else
         {
-            if (triangle.IsEmpty)
-                return;
-            if (triangleCount == triangles.Length)
-                Array.Resize(ref triangles, triangleCount * 2);
-            triangles[triangleCount++] = triangle;
+            // The card is given its first, second and third corners, and then its first, third and fourth.
+            AddTriangle(new Triangle(picture, tint, scissor, bottomLeft, bottomRight, topRight));
+            AddTriangle(new Triangle(picture, tint, scissor, bottomLeft, topRight, topLeft));
         }
+    }
+
+    /// <summary>
+    /// An upright quad is a box: both triangles together draw each middle inside it once, and those on its top or
+    /// left edge. Each column of texels reads one column of the picture, and each row one row.
+    /// </summary>
+    private void AddBox(Premultiplied picture, Pixel tint, Scissor scissor, in Vertex topLeft, in Vertex bottomRight)
+    {
+        var (fromX, toX) = (Math.Min(topLeft.Snapped.X, bottomRight.Snapped.X), Math.Max(topLeft.Snapped.X, bottomRight.Snapped.X));
+        var (fromY, toY) = (Math.Min(topLeft.Snapped.Y, bottomRight.Snapped.Y), Math.Max(topLeft.Snapped.Y, bottomRight.Snapped.Y));
+        var (left, right) = (Math.Max(scissor.Left, FirstFrom(fromX)), Math.Min(scissor.Right, FirstFrom(toX)));
+        var (top, bottom) = (Math.Max(scissor.Top, FirstFrom(fromY)), Math.Min(scissor.Bottom, FirstFrom(toY)));
+        if (right <= left || bottom <= top)
+            return;
+
+        var columns = Reserve(right - left);
+        var perX = (bottomRight.Source.X - topLeft.Source.X) / ((double)bottomRight.Place.X - topLeft.Place.X);
+        for (var x = left; x < right; x++)
+        {
+            var place = topLeft.Source.X + (x + 0.5 - topLeft.Place.X) * perX;
+            places[columns + x - left] = PixelAt(place, picture.Width);
+        }
+        var rows = Reserve(bottom - top);
+        var perY = (bottomRight.Source.Y - topLeft.Source.Y) / ((double)bottomRight.Place.Y - topLeft.Place.Y);
+        for (var y = top; y < bottom; y++)
+        {
+            var place = topLeft.Source.Y + (y + 0.5 - topLeft.Place.Y) * perY;
+            places[rows + y - top] = PixelAt(place, picture.Height) * picture.Width;
+        }
+
+        var shades = -1;
+        if (picture.Grays is not null)
+        {
+            // What each grey adds, all three channels in one word, as the map's pixels lie in memory.
+            shades = ReserveShades();
+            for (var gray = 0; gray < 256; gray++)
+                this.shades[shades + gray] = Packed(
+                    new Pixel(products[tint.R * 256 + gray], products[tint.G * 256 + gray], products[tint.B * 256 + gray], 0)
+                );
+        }
+        if (boxCount == boxes.Length)
+            Array.Resize(ref boxes, boxCount * 2);
+        boxes[boxCount++] = new Box(picture, tint, left, top, right, bottom, columns, rows, shades);
+    }
+
+    private void AddTriangle(in Triangle triangle)
+    {
+        if (triangle.IsEmpty)
+            return;
+        if (triangleCount == triangles.Length)
+            Array.Resize(ref triangles, triangleCount * 2);
+        triangles[triangleCount++] = triangle;
+    }
+
+    /// <summary>Room in the table of places for so many of them; the table grows when a frame needs more than any before it.</summary>
+    private int Reserve(int count)
+    {
+        if (placeCount + count > places.Length)
+            Array.Resize(ref places, Math.Max(places.Length * 2, placeCount + count));
+        placeCount += count;
+        return placeCount - count;
+    }
+
+    private int ReserveShades()
+    {
+        if (shadeCount + 256 > shades.Length)
+            Array.Resize(ref shades, shades.Length * 2);
+        shadeCount += 256;
+        return shadeCount - 256;
+    }
+
+    private static uint Packed(Pixel pixel) => Unsafe.As<Pixel, uint>(ref pixel);
+
+    /// <summary>Adds each byte of one word to the same byte of another, held at a full byte.</summary>
+    private static uint AddHeld(uint a, uint b)
+    {
+        const uint High = 0x80808080;
+        var low = (a & ~High) + (b & ~High);
+        var sum = low ^ ((a ^ b) & High);
+        var carried = ((a & b) | ((a | b) & ~sum)) & High;
+        return sum | (carried >> 7) * byte.MaxValue;
+    }
+
+    /// <summary>A picture's pixels premultiplied, as the card holds its copy; made again when the picture changes.</summary>
+    private Premultiplied PictureOf(Bitmap bitmap)
+    {
+        if (!pictures.TryGetValue(bitmap, out var picture) || picture.Version != bitmap.Version)
+        {
+            var pixels = picture?.Pixels ?? new Pixel[bitmap.Pixels.Length];
+            var isGray = true;
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                var pixel = pixels[i] = Blends.Premultiply(bitmap.Pixels[i]);
+                isGray &= pixel.R == pixel.G && pixel.G == pixel.B;
+            }
+            var grays = isGray ? (picture?.Grays ?? new byte[pixels.Length]) : null;
+            for (var i = 0; grays is not null && i < pixels.Length; i++)
+                grays[i] = pixels[i].R;
+            pictures[bitmap] = picture = new Premultiplied(pixels, grays, bitmap.Width, bitmap.Height, bitmap.Version);
+        }
+        return picture;
     }
 
     /// <summary>A corner in the picture's texels, y down from the top, with the place in the bitmap that it shows.</summary>
@@ -180,13 +302,11 @@ public sealed class LightPainter : IDisposable
         return new Vertex(place, new Cell(Snap(place.X), Snap(place.Y)), new Vector2(u, v));
     }
 
-    private static int Snap(float place) => (int)MathF.Round(place * SubPixels);
-
     /// <summary>The texels that a clip lets through, rounded as the card's scissor is, rows from the top.</summary>
-    private (int Left, int Top, int Right, int Bottom) ScissorOf(Rect clip)
+    private Scissor ScissorOf(Rect clip)
     {
         var (min, max) = (Vector2.Round(clip.Min * listToPixels), Vector2.Round(clip.Max * listToPixels));
-        return (
+        return new Scissor(
             Math.Max((int)min.X, 0),
             Math.Max(Size.Y - (int)max.Y, 0),
             Math.Min((int)max.X, Size.X),
@@ -194,12 +314,73 @@ public sealed class LightPainter : IDisposable
         );
     }
 
+    /// <param name="Grays">For a picture whose every pixel is a grey, as a pool of light's is, each pixel's one channel.</param>
+    private sealed record Premultiplied(Pixel[] Pixels, byte[]? Grays, int Width, int Height, int Version);
+
+    private readonly record struct Scissor(int Left, int Top, int Right, int Bottom);
+
+    /// <summary>
+    /// An upright quad's texels, with where its tables of columns and rows begin among the places, and for a grey
+    /// picture where what each grey adds begins among the shades.
+    /// </summary>
+    private readonly record struct Box(
+        Premultiplied Picture,
+        Pixel Tint,
+        int Left,
+        int Top,
+        int Right,
+        int Bottom,
+        int Columns,
+        int Rows,
+        int Shades
+    )
+    {
+        public void Paint(LightPainter painter, int fromRow, int toRow)
+        {
+            var (rowTop, rowBottom) = (Math.Max(Top, fromRow), Math.Min(Bottom, toRow));
+            var pixels = MemoryMarshal.Cast<Pixel, uint>(painter.Pixels.AsSpan());
+            var columns = painter.places.AsSpan(Columns, Right - Left);
+            for (var y = rowTop; y < rowBottom; y++)
+            {
+                var row = pixels.Slice(y * painter.Size.X + Left, Right - Left);
+                var from = painter.places[Rows + y - Top];
+                if (Picture.Grays is { } grays)
+                    AddGrays(row, grays.AsSpan(from), columns, painter.shades.AsSpan(Shades, 256));
+                else
+                    AddColours(row, Picture.Pixels.AsSpan(from), columns, painter.products);
+            }
+        }
+
+        private static void AddGrays(Span<uint> row, ReadOnlySpan<byte> grays, ReadOnlySpan<int> columns, ReadOnlySpan<uint> shades)
+        {
+            for (var x = 0; x < row.Length; x++)
+            {
+                var shade = shades[grays[columns[x]]];
+                if (shade != 0)
+                    row[x] = AddHeld(row[x], shade);
+            }
+        }
+
+        private void AddColours(Span<uint> row, ReadOnlySpan<Pixel> picture, ReadOnlySpan<int> columns, byte[] products)
+        {
+            var (tintR, tintG, tintB) = (Tint.R * 256, Tint.G * 256, Tint.B * 256);
+            for (var x = 0; x < row.Length; x++)
+            {
+                var shown = picture[columns[x]];
+                if ((shown.R | shown.G | shown.B) == 0)
+                    continue;
+                var shade = new Pixel(products[tintR + shown.R], products[tintG + shown.G], products[tintB + shown.B], 0);
+                row[x] = AddHeld(row[x], Packed(shade));
+            }
+        }
+    }
+
     private readonly record struct Vertex(Vector2 Place, Cell Snapped, Vector2 Source);
 
     /// <summary>One of a quad's triangles, with the box of texels that it can touch.</summary>
     private readonly struct Triangle
     {
-        private readonly Bitmap bitmap;
+        private readonly Premultiplied picture;
         private readonly int tintR;
         private readonly int tintG;
         private readonly int tintB;
@@ -214,15 +395,15 @@ public sealed class LightPainter : IDisposable
         private readonly int bottom;
 
         public Triangle(
-            Bitmap bitmap,
+            Premultiplied picture,
             Pixel tint,
-            (int Left, int Top, int Right, int Bottom) scissor,
+            Scissor scissor,
             in Vertex a,
             in Vertex b,
             in Vertex c
         )
         {
-            this.bitmap = bitmap;
+            this.picture = picture;
             (tintR, tintG, tintB) = (tint.R * 256, tint.G * 256, tint.B * 256);
             // Wound one way, so that inside is where every edge is positive.
             var area = Edge.Cross(a.Snapped, b.Snapped, c.Snapped);
@@ -268,9 +449,9 @@ public sealed class LightPainter : IDisposable
                 {
                     if (e1 < first.Least || e2 < second.Least || e3 < third.Least)
                         continue;
-                    var sourceX = Math.Clamp((int)Math.Floor(rowU + u.PerX * (x + 0.5)), 0, bitmap.Width - 1);
-                    var sourceY = Math.Clamp((int)Math.Floor(rowV + v.PerX * (x + 0.5)), 0, bitmap.Height - 1);
-                    var shown = Blends.Premultiply(bitmap[sourceX, sourceY]);
+                    var sourceX = PixelAt(rowU + u.PerX * (x + 0.5), picture.Width);
+                    var sourceY = PixelAt(rowV + v.PerX * (x + 0.5), picture.Height);
+                    var shown = picture.Pixels[sourceY * picture.Width + sourceX];
                     ref var pixel = ref pixels[row + x];
                     pixel = new Pixel(
                         Add(pixel.R, products[tintR + shown.R]),
@@ -281,8 +462,6 @@ public sealed class LightPainter : IDisposable
                 }
             }
         }
-
-        private static byte Add(byte a, byte b) => (byte)Math.Min(a + b, byte.MaxValue);
 
         private static int FloorDiv(int a, int b) => (int)Math.Floor(a / (double)b);
 
