@@ -199,8 +199,14 @@ public sealed class LightPainter : IDisposable
     /// </summary>
     private void AddBox(Premultiplied picture, Pixel tint, Scissor scissor, in Vertex topLeft, in Vertex bottomRight)
     {
-        var (fromX, toX) = (Math.Min(topLeft.Snapped.X, bottomRight.Snapped.X), Math.Max(topLeft.Snapped.X, bottomRight.Snapped.X));
-        var (fromY, toY) = (Math.Min(topLeft.Snapped.Y, bottomRight.Snapped.Y), Math.Max(topLeft.Snapped.Y, bottomRight.Snapped.Y));
+        var (fromX, toX) = (
+            Math.Min(topLeft.Snapped.X, bottomRight.Snapped.X),
+            Math.Max(topLeft.Snapped.X, bottomRight.Snapped.X)
+        );
+        var (fromY, toY) = (
+            Math.Min(topLeft.Snapped.Y, bottomRight.Snapped.Y),
+            Math.Max(topLeft.Snapped.Y, bottomRight.Snapped.Y)
+        );
         var (left, right) = (Math.Max(scissor.Left, FirstFrom(fromX)), Math.Min(scissor.Right, FirstFrom(toX)));
         var (top, bottom) = (Math.Max(scissor.Top, FirstFrom(fromY)), Math.Min(scissor.Bottom, FirstFrom(toY)));
         if (right <= left || bottom <= top)
@@ -228,7 +234,12 @@ public sealed class LightPainter : IDisposable
             shades = ReserveShades();
             for (var gray = 0; gray < 256; gray++)
                 this.shades[shades + gray] = Packed(
-                    new Pixel(products[tint.R * 256 + gray], products[tint.G * 256 + gray], products[tint.B * 256 + gray], 0)
+                    new Pixel(
+                        products[tint.R * 256 + gray],
+                        products[tint.G * 256 + gray],
+                        products[tint.B * 256 + gray],
+                        0
+                    )
                 );
         }
         if (boxCount == boxes.Length)
@@ -351,7 +362,12 @@ public sealed class LightPainter : IDisposable
             }
         }
 
-        private static void AddGrays(Span<uint> row, ReadOnlySpan<byte> grays, ReadOnlySpan<int> columns, ReadOnlySpan<uint> shades)
+        private static void AddGrays(
+            Span<uint> row,
+            ReadOnlySpan<byte> grays,
+            ReadOnlySpan<int> columns,
+            ReadOnlySpan<uint> shades
+        )
         {
             for (var x = 0; x < row.Length; x++)
             {
@@ -369,7 +385,12 @@ public sealed class LightPainter : IDisposable
                 var shown = picture[columns[x]];
                 if ((shown.R | shown.G | shown.B) == 0)
                     continue;
-                var shade = new Pixel(products[tintR + shown.R], products[tintG + shown.G], products[tintB + shown.B], 0);
+                var shade = new Pixel(
+                    products[tintR + shown.R],
+                    products[tintG + shown.G],
+                    products[tintB + shown.B],
+                    0
+                );
                 row[x] = AddHeld(row[x], Packed(shade));
             }
         }
@@ -394,14 +415,7 @@ public sealed class LightPainter : IDisposable
         private readonly int right;
         private readonly int bottom;
 
-        public Triangle(
-            Premultiplied picture,
-            Pixel tint,
-            Scissor scissor,
-            in Vertex a,
-            in Vertex b,
-            in Vertex c
-        )
+        public Triangle(Premultiplied picture, Pixel tint, Scissor scissor, in Vertex a, in Vertex b, in Vertex c)
         {
             this.picture = picture;
             (tintR, tintG, tintB) = (tint.R * 256, tint.G * 256, tint.B * 256);
@@ -441,7 +455,11 @@ public sealed class LightPainter : IDisposable
             {
                 var middleY = y * SubPixels + HalfPixel;
                 var middleX = left * SubPixels + HalfPixel;
-                var (e1, e2, e3) = (first.At(middleX, middleY), second.At(middleX, middleY), third.At(middleX, middleY));
+                var (e1, e2, e3) = (
+                    first.At(middleX, middleY),
+                    second.At(middleX, middleY),
+                    third.At(middleX, middleY)
+                );
                 var rowU = u.At + u.PerY * (y + 0.5);
                 var rowV = v.At + v.PerY * (y + 0.5);
                 var row = y * width;
