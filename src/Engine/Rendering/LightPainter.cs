@@ -133,6 +133,28 @@ public sealed class LightPainter : IDisposable
     /// <summary>The pixel of a picture's row or column that a place in it shows, kept to the picture as its copy's edge keeps it.</summary>
     private static int PixelAt(double place, int length) => Math.Clamp((int)Math.Floor(place), 0, length - 1);
 
+    /// <summary>A value spread over the triangle from its corners, at any point: At + PerX x + PerY y.</summary>
+    private static (double At, double PerX, double PerY) Plane(
+        in Vertex a,
+        in Vertex b,
+        in Vertex c,
+        double atA,
+        double atB,
+        double atC
+    )
+    {
+        double abX = b.Place.X - a.Place.X,
+            abY = b.Place.Y - a.Place.Y;
+        double acX = c.Place.X - a.Place.X,
+            acY = c.Place.Y - a.Place.Y;
+        var area = abX * acY - abY * acX;
+        if (area == 0)
+            return (atA, 0, 0);
+        var perX = ((atB - atA) * acY - (atC - atA) * abY) / area;
+        var perY = ((atC - atA) * abX - (atB - atA) * acX) / area;
+        return (atA - perX * a.Place.X - perY * a.Place.Y, perX, perY);
+    }
+
     private void Clear()
     {
         if (isDark)
@@ -184,7 +206,7 @@ public sealed class LightPainter : IDisposable
         var topRight = Corner(quad.Corners.TopRight, source.Max.X, source.Min.Y);
         var topLeft = Corner(quad.Corners.TopLeft, source.Min.X, source.Min.Y);
         if (quad.Corners.IsUpright)
-            AddBox(picture, tint, scissor, topLeft, bottomRight);
+            AddBox(picture, tint, scissor, bottomLeft, bottomRight, topRight);
         else
         {
             // The card is given its first, second and third corners, and then its first, third and fourth.
@@ -197,8 +219,20 @@ public sealed class LightPainter : IDisposable
     /// An upright quad is a box: both triangles together draw each middle inside it once, and those on its top or
     /// left edge. Each column of texels reads one column of the picture, and each row one row.
     /// </summary>
-    private void AddBox(Premultiplied picture, Pixel tint, Scissor scissor, in Vertex topLeft, in Vertex bottomRight)
+    private void AddBox(
+        Premultiplied picture,
+        Pixel tint,
+        Scissor scissor,
+        in Vertex bottomLeft,
+        in Vertex bottomRight,
+        in Vertex topRight
+    )
     {
+        var topLeft = topRight with
+        {
+            Place = new(bottomLeft.Place.X, topRight.Place.Y),
+            Snapped = new(bottomLeft.Snapped.X, topRight.Snapped.Y),
+        };
         var (fromX, toX) = (
             Math.Min(topLeft.Snapped.X, bottomRight.Snapped.X),
             Math.Max(topLeft.Snapped.X, bottomRight.Snapped.X)
@@ -212,20 +246,16 @@ public sealed class LightPainter : IDisposable
         if (right <= left || bottom <= top)
             return;
 
+        // Spread over the first triangle as it is for a turned quad, so that a middle on the line between two of
+        // the picture's pixels comes out the same way.
+        var u = Plane(bottomLeft, bottomRight, topRight, bottomLeft.Source.X, bottomRight.Source.X, topRight.Source.X);
+        var v = Plane(bottomLeft, bottomRight, topRight, bottomLeft.Source.Y, bottomRight.Source.Y, topRight.Source.Y);
         var columns = Reserve(right - left);
-        var perX = (bottomRight.Source.X - topLeft.Source.X) / ((double)bottomRight.Place.X - topLeft.Place.X);
         for (var x = left; x < right; x++)
-        {
-            var place = topLeft.Source.X + (x + 0.5 - topLeft.Place.X) * perX;
-            places[columns + x - left] = PixelAt(place, picture.Width);
-        }
+            places[columns + x - left] = PixelAt(u.At + u.PerX * (x + 0.5), picture.Width);
         var rows = Reserve(bottom - top);
-        var perY = (bottomRight.Source.Y - topLeft.Source.Y) / ((double)bottomRight.Place.Y - topLeft.Place.Y);
         for (var y = top; y < bottom; y++)
-        {
-            var place = topLeft.Source.Y + (y + 0.5 - topLeft.Place.Y) * perY;
-            places[rows + y - top] = PixelAt(place, picture.Height) * picture.Width;
-        }
+            places[rows + y - top] = PixelAt(v.At + v.PerY * (y + 0.5), picture.Height) * picture.Width;
 
         var shades = -1;
         if (picture.Grays is not null)
@@ -482,28 +512,6 @@ public sealed class LightPainter : IDisposable
         }
 
         private static int FloorDiv(int a, int b) => (int)Math.Floor(a / (double)b);
-
-        /// <summary>A value spread over the triangle from its corners, at any point: At + PerX x + PerY y.</summary>
-        private static (double At, double PerX, double PerY) Plane(
-            in Vertex a,
-            in Vertex b,
-            in Vertex c,
-            double atA,
-            double atB,
-            double atC
-        )
-        {
-            double abX = b.Place.X - a.Place.X,
-                abY = b.Place.Y - a.Place.Y;
-            double acX = c.Place.X - a.Place.X,
-                acY = c.Place.Y - a.Place.Y;
-            var area = abX * acY - abY * acX;
-            if (area == 0)
-                return (atA, 0, 0);
-            var perX = ((atB - atA) * acY - (atC - atA) * abY) / area;
-            var perY = ((atC - atA) * abX - (atB - atA) * acX) / area;
-            return (atA - perX * a.Place.X - perY * a.Place.Y, perX, perY);
-        }
     }
 
     /// <summary>
