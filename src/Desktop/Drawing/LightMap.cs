@@ -35,7 +35,7 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
     /// The threads that paint the lamps, the game's own among them: a fight's lamps take about a millisecond of one
     /// core, and a few cores share them with little to wait for.
     /// </summary>
-    private static readonly int Painters = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+    private static readonly int Painters = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
 
     // Two, taken in turn, so that a copy never waits for the card to finish reading the frame before.
     private readonly Texture2D[] textures = [new(device, Width, Height), new(device, Width, Height)];
