@@ -48,6 +48,9 @@ public sealed partial class DrawList
 
     public Material Material { get; set; }
 
+    /// <summary>From the space of what is added to the target's pixels, before they are moved to whole ones.</summary>
+    internal Matrix3x2 ToTarget => toTarget;
+
     /// <summary>How far the renderer's object is drawn from where it stands, because poses blend between steps.</summary>
     public Vector2 BlendOffset { get; private set; }
 
