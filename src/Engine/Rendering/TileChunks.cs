@@ -22,6 +22,7 @@ internal sealed class TileChunks
     private readonly List<Chunk> chunks = [];
     private readonly List<TileMesh.Tile> loose = [];
     private readonly Dictionary<Cell, List<int>> near = [];
+    private readonly List<bool> overlapping = [];
     private bool isSorted;
 
     // Where the chunks' corners lie, in the tiles' pixels: on the first tile's, so that a grid of tiles fills chunks
@@ -74,7 +75,7 @@ internal sealed class TileChunks
             byCell.Clear();
             (PixelsPerUnit, this.phase) = (pixelsPerUnit, phase);
         }
-        FileNear(tiles);
+        FindOverlaps(tiles);
 
         loose.Clear();
         Dictionary<Cell, List<Baked>> baked = [];
@@ -124,7 +125,7 @@ internal sealed class TileChunks
             return null;
         var cell = CellOf(corner);
         var (left, bottom) = ((int)corner.X - cell.X * Side - phase.X, (int)corner.Y - cell.Y * Side - phase.Y);
-        if (left + bitmap.Width > Side || bottom + bitmap.Height > Side || Overlaps(tiles, index, cell))
+        if (left + bitmap.Width > Side || bottom + bitmap.Height > Side || overlapping[index])
             return null;
         return (cell, new Baked(bitmap, left, Side - bottom - bitmap.Height, bitmap.Version));
     }
@@ -141,38 +142,39 @@ internal sealed class TileChunks
             : default;
 
     /// <summary>
-    /// Files each tile under every chunk that holds any of its inside, so that two tiles that overlap are both filed
-    /// under the chunk where they do.
+    /// Marks every tile that shares any of its area with another. Each is filed under every chunk that holds any of
+    /// its inside, so that two that overlap are filed together under a chunk where they do; there, tiles sorted by their
+    /// left edge need only be checked against those whose left edge lies before their right.
     /// </summary>
-    private void FileNear(List<TileMesh.Tile> tiles)
+    private void FindOverlaps(List<TileMesh.Tile> tiles)
     {
         foreach (var list in near.Values)
             list.Clear();
+        overlapping.Clear();
         for (var i = 0; i < tiles.Count; i++)
         {
+            overlapping.Add(false);
             var (min, max) = (CellOf(tiles[i].Area.Min * PixelsPerUnit), CellOf(tiles[i].Area.Max * PixelsPerUnit));
             for (var y = min.Y; y <= max.Y; y++)
             for (var x = min.X; x <= max.X; x++)
                 (near.TryGetValue(new Cell(x, y), out var list) ? list : near[new Cell(x, y)] = []).Add(i);
         }
-    }
 
-    /// <summary>Whether a tile that lies inside a chunk shares any of its area with another tile.</summary>
-    private bool Overlaps(List<TileMesh.Tile> tiles, int index, Cell cell)
-    {
-        var area = tiles[index].Area;
-        foreach (var other in near[cell])
+        Comparison<int> byLeft = (a, b) => tiles[a].Area.Min.X.CompareTo(tiles[b].Area.Min.X);
+        foreach (var list in near.Values)
         {
-            var them = tiles[other].Area;
-            var isApart =
-                area.Max.X <= them.Min.X
-                || them.Max.X <= area.Min.X
-                || area.Max.Y <= them.Min.Y
-                || them.Max.Y <= area.Min.Y;
-            if (other != index && !isApart)
-                return true;
+            list.Sort(byLeft);
+            for (var i = 0; i < list.Count; i++)
+            {
+                var area = tiles[list[i]].Area;
+                for (var j = i + 1; j < list.Count && tiles[list[j]].Area.Min.X < area.Max.X; j++)
+                {
+                    var them = tiles[list[j]].Area;
+                    if (area.Min.X < them.Max.X && area.Min.Y < them.Max.Y && them.Min.Y < area.Max.Y)
+                        overlapping[list[i]] = overlapping[list[j]] = true;
+                }
+            }
         }
-        return false;
     }
 
     /// <summary>A still tile's picture in a chunk, its top left corner in the chunk picture's pixels.</summary>
