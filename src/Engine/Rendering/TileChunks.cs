@@ -14,6 +14,12 @@ internal sealed class TileChunks
     /// <summary>The side of a chunk's square, in the tiles' own pixels.</summary>
     public const int Side = 128;
 
+    /// <summary>
+    /// How many chunks a frame bakes at most. The atlas copies each picture it has not seen, which takes some half a
+    /// millisecond under a software rasterizer; the rest are drawn tile by tile meanwhile, which looks the same.
+    /// </summary>
+    public const int BakesEachFrame = 2;
+
     // Pictures of chunks that were let go, handed to the next mesh that bakes: the atlas copies one again where it lay.
     private const int MostSpares = 256;
     private static readonly ConcurrentBag<Bitmap> Spares = [];
@@ -111,6 +117,9 @@ internal sealed class TileChunks
 
     private Vector2 CornerOf(Cell cell) => (new Cell(cell.X * Side, cell.Y * Side) + phase).ToVector();
 
+    /// <summary>Whether a chunk that is not baked may be baked into this list.</summary>
+    public static bool MayBake(DrawList list) => list.PicturesMade++ < BakesEachFrame;
+
     private static bool IsWhole(float value) => value == MathF.Round(value);
 
     /// <summary>Where a tile is baked, or null if it must be drawn by itself.</summary>
@@ -127,7 +136,7 @@ internal sealed class TileChunks
         var (left, bottom) = ((int)corner.X - cell.X * Side - phase.X, (int)corner.Y - cell.Y * Side - phase.Y);
         if (left + bitmap.Width > Side || bottom + bitmap.Height > Side || overlapping[index])
             return null;
-        return (cell, new Baked(bitmap, left, Side - bottom - bitmap.Height, bitmap.Version));
+        return (cell, new Baked(bitmap, tile.Area, left, Side - bottom - bitmap.Height, bitmap.Version));
     }
 
     private Cell CellOf(Vector2 pixels) =>
@@ -177,8 +186,11 @@ internal sealed class TileChunks
         }
     }
 
-    /// <summary>A still tile's picture in a chunk, its top left corner in the chunk picture's pixels.</summary>
-    internal readonly record struct Baked(Bitmap Bitmap, int Left, int Top, int Version);
+    /// <summary>
+    /// A still tile's picture in a chunk: where the tile lies in the mesh, and its top left corner in the chunk
+    /// picture's pixels.
+    /// </summary>
+    internal readonly record struct Baked(Bitmap Bitmap, Rect Area, int Left, int Top, int Version);
 
     /// <param name="corner">Its lower left corner, in the mesh's space.</param>
     /// <param name="side">In the mesh's space.</param>
@@ -195,17 +207,21 @@ internal sealed class TileChunks
 
         public int Count => tiles.Count;
 
+        public List<Baked> Tiles => tiles;
+
+        public bool IsBaked => isPainted && !IsStale();
+
         /// <summary>The chunk's picture, baked again first if its tiles or any of their pictures changed.</summary>
         public Bitmap Painted()
         {
-            if (isPainted && !IsStale())
+            if (IsBaked)
                 return Picture!;
             tiles = tiles.ConvertAll(tile => tile with { Version = tile.Bitmap.Version });
             if (Picture is null)
                 Picture = Spares.TryTake(out var spare) ? spare : new Bitmap(Side, Side);
             var pixels = Picture.Pixels.AsSpan();
             pixels.Clear();
-            foreach (var (bitmap, left, top, _) in tiles)
+            foreach (var (bitmap, _, left, top, _) in tiles)
                 for (var row = 0; row < bitmap.Height; row++)
                     bitmap
                         .Pixels.AsSpan(row * bitmap.Width, bitmap.Width)

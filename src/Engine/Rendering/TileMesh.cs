@@ -76,9 +76,23 @@ public sealed class TileMesh : Renderer
         chunks.Sort(tiles);
         var baked = chunks.Chunks;
         for (var i = 0; i < baked.Count; i++)
-            if (baked[i].Area.Overlaps(visible))
-                list.Add(baked[i].Painted(), baked[i].Area, color);
+        {
+            var chunk = baked[i];
+            if (!chunk.Area.Overlaps(visible))
+                continue;
+            if (chunk.IsBaked || TileChunks.MayBake(list))
+                list.Add(chunk.Painted(), chunk.Area, color);
+            else
+                DrawEach(list, chunk.Tiles, visible);
+        }
         DrawEach(list, chunks.Loose, visible, frame);
+    }
+
+    private void DrawEach(DrawList list, List<TileChunks.Baked> each, Rect visible)
+    {
+        for (var i = 0; i < each.Count; i++)
+            if (each[i].Area.Overlaps(visible))
+                list.Add(each[i].Bitmap, each[i].Area, color);
     }
 
     protected override void Disabled()

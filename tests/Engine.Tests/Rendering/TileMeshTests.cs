@@ -21,6 +21,7 @@ public sealed class TileMeshTests : RenderingTest
     {
         AddGrid();
 
+        Assert.Equal(TileChunks.BakesEachFrame, DrawWorld().Count(quad => quad.Bitmap.Width == TileChunks.Side));
         var quads = AssertSameAsTileByTile();
 
         Assert.InRange(quads.Length, 1, 12);
@@ -154,16 +155,29 @@ public sealed class TileMeshTests : RenderingTest
                 mesh.Add(new Vector2(x, y), Pictures[(x * 7 + y * 3 + 200) % Pictures.Length]);
     }
 
-    /// <returns>The mesh's quads.</returns>
+    /// <summary>
+    /// Compares the mesh with its tiles frame by frame, from the first, in which only a few chunks are baked and the
+    /// rest drawn tile by tile, until every chunk in view is baked.
+    /// </summary>
+    /// <returns>The mesh's quads once every chunk in view is baked.</returns>
     private Quad[] AssertSameAsTileByTile(string because = "")
     {
-        var baked = DrawWorld();
-        var expected = TileByTile();
-        var drawn = Lay(baked);
-        for (var i = 0; i < drawn.Length; i++)
-            if (drawn[i] != expected[i])
-                Assert.Fail($"{because}: pixel ({i % Width}, {i / Width}) is {drawn[i]}, tile by tile {expected[i]}");
-        return baked;
+        Quad[] baked = [];
+        for (var frame = 0; frame < 20; frame++)
+        {
+            var quads = DrawWorld();
+            var expected = TileByTile();
+            var drawn = Lay(quads);
+            for (var i = 0; i < drawn.Length; i++)
+                if (drawn[i] != expected[i])
+                    Assert.Fail(
+                        $"{because}: in frame {frame} pixel ({i % Width}, {i / Width}) is {drawn[i]}, tile by tile {expected[i]}"
+                    );
+            if (quads.Length == baked.Length)
+                return quads;
+            baked = quads;
+        }
+        throw new InvalidOperationException("the chunks in view are still not baked");
     }
 
     /// <summary>The same tiles as sprites of their own, drawn while the camera looks away from the mesh.</summary>
