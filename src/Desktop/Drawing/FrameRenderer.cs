@@ -31,16 +31,7 @@ internal sealed class FrameRenderer : IDisposable
         lightMap = new LightMap(device, batch);
         post = new PostPasses(device, batch);
         var (width, height) = RenderFrame.WorldSize;
-        world = new RenderTarget2D(
-            device,
-            width,
-            height,
-            false,
-            SurfaceFormat.Color,
-            DepthFormat.None,
-            0,
-            RenderTargetUsage.PreserveContents
-        );
+        world = KeptTarget.Of(device, width, height);
     }
 
     /// <summary>

@@ -101,7 +101,7 @@ internal sealed class PostPasses : IDisposable
         finish = FinishCode.Load(device);
         var (width, height) = RenderFrame.WorldSize;
         (glow, glowPlace) = GlowTarget(device, width / GlowStride, height / GlowStride);
-        finished = new RenderTarget2D(device, width, height);
+        finished = KeptTarget.Of(device, width, height);
         gather.Parameters["WorldPixel"].SetValue(new Xna.Vector4(1f / width, 1f / height, 0, 0));
         var (size, place) = (new Xna.Vector2(glow.Width, glow.Height), glowPlace.Bounds);
         var (min, max) = (new Xna.Vector2(place.Left, place.Top), new Xna.Vector2(place.Right, place.Bottom));
@@ -154,7 +154,7 @@ internal sealed class PostPasses : IDisposable
             width,
             height
         );
-        return (new RenderTarget2D(device, place.X + width, place.Y + height), place);
+        return (KeptTarget.Of(device, place.X + width, place.Y + height), place);
     }
 
     private static Xna.Vector4 Pair(Xna.Vector2 first, Xna.Vector2 second) => new(first.X, first.Y, second.X, second.Y);

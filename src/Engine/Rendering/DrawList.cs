@@ -48,6 +48,12 @@ public sealed partial class DrawList
 
     public Material Material { get; set; }
 
+    /// <summary>From the space of what is added to the target's pixels, before they are moved to whole ones.</summary>
+    internal Matrix3x2 ToTarget => toTarget;
+
+    /// <summary>Pictures that renderers made since the list was reset, each new to the atlas: a frame makes only a few.</summary>
+    internal int PicturesMade { get; set; }
+
     /// <summary>How far the renderer's object is drawn from where it stands, because poses blend between steps.</summary>
     public Vector2 BlendOffset { get; private set; }
 
@@ -93,6 +99,7 @@ public sealed partial class DrawList
     internal void Reset(Vector2 targetSize)
     {
         count = 0;
+        PicturesMade = 0;
         target = new Rect(Vector2.Zero, targetSize);
     }
 
