@@ -32,7 +32,6 @@ public sealed class LightPainter : IDisposable
     private readonly Dictionary<Bitmap, Premultiplied> pictures = [];
     private readonly Thread[] helpers;
     private readonly ManualResetEventSlim[] starts;
-    private readonly CountdownEvent finished;
     private Box[] boxes = new Box[32];
     private Triangle[] triangles = new Triangle[8];
     private int[] places = new int[4096];
@@ -42,6 +41,7 @@ public sealed class LightPainter : IDisposable
     private int triangleCount;
     private int placeCount;
     private int nextRows;
+    private int busyHelpers;
     private bool isDark;
     private volatile bool isDisposed;
 
@@ -59,7 +59,6 @@ public sealed class LightPainter : IDisposable
         Painters = Math.Max(1, painters);
         helpers = new Thread[Painters - 1];
         starts = new ManualResetEventSlim[Painters - 1];
-        finished = new CountdownEvent(Painters - 1);
         for (var i = 0; i < helpers.Length; i++)
         {
             starts[i] = new ManualResetEventSlim();
@@ -93,15 +92,14 @@ public sealed class LightPainter : IDisposable
             return;
         isDark = false;
         nextRows = 0;
-        if (helpers.Length > 0)
-        {
-            finished.Reset();
-            foreach (var start in starts)
-                start.Set();
-        }
+        busyHelpers = helpers.Length;
+        foreach (var start in starts)
+            start.Set();
         PaintShare();
-        if (helpers.Length > 0)
-            finished.Wait();
+        // The others are at their last rows by now: spinning is quicker than being woken, and allocates nothing.
+        var spin = default(SpinWait);
+        while (Volatile.Read(ref busyHelpers) > 0)
+            spin.SpinOnce(sleep1Threshold: -1);
     }
 
     public void Dispose()
@@ -113,7 +111,6 @@ public sealed class LightPainter : IDisposable
             helper.Join();
         foreach (var start in starts)
             start.Dispose();
-        finished.Dispose();
     }
 
     /// <summary>As a card's pixel shader gives it: each a fraction of a full byte, their product made a byte again.</summary>
@@ -173,7 +170,7 @@ public sealed class LightPainter : IDisposable
             if (isDisposed)
                 return;
             PaintShare();
-            finished.Signal();
+            Interlocked.Decrement(ref busyHelpers);
         }
     }
 
