@@ -8,8 +8,13 @@ namespace Undermaw.Desktop;
 /// <summary>
 /// The light of every lamp on each of the world's pixels, which the world's quads multiply themselves by. Each quad
 /// adds the ambient light and takes its share of the lamps' as its <see cref="Exposure"/> asks, so that lit and unlit
-/// quads keep their order and share a batch, and the lamps are drawn once.
+/// quads keep their order and share a batch, and the lamps are summed once.
 /// </summary>
+/// <remarks>
+/// The lamps are painted on the processor and copied to the card in one call. Drawn by the card, they were a pass of
+/// their own, which the world's pass had to wait for whole: on a rasterizer in software, a wait that cost more than the
+/// painting. <see cref="DrawOnCard"/> still draws them so, to show that both give the same map.
+/// </remarks>
 internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDisposable
 {
     /// <summary>What a full channel multiplies by: just so much that the byte nearest to plain light changes nothing.</summary>
@@ -26,10 +31,20 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
 
     private static readonly Vector2 TexelsPerPixel = new Vector2(1, -1) / RenderFrame.WorldSize.ToVector();
 
-    private readonly RenderTarget2D target = new(device, Width, Height);
-    private readonly Vector4[] recipes = new Vector4[Enum.GetValues<Exposure>().Length];
+    /// <summary>
+    /// The threads that paint the lamps, the game's own among them: a fight's lamps take about a millisecond of one
+    /// core, and a few cores share them with little to wait for.
+    /// </summary>
+    private static readonly int Painters = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
 
-    public Texture2D Texture => target;
+    // Two, taken in turn, so that a copy never waits for the card to finish reading the frame before.
+    private readonly Texture2D[] textures = [new(device, Width, Height), new(device, Width, Height)];
+    private readonly LightPainter painter = new(new Cell(Width, Height), RenderFrame.WorldSize.ToVector(), Painters);
+    private readonly Vector4[] recipes = new Vector4[Enum.GetValues<Exposure>().Length];
+    private RenderTarget2D? drawn;
+    private int shown;
+
+    public Texture2D Texture => textures[shown];
 
     /// <summary>Where the light for a pixel of the world target is kept.</summary>
     public static Vector2 TexelAt(Vector2 position) => position * TexelsPerPixel + Vector2.UnitY;
@@ -40,7 +55,7 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
     /// </summary>
     public Vector4 RecipeFor(Exposure exposure) => recipes[(int)exposure];
 
-    /// <summary>Draws the lamps for a frame, unless its light would change nothing.</summary>
+    /// <summary>Paints the lamps for a frame, unless its light would change nothing.</summary>
     /// <returns>Whether the frame is lit.</returns>
     public bool Render(RenderFrame frame)
     {
@@ -49,13 +64,45 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
         recipes[(int)Exposure.None] = Recipe(Color.White, 0);
         recipes[(int)Exposure.Soft] = Recipe(Color.Lerp(Color.White, frame.Ambient, SoftAmbientShare), SoftLightShare);
         recipes[(int)Exposure.Full] = Recipe(frame.Ambient, 1);
-        device.SetRenderTarget(target);
-        device.Clear(Xna.Color.Black);
-        batch.Draw(frame.Lights, RenderFrame.WorldSize.ToVector());
+        painter.Paint(frame.Lights);
+        if (!painter.IsUnchanged)
+        {
+            shown = 1 - shown;
+            textures[shown].SetData(painter.Pixels);
+        }
         return true;
     }
 
-    public void Dispose() => target.Dispose();
+    /// <summary>
+    /// Draws the lamps of a frame with the card, in a pass of their own as the map was once drawn, and reads the
+    /// texels back, rows from the top, to hold what <see cref="Render"/> paints against.
+    /// </summary>
+    public Pixel[] DrawOnCard(RenderFrame frame)
+    {
+        drawn ??= new RenderTarget2D(device, Width, Height);
+        device.SetRenderTarget(drawn);
+        device.Clear(Xna.Color.Black);
+        batch.Draw(frame.Lights, RenderFrame.WorldSize.ToVector());
+        device.SetRenderTarget(null);
+        var texels = new Pixel[Width * Height];
+        drawn.GetData(texels);
+        return texels;
+    }
+
+    /// <summary>The lamps of a frame as <see cref="Render"/> paints them, rows from the top.</summary>
+    public Pixel[] Paint(RenderFrame frame)
+    {
+        painter.Paint(frame.Lights);
+        return [.. painter.Pixels];
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures)
+            texture.Dispose();
+        drawn?.Dispose();
+        painter.Dispose();
+    }
 
     /// <summary>The ambient light kept to a channel's steps, as the map once held it under the lamps.</summary>
     private static Vector4 Recipe(Color ambient, float lampShare)

@@ -1,9 +1,7 @@
-using Undermaw.Engine;
-
-namespace Undermaw.Desktop;
+namespace Undermaw.Engine;
 
 /// <summary>Premultiplied alpha, in which the graphics card holds every picture and tint.</summary>
-internal static class Blends
+public static class Blends
 {
     public static Pixel Premultiply(Pixel pixel) =>
         pixel.A == byte.MaxValue
