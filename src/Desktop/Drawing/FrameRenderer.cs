@@ -50,7 +50,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw(RenderFrame frame, Rect viewport, RenderTarget2D? target = null)
     {
         atlas.Trim();
-        var picture = DrawWorld(frame);
+        var (picture, texels) = DrawWorld(frame);
 
         device.SetRenderTarget(target);
         device.Clear(Xna.Color.Black);
@@ -60,7 +60,7 @@ internal sealed class FrameRenderer : IDisposable
             (int)viewport.Width,
             (int)viewport.Height
         );
-        batch.Stretch(picture);
+        batch.Stretch(picture, texels);
         batch.Draw(frame.Overlay, viewport.Size);
     }
 
@@ -89,13 +89,13 @@ internal sealed class FrameRenderer : IDisposable
         atlas.Dispose();
     }
 
-    /// <returns>The world at its own size, finished.</returns>
-    private Texture2D DrawWorld(RenderFrame frame)
+    /// <returns>The target that holds the world at its own size, finished, and where in it the world lies.</returns>
+    private (Texture2D Target, Rect Texels) DrawWorld(RenderFrame frame)
     {
         var isLit = lightMap.Render(frame);
         device.SetRenderTarget(world);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
         batch.Draw(frame.World, RenderFrame.WorldSize.ToVector(), isLit ? lightMap : null);
-        return frame.Post is { } profile ? post.Apply(profile, world) : world;
+        return frame.Post is { } profile ? post.Apply(profile, world, frame.View) : (world, new Rect(0, 0, 1, 1));
     }
 }

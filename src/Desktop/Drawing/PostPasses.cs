@@ -1,3 +1,4 @@
+using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Undermaw.Engine;
 using Xna = Microsoft.Xna.Framework;
@@ -5,9 +6,9 @@ using Xna = Microsoft.Xna.Framework;
 namespace Undermaw.Desktop;
 
 /// <summary>
-/// Finishes the world's picture as a <see cref="PostProfile"/> asks, in two passes of shaders of our own: one gathers
-/// the glow from the world into a small target, and the other draws the world again with all of it done at once: the
-/// glow added, the tint and the wash laid on, and the vignette multiplied in.
+/// Finishes the world's picture as a <see cref="PostProfile"/> asks, with two shaders of our own: one draws the world
+/// again with all of it done at once, the glow added, the tint and the wash laid on and the vignette multiplied in, and
+/// the other gathers the glow from the world into a small place beside it, for the next frame.
 /// </summary>
 internal sealed class PostPasses : IDisposable
 {
@@ -21,6 +22,12 @@ internal sealed class PostPasses : IDisposable
 
     /// <summary>The share of the way from the middle to a corner that the vignette leaves alone.</summary>
     private const float ClearMiddle = 0.45f;
+
+    /// <summary>
+    /// The farthest, in the world target's pixels, that the view may move between two frames for the glow of the first
+    /// to be moved onto the second; a camera that moves farther has cut to another place.
+    /// </summary>
+    private const float FarthestGlowShift = 48;
 
     /// <summary>
     /// Each glow pixel stands for an eight by eight square of the world, in two rounds of halving. A half-size pixel is
@@ -90,9 +97,21 @@ internal sealed class PostPasses : IDisposable
     private readonly QuadBatch batch;
     private readonly Effect gather;
     private readonly Effect finish;
-    private readonly RenderTarget2D glow;
+
+    /// <summary>
+    /// Finished pictures, each with the glow of its own world in the <see cref="glowPlace"/> below it: a frame finishes
+    /// into one of them with the glow that the other holds, and gathers its own glow beside it, for the next frame.
+    /// </summary>
+    private readonly RenderTarget2D[] finished = new RenderTarget2D[2];
+
+    private readonly Viewport picturePlace;
     private readonly Viewport glowPlace;
-    private readonly RenderTarget2D finished;
+    private readonly Rect pictureTexels;
+    private readonly Xna.Vector4 glowScale;
+    private int latest;
+
+    /// <summary>How the world lay whose glow the latest finished picture holds; null when it holds none.</summary>
+    private Matrix3x2? glowView;
 
     public PostPasses(GraphicsDevice device, QuadBatch batch)
     {
@@ -100,61 +119,112 @@ internal sealed class PostPasses : IDisposable
         gather = GatherCode.Load(device);
         finish = FinishCode.Load(device);
         var (width, height) = RenderFrame.WorldSize;
-        (glow, glowPlace) = GlowTarget(device, width / GlowStride, height / GlowStride);
-        finished = KeptTarget.Of(device, width, height);
+        picturePlace = new Viewport(0, 0, width, height);
+        glowPlace = GlowPlace(width, height, width / GlowStride, height / GlowStride);
+        var size = new Xna.Vector2(width, glowPlace.Bounds.Bottom);
+        for (var i = 0; i < finished.Length; i++)
+            finished[i] = KeptTarget.Of(device, (int)size.X, (int)size.Y);
+        pictureTexels = new Rect(Vector2.Zero, new Vector2(1, height / size.Y));
         gather.Parameters["WorldPixel"].SetValue(new Xna.Vector4(1f / width, 1f / height, 0, 0));
-        var (size, place) = (new Xna.Vector2(glow.Width, glow.Height), glowPlace.Bounds);
+        var place = glowPlace.Bounds;
         var (min, max) = (new Xna.Vector2(place.Left, place.Top), new Xna.Vector2(place.Right, place.Bottom));
         var half = new Xna.Vector2(0.5f);
-        finish.Parameters["GlowPlace"].SetValue(Pair(place.Size.ToVector2() / size, min / size));
+        glowScale = Pair(place.Size.ToVector2() / size, min / size);
         finish.Parameters["GlowEdges"].SetValue(Pair((min + half) / size, (max - half) / size));
     }
 
     /// <summary>Draws with both shaders, which a driver compiles when they first draw.</summary>
-    public void Prepare(RenderTarget2D world) => Apply(new PostProfile { glow = 1 }, world);
+    public void Prepare(RenderTarget2D world) => Apply(new PostProfile { glow = 1 }, world, Matrix3x2.Identity);
 
     /// <summary>Call once the world is drawn. Leaves the device's target unset.</summary>
-    /// <returns>The finished picture, as large as the world's.</returns>
-    public Texture2D Apply(PostProfile profile, RenderTarget2D world)
+    /// <param name="view">How the world lies in its target this frame (<see cref="RenderFrame.View"/>).</param>
+    /// <returns>The target that holds the finished picture, and where in it the picture lies.</returns>
+    /// <remarks>
+    /// The glow is the frame before's, moved as the view moved, so that its gathering shares the finish's pass: a
+    /// software rasterizer draws each pass to its end before the next, and every pass costs it more than its pixels.
+    /// A frame whose view jumped, or that follows one without glow, gathers its own first, in a pass of its own.
+    /// </remarks>
+    public (Texture2D Target, Rect Texels) Apply(PostProfile profile, RenderTarget2D world, in Matrix3x2 view)
     {
-        if (profile.glow > 0)
+        var (before, next) = (finished[latest], finished[1 - latest]);
+        var hasGlow = profile.glow > 0;
+        var moved = MovedSince(view);
+        if (hasGlow && moved is null)
         {
-            device.SetRenderTarget(glow);
-            device.Viewport = glowPlace;
-            device.SamplerStates[0] = SamplerState.LinearClamp;
-            gather.Parameters["World"].SetValue(world);
-            batch.Cover(gather);
+            device.SetRenderTarget(before);
+            Gather(world);
+            moved = Vector2.Zero;
         }
 
-        device.SetRenderTarget(finished);
+        device.SetRenderTarget(next);
+        device.Viewport = picturePlace;
         var tint = profile.tint;
         var wash = profile.wash;
         finish.Parameters["Tint"].SetValue(new Xna.Vector4(tint.R, tint.G, tint.B, Math.Max(profile.glow, 0)));
         finish.Parameters["Wash"].SetValue(new Xna.Vector4(wash.R * wash.A, wash.G * wash.A, wash.B * wash.A, wash.A));
         finish.Parameters["World"].SetValue(world);
-        finish.Parameters["Glow"].SetValue(glow);
+        finish.Parameters["Glow"].SetValue(before);
+        finish.Parameters["GlowPlace"].SetValue(GlowPlaceFor(moved ?? Vector2.Zero));
         finish.Parameters["Vignette"].SetValue(new Xna.Vector4(Math.Clamp(profile.vignette, 0, 1), ClearMiddle, 0, 0));
         device.SamplerStates[0] = SamplerState.PointClamp;
         device.SamplerStates[1] = SamplerState.LinearClamp;
         batch.Cover(finish);
+        if (hasGlow)
+            Gather(world);
+
+        glowView = hasGlow ? view : null;
+        latest = 1 - latest;
         device.SetRenderTarget(null);
-        return finished;
+        return (next, pictureTexels);
+    }
+
+    /// <summary>Gathers the world's glow into its place in the device's target.</summary>
+    private void Gather(RenderTarget2D world)
+    {
+        device.Viewport = glowPlace;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        gather.Parameters["World"].SetValue(world);
+        batch.Cover(gather);
+    }
+
+    /// <returns>
+    /// How far the view has moved all that stands still, in the world target's pixels with y up, since the world whose
+    /// glow the latest picture holds; null if it holds none, or if the view jumped or changed its scale.
+    /// </returns>
+    private Vector2? MovedSince(in Matrix3x2 view)
+    {
+        if (glowView is not { } before || before.M11 != view.M11 || before.M22 != view.M22)
+            return null;
+        var moved = view.Translation - before.Translation;
+        return moved.Length() <= FarthestGlowShift ? moved : null;
     }
 
     /// <summary>
-    /// The glow's target is small enough for one of the rasterizer's squares to hold four fifths of it, which one
-    /// thread would gather while the others wait. It is placed over the corner where four squares meet, each holding a
-    /// quarter of it; the finish never reads what lies around it.
+    /// Takes a pixel of the picture to its place in the glow: to where what stands there stood when the glow was
+    /// gathered. The world's target counts rows from the top.
     /// </summary>
-    private static (RenderTarget2D Target, Viewport Place) GlowTarget(GraphicsDevice device, int width, int height)
+    private Xna.Vector4 GlowPlaceFor(Vector2 moved)
     {
-        var place = new Viewport(
-            Math.Max(RasterSquare - width / 2, 0),
-            Math.Max(RasterSquare - height / 2, 0),
+        var (width, height) = RenderFrame.WorldSize;
+        var back = new Xna.Vector2(-moved.X / width, moved.Y / height);
+        var scale = new Xna.Vector2(glowScale.X, glowScale.Y);
+        return Pair(scale, new Xna.Vector2(glowScale.Z, glowScale.W) + back * scale);
+    }
+
+    /// <summary>
+    /// The glow lies below the picture, over the corner where four of the rasterizer's squares meet, each holding a
+    /// quarter of it, so that four threads gather it while the others finish the picture. The finish never reads what
+    /// lies around it.
+    /// </summary>
+    private static Viewport GlowPlace(int pictureWidth, int pictureHeight, int width, int height)
+    {
+        var squaresDown = (pictureHeight + height / 2 + RasterSquare - 1) / RasterSquare;
+        return new Viewport(
+            pictureWidth / 2 / RasterSquare * RasterSquare - width / 2,
+            squaresDown * RasterSquare - height / 2,
             width,
             height
         );
-        return (KeptTarget.Of(device, place.X + width, place.Y + height), place);
     }
 
     private static Xna.Vector4 Pair(Xna.Vector2 first, Xna.Vector2 second) => new(first.X, first.Y, second.X, second.Y);
@@ -163,7 +233,7 @@ internal sealed class PostPasses : IDisposable
     {
         gather.Dispose();
         finish.Dispose();
-        glow.Dispose();
-        finished.Dispose();
+        foreach (var target in finished)
+            target.Dispose();
     }
 }

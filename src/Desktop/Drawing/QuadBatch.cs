@@ -74,25 +74,29 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         Flush(openPage, light, openClip, size);
     }
 
-    /// <summary>Stretches an opaque texture over the device's viewport, pixel for pixel without smoothing.</summary>
+    /// <summary>
+    /// Stretches the part <paramref name="texels"/> of an opaque texture over the device's viewport, pixel for pixel
+    /// without smoothing.
+    /// </summary>
     /// <remarks>
     /// The window's every pixel comes through here, so it has a shader that does nothing more: a software rasterizer
     /// fills the window with it in less time than with the stock effect's.
     /// </remarks>
-    public void Stretch(Texture2D texture)
+    public void Stretch(Texture2D texture, Rect texels)
     {
         stretch.Parameters["Picture"].SetValue(texture);
         device.SamplerStates[0] = SamplerState.PointClamp;
-        Cover(stretch);
+        Cover(stretch, texels);
     }
 
     /// <summary>Covers the device's viewport with an effect of our own, its textures and their samplers already set.</summary>
-    public void Cover(Effect effect)
+    /// <param name="texels">What the effect's <c>texel</c> runs over, from the top left corner to the bottom right.</param>
+    public void Cover(Effect effect, Rect? texels = null)
     {
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = clipped;
-        AppendWhole(new Pixel(255, 255, 255, 255));
+        Append(new Corners(Whole), texels ?? Whole, new Pixel(255, 255, 255, 255), default, Vector2.One);
         Submit(effect, Whole, Vector2.One);
     }
 
@@ -142,8 +146,6 @@ internal sealed class QuadBatch(GraphicsDevice device, Atlas atlas) : IDisposabl
         device.SamplerStates[0] = sampler;
         device.SamplerStates[1] = sampler;
     }
-
-    private void AppendWhole(Pixel tint) => Append(new Corners(Whole), Whole, tint, default, Vector2.One);
 
     /// <param name="lighting">As <see cref="LightMap.RecipeFor"/> gives it, for a quad that is lit.</param>
     /// <param name="toViewport">Scales the corners to the viewport's span of 0 to 1.</param>

@@ -23,6 +23,12 @@ public sealed class RenderFrame
     public Color Ambient { get; private set; }
     public PostProfile? Post { get; private set; }
 
+    /// <summary>
+    /// How the main camera places the world in the world's target: what it moves between two frames, it moves all that
+    /// stands still in the world by as many pixels.
+    /// </summary>
+    public Matrix3x2 View { get; private set; } = Matrix3x2.Identity;
+
     /// <summary>Call before a step whose frames are to be blended.</summary>
     public static void RememberPoses()
     {
@@ -45,6 +51,7 @@ public sealed class RenderFrame
         Background = cameras.Count > 0 ? cameras[0].backgroundColor : Color.Black;
         Ambient = Lighting.IsEnabled ? Lighting.Ambient : Color.White;
         Post = main != null ? PostProcessing.ProfileOf(main) : null;
+        View = main != null ? main.WorldToTarget(blend) : Matrix3x2.Identity;
 
         foreach (var camera in cameras)
             DrawThrough(camera, DrawStage.World, World);
