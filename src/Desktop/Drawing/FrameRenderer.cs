@@ -53,7 +53,9 @@ internal sealed class FrameRenderer : IDisposable
         var (picture, texels) = DrawWorld(frame);
 
         device.SetRenderTarget(target);
-        device.Clear(Xna.Color.Black);
+        var whole = device.Viewport;
+        if (viewport.Min.X > 0 || viewport.Min.Y > 0 || viewport.Width < whole.Width || viewport.Height < whole.Height)
+            device.Clear(Xna.Color.Black);
         device.Viewport = new Viewport(
             (int)viewport.Min.X,
             (int)viewport.Min.Y,

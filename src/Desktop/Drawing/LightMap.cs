@@ -43,8 +43,26 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
     private readonly Vector4[] recipes = new Vector4[Enum.GetValues<Exposure>().Length];
     private RenderTarget2D? drawn;
     private int shown;
+    private bool isPainting;
 
-    public Texture2D Texture => textures[shown];
+    /// <summary>The map of the frame last rendered, which waits here for the lamps to be painted and copied.</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            if (isPainting)
+            {
+                isPainting = false;
+                painter.End();
+                if (!painter.IsUnchanged)
+                {
+                    shown = 1 - shown;
+                    textures[shown].SetData(painter.Pixels);
+                }
+            }
+            return textures[shown];
+        }
+    }
 
     /// <summary>Where the light for a pixel of the world target is kept.</summary>
     public static Vector2 TexelAt(Vector2 position) => position * TexelsPerPixel + Vector2.UnitY;
@@ -55,7 +73,10 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
     /// </summary>
     public Vector4 RecipeFor(Exposure exposure) => recipes[(int)exposure];
 
-    /// <summary>Paints the lamps for a frame, unless its light would change nothing.</summary>
+    /// <summary>
+    /// Sets the lamps of a frame painting, unless its light would change nothing. The painting goes on beside the
+    /// batching of the world's quads, until their first draw asks for the <see cref="Texture"/>.
+    /// </summary>
     /// <returns>Whether the frame is lit.</returns>
     public bool Render(RenderFrame frame)
     {
@@ -64,12 +85,8 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
         recipes[(int)Exposure.None] = Recipe(Color.White, 0);
         recipes[(int)Exposure.Soft] = Recipe(Color.Lerp(Color.White, frame.Ambient, SoftAmbientShare), SoftLightShare);
         recipes[(int)Exposure.Full] = Recipe(frame.Ambient, 1);
-        painter.Paint(frame.Lights);
-        if (!painter.IsUnchanged)
-        {
-            shown = 1 - shown;
-            textures[shown].SetData(painter.Pixels);
-        }
+        painter.Begin(frame.Lights);
+        isPainting = true;
         return true;
     }
 
@@ -92,12 +109,14 @@ internal sealed class LightMap(GraphicsDevice device, QuadBatch batch) : IDispos
     /// <summary>The lamps of a frame as <see cref="Render"/> paints them, rows from the top.</summary>
     public Pixel[] Paint(RenderFrame frame)
     {
+        _ = Texture;
         painter.Paint(frame.Lights);
         return [.. painter.Pixels];
     }
 
     public void Dispose()
     {
+        painter.End();
         foreach (var texture in textures)
             texture.Dispose();
         drawn?.Dispose();

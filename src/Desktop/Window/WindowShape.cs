@@ -45,6 +45,9 @@ internal sealed class WindowShape
             PreferredBackBufferHeight = windowedSize.Y,
             SynchronizeWithVerticalRetrace = WantsVSync,
         };
+        graphics.PreparingDeviceSettings += (_, settings) =>
+            settings.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage =
+                RenderTargetUsage.PreserveContents;
     }
 
     private static bool WantsVSync => Screen.VSync || Screen.TargetFrameRate <= 0;

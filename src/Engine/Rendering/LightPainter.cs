@@ -43,6 +43,7 @@ public sealed class LightPainter : IDisposable
     private int nextRows;
     private int busyHelpers;
     private bool isDark;
+    private bool isPainting;
     private volatile bool isDisposed;
 
     /// <param name="size">The picture's size in texels.</param>
@@ -81,6 +82,17 @@ public sealed class LightPainter : IDisposable
     /// <summary>Paints additive quads, from a dark picture.</summary>
     public void Paint(DrawList lamps)
     {
+        Begin(lamps);
+        End();
+    }
+
+    /// <summary>
+    /// Sets the other threads painting additive quads, from a dark picture, and returns: the list must stay as it is
+    /// until <see cref="End"/>, and this thread is free meanwhile.
+    /// </summary>
+    public void Begin(DrawList lamps)
+    {
+        End();
         (boxCount, triangleCount, placeCount, shadeCount) = (0, 0, 0, 0);
         foreach (ref readonly var quad in lamps.Quads)
             Prepare(quad);
@@ -91,10 +103,19 @@ public sealed class LightPainter : IDisposable
         if (isEmpty)
             return;
         isDark = false;
+        isPainting = true;
         nextRows = 0;
         busyHelpers = helpers.Length;
         foreach (var start in starts)
             start.Set();
+    }
+
+    /// <summary>Paints what the others have left, and waits for them: then <see cref="Pixels"/> holds the picture.</summary>
+    public void End()
+    {
+        if (!isPainting)
+            return;
+        isPainting = false;
         PaintShare();
         // The others are at their last rows by now: spinning is quicker than being woken, and allocates nothing.
         var spin = default(SpinWait);
