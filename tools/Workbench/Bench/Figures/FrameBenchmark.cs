@@ -28,7 +28,7 @@ public sealed class FrameBenchmark : IBenchmark
             fight.Milliseconds,
             $"a bare frame of {BareFrame.Sprites} sprites",
             bare.Milliseconds,
-            mostTimes: 3
+            mostTimes: 2.5
         );
 
         BenchCost DrawFight()
