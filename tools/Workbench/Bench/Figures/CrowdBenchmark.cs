@@ -20,7 +20,7 @@ public sealed class CrowdBenchmark : IBenchmark
             step.Milliseconds,
             BareTree.Name,
             bare.Milliseconds,
-            mostTimes: 2.5
+            mostTimes: 2
         );
     }
 }
