@@ -105,6 +105,8 @@ internal sealed class FrameRenderer : IDisposable
         device.SetRenderTarget(world);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
         batch.Draw(frame.World, RenderFrame.WorldSize.ToVector(), isLit ? lightMap : null);
-        return frame.Post is { } profile ? post.Apply(profile, world, frame.View) : (world, new Rect(0, 0, 1, 1));
+        return frame.Post is { } profile
+            ? post.Apply(profile, world, frame.View, Clock.Frame)
+            : (world, new Rect(0, 0, 1, 1));
     }
 }

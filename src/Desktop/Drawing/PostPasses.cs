@@ -128,21 +128,23 @@ internal sealed class PostPasses : IDisposable
     }
 
     /// <summary>Draws with both shaders, which a driver compiles when they first draw.</summary>
-    public void Prepare(RenderTarget2D world) => Apply(new PostProfile { glow = 1 }, world, Matrix3x2.Identity);
+    public void Prepare(RenderTarget2D world) => Apply(new PostProfile { glow = 1 }, world, Matrix3x2.Identity, 0);
 
     /// <summary>Call once the world is drawn. Leaves the device's target unset.</summary>
     /// <param name="view">How the world lies in its target this frame (<see cref="RenderFrame.View"/>).</param>
+    /// <param name="step">The step that this frame draws.</param>
     /// <returns>The target that holds the finished picture, and where in it the picture lies.</returns>
     /// <remarks>
     /// The glow is the frame before's, moved as the view moved, so that its gathering shares the finish's pass: a
     /// software rasterizer draws each pass to its end before the next, and every pass costs it more than its pixels.
-    /// A frame whose view jumped, or that follows one without glow, gathers its own first, in a pass of its own.
+    /// A frame whose view jumped, or that follows one without glow or from steps ago, gathers its own first, in a pass
+    /// of its own.
     /// </remarks>
-    public (Texture2D Target, Rect Texels) Apply(PostProfile profile, RenderTarget2D world, in Matrix3x2 view)
+    public (Texture2D Target, Rect Texels) Apply(PostProfile profile, RenderTarget2D world, in Matrix3x2 view, int step)
     {
         var (before, next) = (finished[latest], finished[1 - latest]);
         var hasGlow = profile.glow > 0;
-        var moved = glowTrail.MovedSince(view);
+        var moved = glowTrail.MovedSince(view, step);
         if (hasGlow && moved is null)
         {
             device.SetRenderTarget(before);
@@ -166,7 +168,7 @@ internal sealed class PostPasses : IDisposable
         if (hasGlow)
             Gather(world);
 
-        glowTrail.Keep(view, hasGlow);
+        glowTrail.Keep(view, step, hasGlow);
         latest = 1 - latest;
         device.SetRenderTarget(null);
         return (next, pictureTexels);

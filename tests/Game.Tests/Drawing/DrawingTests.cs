@@ -8,25 +8,32 @@ public sealed class DrawingTests : FoundationTest
     private const float PixelsPerUnit = 32;
 
     [Theory]
-    [InlineData(true, 0, 0, PixelsPerUnit, true)]
-    [InlineData(true, 10, -5, PixelsPerUnit, true)]
-    [InlineData(true, -48, 0, PixelsPerUnit, true)]
-    [InlineData(true, 34, 34, PixelsPerUnit, false)] // farther than the limit, though less along either axis
-    [InlineData(true, 0, 0, 30, false)]
-    [InlineData(false, 0, 0, PixelsPerUnit, false)]
-    public void TheGlowIsMovedOnOnlyFromTheFrameBeforeWithGlowAndTheSameScaleNearby(
+    [InlineData(true, 0, 0, PixelsPerUnit, 1, true)]
+    [InlineData(true, 10, -5, PixelsPerUnit, 1, true)]
+    [InlineData(true, -48, 0, PixelsPerUnit, 1, true)]
+    [InlineData(true, 34, 34, PixelsPerUnit, 1, false)] // farther than the limit, though less along either axis
+    [InlineData(true, 0, 0, 30, 1, false)]
+    [InlineData(false, 0, 0, PixelsPerUnit, 1, false)]
+    [InlineData(true, 3, 0, PixelsPerUnit, 0, true)] // drawn again between the same two steps
+    [InlineData(true, 3, 0, PixelsPerUnit, 3, true)] // the most steps that a drawn frame takes
+    [InlineData(true, 0, 0, PixelsPerUnit, 4, false)] // a picture taken while no frames were shown
+    [InlineData(true, 0, 0, PixelsPerUnit, -2, false)] // a game begun afresh
+    public void TheGlowIsMovedOnOnlyFromTheFrameJustBeforeWithGlowAndTheSameScaleNearby(
         bool glowed,
         float right,
         float up,
         float scale,
+        int steps,
         bool isReused
     )
     {
+        const int step = 200;
         var before = View(PixelsPerUnit, new Vector2(-3, 2));
         var trail = new GlowTrail();
-        trail.Keep(before, glowed);
+        trail.Keep(before, step, glowed);
 
-        var moved = trail.MovedSince(View(scale, new Vector2(-3, 2) + new Vector2(right, up) / PixelsPerUnit));
+        var after = View(scale, new Vector2(-3, 2) + new Vector2(right, up) / PixelsPerUnit);
+        var moved = trail.MovedSince(after, step + steps);
 
         Assert.Equal(isReused, moved.HasValue);
         if (moved is { } shift)
@@ -41,10 +48,11 @@ public sealed class DrawingTests : FoundationTest
         foreach (var step in (Vector2[])[new(0, 0), new(12, -7), new(-40, 20), new(0, 47.5f)])
         {
             var trail = new GlowTrail();
-            trail.Keep(before, hasGlow: true);
+            trail.Keep(before, 10, hasGlow: true);
             var after = View(PixelsPerUnit, new Vector2(-2.5f, 1.25f) + step / PixelsPerUnit);
 
-            var moved = trail.MovedSince(after) ?? throw new InvalidOperationException($"{step} was gathered afresh");
+            var moved =
+                trail.MovedSince(after, 11) ?? throw new InvalidOperationException($"{step} was gathered afresh");
             var readAt = TexelOf(torch, after) + GlowTrail.TexelsBack(moved);
 
             Assert.True(Vector2.Distance(TexelOf(torch, before), readAt) < 1e-5f, $"after {step}: {readAt}");
