@@ -6,4 +6,7 @@ public enum TownLook
     Day,
     Night,
     Winter,
+
+    /// <summary>The long night falls in the snow's season: the night's sky, over the snow.</summary>
+    WinterNight,
 }

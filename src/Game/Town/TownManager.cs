@@ -111,13 +111,16 @@ public sealed partial class TownManager : Singleton<TownManager>
 
     private void ShowLook()
     {
-        Look =
-            IsNight ? TownLook.Night
-            : IsXmas ? TownLook.Winter
-            : TownLook.Day;
+        Look = (IsNight, IsXmas) switch
+        {
+            (true, true) => TownLook.WinterNight,
+            (true, false) => TownLook.Night,
+            (false, true) => TownLook.Winter,
+            _ => TownLook.Day,
+        };
         var look = Look switch
         {
-            TownLook.Night => floorManager_Night,
+            TownLook.Night or TownLook.WinterNight => floorManager_Night,
             TownLook.Winter => floorManager_XmasDay,
             _ => floorManager_Day,
         };

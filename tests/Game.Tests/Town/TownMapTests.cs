@@ -30,10 +30,11 @@ public sealed class TownMapTests
     }
 
     [Theory]
-    [InlineData(6, false, "Day")]
-    [InlineData(12, false, "Winter")]
-    [InlineData(12, true, "Night")]
-    public void TheMapShowsTheTownUnderTheSkyThatItHasOutside(int month, bool isNight, string look)
+    [InlineData(6, false, "Day", "Day")]
+    [InlineData(12, false, "Winter", "Winter")]
+    [InlineData(6, true, "Night", "Night")]
+    [InlineData(12, true, "Night", "WinterNight")]
+    public void TheMapShowsTheTownUnderTheSkyThatItHasOutside(int month, bool isNight, string look, string picture)
     {
         using var game = TestGame.InTown(prepare: slot =>
         {
@@ -47,7 +48,7 @@ public sealed class TownMapTests
         game.Do("press Tab; wait 0.5");
         Assert.True(game.UI.mapPanel.IsOpened());
         Assert.Same(
-            Resources.Load<Sprite>($"Art/Panels/TownMap/{look}"),
+            Resources.Load<Sprite>($"Art/Panels/TownMap/{picture}"),
             game.UI.mapPanel.town.Require<Image>().sprite
         );
     }
