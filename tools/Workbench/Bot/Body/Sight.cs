@@ -78,6 +78,15 @@ public static class Sight
 
     private static readonly PerGame<KindsOfType> knownKinds = new(() => new KindsOfType());
 
+    /// <summary>The last sweep, which holds while the scene has not changed.</summary>
+    private static readonly PerGame<LastSweep> lastSweep = new(() => new LastSweep());
+
+    private sealed class LastSweep
+    {
+        public long Revision = -1;
+        public List<Component>[] Found = [];
+    }
+
     /// <summary>
     /// Every kind that a tactic has looked for is gathered in one sweep of the scene a step, in the order in which the
     /// scene's own search would meet them: bosses, the things to use and the rest are looked for at every step, and
@@ -86,6 +95,10 @@ public static class Sight
     private static readonly Glance<List<Component>[]> swept = new(() =>
     {
         var kinds = soughtKinds;
+        var last = lastSweep.Value;
+        // Most steps neither add nor take away anything, nor switch anything on or off.
+        if (last.Revision == Scene.Revision && last.Found.Length == kinds.Length)
+            return last.Found;
         var found = new List<Component>[kinds.Length];
         for (var kind = 0; kind < found.Length; kind++)
             found[kind] = [];
@@ -95,6 +108,7 @@ public static class Sight
             if (root.IsActive)
                 Sweep(root, found, known, kinds);
         }
+        (last.Revision, last.Found) = (Scene.Revision, found);
         return found;
     });
 
