@@ -131,8 +131,8 @@ public static class Sight
     }
 
     /// <summary>
-    /// Which of the kinds looked for a component is, worked out once for each type of component: a type test against
-    /// each kind, for each of the scene's thousands of components at every step, was most of the sweep.
+    /// Which of the kinds looked for a component is, worked out once for each type of component rather than tested
+    /// kind by kind for each of the scene's thousands of components at every sweep.
     /// </summary>
     private sealed class KindsOfType
     {
