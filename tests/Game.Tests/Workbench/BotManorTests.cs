@@ -80,6 +80,25 @@ public sealed class BotManorTests
     }
 
     [Fact]
+    public void InHerHallItWalksInToWakeTheWitchAndThenBreaksHerPillarsWithADrum()
+    {
+        // Her first pillar stands a step short of her lair, and nothing breaks it until her talk is over: with a drum,
+        // whose beat reaches it from well off, the hero beat on it for ever and never walked in to wake her.
+        var lair = Bosses.BossLair.Of("Zezavuda");
+        using var game = lair.Start();
+        game.Do("give WarDrum");
+        var witch = (Boss_WitchHouse)lair.Enter(game);
+        var pillars = witch.Pillars.ToList();
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        var start = bot.Tally.Seconds;
+
+        bot.PlayUntil(() => pillars.Exists(pillar => pillar.creature.IsDie) || bot.Tally.Seconds - start > 45);
+
+        Assert.True(witch.bossEnterTrigger!.activated);
+        Assert.Contains(pillars, pillar => pillar.creature.IsDie);
+    }
+
+    [Fact]
     public void HomeAfterTheWitchsFallItGoesToTheStewardForTheFarewell()
     {
         using var game = TownPlay.Rebuilt(slot =>

@@ -25,11 +25,14 @@ public static class Sight
     /// <summary>The enemies that are there to be hit.</summary>
     public static IReadOnlyList<Creature> Foes => foes.Value;
 
+    /// <remarks>
+    /// The witch's pillars are on the game's list only while her fight lasts. Before her talk nothing breaks them, and
+    /// the first stands a step short of her lair: a hero with a drum beat on it for ever and never walked in to wake her.
+    /// </remarks>
     private static readonly Glance<List<Creature>> foes = new(() =>
         [
             .. GameManager
                 .Instance.enemies.Union(Wave)
-                .Union(WitchPillars)
                 .Where(foe => foe != null && foe.IsAlive && foe.canBeTarget && foe.SceneObject.IsActive),
         ]
     );
@@ -40,12 +43,6 @@ public static class Sight
             .SelectMany(zone => zone.spawnedEnemies)
             .Select(enemy => enemy.Get<Creature>())
             .OfType<Creature>();
-
-    /// <summary>The witch's pillars, each a creature of its own that no list of enemies holds.</summary>
-    private static IEnumerable<Creature> WitchPillars =>
-        Find<Boss_WitchHouse>().OrNull() is { } witch
-            ? witch.Pillars.Where(pillar => pillar != null).Select(pillar => pillar.Require<Creature>())
-            : [];
 
     /// <summary>The first active component of a kind in the scene, as <see cref="Scene.Find{T}"/>, looked for once a step.</summary>
     public static T? Find<T>()
