@@ -1,6 +1,9 @@
 namespace Undermaw.Tests.Bosses;
 
-/// <summary>The Slime Maker's own rules: her shields and belts, her lanes, her rolling brood, and the wreck she leaves.</summary>
+/// <summary>
+/// The Slime Maker's own rules: her shields and belts, her lanes, her rolling brood, the dog she calls to the hero's
+/// side, and the wreck she leaves.
+/// </summary>
 public sealed class SlimeMakerTests : IDisposable
 {
     private static readonly BossLair Lair = BossLair.Of("SlimeMaker");
@@ -113,6 +116,28 @@ public sealed class SlimeMakerTests : IDisposable
         Assert.NotNull(wreck);
         Assert.Equal(sleeper.Position, wreck.Position);
         Assert.False(sleeper.SceneObject.IsActive || sleeper.frontWall!.IsActive);
+    }
+
+    [Fact]
+    public void TheDogComesToTheHerosSideAtHerSummonAndStaysWhereItArrivesAtHerWreck()
+    {
+        DogPlayer.Adopt(game);
+        var dog = game.Manager.currentPlayer2P!;
+        var boss = BeginFight();
+        // Left at the door while the hero walked in, it stands beside him as she wakes.
+        Assert.InRange(dog.Position.X - game.Hero.Position.X, -0.5f, 2.5f);
+
+        boss._creature.Hit(game.Hero._creature, 10_000_000);
+        game.WaitUntil(() => boss.frontWall is { IsActive: false }, seconds: 20);
+        var hall = game.Node;
+        game.WalkThrough(ProceduralDungeonDirection.Right);
+        game.WalkThrough(ProceduralDungeonDirection.Left);
+
+        // Back in by the way on, the two come in at one spot, clear of its passage: a dog fetched to the hero's side
+        // again stood in it and carried them both straight out.
+        game.Wait(1);
+        Assert.Same(hall, game.Node);
+        Assert.Equal(game.Hero.Position.X, dog.Position.X, 0.1f);
     }
 
     private static ConveyorPlatform[] Belts(Boss_SlimeMaker boss)

@@ -60,6 +60,28 @@ public class BotLeapingBladeTests
         );
     }
 
+    [Fact]
+    public void ItStrikesAtVividInTheRushThoughHerMotorNeverTouchesTheGround()
+    {
+        // She floats on a motor that has no feet to feel the ground with: asked whether she ran along it, the bot threw.
+        var lair = Bosses.BossLair.On(-3, "VividRush");
+        using var game = lair.Start();
+        game.Do("give Cragsplitter");
+        var boss = (Boss_Vivid_BossRush)lair.Enter(game);
+        game.Hero._creature.absoluteInvincible++;
+        Bosses.BossLair.WalkIn(game, boss);
+        boss.canPattern = false;
+        boss.StopAllPattern();
+        boss.Position = game.Hero.Position + new Vector2(1.5f, 0);
+        var health = boss._creature.status.hp;
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        var start = bot.Tally.Seconds;
+
+        bot.PlayUntil(() => boss._creature.status.hp < health || bot.Tally.Seconds - start > 20);
+
+        Assert.True(boss._creature.status.hp < health);
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(33)]

@@ -107,9 +107,13 @@ public sealed partial class Boss_SlimeMaker : BossBasic
             gun.slimeMaker = this;
     }
 
-    // She wakes when summoned: the dog, wherever it was, comes to the hero's side.
+    // She wakes when summoned: the dog, wherever it was, comes to the hero's side. Only then: her wreck stays in the
+    // hall and is enabled again whenever the party comes back in, and a dog set down beside a hero who came in by the
+    // way on would stand in its passage and carry them both out again.
     protected override void Enabled()
     {
+        if (isEntered)
+            return;
         if (Party.Hero.OrNull() is not { _creature.isDie: false } hero)
             return;
         if (Party.Dog.OrNull() is not { _creature.isDie: false } dog)
