@@ -184,12 +184,10 @@ public sealed class Arms(Controls controls)
     /// Whether a foe runs along the ground faster than the hero can: a lizard's shield charge crosses a whole hall.
     /// Leapt at, it was gone from under the hero long before his slam came down, and it came to rest against the far
     /// wall; leapt at again from there as it charged back, it never felt a slam. Let by, it stops at the wall or at
-    /// him. A wyvern's swoop is struck at all the same: it is the one time that it comes low enough. One whose motor has
-    /// no feet to feel the ground with, such as Vivid floating in the rush's hall, runs along none.
+    /// him. A wyvern's swoop is struck at all the same: it is the one time that it comes low enough.
     /// </summary>
     private static bool IsRushing(Creature foe) =>
-        foe.Get<CharacterController2D>() is { _controller: not null, IsGrounded: true } motor
-        && MathF.Abs(motor.velocity.X) > Motor.moveSpeed;
+        foe.Get<CharacterController2D>() is { IsGrounded: true } motor && MathF.Abs(motor.velocity.X) > Motor.moveSpeed;
 
     /// <summary>
     /// Whether a shot at Zedora could meet her veil, which turns it back as hard as it was fired: a heavy rifle's slug
