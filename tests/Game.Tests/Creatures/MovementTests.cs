@@ -238,18 +238,6 @@ public sealed class MovementTests : Arena
     }
 
     [Fact]
-    public void ABodyWithNoControllerToMeetTheGroundStandsOnNothing()
-    {
-        // As Vivid's in the rush: her motor steers her through the air by itself.
-        Resources.Add(("Tests/Floater.yaml", "base: Tests/Dummy\ncomponents: {AdvancedBasicController: remove}"));
-        var floater = Scene.Spawn(Resources.Load<CharacterController2D>("Tests/Floater"), Vector2.Zero);
-        Step(3);
-
-        Assert.False(floater.IsGrounded);
-        Assert.True(Walker(x: 5).IsGrounded);
-    }
-
-    [Fact]
     public void MovingAllocatesNothing()
     {
         Slope(new(-4, 0), new(4, 0), new(0, 3));

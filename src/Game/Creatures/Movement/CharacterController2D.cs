@@ -102,10 +102,7 @@ public sealed partial class CharacterController2D : Component
     public int Direction => SceneObject.LocalScale.X >= 0 ? 1 : -1;
     public bool IsFlyMode => flyModeCount >= 1 && canFly;
 
-    /// <summary>
-    /// Whether it stands on something. A body that steers itself with no controller to meet the ground, such as Vivid's
-    /// in the rush, which floats, stands on nothing.
-    /// </summary>
+    /// <remarks>One that only floats, such as the rush's Vivid, has no collision controller, and stands on nothing.</remarks>
     public bool IsGrounded => _controller != null && _controller.collisions.below;
 
     private bool AppliesInput => applyInput || ApplyInputCount > 0;
