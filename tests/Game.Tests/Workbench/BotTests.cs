@@ -127,6 +127,37 @@ public class BotTests
     }
 
     [Fact]
+    public void EachLifeThatABossRisesIntoIsAWayOnAsWell()
+    {
+        // Zedora in the hard rush, stilled, in lives of six and ten minutes kept going by a blow a second: sixteen
+        // minutes in one arena with no fight ended, and no stall until ten go by after she last rose.
+        var lair = Bosses.BossLair.On(BossRushPortal.HardBossRushFloor, "Zedora");
+        using var game = lair.Start();
+        var zedora = (Boss_Zedora)lair.Enter(game);
+        game.Hero._creature.absoluteInvincible++;
+        Bosses.BossLair.WalkIn(game, zedora);
+        zedora.canPattern = false;
+        var bot = new Bot(game.Play);
+        void Watch(float minutes)
+        {
+            for (var step = 0; step < minutes * 60 * Clock.StepsPerSecond; step++)
+            {
+                if (step % Clock.StepsPerSecond == 0)
+                    game.Hero.run.AddMoney(1, openMessage: false);
+                bot.Observe();
+            }
+        }
+
+        Watch(minutes: 6);
+        zedora.phases!.Advance();
+        Watch(minutes: 9.9f);
+
+        Assert.Equal(2, zedora.CurrentPhase);
+        var stall = Assert.Throws<StallException>(() => Watch(minutes: 0.2f));
+        Assert.StartsWith("no way on for 10 minutes", stall.Message);
+    }
+
+    [Fact]
     public void ItTriesTheRoomEventsOnceAndOffersWhatItHasNoUseFor()
     {
         using var visit = new Objects.Events.EventVisit();

@@ -10,6 +10,10 @@ internal sealed class Watchdog
     private const int MostVisits = 8;
 
     private readonly Dictionary<IProceduralDungeon, int> visits = [];
+
+    /// <summary>The furthest life or phase that each boss in this place has come to.</summary>
+    private readonly Dictionary<BossBasic, int> phasesReached = [];
+
     private (string Scene, IProceduralDungeon? Room) place;
     private (int Kills, int Gold, int BagSpace, float FoeHealth) standing;
     private int stepsInPlace;
@@ -81,6 +85,19 @@ internal sealed class Watchdog
         return $"; the ways out are barred{string.Concat(hidden)}";
     }
 
+    private bool HasABossGoneOn()
+    {
+        var wentOn = false;
+        foreach (var boss in FindAll<BossBasic>())
+        {
+            if (boss.CurrentPhase <= phasesReached.GetValueOrDefault(boss, 1))
+                continue;
+            phasesReached[boss] = boss.CurrentPhase;
+            wentOn = true;
+        }
+        return wentOn;
+    }
+
     private static IEnumerable<string> OpenPanels() =>
         Scene
             .FindAll<UI_PanelControl>(includeInactive: true)
@@ -93,6 +110,7 @@ internal sealed class Watchdog
         if (place != (Scene.Name, Node))
         {
             (place, stepsInPlace, idleSteps) = ((Scene.Name, Node), 0, 0);
+            phasesReached.Clear();
             if (Node is not null)
                 visits[Node] = visits.GetValueOrDefault(Node) + 1;
         }
@@ -101,6 +119,10 @@ internal sealed class Watchdog
         var fightsEnded = BossRushManager.Exists ? BossRushManager.Instance.bossRushDatas.Count : 0;
         if (fightsEnded != rushFightsEnded)
             (rushFightsEnded, stepsInPlace, idleSteps) = (fightsEnded, 0, 0);
+        // So, anywhere, is a boss's next life or phase: phases only go forward, and a fight that goes nowhere is still
+        // caught. Zedora's cultists heal her whole at each fall, and with a slow bow her three lives took ten minutes.
+        if (HasABossGoneOn())
+            (stepsInPlace, idleSteps) = (0, 0);
         // An ending's talk and credits run longer than the patience, with nothing to hit or take; a scene that
         // never ends is still caught by the time in one place.
         if (IsStoryTold)
