@@ -21,6 +21,34 @@ public class BotTests
     }
 
     [Fact]
+    public void ItTakesARewardThatFloatsOverTheGolemsSlabs()
+    {
+        // The slabs are no part of the hall's layout, so the map has the hero standing on air over the pit: for a
+        // bubble to the right of the chest, far from the ledge on the left, it made for the pit's floor, the nearest
+        // place that it knew, and never jumped for the bubble.
+        using var game = TestGame.OnFloor(BossRushPortal.BossRushFloor);
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "Golem");
+        var golem = Scene.Find<BossEnterTrigger_BossRush>()!.bossObject;
+        Bosses.BossLair.WalkIn(game, golem);
+        golem._creature.Hit(game.Hero._creature, 10_000_000);
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        bot.PlayUntil(() => Scene.Find<Chest>() != null);
+        game.Hero.Position = Scene.Find<Chest>()!.Position;
+        game.Do("wait 3f; press Interactive");
+        game.WaitUntil(() =>
+            Scene.FindAll<BossRewardBubble>() is [_, ..] all && all.All(bubble => bubble.TriggerCriteria())
+        );
+        var bubbles = Scene.FindAll<BossRewardBubble>().OrderBy(bubble => bubble.Position.X).ToList();
+        foreach (var other in bubbles[..^1])
+            other.SceneObject.Destroy();
+        var offered = bot.Tally.Seconds;
+
+        bot.PlayUntil(() => Scene.Find<BossRewardBubble>() == null || bot.Tally.Seconds - offered > 10);
+
+        Assert.Null(Scene.Find<BossRewardBubble>());
+    }
+
+    [Fact]
     public void AfterADeathItSitsThroughTheStoryAndGoesDownAgain()
     {
         using var game = TestGame.OnFloor(2, prepare: slot => slot[TownManager.FirstVisitKey] = true);
