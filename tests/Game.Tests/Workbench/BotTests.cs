@@ -154,6 +154,39 @@ public class BotTests
         Assert.StartsWith("no way on for 10 minutes", stall.Message);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InTheRushAKeeperWhoseHealthFallsForGoodIsAWayOn(bool isHealedBack)
+    {
+        // Twelve minutes of one keeper's fight, kept going by a blow a second, each minute taking 7% of her health:
+        // kept off, it beats her slowly; healed back every other minute, it never will.
+        using var game = TestGame.OnFloor(BossRushPortal.BossRushFloor);
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "BoneHead");
+        var boss = Scene.Find<BossEnterTrigger_BossRush>()!.bossObject;
+        Bosses.BossLair.WalkIn(game, boss);
+        var status = boss._creature.status;
+        var bot = new Bot(game.Play);
+        void Fight()
+        {
+            for (var minute = 0; minute < 12; minute++)
+            {
+                status.hp = status.GetMAXHP() * (1 - 0.07f * (isHealedBack ? minute % 2 : minute));
+                for (var step = 0; step < 60 * Clock.StepsPerSecond; step++)
+                {
+                    if (step % Clock.StepsPerSecond == 0)
+                        game.Hero.run.AddMoney(1, openMessage: false);
+                    bot.Observe();
+                }
+            }
+        }
+
+        if (isHealedBack)
+            Assert.StartsWith("no way on for 10 minutes", Assert.Throws<StallException>(Fight).Message);
+        else
+            Fight();
+    }
+
     [Fact]
     public void ItTriesTheRoomEventsOnceAndOffersWhatItHasNoUseFor()
     {

@@ -16,6 +16,12 @@ internal sealed class Watchdog
     private int idleSteps;
     private int rushFightsEnded;
 
+    /// <summary>The rush's keeper in the fight, and the share of her health that she had when her fight last went on.</summary>
+    private (BossBasic? Boss, float Health) keeper;
+
+    /// <summary>How much of a keeper's health, lost for good, is a way on in her fight.</summary>
+    private const float KeepersWayOn = 0.1f;
+
     /// <summary>Looks after a step; null while all is well.</summary>
     public string? Complaint()
     {
@@ -101,6 +107,7 @@ internal sealed class Watchdog
         var fightsEnded = BossRushManager.Exists ? BossRushManager.Instance.bossRushDatas.Count : 0;
         if (fightsEnded != rushFightsEnded)
             (rushFightsEnded, stepsInPlace, idleSteps) = (fightsEnded, 0, 0);
+        NoteTheKeeper();
         // An ending's talk and credits run longer than the patience, with nothing to hit or take; a scene that
         // never ends is still caught by the time in one place.
         if (IsStoryTold)
@@ -110,5 +117,21 @@ internal sealed class Watchdog
         var now = (Hero.run.killEnemyCount, Hero.run.Money, Hero.run.CountOfEmptyInventory, FoeHealth);
         if (now != standing)
             (standing, idleSteps) = (now, 0);
+    }
+
+    /// <summary>
+    /// A keeper who keeps losing health for good is being beaten, however slowly: with only shots to hand, which
+    /// Vivid's shield heals back, her fight went past ten minutes while every minute took more of her health. Each
+    /// tenth of it lost below where it stood is a way on; one healed back as fast as it is hit still stalls.
+    /// </summary>
+    private void NoteTheKeeper()
+    {
+        if (!BossRushManager.Exists || !BossRushManager.Instance.isBossActivated || Find<BossBasic>() is not { } boss)
+            return;
+        var health = boss._creature.status.GetCurHPRatio();
+        if (boss != keeper.Boss)
+            keeper = (boss, health);
+        else if (health <= keeper.Health - KeepersWayOn)
+            (keeper.Health, stepsInPlace) = (health, 0);
     }
 }
