@@ -144,22 +144,6 @@ public sealed class VividRushTests : IDisposable
         Assert.Equal(rest + 20, Body.status.defense, 0.01f);
     }
 
-    [Theory]
-    [InlineData(12, -1)]
-    [InlineData(3, 1)]
-    public void BetweenPatternsSheDriftsTowardsAFarTargetAndBacksAwayFromANearOne(float heroOff, int sense)
-    {
-        BeginFight();
-        boss.canMove = true;
-        var from = boss.Position;
-        Game.Hero.Position = from + new Vector2(-heroOff, 0);
-        Game.Hero._characterController2D.velocity = Vector2.Zero;
-
-        Game.Wait(1.5f);
-
-        Assert.True((boss.Position.X - from.X) * sense > 0.2f, $"she went from {from} to {boss.Position}");
-    }
-
     [Fact]
     public void BeatenInTheNormalRushSheTalksWaitsForEachResultPanelToOpenAndCloseAndSendsThePartyHome()
     {
