@@ -155,23 +155,30 @@ public class BotTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void InTheRushAKeeperWhoseHealthFallsForGoodIsAWayOn(bool isHealedBack)
+    [InlineData("100 93 86 79 72 65 58 51 44 37 30 23", false)]
+    [InlineData("100 93 100 93 100 93 100 93 100 93 100 93", true)]
+    [InlineData("100 80 60 40 20 5 | 100 93 86 79 72 65 58 51 44 37", false)]
+    public void InTheRushAKeeperWhoseHealthFallsForGoodIsAWayOn(string healthEachMinute, bool isStall)
     {
-        // Twelve minutes of one keeper's fight, kept going by a blow a second, each minute taking 7% of her health:
-        // kept off, it beats her slowly; healed back every other minute, it never will.
+        // The bishop's fight, kept going by a blow a second, with his health in hundredths minute by minute, and his
+        // next life rising whole at the bar: falling slowly, he is being beaten, in each life afresh; healed back as
+        // fast as he is hit, he never will be.
         using var game = TestGame.OnFloor(BossRushPortal.BossRushFloor);
-        game.GoTo(node => node.RoomObject.SceneObject.Name == "BoneHead");
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "DemonicBishop");
         var boss = Scene.Find<BossEnterTrigger_BossRush>()!.bossObject;
         Bosses.BossLair.WalkIn(game, boss);
         var status = boss._creature.status;
         var bot = new Bot(game.Play);
         void Fight()
         {
-            for (var minute = 0; minute < 12; minute++)
+            foreach (var health in healthEachMinute.Split(' '))
             {
-                status.hp = status.GetMAXHP() * (1 - 0.07f * (isHealedBack ? minute % 2 : minute));
+                if (health == "|")
+                {
+                    boss.phases!.Advance();
+                    continue;
+                }
+                status.hp = status.GetMAXHP() * int.Parse(health) / 100;
                 for (var step = 0; step < 60 * Clock.StepsPerSecond; step++)
                 {
                     if (step % Clock.StepsPerSecond == 0)
@@ -181,7 +188,7 @@ public class BotTests
             }
         }
 
-        if (isHealedBack)
+        if (isStall)
             Assert.StartsWith("no way on for 10 minutes", Assert.Throws<StallException>(Fight).Message);
         else
             Fight();

@@ -16,8 +16,11 @@ internal sealed class Watchdog
     private int idleSteps;
     private int rushFightsEnded;
 
-    /// <summary>The rush's keeper in the fight, and the share of her health that she had when her fight last went on.</summary>
-    private (BossBasic? Boss, float Health) keeper;
+    /// <summary>
+    /// The rush's keeper in the fight, in the life that she is in, and the share of her health that she had when her
+    /// fight last went on.
+    /// </summary>
+    private (BossBasic? Boss, int Life, float Health) keeper;
 
     /// <summary>How much of a keeper's health, lost for good, is a way on in her fight.</summary>
     private const float KeepersWayOn = 0.1f;
@@ -122,15 +125,17 @@ internal sealed class Watchdog
     /// <summary>
     /// A keeper who keeps losing health for good is being beaten, however slowly: with only shots to hand, which
     /// Vivid's shield heals back, her fight went past ten minutes while every minute took more of her health. Each
-    /// tenth of it lost below where it stood is a way on; one healed back as fast as it is hit still stalls.
+    /// tenth of it lost below where it stood is a way on; one healed back as fast as it is hit still stalls. A life
+    /// that begins, such as the Demonic Bishop's second and third, which rise with their health whole, is measured
+    /// afresh.
     /// </summary>
     private void NoteTheKeeper()
     {
         if (!BossRushManager.Exists || !BossRushManager.Instance.isBossActivated || Find<BossBasic>() is not { } boss)
             return;
         var health = boss._creature.status.GetCurHPRatio();
-        if (boss != keeper.Boss)
-            keeper = (boss, health);
+        if (boss != keeper.Boss || boss.CurrentPhase != keeper.Life)
+            keeper = (boss, boss.CurrentPhase, health);
         else if (health <= keeper.Health - KeepersWayOn)
             (keeper.Health, stepsInPlace) = (health, 0);
     }
