@@ -80,6 +80,43 @@ public class HeroLegsTests
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
+    [Fact]
+    public void AJumpBesideASidePassageLeavesThroughItWhereTheModelSaysAndNowhereElse()
+    {
+        // The staircase's foot, by its opening on the left: a jump that comes down in the corridor's first cell has
+        // the hero's body in the passage, though his feet stop short of its line.
+        using var game = TestGame.OnFloor(2);
+        var room = game.BuildRoom("[World]1F_BasicRooms/Staircase", Left, Right);
+        foreach (var zone in room.SceneObject.GetAllInChildren<EnemyZone>())
+            zone.SceneObject.SetActive(false);
+        room.CanMove = false;
+        var (terrain, legs) = (RoomTerrain.Of(room), HeroLegs.Default);
+        var paths = new RoomPaths(terrain, legs);
+        var hasLeft = false;
+        room.ConnectionAt(Left)!.particleObject.collisionEnterDelegate += () => hasLeft = true;
+        var foot = Enumerable.Range(2, 4).Select(x => new Cell(x, 3)).ToList();
+        Assert.All(foot, cell => Assert.True(terrain.CanStandIn(cell)));
+
+        var moves = foot.SelectMany(paths.MovesFrom)
+            .Where(move => move.Kind is MoveKind.Hop or MoveKind.Leap && move.AimX <= 2)
+            .ToList();
+        Assert.Contains(moves, move => move.Exit == None);
+        Assert.Contains(moves, move => move.Exit == Left);
+        var wrong = new List<string>();
+        foreach (var move in moves)
+        {
+            game.Hero.Position = RoomTerrain.FloorOf(move.From);
+            game.Hero._characterController2D.velocity = Vector2.Zero;
+            game.Wait(0.3f);
+            hasLeft = false;
+            Make(game, legs, move, () => hasLeft);
+            if (hasLeft != (move.Exit == Left))
+                wrong.Add($"{move.Kind} from {move.From} to {move.To} ({move.Exit}): {(hasLeft ? "left" : "stayed")}");
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
     private static void Make(TestGame game, HeroLegs legs, RoomMove move, Func<bool> isOver)
     {
         var motor = game.Hero._characterController2D;

@@ -39,6 +39,27 @@ public class BotLeapingBladeTests
         Assert.True(shielder.IsDie);
     }
 
+    [Fact]
+    public void ItSlamsTheWyvernsWhereTheirSwoopsWillTakeThem()
+    {
+        // The caldera's wyverns swoop from roost to roost, one of them to a hollow under a ledge. Struck at as a swoop
+        // came by, the slam came down long after it had gone, and the last wyvern outlasted the minute that a fight
+        // may go without a wound.
+        using var game = TestGame.OnFloor(7, 2);
+        game.Do("give Cragsplitter");
+        game.GoTo(node => node.RoomObject is RoomFromXML { resourcePath: var path } && path.EndsWith("Caldera"));
+        var caldera = game.Node;
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        var start = bot.Tally.Seconds;
+
+        bot.PlayUntil(() => game.Node != caldera || bot.Tally.Seconds - start > 300);
+
+        Assert.True(
+            game.Node != caldera,
+            $"still fighting {string.Join(", ", Sight.Foes.Select(foe => $"{foe.SceneObject.Name} at {foe.Position} ({foe.status.hp:0} hp)"))}"
+        );
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(33)]

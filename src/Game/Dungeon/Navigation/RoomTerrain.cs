@@ -10,6 +10,10 @@ public sealed class RoomTerrain
     // that only brings his head up into the hatch takes him through it.
     private const float ReachOverhead = 1.3f;
 
+    // His body stands 0.3 out to either side of his feet, and the trigger of a passage at a side begins 0.1 beyond its
+    // line: a jump that brings him down just short of the line takes him through it.
+    private const float ReachAside = 0.2f;
+
     private readonly TerrainKind[,] cells;
     private readonly List<(ProceduralDungeonDirection Side, Vector2 Position)> passages = [];
 
@@ -64,7 +68,12 @@ public sealed class RoomTerrain
     {
         foreach (var (side, position) in passages)
         {
-            var reach = side == Top ? feet + Vector2.Up * ReachOverhead : feet;
+            var reach = side switch
+            {
+                Top => feet + Vector2.Up * ReachOverhead,
+                Left or Right => feet + side.Step.ToVector() * ReachAside,
+                _ => feet,
+            };
             if (Vector2.Dot(reach - position, side.Step.ToVector()) >= 0)
                 return side;
         }

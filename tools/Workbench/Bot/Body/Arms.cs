@@ -37,7 +37,7 @@ public sealed class Arms(Controls controls)
     );
 
     /// <summary>A blow that leaps, hangs and slams: it comes down well over a second after it is struck.</summary>
-    private static bool Leaps => leaps.Value;
+    public static bool Leaps => leaps.Value;
 
     private static readonly Glance<bool> leaps = new(() =>
         Hand != null && Hand.weaponAddOn.Exists(addOn => addOn is Weapon_UpgradedStoneSword)
@@ -157,10 +157,12 @@ public sealed class Arms(Controls controls)
     public static bool IsWellClear(Vector2 chest, Creature other) =>
         !IsRanged || Vector2.Distance(chest, BodyOf(other).ClosestPoint(chest)) >= 2 * PointBlank;
 
-    /// <summary>One step of attacking.</summary>
-    public void Attack(Creature foe)
+    /// <summary>One step of attacking: a leaping blow at a wyvern, where its swoops say that the slam will find it.</summary>
+    public void Attack(Creature foe, Swoops? swoops = null)
     {
-        var body = BodyOf(foe);
+        Rect? lead = null;
+        var isLed = swoops?.Leads(foe, out lead) == true;
+        var body = lead ?? BodyOf(foe);
         controls.AimAt(body.Center);
         if (Hand == null)
             return;
@@ -169,7 +171,7 @@ public sealed class Arms(Controls controls)
             HoldFire(Hand);
             return;
         }
-        var isInReach = CanHit(Hero._creature.CenterPosition, body);
+        var isInReach = (!isLed || lead is not null) && CanHit(Hero._creature.CenterPosition, body);
         if (Hand.GetInputType() == WeaponInputType.CHARGE)
             Charge(Hand, isInReach);
         else if (isInReach && !Hand.IsReloading && !(Leaps && IsRushing(foe)))

@@ -25,6 +25,8 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
 
     private readonly Arms arms = new(controls);
 
+    private readonly Swoops swoops = new();
+
     /// <summary>Where it has attacked in vain since the last hit: a shot may need more room than a line of sight.</summary>
     private readonly HashSet<Cell> fruitless = [];
 
@@ -99,8 +101,9 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
         var footwork = new Routine(Pursue());
         while (IsCalledFor && footwork.Advance())
         {
+            swoops.Watch();
             if ((IsStillThere(quarry) ? quarry : QuarryAmong(_ => true, isWarded())).OrNull() is { } foe)
-                arms.Attack(foe);
+                arms.Attack(foe, swoops);
             JudgeFooting();
             JudgeQuarry();
             yield return IsLosingTheWeapon() ? Beat.Of(SwapWeapons(distrust: true))
