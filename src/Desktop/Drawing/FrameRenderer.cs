@@ -54,7 +54,7 @@ internal sealed class FrameRenderer : IDisposable
 
         device.SetRenderTarget(target);
         var whole = device.Viewport;
-        if (viewport.Min.X > 0 || viewport.Min.Y > 0 || viewport.Width < whole.Width || viewport.Height < whole.Height)
+        if (LeavesBars(viewport, new Cell(whole.Width, whole.Height)))
             device.Clear(Xna.Color.Black);
         device.Viewport = new Viewport(
             (int)viewport.Min.X,
@@ -65,6 +65,13 @@ internal sealed class FrameRenderer : IDisposable
         batch.Stretch(picture, texels);
         batch.Draw(frame.Overlay, viewport.Size);
     }
+
+    /// <returns>
+    /// Whether the picture, placed there, leaves bars of a target of that size uncovered: they are cleared to black, or
+    /// they would show whatever the target held before.
+    /// </returns>
+    internal static bool LeavesBars(Rect viewport, Cell target) =>
+        viewport.Min.X > 0 || viewport.Min.Y > 0 || viewport.Width < target.X || viewport.Height < target.Y;
 
     /// <summary>Draws into memory. The window's own buffer will not do: it takes a new size only a frame later.</summary>
     public Bitmap Capture(RenderFrame frame, Rect viewport, Cell windowSize)
@@ -98,6 +105,8 @@ internal sealed class FrameRenderer : IDisposable
         device.SetRenderTarget(world);
         device.Clear(new Xna.Color(frame.Background.R, frame.Background.G, frame.Background.B));
         batch.Draw(frame.World, RenderFrame.WorldSize.ToVector(), isLit ? lightMap : null);
-        return frame.Post is { } profile ? post.Apply(profile, world, frame.View) : (world, new Rect(0, 0, 1, 1));
+        return frame.Post is { } profile
+            ? post.Apply(profile, world, frame.View, Clock.Frame)
+            : (world, new Rect(0, 0, 1, 1));
     }
 }

@@ -24,12 +24,6 @@ internal sealed class PostPasses : IDisposable
     private const float ClearMiddle = 0.45f;
 
     /// <summary>
-    /// The farthest, in the world target's pixels, that the view may move between two frames for the glow of the first
-    /// to be moved onto the second; a camera that moves farther has cut to another place.
-    /// </summary>
-    private const float FarthestGlowShift = 48;
-
-    /// <summary>
     /// Each glow pixel stands for an eight by eight square of the world, in two rounds of halving. A half-size pixel is
     /// the mean of four of the world's, which one smooth sample between them reads, squared so as to keep bright colours
     /// and lose dim ones, and kept to a byte's steps so that what is too dim for a byte adds nothing. A quarter-size
@@ -110,8 +104,8 @@ internal sealed class PostPasses : IDisposable
     private readonly Xna.Vector4 glowScale;
     private int latest;
 
-    /// <summary>How the world lay whose glow the latest finished picture holds; null when it holds none.</summary>
-    private Matrix3x2? glowView;
+    /// <summary>Whose glow the latest finished picture holds.</summary>
+    private GlowTrail glowTrail;
 
     public PostPasses(GraphicsDevice device, QuadBatch batch)
     {
@@ -134,21 +128,23 @@ internal sealed class PostPasses : IDisposable
     }
 
     /// <summary>Draws with both shaders, which a driver compiles when they first draw.</summary>
-    public void Prepare(RenderTarget2D world) => Apply(new PostProfile { glow = 1 }, world, Matrix3x2.Identity);
+    public void Prepare(RenderTarget2D world) => Apply(new PostProfile { glow = 1 }, world, Matrix3x2.Identity, 0);
 
     /// <summary>Call once the world is drawn. Leaves the device's target unset.</summary>
     /// <param name="view">How the world lies in its target this frame (<see cref="RenderFrame.View"/>).</param>
+    /// <param name="step">The step that this frame draws.</param>
     /// <returns>The target that holds the finished picture, and where in it the picture lies.</returns>
     /// <remarks>
     /// The glow is the frame before's, moved as the view moved, so that its gathering shares the finish's pass: a
     /// software rasterizer draws each pass to its end before the next, and every pass costs it more than its pixels.
-    /// A frame whose view jumped, or that follows one without glow, gathers its own first, in a pass of its own.
+    /// A frame whose view jumped, or that follows one without glow or from steps ago, gathers its own first, in a pass
+    /// of its own.
     /// </remarks>
-    public (Texture2D Target, Rect Texels) Apply(PostProfile profile, RenderTarget2D world, in Matrix3x2 view)
+    public (Texture2D Target, Rect Texels) Apply(PostProfile profile, RenderTarget2D world, in Matrix3x2 view, int step)
     {
         var (before, next) = (finished[latest], finished[1 - latest]);
         var hasGlow = profile.glow > 0;
-        var moved = MovedSince(view);
+        var moved = glowTrail.MovedSince(view, step);
         if (hasGlow && moved is null)
         {
             device.SetRenderTarget(before);
@@ -172,7 +168,7 @@ internal sealed class PostPasses : IDisposable
         if (hasGlow)
             Gather(world);
 
-        glowView = hasGlow ? view : null;
+        glowTrail.Keep(view, step, hasGlow);
         latest = 1 - latest;
         device.SetRenderTarget(null);
         return (next, pictureTexels);
@@ -187,28 +183,15 @@ internal sealed class PostPasses : IDisposable
         batch.Cover(gather);
     }
 
-    /// <returns>
-    /// How far the view has moved all that stands still, in the world target's pixels with y up, since the world whose
-    /// glow the latest picture holds; null if it holds none, or if the view jumped or changed its scale.
-    /// </returns>
-    private Vector2? MovedSince(in Matrix3x2 view)
-    {
-        if (glowView is not { } before || before.M11 != view.M11 || before.M22 != view.M22)
-            return null;
-        var moved = view.Translation - before.Translation;
-        return moved.Length() <= FarthestGlowShift ? moved : null;
-    }
-
     /// <summary>
     /// Takes a pixel of the picture to its place in the glow: to where what stands there stood when the glow was
-    /// gathered. The world's target counts rows from the top.
+    /// gathered.
     /// </summary>
     private Xna.Vector4 GlowPlaceFor(Vector2 moved)
     {
-        var (width, height) = RenderFrame.WorldSize;
-        var back = new Xna.Vector2(-moved.X / width, moved.Y / height);
+        var back = GlowTrail.TexelsBack(moved);
         var scale = new Xna.Vector2(glowScale.X, glowScale.Y);
-        return Pair(scale, new Xna.Vector2(glowScale.Z, glowScale.W) + back * scale);
+        return Pair(scale, new Xna.Vector2(glowScale.Z, glowScale.W) + new Xna.Vector2(back.X, back.Y) * scale);
     }
 
     /// <summary>

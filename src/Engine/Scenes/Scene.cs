@@ -27,6 +27,12 @@ public static class Scene
 
     public static IReadOnlyCollection<SceneObject> Roots => World.Current.Roots;
 
+    /// <summary>
+    /// Changes whenever an object or a component joins or leaves the scene or moves within it, or an object is switched
+    /// on or off: while it stands, every search of the scene finds what it found before.
+    /// </summary>
+    public static long Revision => World.Current.Revision;
+
     public static bool Exists(string name) => Source(name) is not null;
 
     /// <summary>Replaces the scene when this frame ends. The last request of a frame wins.</summary>

@@ -25,6 +25,7 @@ public sealed partial class SceneObject
                 return;
             Parent.children.Remove(this);
             Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+            World.Current.Revise();
         }
     }
 
@@ -69,6 +70,7 @@ public sealed partial class SceneObject
 
     private void Link(SceneObject? parent)
     {
+        World.Current.Revise();
         Parent = parent;
         turnIsStale = true;
         if (parent is not null)
@@ -82,6 +84,7 @@ public sealed partial class SceneObject
 
     private void Unlink()
     {
+        World.Current.Revise();
         if (Parent is not null)
         {
             Parent.children.Remove(this);

@@ -3,10 +3,30 @@ namespace Undermaw.Engine;
 public sealed partial class SceneObject
 {
     /// <summary>Its own switch, whatever its ancestors'.</summary>
-    public bool IsActiveSelf { get; internal set; } = true;
+    public bool IsActiveSelf
+    {
+        get;
+        internal set
+        {
+            if (field == value)
+                return;
+            field = value;
+            World.Current.Revise();
+        }
+    } = true;
 
     /// <summary>Whether it and all its ancestors are switched on. A template never is.</summary>
-    public bool IsActive { get; private set; }
+    public bool IsActive
+    {
+        get;
+        private set
+        {
+            if (field == value)
+                return;
+            field = value;
+            World.Current.Revise();
+        }
+    }
 
     /// <summary>Whether <see cref="KeepAcrossScenes"/> was called on this very object.</summary>
     public bool OutlivesScenes { get; private set; }

@@ -124,6 +124,7 @@ public sealed partial class SceneObject : SceneEntity
     {
         component.AttachTo(this);
         components.Add(component);
+        World.Current.Revise();
         if (component is IPoseWatcher newcomer)
             Watch(newcomer);
     }
@@ -131,6 +132,7 @@ public sealed partial class SceneObject : SceneEntity
     internal void Forget(Component component)
     {
         components.Remove(component);
+        World.Current.Revise();
         if (component is IPoseWatcher leaving)
             Unwatch(leaving);
     }

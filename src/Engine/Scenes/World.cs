@@ -21,6 +21,11 @@ internal sealed class World
 
     public long NextSerial() => serial++;
 
+    /// <summary>Counts the changes to what the scene holds and how: see <see cref="Scene.Revision"/>.</summary>
+    public long Revision { get; private set; }
+
+    public void Revise() => Revision++;
+
     public void Schedule(Component component, bool started)
     {
         if (!started)

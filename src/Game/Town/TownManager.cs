@@ -42,6 +42,9 @@ public sealed partial class TownManager : Singleton<TownManager>
 
     private bool IsNight => !isTutorialTown && Flag(NightKey);
 
+    /// <summary>The look that the town was given as it started, which it keeps while it stands.</summary>
+    public TownLook Look { get; private set; }
+
     /// <summary>Notes where a neighbour stands, if this is a town.</summary>
     public static void Register(int npcId, SceneObject neighbour)
     {
@@ -108,10 +111,19 @@ public sealed partial class TownManager : Singleton<TownManager>
 
     private void ShowLook()
     {
-        var look =
-            IsNight ? floorManager_Night
-            : IsXmas ? floorManager_XmasDay
-            : floorManager_Day;
+        Look = (IsNight, IsXmas) switch
+        {
+            (true, true) => TownLook.WinterNight,
+            (true, false) => TownLook.Night,
+            (false, true) => TownLook.Winter,
+            _ => TownLook.Day,
+        };
+        var look = Look switch
+        {
+            TownLook.Night or TownLook.WinterNight => floorManager_Night,
+            TownLook.Winter => floorManager_XmasDay,
+            _ => floorManager_Day,
+        };
         look.SceneObject.SetActive(true);
         look.SetFloorName(townName);
 

@@ -44,6 +44,36 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void TheRevisionMovesWithEveryChangeThatASearchOfTheSceneWouldSee()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child", parent);
+        var other = new SceneObject("other", parent);
+        (string, Action, bool)[] changes =
+        [
+            ("a component added", () => child.Add<Diarist>(), true),
+            ("switched off", () => child.SetActive(false), true),
+            ("switched off again", () => child.SetActive(false), false),
+            ("switched on", () => child.SetActive(true), true),
+            ("an ancestor switched off", () => parent.SetActive(false), true),
+            ("an ancestor switched on", () => parent.SetActive(true), true),
+            ("moved among its siblings", () => child.MoveToLastSibling(), true),
+            ("made a root", () => other.SetParent(null), true),
+            ("moved nowhere", () => other.SetParent(null), false),
+            ("a new object", () => _ = new SceneObject("new", child), true),
+            ("a component taken off", () => child.Get<Diarist>()!.DestroyComponent(), true),
+            ("an object destroyed", () => other.Destroy(), true),
+        ];
+        foreach (var (change, make, isSeen) in changes)
+        {
+            var before = Scene.Revision;
+            make();
+            Step();
+            Assert.True(isSeen == (Scene.Revision != before), change);
+        }
+    }
+
+    [Fact]
     public void ADestroyedObjectEqualsNullButStillWorksAsAKey()
     {
         var parent = new SceneObject("parent");

@@ -4,7 +4,7 @@ namespace Undermaw.Tests;
 /// Every ware and costume with a rule of its own, put on in a fight: it changes what it says, and taking it off leaves
 /// the hero exactly as he was, with no icon or follower left behind. A new one is a new row.
 /// </summary>
-[Lengthy(40)]
+[Lengthy(27)]
 public sealed class AccessorySweepTests : AccessoryTest
 {
     // Beyond what the quiet room itself allocates: the odd change of a number's text, and no more.

@@ -1,6 +1,6 @@
 namespace Undermaw.Tests.Bosses;
 
-[Lengthy(40)]
+[Lengthy(12)]
 public sealed class BoneHeadTests : IDisposable
 {
     private static readonly BossLair Lair = BossLair.Of("BoneHead");

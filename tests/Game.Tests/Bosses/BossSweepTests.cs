@@ -54,12 +54,12 @@ public sealed class BossSweepTests
         Assert.Empty(rows.Except(lairs.Select(lair => lair.Boss)));
     }
 
-    [Theory, Lengthy(490)]
+    [Theory, Lengthy(39)]
     [MemberData(nameof(Names))]
     public void ABossFightsEveryPatternThroughItsPhasesDiesRewardsAndStaysBeaten(string name) =>
         Sweep(name, withDog: false);
 
-    [Theory, Lengthy(200)]
+    [Theory, Lengthy(42)]
     [MemberData(nameof(Names))]
     public void TheSameFightGoesAsWellWithTheDogBesideTheHero(string name) => Sweep(name, withDog: true);
 

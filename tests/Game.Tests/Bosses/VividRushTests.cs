@@ -175,6 +175,16 @@ public sealed class VividRushTests : IDisposable
     }
 
     [Fact]
+    public void SheFloatsWithNoFeetToStandOnAndAskingWhetherSheIsOnTheGroundIsSafe()
+    {
+        BeginFight();
+        var motor = boss.Require<CharacterController2D>();
+
+        Assert.Null(motor._controller);
+        Assert.False(motor.IsGrounded);
+    }
+
+    [Fact]
     public void BeatenInTheHardRushSheSaysNothingAndTheHeroIsFreeAtOnce()
     {
         BeginFight(hard: true);

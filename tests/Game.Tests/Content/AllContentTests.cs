@@ -12,7 +12,7 @@ public sealed class AllContentTests
 
     public static TheoryData<int> Share => [.. Enumerable.Range(0, Shares)];
 
-    [Fact, Lengthy(70)]
+    [Fact, Lengthy(6)]
     public void TheCheckFindsNoFault()
     {
         GameLoop.Start(seed: 1);
@@ -23,7 +23,7 @@ public sealed class AllContentTests
         Assert.True(report.Faults.Count == 0, string.Join('\n', report.Faults));
     }
 
-    [Theory, Lengthy(50)]
+    [Theory, Lengthy(12)]
     [MemberData(nameof(Share))]
     public void EveryTemplateSpawnsInARoomStepsAndIsDestroyedWithoutAnError(int share)
     {

@@ -1,7 +1,7 @@
 namespace Undermaw.Tests.Enemies;
 
 /// <summary>What one blow takes from a hero with nothing on, in play: the ranges that the first floors are balanced by.</summary>
-[Lengthy(25)]
+[Lengthy(7)]
 public sealed class BlowTests
 {
     private const int BlowsToWatch = 3;

@@ -4,7 +4,7 @@ namespace Undermaw.Tests.Enemies;
 /// Every enemy, alone in a room with the hero. The enemies are dealt out among the nested classes, each enemy a row
 /// of its own.
 /// </summary>
-[Lengthy(50)]
+[Lengthy(9)]
 public abstract class EnemySweepTests
 {
     private const int Shares = 6;

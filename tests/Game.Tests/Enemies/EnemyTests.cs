@@ -1,6 +1,6 @@
 namespace Undermaw.Tests.Enemies;
 
-[Lengthy(50)]
+[Lengthy(11)]
 public sealed class EnemyTests : IDisposable
 {
     private readonly Arena arena = new();

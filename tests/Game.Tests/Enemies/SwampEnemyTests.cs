@@ -1,7 +1,7 @@
 namespace Undermaw.Tests.Enemies;
 
 /// <summary>The rules of the swamp's fighters that the sweep cannot see.</summary>
-[Lengthy(20)]
+[Lengthy(8)]
 public sealed class SwampEnemyTests : IDisposable
 {
     private readonly Arena arena = new();

@@ -1,7 +1,7 @@
 namespace Undermaw.Tests.Enemies;
 
 /// <summary>The foes that the fourth trial's encounter sends.</summary>
-[Lengthy(30)]
+[Lengthy(2)]
 public sealed class TrialFoeTests : IDisposable
 {
     private readonly Arena arena = new();

@@ -4,7 +4,7 @@ namespace Undermaw.Tests;
 /// The boss rush: its scores by the clock, the hits and the gold; the bests that its panels keep; the town's portal,
 /// which sets the hero's belongings aside; and the ways a rush ends, after each of which the slot is as it was.
 /// </summary>
-[Lengthy(60)]
+[Lengthy(6)]
 public sealed class BossRushTests
 {
     private const int VaultItem = 401;

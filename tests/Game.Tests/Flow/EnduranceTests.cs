@@ -2,7 +2,7 @@ using Undermaw.Workbench;
 
 namespace Undermaw.Tests.Flow;
 
-[Lengthy(60)]
+[Lengthy(20)]
 public sealed class EnduranceTests
 {
     [Fact]

@@ -6,7 +6,7 @@ namespace Undermaw.Tests;
 /// The trials, played as a player would: the proctor's offer in town, then each trial's hall on its floor, lost once
 /// and won once, and the course with its reward. Trial four's hall holds the ninth floor's own enemies for now.
 /// </summary>
-[Lengthy(150)]
+[Lengthy(7)]
 public sealed class TrialTests
 {
     private const int HardDifficulty = 1;

@@ -1,12 +1,12 @@
 namespace Undermaw.Tests.Foundation;
 
 /// <summary>No screen falls quiet for more than a few seconds, however long it is left: what each plays, and for how long.</summary>
-[Lengthy(20)]
+[Lengthy(10)]
 public sealed class QuietTests
 {
     private const float LongestFairQuiet = 3;
 
-    [Fact, Lengthy(170)]
+    [Fact, Lengthy(19)]
     public void EveryLoopSoundsAllRoundItsSeam()
     {
         using var game = TestGame.Fresh();

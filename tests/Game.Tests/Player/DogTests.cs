@@ -1,7 +1,7 @@
 namespace Undermaw.Tests;
 
 /// <summary>The dog on its own pad beside the hero: its weapon, its skill, its fall and rising, and its saving.</summary>
-[Lengthy(15)]
+[Lengthy(8)]
 public sealed class DogTests : IDisposable
 {
     private const int DogPad = DogPlayer.Pad;

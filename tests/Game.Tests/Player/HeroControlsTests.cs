@@ -1,6 +1,6 @@
 namespace Undermaw.Tests;
 
-[Lengthy(15)]
+[Lengthy(6)]
 public sealed class HeroControlsTests : IDisposable
 {
     private readonly TestGame game = TestGame.OnFloor(1);

@@ -72,7 +72,7 @@ public sealed class FirstChapterTests : IDisposable
 
     public void Dispose() => started?.Dispose();
 
-    [Fact, Lengthy(20)]
+    [Fact, Lengthy(4)]
     public void ANewcomerPlaysTheTutorialLosesARunAndBuildsTheWorkshop()
     {
         Begin(TestGame.Fresh(), isInTown: false);
@@ -82,7 +82,7 @@ public sealed class FirstChapterTests : IDisposable
         Leave(WorkshopBuilt);
     }
 
-    [Fact, Lengthy(90)]
+    [Fact, Lengthy(12)]
     public void HeWinsRunsShoppingSellingAndDiningOnTheWay()
     {
         Begin(WorkshopBuilt);
@@ -93,7 +93,7 @@ public sealed class FirstChapterTests : IDisposable
         Leave(Shopped);
     }
 
-    [Fact, Lengthy(90)]
+    [Fact, Lengthy(9)]
     public void HeBringsHisGoldHomeUntilAFirstNeighbourHasAHouse()
     {
         Begin(Shopped);
@@ -103,7 +103,7 @@ public sealed class FirstChapterTests : IDisposable
         Leave(FirstHouseBuilt);
     }
 
-    [Fact, Lengthy(90)]
+    [Fact, Lengthy(9)]
     public void HePlaysOnUntilMostNeighboursFromTheFirstFloorHaveAHouse()
     {
         Begin(FirstHouseBuilt);
@@ -113,7 +113,7 @@ public sealed class FirstChapterTests : IDisposable
         Leave(MostHousesBuilt);
     }
 
-    [Fact, Lengthy(90)]
+    [Fact, Lengthy(8)]
     public void HePlaysOnUntilEachOfThemHasAHouse()
     {
         Begin(MostHousesBuilt);

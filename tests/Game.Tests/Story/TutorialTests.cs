@@ -1,6 +1,6 @@
 namespace Undermaw.Tests;
 
-[Lengthy(100)]
+[Lengthy(31)]
 public sealed class TutorialTests : IDisposable
 {
     private const int DefaultSword = 1;

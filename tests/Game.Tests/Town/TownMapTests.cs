@@ -29,6 +29,30 @@ public sealed class TownMapTests
         );
     }
 
+    [Theory]
+    [InlineData(6, false, "Day", "Day")]
+    [InlineData(12, false, "Winter", "Winter")]
+    [InlineData(6, true, "Night", "Night")]
+    [InlineData(12, true, "Night", "WinterNight")]
+    public void TheMapShowsTheTownUnderTheSkyThatItHasOutside(int month, bool isNight, string look, string picture)
+    {
+        using var game = TestGame.InTown(prepare: slot =>
+        {
+            Clock.Now = new DateTime(2030, month, 24);
+            slot[TownManager.NightKey] = isNight;
+        });
+        var town = TownManager.Instance;
+        FloorManager[] looks = [town.floorManager_Day, town.floorManager_Night, town.floorManager_XmasDay];
+        Assert.Equal(look, looks.Single(shown => shown.SceneObject.IsActive).SceneObject.Name);
+
+        game.Do("press Tab; wait 0.5");
+        Assert.True(game.UI.mapPanel.IsOpened());
+        Assert.Same(
+            Resources.Load<Sprite>($"Art/Panels/TownMap/{picture}"),
+            game.UI.mapPanel.town.Require<Image>().sprite
+        );
+    }
+
     // The part of the label's box that its centred text takes.
     private static Rect NameOf(UiRect marker)
     {

@@ -31,7 +31,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Theory, Lengthy(130)]
+    [Theory, Lengthy(16)]
     [MemberData(nameof(Share))]
     public void EveryItemWorksAndLeavesTheHeroAsItFoundHim(int share)
     {
@@ -65,7 +65,7 @@ public sealed class ArsenalTests(ITestOutputHelper output) : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    [Theory, Lengthy(100)]
+    [Theory, Lengthy(11)]
     [MemberData(nameof(Share))]
     public void EverySkillThatIsMeantToHurtDoes(int share)
     {

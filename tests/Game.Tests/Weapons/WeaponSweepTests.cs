@@ -4,7 +4,7 @@ namespace Undermaw.Tests;
 /// Every weapon whose hand has rules of its own, used by the hero through his controls as its rules ask, then taken
 /// off: the hero, his hands and the room must be as they were. Each row says what its weapon must have done, or null.
 /// </summary>
-[Lengthy(5)]
+[Lengthy(7)]
 public sealed partial class WeaponSweepTests : IDisposable
 {
     private const string Dummy = """

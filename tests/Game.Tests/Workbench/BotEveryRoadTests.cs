@@ -4,7 +4,7 @@ using Undermaw.Workbench;
 namespace Undermaw.Tests;
 
 /// <summary>The legs that a slot going every road plays after the manor's road, from the slot as the road left it.</summary>
-[Lengthy(20)]
+[Lengthy(23)]
 public sealed class BotEveryRoadTests
 {
     [Fact]

@@ -3,7 +3,7 @@ using Undermaw.Workbench;
 namespace Undermaw.Tests;
 
 /// <summary>The bot with a blade whose blow leaps, hangs and slams down more than a second after it is struck.</summary>
-[Lengthy(40)]
+[Lengthy(11)]
 public class BotLeapingBladeTests
 {
     [Fact]

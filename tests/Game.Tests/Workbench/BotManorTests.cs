@@ -4,7 +4,7 @@ using Undermaw.Workbench;
 namespace Undermaw.Tests;
 
 /// <summary>The bot at the proctor's trials and at the close of the manor's story.</summary>
-[Lengthy(40)]
+[Lengthy(6)]
 public sealed class BotManorTests
 {
     [Fact]
@@ -77,6 +77,25 @@ public sealed class BotManorTests
         Assert.True(game.Hero.run.HasAltarChallengeChecker);
         Assert.Equal(4 - altar.tributeItemCount, Savings.Offerings().Count());
         Assert.Contains(game.Hero.run.inventory, item => item?.itemCode == 1);
+    }
+
+    [Fact]
+    public void InHerHallItWalksInToWakeTheWitchAndThenBreaksHerPillarsWithADrum()
+    {
+        // Her first pillar stands a step short of her lair, and nothing breaks it until her talk is over: with a drum,
+        // whose beat reaches it from well off, the hero beat on it for ever and never walked in to wake her.
+        var lair = Bosses.BossLair.Of("Zezavuda");
+        using var game = lair.Start();
+        game.Do("give WarDrum");
+        var witch = (Boss_WitchHouse)lair.Enter(game);
+        var pillars = witch.Pillars.ToList();
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        var start = bot.Tally.Seconds;
+
+        bot.PlayUntil(() => pillars.Exists(pillar => pillar.creature.IsDie) || bot.Tally.Seconds - start > 45);
+
+        Assert.True(witch.bossEnterTrigger!.activated);
+        Assert.Contains(pillars, pillar => pillar.creature.IsDie);
     }
 
     [Fact]

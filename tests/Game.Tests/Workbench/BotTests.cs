@@ -2,7 +2,7 @@ using Undermaw.Workbench;
 
 namespace Undermaw.Tests;
 
-[Lengthy(40)]
+[Lengthy(17)]
 public class BotTests
 {
     [Fact]

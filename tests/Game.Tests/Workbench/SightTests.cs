@@ -27,7 +27,7 @@ public class SightTests
     }
 
     [Fact]
-    public void ItsOneSweepForBossesAndThingsToUseFindsWhatTheScenesOwnSearchesFind()
+    public void ItsOneSweepFindsWhatTheScenesOwnSearchesFindAsTheSceneChanges()
     {
         using var game = TestGame.OnFloor(2);
         var boss = game.Spawn<Boss_BoneHead>("Bosses/BoneHead/BoneHead", x: 6);
@@ -35,10 +35,36 @@ public class SightTests
 
         Assert.Contains(boss, Sight.FindAll<BossBasic>());
         Assert.NotEmpty(Sight.FindAll<InteractiveObject>());
+        SeesAsTheSceneSees();
+        Assert.Same(boss, Sight.Find<Boss_BoneHead>());
+        Assert.Null(Sight.Find<Boss_Vivid>());
+
+        // A step that changes nothing in the scene keeps the last sweep; one that puts the boss away or ends him does not.
+        game.Play.Step();
+        SeesAsTheSceneSees();
+        boss.SceneObject.SetActive(false);
+        game.Play.Step();
+        Assert.Null(Sight.Find<Boss_BoneHead>());
+        SeesAsTheSceneSees();
+        boss.SceneObject.SetActive(true);
+        game.Play.Step();
+        Assert.Same(boss, Sight.Find<Boss_BoneHead>());
+        boss.SceneObject.Destroy();
+        game.Play.Step();
+        Assert.Null(Sight.Find<Boss_BoneHead>());
+        SeesAsTheSceneSees();
+
+        // A kind that nothing has looked for yet, first asked for after this step's sweep.
+        Assert.Equal(Scene.FindAll<Canvas>(), Sight.FindAll<Canvas>());
+        Assert.Same(Scene.Find<Canvas>(), Sight.Find<Canvas>());
+    }
+
+    private static void SeesAsTheSceneSees()
+    {
         Assert.Equal(Scene.FindAll<BossBasic>(), Sight.FindAll<BossBasic>());
         Assert.Equal(Scene.FindAll<InteractiveObject>(), Sight.FindAll<InteractiveObject>());
         Assert.Equal(Scene.FindAll<Chest>(), Sight.FindAll<Chest>());
-        Assert.Same(boss, Sight.Find<Boss_BoneHead>());
-        Assert.Null(Sight.Find<Boss_Vivid>());
+        Assert.Equal(Scene.FindAll<Creature>(), Sight.FindAll<Creature>());
+        Assert.Same(Scene.Find<Creature>(), Sight.Find<Creature>());
     }
 }

@@ -197,7 +197,7 @@ public sealed class BotVerb : IVerb
 
     private static int Work(BotRun run, int[] seeds)
     {
-        foreach (var result in seeds.SelectMany(run.Play))
+        foreach (var result in seeds.Concat(BotWorkers.Handed(Console.In)).SelectMany(run.Play))
             Console.WriteLine(BotWorkers.Encode(result));
         return 0;
     }

@@ -23,7 +23,9 @@ internal static class LayoutPass
 
     private static void Run(SceneObject owner, UiAxis axis)
     {
-        var rect = owner.Get<UiComponent>() != null ? UiRect.Of(owner) : owner.Get<UiRect>();
+        var (rect, isWidget) = RectOf(owner);
+        if (rect == null && isWidget)
+            rect = UiRect.Of(owner);
         if (rect != null)
             Arrange(rect, axis);
         for (var i = 0; i < owner.Children.Count; i++)
@@ -35,15 +37,54 @@ internal static class LayoutPass
 
     private static void Arrange(UiRect rect, UiAxis axis)
     {
-        var fitter = rect.SceneObject.Get<ContentFitter>();
+        var (fitter, layout) = ArrangersOf(rect.SceneObject);
         if (fitter != null && fitter.Fits(axis))
             rect.Size = rect.Size.With(axis, fitter.Measure(axis));
 
-        var layout = rect.SceneObject.Get<LayoutGroup>();
         if (layout != null && layout.IsEnabled)
             layout.Arrange(axis);
 
         if (axis == UiAxis.Vertical && rect.SceneObject.IsActive)
             rect.Place();
+    }
+
+    // Every object of every shown canvas is laid out twice a frame, and a search of its components for each kind,
+    // through a cast that knows the kind only at run time, was a tenth of the game's step. These find the same
+    // components as Get does, in one pass each.
+
+    /// <returns>The object's first rect, and whether it has a widget, which needs one.</returns>
+    private static (UiRect? Rect, bool IsWidget) RectOf(SceneObject owner)
+    {
+        var components = owner.OwnComponents;
+        (UiRect? Rect, bool IsWidget) found = (null, false);
+        for (var i = 0; i < components.Count && (found.Rect is null || !found.IsWidget); i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed)
+                continue;
+            if (component is UiRect rect)
+                found.Rect ??= rect;
+            else if (component is UiComponent)
+                found.IsWidget = true;
+        }
+        return found;
+    }
+
+    /// <returns>The object's first fitter and first layout group.</returns>
+    private static (ContentFitter? Fitter, LayoutGroup? Layout) ArrangersOf(SceneObject owner)
+    {
+        var components = owner.OwnComponents;
+        (ContentFitter? Fitter, LayoutGroup? Layout) found = (null, null);
+        for (var i = 0; i < components.Count && (found.Fitter is null || found.Layout is null); i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed)
+                continue;
+            if (component is ContentFitter fitter)
+                found.Fitter ??= fitter;
+            else if (component is LayoutGroup layout)
+                found.Layout ??= layout;
+        }
+        return found;
     }
 }

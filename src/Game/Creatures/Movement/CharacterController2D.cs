@@ -101,7 +101,9 @@ public sealed partial class CharacterController2D : Component
     /// <summary>1 when it faces right, -1 when left.</summary>
     public int Direction => SceneObject.LocalScale.X >= 0 ? 1 : -1;
     public bool IsFlyMode => flyModeCount >= 1 && canFly;
-    public bool IsGrounded => _controller.collisions.below;
+
+    /// <remarks>One that only floats, such as the rush's Vivid, has no collision controller, and stands on nothing.</remarks>
+    public bool IsGrounded => _controller != null && _controller.collisions.below;
 
     private bool AppliesInput => applyInput || ApplyInputCount > 0;
     private bool IsOnFoot => state is State.IDLE or State.RUN;

@@ -1,7 +1,7 @@
 namespace Undermaw.Tests.Enemies.Elites;
 
 /// <summary>The rules of the gaol's bull, the swamp's champion and the ice wraith that their sweep cannot see.</summary>
-[Lengthy(30)]
+[Lengthy(4)]
 public sealed class EliteFighterTests : IDisposable
 {
     private readonly Arena arena = new();

@@ -61,7 +61,7 @@ public sealed class EliteSweepTests
         }
     }
 
-    [Theory, Lengthy(140)]
+    [Theory, Lengthy(11)]
     [MemberData(nameof(Rows))]
     public void AnEliteFightsInItsRoomCarriesOnAfterStunsDiesRewardsAndStaysBeaten(string id, int difficulty)
     {

@@ -2,7 +2,7 @@ namespace Undermaw.Tests.Objects.Events;
 
 /// <summary>What the sweep cannot show of the paid events: wheels that turn again and again, the old vampire's temper,
 /// the strangers' limits, the anvil's offers, the bomb clock and the test mode's medic.</summary>
-[Lengthy(20)]
+[Lengthy(16)]
 public sealed class BargainTests : IDisposable
 {
     private const int Rich = 100_000;

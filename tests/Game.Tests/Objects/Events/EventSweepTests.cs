@@ -4,7 +4,7 @@ namespace Undermaw.Tests.Objects.Events;
 /// Every room event, used as a player would: refused, tried without what it costs, paid for, and then found spent
 /// after a reload, having taken its price once. A new event is one row of <see cref="Rows"/>.
 /// </summary>
-[Lengthy(30)]
+[Lengthy(25)]
 public sealed class EventSweepTests
 {
     private const int Plenty = 20_000;

@@ -3,7 +3,7 @@ using Undermaw.Tests.Objects.Events;
 namespace Undermaw.Tests.Objects.Traps;
 
 /// <summary>The rules of the traps that a player cannot read off a single blow: paths, rhythms, beams and settings.</summary>
-[Lengthy(15)]
+[Lengthy(4)]
 public sealed class TrapRuleTests
 {
     [Theory]

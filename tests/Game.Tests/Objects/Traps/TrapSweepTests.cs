@@ -7,7 +7,7 @@ namespace Undermaw.Tests.Objects.Traps;
 /// once a fight wakes it, harmless again when the fight is won, and built from the same settings after a reload.
 /// A new trap is one row of <see cref="Rows"/>.
 /// </summary>
-[Lengthy(15)]
+[Lengthy(6)]
 public sealed class TrapSweepTests
 {
     // As much as any trap may take in one blow; the conditions some leave come after.

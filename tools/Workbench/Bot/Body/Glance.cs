@@ -20,6 +20,9 @@ internal sealed class Glance<T>(Func<T> read)
         }
     }
 
+    /// <summary>Sets this reading aside, to be taken again when next asked for.</summary>
+    public void Forget() => last.Value.At = (-1, -1);
+
     private sealed class Reading
     {
         public (int Frame, int Look) At = (-1, -1);

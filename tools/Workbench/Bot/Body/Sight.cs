@@ -25,11 +25,14 @@ public static class Sight
     /// <summary>The enemies that are there to be hit.</summary>
     public static IReadOnlyList<Creature> Foes => foes.Value;
 
+    /// <remarks>
+    /// The witch's pillars are on the game's list only while her fight lasts. Before her talk nothing breaks them, and
+    /// the first stands a step short of her lair: a hero with a drum beat on it for ever and never walked in to wake her.
+    /// </remarks>
     private static readonly Glance<List<Creature>> foes = new(() =>
         [
             .. GameManager
                 .Instance.enemies.Union(Wave)
-                .Union(WitchPillars)
                 .Where(foe => foe != null && foe.IsAlive && foe.canBeTarget && foe.SceneObject.IsActive),
         ]
     );
@@ -40,12 +43,6 @@ public static class Sight
             .SelectMany(zone => zone.spawnedEnemies)
             .Select(enemy => enemy.Get<Creature>())
             .OfType<Creature>();
-
-    /// <summary>The witch's pillars, each a creature of its own that no list of enemies holds.</summary>
-    private static IEnumerable<Creature> WitchPillars =>
-        Find<Boss_WitchHouse>().OrNull() is { } witch
-            ? witch.Pillars.Where(pillar => pillar != null).Select(pillar => pillar.Require<Creature>())
-            : [];
 
     /// <summary>The first active component of a kind in the scene, as <see cref="Scene.Find{T}"/>, looked for once a step.</summary>
     public static T? Find<T>()
@@ -61,80 +58,135 @@ public static class Sight
     /// </summary>
     public static void LookAgain() => Glance.LookAgain();
 
-    /// <summary>
-    /// Bosses and the things that a tactic could use are looked for at every step, and bosses are seldom there: one
-    /// sweep of the scene gathers both, each in the order in which the scene's own search would meet them.
-    /// </summary>
-    private static readonly Glance<(List<BossBasic> Bosses, List<InteractiveObject> Usable)> swept = new(() =>
+    /// <summary>The kinds looked for so far, each by its place in a sweep. It only ever grows.</summary>
+    private static volatile Type[] soughtKinds = [];
+
+    private static readonly Lock seeking = new();
+
+    /// <returns>The place of a kind in every sweep from now on.</returns>
+    private static int Seek(Type kind)
     {
-        (List<BossBasic>, List<InteractiveObject>) found = ([], []);
+        lock (seeking)
+        {
+            soughtKinds = [.. soughtKinds, kind];
+            return soughtKinds.Length - 1;
+        }
+    }
+
+    private static readonly PerGame<KindsOfType> knownKinds = new(() => new KindsOfType());
+
+    /// <summary>The last sweep, which holds while the scene has not changed.</summary>
+    private static readonly PerGame<LastSweep> lastSweep = new(() => new LastSweep());
+
+    private sealed class LastSweep
+    {
+        public long Revision = -1;
+        public List<Component>[] Found = [];
+    }
+
+    /// <summary>
+    /// Every kind that a tactic has looked for is gathered in one sweep of the scene a step, in the order in which the
+    /// scene's own search would meet them: bosses, the things to use and the rest are looked for at every step, and
+    /// most are seldom there.
+    /// </summary>
+    private static readonly Glance<List<Component>[]> swept = new(() =>
+    {
+        var kinds = soughtKinds;
+        var last = lastSweep.Value;
+        // Most steps neither add nor take away anything, nor switch anything on or off.
+        if (last.Revision == Scene.Revision && last.Found.Length == kinds.Length)
+            return last.Found;
+        var found = new List<Component>[kinds.Length];
+        for (var kind = 0; kind < found.Length; kind++)
+            found[kind] = [];
+        var known = knownKinds.Value;
         foreach (var root in Scene.Roots)
         {
             if (root.IsActive)
-                Sweep(root, found);
+                Sweep(root, found, known, kinds);
         }
+        (last.Revision, last.Found) = (Scene.Revision, found);
         return found;
     });
 
     /// <summary>As <see cref="SceneObject.GetAllInChildren{T}"/> goes: every component, and the children active themselves.</summary>
-    private static void Sweep(SceneObject thing, (List<BossBasic> Bosses, List<InteractiveObject> Usable) found)
+    private static void Sweep(SceneObject thing, List<Component>[] found, KindsOfType known, Type[] kinds)
     {
         var components = thing.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is BossBasic boss)
-                found.Bosses.Add(boss);
-            if (components[i] is InteractiveObject usable)
-                found.Usable.Add(usable);
+            var component = components[i];
+            foreach (var kind in known.Of(component, kinds))
+                found[kind].Add(component);
         }
         var children = thing.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i].IsActiveSelf)
-                Sweep(children[i], found);
+                Sweep(children[i], found, known, kinds);
         }
+    }
+
+    /// <summary>
+    /// Which of the kinds looked for a component is, worked out once for each type of component rather than tested
+    /// kind by kind for each of the scene's thousands of components at every sweep.
+    /// </summary>
+    private sealed class KindsOfType
+    {
+        private const int Slots = 1024;
+
+        private readonly (nint Type, int Known, int[] Kinds)[] slots = new (nint, int, int[])[Slots];
+
+        public int[] Of(Component component, Type[] kinds)
+        {
+            var type = Type.GetTypeHandle(component).Value;
+            ref var slot = ref slots[(int)((nuint)type >> 4) & (Slots - 1)];
+            if (slot.Type != type || slot.Known != kinds.Length)
+                slot = (type, kinds.Length, KindsOf(component.GetType(), kinds));
+            return slot.Kinds;
+        }
+
+        private static int[] KindsOf(Type type, Type[] kinds) =>
+            [.. Enumerable.Range(0, kinds.Length).Where(kind => type.IsAssignableTo(kinds[kind]))];
     }
 
     private static class Sought<T>
         where T : class
     {
-        private static readonly bool IsBoss = typeof(T).IsAssignableTo(typeof(BossBasic));
-        private static readonly bool IsUsable = typeof(T).IsAssignableTo(typeof(InteractiveObject));
+        private static readonly int Kind = Seek(typeof(T));
 
-        public static readonly Glance<T?> First = new(() =>
-            IsBoss ? FirstOf(swept.Value.Bosses)
-            : IsUsable ? FirstOf(swept.Value.Usable)
-            : Scene.Find<T>()
-        );
+        public static readonly Glance<T?> First = new(() => FirstOf(Swept));
 
-        public static readonly Glance<T[]> All = new(() =>
-            IsBoss ? AllOf(swept.Value.Bosses)
-            : IsUsable ? AllOf(swept.Value.Usable)
-            : Scene.FindAll<T>()
-        );
+        public static readonly Glance<T[]> All = new(() => AllOf(Swept));
+
+        /// <summary>This step's sweep, taken again if it was taken before this kind was first looked for.</summary>
+        private static List<Component> Swept
+        {
+            get
+            {
+                if (swept.Value.Length <= Kind)
+                    swept.Forget();
+                return swept.Value[Kind];
+            }
+        }
 
         /// <summary>As <see cref="Scene.Find{T}"/> finds it: the first that is one and not destroyed.</summary>
-        private static T? FirstOf<TSwept>(List<TSwept> swept)
-            where TSwept : Component
+        private static T? FirstOf(List<Component> swept)
         {
             foreach (var thing in swept)
             {
-                if (thing is T match && !thing.IsDestroyed)
-                    return match;
+                if (!thing.IsDestroyed)
+                    return (T)(object)thing;
             }
             return null;
         }
 
-        private static T[] AllOf<TSwept>(List<TSwept> swept)
-            where TSwept : Component
+        private static T[] AllOf(List<Component> swept)
         {
-            List<T> all = [];
-            foreach (var thing in swept)
-            {
-                if (thing is T match)
-                    all.Add(match);
-            }
-            return [.. all];
+            var all = new T[swept.Count];
+            for (var i = 0; i < all.Length; i++)
+                all[i] = (T)(object)swept[i];
+            return all;
         }
     }
 

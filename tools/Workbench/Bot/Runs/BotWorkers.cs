@@ -1,8 +1,14 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text.Json;
 
 namespace Undermaw.Workbench;
 
-/// <summary>Spreads seeds over child processes, so that a crash costs no other seed. Each result is a line of JSON.</summary>
+/// <summary>
+/// Spreads seeds over child processes, so that a crash costs no other seed. Each result is a line of JSON. A process
+/// that has finished its seed is handed the next that waits, so that however long each slot plays, none stands idle
+/// while another has several still to play.
+/// </summary>
 internal static class BotWorkers
 {
     public const string WorkerOption = "--worker";
@@ -11,29 +17,57 @@ internal static class BotWorkers
 
     public static void Play(BotRun run, int[] seeds, int processes, Action<RunResult> report)
     {
-        var shares = seeds.Index().GroupBy(seed => seed.Index % processes, seed => seed.Item);
-        Task.WaitAll(shares.Select(share => Task.Run(() => PlayShare(run, new Queue<int>(share), report))));
+        var waiting = new ConcurrentQueue<int>(seeds);
+        var workers = Enumerable.Range(0, Math.Min(processes, seeds.Length));
+        Task.WaitAll(workers.Select(_ => Task.Run(() => PlayWaiting(run, waiting, report))));
+    }
+
+    /// <summary>The seeds that a worker is handed after the first, one a line, until its input ends.</summary>
+    public static IEnumerable<int> Handed(TextReader input)
+    {
+        while (input.ReadLine() is { } line)
+            yield return int.Parse(line);
     }
 
     /// <summary>A crash costs only the seed that was being played: a new process takes the rest.</summary>
-    private static void PlayShare(BotRun run, Queue<int> seeds, Action<RunResult> report)
+    private static void PlayWaiting(BotRun run, ConcurrentQueue<int> waiting, Action<RunResult> report)
     {
-        while (seeds.Count > 0)
+        while (waiting.TryDequeue(out var seed))
         {
-            using var child = OwnProcess.Start([.. run.ArgumentsFor(seeds), WorkerOption]);
+            using var child = OwnProcess.StartFed([.. run.ArgumentsFor([seed]), WorkerOption]);
+            var isPlaying = true;
             while (child.StandardOutput.ReadLine() is { } line)
             {
                 var result = JsonSerializer.Deserialize<RunResult>(line)!;
-                // Played on, a slot's runs come one by one, and only its last finishes the seed.
-                if (result.EndsSlot)
-                    seeds.Dequeue();
                 report(result);
+                // Played on, a slot's runs come one by one, and only its last finishes the seed.
+                if (!result.EndsSlot)
+                    continue;
+                isPlaying = waiting.TryDequeue(out seed);
+                Hand(child, isPlaying ? seed : null);
             }
             child.WaitForExit();
-            if (seeds.TryDequeue(out var seed))
+            // Its last seed was handed over, and never finished.
+            if (isPlaying)
                 report(
                     new RunResult(seed, RunOutcome.Error, 0, 0, [], $"the process ended with code {child.ExitCode}")
                 );
+        }
+    }
+
+    /// <summary>Hands a worker its next seed, or with none left ends its input, which lets it finish.</summary>
+    private static void Hand(Process child, int? seed)
+    {
+        try
+        {
+            if (seed is { } next)
+                child.StandardInput.WriteLine(next);
+            else
+                child.StandardInput.Close();
+        }
+        catch (IOException)
+        {
+            // It has ended already: its output ends too, and the seed is reported as the process's end.
         }
     }
 }
