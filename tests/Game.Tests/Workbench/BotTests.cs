@@ -21,6 +21,34 @@ public class BotTests
     }
 
     [Fact]
+    public void ItTakesARewardThatFloatsOverTheGolemsSlabs()
+    {
+        // The slabs are no part of the hall's layout, so the map has the hero standing on air over the pit: for a
+        // bubble to the right of the chest, far from the ledge on the left, it made for the pit's floor, the nearest
+        // place that it knew, and never jumped for the bubble.
+        using var game = TestGame.OnFloor(BossRushPortal.BossRushFloor);
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "Golem");
+        var golem = Scene.Find<BossEnterTrigger_BossRush>()!.bossObject;
+        Bosses.BossLair.WalkIn(game, golem);
+        golem._creature.Hit(game.Hero._creature, 10_000_000);
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        bot.PlayUntil(() => Scene.Find<Chest>() != null);
+        game.Hero.Position = Scene.Find<Chest>()!.Position;
+        game.Do("wait 3f; press Interactive");
+        game.WaitUntil(() =>
+            Scene.FindAll<BossRewardBubble>() is [_, ..] all && all.All(bubble => bubble.TriggerCriteria())
+        );
+        var bubbles = Scene.FindAll<BossRewardBubble>().OrderBy(bubble => bubble.Position.X).ToList();
+        foreach (var other in bubbles[..^1])
+            other.SceneObject.Destroy();
+        var offered = bot.Tally.Seconds;
+
+        bot.PlayUntil(() => Scene.Find<BossRewardBubble>() == null || bot.Tally.Seconds - offered > 10);
+
+        Assert.Null(Scene.Find<BossRewardBubble>());
+    }
+
+    [Fact]
     public void AfterADeathItSitsThroughTheStoryAndGoesDownAgain()
     {
         using var game = TestGame.OnFloor(2, prepare: slot => slot[TownManager.FirstVisitKey] = true);
@@ -124,6 +152,46 @@ public class BotTests
 
         var stall = Assert.Throws<StallException>(() => Watch(minutes: 0.2f));
         Assert.StartsWith("no way on for 10 minutes", stall.Message);
+    }
+
+    [Theory]
+    [InlineData("100 93 86 79 72 65 58 51 44 37 30 23", false)]
+    [InlineData("100 93 100 93 100 93 100 93 100 93 100 93", true)]
+    [InlineData("100 80 60 40 20 5 | 100 93 86 79 72 65 58 51 44 37", false)]
+    public void InTheRushAKeeperWhoseHealthFallsForGoodIsAWayOn(string healthEachMinute, bool isStall)
+    {
+        // The bishop's fight, kept going by a blow a second, with his health in hundredths minute by minute, and his
+        // next life rising whole at the bar: falling slowly, he is being beaten, in each life afresh; healed back as
+        // fast as he is hit, he never will be.
+        using var game = TestGame.OnFloor(BossRushPortal.BossRushFloor);
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "DemonicBishop");
+        var boss = Scene.Find<BossEnterTrigger_BossRush>()!.bossObject;
+        Bosses.BossLair.WalkIn(game, boss);
+        var status = boss._creature.status;
+        var bot = new Bot(game.Play);
+        void Fight()
+        {
+            foreach (var health in healthEachMinute.Split(' '))
+            {
+                if (health == "|")
+                {
+                    boss.phases!.Advance();
+                    continue;
+                }
+                status.hp = status.GetMAXHP() * int.Parse(health) / 100;
+                for (var step = 0; step < 60 * Clock.StepsPerSecond; step++)
+                {
+                    if (step % Clock.StepsPerSecond == 0)
+                        game.Hero.run.AddMoney(1, openMessage: false);
+                    bot.Observe();
+                }
+            }
+        }
+
+        if (isStall)
+            Assert.StartsWith("no way on for 10 minutes", Assert.Throws<StallException>(Fight).Message);
+        else
+            Fight();
     }
 
     [Fact]

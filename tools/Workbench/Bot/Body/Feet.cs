@@ -65,6 +65,9 @@ public sealed class Feet(Controls controls, Random random)
     /// <summary>Where he can stand, now or after moves that do not hurt, this one first.</summary>
     public IReadOnlyList<Cell> CellsInReach() => Here.CellsInReach(Footing);
 
+    /// <summary>Whether he stands on something that the room's map does not have, such as the golem's slabs.</summary>
+    public bool IsOnUnchartedGround => Motor.IsGrounded && !Here.Terrain.CanStandIn(Footing);
+
     public bool IsSafe(Cell cell) =>
         Here.Terrain.CanStandIn(cell) && Here.Terrain[cell.X, cell.Y] != TerrainKind.Spikes;
 

@@ -20,6 +20,15 @@ internal sealed class Watchdog
     private int idleSteps;
     private int rushFightsEnded;
 
+    /// <summary>
+    /// The rush's keeper in the fight, in the life that she is in, and the share of her health that she had when her
+    /// fight last went on.
+    /// </summary>
+    private (BossBasic? Boss, int Life, float Health) keeper;
+
+    /// <summary>How much of a keeper's health, lost for good, is a way on in her fight.</summary>
+    private const float KeepersWayOn = 0.1f;
+
     /// <summary>Looks after a step; null while all is well.</summary>
     public string? Complaint()
     {
@@ -123,6 +132,7 @@ internal sealed class Watchdog
         // caught. Zedora's cultists heal her whole at each fall, and with a slow bow her three lives took ten minutes.
         if (HasABossGoneOn())
             (stepsInPlace, idleSteps) = (0, 0);
+        NoteTheKeeper();
         // An ending's talk and credits run longer than the patience, with nothing to hit or take; a scene that
         // never ends is still caught by the time in one place.
         if (IsStoryTold)
@@ -132,5 +142,23 @@ internal sealed class Watchdog
         var now = (Hero.run.killEnemyCount, Hero.run.Money, Hero.run.CountOfEmptyInventory, FoeHealth);
         if (now != standing)
             (standing, idleSteps) = (now, 0);
+    }
+
+    /// <summary>
+    /// A keeper who keeps losing health for good is being beaten, however slowly: with only shots to hand, which
+    /// Vivid's shield heals back, her fight went past ten minutes while every minute took more of her health. Each
+    /// tenth of it lost below where it stood is a way on; one healed back as fast as it is hit still stalls. A life
+    /// that begins, such as the Demonic Bishop's second and third, which rise with their health whole, is measured
+    /// afresh.
+    /// </summary>
+    private void NoteTheKeeper()
+    {
+        if (!BossRushManager.Exists || !BossRushManager.Instance.isBossActivated || Find<BossBasic>() is not { } boss)
+            return;
+        var health = boss._creature.status.GetCurHPRatio();
+        if (boss != keeper.Boss || boss.CurrentPhase != keeper.Life)
+            keeper = (boss, boss.CurrentPhase, health);
+        else if (health <= keeper.Health - KeepersWayOn)
+            (keeper.Health, stepsInPlace) = (health, 0);
     }
 }

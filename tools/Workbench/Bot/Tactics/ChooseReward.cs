@@ -18,6 +18,17 @@ public sealed class ChooseReward(Controls controls, Feet feet, Random random) : 
 
     protected override bool Wants(InteractiveObject thing) => thing == choice;
 
+    /// <summary>
+    /// A bubble hangs within a jump of the lair's floor. Where that floor is no part of the room's map, such as the
+    /// golem's slabs over his pit, the map has the hero standing on air and sends him for the nearest floor that it
+    /// knows, the pit's beneath him: he goes under the bubble and jumps for it instead.
+    /// </summary>
+    protected override IEnumerable<Beat> Approach(Feet feet, Vector2 point)
+    {
+        yield return Feet.Land();
+        yield return Beat.Of(feet.IsOnUnchartedGround ? feet.Lunge(point) : feet.Approach(point));
+    }
+
     private static bool CanTake(BossRewardBubble bubble) =>
         bubble.isEnabled
         && (

@@ -15,6 +15,9 @@ public abstract class UseTactic(Controls controls, Feet feet) : Tactic
 
     protected virtual void OnUse(InteractiveObject thing) { }
 
+    /// <summary>One move towards the point where the thing is at hand.</summary>
+    protected virtual IEnumerable<Beat> Approach(Feet feet, Vector2 point) => feet.Approach(point);
+
     private static bool IsAtHand(InteractiveObject thing) => Hero._interactiveObjectChecker.Current == thing;
 
     protected bool IsOnOffer(InteractiveObject thing) => thing != null && Wants(thing) && thing.TriggerCriteria();
@@ -28,7 +31,7 @@ public abstract class UseTactic(Controls controls, Feet feet) : Tactic
             var approach = new Routine(
                 IsInTown
                     ? EnterTheMaw.WalkTo(controls, BodyOf(thing), () => IsAtHand(thing))
-                    : feet.Approach(BodyOf(thing).ClosestPoint(thing.Position + Party.Waist))
+                    : Approach(feet, BodyOf(thing).ClosestPoint(thing.Position + Party.Waist))
             );
             while (!IsAtHand(thing) && approach.Advance())
                 yield return Beat.Step;
