@@ -53,8 +53,6 @@ public class HeroLegsTests
         room.CanMove = false;
         var (terrain, legs) = (RoomTerrain.Of(room), HeroLegs.Default);
         var paths = new RoomPaths(terrain, legs);
-        var hasLeft = false;
-        room.ConnectionAt(Top)!.particleObject.collisionEnterDelegate += () => hasLeft = true;
         var platform = Enumerable.Range(15, 5).Select(x => new Cell(x, 10)).ToList();
         Assert.All(platform, cell => Assert.True(terrain.CanStandIn(cell)));
 
@@ -65,18 +63,7 @@ public class HeroLegsTests
             .Where(move => move.Kind is MoveKind.Hop or MoveKind.Leap)
             .ToList();
         Assert.Contains(moves, move => move.Exit == None);
-        var wrong = new List<string>();
-        foreach (var move in moves)
-        {
-            game.Hero.Position = RoomTerrain.FloorOf(move.From);
-            game.Hero._characterController2D.velocity = Vector2.Zero;
-            game.Wait(0.3f);
-            hasLeft = false;
-            Make(game, legs, move, () => hasLeft);
-            if (hasLeft != (move.Exit == Top))
-                wrong.Add($"{move.Kind} from {move.From} to {move.To} ({move.Exit}): {(hasLeft ? "left" : "stayed")}");
-        }
-
+        var wrong = Misjudged(game, room, Top, legs, moves);
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
@@ -92,8 +79,6 @@ public class HeroLegsTests
         room.CanMove = false;
         var (terrain, legs) = (RoomTerrain.Of(room), HeroLegs.Default);
         var paths = new RoomPaths(terrain, legs);
-        var hasLeft = false;
-        room.ConnectionAt(Left)!.particleObject.collisionEnterDelegate += () => hasLeft = true;
         var foot = Enumerable.Range(2, 4).Select(x => new Cell(x, 3)).ToList();
         Assert.All(foot, cell => Assert.True(terrain.CanStandIn(cell)));
 
@@ -102,6 +87,22 @@ public class HeroLegsTests
             .ToList();
         Assert.Contains(moves, move => move.Exit == None);
         Assert.Contains(moves, move => move.Exit == Left);
+        var wrong = Misjudged(game, room, Left, legs, moves);
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    /// <summary>Makes each move for real from a standstill, in a room sealed so that its passage only tells.</summary>
+    /// <returns>Each move that the model has leaving by the passage where the hero stays, or the other way about.</returns>
+    private static List<string> Misjudged(
+        TestGame game,
+        RoomBase room,
+        ProceduralDungeonDirection exit,
+        HeroLegs legs,
+        List<RoomMove> moves
+    )
+    {
+        var hasLeft = false;
+        room.ConnectionAt(exit)!.particleObject.collisionEnterDelegate += () => hasLeft = true;
         var wrong = new List<string>();
         foreach (var move in moves)
         {
@@ -110,11 +111,10 @@ public class HeroLegsTests
             game.Wait(0.3f);
             hasLeft = false;
             Make(game, legs, move, () => hasLeft);
-            if (hasLeft != (move.Exit == Left))
+            if (hasLeft != (move.Exit == exit))
                 wrong.Add($"{move.Kind} from {move.From} to {move.To} ({move.Exit}): {(hasLeft ? "left" : "stayed")}");
         }
-
-        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+        return wrong;
     }
 
     private static void Make(TestGame game, HeroLegs legs, RoomMove move, Func<bool> isOver)

@@ -132,15 +132,7 @@ public class BotTests
         var rush = BossRushManager.Instance;
         var boss = Scene.Find<BossEnterTrigger_BossRush>()!.bossObject;
         var bot = new Bot(game.Play);
-        void Watch(float minutes)
-        {
-            for (var step = 0; step < minutes * 60 * Clock.StepsPerSecond; step++)
-            {
-                if (step % Clock.StepsPerSecond == 0)
-                    game.Hero.run.AddMoney(1, openMessage: false);
-                bot.Observe();
-            }
-        }
+        void Watch(float minutes) => KeepGoing(game, bot, minutes);
 
         for (var fight = 0; fight < 3; fight++)
         {
@@ -179,12 +171,7 @@ public class BotTests
                     continue;
                 }
                 status.hp = status.GetMAXHP() * int.Parse(health) / 100;
-                for (var step = 0; step < 60 * Clock.StepsPerSecond; step++)
-                {
-                    if (step % Clock.StepsPerSecond == 0)
-                        game.Hero.run.AddMoney(1, openMessage: false);
-                    bot.Observe();
-                }
+                KeepGoing(game, bot, minutes: 1);
             }
         }
 
@@ -206,15 +193,7 @@ public class BotTests
         Bosses.BossLair.WalkIn(game, zedora);
         zedora.canPattern = false;
         var bot = new Bot(game.Play);
-        void Watch(float minutes)
-        {
-            for (var step = 0; step < minutes * 60 * Clock.StepsPerSecond; step++)
-            {
-                if (step % Clock.StepsPerSecond == 0)
-                    game.Hero.run.AddMoney(1, openMessage: false);
-                bot.Observe();
-            }
-        }
+        void Watch(float minutes) => KeepGoing(game, bot, minutes);
 
         Watch(minutes: 6);
         zedora.phases!.Advance();
@@ -223,6 +202,17 @@ public class BotTests
         Assert.Equal(2, zedora.CurrentPhase);
         var stall = Assert.Throws<StallException>(() => Watch(minutes: 0.2f));
         Assert.StartsWith("no way on for 10 minutes", stall.Message);
+    }
+
+    /// <summary>The bot's watchdog looking on for so many minutes of a fight kept going by a blow a second.</summary>
+    private static void KeepGoing(TestGame game, Bot bot, float minutes)
+    {
+        for (var step = 0; step < minutes * 60 * Clock.StepsPerSecond; step++)
+        {
+            if (step % Clock.StepsPerSecond == 0)
+                game.Hero.run.AddMoney(1, openMessage: false);
+            bot.Observe();
+        }
     }
 
     [Fact]
