@@ -175,13 +175,28 @@ public sealed class VividRushTests : IDisposable
     }
 
     [Fact]
-    public void SheFloatsWithNoFeetToStandOnAndAskingWhetherSheIsOnTheGroundIsSafe()
+    public void SheBacksAwayFromTheHeroToAboutSixStepsOffAndDriftsAfterHimWhenHeWalksAway()
     {
         BeginFight();
-        var motor = boss.Require<CharacterController2D>();
+        // Her opening flourish sets her free.
+        Game.WaitUntil(() => boss.canMove, seconds: 5);
+        var start = boss.Position;
 
-        Assert.Null(motor._controller);
-        Assert.False(motor.IsGrounded);
+        var towards = MathF.Sign(boss.Position.X - Game.Hero.Position.X);
+        FakeInput.Hold("Horizontal", towards);
+        Game.WaitUntil(() => MathF.Abs(boss.Position.X - Game.Hero.Position.X) < 1, seconds: 5);
+        FakeInput.Release("Horizontal");
+        Hover(4);
+        Assert.InRange(Off(), boss.followDistance - 1, boss.followDistance + 1);
+        Assert.True(Vector2.Distance(start, boss.Position) > 2, $"she hung where she first stood, at {boss.Position}");
+
+        FakeInput.Hold("Horizontal", -towards);
+        Game.Wait(1);
+        FakeInput.Release("Horizontal");
+        var left = Off();
+        Assert.True(left > boss.followDistance + 1, $"the hero got only {left} away");
+        Hover(3);
+        Assert.True(Off() < left - 1, $"she kept {Off()} off, from {left}");
     }
 
     [Fact]
@@ -224,6 +239,26 @@ public sealed class VividRushTests : IDisposable
         boss.DoPattern();
         if (!keep)
             boss.StopAllPattern();
+    }
+
+    /// <summary>How far she is from where she keeps her distance from: a step under the hero's feet.</summary>
+    private float Off() => Vector2.Distance(boss.Position, Game.Hero.Position + new Vector2(0, -1));
+
+    /// <summary>Lets her move for a while, never through the walls, floor or ceiling of her hall.</summary>
+    private void Hover(float seconds)
+    {
+        var hall = Scene.FindByTag(Vivid_BossRush_Environment.Tag)!.Require<Vivid_BossRush_Environment>();
+        var inside = new Rect(
+            hall.PositionOf(hall.leftEnd).X - 0.5f,
+            hall.PositionOf(hall.bottomEnd).Y,
+            hall.PositionOf(hall.rightEnd).X - hall.PositionOf(hall.leftEnd).X + 1,
+            hall.PositionOf(hall.topEnd).Y - hall.PositionOf(hall.bottomEnd).Y
+        );
+        for (var waited = 0f; waited < seconds; waited += Clock.Delta)
+        {
+            Game.Step();
+            Assert.True(inside.Grown(0.01f).Contains(boss.Position), $"she left her hall at {boss.Position}");
+        }
     }
 
     private void Hit(float damage, Creature.HitType type) => Body.Hit(Game.Hero._creature, damage, hitType: type);

@@ -238,6 +238,18 @@ public sealed class MovementTests : Arena
     }
 
     [Fact]
+    public void AMotorWithNoCollisionControllerStandsOnNothingAndMovesNothing()
+    {
+        var floater = new SceneObject("Floater").Add<CharacterController2D>();
+        floater.inputVelocity = Vector2.Right;
+
+        Pass(0.5f);
+
+        Assert.False(floater.IsGrounded);
+        Assert.Equal(Vector2.Zero, floater.Position);
+    }
+
+    [Fact]
     public void MovingAllocatesNothing()
     {
         Slope(new(-4, 0), new(4, 0), new(0, 3));

@@ -51,9 +51,23 @@ public sealed partial record BotRun
     {
         var gold = SaveManager.GetCurrent().GetValue(HeroSaveKeys.SavedMoneyKey, 0);
         var bot = NewBot(play, detour: null, road: null, bossRush: true);
-        var (outcome, failure) = PlayToTheEnd(bot, play, SlotRecord.Take(), onManorRoad: false);
+        var isWorn = false;
+        void WearInTheRush()
+        {
+            if (isWorn || !IsInTheRush)
+                return;
+            PutOnWhatIsWorn(play);
+            isWorn = true;
+        }
+        var (outcome, failure) = PlayToTheEnd(bot, play, SlotRecord.Take(), onManorRoad: false, WearInTheRush);
         return (bot, outcome, failure ?? RushFault(bot, isHard, gold));
     }
+
+    /// <summary>
+    /// Whether the hero has come into the ring. The portal makes him anew from the town's save, so what he is to wear in
+    /// the rush goes on him only then, once in each ring.
+    /// </summary>
+    private static bool IsInTheRush => BossRushManager.Exists && Party.Hero.OrNull() != null;
 
     /// <summary>The ring is drawn on the floor of the hall of trials, and the rush begins with the workshop's crossbow.</summary>
     private void BuildTheRing(SaveData slot)

@@ -167,14 +167,19 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
         else
             play.StartInTown(seed, Prepare);
         GiveJewels();
-        if (Wear is not null)
-        {
-            new Script($"give {Wear}").Run(play);
-            Taste.KeepWhatIsWorn();
-        }
+        PutOnWhatIsWorn(play);
         if (WithDog)
             DogPad.Adopt(play);
         play.KeepsGoing = false;
+    }
+
+    /// <summary>Puts the item of <see cref="Wear"/> on the hero, if one is asked for, and keeps him from trading it away.</summary>
+    private void PutOnWhatIsWorn(Playthrough play)
+    {
+        if (Wear is null)
+            return;
+        new Script($"give {Wear}").Run(play);
+        Taste.KeepWhatIsWorn();
     }
 
     /// <summary>A won run ends as the title loads, behind its fade: the picture waits for the title to show.</summary>
@@ -192,7 +197,14 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
     }
 
     /// <param name="onManorRoad">Whether the run is one of the manor's road, which may end at home or in town.</param>
-    private (RunOutcome, string?) PlayToTheEnd(Bot bot, Playthrough play, SlotRecord before, bool onManorRoad)
+    /// <param name="eachStep">What the run does of its own after each of the bot's steps, if anything.</param>
+    private (RunOutcome, string?) PlayToTheEnd(
+        Bot bot,
+        Playthrough play,
+        SlotRecord before,
+        bool onManorRoad,
+        Action? eachStep = null
+    )
     {
         try
         {
@@ -201,7 +213,10 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
                 : onManorRoad ? IsManorRoadRunOver(bot)
                 : bot.IsHome || HasClearedTrial;
             for (var told = ""; !IsOver() && !bot.HasWon; told = Show(bot, told))
+            {
                 bot.Step();
+                eachStep?.Invoke();
+            }
             play.FailOnLoggedErrors();
             if (onManorRoad && bot.Tally.Floors.Count == 0)
                 return (RunOutcome.Home, null);

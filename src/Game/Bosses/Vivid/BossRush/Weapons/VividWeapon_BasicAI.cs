@@ -418,8 +418,13 @@ public class VividWeapon_BasicAI : Component
 
     public virtual void EndSkill() => isSkillMove = false;
 
-    /// <summary>Turns toward the target at <paramref name="turnSpeed"/>, and backs or presses on at <paramref name="speed"/>, as its animation allows.</summary>
-    protected void Aim(float turnSpeed, float speed)
+    /// <summary>
+    /// Turns toward the target at <paramref name="turnSpeed"/>, and backs or presses on at <paramref name="speed"/>, as
+    /// its animation allows. Taking aim it keeps its pictures inside the hall and the view, as its flight does, since
+    /// the aim ends in flight, drawn where it stands; a <paramref name="rush"/> runs its origin on to the wall box, where
+    /// a sword sticks.
+    /// </summary>
+    protected void Aim(float turnSpeed, float speed, bool rush = false)
     {
         if (curTarget != null)
             homingPosition = curTarget.CenterPosition;
@@ -434,7 +439,10 @@ public class VividWeapon_BasicAI : Component
             SceneObject.Rotation = angle;
         }
         if (canMove)
-            Position = WallBox.ClosestPoint(Position + moveVector.Normalized() * speed * Clock.Delta);
+        {
+            var next = Position + moveVector.Normalized() * speed * Clock.Delta;
+            Position = rush ? WallBox.ClosestPoint(next) : FlightBox().ClosestPoint(next);
+        }
     }
 
     /// <summary>Turns the short way by at most <paramref name="step"/> degrees, landing on the goal when nearer.</summary>

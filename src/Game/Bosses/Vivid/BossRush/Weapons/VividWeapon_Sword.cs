@@ -34,7 +34,7 @@ public sealed class VividWeapon_Sword : VividWeapon_Blade
             Aim(skillReadyAngleSpeed, skillReadyMoveSpeed);
             return;
         }
-        Aim(swingAfterAngleSpeed, swingAfterMoveSpeed);
+        Aim(swingAfterAngleSpeed, swingAfterMoveSpeed, rush: true);
         if (InWallBox)
             return;
         isWallHit = true;
