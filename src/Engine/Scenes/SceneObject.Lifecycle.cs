@@ -6,26 +6,23 @@ public sealed partial class SceneObject
     public bool IsActiveSelf
     {
         get;
-        internal set
-        {
-            if (field == value)
-                return;
-            field = value;
-            World.Current.Revise();
-        }
+        internal set => Switch(ref field, value);
     } = true;
 
     /// <summary>Whether it and all its ancestors are switched on. A template never is.</summary>
     public bool IsActive
     {
         get;
-        private set
-        {
-            if (field == value)
-                return;
-            field = value;
-            World.Current.Revise();
-        }
+        private set => Switch(ref field, value);
+    }
+
+    /// <summary>Sets a switch, and tells the world of a change only when it really changes.</summary>
+    private static void Switch(ref bool flag, bool value)
+    {
+        if (flag == value)
+            return;
+        flag = value;
+        World.Current.Revise();
     }
 
     /// <summary>Whether <see cref="KeepAcrossScenes"/> was called on this very object.</summary>

@@ -46,11 +46,7 @@ public class HeroLegsTests
     {
         // The shrine's platform under its hatch: a hop from it brings the hero's head up into the passage overhead.
         using var game = TestGame.OnFloor(2);
-        var room = game.BuildRoom("[World]11F_Special/Shrine", Top, Right);
-        foreach (var zone in room.SceneObject.GetAllInChildren<EnemyZone>())
-            zone.SceneObject.SetActive(false);
-        // Sealed, the room keeps him whatever he touches, and the passage only tells.
-        room.CanMove = false;
+        var room = SealedRoom(game, "[World]11F_Special/Shrine", Top, Right);
         var (terrain, legs) = (RoomTerrain.Of(room), HeroLegs.Default);
         var paths = new RoomPaths(terrain, legs);
         var platform = Enumerable.Range(15, 5).Select(x => new Cell(x, 10)).ToList();
@@ -73,10 +69,7 @@ public class HeroLegsTests
         // The staircase's foot, by its opening on the left: a jump that comes down in the corridor's first cell has
         // the hero's body in the passage, though his feet stop short of its line.
         using var game = TestGame.OnFloor(2);
-        var room = game.BuildRoom("[World]1F_BasicRooms/Staircase", Left, Right);
-        foreach (var zone in room.SceneObject.GetAllInChildren<EnemyZone>())
-            zone.SceneObject.SetActive(false);
-        room.CanMove = false;
+        var room = SealedRoom(game, "[World]1F_BasicRooms/Staircase", Left, Right);
         var (terrain, legs) = (RoomTerrain.Of(room), HeroLegs.Default);
         var paths = new RoomPaths(terrain, legs);
         var foot = Enumerable.Range(2, 4).Select(x => new Cell(x, 3)).ToList();
@@ -89,6 +82,19 @@ public class HeroLegsTests
         Assert.Contains(moves, move => move.Exit == Left);
         var wrong = Misjudged(game, room, Left, legs, moves);
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    /// <summary>
+    /// A room with its enemies kept away and sealed, so that it keeps the hero whatever he touches and its passages
+    /// only tell.
+    /// </summary>
+    private static RoomFromXML SealedRoom(TestGame game, string name, params ProceduralDungeonDirection[] openings)
+    {
+        var room = game.BuildRoom(name, openings);
+        foreach (var zone in room.SceneObject.GetAllInChildren<EnemyZone>())
+            zone.SceneObject.SetActive(false);
+        room.CanMove = false;
+        return room;
     }
 
     /// <summary>Makes each move for real from a standstill, in a room sealed so that its passage only tells.</summary>
