@@ -153,11 +153,7 @@ public sealed partial class Boss_Vivid_BossRush
 
     public void CameraShake() => GameCamera.Shake(ShakeTime, ShakePower);
 
-    public void Spark()
-    {
-        if (UIManager.Exists)
-            UIManager.Instance.sparkle.Spark(SparkPower, 1, 1, 1);
-    }
+    public void Spark() => Feedback.Flash(SparkPower);
 
     public void BeginMove() => canMove = true;
 

@@ -18,8 +18,8 @@ public sealed class VividMagicBox : Component
     /// <summary>The lid is off: a flash, if it makes one, and word to her.</summary>
     public void SendTrigger()
     {
-        if (useSpark && UIManager.Exists)
-            UIManager.Instance.sparkle.Spark(sparkPower, 1, 1, 1);
+        if (useSpark)
+            Feedback.Flash(sparkPower);
         if (vivid != null)
             vivid.isMagicBoxTrigger = true;
     }
