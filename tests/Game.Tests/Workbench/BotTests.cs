@@ -271,6 +271,27 @@ public class BotTests
     }
 
     [Fact]
+    public void ItTakesOffBootsAgainThatTheAnvilPutBackOn()
+    {
+        // The anvil hands back what it struck as a touch does, which puts it on again in the slot it left free.
+        using var game = TestGame.OnFloor(1);
+        game.Do("give CoilBoots");
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        bot.PlayUntil(() => !Feet.IsOnSprings && !game.UI.inventoryPanel.IsOpened());
+        var bag = game.Hero.run.inventory;
+        var boots = bag.Find(item => item?.Data?.AssetName == "CoilBoots")!;
+
+        bag[bag.IndexOf(boots)] = null;
+        game.Hero.run.GetItem(boots, popup: false, autoEquipment: true);
+        Assert.True(Feet.IsOnSprings);
+        var struck = bot.Tally.Seconds;
+        bot.PlayUntil(() => !Feet.IsOnSprings || bot.Tally.Seconds - struck > 20);
+
+        Assert.False(Feet.IsOnSprings);
+        Assert.Contains(boots, bag);
+    }
+
+    [Fact]
     public void AFoeThatItCannotWoundWaitsWhileItFellsAnother()
     {
         using var game = TestGame.OnFloor(1);

@@ -4,14 +4,20 @@ namespace Undermaw.Workbench;
 
 /// <summary>
 /// Keeps the better weapon set in hand, and through the inventory panel puts on what it wants from the bag and takes
-/// off what it shuns, which a touch put on.
+/// off what it shuns, which a touch put on: a pickup, a purchase, or the anvil handing back what it struck.
 /// </summary>
 public sealed class Equip(Controls controls) : Tactic
 {
     private const float OpeningSeconds = 0.3f;
 
-    /// <summary>Each is tried once, since the hero may refuse it.</summary>
+    /// <summary>What it tried to put on, each once, since the hero may refuse it.</summary>
     private readonly HashSet<ItemOwnInfo> tried = [];
+
+    /// <summary>
+    /// What it tried to take off and still wears, since the hero refused. What came off is forgotten, for a touch may
+    /// put it on again.
+    /// </summary>
+    private readonly HashSet<ItemOwnInfo> refused = [];
 
     private static bool HoldsTheWorseSet =>
         Taste.Worth(Taste.WeaponIn(1 - Hero.activatedWeaponNum)) > Taste.Worth(Taste.WeaponIn(Hero.activatedWeaponNum));
@@ -29,7 +35,7 @@ public sealed class Equip(Controls controls) : Tactic
         if (
             Hero.run.CountOfEmptyInventory > 0
             && Hero.run.equippedAccessory.Find(worn =>
-                worn is not null && !tried.Contains(worn) && Taste.Shuns(worn.Data)
+                worn is not null && !refused.Contains(worn) && Taste.Shuns(worn.Data)
             )
                 is { } shunned
         )
@@ -51,10 +57,12 @@ public sealed class Equip(Controls controls) : Tactic
 
     private IEnumerable<Beat> TakeOff(ItemOwnInfo item)
     {
-        tried.Add(item);
+        refused.Add(item);
         yield return Beat.Of(OpenInventory());
         if (Array.Find(UI.inventoryPanel.equipmentIcons, icon => icon.itemOwnInfo == item).OrNull() is { } place)
             yield return Beat.Of(Controls.DoubleClick(place.SceneObject));
+        if (!Hero.run.equippedAccessory.Contains(item))
+            refused.Remove(item);
     }
 
     private IEnumerable<Beat> OpenInventory()
