@@ -28,7 +28,7 @@ public sealed class FrameBenchmark : IBenchmark
             fight.Milliseconds,
             $"a bare frame of {BareFrame.Sprites} sprites",
             bare.Milliseconds,
-            mostTimes: 2.5
+            mostTimes: 2.25
         );
 
         BenchCost DrawFight()

@@ -26,7 +26,7 @@ public sealed class StartBenchmark : IBenchmark
             title.Milliseconds,
             "a bare window",
             bare.Milliseconds,
-            mostTimes: 2.5
+            mostTimes: 2
         );
     }
 
