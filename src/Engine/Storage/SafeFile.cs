@@ -31,14 +31,27 @@ public static partial class SafeFile
     /// <summary>Copies a file of at most <paramref name="mostBytes"/>, read as <see cref="ReadAtMost"/> reads.</summary>
     public static void Copy(string from, string to, long mostBytes) => Write(to, ReadAtMost(from, mostBytes));
 
-    /// <summary>The first half of <see cref="Write"/>: returns once the bytes are on the disk. Creates missing folders.</summary>
+    /// <summary>
+    /// The first half of <see cref="Write"/>: returns once the bytes are on the disk. Creates missing folders. What a
+    /// full disk leaves of the temporary file is removed.
+    /// </summary>
     public static void WriteFlushed(string temporary, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(temporary))!);
-        using var file = File.Create(temporary);
-        FailIfAsked(FileStep.Write, temporary);
-        file.Write(bytes);
-        file.Flush(flushToDisk: true);
+        var file = File.Create(temporary);
+        try
+        {
+            FailIfAsked(FileStep.Write, temporary);
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+            file.Dispose();
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            file.Dispose();
+            Clear(temporary);
+            throw;
+        }
     }
 
     /// <summary>The second half of <see cref="Write"/>: puts the temporary file in place in one move.</summary>

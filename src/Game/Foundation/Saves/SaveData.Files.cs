@@ -174,6 +174,10 @@ public sealed partial class SaveData
     public void Save(string fileName, bool isOverDamaged = false)
     {
         var bytes = SaveCipher.Current.Encrypt(SaveDocument.Write(this));
+        // A value of the wrong kind not yet asked for is still to be found in the previous copy that this save
+        // pushes out, so that copy is kept in memory first.
+        if (fileName == SlotName)
+            CopyAt(GetPreviousPath(fileName));
         if (isOverDamaged)
             RestoreFile(fileName, bytes);
         else
@@ -199,7 +203,7 @@ public sealed partial class SaveData
             .Select(number => GetBackUpPath(fileName, number))
             .Prepend(GetPreviousPath(fileName));
 
-    // Each copy is read once, and only when a value of the wrong kind asks for it.
+    // Each copy is read once, and only when a value of the wrong kind asks for it or a save is to push it out.
     private SaveData? CopyAt(string path)
     {
         if (readCopies.TryGetValue(path, out var known))
