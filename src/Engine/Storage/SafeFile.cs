@@ -38,13 +38,13 @@ public static partial class SafeFile
     public static void WriteFlushed(string temporary, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(temporary))!);
-        var file = File.Create(temporary);
+        // Unbuffered, so that closing it after a failure has nothing left to write and fail on.
+        var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         try
         {
             FailIfAsked(FileStep.Write, temporary);
             file.Write(bytes);
             file.Flush(flushToDisk: true);
-            file.Dispose();
         }
         catch (Exception error) when (IsDiskError(error))
         {
@@ -52,6 +52,7 @@ public static partial class SafeFile
             Clear(temporary);
             throw;
         }
+        file.Dispose();
     }
 
     /// <summary>The second half of <see cref="Write"/>: puts the temporary file in place in one move.</summary>
