@@ -157,6 +157,11 @@ public sealed class ZezavudaTests : IDisposable
         Assert.DoesNotContain(nearest, picked);
         Assert.Equal(columns.Count - 1, picked.Count);
 
+        // The draw is over every column, and a draw of the nearest is drawn again.
+        var other = nearest == columns.Count - 1 ? 0 : columns.Count - 1;
+        Rng.Script((nearest + 0.5f) / columns.Count, (other + 0.5f) / columns.Count);
+        Assert.Equal(other, witch.PickStaffColumn(columns));
+
         arena.staffPoints_X = [columns[nearest]];
         Assert.Equal(0, witch.PickStaffColumn(arena.staffPoints_X));
         StartPattern(witch, 4);
