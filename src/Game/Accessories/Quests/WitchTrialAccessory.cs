@@ -13,7 +13,7 @@ public abstract class WitchTrialAccessory : Player_Accessory
 
     public AudioClip? getKeyClip;
 
-    /// <summary>The goal has been reached. Restored with the count, so that a finished trial stays finished.</summary>
+    /// <summary>The goal has been reached. Not saved: a count restored at its goal finishes at the next step.</summary>
     [Transient]
     public bool isDone;
 
@@ -72,7 +72,6 @@ public abstract class WitchTrialAccessory : Player_Accessory
         if (!int.TryParse(data, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count))
             return false;
         Count = count;
-        isDone = Count >= Goal;
         return true;
     }
 
