@@ -168,6 +168,54 @@ public abstract class EnemyAI_Elite : EnemyAI_Basic
         }
     }
 
+    // The charge that the Gaolbull and Sedgefang share: a run at a speed of its own, ended by its blow, by its longest
+    // time on the timer that also spaces their charges, or by a stun; each end puts back the pace it walked at start.
+    private const string ChargeEndTrigger = "ChargeEnd";
+
+    private float savedMoveSpeed;
+
+    /// <summary>A charge is under way.</summary>
+    public bool IsCharging { get; private set; }
+
+    /// <summary>Keeps the motor's walking pace as it is now, at start, for each end of a charge.</summary>
+    protected void KeepWalkingPace() => savedMoveSpeed = Motor.moveSpeed;
+
+    /// <summary>Runs at <paramref name="speed"/> along <paramref name="direction"/>, or along its walk when none.</summary>
+    protected void BeginCharge(ref float timer, float? direction, float speed)
+    {
+        IsCharging = true;
+        timer = 0;
+        // A charge cut short by its blow may have left its end asked for.
+        Animator.ResetTrigger(ChargeEndTrigger);
+        if (direction is { } along)
+            MoveDir(new Vector2(along, 0));
+        Motor.moveSpeed = speed;
+        Motor.velocity = Motor.inputVelocity * speed;
+    }
+
+    /// <summary>Ends a charge once it has run for <paramref name="longest"/> seconds on its timer.</summary>
+    protected void RunCharge(ref float timer, float longest)
+    {
+        if (IsCharging && Cadence.IsDue(ref timer, longest))
+            StopChargeAttack();
+    }
+
+    protected void StopChargeAttack()
+    {
+        IsCharging = false;
+        Motor.moveSpeed = savedMoveSpeed;
+        Stop();
+        Animator.SetTrigger(ChargeEndTrigger);
+    }
+
+    /// <summary>A stun breaks off whatever attack it meets, a charge too, and puts the walking pace back.</summary>
+    protected void BreakOffAttack()
+    {
+        isAttack = IsCharging = false;
+        Motor.moveSpeed = savedMoveSpeed;
+        Stop();
+    }
+
     /// <summary>A charge's blow on everyone within the circle ahead, stunned and struck; nobody met gives none.</summary>
     protected Creature[] ChargeInto(Vector2 offset, float radius, float stunSeconds)
     {
