@@ -110,6 +110,8 @@ public abstract class EnemyAI_Elite : EnemyAI_Basic
         base.Started();
         Creature.aName = aName;
         Creature.dieDelegate += AddActivity;
+        if (Controller2D != null)
+            savedMoveSpeed = Controller2D.moveSpeed;
     }
 
     protected override void OnUpdate()
@@ -169,16 +171,13 @@ public abstract class EnemyAI_Elite : EnemyAI_Basic
     }
 
     // The charge that the Gaolbull and Sedgefang share: a run at a speed of its own, ended by its blow, by its longest
-    // time on the timer that also spaces their charges, or by a stun; each end puts back the pace it walked at start.
+    // time on the timer that also spaces their charges, or by a stun; each end puts back the pace its motor had at start.
     private const string ChargeEndTrigger = "ChargeEnd";
 
     private float savedMoveSpeed;
 
     /// <summary>A charge is under way.</summary>
     public bool IsCharging { get; private set; }
-
-    /// <summary>Keeps the motor's walking pace as it is now, at start, for each end of a charge.</summary>
-    protected void KeepWalkingPace() => savedMoveSpeed = Motor.moveSpeed;
 
     /// <summary>Runs at <paramref name="speed"/> along <paramref name="direction"/>, or along its walk when none.</summary>
     protected void BeginCharge(ref float timer, float? direction, float speed)

@@ -199,12 +199,6 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
         base.Destroyed();
     }
 
-    protected override void Started()
-    {
-        base.Started();
-        KeepWalkingPace();
-    }
-
     protected override void Tick()
     {
         base.Tick();

@@ -179,12 +179,6 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
         base.Destroyed();
     }
 
-    protected override void Started()
-    {
-        base.Started();
-        KeepWalkingPace();
-    }
-
     protected override void Tick()
     {
         base.Tick();
