@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Undermaw.Engine.Tests;
 
 public sealed class TextTests : EngineTest
@@ -100,6 +102,27 @@ public sealed class TextTests : EngineTest
                 Assert.True(glyph.Area.Height <= Font.LineHeight, $"'{character}' is taller than a line");
             }
         );
+    }
+
+    [Fact]
+    public void JapaneseDrawsTheJapaneseFormsOfTheKanjiAndChineseKeepsItsOwn()
+    {
+        // These four are written differently in Japan and in China, and one font cannot serve both.
+        var japanese = Resources.Load<BitmapFont>("Fonts/ShinonomeGothic12");
+        var chinese = Resources.Load<BitmapFont>("Fonts/WenQuanYiSong12");
+
+        Assert.All(
+            "骨直角写",
+            character =>
+            {
+                Assert.Same(japanese.Find(character), GlyphIn("japanese", character));
+                Assert.Same(chinese.Find(character), GlyphIn("simplified_chinese", character));
+                Assert.Same(chinese.Find(character), GlyphIn("traditional_chinese", character));
+            }
+        );
+
+        static Glyph GlyphIn(string language, char character) =>
+            Resources.Load<Font>("Fonts/" + language).GlyphOf(new Rune(character), density: 3);
     }
 
     private static Text Label(string text, float width)
