@@ -44,8 +44,21 @@ public sealed class TextTests : EngineTest
     [InlineData(TextOverflow.Shrink, "one two three four", "one two…", 0.75f)]
     public void ALongTextIsMadeToFit(TextOverflow overflow, string text, string shown, float size)
     {
-        var label = Label(text, 20);
+        var label = OnScreen(Label(text, 20));
         (label.overflow, label.wrap) = (overflow, false);
+
+        Assert.Equal((shown, size), (LinesOf(label), label.Shown.Size));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "one two…", 0.75f)]
+    [InlineData(800, 600, "one two…", 0.8f)]
+    [InlineData(640, 360, "one t…", 1)]
+    public void AShrunkTextKeepsAWholeScreenPixelToEachOfItsPixels(int width, int height, string shown, float size)
+    {
+        Screen.WindowSize = new Cell(width, height);
+        var label = OnScreen(Label("one two three four", 20));
+        (label.overflow, label.wrap) = (TextOverflow.Shrink, false);
 
         Assert.Equal((shown, size), (LinesOf(label), label.Shown.Size));
     }
@@ -130,6 +143,13 @@ public sealed class TextTests : EngineTest
         var owner = new SceneObject("Label");
         owner.Add<UiRect>().Size = new Vector2(width, 7);
         return owner.Add(new Text { text = text });
+    }
+
+    /// <summary>On the screen's interface, drawn at the window's resolution, as a panel's labels are.</summary>
+    private static Text OnScreen(Text label)
+    {
+        label.SceneObject.SetParent(new SceneObject("Canvas").Add<Canvas>().SceneObject, keepWorldPose: false);
+        return label;
     }
 
     private static string LinesOf(Text label)
