@@ -23,6 +23,14 @@ public sealed class TextTests : EngineTest
         Assert.Equal("町の|下。口", LinesOf(label));
     }
 
+    [Theory]
+    [InlineData("町の下町の下。", "町の下町の下", "町の下町|の下。")]
+    [InlineData("書いとらんかった。", "書いとらんかっ", "書いとらん|かった。")]
+    [InlineData("大家就都聽說了。」", "大家就都聽說", "大家就都聽|說了。」")]
+    [InlineData("町の下町の下町の下。\n口", "町の下町の下町の下", "町の下町の下町|の下。|口")]
+    public void NoSyllableIsLeftAloneOnTheLastLine(string text, string room, string expected) =>
+        Assert.Equal(expected, LinesOf(Label(text, Label(room, 100).PreferredWidth)));
+
     [Fact]
     public void ThePreferredSizeFollowsTheTextAtOnce()
     {
