@@ -6,7 +6,7 @@ public sealed partial class Text
     private const float ShrinkStep = 0.5f;
 
     private readonly TextLayout fitted = new();
-    private (string, TextStyle, Vector2, float, float, TextOverflow)? fittedFor;
+    private (string, TextStyle, Vector2, float, float, TextOverflow, float)? fittedFor;
     private float fittedSize;
     private bool isCutShort;
 
@@ -24,7 +24,7 @@ public sealed partial class Text
             if (overflow == TextOverflow.Spill)
                 return (Wrapped, size);
 
-            var request = (text, StyleAt(size, bold), UiRect.Area.Size, size, lineSpacing, overflow);
+            var request = (text, StyleAt(size, bold), UiRect.Area.Size, size, lineSpacing, overflow, SmallestSizeHere);
             if (fittedFor != request)
             {
                 fittedFor = request;
