@@ -183,7 +183,7 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         }
     }
 
-    private void ShowGold(int gold) => summaryGold.SetText($"{gold} G");
+    private void ShowGold(int gold) => summaryGold.SetText(Units.GoldApart(gold));
 
     private void ShowExperience()
     {
