@@ -21,7 +21,8 @@ public static class ImageFile
     /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
     public static Bitmap Decode(byte[] bytes)
     {
-        Check(bytes);
+        if (!IsWhole(bytes, out var refusal))
+            throw new InvalidDataException(NotAPicture + refusal);
         try
         {
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
@@ -35,11 +36,14 @@ public static class ImageFile
         }
     }
 
-    /// <summary>The width and height that a picture's header gives, without unpacking it; null when it has none.</summary>
-    /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
+    /// <summary>
+    /// The width and height that a picture's header gives, without unpacking it; null when it has none, or when it is no
+    /// picture that <see cref="Decode"/> takes.
+    /// </summary>
     public static Cell? SizeOf(byte[] bytes)
     {
-        Check(bytes);
+        if (!IsWhole(bytes, out _))
+            return null;
         using var stream = new MemoryStream(bytes, writable: false);
         return ImageInfo.FromStream(stream) is { } info ? new Cell(info.Width, info.Height) : null;
     }
@@ -66,40 +70,50 @@ public static class ImageFile
     }
 
     /// <summary>
-    /// Refuses what the decoder must not be given: any other kind of picture, which it would guess at from a few bytes,
-    /// and a JPEG that ends before its last part does, over which the decoder would wait for ever, or which it would
-    /// fill out with grey.
+    /// Whether the decoder may be given the bytes. Not any other kind of picture, which it would guess at from a few
+    /// bytes, nor a JPEG that ends before its last part does, over which it would wait for ever, or which it would fill
+    /// out with grey.
     /// </summary>
-    private static void Check(byte[] bytes)
+    /// <param name="fault">Why not.</param>
+    private static bool IsWhole(byte[] bytes, out string fault)
     {
+        fault = EndsTooSoon;
         if (bytes.AsSpan().StartsWith(PngSignature))
-            return;
+            return true;
         if (!bytes.AsSpan().StartsWith(JpegStart))
-            throw new InvalidDataException(NotAPicture + "it starts with neither's signature");
-        // A JPEG is a row of parts, each a marker and most a length after it; a scan's pixels follow its part.
-        for (var at = JpegStart.Length - 1; ; )
         {
-            if (at >= bytes.Length || bytes[at] != Marker)
-                throw new InvalidDataException(NotAPicture + (at >= bytes.Length ? EndsTooSoon : "it is damaged"));
+            fault = "it starts with neither's signature";
+            return false;
+        }
+        // A JPEG is a row of parts, each a marker and most a length after it; a scan's pixels follow its part.
+        for (var at = JpegStart.Length - 1; at < bytes.Length; )
+        {
+            if (bytes[at] != Marker)
+            {
+                fault = "it is damaged";
+                return false;
+            }
             while (at < bytes.Length && bytes[at] == Marker)
                 at++;
             if (at >= bytes.Length)
-                throw new InvalidDataException(NotAPicture + EndsTooSoon);
+                return false;
             var marker = bytes[at++];
             if (marker == EndOfImage)
-                return;
+                return true;
             if (marker is >= FirstRestart and <= LastRestart)
                 continue;
             var length = at + 1 < bytes.Length ? (bytes[at] << 8) | bytes[at + 1] : 0;
             if (length < 2 || at + length > bytes.Length)
-                throw new InvalidDataException(NotAPicture + EndsTooSoon);
+                return false;
             at += length;
             if (marker == StartOfScan)
                 at = AfterScan(bytes, at);
         }
+        return false;
     }
 
-    /// <summary>Where the marker after a scan's pixels is: a marker byte in them is followed by 0 or a restart.</summary>
+    /// <summary>Where the marker after a scan's pixels is: a marker byte among them is followed by 0 or a restart.</summary>
+    /// <returns>The end of the bytes when there is none.</returns>
     private static int AfterScan(byte[] bytes, int at)
     {
         for (; at + 1 < bytes.Length; at++)
@@ -107,7 +121,7 @@ public static class ImageFile
             if (bytes[at] == Marker && bytes[at + 1] is not 0 and not (>= FirstRestart and <= LastRestart))
                 return at;
         }
-        throw new InvalidDataException(NotAPicture + EndsTooSoon);
+        return bytes.Length;
     }
 
     /// <summary>

@@ -157,7 +157,7 @@ public sealed class PictureTests : EngineTest
         };
 
         // Neither may hang: a JPEG whose header promises more than it holds once kept both waiting for ever.
-        Assert.True(Record.Exception(() => ImageFile.SizeOf(bytes)) is null or InvalidDataException);
+        Assert.Null(ImageFile.SizeOf(bytes));
         var error = Assert.Throws<InvalidDataException>(() => ImageFile.Decode(bytes));
 
         Assert.Equal("Not a PNG or JPEG picture: " + reason, error.Message);
