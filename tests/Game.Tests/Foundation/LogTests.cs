@@ -6,17 +6,9 @@ public sealed class LogTests
     [Fact, Lengthy(6)]
     public void APlayerInKoreanStillGetsALogInEnglishAboutThisProgram()
     {
-        var lines = new List<string>();
-        var ours = Environment.CurrentManagedThreadId;
-        Action<LogEntry> note = entry =>
+        using var log = new HeardLog();
+        using (var game = TestGame.Fresh())
         {
-            if (Environment.CurrentManagedThreadId == ours)
-                lines.Add(entry.Message);
-        };
-        Log.Written += note;
-        try
-        {
-            using var game = TestGame.Fresh();
             game.WaitUntil(() => Scene.Name == SceneNames.Title);
             MyLocalization.Instance.ChangeLanguage(Languages.Korean);
             game.Do("town; wait 1");
@@ -25,12 +17,8 @@ public sealed class LogTests
             MyFoodManager.Instance.Unlock(MyFoodManager.Instance.GetFoodIDLocked());
             game.Do("floor 1; bot 10 unhurt");
         }
-        finally
-        {
-            Log.Written -= note;
-        }
 
-        Assert.Contains(lines, line => line.StartsWith("Costume 1 "));
-        Assert.DoesNotContain(lines, line => line.Any(letter => letter > '\u2e7f') || line.Contains("Google"));
+        Assert.Contains(log.Lines, line => line.StartsWith("Costume 1 "));
+        Assert.DoesNotContain(log.Lines, line => line.Any(letter => letter > '\u2e7f') || line.Contains("Google"));
     }
 }

@@ -127,13 +127,6 @@ public sealed class TouchControllerTests : IDisposable
     [Fact]
     public void ALayoutOfNumbersThatAreNoneOrHugeIsBroughtOntoTheScreenAndSaidSo()
     {
-        var warnings = new List<string>();
-        var ours = Environment.CurrentManagedThreadId;
-        Action<LogEntry> note = entry =>
-        {
-            if (Environment.CurrentManagedThreadId == ours && entry.Message.Contains("out of its range"))
-                warnings.Add(entry.Message);
-        };
         var first = new Vector2(
             Preferences.GetFloat(SizeKey + "JumpPoint_Default_x"),
             Preferences.GetFloat(SizeKey + "JumpPoint_Default_y")
@@ -145,21 +138,16 @@ public sealed class TouchControllerTests : IDisposable
         Preferences.Set(SizeKey + "ReloadPoint_r", 1e38f);
         Preferences.Set(Base + "CanvasAlpha", float.NaN);
         Preferences.Set(Base + "JoystickJumpDistance", 1e38f);
-        Log.Written += note;
-        try
+        using (var log = new HeardLog())
         {
             Manager.UpdateUIPosition();
-        }
-        finally
-        {
-            Log.Written -= note;
+            Assert.Equal(7, log.Warnings.Count(warning => warning.Contains("out of its range")));
         }
 
         Assert.Equal(new Vector2(first.X, 180), Manager.circle_JumpButton.At);
         Assert.InRange(Manager.circle_DashButton.At.X, -1, 0);
         Assert.Equal((1.5f * 22, 2f * 18), (Manager.circle_DashButton.Size.X, Manager.reloadButton.Size.X));
         Assert.Equal((0.6f, 80f), (Manager.buttonCanvasGroup.alpha, Manager.moveJoystickJumpDistance));
-        Assert.Equal(7, warnings.Count);
     }
 
     [Theory]
