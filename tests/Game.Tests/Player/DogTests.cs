@@ -216,6 +216,8 @@ public sealed class DogTests : IDisposable
         game.Wait(3);
         Assert.False(game.Manager.run.IsEnding);
         Assert.True(Dog._creature.isDie);
+        var vitals = game.UI.player2PInfo;
+        Assert.True(vitals.FindChild("Down")!.IsActive && !vitals.FindChild("Dashes")!.IsActive);
 
         // While it lies down its pad does nothing.
         var down = Dog.Position;
@@ -229,6 +231,7 @@ public sealed class DogTests : IDisposable
         Assert.True(Dog.IsAlive && Dog.SceneObject.IsActive);
         Assert.True(Vector2.Distance(Hero.Position, Dog.Position) < 0.5f);
         Assert.Equal("Rise", Motor._animator!.State);
+        Assert.True(!vitals.FindChild("Down")!.IsActive && vitals.FindChild("Dashes")!.IsActive);
 
         // Now the hero falls: the dog plays on alone, and its fall then ends the run.
         Hero._creature.Die(hitterName: "a bat");
