@@ -247,6 +247,25 @@ public sealed class DogTests : IDisposable
         Assert.Equal("a rat", Dog.killerName);
     }
 
+    /// <summary>Left behind at the foot of a shaft, or below a corner of the display, where its pointer once hid.</summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(0.95f)]
+    public void BelowTheViewItsPointerShowsWhereItIsClearOfTheDisplay(float across)
+    {
+        var view = Camera.Main!.View;
+        Dog.Position = new Vector2(Maths.Lerp(view.Min.X, view.Max.X, across), view.Min.Y - 3);
+        var pointer = WorldUIManager.Instance.doggoPointer;
+
+        pointer.UiUpdate();
+
+        Assert.True(pointer.image.IsEnabled);
+        var onScreen = Camera.Main.WorldToScreen(pointer.Position);
+        var display = Scene.FindAll<UI_GiveWay>().Select(part => part.DrawnArea);
+        Assert.DoesNotContain(display, area => area.Contains(onScreen));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
