@@ -119,8 +119,13 @@ public sealed partial class Player
     private static bool IsFreeToUse(InteractiveObject? usable) =>
         !IsPanelOpen && !ScreenFader.IsFading && usable != null && usable.TriggerCriteria();
 
-    /// <summary>Asked only of a press: each one that a talk claims lengthens its rest.</summary>
-    private static bool IsTalkKey() => UIManager.Exists && UIManager.Instance.npcDialogue.ClaimsTalkKey();
+    /// <summary>
+    /// Asked only of a press: each one that a talk claims lengthens its rest. A scene's talk counts too, for the hero
+    /// is put down beside the dog when the scene of his arrival ends.
+    /// </summary>
+    private static bool IsTalkKey() =>
+        (UIManager.Exists && UIManager.Instance.npcDialogue.ClaimsTalkKey())
+        || (CutSceneManager.Exists && CutSceneManager.Instance.uiManager.dialogue.ClaimsTalkKey());
 
     private void Use(InteractiveObject usable)
     {
