@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Undermaw;
 
 public sealed partial class Player
@@ -91,7 +93,7 @@ public sealed partial class Player
         tapped = null;
         if (!Controls.Pressed("Interactive") || !IsFreeToUse(usable) || IsTalkKey())
             return false;
-        Use(usable!);
+        Use(usable);
         return true;
     }
 
@@ -116,7 +118,7 @@ public sealed partial class Player
         return true;
     }
 
-    private static bool IsFreeToUse(InteractiveObject? usable) =>
+    private static bool IsFreeToUse([NotNullWhen(true)] InteractiveObject? usable) =>
         !IsPanelOpen && !ScreenFader.IsFading && usable != null && usable.TriggerCriteria();
 
     /// <summary>
