@@ -25,7 +25,8 @@ public sealed class DesktopHost
     private DesktopHost(Action step) => this.step = step;
 
     /// <param name="step">Stands in for <see cref="GameLoop.Step"/>, for a tool that watches or steers the game.</param>
-    public static int Run(string dataFolder, Action? step = null)
+    /// <param name="tell">How the player hears that the folder is in use; by default in a box, and on the error stream.</param>
+    public static int Run(string dataFolder, Action? step = null, Action<string>? tell = null)
     {
         try
         {
@@ -38,6 +39,14 @@ public sealed class DesktopHost
 
         if (ContentLibrary.InstalledFault is { } fault)
             return Fail($"cannot start. {fault}");
+
+        // Taken before the log is begun, since beginning it moves the other game's log aside.
+        using var claim = FolderClaim.TryTake(dataFolder);
+        if (claim is null)
+        {
+            (tell ?? ShowRefusal)(GameStart.FolderInUseMessage(dataFolder, LanguageOfSystem()));
+            return Failure;
+        }
 
         using var log = new LogFile(dataFolder);
         Log.Written += entry => Tell(log, $"{DateTime.Now:HH:mm:ss.fff} {entry}");
@@ -53,6 +62,15 @@ public sealed class DesktopHost
         if (!log.Write(line))
             Console.Error.WriteLine(line);
     }
+
+    private static void ShowRefusal(string message)
+    {
+        Console.Error.WriteLine($"{GameStart.Title}: {message.Replace('\n', ' ')}");
+        if (!Display.IsMissing)
+            Sdl.ShowError(GameStart.Title, message);
+    }
+
+    private static string? LanguageOfSystem() => Display.IsMissing ? null : Sdl.PreferredLanguage();
 
     private static int Fail(string reason)
     {

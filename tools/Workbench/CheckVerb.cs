@@ -13,16 +13,20 @@ public sealed class CheckVerb : IVerb
             Arity = ArgumentArity.ZeroOrMore,
         };
         var command = new Command("check", "Lists every fault in the content.") { folders };
-        command.SetAction(parsed => Run([.. (parsed.GetValue(folders) ?? []).Select(ToResourcePath)]));
+        command.SetAction(parsed =>
+            Run([.. (parsed.GetValue(folders) ?? []).Select(ToResourcePath).Where(path => path.Length > 0)])
+        );
         return command;
     }
 
-    /// <summary>Accepts what a shell completes: "content/Enemies/", "content/Enemies/Bat.yaml".</summary>
+    /// <summary>Accepts what a shell completes: "content/Enemies/", "content/Enemies/Bat.yaml"; "content" is all of it.</summary>
     private static string ToResourcePath(string argument)
     {
-        const string prefix = "content/";
+        const string root = "content";
         var path = Path.ChangeExtension(argument.Replace('\\', '/').TrimEnd('/'), null);
-        return path.StartsWith(prefix, StringComparison.Ordinal) ? path[prefix.Length..] : path;
+        if (path == root)
+            return "";
+        return path.StartsWith(root + "/", StringComparison.Ordinal) ? path[(root.Length + 1)..] : path;
     }
 
     /// <summary>A language not yet marked complete shows English for what it lacks: only counted, not refused.</summary>

@@ -6,6 +6,7 @@ namespace Undermaw.Desktop;
 internal static unsafe partial class Sdl
 {
     private const string Library = "SDL2";
+    private const uint ErrorBox = 0x10;
 
     static Sdl() =>
         NativeLibrary.SetDllImportResolver(
@@ -35,6 +36,9 @@ internal static unsafe partial class Sdl
         Free(locale);
         return country is null ? language : $"{language}-{country}";
     }
+
+    /// <summary>A box with one button, which waits until it is closed. SDL shows it before anything else of it is started.</summary>
+    public static void ShowError(string title, string message) => ShowSimpleMessageBox(ErrorBox, title, message, 0);
 
     public static string PadName(nint pad) => Marshal.PtrToStringUTF8(GameControllerName(pad)) ?? "Pad";
 
@@ -75,6 +79,9 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetPreferredLocales")]
     private static partial nint* GetPreferredLocales();
+
+    [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();

@@ -12,6 +12,9 @@ public static class Preferences
     public const string FileName = "preferences.json";
     public const string DamagedFileName = "preferences.damaged.json";
 
+    // Options for every screen size that the touch layout was set for fill a few kilobytes.
+    private const long MostBytes = 1 << 20;
+
     private static readonly JsonSerializerOptions Format = new()
     {
         WriteIndented = true,
@@ -89,27 +92,42 @@ public static class Preferences
     {
         var path = DataFolder.PathOf(FileName);
         (Current.Value, IsChanged.Value) = (new Values(), false);
-        if (!File.Exists(path))
+        if (!SafeFile.IsThere(path))
             return;
         try
         {
-            Current.Value =
-                JsonSerializer.Deserialize<Values>(File.ReadAllText(path), Format)
-                ?? throw new JsonException("It is empty.");
+            Current.Value = Read(path);
         }
-        catch (Exception error) when (error is JsonException || SafeFile.IsDiskError(error))
+        catch (Exception error) when (error is JsonException or InvalidDataException || SafeFile.IsDiskError(error))
         {
             Current.Value = new Values();
             SetAside(path, error);
         }
     }
 
+    /// <summary>A text as the preferences in a folder hold it, read without a game on the folder and changing nothing there.</summary>
+    public static string TextIn(string folder, string key)
+    {
+        try
+        {
+            return Read(Path.Combine(folder, FileName)).Texts.GetValueOrDefault(key) ?? "";
+        }
+        catch (Exception error) when (error is JsonException or InvalidDataException || SafeFile.IsDiskError(error))
+        {
+            return "";
+        }
+    }
+
+    private static Values Read(string path) =>
+        JsonSerializer.Deserialize<Values>(SafeFile.ReadAtMost(path, MostBytes), Format)
+        ?? throw new JsonException("It is empty.");
+
     // Setting the file aside is for whoever looks into it later; a folder that cannot be written only costs that.
     private static void SetAside(string path, Exception damage)
     {
         try
         {
-            SafeFile.Move(path, DataFolder.PathOf(DamagedFileName));
+            SafeFile.SetAside(path, DataFolder.PathOf(DamagedFileName));
             Log.Warning($"The preferences are damaged and were kept as {DamagedFileName}: {damage.Message}");
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))

@@ -1,7 +1,10 @@
 namespace Undermaw.Engine;
 
-/// <summary>Writes files so that a crash or a full disk leaves the old content or the new, never a part of either.</summary>
-public static class SafeFile
+/// <summary>
+/// Writes files so that a crash or a full disk leaves the old content or the new, never a part of either, and reads
+/// them without trusting what lies on the disk.
+/// </summary>
+public static partial class SafeFile
 {
     private const string TemporaryExtension = ".tmp";
 
@@ -22,19 +25,34 @@ public static class SafeFile
     {
         var temporary = path + TemporaryExtension;
         WriteFlushed(temporary, bytes);
-        Replace(temporary, path, previousCopy);
+        ReplaceOrClear(temporary, path, previousCopy);
     }
 
-    public static void Copy(string from, string to) => Write(to, File.ReadAllBytes(from));
+    /// <summary>Copies a file of at most <paramref name="mostBytes"/>, read as <see cref="ReadAtMost"/> reads.</summary>
+    public static void Copy(string from, string to, long mostBytes) => Write(to, ReadAtMost(from, mostBytes));
 
-    /// <summary>The first half of <see cref="Write"/>: returns once the bytes are on the disk. Creates missing folders.</summary>
+    /// <summary>
+    /// The first half of <see cref="Write"/>: returns once the bytes are on the disk. Creates missing folders. What a
+    /// full disk leaves of the temporary file is removed.
+    /// </summary>
     public static void WriteFlushed(string temporary, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(temporary))!);
-        using var file = File.Create(temporary);
-        FailIfAsked(FileStep.Write, temporary);
-        file.Write(bytes);
-        file.Flush(flushToDisk: true);
+        // Unbuffered, so that closing it after a failure has nothing left to write and fail on.
+        var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
+        {
+            FailIfAsked(FileStep.Write, temporary);
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            file.Dispose();
+            Clear(temporary);
+            throw;
+        }
+        file.Dispose();
     }
 
     /// <summary>The second half of <see cref="Write"/>: puts the temporary file in place in one move.</summary>
@@ -47,11 +65,44 @@ public static class SafeFile
             File.Move(temporary, path, overwrite: true);
     }
 
+    /// <summary>
+    /// <see cref="Replace"/>, and if that fails, removes the temporary file rather than leave it for the next start.
+    /// </summary>
+    public static void ReplaceOrClear(string temporary, string path, string? previousCopy = null)
+    {
+        try
+        {
+            Replace(temporary, path, previousCopy);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Clear(temporary);
+            throw;
+        }
+    }
+
     /// <summary>Moves a file to a new name, over whatever has that name.</summary>
     public static void Move(string from, string to)
     {
         FailIfAsked(FileStep.Replace, to);
         File.Move(from, to, overwrite: true);
+    }
+
+    /// <summary>
+    /// Moves whatever has a name, be it a file, a folder, a pipe or a link, to another name, over a file of that name,
+    /// so that the first name is free for a file. Nothing is read or copied, so it works on a full disk.
+    /// </summary>
+    public static void SetAside(string path, string aside)
+    {
+        FailIfAsked(FileStep.Replace, aside);
+        if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
+        {
+            if (File.Exists(aside))
+                File.Delete(aside);
+            Directory.Move(path, aside);
+        }
+        else
+            File.Move(path, aside, overwrite: true);
     }
 
     /// <summary>
@@ -73,6 +124,19 @@ public static class SafeFile
         catch (Exception error) when (IsDiskError(error))
         {
             Log.Warning($"Temporary files in {folder} could not be cleared: {error.Message}");
+        }
+    }
+
+    // What could not be put in place is worth nothing, and its name is kept free for the next try.
+    private static void Clear(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception error) when (IsDiskError(error))
+        {
+            Log.Warning($"{Path.GetFileName(temporary)} could not be cleared: {error.Message}");
         }
     }
 

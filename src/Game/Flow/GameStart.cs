@@ -55,6 +55,21 @@ public static class GameStart
     }
 
     /// <summary>
+    /// What a game started on a data folder that another game has tells the player, in the language of the folder's
+    /// preferences, or else of the system. Nothing in the folder is changed.
+    /// </summary>
+    /// <param name="systemLanguage">A tag, such as "pt-BR".</param>
+    public static string FolderInUseMessage(string dataFolder, string? systemLanguage)
+    {
+        GameLoop.Start(seed: 0);
+        Application.SystemLanguage = systemLanguage ?? Application.SystemLanguage;
+        // Set where no folder is open, so it is never written.
+        if (Preferences.TextIn(dataFolder, MyLocalization.LanguageKey) is { Length: > 0 } chosen)
+            Preferences.Set(MyLocalization.LanguageKey, chosen);
+        return I._("UI_DataFolderInUse");
+    }
+
+    /// <summary>
     /// Loads the intro and the title on other threads, for a host that has a window to open meanwhile. The game must not
     /// be stepped, nor its resources used, until this has ended.
     /// </summary>

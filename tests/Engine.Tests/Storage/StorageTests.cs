@@ -101,6 +101,81 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(stored == "0.25" ? 1 : 2, warnings.Count);
     }
 
+    public static TheoryData<string, Hostile> OwnFilesThatAreNoFiles()
+    {
+        var rows = new TheoryData<string, Hostile>();
+        foreach (var file in new[] { Preferences.FileName, "Cloud/Slot1.json", "achievements.txt" })
+        foreach (var kind in Enum.GetValues<Hostile>())
+            rows.Add(file, kind);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(OwnFilesThatAreNoFiles))]
+    public void AFileOfTheGamesOwnThatIsNoFileIsReadAsDamagedWithoutWaitingOrFillingTheMemory(string file, Hostile kind)
+    {
+        var path = DataFolder.PathOf(file);
+        HostileFile.Make(path, kind);
+
+        var (shake, copy, achievements) = HostileFile.Within(() =>
+        {
+            Restart();
+            SignIn();
+            CloudSave? opened = null;
+            Services.OpenSave("Slot1", (_, save) => opened = save);
+            Step();
+            return (Preferences.GetInt("Shake", -1), opened, Services.Achievements);
+        });
+
+        Assert.Equal((-1, TimeSpan.Zero), (shake, copy?.PlayedTime));
+        Assert.Empty(achievements);
+        if (file == Preferences.FileName)
+        {
+            Assert.False(SafeFile.IsThere(path));
+            Assert.True(SafeFile.IsThere(DataFolder.PathOf(Preferences.DamagedFileName)));
+        }
+    }
+
+    [Theory]
+    [InlineData(Hostile.NamedPipe)]
+    [InlineData(Hostile.EndlessDevice)]
+    [InlineData(Hostile.LinksRound)]
+    public void WhatStandsInTheWayOfAFileIsReplacedByTheNextWrite(Hostile kind)
+    {
+        SignIn();
+        HostileFile.Make(DataFolder.PathOf("Cloud", "Slot1.json"), kind);
+        HostileFile.Make(DataFolder.PathOf("achievements.txt"), kind);
+
+        var answers = new List<ServiceStatus>();
+        Services.CommitSave(new CloudSave("Slot1", TimeSpan.FromSeconds(9)), [7], (status, _) => answers.Add(status));
+        Services.Unlock("won", answers.Add);
+        Step();
+
+        Assert.Equal([ServiceStatus.Success, ServiceStatus.Success], answers);
+        Assert.Equal(["won"], Services.Achievements);
+        byte[]? read = null;
+        Services.ReadSave(new CloudSave("Slot1"), (_, bytes) => read = bytes);
+        Step();
+        Assert.Equal([7], read);
+    }
+
+    [Fact]
+    public void AFolderIsRefusedWhileAnotherProcessHoldsItsLockAndTakenOnceThatIsLetGo()
+    {
+        var lockFile = DataFolder.PathOf(FolderClaim.FileName);
+        // Another process's hold: the system's lock on the file, as the other game takes it.
+        using (new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+            Assert.Null(FolderClaim.TryTake(data.Path));
+
+        // Its process has ended, and left the file behind with nothing holding it.
+        using var claim = FolderClaim.TryTake(data.Path);
+        using var restart = FolderClaim.TryTake(data.Path);
+
+        Assert.NotNull(claim);
+        Assert.NotNull(restart);
+        Assert.Throws<IOException>(() => File.Open(lockFile, FileMode.Open, FileAccess.Read, FileShare.None));
+    }
+
     [Fact]
     public void ALogThatCannotBeWrittenSaysSoToItsHost()
     {

@@ -1,3 +1,5 @@
+using Undermaw.Engine.Tests;
+
 namespace Undermaw.Tests;
 
 public sealed class TitleTests : IDisposable
@@ -176,6 +178,49 @@ public sealed class TitleTests : IDisposable
         Assert.Equal("rubbish", File.ReadAllText(SlotPath));
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(Hostile.Folder, true)]
+    [InlineData(Hostile.Folder, false)]
+    [InlineData(Hostile.NamedPipe, true)]
+    [InlineData(Hostile.EndlessDevice, false)]
+    [InlineData(Hostile.RandomDevice, true)]
+    [InlineData(Hostile.Huge, false)]
+    public void ADamagedSlotShowsAndPlaysTheCopyThatReadsWhateverTheDiskAllows(Hostile? damage, bool isDiskWritable)
+    {
+        var save = Played(10, gold: 1);
+        save[SaveMigrations.VersionKey] = SaveMigrations.Current;
+        save[GameManager.CompleteTutorialKey] = true;
+        save.Save(Slot);
+        save.MakeBackUp(Slot);
+        save.Save(Slot);
+        if (damage is { } kind)
+            HostileFile.Make(SlotPath, kind);
+        else
+            File.WriteAllText(SlotPath, "rubbish");
+        // As a full disk, or a folder that may only be read.
+        SafeFile.FailsWhen = (_, _) => !isDiskWritable;
+
+        OpenSlots();
+
+        Assert.Equal("", Card.notice.text);
+        Assert.EndsWith("1G", Card.money.text);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*temp"));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.tmp"));
+        if (isDiskWritable)
+        {
+            Assert.Equal(1, SaveData.LoadFromStreamingAssets(Slot)["SavedMoney"]);
+            Assert.Equal(damage == Hostile.Folder, Directory.Exists(SlotPath + "damaged"));
+            return;
+        }
+        Assert.False(SafeFile.IsThere(SlotPath + "damaged"));
+        game.Do("click Slot2/Card");
+        game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
+        Assert.Equal(1, game.Hero.run.Money);
+        Assert.Equal(1, SaveData.LoadFromStreamingAssets(Slot + "bk")["SavedMoney"]);
+        Assert.Equal(1, SaveData.LoadFromStreamingAssets_BackUp(Slot, 1)["SavedMoney"]);
+    }
+
     [Fact]
     public void AnUnreadableSlotOffersItsCloudCopyWhenThatCanBeRead()
     {
@@ -234,6 +279,44 @@ public sealed class TitleTests : IDisposable
         game.Do("click Slot2/Card");
         game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
         Assert.Equal(0, game.Hero.run.Money);
+    }
+
+    [Fact]
+    public void AValueOfTheWrongKindIsTakenFromTheCopyThatHeldItAndReportedOnce()
+    {
+        var save = Played(10, gold: 4321);
+        save[SaveMigrations.VersionKey] = SaveMigrations.Current;
+        save[GameManager.CompleteTutorialKey] = true;
+        save.Save(Slot);
+        save["SavedMoney"] = "lots";
+        save.Save(Slot);
+        var warnings = new List<string>();
+        // The log belongs to the process, and other tests' games write to it from threads of their own.
+        var ours = Environment.CurrentManagedThreadId;
+        Action<LogEntry> note = entry =>
+        {
+            if (Environment.CurrentManagedThreadId == ours && entry.Message.Contains("where Int32 belongs"))
+                warnings.Add(entry.Message);
+        };
+        Log.Written += note;
+        try
+        {
+            OpenSlots();
+            Assert.EndsWith("4321G", Card.money.text);
+
+            game.Do("click Slot2/Card");
+            game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
+            game.Wait(1);
+        }
+        finally
+        {
+            Log.Written -= note;
+        }
+
+        Assert.Equal(4321, game.Hero.run.Money);
+        Assert.Equal(4321, SaveData.LoadFromStreamingAssets(Slot)["SavedMoney"]);
+        Assert.Equal(4321, SaveData.LoadFromStreamingAssets(Slot + "bk").GetValue("SavedMoney", 0));
+        Assert.Single(warnings);
     }
 
     [Theory]

@@ -115,6 +115,28 @@ public sealed class SaveTests : FoundationTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWholeTemporarySlotBesideNoSlotIsTheLastSaveAndIsPutInPlace(bool isWhole)
+    {
+        SaveGold(1);
+        SaveGold(2);
+        var last = File.ReadAllBytes(SlotPath);
+        // Cut short between its two moves, as putting a backup in a missing slot's place may be.
+        File.Delete(SlotPath);
+        File.WriteAllBytes(SlotPath + "temp", isWhole ? last : last[..^7]);
+
+        StartAfresh();
+        SaveData.ClearLeftovers();
+
+        Assert.False(File.Exists(SlotPath + "temp"));
+        Assert.Equal(isWhole, File.Exists(SlotPath));
+        if (isWhole)
+            Assert.Equal(2, GoldOnDisk());
+        Assert.Equal(1, GoldOnDisk(Slot + "bk"));
+    }
+
+    [Theory]
     [InlineData("truncated")]
     [InlineData("cut at a block")]
     [InlineData("garbled")]

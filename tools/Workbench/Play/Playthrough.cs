@@ -13,6 +13,7 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
     public static readonly Cell DefaultWindowSize = new(1280, 720);
 
     private readonly ErrorWatch errors = new();
+    private FolderClaim? claim;
     private bool isStarted;
 
     public TextWriter Output => output;
@@ -46,6 +47,10 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
     /// <summary>Starts a game without taking a step. An earlier one is dropped as if it had crashed.</summary>
     public void Begin(int seed, string scene)
     {
+        Directory.CreateDirectory(dataFolder);
+        claim ??=
+            FolderClaim.TryTake(dataFolder)
+            ?? throw new InvalidOperationException($"Another game is playing on the data folder '{dataFolder}'.");
         (Seed, isStarted) = (seed, true);
         GameStart.Begin(seed, dataFolder, scene);
         Screen.WindowSize = WindowSize;
@@ -105,5 +110,9 @@ public sealed class Playthrough(string dataFolder, TextWriter output) : IDisposa
         FailOnLoggedErrors();
     }
 
-    public void Dispose() => errors.Dispose();
+    public void Dispose()
+    {
+        claim?.Dispose();
+        errors.Dispose();
+    }
 }

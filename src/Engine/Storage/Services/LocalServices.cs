@@ -12,13 +12,37 @@ public sealed class LocalServices : IOutsideServices
     /// <summary>The preference that names the folder for cloud copies.</summary>
     public const string CloudFolderKey = "CloudFolder";
 
+    // A slot of today is some tens of kilobytes, and its copy a third larger again.
+    private const long MostCopyBytes = 32 << 20;
+
+    // Two dozen achievements' ids.
+    private const long MostAchievementBytes = 64 << 10;
+
     public bool IsSignedIn { get; private set; }
 
     /// <summary>For tests: while set, every request fails.</summary>
     public bool IsFailing { get; set; }
 
-    public IReadOnlyCollection<string> Achievements =>
-        File.Exists(AchievementsPath) ? File.ReadAllLines(AchievementsPath) : [];
+    /// <summary>A file that cannot be read counts as none: the next unlock writes it anew, and the town's checks make up the rest.</summary>
+    public IReadOnlyCollection<string> Achievements
+    {
+        get
+        {
+            if (!SafeFile.IsThere(AchievementsPath))
+                return [];
+            try
+            {
+                return Encoding
+                    .UTF8.GetString(SafeFile.ReadAtMost(AchievementsPath, MostAchievementBytes))
+                    .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            }
+            catch (Exception error) when (error is InvalidDataException || SafeFile.IsDiskError(error))
+            {
+                Log.Warning($"The achievements cannot be read, and count as none: {error.Message}");
+                return [];
+            }
+        }
+    }
 
     private static string AchievementsPath => DataFolder.PathOf("achievements.txt");
 
@@ -70,18 +94,18 @@ public sealed class LocalServices : IOutsideServices
     private static Copy ReadCopy(string name)
     {
         var empty = new Copy(new CloudSave(name), []);
-        if (!File.Exists(PathOfCopy(name)))
+        if (!SafeFile.IsThere(PathOfCopy(name)))
             return empty;
         try
         {
             // The name comes from the caller, never from the file: the game makes a local path of it.
             if (
-                JsonSerializer.Deserialize<Copy>(File.ReadAllText(PathOfCopy(name))) is
+                JsonSerializer.Deserialize<Copy>(SafeFile.ReadAtMost(PathOfCopy(name), MostCopyBytes)) is
                 { Save: not null, Bytes: not null } copy
             )
                 return copy with { Save = copy.Save with { Name = name } };
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is JsonException or InvalidDataException)
         {
             Log.Warning($"The cloud copy of {name} is damaged and will be replaced: {error.Message}");
         }

@@ -70,7 +70,11 @@ public sealed class LobbyManager : Component
     {
         try
         {
-            SaveManager.Initialize(slot, storeSavedGames: true);
+            // The slot panel has already mended what it could, unless the disk would not let it.
+            if (SaveData.IsPresent(slot))
+                SaveManager.OpenOrRecover(slot, storeSavedGames: true);
+            else
+                SaveManager.Initialize(slot, storeSavedGames: true);
             return true;
         }
         catch (Exception error) when (SaveData.IsFileError(error))

@@ -33,11 +33,11 @@ public sealed class Main_SaveSlotPanel : UI_BasicPanel
     /// <summary>A readable cloud copy of a slot that cannot be read, once one has been found.</summary>
     public bool HasCloudOffer(string slot) => cloudOffers.ContainsKey(slot);
 
-    /// <summary>Puts the cloud copy in the damaged slot file's place, whose bytes are already kept aside.</summary>
+    /// <summary>Puts the cloud copy in the damaged slot file's place, and keeps that aside as the damaged copy.</summary>
     public void TakeCloudCopy(string slot)
     {
         if (cloudOffers.Remove(slot, out var offer))
-            CloudCopy.RewriteSaveFile(offer.Copy, offer.Bytes);
+            CloudCopy.RewriteSaveFile(offer.Copy, offer.Bytes, isOverDamaged: true);
         UpdatePanel();
     }
 

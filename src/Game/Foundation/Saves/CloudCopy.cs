@@ -40,7 +40,7 @@ internal static class CloudCopy
                 };
                 OutsideServices.Current.CommitSave(
                     update,
-                    File.ReadAllBytes(SaveData.GetPath(copy.Name)),
+                    SaveData.ReadBytes(SaveData.GetPath(copy.Name)),
                     OnUpdatedCloudData
                 );
             }
@@ -62,19 +62,25 @@ internal static class CloudCopy
     }
 
     /// <summary>Makes downloaded bytes the slot file, provided that they differ from it and can be loaded.</summary>
-    public static void RewriteSaveFile(CloudSave copy, byte[] bytes) =>
+    /// <param name="isOverDamaged">The slot file is damaged: it is kept as the damaged copy, not as the previous one.</param>
+    public static void RewriteSaveFile(CloudSave copy, byte[] bytes, bool isOverDamaged = false) =>
         Attempt(
             copy,
             () =>
             {
-                var path = SaveData.GetPath(copy.Name);
-                if (bytes.Length == 0 || (File.Exists(path) && bytes.SequenceEqual(File.ReadAllBytes(path))))
+                if (bytes.Length == 0 || (!isOverDamaged && bytes.SequenceEqual(LocalBytes(copy.Name))))
                     return;
                 Log.Info($"Read For Rewrite  : {copy.Name}");
                 SaveData.FromBytes(bytes);
-                SaveData.ReplaceFile(copy.Name, bytes);
+                if (isOverDamaged)
+                    SaveData.RestoreFile(copy.Name, bytes);
+                else
+                    SaveData.ReplaceFile(copy.Name, bytes);
             }
         );
+
+    private static byte[] LocalBytes(string slot) =>
+        SaveData.ExistsInStreamingAssets(slot) ? SaveData.ReadBytes(SaveData.GetPath(slot)) : [];
 
     private static void OnUpdatedCloudData(ServiceStatus status, CloudSave? copy)
     {

@@ -6,10 +6,15 @@ public sealed partial class SaveData
     public const string extension = ".zud";
     public const string backExtension = ".backuml";
 
+    /// <summary>The most that is read of a slot file or a copy of one: hundreds of times what a long game fills.</summary>
+    public const long MostBytes = 16 << 20;
+
     private const string TemporaryExtension = extension + "temp";
     private const string PreviousExtension = "bk" + extension;
     private const string DamagedExtension = extension + "damaged";
     private const string BackUpFolder = "BackUps";
+
+    private readonly Dictionary<string, SaveData?> readCopies = [];
 
     public static string GetAssetPath() => DataFolder.Root;
 
@@ -22,8 +27,9 @@ public sealed partial class SaveData
     /// <summary>The slot as it was before its last save.</summary>
     public static string GetPreviousPath(string fileName) => GetPath(fileName, PreviousExtension);
 
+    /// <summary>Whether anything has the name, be it only a folder or a pipe: that is a damaged file, not a missing one.</summary>
     public static bool Exists(string path, string extension) =>
-        File.Exists(path) && Path.GetExtension(path) == extension;
+        SafeFile.IsThere(path) && Path.GetExtension(path) == extension;
 
     public static bool ExistsInStreamingAssets(string fileName, string extension = extension) =>
         Exists(GetPath(fileName, extension), extension);
@@ -48,11 +54,15 @@ public sealed partial class SaveData
     public static SaveData LoadFromStreamingAssets_BackUp(string fileName, int backIdx) =>
         Load(GetBackUpPath(fileName, backIdx), backExtension + backIdx);
 
-    /// <exception cref="InvalidDataException">The file is damaged. It is left as it is.</exception>
+    /// <exception cref="InvalidDataException">The file is damaged, or is no file. It is left as it is.</exception>
     public static SaveData Load(string path, string extension) =>
         Exists(path, extension)
-            ? FromBytes(File.ReadAllBytes(path))
+            ? FromBytes(ReadBytes(path))
             : throw new InvalidOperationException("File does not exist!");
+
+    /// <summary>The bytes of a slot file or of a copy, read only from a file and only up to <see cref="MostBytes"/>.</summary>
+    /// <exception cref="InvalidDataException">It is a folder, a device or a pipe, or is too large.</exception>
+    public static byte[] ReadBytes(string path) => SafeFile.ReadAtMost(path, MostBytes);
 
     /// <summary>A slot as today's game reads it: one written by an older game is brought up to date on the way.</summary>
     /// <exception cref="InvalidDataException">The bytes are no slot file.</exception>
@@ -73,7 +83,7 @@ public sealed partial class SaveData
         SafeFile.WriteFlushed(temporary, bytes);
         try
         {
-            SafeFile.Replace(temporary, GetPath(fileName), GetPreviousPath(fileName));
+            SafeFile.ReplaceOrClear(temporary, GetPath(fileName), GetPreviousPath(fileName));
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
@@ -82,18 +92,69 @@ public sealed partial class SaveData
         }
     }
 
-    /// <summary>Clears the temporary files that saves and backups cut short by a kill or a full disk left behind.</summary>
+    /// <summary>
+    /// Puts a copy's bytes in the slot file's place, where that is missing or damaged, and keeps whatever was there, be
+    /// it even a folder or a pipe, as the damaged copy. The previous copy is left as it is, since the damaged file was
+    /// never a save of the game.
+    /// </summary>
+    /// <exception cref="IOException">The disk failed. What was there is still there.</exception>
+    public static void RestoreFile(string fileName, byte[] bytes)
+    {
+        var (temporary, path, damaged) = (
+            GetPath(fileName, TemporaryExtension),
+            GetPath(fileName),
+            GetPath(fileName, DamagedExtension)
+        );
+        SafeFile.WriteFlushed(temporary, bytes);
+        try
+        {
+            // A folder cannot be replaced in one move, so it goes aside first; a kill in between leaves the whole
+            // temporary file beside no slot file, which the next start puts in place.
+            if (Directory.Exists(path))
+                SafeFile.SetAside(path, damaged);
+            SafeFile.Replace(temporary, path, SafeFile.IsThere(path) ? damaged : null);
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            if (SafeFile.IsThere(path))
+                SafeFile.ClearLeftovers(GetAssetPath(), Path.GetFileName(temporary));
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Clears the temporary files that saves and backups cut short by a kill or a full disk left behind. A whole slot
+    /// beside no slot file is the newest save of a slot, cut short between its last two moves, and is put in place.
+    /// </summary>
     public static void ClearLeftovers()
     {
+        foreach (var fileName in SaveManager.SlotNames)
+            FinishSwap(fileName);
         SafeFile.ClearLeftovers(GetAssetPath(), "*" + TemporaryExtension);
         SafeFile.ClearLeftovers(Path.Combine(GetAssetPath(), BackUpFolder));
     }
 
-    /// <summary>Keeps a damaged slot file's bytes, before something older is put in its place.</summary>
-    public static void KeepDamagedCopy(string fileName) =>
-        SafeFile.Copy(GetPath(fileName), GetPath(fileName, DamagedExtension));
+    private static void FinishSwap(string fileName)
+    {
+        var (temporary, path) = (GetPath(fileName, TemporaryExtension), GetPath(fileName));
+        if (!File.Exists(temporary) || SafeFile.IsThere(path))
+            return;
+        try
+        {
+            FromBytes(ReadBytes(temporary));
+            SafeFile.Move(temporary, path);
+            Log.Info($"Put in place the last save of {fileName}, which a stop had cut short");
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Info($"{Path.GetFileName(temporary)} is no whole save, and is cleared: {error.Message}");
+        }
+    }
 
-    /// <summary>Removes every file of the slot. The slot file goes last, so a failure never brings an older game back.</summary>
+    /// <summary>
+    /// Removes every file of the slot. The slot file goes last, so a failure never brings an older game back. A folder
+    /// in its place is not emptied but set aside, as the damaged copy.
+    /// </summary>
     public static void DeleteFiles(string fileName)
     {
         var backUps = Path.Combine(GetAssetPath(), BackUpFolder);
@@ -102,20 +163,68 @@ public sealed partial class SaveData
         File.Delete(GetPath(fileName, TemporaryExtension));
         File.Delete(GetPath(fileName, DamagedExtension));
         File.Delete(GetPreviousPath(fileName));
-        File.Delete(GetPath(fileName));
+        if (Directory.Exists(GetPath(fileName)))
+            SafeFile.SetAside(GetPath(fileName), GetPath(fileName, DamagedExtension));
+        else
+            File.Delete(GetPath(fileName));
     }
 
+    /// <param name="isOverDamaged">The slot file is damaged, so it is kept as the damaged copy rather than as the previous.</param>
     /// <exception cref="IOException">The disk failed. The slot file still holds what it held.</exception>
-    public void Save(string fileName)
+    public void Save(string fileName, bool isOverDamaged = false)
     {
-        ReplaceFile(fileName, SaveCipher.Current.Encrypt(SaveDocument.Write(this)));
+        var bytes = SaveCipher.Current.Encrypt(SaveDocument.Write(this));
+        // A value of the wrong kind not yet asked for is still to be found in the previous copy that this save
+        // pushes out, so that copy is kept in memory first.
+        if (fileName == SlotName)
+            CopyAt(GetPreviousPath(fileName));
+        if (isOverDamaged)
+            RestoreFile(fileName, bytes);
+        else
+            ReplaceFile(fileName, bytes);
         IsUpgraded = false;
+    }
+
+    /// <summary>The newest copy of the slot, previous copy first and then the backups, that holds the key as that kind.</summary>
+    private (string Name, T Value)? FindInCopies<T>(string key)
+    {
+        if (SlotName is null)
+            return null;
+        foreach (var path in CopyPaths(SlotName))
+            if (CopyAt(path) is { } copy && copy._data.TryGetValue(key, out var held) && TryRead(held, out T value))
+                return (Path.GetFileName(path), value);
+        return null;
+    }
+
+    private static IEnumerable<string> CopyPaths(string fileName) =>
+        Enumerable
+            .Range(1, CountBackUps(fileName))
+            .Reverse()
+            .Select(number => GetBackUpPath(fileName, number))
+            .Prepend(GetPreviousPath(fileName));
+
+    // Each copy is read once, and only when a value of the wrong kind asks for it or a save is to push it out.
+    private SaveData? CopyAt(string path)
+    {
+        if (readCopies.TryGetValue(path, out var known))
+            return known;
+        SaveData? copy = null;
+        try
+        {
+            if (SafeFile.IsThere(path))
+                copy = FromBytes(ReadBytes(path));
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Info($"{Path.GetFileName(path)} cannot stand in for a value: {error.Message}");
+        }
+        return readCopies[path] = copy;
     }
 
     /// <summary>Copies the slot file, as it is on disk, to the lowest free backup number.</summary>
     public void MakeBackUp(string fileName)
     {
         if (ExistsInStreamingAssets(fileName))
-            SafeFile.Copy(GetPath(fileName), GetBackUpPath(fileName, CountBackUps(fileName) + 1));
+            SafeFile.Copy(GetPath(fileName), GetBackUpPath(fileName, CountBackUps(fileName) + 1), MostBytes);
     }
 }

@@ -14,7 +14,13 @@ public sealed partial class SaveData
     /// </summary>
     public const string CurrentFloorNumbersKey = "190105";
 
+    // A slot's keys whose value was of the wrong kind, reported once a game however often the slot is read.
+    private static readonly PerGame<HashSet<string>> ReportedKinds = new(() => []);
+
     private readonly Dictionary<string, object> _data = [];
+
+    /// <summary>The slot that this was opened as, whose copies stand in for a value of the wrong kind; null for a loose file.</summary>
+    public string? SlotName { get; internal set; }
 
     /// <summary>Whether reading brought the slot up from an older version, since when it has not been saved.</summary>
     public bool IsUpgraded { get; private set; }
@@ -43,24 +49,28 @@ public sealed partial class SaveData
 
     /// <summary>
     /// The value, or the default when the key is absent. A value of another kind, which only a damaged or tampered
-    /// slot holds, reads as absent too: it is reported once and dropped, so that no save writes it back.
+    /// slot holds, is taken from the newest copy of the slot that holds the key as its kind, and otherwise reads as
+    /// absent: either way it is reported once, and no save writes it back or writes the default over a copy that kept it.
     /// </summary>
     public T GetValue<T>(string key, T defaultValue = default!)
     {
         if (!_data.TryGetValue(key, out var value))
             return defaultValue;
-        if (value is T typed)
+        if (TryRead(value, out T typed))
             return typed;
-        // An enumeration and its number are read as each other.
-        if (typeof(T).IsEnum && value is int number)
-            return (T)Enum.ToObject(typeof(T), number);
-        if (typeof(T) == typeof(int) && value is Enum member && Enum.GetUnderlyingType(member.GetType()) == typeof(int))
-            return (T)(object)Convert.ToInt32(member);
-        Log.Warning(
-            $"The slot's {key} holds {value.GetType().Name} '{value}' where {typeof(T).Name} belongs; it reads as absent"
-        );
-        _data.Remove(key);
-        return defaultValue;
+        var found = FindInCopies<T>(key);
+        if (ReportedKinds.Value.Add($"{SlotName}/{key}"))
+            Log.Warning(
+                $"The slot's {key} holds {value.GetType().Name} '{value}' where {typeof(T).Name} belongs; "
+                    + (found is { } copy ? $"{copy.Name} holds {copy.Value}, which is taken" : "it reads as absent")
+            );
+        if (found is not { } kept)
+        {
+            _data.Remove(key);
+            return defaultValue;
+        }
+        _data[key] = kept.Value!;
+        return kept.Value;
     }
 
     /// <summary>False when the key is absent or holds another kind.</summary>
@@ -69,6 +79,27 @@ public sealed partial class SaveData
         var isFound = _data.TryGetValue(key, out var value) && value.GetType() == typeof(T);
         result = isFound ? (T)value! : default;
         return isFound;
+    }
+
+    // An enumeration and its number are read as each other.
+    private static bool TryRead<T>(object value, out T typed)
+    {
+        if (value is T same)
+            typed = same;
+        else if (typeof(T).IsEnum && value is int number)
+            typed = (T)Enum.ToObject(typeof(T), number);
+        else if (
+            typeof(T) == typeof(int)
+            && value is Enum member
+            && Enum.GetUnderlyingType(member.GetType()) == typeof(int)
+        )
+            typed = (T)(object)Convert.ToInt32(member);
+        else
+        {
+            typed = default!;
+            return false;
+        }
+        return true;
     }
 
     // Refusing here blames the caller. Refusing in Save would make every later save fail.

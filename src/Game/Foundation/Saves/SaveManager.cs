@@ -11,6 +11,9 @@ public sealed class SaveManager
     private CloudSave? initializedMetadata;
     private string openFileName = "";
 
+    // The slot was opened from a copy that the disk would not put in the damaged file's place.
+    private bool isFileDamaged;
+
     public static IReadOnlyList<string> SlotNames { get; } = ["Slot1", "Slot2", "Slot3"];
 
     public static SaveManager Instance => instance.Value;
@@ -49,28 +52,24 @@ public sealed class SaveManager
     }
 
     /// <summary>
-    /// Opens a slot that is present. A damaged file is set aside for the copy from before its last save, or else for
-    /// the newest backup. One that merely cannot be read just now is left alone.
+    /// Opens a slot that is present. A damaged file gives way to the copy from before its last save, or else to the
+    /// newest readable backup, and is kept as the damaged copy where the disk allows. One that merely cannot be read
+    /// just now is left alone.
     /// </summary>
+    /// <param name="storeSavedGames">Whether later saves also go to the cloud copy.</param>
+    /// <exception cref="InvalidDataException">The slot file is damaged, and no copy of it reads.</exception>
     /// <exception cref="IOException">The disk failed, or there is nothing to recover from.</exception>
-    public static void OpenOrRecover(string fileName)
+    public static void OpenOrRecover(string fileName, bool storeSavedGames = false)
     {
         if (!SaveData.ExistsInStreamingAssets(fileName))
-        {
             InitializeBackUp(fileName);
-            return;
-        }
-        try
-        {
-            Initialize(fileName, storeSavedGames: false);
-        }
-        catch (InvalidDataException error)
-        {
-            Log.Warning($"기존 세이브파일 에러! {fileName}: {error.Message}");
-            SaveData.KeepDamagedCopy(fileName);
-            if (!TryRestore(fileName, SaveData.GetPreviousPath(fileName)))
-                InitializeBackUp(fileName);
-        }
+        else if (ReadSlot(fileName) is { } slot)
+            Open(fileName, slot);
+        // Only a copy that reads may take a damaged file's place, so it is sought before anything is written.
+        else if (!TryRestore(fileName, SaveData.GetPreviousPath(fileName)) && !TryRestoreBackUp(fileName))
+            throw new InvalidDataException($"{fileName} is damaged, and no copy of it reads.");
+        if (storeSavedGames)
+            OpenCloudCopy(fileName);
     }
 
     /// <summary>Writes the open slot. On a failure the old file stays whole, play goes on, and the player is told.</summary>
@@ -79,7 +78,8 @@ public sealed class SaveManager
     {
         try
         {
-            GetCurrent().Save(initializedFileName);
+            GetCurrent().Save(initializedFileName, Instance.isFileDamaged);
+            Instance.isFileDamaged = false;
         }
         catch (Exception error) when (SaveData.IsFileError(error))
         {
@@ -110,8 +110,16 @@ public sealed class SaveManager
     /// <summary>Forgets the open slot without saving it.</summary>
     public static void Clear() => instance.Value = new SaveManager();
 
-    private static void Open(string fileName, SaveData data) =>
-        instance.Value = new SaveManager { saveData = data, openFileName = fileName };
+    private static void Open(string fileName, SaveData data, bool isFileDamaged = false)
+    {
+        data.SlotName = fileName;
+        instance.Value = new SaveManager
+        {
+            saveData = data,
+            openFileName = fileName,
+            isFileDamaged = isFileDamaged,
+        };
+    }
 
     private static void CreateSlot(string fileName)
     {
@@ -135,21 +143,49 @@ public sealed class SaveManager
             .Reverse()
             .Any(number => TryRestore(fileName, SaveData.GetBackUpPath(fileName, number)));
 
+    /// <summary>Opens a copy in the slot's place, and puts it in the slot file's place where the disk allows.</summary>
     private static bool TryRestore(string fileName, string copyPath)
     {
-        if (ReadCopy(copyPath) is not { } copy)
+        if (!SafeFile.IsThere(copyPath) || ReadCopy(copyPath) is not { } copy)
             return false;
-        SafeFile.Copy(copyPath, SaveData.GetPath(fileName));
-        Log.Info($"Copy Backed Up File : {Path.GetFileName(copyPath)}");
-        Open(fileName, copy);
+        var isPutInPlace = false;
+        try
+        {
+            SaveData.RestoreFile(fileName, copy.Bytes);
+            isPutInPlace = true;
+            Log.Info($"Copy Backed Up File : {Path.GetFileName(copyPath)}");
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            // Until a save gets through, the copy is played from memory: the player is told at each failed save.
+            Log.Warning(
+                $"{fileName} is opened from {Path.GetFileName(copyPath)}, which could not be put in place: {error.Message}"
+            );
+        }
+        Open(fileName, copy.Save, isFileDamaged: !isPutInPlace && SaveData.ExistsInStreamingAssets(fileName));
         return true;
     }
 
-    private static SaveData? ReadCopy(string path)
+    /// <summary>The slot file, or null when it is damaged.</summary>
+    private static SaveData? ReadSlot(string fileName)
     {
         try
         {
-            return File.Exists(path) ? SaveData.FromBytes(File.ReadAllBytes(path)) : null;
+            return SaveData.LoadFromStreamingAssets(fileName);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning($"기존 세이브파일 에러! {fileName}: {error.Message}");
+            return null;
+        }
+    }
+
+    private static (SaveData Save, byte[] Bytes)? ReadCopy(string path)
+    {
+        try
+        {
+            var bytes = SaveData.ReadBytes(path);
+            return (SaveData.FromBytes(bytes), bytes);
         }
         catch (Exception error) when (SaveData.IsFileError(error))
         {

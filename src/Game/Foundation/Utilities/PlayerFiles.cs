@@ -8,12 +8,6 @@ namespace Undermaw;
 /// </summary>
 public static class PlayerFiles
 {
-    // As many as the system itself follows before it gives up.
-    private const int MostLinks = 40;
-
-    private const StringSplitOptions SplitParts = StringSplitOptions.RemoveEmptyEntries;
-    private static readonly char[] Separators = ['/', '\\'];
-
     /// <exception cref="InvalidDataException">It may not be read, with the reason.</exception>
     /// <param name="place">The folder as the player knows it, such as "the costume's folder".</param>
     public static void Check(string folder, string fileName, long mostBytes, string place)
@@ -25,22 +19,12 @@ public static class PlayerFiles
         );
         var length = new FileInfo(real).Length;
         Demand(length > 0, $"'{fileName}' is empty, or is not a file");
-        Demand(length <= mostBytes, $"'{fileName}' is larger than {Size(mostBytes)}");
+        Demand(length <= mostBytes, $"'{fileName}' is larger than {SafeFile.Size(mostBytes)}");
     }
 
     /// <summary>Reads no more than a file may hold, whatever its length said when it was checked.</summary>
-    /// <exception cref="InvalidDataException">It grew past what it was checked to hold.</exception>
-    public static byte[] ReadAtMost(string path, long mostBytes)
-    {
-        var expected = Math.Min(new FileInfo(RealPath(path)).Length, mostBytes);
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        var bytes = new byte[expected + 1];
-        var read = 0;
-        for (int got; read < bytes.Length && (got = file.Read(bytes, read, bytes.Length - read)) > 0; )
-            read += got;
-        Demand(read <= expected, $"'{Path.GetFileName(path)}' grew while it was read");
-        return bytes[..read];
-    }
+    /// <exception cref="InvalidDataException">It is no file, or grew past what it was checked to hold.</exception>
+    public static byte[] ReadAtMost(string path, long mostBytes) => SafeFile.ReadAtMost(path, mostBytes);
 
     /// <summary>Unpacks a picture, once its header says that it is not too large to unpack.</summary>
     /// <exception cref="InvalidDataException">It is too large, or is no picture.</exception>
@@ -60,40 +44,8 @@ public static class PlayerFiles
         }
     }
 
-    /// <summary>Where a path really leads, with every link on the way followed, as the system will when it opens it.</summary>
-    /// <exception cref="InvalidDataException">The links go round.</exception>
-    public static string RealPath(string path)
-    {
-        var links = 0;
-        var current = Path.GetPathRoot(path)!;
-        var left = new Queue<string>(Parts(path, current));
-        while (left.TryDequeue(out var part))
-        {
-            // A ".." after a link leaves the link's target, not the folder that holds the link.
-            if (part == "..")
-            {
-                current = Path.GetDirectoryName(current) ?? current;
-                continue;
-            }
-            var next = Path.Combine(current, part);
-            if (new FileInfo(next).LinkTarget is not { } target)
-            {
-                current = next;
-                continue;
-            }
-            if (++links > MostLinks)
-                throw new InvalidDataException($"'{Path.GetFileName(path)}' leads through too many links");
-            if (Path.IsPathRooted(target))
-                current = Path.GetPathRoot(target)!;
-            left = new Queue<string>(Parts(target, Path.GetPathRoot(target) ?? "").Concat(left));
-        }
-        return Path.TrimEndingDirectorySeparator(current);
-    }
-
-    private static IEnumerable<string> Parts(string path, string root) =>
-        path[root.Length..].Split(Separators, SplitParts).Where(part => part != ".");
-
-    private static string Size(long bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes >> 10} KB";
+    /// <inheritdoc cref="SafeFile.RealPath"/>
+    public static string RealPath(string path) => SafeFile.RealPath(path);
 
     private static void Demand(bool holds, string reason)
     {
