@@ -132,7 +132,11 @@ public sealed class TouchControllerTests : IDisposable
         game.Wait(1);
         var y = game.Hero.Position.Y;
 
-        game.Do($"swipe Unlimited/FloatingStick by 0 {push} 0.1; wait 0.3");
+        game.Do($"swipe Unlimited/FloatingStick by 0 {push} 0.1");
+        // The guide over the stick hops with a jump by the stick; the fixed stick's has its own, for when it is used.
+        Assert.Equal(jumps ? "Jump" : "Rest", Manager.jumpGuideAnimator!.State);
+        Assert.True(Manager.jumpGuideAnimator_FixedPosition!.HasClip("Jump"));
+        game.Do("wait 0.3");
 
         Assert.Equal(jumps, game.Hero.Position.Y > y + 0.5f);
     }
