@@ -33,6 +33,26 @@ public sealed class TouchControllerTests : IDisposable
     }
 
     [Fact]
+    public void TheQuestLinesStandClearOfTheControlsWhileTheyShowAndGoBackAfter()
+    {
+        var tracker = game.UI.questTracker;
+        tracker.SceneObject.SetActive(true);
+        tracker.trialQuestGuide.SetActive(true);
+        tracker.trialQuestDescriptionText.text = "Pass the first trial.";
+        game.Step(2);
+
+        var lines = UiRect.Of(tracker.SceneObject).WorldArea;
+        Assert.All(
+            TouchControllerManager.Points,
+            point => Assert.False(lines.Overlaps(Manager.ControlOf(point.Point).WorldArea), point.Point)
+        );
+
+        game.Do("press D; wait 2f");
+        Assert.Equal(UiAnchor.TopRight, UiRect.Of(tracker.SceneObject).Anchor);
+        Assert.Equal(TextAlignment.TopRight, tracker.trialQuestDescriptionText.alignment);
+    }
+
+    [Fact]
     public void WithoutThePlayersLeaveAFingerChangesNothing()
     {
         DeviceSettings.TouchControls.IsOn = false;
