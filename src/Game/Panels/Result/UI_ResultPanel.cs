@@ -137,11 +137,14 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         dieReasonText.text = isSucceeded ? "" : I._(dieReason);
     }
 
-    /// <summary>Says where the gold that the display showed has gone, since the count here ends lower.</summary>
+    /// <summary>
+    /// Says where the gold that the display showed has gone, since the count here ends lower. A boss rush's gold was
+    /// never the hero's to lose: the shelf says so once the rush's things are gone.
+    /// </summary>
     private static string GoldLine()
     {
         var lost = Hero.run.lastMoney - Hero.run.Money;
-        return lost <= 0
+        return lost <= 0 || BossRushManager.Exists
             ? ""
             : "\n"
                 + I.Convert(

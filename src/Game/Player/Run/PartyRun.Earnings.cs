@@ -38,7 +38,7 @@ public sealed partial class PartyRun
         SetMoney(Plus(Money, m));
         if (openMessage && WorldUIManager.Exists)
             WorldUIManager.Instance.GainedGold(Hero._creature, m);
-        if (StageManager.Exists)
+        if (CountsDescentGold)
             StageManager.Instance.acquiredGold = Plus(StageManager.Instance.acquiredGold, m);
     }
 
@@ -49,10 +49,12 @@ public sealed partial class PartyRun
         if (!HasMoney(m))
             return false;
         SetMoney(Money - m);
-        if (StageManager.Exists)
+        if (CountsDescentGold)
             StageManager.Instance.acquiredGold = Math.Max(0, StageManager.Instance.acquiredGold - m);
         return true;
     }
+
+    private bool CountsDescentGold => StageManager.Exists && rules.CountsDescentGold(this);
 
     /// <summary>Takes the dungeon's share at the end of a run, and saves what is left.</summary>
     public void DropGold()

@@ -33,6 +33,26 @@ public sealed class TouchControllerTests : IDisposable
     }
 
     [Fact]
+    public void TheQuestLinesStandClearOfTheControlsWhileTheyShowAndGoBackAfter()
+    {
+        var tracker = game.UI.questTracker;
+        tracker.SceneObject.SetActive(true);
+        tracker.trialQuestGuide.SetActive(true);
+        tracker.trialQuestDescriptionText.text = "Pass the first trial.";
+        game.Step(2);
+
+        var lines = UiRect.Of(tracker.SceneObject).WorldArea;
+        Assert.All(
+            TouchControllerManager.Points,
+            point => Assert.False(lines.Overlaps(Manager.ControlOf(point.Point).WorldArea), point.Point)
+        );
+
+        game.Do("press D; wait 2f");
+        Assert.Equal(UiAnchor.TopRight, UiRect.Of(tracker.SceneObject).Anchor);
+        Assert.Equal(TextAlignment.TopRight, tracker.trialQuestDescriptionText.alignment);
+    }
+
+    [Fact]
     public void WithoutThePlayersLeaveAFingerChangesNothing()
     {
         DeviceSettings.TouchControls.IsOn = false;
@@ -158,7 +178,11 @@ public sealed class TouchControllerTests : IDisposable
         game.Wait(1);
         var y = game.Hero.Position.Y;
 
-        game.Do($"swipe Unlimited/FloatingStick by 0 {push} 0.1; wait 0.3");
+        game.Do($"swipe Unlimited/FloatingStick by 0 {push} 0.1");
+        // The guide over the stick hops with a jump by the stick; the fixed stick's has its own, for when it is used.
+        Assert.Equal(jumps ? "Jump" : "Rest", Manager.jumpGuideAnimator!.State);
+        Assert.True(Manager.jumpGuideAnimator_FixedPosition!.HasClip("Jump"));
+        game.Do("wait 0.3");
 
         Assert.Equal(jumps, game.Hero.Position.Y > y + 0.5f);
     }
