@@ -7,6 +7,7 @@ namespace Undermaw;
 public sealed class UI_GiveWay : Component
 {
     private static readonly PerGame<List<Collider>> foundFoes = new(() => []);
+    private static readonly PerGame<List<UI_GiveWay>> shown = new(() => []);
 
     /// <summary>Enough to see that the part is there, and the hero through it.</summary>
     public const float FadedAlpha = 0.25f;
@@ -26,6 +27,9 @@ public sealed class UI_GiveWay : Component
             return area ?? default;
         }
     }
+
+    /// <summary>Every part of the display that is active now, in no particular order.</summary>
+    public static IReadOnlyList<UI_GiveWay> Shown => shown.Value;
 
     public bool IsOverHero => IsOverHeroAt(DrawnArea);
 
@@ -55,6 +59,10 @@ public sealed class UI_GiveWay : Component
         group = SceneObject.Add<UiGroup>();
         group.blocksPointer = false;
     }
+
+    protected override void Enabled() => shown.Value.Add(this);
+
+    protected override void Disabled() => shown.Value.Remove(this);
 
     /// <summary>
     /// An open dialogue box stands over it. The part then steps aside altogether, since the box is opaque and a part
