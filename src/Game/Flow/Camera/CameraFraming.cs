@@ -39,7 +39,8 @@ public static class CameraFraming
         Candidates(work.Across, focus.X, extents.X, gap, hero, fighters, isAcross: true);
         Candidates(work.Up, focus.Y, extents.Y, gap, hero, fighters, isAcross: false);
 
-        var heroWasClear = hero is not { } body || HudClearance.IsClear(HudClearance.OnScreen(body, bounded(focus), extents));
+        var heroWasClear =
+            hero is not { } body || HudClearance.IsClear(HudClearance.OnScreen(body, bounded(focus), extents));
         var best = Vector2.Zero;
         var bestScore = (Hero: false, Seen: -1f, Distance: float.MaxValue);
         foreach (var x in work.Across)
@@ -52,8 +53,8 @@ public static class CameraFraming
                 if (heroWasClear && !heroClear)
                     continue;
                 var seen = 0f;
-                foreach (var fighter in fighters)
-                    seen += HudClearance.SeenShare(HudClearance.OnScreen(fighter, at, extents));
+                for (var i = 0; i < fighters.Count; i++)
+                    seen += HudClearance.SeenShare(HudClearance.OnScreen(fighters[i], at, extents));
                 var distance = shift.Length();
                 var isBetter =
                     heroClear != bestScore.Hero ? heroClear
@@ -81,8 +82,8 @@ public static class CameraFraming
         into.Add(0);
         if (hero is { } body)
             AddEdges(into, body, focus, extent, gap, isAcross);
-        foreach (var fighter in fighters)
-            AddEdges(into, fighter, focus, extent, gap, isAcross);
+        for (var i = 0; i < fighters.Count; i++)
+            AddEdges(into, fighters[i], focus, extent, gap, isAcross);
     }
 
     private static void AddEdges(List<float> into, Rect body, float focus, float extent, float gap, bool isAcross)
@@ -94,9 +95,10 @@ public static class CameraFraming
         if (isAcross)
             return;
         var toWorld = extent * 2 / Screen.Size.Y;
-        foreach (var area in HudClearance.Areas)
+        var areas = HudClearance.Areas;
+        for (var i = 0; i < areas.Count; i++)
         {
-            var (bottom, top) = (area.Min.Y * toWorld - extent, area.Max.Y * toWorld - extent);
+            var (bottom, top) = (areas[i].Min.Y * toWorld - extent, areas[i].Max.Y * toWorld - extent);
             into.Add(low - focus - top - gap);
             into.Add(high - focus - bottom + gap);
         }

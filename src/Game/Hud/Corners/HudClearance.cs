@@ -21,9 +21,15 @@ public static class HudClearance
                 return now.Areas;
             (now.Frame, now.Size) = (Clock.Frame, Screen.Size);
             now.Areas.Clear();
-            foreach (var part in UI_GiveWay.Shown)
+            var parts = UI_GiveWay.Shown;
+            for (var i = 0; i < parts.Count; i++)
             {
-                if (part.SceneObject.IsActive && part.DrawnArea is { Width: > 0, Height: > 0 } area)
+                var part = parts[i];
+                if (
+                    part.fightersKeepClear
+                    && part.SceneObject.IsActive
+                    && part.DrawnArea is { Width: > 0, Height: > 0 } area
+                )
                     now.Areas.Add(area);
             }
             return now.Areas;
@@ -39,9 +45,10 @@ public static class HudClearance
         var gap = Gap;
         if (!Within(screen, new Rect(Vector2.Zero, Screen.Size).Grown(-gap)))
             return false;
-        foreach (var area in Areas)
+        var areas = Areas;
+        for (var i = 0; i < areas.Count; i++)
         {
-            if (Crosses(screen, area.Grown(gap)))
+            if (Crosses(screen, areas[i].Grown(gap)))
                 return false;
         }
         return true;
@@ -55,8 +62,9 @@ public static class HudClearance
             return 0;
         var seen = AreaOf(screen.Intersection(new Rect(Vector2.Zero, Screen.Size)));
         // The display's parts never overlap one another, so what each hides can be taken away on its own.
-        foreach (var area in Areas)
-            seen -= AreaOf(screen.Intersection(area));
+        var areas = Areas;
+        for (var i = 0; i < areas.Count; i++)
+            seen -= AreaOf(screen.Intersection(areas[i]));
         return Maths.Clamp01(seen / whole);
     }
 
@@ -68,7 +76,10 @@ public static class HudClearance
     }
 
     public static bool Within(Rect inner, Rect outer) =>
-        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
+        inner.Min.X >= outer.Min.X
+        && inner.Min.Y >= outer.Min.Y
+        && inner.Max.X <= outer.Max.X
+        && inner.Max.Y <= outer.Max.Y;
 
     /// <summary>Whether two rectangles share some area; touching edges share none.</summary>
     public static bool Crosses(Rect a, Rect b) =>

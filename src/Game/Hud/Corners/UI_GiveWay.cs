@@ -15,6 +15,9 @@ public sealed class UI_GiveWay : Component
     /// <summary>Alpha per second, so that it eases out of his way rather than blinking.</summary>
     private const float FadeSpeed = 6;
 
+    /// <summary>Whether the camera and the world's bars keep the fight out from under it; a part that comes and goes only fades.</summary>
+    public bool fightersKeepClear = true;
+
     private UiGroup group = null!;
 
     /// <summary>What it draws, on the screen; empty when it draws nothing.</summary>

@@ -16,6 +16,7 @@ public sealed class UI_HPBar : Component
 
     private Creature? target;
     private float disableTimer;
+    private (float Low, float High)? reach;
 
     public void Initialize(Creature? creature)
     {
@@ -64,15 +65,39 @@ public sealed class UI_HPBar : Component
         var around = new Rect(area.Min - Position, area.Max - Position);
         if (HudClearance.IsClear(OnScreen(camera, around, asked)))
             return asked;
-        var body = target!.Get<Collider>() is { } collider ? collider.Bounds : Rect.Around(target.Position, Vector2.One);
-        var other = asked.Y < body.Center.Y
-            ? asked with { Y = body.Max.Y + (body.Min.Y - asked.Y) }
-            : asked with { Y = body.Min.Y - (asked.Y - body.Max.Y) };
+        var (low, high) = Reach();
+        var other =
+            asked.Y < target!.Position.Y + (low + high) / 2
+                ? asked with
+                {
+                    Y = target.Position.Y + high + (target.Position.Y + low - asked.Y),
+                }
+                : asked with
+                {
+                    Y = target.Position.Y + low - (asked.Y - target.Position.Y - high),
+                };
         var better =
-            HudClearance.SeenShare(OnScreen(camera, around, other)) > HudClearance.SeenShare(OnScreen(camera, around, asked))
+            HudClearance.SeenShare(OnScreen(camera, around, other))
+            > HudClearance.SeenShare(OnScreen(camera, around, asked))
                 ? other
                 : asked;
         return OnTheScreen(camera, around, better);
+    }
+
+    /// <summary>
+    /// How far the enemy's body reaches below and above its origin, as its picture first showed it: the swing of an
+    /// arm raised over the head would make the bar bob.
+    /// </summary>
+    private (float Low, float High) Reach()
+    {
+        if (reach is { } known)
+            return known;
+        var body =
+            target!.Get<SpriteRenderer>() is { } picture && Headliners.DrawnBounds(picture) is { } drawn ? drawn
+            : target.Get<Collider>() is { } collider ? collider.Bounds
+            : Rect.Around(target.Position, Vector2.One);
+        reach = (body.Min.Y - target.Position.Y, body.Max.Y - target.Position.Y);
+        return reach.Value;
     }
 
     private static Rect OnScreen(Camera camera, Rect around, Vector2 at) =>

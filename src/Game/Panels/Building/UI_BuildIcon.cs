@@ -7,6 +7,7 @@ namespace Undermaw;
 public sealed class UI_BuildIcon : Component
 {
     private const float WhiteningSpeed = 3;
+
     /// <summary>Only a moment: what the cover hides is the building's rise, which is worth seeing.</summary>
     private const float WhiteSeconds = 0.15f;
     private const float SecondsUntilHammering = 0.5f;
