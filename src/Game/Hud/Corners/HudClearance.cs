@@ -11,7 +11,7 @@ public static class HudClearance
 
     private static readonly PerGame<Measured> measured = new(() => new Measured());
 
-    /// <summary>The screen rectangles of the display's parts drawn now, in pixels, y up.</summary>
+    /// <summary>The screen rectangles of the display's parts as they were last drawn, in pixels, y up.</summary>
     public static IReadOnlyList<Rect> Areas
     {
         get
@@ -28,7 +28,7 @@ public static class HudClearance
                 if (
                     part.fightersKeepClear
                     && part.SceneObject.IsActive
-                    && part.DrawnArea is { Width: > 0, Height: > 0 } area
+                    && part.LastDrawnArea is { Width: > 0, Height: > 0 } area
                 )
                     now.Areas.Add(area);
             }

@@ -83,10 +83,13 @@ public sealed class UI_GiveWay : Component
         return Overlaps(area, UiRect.Of(box.SceneObject).WorldArea);
     }
 
+    /// <summary><see cref="DrawnArea"/> as its last step found it, for those who ask every step.</summary>
+    public Rect LastDrawnArea { get; private set; }
+
     protected override void LateTick()
     {
         // What it draws is gathered from all its parts, once for the three questions.
-        var area = DrawnArea;
+        var area = LastDrawnArea = DrawnArea;
         var wanted =
             IsUnderDialogueAt(area) ? 0
             : IsOverHeroAt(area) || IsOverFoeAt(area) ? FadedAlpha
