@@ -134,9 +134,10 @@ public sealed class LayoutTests
     }
 
     /// <summary>
-    /// Bosses and elites where the display used to hide them: the witch waiting high in her hall as the hero walks in,
-    /// the ice wraith forming on the far side of its hall, under the skills, and the bull of the gaol with its bar at its
-    /// feet where the hero's supplies stand. Body and bar lie inside the view and clear of every part of the display.
+    /// Bosses and elites where the display or the screen's edge used to hide them: the witch waiting high in her hall as
+    /// the hero walks in, the ice wraith forming on the far side of its hall, under the skills, the bull of the gaol with
+    /// its bar at its feet where the hero's supplies stand, and the rush's Vivid talking from the far end of her stage.
+    /// Body and bar lie inside the view and clear of every part of the display.
     /// </summary>
     [Theory]
     [InlineData("witch", 1280, 720)]
@@ -145,12 +146,15 @@ public sealed class LayoutTests
     [InlineData("wraith", 800, 600)]
     [InlineData("bull", 1280, 720)]
     [InlineData("bull", 800, 600)]
+    [InlineData("vivid", 1280, 720)]
+    [InlineData("vivid", 800, 600)]
     public void AFightersBodyAndBarStandInsideTheViewAndClearOfTheDisplay(string fighter, int width, int height)
     {
         var (floor, room) = fighter switch
         {
             "witch" => (1011, "Hall"),
             "wraith" => (3, "Rimehall"),
+            "vivid" => (BossRushPortal.BossRushFloor, "Vivid"),
             _ => (1, "Chainhall"),
         };
         using var game = TestGame.OnFloor(floor, prepare: slot => slot[GameManager.CurrentDifficultyKey] = 1);
@@ -162,6 +166,13 @@ public sealed class LayoutTests
         Creature foe;
         if (fighter == "witch")
             foe = Scene.Find<Boss_WitchHouse>()!._creature;
+        else if (fighter == "vivid")
+        {
+            // As the hero steps through her door: she talks before the first fight of a slot.
+            Scene.Find<BossEnterTrigger_Vivid_BossRush>()!.SummonBoss();
+            game.WaitUntil(game.UI.npcDialogue.IsOpened, seconds: 5);
+            foe = Scene.Find<Boss_Vivid_BossRush>()!._creature;
+        }
         else
         {
             game.WaitUntil(() => Scene.Find<EnemyAI_Elite>() != null, seconds: 5);
