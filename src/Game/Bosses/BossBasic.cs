@@ -122,6 +122,11 @@ public partial class BossBasic : Component
         FocusBoss();
     }
 
+    // Seen by the camera whenever it is out, before its fight as through its death.
+    protected override void Enabled() => Headliners.Add(_creature);
+
+    protected override void Disabled() => Headliners.Remove(_creature);
+
     // Sealed, so that no boss's own last step can leave a dead boss among the enemies.
     protected sealed override void Destroyed()
     {

@@ -8,6 +8,9 @@ public sealed class FlashTests
 {
     public static TheoryData<string> Effects => ["sparkle", "sparkle slow", "fader", "panel fader", "revival"];
 
+    /// <summary>Brighter than this from one frame to the next, the whole screen is seen to jump.</summary>
+    private const float MostBrighteningInAFrame = 0.05f;
+
     [Theory]
     [MemberData(nameof(Effects))]
     public void AFullScreenEffectLeavesMostOfThePictureToBeSeen(string effect)
@@ -21,6 +24,40 @@ public sealed class FlashTests
         game.Wait(4);
 
         watch.AssertNoneNearWhite(effect);
+    }
+
+    [Theory]
+    [InlineData("sparkle")]
+    [InlineData("sparkle slow")]
+    [InlineData("a flash over another")]
+    public void AFlashSwellsOverAFewFramesRatherThanJumpingTheScreenBright(string effect)
+    {
+        // A dark room, where a flash stands out most.
+        using var game = TestGame.OnFloor(1);
+        game.Wait(1);
+        var glare = new Glare();
+        var (before, darkest) = (glare.Brightness().Mean, glare.Brightness().Mean);
+        var (steepest, brightest) = (0f, 0f);
+
+        Start(game, effect == "a flash over another" ? "sparkle" : effect);
+        for (var step = 0; step < Clock.StepsPerSecond * 2; step++)
+        {
+            if (effect == "a flash over another" && step == Clock.StepsPerSecond / 3)
+                Feedback.Flash();
+            game.Step();
+            var now = glare.Brightness().Mean;
+            (steepest, brightest, before) = (
+                MathF.Max(steepest, MathF.Abs(now - before)),
+                MathF.Max(brightest, now),
+                now
+            );
+        }
+
+        Assert.True(brightest - darkest > 3 * MostBrighteningInAFrame, $"{effect}: the flash was hardly seen");
+        Assert.True(
+            steepest <= MostBrighteningInAFrame,
+            $"{effect}: the screen changed by {steepest:0.###} in a frame"
+        );
     }
 
     [Fact]

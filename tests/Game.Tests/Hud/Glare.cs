@@ -2,7 +2,7 @@ namespace Undermaw.Tests;
 
 /// <summary>
 /// Draws the frame that the window would draw now, coarsely and on the processor, from the same lists that the
-/// window's renderer submits, and measures how much of the picture is near white. Light and each material mix as they
+/// window's renderer submits, and measures how much of the picture is near white, or how bright it is and how even. Light and each material mix as they
 /// do on the graphics card; the finish (glow and vignette) is left out.
 /// </summary>
 public sealed class Glare
@@ -28,6 +28,34 @@ public sealed class Glare
     /// that every point sees the same quads in the same order as it would if each looked through them all.
     /// </remarks>
     public float NearWhiteShare()
+    {
+        Draw();
+        var white = 0;
+        foreach (var colour in picture)
+            if (colour.X >= NearWhite && colour.Y >= NearWhite && colour.Z >= NearWhite)
+                white++;
+        return (float)white / picture.Length;
+    }
+
+    /// <summary>The picture's mean brightness and its spread (the standard deviation), each from 0 to 1.</summary>
+    public (float Mean, float Spread) Brightness()
+    {
+        Draw();
+        float sum = 0,
+            squares = 0;
+        foreach (var colour in picture)
+        {
+            var luma = Vector3.Dot(colour, Luma);
+            sum += luma;
+            squares += luma * luma;
+        }
+        var mean = sum / picture.Length;
+        return (mean, MathF.Sqrt(MathF.Max(0, squares / picture.Length - mean * mean)));
+    }
+
+    private static readonly Vector3 Luma = new(0.3f, 0.59f, 0.11f);
+
+    private void Draw()
     {
         frame.Build();
         var world = new Grid(RenderFrame.WorldSize.ToVector());
@@ -65,12 +93,6 @@ public sealed class Glare
             foreach (var (cell, point) in screen.Within(laid))
                 picture[cell] = laid.Over(point, picture[cell], Vector3.One);
         }
-
-        var white = 0;
-        foreach (var colour in picture)
-            if (colour.X >= NearWhite && colour.Y >= NearWhite && colour.Z >= NearWhite)
-                white++;
-        return (float)white / picture.Length;
     }
 
     /// <summary>The points looked at, one in the middle of each cell of the grid laid over a picture of this size.</summary>

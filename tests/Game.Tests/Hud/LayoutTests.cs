@@ -133,6 +133,83 @@ public sealed class LayoutTests
         Assert.Equal(1, AlphaOf(weapons.SceneObject));
     }
 
+    /// <summary>
+    /// Bosses and elites where the display or the screen's edge used to hide them: the witch waiting high in her hall as
+    /// the hero walks in, the ice wraith forming on the far side of its hall, under the skills, the bull of the gaol with
+    /// its bar at its feet where the hero's supplies stand, and the rush's Vivid talking from the far end of her stage.
+    /// Body and bar lie inside the view and clear of every part of the display.
+    /// </summary>
+    [Theory]
+    [InlineData("witch", 1280, 720)]
+    [InlineData("witch", 800, 600)]
+    [InlineData("wraith", 1280, 720)]
+    [InlineData("wraith", 800, 600)]
+    [InlineData("bull", 1280, 720)]
+    [InlineData("bull", 800, 600)]
+    [InlineData("vivid", 1280, 720)]
+    [InlineData("vivid", 800, 600)]
+    public void AFightersBodyAndBarStandInsideTheViewAndClearOfTheDisplay(string fighter, int width, int height)
+    {
+        var (floor, room) = fighter switch
+        {
+            "witch" => (1011, "Hall"),
+            "wraith" => (3, "Rimehall"),
+            "vivid" => (BossRushPortal.BossRushFloor, "Vivid"),
+            _ => (1, "Chainhall"),
+        };
+        using var game = TestGame.OnFloor(floor, prepare: slot => slot[GameManager.CurrentDifficultyKey] = 1);
+        Screen.WindowSize = new Cell(width, height);
+        var hero = game.Hero._creature;
+        hero.status.hp = hero.status.maxHP = 1_000_000;
+        game.GoTo(node => node.RoomObject.SceneObject.Name == room);
+        game.Hero.canControl = false;
+        Creature foe;
+        if (fighter == "witch")
+            foe = Scene.Find<Boss_WitchHouse>()!._creature;
+        else if (fighter == "vivid")
+        {
+            // As the hero steps through her door: she talks before the first fight of a slot.
+            Scene.Find<BossEnterTrigger_Vivid_BossRush>()!.SummonBoss();
+            game.WaitUntil(game.UI.npcDialogue.IsOpened, seconds: 5);
+            foe = Scene.Find<Boss_Vivid_BossRush>()!._creature;
+        }
+        else
+        {
+            game.WaitUntil(() => Scene.Find<EnemyAI_Elite>() != null, seconds: 5);
+            foe = Scene.Find<EnemyAI_Elite>()!.Creature;
+        }
+        if (fighter == "bull")
+        {
+            // On the floor by the hall's left wall, below the supplies, with the hero a few strides off.
+            foe.Get<EnemyAI_Basic>()!.IsEnabled = false;
+            foe.Position = new Vector2(2.5f, game.Hero.Position.Y);
+            game.Hero.Position += Vector2.Right * 9;
+        }
+        game.Wait(SecondsToSettle);
+
+        var drawn = Parts(game).Select(part => (part.SceneObject.Name, Area: part.DrawnArea)).ToArray();
+        var camera = Camera.Main!;
+        var shapes = new List<(string What, Rect Screen)>
+        {
+            ("body", OnScreen(camera, Headliners.DrawnBounds(foe.Require<SpriteRenderer>())!.Value)),
+        };
+        if (foe.Get<EliteMonsterHPBar>()?.Bar is { } bar)
+            shapes.Add(("bar", OnScreen(camera, UiRect.Of(bar.SceneObject).WorldArea)));
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var faults =
+            from shape in shapes
+            let outside = shape.Screen.Intersection(screen) != shape.Screen
+            let under = drawn.Where(part => Shares(part.Area, shape.Screen)).Select(part => part.Name)
+            where outside || under.Any()
+            select $"the {fighter}'s {shape.What} at {shape.Screen}: {(outside ? "past the screen's edge " : "")}{string.Join(", ", under)}";
+        Assert.True(!faults.Any(), string.Join("\n", faults));
+    }
+
+    private static Rect OnScreen(Camera camera, Rect world) =>
+        new(camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+
+    private static bool Shares(Rect a, Rect b) => a.Intersection(b) is { Width: > 0, Height: > 0 };
+
     [Fact]
     public void CoinsTakenTogetherMakeOneNumberThatStandsClearOverTheHero()
     {

@@ -112,6 +112,7 @@ public sealed partial class Boss_SlimeMaker : BossBasic
     // way on would stand in its passage and carry them both out again.
     protected override void Enabled()
     {
+        base.Enabled();
         if (isEntered)
             return;
         if (Party.Hero.OrNull() is not { _creature.isDie: false } hero)

@@ -105,6 +105,11 @@ public abstract class EnemyAI_Elite : EnemyAI_Basic
 
     protected static bool InDungeonRun => !StageManager.CurrentDungeon.IsGone();
 
+    // Seen by the camera beside the party while it lives.
+    protected override void Enabled() => Headliners.Add(Get<Creature>());
+
+    protected override void Disabled() => Headliners.Remove(Get<Creature>());
+
     protected override void Started()
     {
         base.Started();

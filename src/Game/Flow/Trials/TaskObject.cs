@@ -80,7 +80,7 @@ public sealed class TaskObject : InteractiveObject_F
         if (!TriggerCriteria())
             return;
         ending = false;
-        TrialHero.BehindWhite(taskStartClip, Begin);
+        TrialHero.BehindWhite(taskStartClip, taskName, Begin);
     }
 
     /// <summary>The preset hero is down: the attempt fails, and the hero comes back to try again.</summary>
@@ -115,6 +115,7 @@ public sealed class TaskObject : InteractiveObject_F
         ending = true;
         TrialHero.BehindWhite(
             taskEndClip,
+            taskName,
             () =>
             {
                 instantiatedEnemyZone.OrNull()?.SceneObject.Destroy();

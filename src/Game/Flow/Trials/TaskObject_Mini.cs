@@ -12,6 +12,9 @@ public sealed class TaskObject_Mini : InteractiveObject_F
     [TextKey]
     public string taskName = "";
 
+    /// <summary>The course's own name, which its cover shows; <see cref="taskName"/> is the post's, who speaks.</summary>
+    private static readonly string TrialNameKey = $"{TaskType.TASK_MINI}_Name";
+
     [TextKey]
     public string[] taskStartSays = [];
 
@@ -66,6 +69,7 @@ public sealed class TaskObject_Mini : InteractiveObject_F
         ending = false;
         TrialHero.BehindWhite(
             taskStartClip,
+            TrialNameKey,
             () =>
             {
                 TaskPlayer_Create();
@@ -111,6 +115,6 @@ public sealed class TaskObject_Mini : InteractiveObject_F
     public void ResetControl(bool clear)
     {
         ending = true;
-        TrialHero.BehindWhite(taskEndClip, TaskPlayer_Destroy);
+        TrialHero.BehindWhite(taskEndClip, TrialNameKey, TaskPlayer_Destroy);
     }
 }

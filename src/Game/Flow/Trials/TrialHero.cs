@@ -38,12 +38,13 @@ public static class TrialHero
     /// <summary>Ends the lent hero, and gives the party its own hero back where he stood.</summary>
     public static void Return(SetAsideRun aside) => GameManager.Instance.BringRunBack(aside);
 
-    /// <summary>Covers the screen in white, and runs the action behind it.</summary>
-    public static void BehindWhite(AudioClip? clip, Action action)
+    /// <summary>Covers the screen in white, with the trial's name on it, and runs the action behind it.</summary>
+    public static void BehindWhite(AudioClip? clip, string trialName, Action action)
     {
         SoundManager.PlayFX(clip);
         ScreenFader.Instance.SetFadeColor(Color.White);
         ScreenFader.Instance.FadeOut(action, FadeSpeed, WhiteSeconds);
+        ScreenFader.Instance.ShowCaption(I._(trialName));
     }
 
     private const float FadeSpeed = 1;

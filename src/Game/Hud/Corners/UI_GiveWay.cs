@@ -7,12 +7,16 @@ namespace Undermaw;
 public sealed class UI_GiveWay : Component
 {
     private static readonly PerGame<List<Collider>> foundFoes = new(() => []);
+    private static readonly PerGame<List<UI_GiveWay>> shown = new(() => []);
 
     /// <summary>Enough to see that the part is there, and the hero through it.</summary>
     public const float FadedAlpha = 0.25f;
 
     /// <summary>Alpha per second, so that it eases out of his way rather than blinking.</summary>
     private const float FadeSpeed = 6;
+
+    /// <summary>Whether the camera and the world's bars keep the fight out from under it; a part that comes and goes only fades.</summary>
+    public bool fightersKeepClear = true;
 
     private UiGroup group = null!;
 
@@ -26,6 +30,9 @@ public sealed class UI_GiveWay : Component
             return area ?? default;
         }
     }
+
+    /// <summary>Every part of the display that is active now, in no particular order.</summary>
+    public static IReadOnlyList<UI_GiveWay> Shown => shown.Value;
 
     public bool IsOverHero => IsOverHeroAt(DrawnArea);
 
@@ -56,6 +63,10 @@ public sealed class UI_GiveWay : Component
         group.blocksPointer = false;
     }
 
+    protected override void Enabled() => shown.Value.Add(this);
+
+    protected override void Disabled() => shown.Value.Remove(this);
+
     /// <summary>
     /// An open dialogue box stands over it. The part then steps aside altogether, since the box is opaque and a part
     /// that shows half beside it reads as broken.
@@ -72,10 +83,13 @@ public sealed class UI_GiveWay : Component
         return Overlaps(area, UiRect.Of(box.SceneObject).WorldArea);
     }
 
+    /// <summary><see cref="DrawnArea"/> as its last step found it, for those who ask every step.</summary>
+    public Rect LastDrawnArea { get; private set; }
+
     protected override void LateTick()
     {
         // What it draws is gathered from all its parts, once for the three questions.
-        var area = DrawnArea;
+        var area = LastDrawnArea = DrawnArea;
         var wanted =
             IsUnderDialogueAt(area) ? 0
             : IsOverHeroAt(area) || IsOverFoeAt(area) ? FadedAlpha

@@ -82,6 +82,16 @@ public sealed class ScreenFader : Singleton<ScreenFader>
         ShowTip(openRandomTip);
     }
 
+    /// <summary>
+    /// Writes a line on the cover of the fade under way, where the loading message stands, so that a cover held for a
+    /// while says what it hides rather than standing blank. The next fade takes it away.
+    /// </summary>
+    public void ShowCaption(string caption)
+    {
+        loadingText.SceneObject.SetActive(true);
+        loadingText.text = caption;
+    }
+
     /// <summary>Starts to lighten at once. An action that has not run yet is dropped.</summary>
     public void FadeIn() => fadeOut = false;
 

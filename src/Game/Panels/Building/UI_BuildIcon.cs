@@ -1,10 +1,15 @@
 namespace Undermaw;
 
-/// <summary>One of the architect's plans. Choosing it pays for the building and raises it behind a white screen.</summary>
+/// <summary>
+/// One of the architect's plans. Choosing it pays for the building, which is set on its site behind a short white
+/// cover and is seen rising as the cover lifts.
+/// </summary>
 public sealed class UI_BuildIcon : Component
 {
     private const float WhiteningSpeed = 3;
-    private const float WhiteSeconds = 2;
+
+    /// <summary>Only a moment: what the cover hides is the building's rise, which is worth seeing.</summary>
+    private const float WhiteSeconds = 0.15f;
     private const float SecondsUntilHammering = 0.5f;
 
     public required Image npcIcon;
@@ -64,6 +69,7 @@ public sealed class UI_BuildIcon : Component
     {
         SaveManager.GetCurrent()[HeroSaveKeys.SavedMoneyKey] = Party.Run.Money;
         connected.OrNull()?.Build(buildingData);
+        connected.OrNull()?.RiseInSight();
         PlayBuildClip();
         onBuild?.Invoke();
         parentPanel.ClosePanel();

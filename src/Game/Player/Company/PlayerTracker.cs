@@ -7,6 +7,9 @@ public sealed class PlayerTracker : Singleton<PlayerTracker>
     private const float PanSpeed = 10;
     private const float EdgeSlack = 0.01f;
 
+    /// <summary>How quickly the view eases to where the fighters are seen, per second.</summary>
+    private const float FramingRate = 5;
+
     // How far the point between the two players may be from the hero.
     private const float MostBelowHero = 4.5f;
     private const float MostAboveHero = 3;
@@ -34,6 +37,12 @@ public sealed class PlayerTracker : Singleton<PlayerTracker>
 
     /// <summary>Where it stands without the shake.</summary>
     private Vector2 prevPosition;
+
+    /// <summary>How far it stands off the followed point, so that bosses and elites are seen clear of the display.</summary>
+    private Vector2 framing;
+
+    private readonly List<Rect> fighters = [];
+    private Func<Vector2, Vector2>? bounded;
 
     public Camera _camera { get; private set; } = null!;
 
@@ -70,10 +79,35 @@ public sealed class PlayerTracker : Singleton<PlayerTracker>
 
     protected override void LateTick()
     {
-        var focus = FollowedPoint() + cameraOffset ?? prevPosition;
-        prevPosition = applyBound && Bounds() is { } bounds ? KeepWithin(bounds, focus) : focus;
+        var followed = FollowedPoint();
+        var focus = followed + cameraOffset ?? prevPosition;
+        framing = followed == null ? Vector2.Zero : Eased(framing, Framing(focus));
+        prevPosition = Bounded(focus + framing);
         Position = prevPosition + bobOffset;
         onEndOfCameraMoveDelegate?.Invoke();
+    }
+
+    private Vector2 Bounded(Vector2 focus) => applyBound && Bounds() is { } bounds ? KeepWithin(bounds, focus) : focus;
+
+    /// <summary>Where the view should stand off the followed point for the bosses and elites on show.</summary>
+    private Vector2 Framing(Vector2 focus)
+    {
+        fighters.Clear();
+        Headliners.GatherBodies(fighters);
+        if (fighters.Count == 0)
+            return Vector2.Zero;
+        return CameraFraming.Shift(focus, bounded ??= Bounded, _camera.Extents, FollowedBody(), fighters);
+    }
+
+    private static Vector2 Eased(Vector2 from, Vector2 to) =>
+        Vector2.Distance(from, to) < EdgeSlack ? to : Vector2.Lerp(from, to, 1 - MathF.Exp(-FramingRate * Clock.Delta));
+
+    private Rect? FollowedBody()
+    {
+        if (target == null)
+            return null;
+        var creature = target.Get<Player>() is { } hero ? hero._creature : target.Get<Creature>();
+        return creature.OrNull()?.Get<Collider>() is { } collider ? collider.Bounds : null;
     }
 
     private Vector2? FollowedPoint()

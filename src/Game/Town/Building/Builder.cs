@@ -6,6 +6,18 @@ public sealed class Builder : Component
     private const int Ruined = 0;
     private const int Built = 1;
 
+    /// <summary>Seconds in which a building just paid for grows out of its site.</summary>
+    public const float RiseSeconds = 1;
+
+    /// <summary>Seconds that it waits for the cover over it to lift, so that its rise is seen.</summary>
+    public const float RiseDelay = 0.3f;
+
+    /// <summary>How tall a rising building starts, of its height.</summary>
+    private const float RiseFrom = 0.05f;
+
+    /// <summary>How far to either side of the site the dust of its rise goes up.</summary>
+    private const float DustSpread = 2.5f;
+
     private static readonly PerGame<HashSet<int>> buildedList = new(() => []);
 
     public int id;
@@ -47,6 +59,25 @@ public sealed class Builder : Component
         building.UnlockItems();
         if (TownManager.Exists)
             TownManager.Instance.OnBuildBuilding();
+    }
+
+    /// <summary>Shows a building that has just been paid for growing out of its site, with dust at its feet.</summary>
+    public void RiseInSight()
+    {
+        if (instantiated == null)
+            return;
+        var building = instantiated.SceneObject;
+        var full = building.LocalScale;
+        building.LocalScale = full with { Y = full.Y * RiseFrom };
+        Tween.Scale(building, full, RiseSeconds, Ease.OutBack).Delayed(RiseDelay).Then(RaiseDust);
+        RaiseDust();
+    }
+
+    private void RaiseDust()
+    {
+        var dust = Resources.Load<SceneObject>("Effects/LandDust");
+        for (var x = -DustSpread; x <= DustSpread; x += DustSpread)
+            Feedback.Effect(dust, Position + Vector2.Right * x);
     }
 
     /// <summary>Brings out the building's keeper, once they have been rescued.</summary>

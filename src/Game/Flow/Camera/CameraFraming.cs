@@ -1,0 +1,112 @@
+namespace Undermaw;
+
+/// <summary>
+/// Chooses how far the camera stands off the point it follows, so that bosses and elites are seen whole and clear of
+/// the display. The hero comes first: no shift puts him behind the display or out of the view that the followed point
+/// alone would have kept him clear in. Among the shifts left, the one that shows most of the fighters wins, and of
+/// those the smallest.
+/// </summary>
+/// <remarks>
+/// The shifts tried are those that bring an edge of a body to an edge of the view or of a part of the display: the
+/// best lies at one of them, on each axis, since what is seen of a body changes evenly between two such places. Across,
+/// only the view's edges are tried, since the display lies along the top and the bottom of the screen.
+/// </remarks>
+public static class CameraFraming
+{
+    /// <summary>Less than this more of the fighters seen is no reason to move.</summary>
+    private const float Noticeable = 0.01f;
+
+    private static readonly PerGame<Scratch> scratch = new(() => new Scratch());
+
+    /// <param name="focus">Where the camera would stand, before its bounds.</param>
+    /// <param name="bounded">Where the camera's bounds put it when it is asked to stand somewhere.</param>
+    /// <param name="extents">Half of what the camera sees, in world units.</param>
+    /// <param name="hero">The followed body, or none.</param>
+    /// <param name="fighters">The bodies to show beside it.</param>
+    public static Vector2 Shift(
+        Vector2 focus,
+        Func<Vector2, Vector2> bounded,
+        Vector2 extents,
+        Rect? hero,
+        IReadOnlyList<Rect> fighters
+    )
+    {
+        if (fighters.Count == 0 || extents.X <= 0 || extents.Y <= 0)
+            return Vector2.Zero;
+        var work = scratch.Value;
+        var scale = Screen.Size / (extents * 2);
+        var gap = HudClearance.Gap / scale.Y;
+        Candidates(work.Across, focus.X, extents.X, gap, hero, fighters, isAcross: true);
+        Candidates(work.Up, focus.Y, extents.Y, gap, hero, fighters, isAcross: false);
+
+        var heroWasClear =
+            hero is not { } body || HudClearance.IsClear(HudClearance.OnScreen(body, bounded(focus), extents));
+        var best = Vector2.Zero;
+        var bestScore = (Hero: false, Seen: -1f, Distance: float.MaxValue);
+        foreach (var x in work.Across)
+        {
+            foreach (var y in work.Up)
+            {
+                var shift = new Vector2(x, y);
+                var at = bounded(focus + shift);
+                var heroClear = hero is not { } own || HudClearance.IsClear(HudClearance.OnScreen(own, at, extents));
+                if (heroWasClear && !heroClear)
+                    continue;
+                var seen = 0f;
+                for (var i = 0; i < fighters.Count; i++)
+                    seen += HudClearance.SeenShare(HudClearance.OnScreen(fighters[i], at, extents));
+                var distance = shift.Length();
+                var isBetter =
+                    heroClear != bestScore.Hero ? heroClear
+                    : MathF.Abs(seen - bestScore.Seen) > Noticeable ? seen > bestScore.Seen
+                    : distance < bestScore.Distance;
+                if (isBetter)
+                    (best, bestScore) = (shift, (heroClear, seen, distance));
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The shifts along one axis that bring an edge of a body to an edge of the view or of the display.</summary>
+    private static void Candidates(
+        List<float> into,
+        float focus,
+        float extent,
+        float gap,
+        Rect? hero,
+        IReadOnlyList<Rect> fighters,
+        bool isAcross
+    )
+    {
+        into.Clear();
+        into.Add(0);
+        if (hero is { } body)
+            AddEdges(into, body, focus, extent, gap, isAcross);
+        for (var i = 0; i < fighters.Count; i++)
+            AddEdges(into, fighters[i], focus, extent, gap, isAcross);
+    }
+
+    private static void AddEdges(List<float> into, Rect body, float focus, float extent, float gap, bool isAcross)
+    {
+        var (low, high) = isAcross ? (body.Min.X, body.Max.X) : (body.Min.Y, body.Max.Y);
+        // The camera that moves by d sees the body d further back: its low edge on the view's low edge, and so on.
+        into.Add(low - focus + extent - gap);
+        into.Add(high - focus - extent + gap);
+        if (isAcross)
+            return;
+        var toWorld = extent * 2 / Screen.Size.Y;
+        var areas = HudClearance.Areas;
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var (bottom, top) = (areas[i].Min.Y * toWorld - extent, areas[i].Max.Y * toWorld - extent);
+            into.Add(low - focus - top - gap);
+            into.Add(high - focus - bottom + gap);
+        }
+    }
+
+    private sealed class Scratch
+    {
+        public readonly List<float> Across = [];
+        public readonly List<float> Up = [];
+    }
+}
