@@ -45,6 +45,18 @@ public sealed class CheckVerb : IVerb
             );
     }
 
+    /// <summary>A text with no record of the English it was made from cannot be told to have fallen behind it.</summary>
+    private static void WarnOfUnrecorded()
+    {
+        if (Resources.Find<TextTable>(TextTable.Path) is not { } table)
+            return;
+        var counts = TranslationRecord.Unrecorded(table).ToList();
+        if (counts.Count > 0)
+            Console.WriteLine(
+                $"Warning: texts with no record of the English they were translated from (run translated): {string.Join(", ", counts.Select(count => $"{count.Language} {count.Count}"))}"
+            );
+    }
+
     private static string DescribeUnplaced(Type type) =>
         $"{type.Name} ({type.GetCustomAttributes(typeof(UnplacedAttribute), false).Cast<UnplacedAttribute>().Single().Reason})";
 
@@ -62,6 +74,7 @@ public sealed class CheckVerb : IVerb
                 $"Components that wait for their content: {string.Join("; ", report.UnplacedComponents.Select(DescribeUnplaced))}"
             );
         WarnOfUntranslated();
+        WarnOfUnrecorded();
         Console.WriteLine($"{report.FileCount} files, {report.Faults.Count} faults");
         return report.Faults.Count == 0 && report.FileCount > 0 ? 0 : 1;
     }

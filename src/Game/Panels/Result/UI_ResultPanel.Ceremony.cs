@@ -141,6 +141,7 @@ public sealed partial class UI_ResultPanel
         yield return Wait.Seconds(MawRiseTime);
 
         dungeonObject.SetTrigger("Suck");
+        LabelExit();
         exitButton.SetShown(true);
         firstSelectable = exitButton.SceneObject;
         ReturnControl();

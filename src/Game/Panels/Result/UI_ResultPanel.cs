@@ -71,7 +71,6 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         StopSequences();
         savedItems.Clear();
         exitButton.SetShown(false);
-        exitLabel.SetKey(GameManager.Instance.RepeatsTutorial ? RetryKey : LeaveKey);
         report = new RunReport(Hero, isSucceeded ? "victory" : dieReason);
 
         CommitExperience();
@@ -87,6 +86,11 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         UIManager.Instance.canOpenPausePanel = true;
         UIManager.Instance.canOpenMapPanel = true;
     }
+
+    /// <summary>
+    /// Read as the button shows, not as the panel opens: the tutorial counts as done only once its winning panel is up.
+    /// </summary>
+    private void LabelExit() => exitLabel.SetKey(GameManager.Instance.RepeatsTutorial ? RetryKey : LeaveKey);
 
     public void LeaveDungeon()
     {
@@ -183,7 +187,7 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         }
     }
 
-    private void ShowGold(int gold) => summaryGold.SetText($"{gold} G");
+    private void ShowGold(int gold) => summaryGold.SetText(Units.GoldApart(gold));
 
     private void ShowExperience()
     {

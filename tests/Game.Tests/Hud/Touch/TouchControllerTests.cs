@@ -124,6 +124,32 @@ public sealed class TouchControllerTests : IDisposable
         Assert.Equal(0, Preferences.GetInt(SizeKey + "Saved"));
     }
 
+    [Fact]
+    public void ALayoutOfNumbersThatAreNoneOrHugeIsBroughtOntoTheScreenAndSaidSo()
+    {
+        var first = new Vector2(
+            Preferences.GetFloat(SizeKey + "JumpPoint_Default_x"),
+            Preferences.GetFloat(SizeKey + "JumpPoint_Default_y")
+        );
+        Preferences.Set(SizeKey + "JumpPoint_x", float.NaN);
+        Preferences.Set(SizeKey + "JumpPoint_y", 1e38f);
+        Preferences.Set(SizeKey + "DashPoint_x", -1e38f);
+        Preferences.Set(SizeKey + "DashPoint_r", float.NaN);
+        Preferences.Set(SizeKey + "ReloadPoint_r", 1e38f);
+        Preferences.Set(Base + "CanvasAlpha", float.NaN);
+        Preferences.Set(Base + "JoystickJumpDistance", 1e38f);
+        using (var log = new HeardLog())
+        {
+            Manager.UpdateUIPosition();
+            Assert.Equal(7, log.Warnings.Count(warning => warning.Contains("out of its range")));
+        }
+
+        Assert.Equal(new Vector2(first.X, 180), Manager.circle_JumpButton.At);
+        Assert.InRange(Manager.circle_DashButton.At.X, -1, 0);
+        Assert.Equal((1.5f * 22, 2f * 18), (Manager.circle_DashButton.Size.X, Manager.reloadButton.Size.X));
+        Assert.Equal((0.6f, 80f), (Manager.buttonCanvasGroup.alpha, Manager.moveJoystickJumpDistance));
+    }
+
     [Theory]
     [InlineData(50, true)]
     [InlineData(30, false)]
