@@ -13,16 +13,20 @@ public sealed class CheckVerb : IVerb
             Arity = ArgumentArity.ZeroOrMore,
         };
         var command = new Command("check", "Lists every fault in the content.") { folders };
-        command.SetAction(parsed => Run([.. (parsed.GetValue(folders) ?? []).Select(ToResourcePath)]));
+        command.SetAction(parsed =>
+            Run([.. (parsed.GetValue(folders) ?? []).Select(ToResourcePath).Where(path => path.Length > 0)])
+        );
         return command;
     }
 
-    /// <summary>Accepts what a shell completes: "content/Enemies/", "content/Enemies/Bat.yaml".</summary>
+    /// <summary>Accepts what a shell completes: "content/Enemies/", "content/Enemies/Bat.yaml"; "content" is all of it.</summary>
     private static string ToResourcePath(string argument)
     {
-        const string prefix = "content/";
+        const string root = "content";
         var path = Path.ChangeExtension(argument.Replace('\\', '/').TrimEnd('/'), null);
-        return path.StartsWith(prefix, StringComparison.Ordinal) ? path[prefix.Length..] : path;
+        if (path == root)
+            return "";
+        return path.StartsWith(root + "/", StringComparison.Ordinal) ? path[(root.Length + 1)..] : path;
     }
 
     /// <summary>A language not yet marked complete shows English for what it lacks: only counted, not refused.</summary>
@@ -38,6 +42,18 @@ public sealed class CheckVerb : IVerb
         if (counts.Count > 0)
             Console.WriteLine(
                 $"Warning: keys shown in English for want of a translation: {string.Join(", ", counts.Select(count => $"{count.language} {count.Missing}"))}"
+            );
+    }
+
+    /// <summary>A text with no record of the English it was made from cannot be told to have fallen behind it.</summary>
+    private static void WarnOfUnrecorded()
+    {
+        if (Resources.Find<TextTable>(TextTable.Path) is not { } table)
+            return;
+        var counts = TranslationRecord.Unrecorded(table).ToList();
+        if (counts.Count > 0)
+            Console.WriteLine(
+                $"Warning: texts with no record of the English they were translated from (run translated): {string.Join(", ", counts.Select(count => $"{count.Language} {count.Count}"))}"
             );
     }
 
@@ -58,6 +74,7 @@ public sealed class CheckVerb : IVerb
                 $"Components that wait for their content: {string.Join("; ", report.UnplacedComponents.Select(DescribeUnplaced))}"
             );
         WarnOfUntranslated();
+        WarnOfUnrecorded();
         Console.WriteLine($"{report.FileCount} files, {report.Faults.Count} faults");
         return report.Faults.Count == 0 && report.FileCount > 0 ? 0 : 1;
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using StbImageSharp;
 
 namespace Undermaw.Engine;
@@ -6,9 +7,22 @@ namespace Undermaw.Engine;
 /// <summary>Reads PNG and JPEG files, and writes PNG.</summary>
 public static class ImageFile
 {
+    private const string NotAPicture = "Not a PNG or JPEG picture: ";
+    private const string EndsTooSoon = "it ends too soon";
+    private const byte Marker = 0xff;
+    private const byte StartOfScan = 0xda;
+    private const byte EndOfImage = 0xd9;
+    private const byte FirstRestart = 0xd0;
+    private const byte LastRestart = 0xd7;
+
+    private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10];
+    private static readonly byte[] JpegStart = [Marker, 0xd8, Marker];
+
     /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
     public static Bitmap Decode(byte[] bytes)
     {
+        if (!IsWhole(bytes, out var refusal))
+            throw new InvalidDataException(NotAPicture + refusal);
         try
         {
             var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
@@ -18,13 +32,18 @@ public static class ImageFile
         }
         catch (Exception fault) when (fault is InvalidOperationException or ArgumentException)
         {
-            throw new InvalidDataException($"Not a PNG or JPEG picture: {fault.Message}", fault);
+            throw new InvalidDataException(NotAPicture + Reason(fault.Message), fault);
         }
     }
 
-    /// <summary>The width and height that a picture's header gives, without unpacking it; null when it has none.</summary>
+    /// <summary>
+    /// The width and height that a picture's header gives, without unpacking it; null when it has none, or when it is no
+    /// picture that <see cref="Decode"/> takes.
+    /// </summary>
     public static Cell? SizeOf(byte[] bytes)
     {
+        if (!IsWhole(bytes, out _))
+            return null;
         using var stream = new MemoryStream(bytes, writable: false);
         return ImageInfo.FromStream(stream) is { } info ? new Cell(info.Width, info.Height) : null;
     }
@@ -48,5 +67,87 @@ public static class ImageFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         File.WriteAllBytes(path, EncodePng(bitmap));
+    }
+
+    /// <summary>
+    /// Whether the decoder may be given the bytes. Not any other kind of picture, which it would guess at from a few
+    /// bytes, nor a JPEG that ends before its last part does, over which it would wait for ever, or which it would fill
+    /// out with grey.
+    /// </summary>
+    /// <param name="fault">Why not.</param>
+    private static bool IsWhole(byte[] bytes, out string fault)
+    {
+        fault = EndsTooSoon;
+        if (bytes.AsSpan().StartsWith(PngSignature))
+            return true;
+        if (!bytes.AsSpan().StartsWith(JpegStart))
+        {
+            fault = "it starts with neither's signature";
+            return false;
+        }
+        // A JPEG is a row of parts, each a marker and most a length after it; a scan's pixels follow its part.
+        for (var at = JpegStart.Length - 1; at < bytes.Length; )
+        {
+            if (bytes[at] != Marker)
+            {
+                fault = "it is damaged";
+                return false;
+            }
+            while (at < bytes.Length && bytes[at] == Marker)
+                at++;
+            if (at >= bytes.Length)
+                return false;
+            var marker = bytes[at++];
+            if (marker == EndOfImage)
+                return true;
+            if (marker is >= FirstRestart and <= LastRestart)
+                continue;
+            var length = at + 1 < bytes.Length ? (bytes[at] << 8) | bytes[at + 1] : 0;
+            if (length < 2 || at + length > bytes.Length)
+                return false;
+            at += length;
+            if (marker == StartOfScan)
+                at = AfterScan(bytes, at);
+        }
+        return false;
+    }
+
+    /// <summary>Where the marker after a scan's pixels is: a marker byte among them is followed by 0 or a restart.</summary>
+    /// <returns>The end of the bytes when there is none.</returns>
+    private static int AfterScan(byte[] bytes, int at)
+    {
+        for (; at + 1 < bytes.Length; at++)
+        {
+            if (bytes[at] == Marker && bytes[at + 1] is not 0 and not (>= FirstRestart and <= LastRestart))
+                return at;
+        }
+        return bytes.Length;
+    }
+
+    /// <summary>
+    /// The decoder's reason as text that a log and a popup can show. It names a part of a PNG that it does not know by
+    /// the four bytes that it read there, padded with NULs; a file cut short gives NULs for all four.
+    /// </summary>
+    private static string Reason(string message)
+    {
+        if (!message.Contains('\0'))
+            return Printable(message);
+        var name = message[..Math.Min(4, message.Length)];
+        return name.All(letter => letter == '\0')
+            ? EndsTooSoon
+            : $"it has a part named \"{Printable(name)}\", which no PNG has, or ends within it";
+    }
+
+    private static string Printable(string text)
+    {
+        var printable = new StringBuilder(text.Length);
+        foreach (var letter in text)
+        {
+            if (char.IsControl(letter))
+                printable.Append($"\\x{(int)letter:x2}");
+            else
+                printable.Append(letter);
+        }
+        return printable.ToString();
     }
 }

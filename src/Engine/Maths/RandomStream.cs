@@ -32,6 +32,20 @@ public sealed class RandomStream
         return (int)(to >= from ? from + offset : from - offset);
     }
 
+    /// <summary>
+    /// As <see cref="Range(int, int)"/>, drawn again while the draw is <paramref name="shunned"/>; a range that holds
+    /// nothing else gives that one.
+    /// </summary>
+    public int RangeExcept(int from, int to, int shunned)
+    {
+        var drawn = Range(from, to);
+        if (Math.Abs((long)to - from) <= 1)
+            return drawn;
+        while (drawn == shunned)
+            drawn = Range(from, to);
+        return drawn;
+    }
+
     /// <summary>Between the two ends, both included.</summary>
     public float Range(float from, float to) => from + (to - from) * Value;
 

@@ -26,6 +26,9 @@ public static class Rng
     /// <inheritdoc cref="RandomStream.Range(int, int)"/>
     public static int Range(int from, int to) => shared.Value.Range(from, to);
 
+    /// <inheritdoc cref="RandomStream.RangeExcept"/>
+    public static int RangeExcept(int from, int to, int shunned) => shared.Value.RangeExcept(from, to, shunned);
+
     /// <inheritdoc cref="RandomStream.Range(float, float)"/>
     public static float Range(float from, float to) => shared.Value.Range(from, to);
 

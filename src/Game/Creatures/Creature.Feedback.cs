@@ -23,8 +23,11 @@ public sealed partial class Creature
     /// <summary>What a large body is multiplied by for the instant of a hit.</summary>
     private static readonly Color HitTint = Color.FromBytes(0xff, 0x9c, 0x8c);
 
-    /// <summary>What the players lose is told in the colour of blood, apart from the white of what they deal.</summary>
-    private static readonly Color HurtNumberColor = Color.FromBytes(0xea, 0x5f, 0x55);
+    /// <summary>
+    /// What the players lose is told in a pale blood red, apart from the white of what they deal: light enough to read on
+    /// the dark and the red walls below, as its outline reads on the pale ones.
+    /// </summary>
+    private static readonly Color HurtNumberColor = Color.FromBytes(0xff, 0x9a, 0x8e);
 
     // Light tints of the palette's ice and green: a deep colour drowns the dark outline that every number has.
     private static readonly Color BlockWordColor = Color.FromBytes(0x9f, 0xe9, 0xee);

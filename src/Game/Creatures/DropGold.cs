@@ -61,6 +61,6 @@ public class DropGold : Component
         if (_creature != null)
             _creature.dieDelegate += OnDie;
         else
-            Log.Error($"골드드랍 오류 : 크리처 정보가 없습니다 ({SceneObject.Path})");
+            Log.Error($"Gold is dropped only by a creature, and {SceneObject.Path} is none");
     }
 }

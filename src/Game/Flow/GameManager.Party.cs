@@ -96,7 +96,10 @@ public sealed partial class GameManager
         return aside;
     }
 
-    /// <summary>Ends the lent hero and his run, and gives the party back the run and hero that were set aside.</summary>
+    /// <summary>
+    /// Ends the lent hero and his run, and gives the party back the run and hero that were set aside. The gold that
+    /// his run's foes let fall and he left lying goes with him, as it would with a room left behind.
+    /// </summary>
     public void BringRunBack(SetAsideRun aside)
     {
         if (aside.IsBack)
@@ -107,6 +110,8 @@ public sealed partial class GameManager
             ally.OrNull()?.SceneObject.Destroy();
         run.End();
         stand.Destroy();
+        if (FxPool.Exists)
+            FxPool.Instance.InactivateCoins();
         run = aside.Run;
         Enlist(aside.Hero).Activate(follow2P: true);
         IntroducePlayer();

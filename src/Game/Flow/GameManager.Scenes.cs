@@ -104,6 +104,7 @@ public sealed partial class GameManager
     {
         StageManager.EndRun();
         Scene.Load(SceneNames.Title);
+        TestModeSwitch.HideRoomName();
         DestroyPlayer(with2P: true);
         FxPool.Instance.ClearPool();
         Component[] managers = [GameCamera.Instance, UIManager.Instance, UI_Cursor.Instance, FxPool.Instance, this];

@@ -108,6 +108,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     protected override void Started()
     {
         isTestMode = false;
+        TestModeSwitch.HideRoomName();
         InitializeSettings();
         SetLight(Preferences.GetBool("LightOption", true));
         SetPostProcessing(Preferences.GetBool("PostProcessingOption", true));

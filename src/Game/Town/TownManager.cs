@@ -59,7 +59,10 @@ public sealed partial class TownManager : Singleton<TownManager>
     }
 
     public void SendGoldText() =>
-        WorldUIManager.Instance.GoldText(Party.Leader._creature.CenterPosition + Vector2.Up, $"+{sendedGold}G");
+        WorldUIManager.Instance.GoldText(
+            Party.Leader._creature.CenterPosition + Vector2.Up,
+            "+" + Units.Gold(sendedGold)
+        );
 
     protected override void Created()
     {

@@ -134,6 +134,51 @@ public sealed class PictureTests : EngineTest
         Assert.Throws<InvalidDataException>(() => ImageFile.Decode([1, 2, 3]));
     }
 
+    [Theory]
+    [InlineData("png", 33, "it ends too soon")]
+    [InlineData("png", 40, "it has a part named \"IDA\\x00\", which no PNG has, or ends within it")]
+    [InlineData("jpeg", 6, "it ends too soon")]
+    [InlineData("jpeg", 200, "it ends too soon")]
+    [InlineData("jpeg", -1, "it ends too soon")]
+    [InlineData("text", 0, "it starts with neither's signature")]
+    public void APictureCutShortIsRefusedAtOnceAndInWordsThatCanBePrinted(string kind, int cut, string reason)
+    {
+        var whole = kind switch
+        {
+            "png" => ImageFile.EncodePng(new Bitmap(16, 16)),
+            "jpeg" => Jpeg(),
+            _ => "no picture at all"u8.ToArray(),
+        };
+        var bytes = cut switch
+        {
+            0 => whole,
+            < 0 => whole[..^-cut],
+            _ => whole[..cut],
+        };
+
+        // Neither may hang: a JPEG whose header promises more than it holds once kept both waiting for ever.
+        Assert.Null(ImageFile.SizeOf(bytes));
+        var error = Assert.Throws<InvalidDataException>(() => ImageFile.Decode(bytes));
+
+        Assert.Equal("Not a PNG or JPEG picture: " + reason, error.Message);
+        if (kind != "text")
+            Assert.Equal(16, ImageFile.Decode(whole).Width);
+
+        static byte[] Jpeg()
+        {
+            using var stream = new MemoryStream();
+            new StbImageWriteSharp.ImageWriter().WriteJpg(
+                new byte[16 * 16 * 4],
+                16,
+                16,
+                StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha,
+                stream,
+                90
+            );
+            return stream.ToArray();
+        }
+    }
+
     [Fact]
     public void ContentNamesPaletteColours() =>
         Assert.Equal(Color.Parse("#fbd64b"), ContentNode.Parse("gold.3").As<Color>());

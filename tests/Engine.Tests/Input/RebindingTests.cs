@@ -43,6 +43,44 @@ public sealed class RebindingTests : EngineTest
         Assert.Equal(1, stops);
     }
 
+    [Theory]
+    [InlineData("UISubmit=", "UISubmit", "Enter KeypadEnter Pad.A", "no Keyboard control")]
+    [InlineData("UISubmit=Pad.A", "UISubmit", "Enter KeypadEnter Pad.A", "no Keyboard control")]
+    [InlineData("UISubmit=Enter", "UISubmit", "Enter KeypadEnter Pad.A", "no Pad control")]
+    [InlineData(
+        "UIVertical=Up,Pad.DPadUp,-Pad.DPadDown",
+        "UIVertical",
+        "Up -Down W -S Pad.LeftStickY Pad.DPadUp -Pad.DPadDown",
+        "no negative Keyboard"
+    )]
+    [InlineData("UISubmit=Space,Pad.X", "UISubmit", "Space Pad.X", null)]
+    public void AMenuActionIsNeverLeftOutOfReachOfADevice(string stored, string action, string bound, string? warning)
+    {
+        var warnings = new List<string>();
+        var ours = Environment.CurrentManagedThreadId;
+        Action<LogEntry> note = entry =>
+        {
+            if (Environment.CurrentManagedThreadId == ours && entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        };
+        Log.Written += note;
+        try
+        {
+            Preferences.Set("InputBindings0", stored);
+
+            Assert.Equal(bound, string.Join(' ', Bindings.Of(action)));
+            Assert.Equal("Escape Pad.B", string.Join(' ', Bindings.Of("UICancel")));
+        }
+        finally
+        {
+            Log.Written -= note;
+        }
+        if (warning is null)
+            Assert.Empty(warnings);
+        else
+            Assert.Contains(warning, Assert.Single(warnings));
+    }
+
     [Fact]
     public void StoredNonsenseLeavesTheDefaults()
     {

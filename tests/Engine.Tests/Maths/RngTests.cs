@@ -18,4 +18,24 @@ public sealed class RngTests : EngineTest
         var draws = Enumerable.Range(0, 30).Select(seed => new RandomStream(seed).Range(from, to));
         Assert.Equal(expected, draws.Distinct().Order());
     }
+
+    [Theory]
+    // Fractions of the range 0 to 3: 0.5 draws 2, 0.9 draws 3, 0.1 draws 0.
+    [InlineData(0, 4, 2, new[] { 0.5f, 0.9f }, 3)]
+    [InlineData(0, 4, 2, new[] { 0.5f, 0.5f, 0.1f }, 0)]
+    [InlineData(0, 4, 2, new[] { 0.1f }, 0)]
+    [InlineData(0, 4, -1, new[] { 0.5f }, 2)]
+    [InlineData(3, 3, 3, new float[0], 3)]
+    [InlineData(3, 4, 3, new float[0], 3)]
+    public void ADrawThatShunsOneValueDrawsAgainWhileItLandsOnItUnlessThereIsNoOther(
+        int from,
+        int to,
+        int shunned,
+        float[] script,
+        int expected
+    )
+    {
+        Rng.Script(script);
+        Assert.Equal(expected, Rng.RangeExcept(from, to, shunned));
+    }
 }

@@ -74,20 +74,25 @@ public sealed class WitchTrialTests : AccessoryTest
     }
 
     [Fact]
-    public void AFinishedTrialStaysFinishedAcrossASave()
+    public void ATrialRestoredAtItsGoalFinishesAtItsNextCountAndACountLastsThroughASave()
     {
-        // Restored at its goal, a trial is finished: a hit no longer scatters it, and it gives its jewel.
-        Hero.canControlCount--;
-        var trial = Grant<Accessory_SoulCollector>(Run.soulCollectorData);
-        Assert.False(trial.SetSaveData("twenty"));
-        Assert.Equal(0, trial.SoulCounter);
-        Assert.True(trial.SetSaveData("20"));
-        Assert.True(trial.isDone);
-        trial.BeHit(null, new Creature.HitData());
-        Assert.Equal(20, trial.SoulCounter);
-        Hero.canControlCount++;
+        // Restored at its goal, the green trial gives its jewel at the next challenge, not at once.
+        var trial = Grant<Accessory_AltarChallengeChecker>(Run.altarChallengeCheckerData);
+        Assert.False(trial.SetSaveData("four"));
+        Assert.Equal(0, trial.CheckedCounter);
+        Assert.True(trial.SetSaveData("4"));
         Game.Step(2);
-        Assert.True(Run.HasWitchDiamond_Red);
+        Assert.False(trial.isDone);
+        Assert.True(Carries(Run.altarChallengeCheckerData));
+        Run.SendAltarChallengeResult(false);
+        Game.Step(2);
+        Assert.True(Run.HasWitchDiamond_Green);
+
+        // Nor is the red one finished at its goal: a hit still scatters its souls.
+        var souls = Grant<Accessory_SoulCollector>(Run.soulCollectorData);
+        Assert.True(souls.SetSaveData("20"));
+        souls.BeHit(null, new Creature.HitData());
+        Assert.Equal(0, souls.SoulCounter);
 
         // One under its goal, a count comes back as it was, and the jewel lasts through the save.
         var cookies = Grant<Accessory_SoulCookieCollector>(Run.soulCookieCollectorData);
@@ -99,8 +104,8 @@ public sealed class WitchTrialTests : AccessoryTest
         Game.Step();
         var restored = Run.addedPerkList.Single(perk => perk.id == Run.soulCookieCollectorData!.id);
         Assert.Equal(3, restored.perkObject.Require<Accessory_SoulCookieCollector>().SoulCookieCounter);
-        Assert.True(Run.HasWitchDiamond_Red);
-        Assert.True(Carries(Run.witchHouseKey_Red));
+        Assert.True(Run.HasWitchDiamond_Green);
+        Assert.True(Carries(Run.witchHouseKey_Green));
     }
 
     [Fact]

@@ -5,6 +5,9 @@ public sealed class BossSweepTests
 {
     private const float EntrancePatience = 20;
     private const float PatternPatience = 240;
+
+    /// <summary>Long enough for a plain draw among six, with ten seconds a pattern, to show every one of them.</summary>
+    private const float EveryPatternPatience = 600;
     private const float DeathPatience = 60;
     private const float GroggyTime = 1.5f;
     private const float OpeningGroggyTime = 20;
@@ -271,7 +274,7 @@ public sealed class BossSweepTests
                 running = boss.isActPattern ? boss.CurrentPatternNum : null;
                 return wanted.IsSubsetOf(ended);
             },
-            seconds: PatternPatience,
+            seconds: EveryPatternPatience,
             condition: $"each of the patterns {string.Join(", ", wanted)} to start and end"
         );
     }

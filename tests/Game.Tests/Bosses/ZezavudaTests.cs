@@ -157,12 +157,50 @@ public sealed class ZezavudaTests : IDisposable
         Assert.DoesNotContain(nearest, picked);
         Assert.Equal(columns.Count - 1, picked.Count);
 
+        // The draw is over every column, and a draw of the nearest is drawn again.
+        var other = nearest == columns.Count - 1 ? 0 : columns.Count - 1;
+        Rng.Script((nearest + 0.5f) / columns.Count, (other + 0.5f) / columns.Count);
+        Assert.Equal(other, witch.PickStaffColumn(columns));
+
         arena.staffPoints_X = [columns[nearest]];
         Assert.Equal(0, witch.PickStaffColumn(arena.staffPoints_X));
         StartPattern(witch, 4);
         game.WaitUntil(() => witch.Staffs.Count > 0, seconds: Patience);
         Assert.All(witch.Staffs.Keys, cell => Assert.Equal(0, cell.X));
         game.WaitUntil(() => !witch.isActPattern, seconds: 60, condition: "the staffs with one column to end");
+    }
+
+    [Theory]
+    [InlineData(0, typeof(Bullet_WitchCrowChild_VadevType))]
+    [InlineData(1, typeof(Bullet_WitchCrowChild_HommingType))]
+    [InlineData(2, typeof(Bullet_WitchCrowChild_HorizontalType))]
+    public void ACrowBurstsOnTheFloorIntoFourOrFiveChildrenOfItsKindThatLeaveTheWallAlive(int kind, Type child)
+    {
+        var witch = (Boss_WitchHouse)Lair.Enter(game);
+        var above = witch.bossEnterTrigger!.Position + new Vector2(6, 2);
+        witch.FireCrow(above, witch.crowSpeed);
+        var crow = Bullet.bullets.OfType<Bullet_WitchCrow>().Single();
+        crow.SetType(kind);
+
+        crow.RequestDestroyBullet();
+        var children = Bullet.bullets.Where(bullet => bullet != crow && bullet.Owner == witch._creature).ToList();
+        game.Wait(0.3f);
+
+        Assert.InRange(children.Count, 4, 5);
+        Assert.All(children, bullet => Assert.IsType(child, bullet));
+        Assert.All(children, bullet => Assert.False(bullet.HasEnded));
+        if (children is not [Bullet_WitchCrowChild_HorizontalType, ..])
+            return;
+        // Splinters from the floor leave it nearly straight up, and then dash level along it.
+        game.Wait(1.2f);
+        Assert.All(
+            children,
+            splinter =>
+            {
+                Assert.True(((Bullet_WitchCrowChild_HorizontalType)splinter).isAttackMove);
+                Assert.InRange(Utility2D.GetVectorFromAngle(splinter.MoveAngle).Y, -0.1f, 0.1f);
+            }
+        );
     }
 
     [Theory]

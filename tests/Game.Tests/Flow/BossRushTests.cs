@@ -164,16 +164,25 @@ public sealed class BossRushTests
         Assert.Equal("Sharp", game.Slot.GetValue("BossRush_Save_DementionVaultItem_Effects_0_0", ""));
         Assert.False(PartyRun.MaySaveNow);
 
-        // He falls in his first fight: it counts with nothing, and the rush is shown lost and kept nowhere.
+        // He falls in his first fight with gold in hand: it counts with nothing, and the rush is shown lost, with how
+        // far it went, and kept nowhere.
         var (_, boss) = InTheFirstArena(game);
         rush.ActiveBoss(boss);
+        game.Hero.run.AddMoney(120, openMessage: false);
         game.Wait(2);
         game.Hero._creature.Die(hitterName: "Bone Head");
         game.WaitUntil(() => game.UI.bossRushResultPanel!.IsOpened(), seconds: 10);
         Assert.Equal(("Boss_BoneHead", 0), (rush.bossRushDatas.Single().nameKey, rush.bossRushDatas.Single().score));
+        Assert.Equal("Fallen at keeper 1 of 11", game.UI.bossRushResultPanel!.outcomeText!.text);
         Assert.False(game.UI.bossRushResultPanel!.totalScoreNew.IsActiveSelf);
         Assert.DoesNotContain(game.Slot.GetData().Keys, key => key.StartsWith("BossRush_Total_"));
         game.UI.bossRushResultPanel.ClosePanel();
+
+        // The run's result says that nothing of his own was at stake, where the road's says what the maw kept.
+        var result = game.UI.resultPanel;
+        game.WaitUntil(() => result.noItemsText.SceneObject.IsActive, seconds: 60);
+        Assert.Equal(I._("UI_Result_RingKeepsItsOwn"), result.noItemsText.text);
+        Assert.DoesNotContain("kept", result.activityText.text);
         GoHome(game);
 
         Assert.Equal(before, Belongings(game.Slot));
@@ -230,6 +239,7 @@ public sealed class BossRushTests
 
         var total = BossRushRecords.TotalKey("Boss_BoneHead", hardMode: false);
         Assert.Equal(rush.bossRushDatas.Single().score, game.Slot.GetValue(total + "_Score", 0));
+        Assert.Equal("The ring is won, 1 of 11 keepers beaten", game.UI.bossRushResultPanel!.outcomeText!.text);
         Assert.True(game.UI.bossRushResultPanel!.totalScoreNew.IsActiveSelf);
         Assert.False(game.Slot.GetValue(BossEnterTrigger_Vivid_BossRush.VividBossFightKey, false));
         game.UI.bossRushResultPanel.ClosePanel();

@@ -74,6 +74,38 @@ public sealed class LanguageFitTests
         AssertNoneCut(cut);
     }
 
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void TheSlotCardsAndTheShopsHintKeepTheirSizeAtTheSmallestWindow(string language)
+    {
+        List<string> shrunk = [];
+        using (var game = TestGame.Fresh())
+        {
+            Screen.WindowSize = new Cell(800, 600);
+            MyLocalization.Instance.ChangeLanguage(language);
+            new SaveData
+            {
+                [SaveData.PlayTimeKey] = 90_000f,
+                [ProgressSaveKeys.MaxFloorKey] = 15,
+                [HeroSaveKeys.SavedMoneyKey] = 99_999,
+            }.Save("Slot1");
+            game.WaitUntil(() => Scene.Name == SceneNames.Title);
+            game.Do("wait 1; click Play; wait 0.3");
+            shrunk.AddRange(Shrunk().Where(words => words.Contains("Slot1/Card/")));
+        }
+        using (var game = TownPlay.Rebuilt())
+        {
+            Screen.WindowSize = new Cell(800, 600);
+            MyLocalization.Instance.ChangeLanguage(language);
+            var player = game.Visitor();
+            player.TalkTo<NPC_Merchant>();
+            player.Answer("Shop");
+            game.Wait(0.8f);
+            shrunk.AddRange(Shrunk().Where(words => words.Contains("/Selling")));
+        }
+        AssertNoneCut(shrunk);
+    }
+
     /// <summary>Who opens each panel of the town, and the answer that opens it.</summary>
     private static readonly (Action<Newcomer> TalkTo, string Answer)[] TownPanels =
     [
@@ -95,6 +127,12 @@ public sealed class LanguageFitTests
 
     private static IEnumerable<Text> Shown() =>
         Scene.FindAll<Text>().Where(label => label.SceneObject.IsActive && label.text.Length > 0);
+
+    /// <summary>The labels drawn smaller than their own size, to fit their boxes.</summary>
+    private static IEnumerable<string> Shrunk() =>
+        Shown()
+            .Where(label => label.ShownSize < label.size)
+            .Select(label => $"{label.SceneObject.Path}: {label.text} at {label.ShownSize}");
 
     private static IEnumerable<string> CutShort() =>
         Shown().Where(label => label.IsCutShort).Select(label => $"{label.SceneObject.Path}: {label.text}");

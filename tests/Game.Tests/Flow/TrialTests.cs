@@ -115,12 +115,19 @@ public sealed class TrialTests
         Assert.True(stand.doingTrial);
         Assert.Equal(0, game.Manager.currentDifficulty);
         Assert.False(PartyRun.MaySaveNow);
+        // What the lent hero picks up is not the descent's, and what his foes let fall and he left goes with him.
+        var descentGold = StageManager.Instance.acquiredGold;
+        stand.run.AddMoney(40, openMessage: false);
+        FxPool.Instance.CreateCoin(stand.Position + new Vector2(4, 1));
+        Assert.Equal(descentGold, StageManager.Instance.acquiredGold);
         // He cannot take the run out of the hall: its one opening leads him nowhere.
         var node = game.Node;
         game.Do("hold Horizontal -1; wait 2.5; release Horizontal; wait 1");
         Assert.Same(node, game.Node);
         stand._creature.Die(hitterName: "a trial's foe");
         AwaitReturn(game, hero);
+        Assert.Empty(Scene.FindAll<Coin>());
+        Assert.Equal(descentGold, StageManager.Instance.acquiredGold);
 
         Assert.Equal(
             (health, HardDifficulty, false),

@@ -65,6 +65,14 @@ public sealed class LanguageTextTests : FoundationTest
     )]
     [InlineData(Languages.English, "{soul|souls} for :cost:", "{soul|souls} must come straight after the placeholder")]
     [InlineData(Languages.English, "For 3 {soul|souls}", "must come straight after the placeholder")]
+    [InlineData(Languages.Korean, "2F · 해골머리, <color=gold>C</color>, 이야기 III, AddOns/Upload, :name:", "")]
+    [InlineData(
+        Languages.Korean,
+        "10F_슬메이커, WITCH_BOSS",
+        "korean writes the Latin 'WITCH_BOSS' in its own letters"
+    )]
+    [InlineData(Languages.SimplifiedChinese, "Boss战", "simplified_chinese writes the Latin 'Boss'")]
+    [InlineData(Languages.German, "GOLEM", "")]
     public void ATextIsRefusedWhatItsLanguageDoesNotWrite(string language, string text, string fault)
     {
         var faults = LanguageTextRule.Faults(text, language);
@@ -73,6 +81,18 @@ public sealed class LanguageTextTests : FoundationTest
             Assert.Empty(faults);
         else
             Assert.Contains(faults, found => found.Contains(fault));
+    }
+
+    [Fact]
+    public void ALatinWordPassesInTheLanguagesWhoseGlossaryKeepsIt()
+    {
+        var kept = KeptLatinWords.Parse(
+            "# Japanese glossary\n| OK | not kept here |\n## Kept in Latin letters\n| word | where |\n|---|---|\n| NEW | a mark |\n## Items\n| Tab | no |"
+        );
+
+        Assert.Equal(["NEW"], kept);
+        Assert.Empty(LanguageTextRule.Faults("NEW", Languages.Japanese, kept));
+        Assert.Contains("'Tab'", Assert.Single(LanguageTextRule.Faults("Tab NEW", Languages.Japanese, kept)));
     }
 
     [Fact]

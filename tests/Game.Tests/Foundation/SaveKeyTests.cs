@@ -63,6 +63,20 @@ public sealed partial class SaveKeyTests
                 constants.TryAdd($"{owner}.{name}", key);
             }
         }
+        // A constant that names another, as NPC_Tovrin.FoundKey names its key in ProgressSaveKeys, stands for its key.
+        foreach (var (path, text) in sources)
+        {
+            var owner = OwnerPattern().Match(text).Groups[1].Value;
+            foreach (Match alias in AliasPattern().Matches(text))
+                if (
+                    constants.TryGetValue($"{path}:{alias.Groups[2].Value}", out var key)
+                    || constants.TryGetValue(alias.Groups[2].Value, out key)
+                )
+                {
+                    constants[$"{path}:{alias.Groups[1].Value}"] = key;
+                    constants.TryAdd($"{owner}.{alias.Groups[1].Value}", key);
+                }
+        }
         return constants;
     }
 
@@ -219,6 +233,9 @@ public sealed partial class SaveKeyTests
 
     [GeneratedRegex(@"const string (\w+) = ""([^""]*)"";")]
     private static partial Regex ConstantPattern();
+
+    [GeneratedRegex(@"const string (\w+) = (\w+(?:\.\w+)?);")]
+    private static partial Regex AliasPattern();
 
     [GeneratedRegex(@"static string (\w+)\([^)]*\) =>\s*\$?""([^""]*)"";")]
     private static partial Regex KeyMakerPattern();

@@ -79,6 +79,31 @@ public sealed class UtilityTests : FoundationTest
     }
 
     [Theory]
+    [InlineData(Languages.English, "01h 02m 05s|01m 15s|25H 05M|120G|1164 G|3F|4s")]
+    [InlineData(Languages.Russian, "01 ч 02 мин 05 с|01 мин 15 с|25 ч 05 мин|120 зол.|1164 зол.|3-й этаж|4 с")]
+    [InlineData(Languages.Japanese, "01時間02分05秒|01分15秒|25時間05分|120G|1164 G|3階|4秒")]
+    [InlineData(Languages.Korean, "01시간 02분 05초|01분 15초|25시간 05분|120골드|1164골드|3층|4초")]
+    public void NumbersTakeTheUnitsOfTheLanguage(string language, string expected)
+    {
+        MyLocalization.Instance.ChangeLanguage(language);
+        var label = new SceneObject("Countdown").Add<Text>();
+        label.ShowSeconds(4);
+
+        string[] written =
+        [
+            RunTexts.Duration(3725, alwaysShowHours: false),
+            RunTexts.Duration(75, alwaysShowHours: false),
+            SlotSummary.PlayTimeOf(25 * 3600 + 5 * 60 + 59),
+            Units.Gold(120),
+            Units.GoldApart(1164),
+            Units.Floor(3),
+            label.text,
+        ];
+
+        Assert.Equal(expected, string.Join('|', written));
+    }
+
+    [Theory]
     [InlineData(Languages.English, "\"", "\"")]
     [InlineData(Languages.SimplifiedChinese, "“", "”")]
     [InlineData(Languages.TraditionalChinese, "「", "」")]

@@ -19,14 +19,35 @@ public sealed class TestModeTests
         Assert.False(game.Manager.isTestMode);
         game.Click(first.Require<Button>());
         Assert.True(game.Manager.isTestMode);
-        Assert.Equal(I._("TestMode_Switched_On"), game.UI.GetInChildren<UI_OKPopup>()!.messageText.text);
+        // The notice says what the keys do, since nothing else does.
+        Assert.Equal(
+            I._("TestMode_Switched_On") + "\n\n" + I._("TestMode_Keys"),
+            game.UI.GetInChildren<UI_OKPopup>()!.messageText.text
+        );
 
-        game.Press("Enter", "Escape", "Escape", "Escape");
+        // Back from the codex, the pause panel already offers the switch.
+        game.Press("Enter", "Escape");
+        Assert.True(game.UI.pausePanel.IsOpened() && game.UI.pausePanel.testModeToggleButton.SceneObject.IsActive);
+        game.Press("Escape", "Escape");
         game.UI.pausePanel.OpenPanel();
         game.Step(2);
         game.UI.pausePanel.ToggleTestMode();
         game.Step(2);
         Assert.False(game.Manager.isTestMode);
+    }
+
+    [Fact]
+    public void TheRoomsNameGoesWithTheGameThatTheModeWasOnIn()
+    {
+        using var game = TestGame.OnFloor(1);
+        TestModeSwitch.Set(true);
+        var place = ScreenFader.Instance.placeText!;
+        Assert.True(place.SceneObject.IsActive);
+        Assert.NotEqual("", place.text);
+
+        game.Manager.GoToTitle();
+        game.WaitUntil(() => Scene.Name == SceneNames.Title);
+        Assert.False(place.SceneObject.IsActive);
     }
 
     [Fact]

@@ -36,6 +36,23 @@ public sealed class QuickStartTests : IDisposable
     }
 
     [Fact]
+    public void HoldingUseBesideTheDogOpensItAndNotTheDogsTalk()
+    {
+        var dog = Scene.Find<TownNPC_Dog>()!;
+        game.Hero.Position = dog.Position + new Vector2(1.2f, 0);
+        game.Step(2);
+        Assert.Same(dog, game.Hero._interactiveObjectChecker.Current);
+
+        FakeInput.Hold(Key.F);
+        game.Wait(0.8f);
+        FakeInput.Release(Key.F);
+        game.Step(2);
+
+        Assert.True(Panel.IsOpened());
+        Assert.False(game.UI.npcDialogue.IsOpened());
+    }
+
+    [Fact]
     public void OffTheStreetItRefusesWithTheNarration()
     {
         PlayerTracker.Instance.targetRoom = Scene.Find<TownManager>()!.endingTown;
@@ -66,6 +83,29 @@ public sealed class QuickStartTests : IDisposable
         var codes = game.Hero.run.AllItems.Select(item => item.itemCode).ToList();
         Assert.Contains(drawn.Item1, codes);
         Assert.Contains(drawn.Item2, codes);
+    }
+
+    [Fact]
+    public void TheSmithsGiftsShowWhileItIsOpenAndOpeningAgainDrawsNothingNew()
+    {
+        Panel.OpenPanel();
+        game.Step();
+        var shown = (Panel.blacksmithItemIcon.itemOwnInfo, Panel.gunsmithItemIcon.itemOwnInfo);
+        Assert.NotNull(shown.Item1);
+        Assert.NotNull(shown.Item2);
+
+        Panel.ClosePanel();
+        game.Step();
+        Panel.OpenPanel();
+        game.Step();
+        Assert.Same(shown.Item1, Panel.blacksmithItemIcon.itemOwnInfo);
+        Assert.Same(shown.Item2, Panel.gunsmithItemIcon.itemOwnInfo);
+
+        Panel.QuickStart();
+        game.WaitUntil(() => game.Manager.inDungeon && !StageManager.CurrentDungeon.IsGone() && game.Hero.canControl);
+        var codes = game.Hero.run.AllItems.Select(item => item.itemCode).ToList();
+        Assert.Contains(shown.Item1.itemCode, codes);
+        Assert.Contains(shown.Item2.itemCode, codes);
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Undermaw.Tests;
 
 /// <summary>The workshop on the title, reading costume folders that players made, carelessly or with spite.</summary>
@@ -112,6 +114,49 @@ public sealed class WorkshopTests : IDisposable
         Assert.Empty(Panel.myCostumeIconList);
     }
 
+    [Theory]
+    [InlineData("a picture cut short", "'body1.png' is not a picture: Not a PNG or JPEG picture: it ends too soon")]
+    [InlineData("a named pipe", "'body1.png' is empty, or is not a file")]
+    [InlineData("an endless device", "'body1.png' leads outside the costume's folder")]
+    [InlineData("other metadata", "Image doesn't exists : body2.png")]
+    public void WhatChangedSinceThePanelOpenedIsCheckedAgainAtTheExport(string what, string reason)
+    {
+        WriteFolder(Metadata);
+        game.Do("click Workshop; wait 0.5; click Export; wait 0.5; click OK; wait 0.5");
+        var copy = DataFolder.PathOf(MyCostumesManager.Folder, "Workshop_9100000000");
+        var exported = File.ReadAllBytes(Path.Combine(copy, "body1.png"));
+
+        var frame = Path.Combine(Upload, "body1.png");
+        var whole = File.ReadAllBytes(frame);
+        File.Delete(frame);
+        switch (what)
+        {
+            case "a picture cut short":
+                File.WriteAllBytes(frame, whole[..33]);
+                break;
+            case "a named pipe":
+                Assert.Equal(0, Mkfifo(frame, 0x180));
+                break;
+            case "an endless device":
+                File.CreateSymbolicLink(frame, "/dev/zero");
+                break;
+            default:
+                File.WriteAllBytes(frame, whole);
+                File.WriteAllText(
+                    Path.Combine(Upload, "metadata.json"),
+                    Metadata.Replace("\"scene\": 2", "\"scene\": 3")
+                );
+                break;
+        }
+        game.Do("click \"Export again\"; wait 0.5");
+
+        Assert.Equal("The costume could not be copied: " + reason, Scene.Find<UI_OKPopup>()!.messageText.text);
+        Assert.Equal(exported, File.ReadAllBytes(Path.Combine(copy, "body1.png")));
+        Assert.Contains("\"scene\": 2", File.ReadAllText(Path.Combine(copy, "metadata.json")));
+        Assert.False(Directory.Exists(DataFolder.PathOf("Workshop_export")));
+        Assert.False(Panel.isUploadProgresing);
+    }
+
     [Fact]
     public void ALongPageDescriptionIsCutAndAFlaggedCostumeCannotBeSent()
     {
@@ -137,6 +182,9 @@ public sealed class WorkshopTests : IDisposable
         Assert.True(Panel.subSkinListObject.IsActive);
         Assert.Null(Scene.Find<UI_OKPopup>());
     }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int Mkfifo(string path, uint mode);
 
     private void WriteFolder(string metadata, bool thumbnail = false)
     {

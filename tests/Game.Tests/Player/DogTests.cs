@@ -216,6 +216,8 @@ public sealed class DogTests : IDisposable
         game.Wait(3);
         Assert.False(game.Manager.run.IsEnding);
         Assert.True(Dog._creature.isDie);
+        var vitals = game.UI.player2PInfo;
+        Assert.True(vitals.FindChild("Down")!.IsActive && !vitals.FindChild("Dashes")!.IsActive);
 
         // While it lies down its pad does nothing.
         var down = Dog.Position;
@@ -229,6 +231,7 @@ public sealed class DogTests : IDisposable
         Assert.True(Dog.IsAlive && Dog.SceneObject.IsActive);
         Assert.True(Vector2.Distance(Hero.Position, Dog.Position) < 0.5f);
         Assert.Equal("Rise", Motor._animator!.State);
+        Assert.True(!vitals.FindChild("Down")!.IsActive && vitals.FindChild("Dashes")!.IsActive);
 
         // Now the hero falls: the dog plays on alone, and its fall then ends the run.
         Hero._creature.Die(hitterName: "a bat");
@@ -242,6 +245,25 @@ public sealed class DogTests : IDisposable
         Dog._creature.Die(hitterName: "a rat");
         game.WaitUntil(() => !Hero.SceneObject.IsActive, seconds: 5);
         Assert.Equal("a rat", Dog.killerName);
+    }
+
+    /// <summary>Left behind at the foot of a shaft, or below a corner of the display, where its pointer once hid.</summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(0.95f)]
+    public void BelowTheViewItsPointerShowsWhereItIsClearOfTheDisplay(float across)
+    {
+        var view = Camera.Main!.View;
+        Dog.Position = new Vector2(Maths.Lerp(view.Min.X, view.Max.X, across), view.Min.Y - 3);
+        var pointer = WorldUIManager.Instance.doggoPointer;
+
+        pointer.UiUpdate();
+
+        Assert.True(pointer.image.IsEnabled);
+        var onScreen = Camera.Main.WorldToScreen(pointer.Position);
+        var display = Scene.FindAll<UI_GiveWay>().Select(part => part.DrawnArea);
+        Assert.DoesNotContain(display, area => area.Contains(onScreen));
     }
 
     [Theory]

@@ -37,8 +37,36 @@ public sealed class DogKeeperTests : IDisposable
         player.UseThing(TownDog);
 
         Assert.True(game.UI.npcDialogue.IsOpened());
+        Assert.Equal(I._(DogNpc.SpeakerKey), game.UI.npcDialogue.npcName.text);
         Assert.Null(Party.Dog);
         Assert.True(TownDog.SceneObject.IsActive);
+    }
+
+    /// <summary>It trots at the hero's heel, and so sits on whoever he walks up to.</summary>
+    [Fact]
+    public void TheDogGivesWayToWhatTheHeroCameToUseAndAnswersOnlyATap()
+    {
+        var odrick = Scene.Find<NPC_Architect>()!;
+        game.Hero.Position = odrick.Position + new Vector2(1.2f, 0);
+        TownDog.Position = odrick.Position + new Vector2(0.6f, 0);
+        game.Step(2);
+        Assert.Same(odrick, game.Hero._interactiveObjectChecker.Current);
+
+        FakeInput.Press(Key.F);
+        game.Step(4);
+        Assert.Equal(I._("NPC_Name_Odrick"), game.UI.npcDialogue.npcName.text);
+        game.Do("until \"not UIManager.Instance.npcDialogue.SceneObject.IsActive\" press F; wait 2");
+
+        // Alone with the dog, a key held down says nothing until it comes up, and a long hold says nothing at all.
+        game.Hero.Position = TownDog.Position + new Vector2(1.2f, 0);
+        game.Step(2);
+        Assert.Same(TownDog, game.Hero._interactiveObjectChecker.Current);
+        FakeInput.Hold(Key.F);
+        game.Wait(0.3f);
+        Assert.False(game.UI.npcDialogue.IsOpened());
+        FakeInput.Release(Key.F);
+        game.Step(2);
+        Assert.True(game.UI.npcDialogue.IsOpened());
     }
 
     [Fact]

@@ -102,6 +102,29 @@ public sealed class ShopTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Languages.English)]
+    [InlineData(Languages.German)]
+    [InlineData(Languages.Russian)]
+    [InlineData(Languages.Spanish)]
+    public void AWaresTooltipLeavesTheBagsGoldInSight(string language)
+    {
+        MyLocalization.Instance.ChangeLanguage(language);
+        game.AskForOffers();
+        var gold = game.UI.inventoryPanel.moneyText!;
+        var area = gold.UiRect.WorldArea;
+        var drawn = new Rect(new Vector2(area.Max.X - gold.PreferredWidth * Canvas.ScreenScale, area.Min.Y), area.Max);
+
+        foreach (var icon in Panel.shopIcons.Where(icon => icon.SceneObject.IsActive))
+        {
+            FakeInput.Point(PanelPlay.CenterOf(icon));
+            game.Step(3);
+
+            var popup = game.UI.itemPopup.UiRect.WorldArea;
+            Assert.True(popup.Intersection(drawn).Size.X <= 0, $"{gold.text} lies under the tooltip {popup}");
+        }
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void AWaresTooltipAndItsSetsStayOnTheScreen(int width, int height)

@@ -165,15 +165,24 @@ public sealed class TalkKeyTests : IDisposable
         Assert.True(options.scrollRect.VerticalPosition < 0.5f);
     }
 
-    [Fact]
-    public void ADefeatInTheTutorialOffersToTryAgainAndNotTheTown()
+    /// <summary>The captive's freeing ends the tutorial after its winning panel has opened, as the rescue does it.</summary>
+    [Theory]
+    [InlineData(false, "UI_Result_Retry")]
+    [InlineData(true, "UI_Result_Leave")]
+    public void TheTutorialsResultOffersToTryAgainOnlyAfterADefeat(bool won, string label)
     {
         var result = game.UI.resultPanel;
         game.Manager.isTutorial = true;
         game.Slot[GameManager.CompleteTutorialKey] = false;
-        game.Hero._creature.Hit(null, 999);
+        if (won)
+        {
+            game.Manager.Run_Success(muteFX: false);
+            game.Slot[GameManager.CompleteTutorialKey] = true;
+        }
+        else
+            game.Hero._creature.Hit(null, 999);
         game.WaitUntil(() => result.exitButton.SceneObject.IsActive, seconds: 60);
 
-        Assert.Equal(I._("UI_Result_Retry"), result.exitLabel.Get<Text>()!.text);
+        Assert.Equal(I._(label), result.exitLabel.Get<Text>()!.text);
     }
 }

@@ -13,6 +13,20 @@ public sealed class BulletTests : Armoury
         Assert.Equal([30, 15, 10, 0], queue.Select(Wound));
     }
 
+    [Theory]
+    [InlineData("components: {Bullet_HomingMissile_Vector: {}}", true)]
+    [InlineData("components: {Bullet: {class: Bullet_HomingMissile_Vector}}", false)]
+    [InlineData("children: {Spark: {base: Bullets/EnemyBullet}}", false)]
+    public void TheCheckRefusesAnHeirOfABulletThatAddsASecondBesideIt(string heir, bool refused)
+    {
+        Resources.Add(("Tests/Shots/Heir.yaml", $"base: Bullets/EnemyBullet\n{heir}"));
+
+        var faults = ContentCheck.Run(Resources.Library, [], "Tests/Shots").Faults.Select(fault => fault.ToString());
+
+        Assert.Equal(refused, faults.Any(fault => fault.Contains("Bullet_HomingMissile_Vector stands beside Bullet")));
+        Assert.DoesNotContain(faults, fault => fault.Contains("stands beside") && !fault.Contains("Vector"));
+    }
+
     [Fact]
     public void AnExplosionSparesWhomTheBulletHasJustHit()
     {

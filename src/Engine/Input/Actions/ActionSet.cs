@@ -3,6 +3,9 @@ namespace Undermaw.Engine;
 /// <summary>All the actions of a game, in the order in which its options list them.</summary>
 public sealed class ActionSet : Asset
 {
+    /// <summary>The category of the actions that work the menus, which no stored binding may take out of reach.</summary>
+    public const string MenuCategory = "UI";
+
     private const string ResourceName = "Input/Actions";
 
     public List<InputAction> actions = [];
@@ -33,6 +36,7 @@ public sealed class ActionSet : Asset
         new()
         {
             name = name,
+            category = MenuCategory,
             assignable = false,
             bindings = [.. bindings.Select(Binding.Parse)],
         };

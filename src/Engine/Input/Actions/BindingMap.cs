@@ -76,13 +76,37 @@ public sealed class BindingMap
             bindings[action.name] = [.. action.bindings];
     }
 
-    /// <summary>An entry that cannot be read leaves its action with the defaults.</summary>
+    /// <summary>
+    /// An entry that cannot be read leaves its action with the defaults, and so does one that would take from a menu
+    /// action every control of a kind of device in a direction that its defaults have, since without it a player on
+    /// that device could never leave the title.
+    /// </summary>
     private void Restore(string entry)
     {
-        if (entry.Split('=') is not [var action, var list] || !bindings.ContainsKey(action))
+        if (entry.Split('=') is not [var name, var list] || set.Find(name) is not { } action)
             return;
         var texts = list.Split(',', StringSplitOptions.RemoveEmptyEntries);
-        if (texts.All(text => Binding.TryParse(text, out _)))
-            bindings[action] = [.. texts.Select(Binding.Parse)];
+        if (!texts.All(text => Binding.TryParse(text, out _)))
+            return;
+        List<Binding> restored = [.. texts.Select(Binding.Parse)];
+        if (action.category == ActionSet.MenuCategory && LeftOut(action, restored) is { } missing)
+        {
+            Log.Warning($"The stored bindings leave {name} with no {missing} control, so it keeps its defaults.");
+            return;
+        }
+        bindings[name] = restored;
+    }
+
+    /// <returns>The kind of device, and the direction, that the defaults bind and the bindings do not; null when none.</returns>
+    private static string? LeftOut(InputAction action, List<Binding> restored)
+    {
+        foreach (
+            var (kind, isNegative) in action.bindings.Select(binding => (binding.Control.Kind, binding.IsNegative))
+        )
+        {
+            if (!restored.Exists(binding => binding.Control.Kind == kind && binding.IsNegative == isNegative))
+                return isNegative ? $"negative {kind}" : $"{kind}";
+        }
+        return null;
     }
 }

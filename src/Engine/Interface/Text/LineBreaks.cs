@@ -18,8 +18,11 @@ internal static class LineBreaks
         return !IsOneOf(NeverLast, before.Character) && (IsUnspaced(before.Character) || IsUnspaced(after.Character));
     }
 
+    /// <summary>A mark that closes what stands before it, and so never begins a line.</summary>
+    public static bool IsClosing(Rune character) => IsOneOf(NeverFirst, character);
+
     // Korean is not among these: it has spaces, and reads better with its words kept whole.
-    private static bool IsUnspaced(Rune character) =>
+    public static bool IsUnspaced(Rune character) =>
         character.Value is (>= 0x2e80 and <= 0x30ff) or (>= 0x3400 and <= 0x9fff) or (>= 0xff00 and <= 0xffef);
 
     private static bool IsOneOf(string set, Rune character) => character.IsBmp && set.Contains((char)character.Value);

@@ -79,6 +79,8 @@ internal sealed class TextLayout
         for (var start = 0; start <= Letters.Count; )
         {
             var end = EndOfLine(start, width);
+            if (end < Letters.Count && !Letters[end].IsLineFeed)
+                end = KeepingCompany(start, end, width);
             Lines.Add(LineOf(start, end));
             Width = Math.Max(Width, Lines[^1].Width);
             start = end == Letters.Count || Letters[end].IsLineFeed ? end + 1 : end;
@@ -101,6 +103,30 @@ internal sealed class TextLayout
                 return lastBreak > start ? lastBreak : index;
         }
         return Letters.Count;
+    }
+
+    /// <summary>
+    /// Breaks a line a character earlier where it would leave one ideograph or kana alone on its paragraph's last line
+    /// with only its closing marks ("た。", "了。」"), so that no syllable is stranded.
+    /// </summary>
+    private int KeepingCompany(int start, int end, float width)
+    {
+        var paragraphEnd = end;
+        var alone = 0;
+        for (; paragraphEnd < Letters.Count && !Letters[paragraphEnd].IsLineFeed; paragraphEnd++)
+        {
+            var character = Letters[paragraphEnd].Character;
+            if (!Letters[paragraphEnd].IsSpace && !LineBreaks.IsClosing(character) && ++alone > 1)
+                return end;
+        }
+        if (alone != 1 || !LineBreaks.IsUnspaced(Letters[end].Character))
+            return end;
+        for (var earlier = end - 1; earlier > start + 1; earlier--)
+        {
+            if (LineBreaks.IsAllowed(Letters[earlier - 1], Letters[earlier]))
+                return Advance(earlier, paragraphEnd) <= width ? earlier : end;
+        }
+        return end;
     }
 
     private TextLine LineOf(int start, int end)

@@ -9,7 +9,8 @@ public sealed class Accessory_BloodOfSorbeo : HitAccessory
 
     private bool canHeal = true;
 
-    public override string ToString() => Describe((":cooldown:", $"{healTimer.time}s"), (":amount:", HealAmount));
+    public override string ToString() =>
+        Describe((":cooldown:", Units.Seconds($"{healTimer.time}")), (":amount:", HealAmount));
 
     protected override void OnHitTarget(Creature target, Creature.HitData hit)
     {

@@ -1,34 +1,25 @@
 namespace Undermaw;
 
 /// <summary>The green trial: counts the altar challenges met below, and gives the green key.</summary>
-public sealed class Accessory_AltarChallengeChecker : WitchTrialAccessory
+public sealed class Accessory_AltarChallengeChecker : WitchTrialAccessory<UI_AltarChallengeCheckerEffect>
 {
-    public UI_AltarChallengeCheckerEffect? effectPrefab;
-
-    [Transient]
-    public UI_AltarChallengeCheckerEffect? effectObject;
-
     public int checkCount = 4;
     public int checkCount_Second = 2;
 
-    public int CheckedCounter { get; set; }
-    public bool IsSecondTry { get; set; }
+    public int CheckedCounter
+    {
+        get => Count;
+        set => Count = value;
+    }
+    public bool IsSecondTry
+    {
+        get => SecondTry;
+        set => SecondTry = value;
+    }
 
     protected override int FirstGoal => checkCount;
 
     protected override int SecondGoal => checkCount_Second;
-
-    protected override int Count
-    {
-        get => CheckedCounter;
-        set => CheckedCounter = value;
-    }
-
-    protected override bool SecondTry
-    {
-        get => IsSecondTry;
-        set => IsSecondTry = value;
-    }
 
     protected override MyItemData? KeyRecord => Party.Leader.run.witchHouseKey_Green;
 
@@ -43,18 +34,5 @@ public sealed class Accessory_AltarChallengeChecker : WitchTrialAccessory
 
     protected override void Unsubscribe() => player.run.onAltarChallengeCheck -= OnAltarChallengeCheck;
 
-    protected override UI_AdditionalEffectIcon? MakeIcon(SceneObject zone)
-    {
-        if (effectPrefab == null)
-            return null;
-        effectObject = Scene.Spawn(effectPrefab, zone);
-        effectObject.checker = this;
-        return effectObject;
-    }
-
-    protected override void DestroyIcon()
-    {
-        effectObject.OrNull()?.SceneObject.Destroy();
-        effectObject = null;
-    }
+    protected override void Show(UI_AltarChallengeCheckerEffect icon) => icon.checker = this;
 }

@@ -1,36 +1,27 @@
 namespace Undermaw;
 
 /// <summary>The red trial: gathers the souls of the fallen, loses them all at a hit, and gives the red key.</summary>
-public sealed class Accessory_SoulCollector : WitchTrialAccessory
+public sealed class Accessory_SoulCollector : WitchTrialAccessory<UI_SoulCollectorEffect>
 {
     private const string PropTag = "Prop";
-
-    public UI_SoulCollectorEffect? effectPrefab;
-
-    [Transient]
-    public UI_SoulCollectorEffect? effectObject;
 
     public int maximumSoulCount = 20;
     public int maximumSoulCount_Second = 10;
 
-    public int SoulCounter { get; set; }
-    public bool IsSecondTry { get; set; }
+    public int SoulCounter
+    {
+        get => Count;
+        set => Count = value;
+    }
+    public bool IsSecondTry
+    {
+        get => SecondTry;
+        set => SecondTry = value;
+    }
 
     protected override int FirstGoal => maximumSoulCount;
 
     protected override int SecondGoal => maximumSoulCount_Second;
-
-    protected override int Count
-    {
-        get => SoulCounter;
-        set => SoulCounter = value;
-    }
-
-    protected override bool SecondTry
-    {
-        get => IsSecondTry;
-        set => IsSecondTry = value;
-    }
 
     protected override MyItemData? KeyRecord => Party.Leader.run.witchHouseKey_Red;
 
@@ -63,18 +54,5 @@ public sealed class Accessory_SoulCollector : WitchTrialAccessory
         player._creature.beHitDelegate -= BeHit;
     }
 
-    protected override UI_AdditionalEffectIcon? MakeIcon(SceneObject zone)
-    {
-        if (effectPrefab == null)
-            return null;
-        effectObject = Scene.Spawn(effectPrefab, zone);
-        effectObject.collector = this;
-        return effectObject;
-    }
-
-    protected override void DestroyIcon()
-    {
-        effectObject.OrNull()?.SceneObject.Destroy();
-        effectObject = null;
-    }
+    protected override void Show(UI_SoulCollectorEffect icon) => icon.collector = this;
 }

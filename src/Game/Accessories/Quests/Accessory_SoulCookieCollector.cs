@@ -1,36 +1,26 @@
 namespace Undermaw;
 
 /// <summary>The purple trial: keeps the soul cookies of the dishes eaten, and gives the purple key.</summary>
-public sealed class Accessory_SoulCookieCollector : WitchTrialAccessory
+public sealed class Accessory_SoulCookieCollector : WitchTrialAccessory<UI_SoulCookieCollectorEffect>
 {
-    public UI_SoulCookieCollectorEffect? effectPrefab;
-
-    [Transient]
-    public UI_SoulCookieCollectorEffect? effectObject;
-
     public int soulCookieCount = 4;
     public int soulCookieCount_Second = 2;
 
-    public int SoulCookieCounter { get; set; }
+    public int SoulCookieCounter
+    {
+        get => Count;
+        set => Count = value;
+    }
 
-    [Transient]
-    public bool isSecondTry;
+    public bool isSecondTry
+    {
+        get => SecondTry;
+        set => SecondTry = value;
+    }
 
     protected override int FirstGoal => soulCookieCount;
 
     protected override int SecondGoal => soulCookieCount_Second;
-
-    protected override int Count
-    {
-        get => SoulCookieCounter;
-        set => SoulCookieCounter = value;
-    }
-
-    protected override bool SecondTry
-    {
-        get => isSecondTry;
-        set => isSecondTry = value;
-    }
 
     protected override MyItemData? KeyRecord => Party.Leader.run.witchHouseKey_Purple;
 
@@ -51,18 +41,5 @@ public sealed class Accessory_SoulCookieCollector : WitchTrialAccessory
 
     protected override void Unsubscribe() => player.run.onEatFood -= OnEatFood;
 
-    protected override UI_AdditionalEffectIcon? MakeIcon(SceneObject zone)
-    {
-        if (effectPrefab == null)
-            return null;
-        effectObject = Scene.Spawn(effectPrefab, zone);
-        effectObject.collector = this;
-        return effectObject;
-    }
-
-    protected override void DestroyIcon()
-    {
-        effectObject.OrNull()?.SceneObject.Destroy();
-        effectObject = null;
-    }
+    protected override void Show(UI_SoulCookieCollectorEffect icon) => icon.collector = this;
 }

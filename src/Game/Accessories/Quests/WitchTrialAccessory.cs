@@ -13,7 +13,7 @@ public abstract class WitchTrialAccessory : Player_Accessory
 
     public AudioClip? getKeyClip;
 
-    /// <summary>The goal has been reached. Restored with the count, so that a finished trial stays finished.</summary>
+    /// <summary>The goal has been reached. Not saved: a count restored at its goal finishes at the next step.</summary>
     [Transient]
     public bool isDone;
 
@@ -29,9 +29,11 @@ public abstract class WitchTrialAccessory : Player_Accessory
 
     protected abstract int SecondGoal { get; }
 
-    protected abstract int Count { get; set; }
+    /// <summary>The progress, which the save keeps; each trial shows it under a name of its own.</summary>
+    protected int Count { get; set; }
 
-    protected abstract bool SecondTry { get; set; }
+    /// <summary>Read from the save on each attach: the gate has opened once, and the goal is the lower one.</summary>
+    protected bool SecondTry { get; set; }
 
     /// <summary>The key that the trial gives.</summary>
     protected abstract MyItemData? KeyRecord { get; }
@@ -72,7 +74,6 @@ public abstract class WitchTrialAccessory : Player_Accessory
         if (!int.TryParse(data, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count))
             return false;
         Count = count;
-        isDone = Count >= Goal;
         return true;
     }
 
@@ -120,5 +121,33 @@ public abstract class WitchTrialAccessory : Player_Accessory
         }
         SoundManager.PlayFX(getKeyClip, 1);
         Destroy();
+    }
+}
+
+/// <summary>A trial with its icon among the effects shown, which points back at it.</summary>
+public abstract class WitchTrialAccessory<TIcon> : WitchTrialAccessory
+    where TIcon : UI_AdditionalEffectIcon
+{
+    public TIcon? effectPrefab;
+
+    [Transient]
+    public TIcon? effectObject;
+
+    /// <summary>Gives the icon its reference to this trial.</summary>
+    protected abstract void Show(TIcon icon);
+
+    protected override UI_AdditionalEffectIcon? MakeIcon(SceneObject zone)
+    {
+        if (effectPrefab == null)
+            return null;
+        effectObject = Scene.Spawn(effectPrefab, zone);
+        Show(effectObject);
+        return effectObject;
+    }
+
+    protected override void DestroyIcon()
+    {
+        effectObject.OrNull()?.SceneObject.Destroy();
+        effectObject = null;
     }
 }

@@ -28,7 +28,7 @@ public sealed class MySetEffectInstance(MySetEffectData connected)
         MySetEffectManager.Instance.FullUnlockSet(connected);
         if (Activated)
             return;
-        Log.Info($"세트아이템 장착 : {connected}");
+        Log.Info($"Set worn: {connected}");
         isUnannounced = Activated = true;
         (player, setEffect) = (p, s);
         s.OrNull()?.Initialize(p, connected);
@@ -39,7 +39,7 @@ public sealed class MySetEffectInstance(MySetEffectData connected)
     {
         if (!Activated)
             return;
-        Log.Info($"세트아이템 해제 : {connected}");
+        Log.Info($"Set no longer worn: {connected}");
         Activated = false;
         RemoveEffect();
         setEffect.OrNull()?.Destroy();

@@ -25,9 +25,9 @@ public sealed class MySetEffectManager
         foreach (var set in Resources.LoadAll<MySetEffectData>("SetEffects").Where(set => !set.inactivated))
         {
             if (set.ItemCount < FewestParts)
-                Log.Error($"{set} : 세트 기본 요건을 충족하지 못함 (최소 2개 이상의 장비로 구성되어야 합니다.)");
+                Log.Error($"{set} : a set needs at least two parts");
             else if (!setEffects.TryAdd(set.id, set))
-                Log.Error($"{set} : ID 중복");
+                Log.Error($"{set} : its id is taken");
             else if (Slot.GetValue(UnlockKey(set.id), false))
                 fullUnlockedSetIDs.Add(set.id);
         }

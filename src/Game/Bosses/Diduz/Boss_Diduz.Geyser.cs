@@ -73,7 +73,7 @@ public sealed partial class Boss_Diduz
         _animator.OrNull()?.SetInt(PowerGeyserTypeParameter, Rng.Range(0, PowerGeyserTypes));
         _animator.OrNull()?.SetTrigger(PowerGeyserTrigger);
         yield return Wait.For(WhileFlag(() => isPowerGeyser));
-        Log.Info("파워 게이져 끝");
+        Log.Info("The power geyser ends");
     }
 
     public override void CheckCollision(int idx)

@@ -110,7 +110,7 @@ public sealed partial class Boss_Diduz
         Run(ChargingWarningCoroutine());
         yield return Wait.Seconds(ChargeStartWait);
         yield return Wait.Until(() => !IsCharging);
-        Log.Info("차지 어택 끝");
+        Log.Info("The charge ends");
     }
 
     public IEnumerable<Wait> Pattern_Basic()
@@ -159,7 +159,7 @@ public sealed partial class Boss_Diduz
                 break;
         }
         yield return Wait.For(WhileFlag(() => isAttacking));
-        Log.Info("기본 끝");
+        Log.Info("The plain attack ends");
     }
 
     /// <summary>Dash at the hero and strike, the given number of times; the last strike is left running.</summary>

@@ -57,7 +57,7 @@ public sealed partial class Boss_Diduz_Origin
             kind = (kind + 1) % kinds;
         }
         yield return Wait.Seconds(SummonWait);
-        Log.Info("패턴0 끝");
+        Log.Info("Pattern 0 ends");
     }
 
     private IEnumerable<Wait> Pattern1()
@@ -69,7 +69,7 @@ public sealed partial class Boss_Diduz_Origin
         FacePlayer();
         _animator.OrNull()?.SetTrigger(LeapStrikeTrigger);
         yield return Wait.For(WhileFlag(() => isAttacking, StrikeGrace));
-        Log.Info("패턴1 끝");
+        Log.Info("Pattern 1 ends");
     }
 
     private IEnumerable<Wait> Pattern2()
@@ -84,7 +84,7 @@ public sealed partial class Boss_Diduz_Origin
         }
         _animator.OrNull()?.SetTrigger(LeapStrikeTrigger);
         yield return Wait.For(WhileFlag(() => isAttacking, StrikeGrace));
-        Log.Info("패턴2 끝");
+        Log.Info("Pattern 2 ends");
     }
 
     private IEnumerable<Wait> Pattern3()
@@ -93,7 +93,7 @@ public sealed partial class Boss_Diduz_Origin
         _animator.OrNull()?.SetTrigger(ArrowCallTrigger);
         yield return Wait.Seconds(ArrowCallWait);
         Run(ArrowCallCoroutine());
-        Log.Info("패턴3 끝");
+        Log.Info("Pattern 3 ends");
     }
 
     private IEnumerable<Wait> Pattern4()
@@ -114,7 +114,7 @@ public sealed partial class Boss_Diduz_Origin
             _animator.OrNull()?.SetTrigger(StandingStrikeTrigger);
             yield return Wait.For(WhileFlag(() => isAttacking, StrikeGrace));
         }
-        Log.Info("패턴4 끝");
+        Log.Info("Pattern 4 ends");
     }
 
     private IEnumerable<Wait> Pattern5()
@@ -124,7 +124,7 @@ public sealed partial class Boss_Diduz_Origin
         SetMotor(StrikeSpeed(d), CharacterController2D.GravityType.NORMAL_ACCELERATION, SmashJumpVelocity);
         SmashMove(1);
         yield return Wait.For(WhileFlag(() => isJumping));
-        Log.Info("패턴5 끝");
+        Log.Info("Pattern 5 ends");
     }
 
     /// <summary>Arrows that fall where the hero stood a moment before, each after its warning.</summary>

@@ -11,7 +11,7 @@ public abstract partial class Boss_LizardKing : BossBasic
     protected const string SmashTrigger = "DownwardSmash";
     protected const string ChargingFlag = "IsCharging";
     protected const string DieTrigger = "Die";
-    protected const string BadTemplateLine = "프리팹이 올바르지 않습니다.";
+    protected const string BadTemplateLine = "A template of the fight is not as it should be";
     protected const float ApproachJumpVelocity = 38;
     protected const float SmashJumpVelocity = 30;
     protected const float AnimationGrace = 0.02f;

@@ -18,7 +18,7 @@ public sealed class BossRewardBubble_Gold : BossRewardBubble
     {
         Party.Run.AddMoney(addedGold, openMessage: false);
         if (WorldUIManager.Exists)
-            WorldUIManager.Instance.GoldText(actor.Position, $"{addedGold} G");
+            WorldUIManager.Instance.GoldText(actor.Position, Units.GoldApart(addedGold));
         return true;
     }
 }

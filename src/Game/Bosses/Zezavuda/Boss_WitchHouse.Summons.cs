@@ -303,10 +303,7 @@ public sealed partial class Boss_WitchHouse
             )
                 nearest = i;
         }
-        if (columns.Count == 1)
-            return 0;
-        var picked = Rng.Range(0, columns.Count - 1);
-        return picked >= nearest ? picked + 1 : picked;
+        return Rng.RangeExcept(0, columns.Count, nearest);
     }
 
     /// <summary>The row nearest the hero whose cell in the column is free, or null when the column is full.</summary>

@@ -233,7 +233,7 @@ public sealed partial class Boss_Zizeded
     {
         if (snakePoints.Length == 0)
         {
-            Log.Warning("뱀포인트 없어서 패턴 건너뜀");
+            Log.Warning("The snakes have no points to come from, so the pattern is skipped");
             isActPattern = false;
             yield break;
         }

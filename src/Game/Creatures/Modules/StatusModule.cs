@@ -71,9 +71,7 @@ public abstract class StatusModule
     {
         if (Applied || Amplified)
         {
-            var reason = Applied
-                ? "모듈이 사용되고 있으므로 효과 증폭이 불가능 합니다."
-                : "이미 효과가 증폭된 상태입니다.";
+            var reason = Applied ? "It cannot be amplified while it is applied" : "It is amplified already";
             Log.Warning($"{reason} ({GetString()})");
             return;
         }
@@ -87,7 +85,7 @@ public abstract class StatusModule
     {
         if (Applied)
         {
-            Log.Warning($"모듈이 사용되고 있으므로 불가능 합니다. ({GetString()})");
+            Log.Warning($"Its amplification cannot be cleared while it is applied ({GetString()})");
             return;
         }
         Amplified = false;

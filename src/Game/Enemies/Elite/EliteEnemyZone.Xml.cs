@@ -110,7 +110,7 @@ public sealed partial class EliteEnemyZone
             return "";
         if (MyEnemySpawnManager.Instance.GetElementByName(elite.SceneObject.Name) is { } record)
             return record.ID;
-        Log.Error($"프리팹 없음 : {elite.SceneObject.Name}");
+        Log.Error($"There is no enemy record for {elite.SceneObject.Name}");
         return "";
     }
 

@@ -16,7 +16,7 @@ public sealed partial class EliteEnemyZone : Component, IXmlNode
     private const string SealStonePath = "Objects/SealStone";
     private const string ChestFolder = "Chest/";
     private const string FairyPath = "Fairies/Fairy_L";
-    private const string SummonFailure = "엘리트 몬스터 소환에 실패했습니다.";
+    private const string SummonFailure = "No elite could be spawned";
     private const float RewardDelay = 0.5f;
     private const int ChestSeedLimit = 100_000_000;
     private static readonly Vector2 fairyOffset = new(0, 2);

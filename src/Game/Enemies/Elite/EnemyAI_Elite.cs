@@ -110,6 +110,8 @@ public abstract class EnemyAI_Elite : EnemyAI_Basic
         base.Started();
         Creature.aName = aName;
         Creature.dieDelegate += AddActivity;
+        if (Controller2D != null)
+            savedMoveSpeed = Controller2D.moveSpeed;
     }
 
     protected override void OnUpdate()
@@ -166,6 +168,51 @@ public abstract class EnemyAI_Elite : EnemyAI_Basic
             Creature.Strike(victim, Vector2.Up * StrikeLift);
             Creature.ShowSlash(slash, victim);
         }
+    }
+
+    // The charge that the Gaolbull and Sedgefang share: a run at a speed of its own, ended by its blow, by its longest
+    // time on the timer that also spaces their charges, or by a stun; each end puts back the pace its motor had at start.
+    private const string ChargeEndTrigger = "ChargeEnd";
+
+    private float savedMoveSpeed;
+
+    /// <summary>A charge is under way.</summary>
+    public bool IsCharging { get; private set; }
+
+    /// <summary>Runs at <paramref name="speed"/> along <paramref name="direction"/>, or along its walk when none.</summary>
+    protected void BeginCharge(ref float timer, float? direction, float speed)
+    {
+        IsCharging = true;
+        timer = 0;
+        // A charge cut short by its blow may have left its end asked for.
+        Animator.ResetTrigger(ChargeEndTrigger);
+        if (direction is { } along)
+            MoveDir(new Vector2(along, 0));
+        Motor.moveSpeed = speed;
+        Motor.velocity = Motor.inputVelocity * speed;
+    }
+
+    /// <summary>Ends a charge once it has run for <paramref name="longest"/> seconds on its timer.</summary>
+    protected void RunCharge(ref float timer, float longest)
+    {
+        if (IsCharging && Cadence.IsDue(ref timer, longest))
+            StopChargeAttack();
+    }
+
+    protected void StopChargeAttack()
+    {
+        IsCharging = false;
+        Motor.moveSpeed = savedMoveSpeed;
+        Stop();
+        Animator.SetTrigger(ChargeEndTrigger);
+    }
+
+    /// <summary>A stun breaks off whatever attack it meets, a charge too, and puts the walking pace back.</summary>
+    protected void BreakOffAttack()
+    {
+        isAttack = IsCharging = false;
+        Motor.moveSpeed = savedMoveSpeed;
+        Stop();
     }
 
     /// <summary>A charge's blow on everyone within the circle ahead, stunned and struck; nobody met gives none.</summary>

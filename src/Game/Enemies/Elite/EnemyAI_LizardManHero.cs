@@ -24,7 +24,6 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
     private const string HowlTrigger = "Howl";
     private const string SpearTrigger = "Spear";
     private const string ChargeTrigger = "Charge";
-    private const string ChargeEndTrigger = "ChargeEnd";
     private const float RageThreshold = 0.3f;
     private const float HowlStep = 0.2f;
     private const int CenturionHowl = 2;
@@ -91,7 +90,6 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
     [Transient]
     public ActiveSkill? skill;
 
-    private float savedMoveSpeed;
     private float attackTimer;
     private bool attackReady = true;
     private float guardTimer;
@@ -103,7 +101,6 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
     private bool moveBack;
     private float chargeTimer;
     private bool chargeReady;
-    private bool charge;
     private float spearTimer;
     private bool spearReady;
     private bool howlReady;
@@ -112,8 +109,6 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
     private bool rageMode;
 
     public bool IsGuarding => guard;
-
-    public bool IsCharging => charge;
 
     public bool IsRaging => rageMode;
 
@@ -130,16 +125,7 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
 
     public void CheckCollision_Attack() => SwingAt(attackPosition, attackRadius, slashFxPrefab);
 
-    public void StartChargeAttack()
-    {
-        charge = true;
-        chargeTimer = 0;
-        // A charge cut short by its blow may have left its end asked for.
-        Animator.ResetTrigger(ChargeEndTrigger);
-        MoveDir(new Vector2(GetDirection(), 0));
-        Motor.moveSpeed = chargeSpeed;
-        Motor.velocity = Motor.inputVelocity * chargeSpeed;
-    }
+    public void StartChargeAttack() => BeginCharge(ref chargeTimer, GetDirection(), chargeSpeed);
 
     public void SummonChargeFX()
     {
@@ -149,7 +135,7 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
 
     public void CheckCollision_Charge()
     {
-        if (!charge)
+        if (!IsCharging)
             return;
 
         if (ChargeInto(chargeAttackPosition, chargeAttackRadius, StunSeconds).Length == 0)
@@ -213,12 +199,6 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
         base.Destroyed();
     }
 
-    protected override void Started()
-    {
-        base.Started();
-        savedMoveSpeed = Motor.moveSpeed;
-    }
-
     protected override void Tick()
     {
         base.Tick();
@@ -229,8 +209,8 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
         ShowGuard();
         if (!isAttack)
             RunTimers();
-        else if (charge && Cadence.IsDue(ref chargeTimer, chargeTime))
-            StopChargeAttack();
+        else
+            RunCharge(ref chargeTimer, chargeTime);
     }
 
     protected override void OnCognition()
@@ -279,9 +259,7 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
     protected override void BeginStun()
     {
         base.BeginStun();
-        isAttack = charge = false;
-        Motor.moveSpeed = savedMoveSpeed;
-        Stop();
+        BreakOffAttack();
     }
 
     private void Begin(string trigger, int side, ref bool ready)
@@ -309,7 +287,7 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
 
     private void WearGuard(float step)
     {
-        if (charge)
+        if (IsCharging)
             return;
 
         if (!chargeReady && (chargeTimer += step) >= chargeInterval)
@@ -402,14 +380,6 @@ public sealed class EnemyAI_LizardManHero : EnemyAI_Elite, ISelfChecking
             Motor.DownJump();
         if (!Motor.IsGrounded)
             MoveDir(new Vector2(side, 0));
-    }
-
-    private void StopChargeAttack()
-    {
-        charge = false;
-        Motor.moveSpeed = savedMoveSpeed;
-        Stop();
-        Animator.SetTrigger(ChargeEndTrigger);
     }
 
     private Bullet Throw(Bullet prefab, Vector2 muzzle)

@@ -19,7 +19,6 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
     private const string ShoutTrigger = "Shout";
     private const string ChargeTrigger = "Charge";
     private const string WaveTrigger = "Wave";
-    private const string ChargeEndTrigger = "ChargeEnd";
     private const float FarTimerFactor = 2;
     private const float ThresholdStep = 0.2f;
     private const float StunSeconds = 1;
@@ -71,14 +70,12 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
     [Transient]
     public List<SceneObject> minotaursList = [];
 
-    private float savedMoveSpeed;
     private bool onTimerBonus;
     private float attack_Timer;
     private bool attackReady = true;
     private float charge_Timer;
     private bool chargeReady;
     private bool chargeReadyAnimation;
-    private bool charge;
     private float wave_Timer;
     private bool waveReady;
     private int shoutCount;
@@ -87,8 +84,6 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
     private float toughnessFXTimer;
     private bool toughness;
     private bool summonReady;
-
-    public bool IsCharging => charge;
 
     public bool IsTough => toughness;
 
@@ -105,14 +100,7 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
     public void StartChargeAttack()
     {
         chargeReadyAnimation = false;
-        charge = true;
-        charge_Timer = 0;
-        // A charge that was cut short by its blow may have left its end asked for.
-        Animator.ResetTrigger(ChargeEndTrigger);
-        Motor.moveSpeed = chargeSpeed;
-        if (CognizedTarget != null)
-            MoveDir(new Vector2(CognizedTarget.Position.X - Position.X, 0));
-        Motor.velocity = Motor.inputVelocity * Motor.moveSpeed;
+        BeginCharge(ref charge_Timer, CognizedTarget.OrNull()?.Position.X - Position.X, chargeSpeed);
     }
 
     public void SummonChargeFX()
@@ -123,7 +111,7 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
 
     public void CheckCollision_Charge()
     {
-        if (!charge)
+        if (!IsCharging)
             return;
 
         var victims = ChargeInto(chargeAttackPosition, chargeAttackRadius, StunSeconds);
@@ -191,12 +179,6 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
         base.Destroyed();
     }
 
-    protected override void Started()
-    {
-        base.Started();
-        savedMoveSpeed = Motor.moveSpeed;
-    }
-
     protected override void Tick()
     {
         base.Tick();
@@ -205,8 +187,8 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
 
         if (!isAttack)
             RunPatternTimers(onTimerBonus ? FarTimerFactor : 1);
-        else if (charge && Cadence.IsDue(ref charge_Timer, chargeTime))
-            StopChargeAttack();
+        else
+            RunCharge(ref charge_Timer, chargeTime);
         WearToughness();
     }
 
@@ -247,9 +229,7 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
         base.BeginStun();
         if (isAttack)
             chargeReadyAnimation = false;
-        isAttack = charge = false;
-        Motor.moveSpeed = savedMoveSpeed;
-        Stop();
+        BreakOffAttack();
     }
 
     private static LayerMask ShoutLayers => GameLayers.Player | GameLayers.Prop;
@@ -298,14 +278,6 @@ public sealed class EnemyAI_MinotaursElite : EnemyAI_Elite
         }
         else if (toughnessFXPrefab != null && Cadence.IsDue(ref toughnessFXTimer, toughnessFxInterval))
             Tells.Show(toughnessFXPrefab, Position + toughnessFXPos, SceneObject);
-    }
-
-    private void StopChargeAttack()
-    {
-        charge = false;
-        Motor.moveSpeed = savedMoveSpeed;
-        Stop();
-        Animator.SetTrigger(ChargeEndTrigger);
     }
 
     private void OnHit_Affter(Creature? hitter, Creature.HitData hit)

@@ -101,7 +101,7 @@ public static class EncounterXml
     {
         var record = MyEnemySpawnManager.Instance.GetElementByName(enemy.Name);
         if (record is null)
-            Log.Error($"프리팹 없음 : {enemy.Name}");
+            Log.Error($"There is no enemy record for {enemy.Name}");
         return record?.ID;
     }
 }

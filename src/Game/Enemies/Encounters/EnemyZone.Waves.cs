@@ -89,7 +89,7 @@ public sealed partial class EnemyZone
         if (entry.Suits(Node))
             return true;
         Log.Info(
-            $"소환 조건에 맞지 않아 소환할 수 없습니다. {entry.monsterPrefab.OrNull()?.Name} at {entry.spawnLocalPosition}"
+            $"{entry.monsterPrefab.OrNull()?.Name} at {entry.spawnLocalPosition} is not spawned, as the room does not suit it"
         );
         return false;
     }

@@ -9,7 +9,7 @@ namespace Undermaw;
 public sealed partial class EnemyAI_DemonicReligionist : EnemyAI_Basic
 {
     private const string AttackingFlag = "IsAttacking";
-    private const string ShotLog = " : 총알 발사";
+    private const string ShotLog = " shoots";
     private const int MostLivingSummons = 3;
     private const float StrikeLift = 4;
     private const float SkyShotDelay = 1.5f;

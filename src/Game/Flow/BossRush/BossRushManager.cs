@@ -65,6 +65,7 @@ public sealed class BossRushManager : Singleton<BossRushManager>
 
     private bool isFinalResultDue;
     private bool isFinalResultShown;
+    private int? fightCount;
     private PartyRun? listenedTo;
     private Creature? listenedHero;
 
@@ -80,6 +81,12 @@ public sealed class BossRushManager : Singleton<BossRushManager>
     }
 
     public string GetBossName() => I._(currentBossNameKey);
+
+    /// <summary>How many fights the ring holds: one for each keeper's arena on its floor.</summary>
+    public int FightCount => fightCount ??= CountArenas();
+
+    /// <summary>Which fight of the ring is under way, or was the last: 1 for the first.</summary>
+    public int FightNumber => bossRushDatas.Count + (isBossActivated ? 1 : 0);
 
     public string GetBossNameKey() => currentBossNameKey;
 
@@ -229,6 +236,13 @@ public sealed class BossRushManager : Singleton<BossRushManager>
     }
 
     private const float FloorStep = 0.2f;
+
+    private static int CountArenas() =>
+        StageManager.CurrentDungeon.OrNull() is DungeonManager floor
+            ? floor.Generator.SortedDungeon.Count(node =>
+                node.RoomObject.SceneObject.GetInChildren<BossEnterTrigger_BossRush>(includeInactive: true) != null
+            )
+            : 0;
 
     private int TimeLossAt(float seconds) => seconds >= SlowFightSeconds ? timeScoreDownValue * 2 : timeScoreDownValue;
 

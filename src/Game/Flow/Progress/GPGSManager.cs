@@ -41,9 +41,9 @@ public sealed class GPGSManager
     public void UnlockAchievement(string id)
     {
         if (IsConnected)
-            OutsideServices.Current.Unlock(id, status => Log.Info($"GPGS 도전과제 : {id} {status}"));
+            OutsideServices.Current.Unlock(id, status => Log.Info($"Achievement {id}: {status}"));
     }
 
     private static void ProcessAuthentication(ServiceStatus status) =>
-        Log.Info($"안드로이드 GooglePlayGameService 로그인 상태 : {status}");
+        Log.Info($"Achievements kept on this computer: {status}");
 }

@@ -26,7 +26,7 @@ public sealed partial class DungeonManager
     {
         if (p.RoomObject.Teleporter == null)
         {
-            Log.Warning("텔레포터가 없는 방입니다.");
+            Log.Warning("The room has no teleporter to go to");
             UIManager.Instance.teleporting = false;
             Reappear();
             return;

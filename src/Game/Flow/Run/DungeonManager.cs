@@ -194,7 +194,7 @@ public sealed partial class DungeonManager : Component, IDungeonManager
                 return seed;
         }
         throw new InvalidOperationException(
-            $"던전을 생성할 수 없습니다. ({MostGenerationAttempts} seeds from {firstSeed})"
+            $"No floor could be grown ({MostGenerationAttempts} seeds from {firstSeed})"
         );
     }
 

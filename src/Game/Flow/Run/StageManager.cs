@@ -203,7 +203,7 @@ public sealed partial class StageManager : Singleton<StageManager>
         {
             if (code == UnsavedFloor)
             {
-                Log.Warning("100층에서는 저장 불가");
+                Log.Warning("The run is not saved on the hundredth floor");
                 isEnableDungeonSave = false;
             }
             LoadStage(code);

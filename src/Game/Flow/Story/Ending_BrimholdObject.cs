@@ -56,7 +56,7 @@ public sealed class Ending_BrimholdObject : Component
             slot[$"Difficulty_{mode.id}_Costume_{code}_Cleared"] = true;
             if (mode.masterAchievement)
             {
-                Log.Info("마스터 모험가 도전과제 달성");
+                Log.Info("The master adventurer's achievement is won");
                 if (AchievementManager.Exists)
                     AchievementManager.Instance.SetAchievement(MasterAchievement);
             }

@@ -9,24 +9,24 @@ public sealed record SlotSummary(string PlayTime, string Floor, string Money, st
     public static SlotSummary Of(SaveData save) =>
         new(
             Captioned("UI_Main_PlayTime", PlayTimeOf(save.GetValue(SaveData.PlayTimeKey, 0f))),
-            Captioned("UI_Main_Floor", $"{save.GetValue(ProgressSaveKeys.MaxFloorKey, 0)}F"),
-            Captioned("UI_Main_Gold", $"{save.GetValue(HeroSaveKeys.SavedMoneyKey, 0)}G"),
+            Captioned("UI_Main_Floor", Units.Floor(save.GetValue(ProgressSaveKeys.MaxFloorKey, 0))),
+            Captioned("UI_Main_Gold", Units.Gold(save.GetValue(HeroSaveKeys.SavedMoneyKey, 0))),
             PositionOf(save)
         );
 
-    /// <summary>Hours and minutes, as "01H 05M".</summary>
+    /// <summary>Hours and minutes, as "01H 05M" in English.</summary>
     public static string PlayTimeOf(float seconds)
     {
         // A damaged slot may hold any float at all.
         var minutes = float.IsFinite(seconds) && seconds > 0 ? (int)Math.Min(seconds, int.MaxValue) / 60 : 0;
-        return $"{minutes / 60:D2}H {minutes % 60:D2}M";
+        return Units.Played(minutes / 60, minutes % 60);
     }
 
     /// <summary>A place without a name is left out, rather than shown as a caption over nothing.</summary>
     private static string PositionOf(SaveData save) =>
         PlaceOf(save) switch
         {
-            null => "Floor Error",
+            null => I._("UI_Main_FloorError"),
             "" => "",
             var place => Captioned("UI_Main_Position", place),
         };

@@ -24,4 +24,7 @@ public sealed class TrialRules(Action<PartyMember> fail) : RunRules
     }
 
     public override bool MaySave(PartyRun run) => false;
+
+    /// <summary>What the lent hero picks up goes with him; the descent's gold is the hero's own.</summary>
+    public override bool CountsDescentGold(PartyRun run) => false;
 }

@@ -62,12 +62,12 @@ public sealed class MyCostumesManager
     public void Unlock(ulong id)
     {
         if (GetCostume(id) is not { } costume)
-            Log.Warning($"코스튬 ID가 유효하지 않습니다. ({id})");
+            Log.Warning($"There is no costume {id}");
         else if (!availableCostumes.TryAdd(id, costume))
-            Log.Info("이미 언락한 코스튬입니다.");
+            Log.Info($"Costume {id} was unlocked already");
         else
         {
-            Log.Info($"언락 성공 : {costume}");
+            Log.Info($"Costume {id} unlocked");
             SaveManager.GetCurrent()[UnlockKeyPrefix + id] = true;
         }
     }
@@ -115,7 +115,7 @@ public sealed class MyCostumesManager
         var id = folder.Metadata.id;
         if (id != DefaultCostumeId && costumes.ContainsKey(id))
         {
-            Log.Warning($"덮어씌울 수 없는 코스튬 ID : {id}");
+            Log.Warning($"Costume {id} is the game's own, and cannot be replaced");
             return;
         }
         var costume = folder.CreateCostume(Resources.Load<MyCostumeData>("Costumes/Custom"));

@@ -38,16 +38,20 @@ public sealed class UserCostumeFolder
 
     public UserCostumeFolder(string path)
     {
-        folder = Path.GetFullPath(path) + Path.DirectorySeparatorChar;
+        folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)) + Path.DirectorySeparatorChar;
         var file = Path.Combine(folder, MetadataFile);
         Demand(File.Exists(file), "metadata.json doesn't exists");
         MetadataPath = CheckedFile(MetadataFile, MostMetadataBytes);
+        MetadataBytes = PlayerFiles.ReadAtMost(file, MostMetadataBytes);
         Metadata =
-            JsonSerializer.Deserialize<CostumeMetadata>(PlayerFiles.ReadAtMost(file, MostMetadataBytes), Format)
+            JsonSerializer.Deserialize<CostumeMetadata>(MetadataBytes, Format)
             ?? throw new InvalidDataException($"{MetadataFile} is empty");
     }
 
     public CostumeMetadata Metadata { get; }
+
+    /// <summary>The metadata as it was read, from which <see cref="Metadata"/> was parsed.</summary>
+    public byte[] MetadataBytes { get; }
 
     public string MetadataPath { get; }
 
@@ -65,12 +69,14 @@ public sealed class UserCostumeFolder
 
     /// <summary>Reads and decodes a picture of the folder, as the game will when it wears the costume.</summary>
     /// <exception cref="InvalidDataException">It is too large, or is no picture.</exception>
-    public Bitmap DecodePicture(string path) =>
-        PlayerFiles.DecodePicture(
-            PlayerFiles.ReadAtMost(path, MostPictureBytes),
-            Path.GetRelativePath(folder, path),
-            MostPicturePixels
-        );
+    public Bitmap DecodePicture(string path) => DecodePicture(path, out _);
+
+    /// <param name="bytes">What was read and decoded, and so is known to be a picture that the game can wear.</param>
+    public Bitmap DecodePicture(string path, out byte[] bytes)
+    {
+        bytes = PlayerFiles.ReadAtMost(path, MostPictureBytes);
+        return PlayerFiles.DecodePicture(bytes, Path.GetRelativePath(folder, path), MostPicturePixels);
+    }
 
     public string HandFile() => PictureFile(Metadata.filename_hand, MissingImage);
 

@@ -55,9 +55,9 @@ public sealed class FoodObject_Beer : FoodObject
 
     public override string ToString() =>
         I.Convert(
-            I.Convert(I.Convert(base.ToString(), ":power:", $"{addPower}"), ":duration:", $"{duration.time:0.#}s"),
+            I.Convert(I.Convert(base.ToString(), ":power:", $"{addPower}"), ":duration:", Units.Seconds(duration.time)),
             ":cooldown:",
-            $"{cooldown.time:0.#}s"
+            Units.Seconds(cooldown.time)
         );
 
     protected override void Tick()

@@ -23,7 +23,7 @@ public sealed class MyFoodManager
             Resources.LoadAll<MyFoodData>("Foods").Where(food => !food.inactivated),
             food => food.id,
             "<FOOD MANAGER>",
-            " : 음식 ID가 유효하지 않습니다."
+            " : an id of 0 is no id, and it is left out"
         );
         availableFoods = foods
             .Where(pair => pair.Value.isBasic || SaveManager.GetCurrent().GetValue(UnlockKeyPrefix + pair.Key, false))
@@ -49,7 +49,7 @@ public sealed class MyFoodManager
         int[] locked = [.. foods.Keys.Except(availableFoods.Keys)];
         if (locked.Length > 0)
             return locked.GetRandom();
-        Log.Info("모든 음식 언락");
+        Log.Info("Every dish is unlocked");
         return -1;
     }
 
@@ -60,7 +60,7 @@ public sealed class MyFoodManager
             return;
 
         var isNew = availableFoods.TryAdd(id, food);
-        Log.Info(isNew ? $"언락 성공 : {food}" : "이미 언락한 음식입니다.");
+        Log.Info(isNew ? $"Dish {id} unlocked" : $"Dish {id} was unlocked already");
         if (isNew)
             Remember(UnlockKeyPrefix + id);
     }
@@ -72,7 +72,7 @@ public sealed class MyFoodManager
             return;
 
         var isNew = !SaveManager.GetCurrent().GetValue(EatenKeyPrefix + id, false);
-        Log.Info(isNew ? $"먹었다!! : {food}" : "이미 먹은 음식입니다.");
+        Log.Info(isNew ? $"Dish {id} tasted for the first time" : $"Dish {id} was tasted before");
         if (isNew)
             Remember(EatenKeyPrefix + id);
     }
@@ -80,7 +80,7 @@ public sealed class MyFoodManager
     private MyFoodData? FindOrWarn(int id)
     {
         if (!foods.TryGetValue(id, out var food))
-            Log.Warning($"음식 ID가 유효하지 않습니다. ({id})");
+            Log.Warning($"There is no dish {id}");
         return food;
     }
 

@@ -42,7 +42,7 @@ public sealed partial class MyItemManager
             Resources.LoadAll<MyItemData>("Items").Where(item => !item.disable && !item.torvane),
             item => item.id,
             "<ITEM MANAGER>",
-            " : 아이템 ID가 유효하지 않습니다."
+            " : an id of 0 is no id, and it is left out"
         );
         availableItems = items.Where(pair => IsAvailableAtLoad(pair.Value)).ToDictionary();
         LoadEnd = true;
@@ -65,7 +65,7 @@ public sealed partial class MyItemManager
     public void Unlock(int id, bool save)
     {
         if (GetItem(id) is not { } item)
-            Log.Warning($"아이템 ID가 유효하지 않습니다. ({id})");
+            Log.Warning($"There is no item {id}");
         else if (availableItems.TryAdd(id, item) && save)
             SaveManager.GetCurrent()[UnlockKeyPrefix + id] = true;
     }

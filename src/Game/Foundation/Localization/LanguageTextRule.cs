@@ -5,7 +5,8 @@ namespace Undermaw;
 
 /// <summary>
 /// What a text must be to read right in its own language: in that language's letters, with its own quotation marks, and
-/// with each counted word given the forms that the language needs.
+/// with each counted word given the forms that the language needs. A language of ideographs, kana or Hangul writes no
+/// Latin word in capitals but those that its glossary keeps.
 /// </summary>
 public sealed partial class LanguageTextRule : ContentRule
 {
@@ -21,17 +22,24 @@ public sealed partial class LanguageTextRule : ContentRule
             return;
         foreach (var language in table.Languages.Where(Languages.All.Contains))
         {
+            var kept = KeptLatinWords.Of(language);
             foreach (var entry in table.WrittenIn(language))
-                Faults(entry.Text, language).ForEach(entry.Fault);
+                Faults(entry.Text, language, kept).ForEach(entry.Fault);
         }
     }
 
     /// <summary>What is wrong with a text in a language, if anything.</summary>
-    public static List<string> Faults(string text, string language)
+    /// <param name="kept">The Latin words that the language's glossary keeps as they are.</param>
+    public static List<string> Faults(string text, string language, IReadOnlySet<string>? kept = null)
     {
         List<string> faults = [];
         if (ForeignScripts(text, language) is [_, ..] foreign)
             faults.Add($"{language} is not written in {string.Join(" or ", foreign)}");
+        if (IsWrittenInItsOwnLetters(language) && LatinWords(text, kept) is [_, ..] latin)
+            faults.Add(
+                $"{language} writes the Latin {string.Join(", ", latin)} in its own letters, unless its glossary keeps "
+                    + $"them under \"{KeptLatinWords.Section[3..]}\""
+            );
         if (language is Languages.SimplifiedChinese or Languages.TraditionalChinese && text.Contains('"'))
             faults.Add($"{language} quotes with {Quotes(language)}, not with ASCII double quotes");
         foreach (Match group in CountedWord().Matches(text))
@@ -47,6 +55,34 @@ public sealed partial class LanguageTextRule : ContentRule
         }
         return faults;
     }
+
+    private static bool IsWrittenInItsOwnLetters(string language) =>
+        language
+            is Languages.Japanese
+                or Languages.Korean
+                or Languages.SimplifiedChinese
+                or Languages.TraditionalChinese;
+
+    /// <summary>
+    /// The words of Latin letters that begin with a capital. A single letter (a key, the F of 3F), a Roman numeral, a
+    /// word joined to a number and a file's or folder's name are no words of a language, and placeholders and tags
+    /// are not read.
+    /// </summary>
+    private static List<string> LatinWords(string text, IReadOnlySet<string>? kept) =>
+        [
+            .. LatinRun()
+                .Matches(Markup().Replace(text, " "))
+                .Select(run => run.Value.TrimEnd('.', '-', '\''))
+                .Where(word =>
+                    word.Length > 1
+                    && char.IsUpper(word[0])
+                    && !word.Any(character => char.IsDigit(character) || character is '/' or '.')
+                    && !RomanNumeral().IsMatch(word)
+                    && kept?.Contains(word) != true
+                )
+                .Distinct()
+                .Select(word => $"'{word}'"),
+        ];
 
     private static string Quotes(string language) => language == Languages.SimplifiedChinese ? "“ ”" : "「 」";
 
@@ -84,6 +120,15 @@ public sealed partial class LanguageTextRule : ContentRule
             >= 0x4E00 and <= 0x9FFF or >= 0x3400 and <= 0x4DBF => Ideographs,
             _ => null,
         };
+
+    [GeneratedRegex(@"[A-Za-z0-9_/.'\-]+")]
+    private static partial Regex LatinRun();
+
+    [GeneratedRegex(@"^[IVX]+$")]
+    private static partial Regex RomanNumeral();
+
+    [GeneratedRegex(@":[A-Za-z][A-Za-z0-9_]*:|:dmgPercent|:time|</?[A-Za-z]+(?:=[^>]*)?>|\{[^{}]*\}")]
+    private static partial Regex Markup();
 
     [GeneratedRegex(@"\{[^{}]*\|[^{}]*\}")]
     private static partial Regex CountedWord();

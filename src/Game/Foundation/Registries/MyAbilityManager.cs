@@ -19,7 +19,7 @@ public sealed class MyAbilityManager
             Resources.LoadAll<MyAbilityData>("Abilities"),
             ability => ability.id,
             "<ABILITY MANAGER>",
-            " : ID가 유효하지 않습니다."
+            " : an id of 0 is no id, and it is left out"
         );
         LoadEnd = true;
     }

@@ -39,7 +39,7 @@ public sealed class MyNPCManager
             Resources.LoadAll<MyNPCData>("NPC"),
             npc => npc.id,
             "<NPC MANAGER>",
-            " : NPC ID가 유효하지 않습니다."
+            " : an id of 0 is no id, and it is left out"
         );
         LoadEnd = true;
     }

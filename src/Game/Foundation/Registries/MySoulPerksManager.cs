@@ -37,7 +37,7 @@ public sealed class MySoulPerksManager
     public void Unlock(int id)
     {
         if (GetPerk(id) is not { } perk)
-            Log.Warning($"퍽 ID가 유효하지 않습니다. ({id})");
+            Log.Warning($"There is no soul perk {id}");
         else if (availablePerks.TryAdd(id, perk))
             SaveManager.GetCurrent()[UnlockKeyPrefix + id] = true;
     }

@@ -30,7 +30,7 @@ internal static class Records
         where TKey : notnull
     {
         if (!table.TryAdd(id, record))
-            Log.Warning($"{registry}{record} : 중복된 ID가 존재합니다.");
+            Log.Warning($"{registry}{record} : its id is taken, and it is skipped");
     }
 
     /// <summary>The first record with a key wins, and one without a key is left out.</summary>

@@ -83,7 +83,7 @@ public sealed class SaveManager
         }
         catch (Exception error) when (SaveData.IsFileError(error))
         {
-            Log.Warning($"세이브 파일 저장에 문제가 생겼습니다. : {error.Message}");
+            Log.Warning($"The slot could not be saved: {error.Message}");
             SaveFailureNotice.Show();
             return false;
         }
@@ -123,7 +123,7 @@ public sealed class SaveManager
 
     private static void CreateSlot(string fileName)
     {
-        Log.Info($"{NoBackUp} : 따라서 새 세이브파일 생성");
+        Log.Info($"{NoBackUp} : so a new slot is made");
         var slot = new SaveData();
         SaveMigrations.Stamp(slot);
         Open(fileName, slot);
@@ -175,7 +175,7 @@ public sealed class SaveManager
         }
         catch (InvalidDataException error)
         {
-            Log.Warning($"기존 세이브파일 에러! {fileName}: {error.Message}");
+            Log.Warning($"{fileName} is damaged: {error.Message}");
             return null;
         }
     }

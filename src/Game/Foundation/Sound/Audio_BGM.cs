@@ -9,8 +9,8 @@ public sealed class Audio_BGM : Component
     /// <summary>The full volume, to which it fades in.</summary>
     public float volume = 1;
 
-    private readonly SoundRamp pitchRamp = new("이미 피치 요청이 있습니다.");
-    private readonly SoundRamp cutOffRamp = new("이미 로우패스 요청이 있습니다.");
+    private readonly SoundRamp pitchRamp = new("The music's pitch is already being changed");
+    private readonly SoundRamp cutOffRamp = new("The music's muffling is already being changed");
 
     public AudioSource Source { get; private set; } = null!;
 

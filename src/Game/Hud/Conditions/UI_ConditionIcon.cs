@@ -25,7 +25,7 @@ public sealed class UI_ConditionIcon : Component
         if (time <= 0)
             SceneObject.Destroy();
         else if (time <= LongestCountdown)
-            timeText.ShowNumber(Maths.CeilToInt(time), "s");
+            timeText.ShowSeconds(Maths.CeilToInt(time));
         else
             timeText.text = "";
     }

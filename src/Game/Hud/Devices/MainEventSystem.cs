@@ -53,7 +53,7 @@ public sealed class MainEventSystem : Singleton<MainEventSystem>
         if (ClaimInstance(keepAcrossScenes: true))
             EventSystem.HoverSelects = true;
         else
-            Log.Info("이벤트시스템 중복");
+            Log.Info("A second event system is destroyed");
     }
 
     protected override void LateTick()

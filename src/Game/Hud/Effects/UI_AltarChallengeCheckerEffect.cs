@@ -12,16 +12,13 @@ public sealed class UI_AltarChallengeCheckerEffect : UI_AdditionalEffectIcon
             : I.Convert(
                 base.ToString_Description(),
                 ":count:",
-                string.Format(HudExtensions.FractionFormat, checker.CheckedCounter, Goal(checker))
+                string.Format(HudExtensions.FractionFormat, checker.CheckedCounter, checker.Goal)
             );
 
     protected override void Tick()
     {
         base.Tick();
         if (checker != null)
-            valueText.ShowFraction(checker.CheckedCounter, Goal(checker));
+            valueText.ShowFraction(checker.CheckedCounter, checker.Goal);
     }
-
-    private static int Goal(Accessory_AltarChallengeChecker checker) =>
-        checker.IsSecondTry ? checker.checkCount_Second : checker.checkCount;
 }

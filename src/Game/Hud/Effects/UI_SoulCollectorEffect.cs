@@ -12,7 +12,7 @@ public sealed class UI_SoulCollectorEffect : UI_AdditionalEffectIcon
             : I.Convert(
                 base.ToString_Description(),
                 ":count:",
-                string.Format(HudExtensions.FractionFormat, collector.SoulCounter, Goal(collector))
+                string.Format(HudExtensions.FractionFormat, collector.SoulCounter, collector.Goal)
             );
 
     protected override void Created() => base.Created();
@@ -21,9 +21,6 @@ public sealed class UI_SoulCollectorEffect : UI_AdditionalEffectIcon
     {
         base.Tick();
         if (collector != null)
-            valueText.ShowFraction(collector.SoulCounter, Goal(collector));
+            valueText.ShowFraction(collector.SoulCounter, collector.Goal);
     }
-
-    private static int Goal(Accessory_SoulCollector collector) =>
-        collector.IsSecondTry ? collector.maximumSoulCount_Second : collector.maximumSoulCount;
 }

@@ -6,8 +6,6 @@ public sealed class UI_StrangeCureEffect : UI_AdditionalEffectIcon
     public required Text text;
     public Accessory_StrangeCure? perk;
 
-    private int shownSeconds = -1;
-
     public override string ToString_Description()
     {
         var text = base.ToString_Description();
@@ -22,10 +20,6 @@ public sealed class UI_StrangeCureEffect : UI_AdditionalEffectIcon
         base.Tick();
         if (perk == null)
             return;
-        var seconds = (int)MathF.Round(perk.GetCureSecond(), MidpointRounding.ToEven);
-        if (seconds == shownSeconds)
-            return;
-        shownSeconds = seconds;
-        text.text = $"{seconds}s";
+        text.ShowSeconds((int)MathF.Round(perk.GetCureSecond(), MidpointRounding.ToEven));
     }
 }

@@ -6,7 +6,12 @@ public sealed class ScreenFader : Singleton<ScreenFader>
     public const string LOADINGTEXTKEY_GO_DUNGEON = "LoadingScreen_GoDungeon";
     public const string LOADINGTEXTKEY_GO_NEXTFLOOR = "LoadingScreen_NextFloor";
     public const string LOADINGTEXTKEY_GO_TOWN = "LoadingScreen_GoTown";
+
+    /// <summary>The way down, when it leads into the boss rush's ring rather than the maw.</summary>
+    public const string LOADINGTEXTKEY_GO_BOSSRUSH = "LoadingScreen_GoBossRush";
+
     private const int NoMessage = -1;
+    private const int GoDungeonMessage = 0;
 
     /// <summary>The brightest cover that a fade draws, and what a white one becomes.</summary>
     public static Color BrightestCover => Palette.Get("bone.1");
@@ -143,8 +148,13 @@ public sealed class ScreenFader : Singleton<ScreenFader>
     {
         loadingText.SceneObject.SetActive(index != NoMessage);
         if (index >= 0 && index < LoadingKeys.Length)
-            loadingText.text = I._(LoadingKeys[index]);
+            loadingText.text = I._(
+                index == GoDungeonMessage && IsBoundForTheRing ? LOADINGTEXTKEY_GO_BOSSRUSH : LoadingKeys[index]
+            );
     }
+
+    private static bool IsBoundForTheRing =>
+        GameManager.Exists && BossRushPortal.IsRushFloor(GameManager.Instance.firstLoadFloor);
 
     private void ShowTip(bool isWanted)
     {

@@ -89,12 +89,12 @@ public static class TestMenu
         var progress = StageManager.CurrentDungeon.OrNull()?.FloorProgress ?? 0;
         var (min, max) = GameManager.Instance.OptionChances(item.rarity)[0];
         var chance = Maths.Lerp(min, max, Maths.Clamp01(progress));
-        Log.Info($"옵션 뜰 확률 : {chance}");
+        Log.Info($"Chance of an option: {chance}");
         if (Rng.Value > chance)
             return false;
         var option = StatusUtility.GetRandomStatus(progress, item.rarity);
         owned.status.Add(option);
-        Log.Info($"옵션 뜸 : {option}");
+        Log.Info($"Option drawn: {option}");
         return true;
     }
 }

@@ -23,6 +23,14 @@ public sealed partial class UIManager
         GameManager.Instance.isTestMode
         || SaveManager.GetCurrent().GetValue("DefeatCount", 0) >= DefeatsBeforeQuickStart;
 
+    /// <summary>Whether a hold of the use key for so long opens the quick start here, and so meant nothing else.</summary>
+    public bool MeansQuickStart(float heldSeconds) =>
+        heldSeconds >= QuickStartHoldTime
+        && canOpenQuickStartPanel
+        && GameManager.Exists
+        && !InDungeon
+        && IsQuickStartUnlocked;
+
     private bool AreHotKeysBlocked => IsExclusivePanelOpen || IsQuestionOpen;
 
     /// <summary>The d-pad that opens the status sheet and the inventory also moves the selection inside panels.</summary>

@@ -225,7 +225,7 @@ public sealed partial class UIManager
             if (Rng.Value <= SampledChance)
                 hits++;
         }
-        Log.Info($"확률 : {(float)hits / ChanceSamples}");
+        Log.Info($"Chance: {(float)hits / ChanceSamples}");
     }
 
     private void ToggleWholeInterface()

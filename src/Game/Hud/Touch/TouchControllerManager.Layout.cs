@@ -18,6 +18,13 @@ public sealed partial class TouchControllerManager
     public const float DefaultCanvasAlpha = 0.6f;
     public const float DefaultJumpDistance = 45;
 
+    // The ranges of the editor's sliders, which are all that a stored value may be brought back into.
+    public const float LeastCanvasAlpha = 0.1f;
+    public const float ShortestJumpDistance = 20;
+    public const float LongestJumpDistance = 80;
+    public const float SmallestRatio = 0.5f;
+    public const float LargestRatio = 2;
+
     private const float CameraAreaMargin = 0.5f;
     private const int QuickStartDefeats = 5;
     private const int FullAimSupport = 2;
@@ -104,19 +111,48 @@ public sealed partial class TouchControllerManager
     {
         if (!isInitialized)
             return;
-        buttonCanvasGroup.alpha = Preferences.GetFloat(customUIKeyBase + CanvasAlphaKey, DefaultCanvasAlpha);
+        buttonCanvasGroup.alpha = StoredCanvasAlpha;
         foreach (var entry in Points)
         {
             var prefix = customUIKey + entry.Point;
             Place(
                 ControlOf(entry.Point),
-                new Vector2(Preferences.GetFloat(prefix + "_x", 0), Preferences.GetFloat(prefix + "_y", 0)),
-                Preferences.GetFloat(prefix + "_r", entry.DefaultRatio) * entry.SizeFactor
+                StoredPlace(prefix),
+                StoredRatio(prefix + "_r", entry.DefaultRatio) * entry.SizeFactor
             );
         }
-        PlaceJumpMarkers(Preferences.GetFloat(customUIKeyBase + JumpDistanceKey, DefaultJumpDistance));
+        PlaceJumpMarkers(StoredJumpDistance);
         isMoveStickJumpActive = Preferences.GetInt(customUIKeyBase + MoveStickJumpKey, 1) == 1;
         isJumpButtonDashActive = Preferences.GetInt(customUIKeyBase + JumpButtonDashKey, 1) == 1;
+    }
+
+    /// <summary>
+    /// The stored transparency, stick-jump distance and touch sizes, brought into the editor's ranges as the other
+    /// preferences are, since a hand-edited or damaged file may hold anything: at NaN or 1e38 a control is nowhere to
+    /// be seen.
+    /// </summary>
+    public static float StoredCanvasAlpha =>
+        Preferences.GetFloat(LayoutKeyBase + CanvasAlphaKey, DefaultCanvasAlpha, LeastCanvasAlpha, 1);
+
+    public static float StoredJumpDistance =>
+        Preferences.GetFloat(
+            LayoutKeyBase + JumpDistanceKey,
+            DefaultJumpDistance,
+            ShortestJumpDistance,
+            LongestJumpDistance
+        );
+
+    public static float StoredRatio(string key, float fallback) =>
+        Preferences.GetFloat(key, fallback, SmallestRatio, LargestRatio);
+
+    /// <summary>
+    /// A control's stored place, brought onto the screen; one that is no number is where the first layout put it.
+    /// </summary>
+    /// <param name="prefix">The layout key of the screen size, and the control's point.</param>
+    public static Vector2 StoredPlace(string prefix, bool useDefault = false)
+    {
+        var first = StoredPlace(prefix + DefaultXKey, prefix + DefaultYKey, Vector2.Zero);
+        return useDefault ? first : StoredPlace(prefix + "_x", prefix + "_y", first);
     }
 
     /// <summary>Shows the first layout of this size again without storing anything, and asks for a fresh start.</summary>
@@ -132,11 +168,8 @@ public sealed partial class TouchControllerManager
                 var prefix = customUIKey + entry.Point;
                 Place(
                     ControlOf(entry.Point),
-                    new Vector2(
-                        Preferences.GetFloat(prefix + DefaultXKey, 0),
-                        Preferences.GetFloat(prefix + DefaultYKey, 0)
-                    ),
-                    Preferences.GetFloat(prefix + DefaultRatioKey, entry.DefaultRatio) * entry.SizeFactor
+                    StoredPlace(prefix, useDefault: true),
+                    StoredRatio(prefix + DefaultRatioKey, entry.DefaultRatio) * entry.SizeFactor
                 );
             }
             PlaceJumpMarkers(DefaultJumpDistance);
@@ -218,6 +251,22 @@ public sealed partial class TouchControllerManager
     {
         if (!Preferences.Has(key))
             Preferences.Set(key, value);
+    }
+
+    /// <summary>The stored places are from the lower left of the area that the controls are laid out in.</summary>
+    private static Vector2 StoredPlace(string xKey, string yKey, Vector2 fallback)
+    {
+        var (screen, margin) = (Canvas.ScreenUnits, 0f);
+        var full = Exists ? UiRect.Of(Instance.canvasGroup.SceneObject) : null;
+        if (full != null && full.Width > 0)
+        {
+            screen = new Vector2(full.Width, full.Height);
+            margin = (screen.X - Instance.unlimitedSizeAreaTransform.Width) / 2;
+        }
+        return new Vector2(
+            Preferences.GetFloat(xKey, fallback.X, -margin, screen.X - margin),
+            Preferences.GetFloat(yKey, fallback.Y, 0, screen.Y)
+        );
     }
 
     private static void Place(UiRect control, Vector2 at, float size)

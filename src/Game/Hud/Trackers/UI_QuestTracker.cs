@@ -1,7 +1,10 @@
 namespace Undermaw;
 
-/// <summary>The lines in town that say what the trials and the manor ask for next. Both are read from the save.</summary>
-public sealed class UI_QuestTracker : Component
+/// <summary>
+/// The lines in town that say what the trials and the manor ask for next. Both are read from the save. While the touch
+/// controls show, whose buttons fill the right side of the screen, the lines stand on the left instead.
+/// </summary>
+public sealed class UI_QuestTracker : TouchModeFollower
 {
     private const float UnlockedTime = 3;
     private const float UpdatedTime = 4;
@@ -29,7 +32,12 @@ public sealed class UI_QuestTracker : Component
     public AudioClip? manorQuestUpdatedClip;
     public List<MyNPCData> noviceNPCDatas = [];
 
+    /// <summary>Where the lines stand while the touch controls show, from the top left corner: under the hero's arms.</summary>
+    public Vector2 touchAt = new(6, -54);
+
     private int notifiedPairValue = NoState;
+    private UiAnchor ownAnchor;
+    private Vector2 ownAt;
 
     private static SaveData Save => SaveManager.GetCurrent();
 
@@ -75,6 +83,30 @@ public sealed class UI_QuestTracker : Component
         if (isUnderWay)
             manorQuestDescriptionText.text = DescribeManor(sound);
     }
+
+    protected override void Created()
+    {
+        var rect = UiRect.Of(SceneObject);
+        (ownAnchor, ownAt) = (rect.Anchor, rect.At);
+    }
+
+    protected override void OnChangeTouchPadState(bool usesTouch)
+    {
+        var rect = UiRect.Of(SceneObject);
+        (rect.Anchor, rect.At) = usesTouch ? (UiAnchor.TopLeft, touchAt) : (ownAnchor, ownAt);
+        foreach (var text in SceneObject.GetAllInChildren<Text>(includeInactive: true))
+            text.alignment = ToSide(text.alignment, left: usesTouch);
+    }
+
+    /// <summary>The lines read from the side of the screen that they stand on, a name above its step.</summary>
+    private static TextAlignment ToSide(TextAlignment alignment, bool left) =>
+        alignment is TextAlignment.TopLeft or TextAlignment.TopRight
+            ? left
+                ? TextAlignment.TopLeft
+                : TextAlignment.TopRight
+            : left
+                ? TextAlignment.Left
+                : TextAlignment.Right;
 
     private static void Announce(string key, float time, AudioClip? clip)
     {

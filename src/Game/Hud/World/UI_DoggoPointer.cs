@@ -3,6 +3,12 @@ namespace Undermaw;
 /// <summary>Shows where the dog is while it is above or below the view.</summary>
 public sealed class UI_DoggoPointer : Component
 {
+    /// <summary>
+    /// How far inside the top and the bottom of the view it stands, as a share of the view's height: clear of the
+    /// display's rows there, which would hide it wherever the dog is below or above one of their corners.
+    /// </summary>
+    private const float EdgeShare = 0.19f;
+
     public required Image image;
 
     private PlayerTracker? tracker;
@@ -15,7 +21,8 @@ public sealed class UI_DoggoPointer : Component
             return;
         var center = dog._creature.CenterPosition;
         var view = Camera.Main.View;
-        Position = center with { Y = UI_TargetSelector.KeepInside(center.Y, view.Min.Y, view.Max.Y) };
+        var margin = view.Size.Y * EdgeShare;
+        Position = center with { Y = Maths.Clamp(center.Y, view.Min.Y + margin, view.Max.Y - margin) };
         image.IsEnabled = center.Y < view.Min.Y || center.Y > view.Max.Y;
     }
 

@@ -51,7 +51,7 @@ public sealed class UI_TargetSelector : Component
         );
     }
 
-    internal static float KeepInside(float value, float min, float max) =>
+    private static float KeepInside(float value, float min, float max) =>
         value < min ? min + EdgeMargin
         : value > max ? max - EdgeMargin
         : value;

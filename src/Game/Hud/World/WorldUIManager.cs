@@ -102,7 +102,7 @@ public sealed class WorldUIManager : Singleton<WorldUIManager>
 
     protected override void Created() => ClaimInstance(keepAcrossScenes: true);
 
-    private static string GoldWords(int gold) => $"{gold} G";
+    private static string GoldWords(int gold) => Units.GoldApart(gold);
 
     private static Vector2 HeadOf(Creature creature) =>
         creature.Get<Collider>().OrNull() is { } body

@@ -10,7 +10,7 @@ public abstract class DogNpc : InteractiveObject_F
     public const string ChoosePadKey = "NPC_Talk_Doggo_ChooseYourController";
     public const string SelectPadChoiceKey = "NPC_Talk_Choice_2P_SelectJoystick";
     public const string CancelChoiceKey = "UI_ItemPopupGuide_CancelTribute";
-    private const string SpeakerKey = "Tutorial_Unknown_Far";
+    public const string SpeakerKey = "Tutorial_Unknown_Far";
     private const float RumbleStrength = 0.7f;
     private const float RumbleTime = 0.33f;
     private static readonly Vector2 ChangeFxOffset = new(0.5f, 0.5f);
@@ -24,6 +24,9 @@ public abstract class DogNpc : InteractiveObject_F
 
     /// <summary>Whether the dog starts afresh, with its template's skill, or keeps what a saved run gave it.</summary>
     protected abstract bool ResetsSkill { get; }
+
+    /// <summary>It trots at the hero's heel, so it is often within reach of whatever he came to use.</summary>
+    public override bool StandsBy => true;
 
     protected static bool IsDogAllowed => GameManager.Exists && GameManager.Instance.allowPlayWith2P;
 

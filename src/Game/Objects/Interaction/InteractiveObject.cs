@@ -8,6 +8,12 @@ public abstract class InteractiveObject : Component
 
     public virtual InteractiveType CanInteractiveWithDog() => InteractiveType.Only1P;
 
+    /// <summary>
+    /// Whether it keeps the hero company rather than waits for him to walk up to it. It gives way to anything else in
+    /// reach, and the hero uses it only with a tap of the key, so that a hold meant for the quick start leaves it be.
+    /// </summary>
+    public virtual bool StandsBy => false;
+
     /// <summary>Whether it can be used now.</summary>
     public virtual bool TriggerCriteria() => true;
 

@@ -2,6 +2,7 @@ namespace Undermaw;
 
 /// <summary>
 /// The reach of the hero or the dog. It selects the nearest usable object, outlines it and shows the key guide over it.
+/// What only keeps the hero company is selected when nothing else usable is in reach.
 /// </summary>
 public sealed class InteractiveObjectChecker : Component
 {
@@ -68,7 +69,7 @@ public sealed class InteractiveObjectChecker : Component
                     nearest = null;
                 continue;
             }
-            if (nearest == null || DistanceTo(candidate) < DistanceTo(nearest))
+            if (nearest == null || IsBetter(candidate, nearest))
                 nearest = candidate;
         }
         return nearest;
@@ -76,6 +77,9 @@ public sealed class InteractiveObjectChecker : Component
 
     private bool IsForMe(InteractiveObject candidate) =>
         candidate.CanInteractiveWithDog() != (isDog ? InteractiveType.Only1P : InteractiveType.Only2P);
+
+    private bool IsBetter(InteractiveObject candidate, InteractiveObject than) =>
+        candidate.StandsBy == than.StandsBy ? DistanceTo(candidate) < DistanceTo(than) : than.StandsBy;
 
     private float DistanceTo(InteractiveObject candidate) => Vector2.DistanceSquared(candidate.Position, Position);
 

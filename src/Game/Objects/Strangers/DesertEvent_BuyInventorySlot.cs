@@ -33,7 +33,7 @@ public sealed class DesertEvent_BuyInventorySlot : DesertEvent
         }
         SoundManager.PlayFX(payClip);
         Feedback.Flash(FlashPower);
-        ShowPrice(hero, $"-{price}G", PriceColor);
+        ShowPrice(hero, "-" + Units.Gold(price), PriceColor);
         hero.run.AddAccessorySlot(inDungeon: true);
         used = true;
         SaveState();

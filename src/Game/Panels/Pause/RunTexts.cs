@@ -6,13 +6,12 @@ public static class RunTexts
     /// <summary>Game time since the run began, in seconds.</summary>
     public static float Elapsed => Clock.Time - (StageManager.Exists ? StageManager.Instance.dungeonStartTime : 0);
 
-    /// <summary>"01m 15s", or "01h 02m 05s" from the first hour on.</summary>
+    /// <summary>"01m 15s", or "01h 02m 05s" from the first hour on, in the player's language.</summary>
     public static string Duration(float seconds, bool alwaysShowHours)
     {
         var time = TimeSpan.FromSeconds((int)seconds);
         var hours = (int)time.TotalHours;
-        var minutes = $"{time.Minutes:D2}m {time.Seconds:D2}s";
-        return alwaysShowHours || hours > 0 ? $"{hours:D2}h {minutes}" : minutes;
+        return Units.Duration(hours, time.Minutes, time.Seconds, withHours: alwaysShowHours || hours > 0);
     }
 
     public static string Log(IEnumerable<Activity> activities, string bullet) =>

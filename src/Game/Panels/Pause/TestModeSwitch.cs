@@ -7,7 +7,9 @@ public static class TestModeSwitch
     {
         var game = GameManager.Instance;
         game.isTestMode = isOn;
-        UIManager.Instance.OpenOKPopup(I._(isOn ? "TestMode_Switched_On" : "TestMode_Switched_Off"), null);
+        // Switched on, it says what its keys do, since nothing else in the game names them.
+        var notice = isOn ? I._("TestMode_Switched_On") + "\n\n" + I._("TestMode_Keys") : I._("TestMode_Switched_Off");
+        UIManager.Instance.OpenOKPopup(notice, null);
 
         if (ScreenFader.Exists)
         {
@@ -21,5 +23,19 @@ public static class TestModeSwitch
             TownManager.Instance.testNPCObject.OrNull()?.SetActive(isOn);
         if (TouchControllerManager.Exists)
             TouchControllerManager.Instance.cheatButtons.OrNull()?.SetActive(isOn);
+        // Switched on from the codex over the pause panel, the panel shows its switch at once rather than when next
+        // opened. Switched off there, the switch stays until then, so that a slip can be undone.
+        if (isOn)
+            UIManager.Instance.pausePanel.OrNull()?.testModeToggleButton.SetShown(true);
+    }
+
+    /// <summary>
+    /// Every game starts with the mode off. The fader outlives the game whose rooms it named, so its label must go with
+    /// that game, on the way to the title and when the next game starts.
+    /// </summary>
+    public static void HideRoomName()
+    {
+        if (ScreenFader.Exists)
+            ScreenFader.Instance.placeText.SetShown(false);
     }
 }

@@ -112,7 +112,7 @@ public sealed class UI_PausePanel : UI_BasicPanel
 
     private void ShowRun()
     {
-        goldText.SetText($"{(StageManager.Exists ? StageManager.Instance.acquiredGold : 0)}G");
+        goldText.SetText(Units.Gold(StageManager.Exists ? StageManager.Instance.acquiredGold : 0));
         timeText.SetText(RunTexts.Duration(RunTexts.Elapsed, alwaysShowHours: false));
         activityText.text = RunTexts.Log(ActivityManager.Instance.activities, "   - ");
         guideText.SetShown(activityText.text == "");

@@ -22,7 +22,10 @@ public sealed class UI_QuickStartPanel : UI_BasicPanel
     public required UiRect nobodyRescued;
     public UiRect? hardModeToggle;
 
-    /// <summary>What the smiths give for this start; drawn anew at each.</summary>
+    /// <summary>
+    /// What the smiths give for the next start. Each is drawn when the panel first shows it on a visit to town, so that
+    /// the hero sees what he will get, and kept for the visit, so that opening the panel again draws nothing new.
+    /// </summary>
     [Transient]
     public ItemOwnInfo? blacksmithItem;
 
@@ -62,6 +65,7 @@ public sealed class UI_QuickStartPanel : UI_BasicPanel
     /// <summary>A new day in town: neither smith has drawn anything yet.</summary>
     public void InitializeAtTown()
     {
+        (blacksmithItem, gunsmithItem) = (null, null);
         blacksmithItemIcon.Show(null);
         gunsmithItemIcon.Show(null);
     }
@@ -77,6 +81,8 @@ public sealed class UI_QuickStartPanel : UI_BasicPanel
         nobodyRescued.SceneObject.SetActive(!hasShop && !hasBlacksmith && !hasGunsmith);
         if (shopPanel.SceneObject.IsActive && TownInstance(shop).OrNull()?.Get<NPC_Merchant>() is { } merchant)
             shopPanel.UpdateItemList(merchant.infos);
+        blacksmithItem = Offer(blacksmith, blacksmithItem, blacksmithPanel, blacksmithItemIcon);
+        gunsmithItem = Offer(gunsmith, gunsmithItem, gunsmithPanel, gunsmithItemIcon);
     }
 
     /// <summary>The start button. A second press while the first start runs does nothing.</summary>
@@ -99,6 +105,8 @@ public sealed class UI_QuickStartPanel : UI_BasicPanel
             if (item != null)
                 hero.run.GetItem(item.Clone(), popup: false, autoEquipment: true);
         }
+        // Given once: the next start is offered afresh.
+        (blacksmithItem, gunsmithItem) = (null, null);
         canClose = true;
         ClosePanel();
     }
@@ -115,29 +123,34 @@ public sealed class UI_QuickStartPanel : UI_BasicPanel
         var ui = UIManager.Instance;
         ui.canOpenPausePanel = ui.canOpenMapPanel = false;
         Party.Leader.canControl = false;
-        // What a smith drew for an earlier start is not this start's.
-        (blacksmithItem, gunsmithItem) = (null, null);
-        if (blacksmithPanel.SceneObject.IsActive)
-            blacksmithItem = Draw(blacksmith, blacksmithItemIcon);
-        if (gunsmithPanel.SceneObject.IsActive)
-            gunsmithItem = Draw(gunsmith, gunsmithItemIcon);
+        // A smith who has gone home or to work since he was shown gives nothing.
+        blacksmithItem = StillOffered(blacksmith, blacksmithItem, blacksmithPanel);
+        gunsmithItem = StillOffered(gunsmith, gunsmithItem, gunsmithPanel);
         ScreenFader.Instance.FadeOut(LoadDungeon, 1, 0, false, DungeonLoadingText, true);
         SoundManager.StopBGM(false);
         yield return Wait.Seconds(WaitAfterFade);
     }
 
-    /// <summary>A smith at work on this visit's item has nothing more to give.</summary>
-    private static ItemOwnInfo? Draw(MyNPCData npc, UI_ItemIcon icon)
+    /// <summary>Draws from a smith who is free, unless he has been drawn from on this visit already, and shows it.</summary>
+    private static ItemOwnInfo? Offer(MyNPCData npc, ItemOwnInfo? drawn, UiRect section, UI_ItemIcon icon)
     {
-        if (
-            TownInstance(npc).OrNull()?.Get<NPC_Smith>() is not { hasBuilding: true, makeItemTrigger: false } smith
-            || smith.SearchRandomItem() is not { } drawn
-        )
+        if (!section.SceneObject.IsActive || FreeSmith(npc).OrNull() is not { } smith)
             return null;
-        var item = new ItemOwnInfo(drawn.id, ItemOwnInfo.OwnType.GIVENFROMTOWN, ItemOwnInfo.BitrhType.From_Runtime);
-        icon.Show(item);
-        return item;
+        if (drawn == null && smith.SearchRandomItem() is { } item)
+            drawn = new ItemOwnInfo(item.id, ItemOwnInfo.OwnType.GIVENFROMTOWN, ItemOwnInfo.BitrhType.From_Runtime);
+        if (drawn != null)
+            icon.Show(drawn);
+        return drawn;
     }
+
+    private static ItemOwnInfo? StillOffered(MyNPCData npc, ItemOwnInfo? drawn, UiRect section) =>
+        section.SceneObject.IsActive && FreeSmith(npc) != null ? drawn : null;
+
+    /// <summary>A smith at work on this visit's item has nothing more to give.</summary>
+    private static NPC_Smith? FreeSmith(MyNPCData npc) =>
+        TownInstance(npc).OrNull()?.Get<NPC_Smith>() is { hasBuilding: true, makeItemTrigger: false } smith
+            ? smith
+            : null;
 
     private static bool IsOffered(MyNPCData npc) =>
         SaveManager.GetCurrent().GetValue(MyNPCManager.RescueKey(npc.id), 0) == 1

@@ -11,6 +11,12 @@ public sealed class UI_BossRushResultPanel : UI_BasicPanel
     public required Text titleText;
     public required UiRect titleZone;
 
+    /// <summary>Under the title, which names only the rush: whether it was won, and how far it went.</summary>
+    public Text? outcomeText;
+
+    public Color wonColor = Color.White;
+    public Color fallenColor = Color.White;
+
     [TextKey]
     public string bossRushKey = "Tutorial_MessageBox_BossRush";
 
@@ -41,6 +47,11 @@ public sealed class UI_BossRushResultPanel : UI_BasicPanel
     {
         titleText.text = I._(rush.IsHardRush ? bossRush_HardModeKey : bossRushKey);
         titleZone.Size = new Vector2(titleText.PreferredWidth + TitleMargin, titleZone.Size.Y);
+        if (outcomeText != null)
+        {
+            outcomeText.text = BossRushTexts.Outcome(isSuccess, rush.FightNumber, rush.FightCount);
+            outcomeText.color = isSuccess ? wonColor : fallenColor;
+        }
         SceneObject[] marks = [totalScoreNew, totalTimeNew, goldNew];
         foreach (var mark in marks)
             mark.SetActive(false);

@@ -7,6 +7,9 @@ namespace Undermaw;
 public sealed class UI_BossRushStageResultPanel : UI_BasicPanel
 {
     public required Text bossNameText;
+
+    /// <summary>How far through the ring this fight was.</summary>
+    public Text? fightText;
     public required Text timeText;
     public required Text timeScoreText;
     public required SceneObject timeNew;
@@ -58,6 +61,7 @@ public sealed class UI_BossRushStageResultPanel : UI_BasicPanel
         var last = rush.bossRushDatas.Count > 0 ? rush.bossRushDatas[^1] : null;
         var stageScore = last?.score ?? 0;
         bossNameText.text = rush.GetBossName();
+        fightText.OrNull()?.text = BossRushTexts.Fight(rush.FightNumber, rush.FightCount);
         timeText.text = BossRushTexts.Duration(rush.BossActiveTime);
         timeScoreText.text = BossRushTexts.Number(rush.CurrentTimeScore);
         goldText.text = BossRushTexts.Number(rush.PlayerMoney);

@@ -141,6 +141,7 @@ public sealed partial class UI_ResultPanel
         yield return Wait.Seconds(MawRiseTime);
 
         dungeonObject.SetTrigger("Suck");
+        LabelExit();
         exitButton.SetShown(true);
         firstSelectable = exitButton.SceneObject;
         ReturnControl();
@@ -165,9 +166,14 @@ public sealed partial class UI_ResultPanel
         var swallowed = itemIconImages.Count(icon =>
             !wornIcons.Contains(icon) && !savedItems.Contains(icon.itemOwnInfo!)
         );
-        if (swallowed == 0)
+        // A boss rush takes nothing of the hero's own: what it lent him stays, and what he left in town waits there.
+        var note =
+            BossRushManager.Exists ? I._("UI_Result_RingKeepsItsOwn")
+            : swallowed > 0 ? I.Convert(I._("UI_Result_Swallowed"), ":count:", $"{swallowed}")
+            : null;
+        if (note == null)
             return;
-        noItemsText.text = I.Convert(I._("UI_Result_Swallowed"), ":count:", $"{swallowed}");
+        noItemsText.text = note;
         // Under what stays on the shelf, rather than across it.
         noItemsText.alignment = swallowed < itemIconImages.Count ? TextAlignment.Bottom : TextAlignment.Center;
         noItemsText.SetShown(true);

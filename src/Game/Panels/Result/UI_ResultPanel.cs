@@ -71,7 +71,6 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         StopSequences();
         savedItems.Clear();
         exitButton.SetShown(false);
-        exitLabel.SetKey(GameManager.Instance.RepeatsTutorial ? RetryKey : LeaveKey);
         report = new RunReport(Hero, isSucceeded ? "victory" : dieReason);
 
         CommitExperience();
@@ -87,6 +86,11 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         UIManager.Instance.canOpenPausePanel = true;
         UIManager.Instance.canOpenMapPanel = true;
     }
+
+    /// <summary>
+    /// Read as the button shows, not as the panel opens: the tutorial counts as done only once its winning panel is up.
+    /// </summary>
+    private void LabelExit() => exitLabel.SetKey(GameManager.Instance.RepeatsTutorial ? RetryKey : LeaveKey);
 
     public void LeaveDungeon()
     {
@@ -133,11 +137,14 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         dieReasonText.text = isSucceeded ? "" : I._(dieReason);
     }
 
-    /// <summary>Says where the gold that the display showed has gone, since the count here ends lower.</summary>
+    /// <summary>
+    /// Says where the gold that the display showed has gone, since the count here ends lower. A boss rush's gold was
+    /// never the hero's to lose: the shelf says so once the rush's things are gone.
+    /// </summary>
     private static string GoldLine()
     {
         var lost = Hero.run.lastMoney - Hero.run.Money;
-        return lost <= 0
+        return lost <= 0 || BossRushManager.Exists
             ? ""
             : "\n"
                 + I.Convert(
@@ -183,7 +190,7 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
         }
     }
 
-    private void ShowGold(int gold) => summaryGold.SetText($"{gold} G");
+    private void ShowGold(int gold) => summaryGold.SetText(Units.GoldApart(gold));
 
     private void ShowExperience()
     {

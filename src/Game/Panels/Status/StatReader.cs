@@ -171,6 +171,6 @@ public sealed class StatReader(Player player)
     private string Duration(float bonusPercent, float defaultSeconds)
     {
         var percent = hero.fourElementalConditionDurationBonusPercent + bonusPercent;
-        return $"{percent.ToString(Signed)}% ({(1 + percent / 100) * defaultSeconds:0.#}s)";
+        return $"{percent.ToString(Signed)}% ({Units.Seconds((1 + percent / 100) * defaultSeconds)})";
     }
 }

@@ -55,12 +55,12 @@ public sealed class UI_Test_GetItemPanel : UI_BasicPanel
         var progress = StageManager.CurrentDungeon.OrNull()?.FloorProgress ?? 0;
         foreach (var chance in OptionChances(record, progress))
         {
-            Log.Info($"옵션 뜰 확률 : {chance}");
+            Log.Info($"Chance of an option: {chance}");
             if (Rng.Value > chance)
                 continue;
             var option = StatusUtility.GetRandomStatus(progress, record.rarity);
             item.status.Add(option);
-            Log.Info($"옵션 뜸 : {option}");
+            Log.Info($"Option drawn: {option}");
         }
     }
 }

@@ -6,6 +6,9 @@ public sealed partial class UI_SteamWorkshopPanel
     /// <summary>Folders of the costumes that the workshop has copied, beside those that the player made by hand.</summary>
     private const string ExportPrefix = "Workshop_";
 
+    /// <summary>Where an export is written, beside the costumes folder so that the wardrobe never meets half of one.</summary>
+    private const string UnfinishedExport = "Workshop_export";
+
     /// <summary>Lists the costumes in the player's costumes folder, which this edition has in place of subscriptions.</summary>
     /// <returns>Whether there are any.</returns>
     public bool LoadSubCostumes()
@@ -41,30 +44,38 @@ public sealed partial class UI_SteamWorkshopPanel
 
     private static string? CostumesFolder => DataFolder.IsOpen ? DataFolder.PathOf(MyCostumesManager.Folder) : null;
 
+    /// <summary>
+    /// Reads the chosen costume once more, as if for the first time, since any file of it may have been swapped for a
+    /// broken picture, a pipe or a link to a device while it was shown; writes only the bytes checked now, and puts them
+    /// where the wardrobe looks only once all are written.
+    /// </summary>
     private void Export(bool replace)
     {
-        if (curSelectedCostumeData is not { error: false, metadata: { } metadata } costume || CostumesFolder == null)
+        if (curSelectedCostumeData is not { error: false } chosen || CostumesFolder is not { } root)
             return;
-        var target = Path.Combine(CostumesFolder, ExportPrefix + metadata.id);
-        if (Directory.Exists(target) && !replace)
-        {
-            Tell(I.Convert(I._("UI_Workshop_AlreadyExported"), ":folder:", target));
-            return;
-        }
+        var unfinished = DataFolder.PathOf(UnfinishedExport);
         isUploadProgresing = true;
         try
         {
-            if (Directory.Exists(target))
-                Directory.Delete(target, recursive: true);
-            foreach (var file in costume.Files)
+            DeleteFolder(unfinished);
+            var costume = Read(
+                chosen.folderPath,
+                isUploadCostume: chosen == loadedMyCostumeData,
+                (file, bytes) =>
+                    SafeFile.Write(Path.Combine(unfinished, Path.GetRelativePath(chosen.folderPath, file)), bytes)
+            );
+            var target = Path.Combine(root, ExportPrefix + costume.metadata!.id);
+            if (Directory.Exists(target) && !replace)
             {
-                var copy = Path.Combine(target, Path.GetRelativePath(costume.folderPath, file));
-                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-                File.Copy(file, copy, overwrite: true);
+                Tell(I.Convert(I._("UI_Workshop_AlreadyExported"), ":folder:", target));
+                return;
             }
+            DeleteFolder(target);
+            Directory.CreateDirectory(root);
+            Directory.Move(unfinished, target);
             Tell(I.Convert(I._(replace ? "UI_Workshop_Updated" : "UI_Workshop_Exported"), ":folder:", target));
         }
-        catch (Exception error) when (SafeFile.IsDiskError(error))
+        catch (Exception error) when (IsRefusal(error))
         {
             Log.Warning($"Workshop could not copy the costume: {error.Message}");
             Tell(I.Convert(I._("UI_Workshop_CopyFailed"), ":reason:", error.Message));
@@ -72,8 +83,28 @@ public sealed partial class UI_SteamWorkshopPanel
         finally
         {
             isUploadProgresing = false;
+            ClearUnfinished(unfinished);
         }
         Refresh();
+    }
+
+    /// <summary>Whatever an export left unfinished is deleted by the next one, should this fail.</summary>
+    private static void ClearUnfinished(string unfinished)
+    {
+        try
+        {
+            DeleteFolder(unfinished);
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Warning($"Workshop could not clear what an export left: {error.Message}");
+        }
+    }
+
+    private static void DeleteFolder(string folder)
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
     }
 
     private void TellNoService() =>

@@ -115,33 +115,9 @@ public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
         Log.Info($"Workshop reads {Path.GetFileName(Path.TrimEndingDirectorySeparator(path))}");
         try
         {
-            var folder = new UserCostumeFolder(path);
-            var metadata = folder.Metadata;
-            folder.CheckedStats();
-            var costume = new WorkshopCustomCostumeData
-            {
-                folderPath = folder.Folder,
-                metadataPath = folder.MetadataPath,
-                metadata = metadata,
-                handSpritePath = folder.HandFile(),
-                idleSpritePaths = folder.FrameFiles(metadata.idle, nameof(metadata.idle)),
-                runSpritePaths = folder.FrameFiles(metadata.run, nameof(metadata.run)),
-                jumpSpritePaths = folder.FrameFiles(metadata.jump, nameof(metadata.jump)),
-                dieSpritePaths = folder.FrameFiles(metadata.die, nameof(metadata.die)),
-                iconSpritePath = folder.IconFile(),
-            };
-            if (isUploadCostume && File.Exists(Path.Combine(folder.Folder, ThumbnailFile)))
-                (costume.useCustomThumbnail, costume.thumbnailPath) = (
-                    true,
-                    folder.PictureFile(Path.GetFileNameWithoutExtension(ThumbnailFile), "")
-                );
-            // Each is unpacked now, as the town will, so that no costume is sent that the town refuses.
-            foreach (var picture in costume.Files.Skip(1))
-                folder.DecodePicture(picture);
-            return costume;
+            return Read(path, isUploadCostume);
         }
-        catch (Exception error)
-            when (error is InvalidDataException or System.Text.Json.JsonException || SafeFile.IsDiskError(error))
+        catch (Exception error) when (IsRefusal(error))
         {
             Log.Warning($"Workshop refuses {path}: {error.Message}");
             if (isUploadCostume && TitleUIManager.Exists)
@@ -149,6 +125,51 @@ public sealed partial class UI_SteamWorkshopPanel : UI_BasicPanel
             return null;
         }
     }
+
+    /// <summary>
+    /// Checks every file of a costume folder, and unpacks each picture as the town will, so that no costume is sent that
+    /// the town refuses.
+    /// </summary>
+    /// <param name="keep">Given each file with the bytes that were checked, when they are wanted.</param>
+    /// <exception cref="Exception">Whatever <see cref="IsRefusal"/> names, with the reason.</exception>
+    private static WorkshopCustomCostumeData Read(
+        string path,
+        bool isUploadCostume,
+        Action<string, byte[]>? keep = null
+    )
+    {
+        var folder = new UserCostumeFolder(path);
+        var metadata = folder.Metadata;
+        folder.CheckedStats();
+        var costume = new WorkshopCustomCostumeData
+        {
+            folderPath = folder.Folder,
+            metadataPath = folder.MetadataPath,
+            metadata = metadata,
+            handSpritePath = folder.HandFile(),
+            idleSpritePaths = folder.FrameFiles(metadata.idle, nameof(metadata.idle)),
+            runSpritePaths = folder.FrameFiles(metadata.run, nameof(metadata.run)),
+            jumpSpritePaths = folder.FrameFiles(metadata.jump, nameof(metadata.jump)),
+            dieSpritePaths = folder.FrameFiles(metadata.die, nameof(metadata.die)),
+            iconSpritePath = folder.IconFile(),
+        };
+        if (isUploadCostume && File.Exists(Path.Combine(folder.Folder, ThumbnailFile)))
+            (costume.useCustomThumbnail, costume.thumbnailPath) = (
+                true,
+                folder.PictureFile(Path.GetFileNameWithoutExtension(ThumbnailFile), "")
+            );
+        keep?.Invoke(costume.metadataPath, folder.MetadataBytes);
+        foreach (var picture in costume.Files.Skip(1))
+        {
+            folder.DecodePicture(picture, out var bytes);
+            keep?.Invoke(picture, bytes);
+        }
+        return costume;
+    }
+
+    /// <summary>Whether an error is the costume's fault, or the disk's, rather than the code's.</summary>
+    private static bool IsRefusal(Exception error) =>
+        error is InvalidDataException or System.Text.Json.JsonException || SafeFile.IsDiskError(error);
 
     /// <summary>Shows a costume's picture, name, description and maker.</summary>
     public void UpdateCostumeInfo(WorkshopCustomCostumeData costumeData)

@@ -66,11 +66,15 @@ public sealed partial class PlayerAbility : Component
     {
         if (CheckHeroPoint() is not HeroPointReady and var refusal)
         {
-            Log.Info(refusal == LevelTooLow ? "실패 : 최대레벨에 도달하지 못함" : "실패 : 히어로포인트 더 못올림");
+            Log.Info(
+                refusal == LevelTooLow
+                    ? "No hero point: the highest level is not reached"
+                    : "No hero point: there are as many as there can be"
+            );
             return;
         }
 
-        Log.Info("성공 : 최대레벨 초기화");
+        Log.Info("A hero point is gained, and the level starts again");
         Slot[HeroSaveKeys.HeroPointKey] = OwnedHeroPoints + 1;
         Slot[HeroSaveKeys.LevelKey] = 1;
         Slot[HeroSaveKeys.ExperienceKey] = 0;
@@ -102,7 +106,7 @@ public sealed partial class PlayerAbility : Component
 
     private void GainExperience(int amount)
     {
-        Log.Info($"총 얻은 경험치 : {amount}");
+        Log.Info($"Experience gained: {amount}");
         while (amount > 0 && !IsMaxLevel)
         {
             var missing = requireEXPEachLv[heroLevel - 1] - heroEXP;
@@ -115,7 +119,7 @@ public sealed partial class PlayerAbility : Component
             heroEXP = 0;
             heroLevel++;
             abilityPoint++;
-            Log.Info($"레벨 업! {heroLevel}");
+            Log.Info($"Hero level {heroLevel}");
         }
         Slot[HeroSaveKeys.LevelKey] = heroLevel;
         Slot[HeroSaveKeys.ExperienceKey] = heroEXP;

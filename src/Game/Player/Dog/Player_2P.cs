@@ -453,13 +453,13 @@ public sealed class Player_2P : PartyMember
     {
         if (!slot.GetValue(key, false))
         {
-            Log.Info("[2P]저장된 데이터 없음 ㅈㅅ");
+            Log.Info($"The dog has no {key} saved");
             return;
         }
         var id = slot.GetValue(key + "_ID", -1);
         if (MyItemManager.Instance.GetItem(id) is not MyWeaponData)
         {
-            Log.Info("[2P]없어진 아이템이므로 ㅈㅅ");
+            Log.Info($"The dog's {key} is an item that the game no longer has, and is dropped");
             return;
         }
         var effects = new string[slot.GetValue(key + "_EffectsCount", 0)];

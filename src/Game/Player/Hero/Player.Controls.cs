@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Undermaw;
 
 public sealed partial class Player
@@ -20,6 +22,9 @@ public sealed partial class Player
     public float swapTime = 0.33f;
 
     private float swapTimer;
+
+    /// <summary>What the press of the use key now down will use when it comes up.</summary>
+    private InteractiveObject? tapped;
 
     private static bool UsesStick => UI_Cursor.UsesPad;
     private static bool UsesTouch => UI_Cursor.UsesTouch;
@@ -83,20 +88,53 @@ public sealed partial class Player
     private bool TryInteract()
     {
         var usable = _interactiveObjectChecker.Current;
-        if (
-            !Controls.Pressed("Interactive")
-            || IsPanelOpen
-            || ScreenFader.IsFading
-            || usable == null
-            || !usable.TriggerCriteria()
-            || (UIManager.Exists && UIManager.Instance.npcDialogue.ClaimsTalkKey())
-        )
+        if (usable != null && usable.StandsBy)
+            return TryTap(usable);
+        tapped = null;
+        if (!Controls.Pressed("Interactive") || !IsFreeToUse(usable) || IsTalkKey())
             return false;
+        Use(usable);
+        return true;
+    }
+
+    /// <summary>
+    /// What keeps the hero company is armed by a press that nothing else took, and used when the key comes up again,
+    /// unless it was held for long enough to open the quick start.
+    /// </summary>
+    private bool TryTap(InteractiveObject usable)
+    {
+        if (Controls.Pressed("Interactive"))
+        {
+            tapped = IsFreeToUse(usable) && !IsTalkKey() ? usable : null;
+            return false;
+        }
+        if (!Controls.Released("Interactive") || tapped != usable)
+            return false;
+        tapped = null;
+        var held = Controls.SincePressed("Interactive");
+        if (!IsFreeToUse(usable) || (UIManager.Exists && UIManager.Instance.MeansQuickStart(held)))
+            return false;
+        Use(usable);
+        return true;
+    }
+
+    private static bool IsFreeToUse([NotNullWhen(true)] InteractiveObject? usable) =>
+        !IsPanelOpen && !ScreenFader.IsFading && usable != null && usable.TriggerCriteria();
+
+    /// <summary>
+    /// Asked only of a press: each one that a talk claims lengthens its rest. A scene's talk counts too, for the hero
+    /// is put down beside the dog when the scene of his arrival ends.
+    /// </summary>
+    private static bool IsTalkKey() =>
+        (UIManager.Exists && UIManager.Instance.npcDialogue.ClaimsTalkKey())
+        || (CutSceneManager.Exists && CutSceneManager.Instance.uiManager.dialogue.ClaimsTalkKey());
+
+    private void Use(InteractiveObject usable)
+    {
         // A stun of no length breaks off whatever the hands are doing.
         _creature.beginStun?.Invoke();
         _creature.endStun?.Invoke();
         usable.Interactive(SceneObject);
-        return true;
     }
 
     private void ReadWeaponSwap()

@@ -42,7 +42,7 @@ public sealed partial class PartyRun
         }
         else
         {
-            Log.Info("더 늘릴 수 없음");
+            Log.Info("There is no room for another accessory slot");
             Feedback.Narrate("UI_Narration_CantAddMoreAccessorySlot", LongNarration);
             return false;
         }

@@ -32,13 +32,14 @@ public sealed partial class PartyRun
     public int Soul { get; private set; }
     public int EXP { get; private set; }
 
+    /// <summary>Gold stops at the most that it can count to, which only a tampered slot comes near.</summary>
     public void AddMoney(int m, bool openMessage)
     {
-        SetMoney(Money + m);
+        SetMoney(Plus(Money, m));
         if (openMessage && WorldUIManager.Exists)
             WorldUIManager.Instance.GainedGold(Hero._creature, m);
-        if (StageManager.Exists)
-            StageManager.Instance.acquiredGold += m;
+        if (CountsDescentGold)
+            StageManager.Instance.acquiredGold = Plus(StageManager.Instance.acquiredGold, m);
     }
 
     public bool HasMoney(int m) => Money >= m;
@@ -48,10 +49,12 @@ public sealed partial class PartyRun
         if (!HasMoney(m))
             return false;
         SetMoney(Money - m);
-        if (StageManager.Exists)
+        if (CountsDescentGold)
             StageManager.Instance.acquiredGold = Math.Max(0, StageManager.Instance.acquiredGold - m);
         return true;
     }
+
+    private bool CountsDescentGold => StageManager.Exists && rules.CountsDescentGold(this);
 
     /// <summary>Takes the dungeon's share at the end of a run, and saves what is left.</summary>
     public void DropGold()
@@ -108,6 +111,8 @@ public sealed partial class PartyRun
         var text = I.Convert(I._("UI_Activity_KillMonsters"), ":count:", $"{killEnemyCount}");
         ActivityManager.Instance.activities.Insert(0, new Activity(Activity.Type.KILL_MONSTER, text, killExp));
     }
+
+    private static int Plus(int gold, int more) => int.CreateSaturating((long)gold + more);
 
     private void SetMoney(int amount) => lastMoney = Money = amount;
 

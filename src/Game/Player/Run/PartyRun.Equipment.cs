@@ -37,12 +37,12 @@ public sealed partial class PartyRun
     /// <param name="autoRequest">The game asks, not the player, so most refusals go without a word.</param>
     public void EquipItemInInventory(int inventoryIndex, EquipmentSlot slot, bool autoRequest)
     {
-        if (RefusesForLock(ShortNarration) || RefusesForBattle("장비교체"))
+        if (RefusesForLock(ShortNarration) || RefusesForBattle("Equipment cannot be changed in a fight"))
             return;
         RemoveAllEquipEffect();
         var record = RecordOf(inventory[inventoryIndex]);
         if (record == null && inventory[inventoryIndex] is { } unknown)
-            Log.Warning($"무기 타입이 올바르지 않습니다. {unknown.itemCode}");
+            Log.Warning($"There is no item {unknown.itemCode} to put on");
         var refusal = WingRefusal(record) ?? PutOn(record, inventoryIndex, slot);
         if (refusal != null && !autoRequest)
             Feedback.Narrate(refusal);
@@ -57,7 +57,7 @@ public sealed partial class PartyRun
     {
         if (
             (!ignoreLockEquipment && RefusesForLock(LongNarration))
-            || (!ignoreBattleState && RefusesForBattle("장비벗기"))
+            || (!ignoreBattleState && RefusesForBattle("Equipment cannot be taken off in a fight"))
         )
             return;
         var item = ItemIn(slot);

@@ -82,7 +82,7 @@ public sealed partial class PartyRun
         var dish = food.BaseData;
         if (!dish.cannotEatMoreTwo || !buffs.Any(buff => buff != null && buff.data.BaseData.id == dish.id))
             return true;
-        Log.Info("중복불가 음식 드시기 시도했");
+        Log.Info("A dish that cannot be eaten twice at once is refused");
         return false;
     }
 

@@ -147,7 +147,7 @@ public sealed partial class PartyRun
             if (record != null && SavedBehaviour.Fits(Slot, key, BehaviourOf(record)))
                 SavedBehaviour.Read(Slot, key, GrantPerk(record));
             else
-                Log.Warning($"없어진 퍽이므로 ㅈㅅ {key}");
+                Log.Warning($"{key} is a perk that the game no longer has, and is dropped");
         }
     }
 

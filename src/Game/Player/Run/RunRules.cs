@@ -36,6 +36,9 @@ public class RunRules
     /// <summary>Whether the run in hand may be written to the slot now.</summary>
     public virtual bool MaySave(PartyRun run) => true;
 
+    /// <summary>Whether the gold that this run takes and spends is the descent's, as the pause panel counts it.</summary>
+    public virtual bool CountsDescentGold(PartyRun run) => true;
+
     // What a boss fight means. A boss never asks where it is fought: it asks these, and a boss rush answers otherwise.
 
     /// <summary>

@@ -81,7 +81,7 @@ public static class SavedItem
     {
         var isKnown = MyItemManager.Instance.GetItem(code) != null;
         if (!isKnown)
-            Log.Warning($"없어진 아이템이므로 ㅈㅅ {code}");
+            Log.Warning($"{code} is an item that the game no longer has, and is dropped");
         return isKnown;
     }
 }

@@ -10,6 +10,9 @@ public sealed class BossRushPortal : InteractiveObject_F
     public const int BossRushFloor = 8888;
     public const int HardBossRushFloor = 8889;
 
+    /// <summary>Whether a floor code is one of the boss rush's rings.</summary>
+    public static bool IsRushFloor(int floor) => floor is BossRushFloor or HardBossRushFloor;
+
     private const string CantThisCostumeKey = "UI_Narration_CantThisCostume";
     private const float CantThisCostumeSeconds = 3;
     private const string HardModeFlag = "HardMode";

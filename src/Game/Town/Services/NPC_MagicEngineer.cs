@@ -33,7 +33,7 @@ public sealed class NPC_MagicEngineer : NPC_Chatting
 
     public IEnumerable<Wait> TeleportCoroutine(int floor)
     {
-        Log.Info($"목표 층 : {floor}");
+        Log.Info($"Teleporting to floor {floor}");
         yield return Wait.Seconds(0.75f);
         var hero = Party.Leader;
         Feedback.Effect(teleportFxPrefab, hero.Position + EffectOffset);

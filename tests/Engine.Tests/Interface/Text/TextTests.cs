@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Undermaw.Engine.Tests;
 
 public sealed class TextTests : EngineTest
@@ -21,6 +23,14 @@ public sealed class TextTests : EngineTest
         Assert.Equal("町の|下。口", LinesOf(label));
     }
 
+    [Theory]
+    [InlineData("町の下町の下。", "町の下町の下", "町の下町|の下。")]
+    [InlineData("書いとらんかった。", "書いとらんかっ", "書いとらん|かった。")]
+    [InlineData("大家就都聽說了。」", "大家就都聽說", "大家就都聽|說了。」")]
+    [InlineData("町の下町の下町の下。\n口", "町の下町の下町の下", "町の下町の下町|の下。|口")]
+    public void NoSyllableIsLeftAloneOnTheLastLine(string text, string room, string expected) =>
+        Assert.Equal(expected, LinesOf(Label(text, Label(room, 100).PreferredWidth)));
+
     [Fact]
     public void ThePreferredSizeFollowsTheTextAtOnce()
     {
@@ -42,8 +52,21 @@ public sealed class TextTests : EngineTest
     [InlineData(TextOverflow.Shrink, "one two three four", "one two…", 0.75f)]
     public void ALongTextIsMadeToFit(TextOverflow overflow, string text, string shown, float size)
     {
-        var label = Label(text, 20);
+        var label = OnScreen(Label(text, 20));
         (label.overflow, label.wrap) = (overflow, false);
+
+        Assert.Equal((shown, size), (LinesOf(label), label.Shown.Size));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "one two…", 0.75f)]
+    [InlineData(800, 600, "one two…", 0.8f)]
+    [InlineData(640, 360, "one t…", 1)]
+    public void AShrunkTextKeepsAWholeScreenPixelToEachOfItsPixels(int width, int height, string shown, float size)
+    {
+        Screen.WindowSize = new Cell(width, height);
+        var label = OnScreen(Label("one two three four", 20));
+        (label.overflow, label.wrap) = (TextOverflow.Shrink, false);
 
         Assert.Equal((shown, size), (LinesOf(label), label.Shown.Size));
     }
@@ -102,11 +125,39 @@ public sealed class TextTests : EngineTest
         );
     }
 
+    [Fact]
+    public void JapaneseDrawsTheJapaneseFormsOfTheKanjiAndChineseKeepsItsOwn()
+    {
+        // These four are written differently in Japan and in China, and one font cannot serve both.
+        var japanese = Resources.Load<BitmapFont>("Fonts/ShinonomeGothic12");
+        var chinese = Resources.Load<BitmapFont>("Fonts/WenQuanYiSong12");
+
+        Assert.All(
+            "骨直角写",
+            character =>
+            {
+                Assert.Same(japanese.Find(character), GlyphIn("japanese", character));
+                Assert.Same(chinese.Find(character), GlyphIn("simplified_chinese", character));
+                Assert.Same(chinese.Find(character), GlyphIn("traditional_chinese", character));
+            }
+        );
+
+        static Glyph GlyphIn(string language, char character) =>
+            Resources.Load<Font>("Fonts/" + language).GlyphOf(new Rune(character), density: 3);
+    }
+
     private static Text Label(string text, float width)
     {
         var owner = new SceneObject("Label");
         owner.Add<UiRect>().Size = new Vector2(width, 7);
         return owner.Add(new Text { text = text });
+    }
+
+    /// <summary>On the screen's interface, drawn at the window's resolution, as a panel's labels are.</summary>
+    private static Text OnScreen(Text label)
+    {
+        label.SceneObject.SetParent(new SceneObject("Canvas").Add<Canvas>().SceneObject, keepWorldPose: false);
+        return label;
     }
 
     private static string LinesOf(Text label)

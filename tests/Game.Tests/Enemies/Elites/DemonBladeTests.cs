@@ -104,6 +104,29 @@ public sealed class DemonBladeTests : IDisposable
     }
 
     [Fact]
+    public void ATeleportDrawsItsColumnFromEveryColumnAndAgainWhileItIsTheColumnBefore()
+    {
+        SwordsUp();
+        blade.meleeAttackReady = false;
+        blade.Blink_MovePosition();
+        var (landed, spot) = (blade.blinkPrePosNumber, blade.Position);
+        // Columns 0 to (width - 10) / 5 stand 5 apart from x 5; rows run from 3 to the height less 7.
+        var columns = (int)((game.Room.Width - 10) / blade.blinkWidthDistance) + 1;
+        var rows = game.Room.Height - 9;
+        var before = landed == 0 ? columns - 1 : 0;
+
+        // The first draw falls on the column before, the second on the one it landed in, the third on its row; the
+        // stream is left as it was, so nothing more was drawn.
+        blade.blinkPrePosNumber = before;
+        Rng.Script((before + 0.5f) / columns, (landed + 0.5f) / columns, (spot.Y - 3 + 0.5f) / rows);
+        var stream = Rng.State;
+        blade.Blink_MovePosition();
+
+        Assert.Equal((landed, spot), (blade.blinkPrePosNumber, blade.Position));
+        Assert.Equal(stream, Rng.State);
+    }
+
+    [Fact]
     public void ASwordPatternDropsTheSwordsDestroyedDuringItsWaitsBeforeEachOrder()
     {
         SwordsUp();

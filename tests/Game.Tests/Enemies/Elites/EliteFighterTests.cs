@@ -70,6 +70,50 @@ public sealed class EliteFighterTests : IDisposable
         Assert.Single(called, lizard => lizard.classType == EnemyAI_LizardMan.Type.CENTURION);
     }
 
+    [Theory]
+    [InlineData("MinotaursElite")]
+    [InlineData("LizardManHero")]
+    public void AChargeEndsAtItsLongestOrAtAStunAndEachEndPutsBackItsWalkingPace(string id)
+    {
+        var body = arena.Summon(id, 9);
+        var mind = body.Require<EnemyAI_Elite>();
+        var motor = body.Require<CharacterController2D>();
+        arena.Game.Wait(0.5f);
+        var pace = motor.moveSpeed;
+        // Each charge is too short to reach the hero, nine away.
+        Action charge = mind switch
+        {
+            EnemyAI_MinotaursElite bull => () =>
+            {
+                bull.chargeTime = 0.2f;
+                bull.StartChargeAttack();
+            },
+            EnemyAI_LizardManHero champion => () =>
+            {
+                champion.chargeTime = 0.2f;
+                champion.StartChargeAttack();
+            },
+            _ => throw new InvalidOperationException(id),
+        };
+
+        mind.isAttack = true;
+        charge();
+        arena.Game.Step();
+        Assert.True(mind.IsCharging && motor.moveSpeed > pace);
+        arena.Game.Wait(0.3f);
+        Assert.False(mind.IsCharging);
+        Assert.Equal(pace, motor.moveSpeed);
+
+        mind.isAttack = true;
+        charge();
+        arena.Game.Step();
+        body.GetStun(0.5f);
+        arena.Game.Step();
+        Assert.False(mind.IsCharging || mind.isAttack);
+        Assert.Equal(pace, motor.moveSpeed);
+        Assert.Empty(arena.Blows);
+    }
+
     [Fact]
     public void TheCheckRefusesAChampionWithOneSpearOrUnmatchedRageSpears()
     {

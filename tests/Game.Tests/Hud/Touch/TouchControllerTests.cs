@@ -33,6 +33,26 @@ public sealed class TouchControllerTests : IDisposable
     }
 
     [Fact]
+    public void TheQuestLinesStandClearOfTheControlsWhileTheyShowAndGoBackAfter()
+    {
+        var tracker = game.UI.questTracker;
+        tracker.SceneObject.SetActive(true);
+        tracker.trialQuestGuide.SetActive(true);
+        tracker.trialQuestDescriptionText.text = "Pass the first trial.";
+        game.Step(2);
+
+        var lines = UiRect.Of(tracker.SceneObject).WorldArea;
+        Assert.All(
+            TouchControllerManager.Points,
+            point => Assert.False(lines.Overlaps(Manager.ControlOf(point.Point).WorldArea), point.Point)
+        );
+
+        game.Do("press D; wait 2f");
+        Assert.Equal(UiAnchor.TopRight, UiRect.Of(tracker.SceneObject).Anchor);
+        Assert.Equal(TextAlignment.TopRight, tracker.trialQuestDescriptionText.alignment);
+    }
+
+    [Fact]
     public void WithoutThePlayersLeaveAFingerChangesNothing()
     {
         DeviceSettings.TouchControls.IsOn = false;
@@ -124,6 +144,32 @@ public sealed class TouchControllerTests : IDisposable
         Assert.Equal(0, Preferences.GetInt(SizeKey + "Saved"));
     }
 
+    [Fact]
+    public void ALayoutOfNumbersThatAreNoneOrHugeIsBroughtOntoTheScreenAndSaidSo()
+    {
+        var first = new Vector2(
+            Preferences.GetFloat(SizeKey + "JumpPoint_Default_x"),
+            Preferences.GetFloat(SizeKey + "JumpPoint_Default_y")
+        );
+        Preferences.Set(SizeKey + "JumpPoint_x", float.NaN);
+        Preferences.Set(SizeKey + "JumpPoint_y", 1e38f);
+        Preferences.Set(SizeKey + "DashPoint_x", -1e38f);
+        Preferences.Set(SizeKey + "DashPoint_r", float.NaN);
+        Preferences.Set(SizeKey + "ReloadPoint_r", 1e38f);
+        Preferences.Set(Base + "CanvasAlpha", float.NaN);
+        Preferences.Set(Base + "JoystickJumpDistance", 1e38f);
+        using (var log = new HeardLog())
+        {
+            Manager.UpdateUIPosition();
+            Assert.Equal(7, log.Warnings.Count(warning => warning.Contains("out of its range")));
+        }
+
+        Assert.Equal(new Vector2(first.X, 180), Manager.circle_JumpButton.At);
+        Assert.InRange(Manager.circle_DashButton.At.X, -1, 0);
+        Assert.Equal((1.5f * 22, 2f * 18), (Manager.circle_DashButton.Size.X, Manager.reloadButton.Size.X));
+        Assert.Equal((0.6f, 80f), (Manager.buttonCanvasGroup.alpha, Manager.moveJoystickJumpDistance));
+    }
+
     [Theory]
     [InlineData(50, true)]
     [InlineData(30, false)]
@@ -132,7 +178,11 @@ public sealed class TouchControllerTests : IDisposable
         game.Wait(1);
         var y = game.Hero.Position.Y;
 
-        game.Do($"swipe Unlimited/FloatingStick by 0 {push} 0.1; wait 0.3");
+        game.Do($"swipe Unlimited/FloatingStick by 0 {push} 0.1");
+        // The guide over the stick hops with a jump by the stick; the fixed stick's has its own, for when it is used.
+        Assert.Equal(jumps ? "Jump" : "Rest", Manager.jumpGuideAnimator!.State);
+        Assert.True(Manager.jumpGuideAnimator_FixedPosition!.HasClip("Jump"));
+        game.Do("wait 0.3");
 
         Assert.Equal(jumps, game.Hero.Position.Y > y + 0.5f);
     }

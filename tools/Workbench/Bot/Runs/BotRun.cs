@@ -222,11 +222,12 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
                 return (RunOutcome.Home, null);
             if (HasClearedTrial)
                 return (RunOutcome.Home, null);
-            if (IsManorEnd && !bot.HasWon)
-                return (RunOutcome.Home, MissedManorEnd());
             if (bot.HasWon)
                 return MissingClear(bot, before) is { } missing ? (RunOutcome.Error, missing) : (RunOutcome.Won, null);
-            return bot.Tally.Floors[^1].Killer is null ? (RunOutcome.Home, MissedTrial()) : (RunOutcome.Died, null);
+            // A death is a result wherever it comes, before what the run was played for is looked for.
+            if (bot.Tally.Floors is [.., { Killer: not null }])
+                return (RunOutcome.Died, null);
+            return (RunOutcome.Home, IsManorEnd ? MissedManorEnd() : MissedTrial());
         }
         catch (StallException stall)
         {

@@ -155,7 +155,7 @@ public sealed partial class Boss_Vivid_BossRush
     {
         if (Get<DropGold>() is { } gold)
         {
-            Log.Info("골드 드랍");
+            Log.Info("Vivid drops her gold");
             gold.Drop();
         }
         if (bossEnterTrigger.OrNull() is not { } trigger)

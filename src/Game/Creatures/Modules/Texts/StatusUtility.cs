@@ -15,7 +15,7 @@ public static partial class StatusUtility
         var text = new StatusText(sections[0]);
         if (!Makers.TryGetValue(text.Key, out var make))
         {
-            Log.Warning($"{text.Key} : 해당하는 효과가 없습니다.");
+            Log.Warning($"{text.Key} : there is no such effect");
             return null;
         }
 

@@ -24,15 +24,16 @@ public sealed partial class EnemyAI_DemonBlade
         }
 
         var room = RoomSize;
-        var columns = (int)((room.X - RoomBlinkMargin) / blinkWidthDistance);
+        var lastColumn = (int)((room.X - RoomBlinkMargin) / blinkWidthDistance);
         // A room too narrow for a second column keeps the blade where it is, as a search that finds nothing does.
-        if (columns < 1)
+        if (lastColumn < 1)
             return;
         var column = 0;
         var spot = Redraw(
             () =>
             {
-                column = DrawColumn(columns);
+                // Drawn again while it is the column of the teleport before.
+                column = Rng.RangeExcept(0, lastColumn + 1, blinkPrePosNumber);
                 var row = Rng.Range(LowestBlinkRow, Math.Max(LowestBlinkRow + 1, (int)room.Y - BlinkCeilingRows));
                 return new Vector2(BlinkMargin + column * blinkWidthDistance, row);
             },
@@ -42,15 +43,6 @@ public sealed partial class EnemyAI_DemonBlade
             return;
         blinkPrePosNumber = column;
         Position = free;
-    }
-
-    /// <summary>One of the columns 0 to <paramref name="last"/>, never the one of the teleport before.</summary>
-    private int DrawColumn(int last)
-    {
-        if (blinkPrePosNumber < 0 || blinkPrePosNumber > last)
-            return Rng.Range(0, last + 1);
-        var column = Rng.Range(0, last);
-        return column >= blinkPrePosNumber ? column + 1 : column;
     }
 
     public void MeleeAttack_CheckCollision()

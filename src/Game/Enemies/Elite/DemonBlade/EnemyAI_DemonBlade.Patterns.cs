@@ -35,7 +35,7 @@ public sealed partial class EnemyAI_DemonBlade
         CheckPatternSwordsList();
         foreach (var sword in patternSwords)
             AttackCourse(sword, Inward(sword), 2, 3);
-        Log.Info("공격 지시");
+        Log.Info("The swords are sent to strike");
         yield return Wait.Seconds(0.8f);
         CheckPatternSwordsList();
         foreach (var sword in patternSwords)
@@ -53,9 +53,9 @@ public sealed partial class EnemyAI_DemonBlade
         Gather();
         foreach (var sword in patternSwords)
             sword.Order_Blink(Position + InUnitDisc() * Rng.Range(1.5f, 4f));
-        Log.Info("블링크 지시");
+        Log.Info("The swords are sent to blink");
         yield return Wait.Seconds(PlacingWait);
-        Log.Info("공격 지시");
+        Log.Info("The swords are sent to strike");
         while (true)
         {
             CheckPatternSwordsList();
@@ -79,7 +79,7 @@ public sealed partial class EnemyAI_DemonBlade
                 );
             yield return Wait.Seconds(PlacingWait);
         }
-        Log.Info("다시 뿌리기");
+        Log.Info("The swords are scattered again");
         foreach (var sword in swords.Where(sword => sword.IsAlive))
             sword.ResetOrder();
         EndPattern();
@@ -91,7 +91,7 @@ public sealed partial class EnemyAI_DemonBlade
         Gather();
         Ring(Pattern_3_Radius);
         yield return Wait.Seconds(PlacingWait);
-        Log.Info("공격 지시");
+        Log.Info("The swords are sent to strike");
         foreach (var sword in patternSwords.ToList())
         {
             CheckPatternSwordsList();
@@ -116,7 +116,7 @@ public sealed partial class EnemyAI_DemonBlade
         CheckPatternSwordsList();
         foreach (var sword in patternSwords.Where(sword => !sword.blinkOrder))
             sword.Order_Move_Dir(Outward(sword), 4, attack: true, moveAddSpeed: 3, moveBounce: true);
-        Log.Info("공격 지시");
+        Log.Info("The swords are sent to strike");
         EndPattern();
     }
 
@@ -133,7 +133,7 @@ public sealed partial class EnemyAI_DemonBlade
         for (var index = 0; index < count; index++)
             patternSwords[index]
                 .Order_Blink(Position + radius * Utility2D.GetVectorFromAngle(start + 360f / count * index));
-        Log.Info("블링크 지시");
+        Log.Info("The swords are sent to blink");
     }
 
     /// <summary>An attack course without bounce; a sword still waiting to teleport sits it out.</summary>
@@ -159,6 +159,6 @@ public sealed partial class EnemyAI_DemonBlade
     {
         isFlyingSwordPattern = false;
         patternSwords.Clear();
-        Log.Info("패턴끝");
+        Log.Info("The pattern ends");
     }
 }

@@ -59,15 +59,13 @@ public sealed class TouchUICustomButton : Component, IPointerDownHandler, IDragH
         if (buttonKey.Length > 0)
         {
             var prefix = customUIKey + buttonKey;
-            var (x, y, r) = useDefault
-                ? (
-                    TouchControllerManager.DefaultXKey,
-                    TouchControllerManager.DefaultYKey,
-                    TouchControllerManager.DefaultRatioKey
+            LocalPosition = TouchControllerManager.StoredPlace(prefix, useDefault);
+            SetTouchRadius(
+                TouchControllerManager.StoredRatio(
+                    prefix + (useDefault ? TouchControllerManager.DefaultRatioKey : "_r"),
+                    1
                 )
-                : ("_x", "_y", "_r");
-            LocalPosition = new Vector2(Preferences.GetFloat(prefix + x, 0), Preferences.GetFloat(prefix + y, 0));
-            SetTouchRadius(Preferences.GetFloat(prefix + r, 1));
+            );
         }
         isZoneError = isButtonError = false;
     }

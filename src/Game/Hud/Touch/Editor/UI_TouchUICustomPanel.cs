@@ -243,16 +243,10 @@ public sealed partial class UI_TouchUICustomPanel : UI_BasicPanel
     /// <summary>The transparency, the stick-jump distance, the stick mode, the stick jump and the jump dash, as stored.</summary>
     private void ReadOptions()
     {
-        var alpha = Preferences.GetFloat(
-            BaseKey + TouchControllerManager.CanvasAlphaKey,
-            TouchControllerManager.DefaultCanvasAlpha
-        );
+        var alpha = TouchControllerManager.StoredCanvasAlpha;
         alphaSlider.Value = alpha;
         SetAlpha(alpha);
-        inputDistanceSlider.Value = Preferences.GetFloat(
-            BaseKey + TouchControllerManager.JumpDistanceKey,
-            TouchControllerManager.DefaultJumpDistance
-        );
+        inputDistanceSlider.Value = TouchControllerManager.StoredJumpDistance;
         inputDistancePreviewTimer.Ratio = 1;
         var isFixed = Preferences.GetInt(DeviceSettings.DPadFixedPosition.Key, 0) == 1;
         fixedMoveToggleButton.IsOn = !isFixed;

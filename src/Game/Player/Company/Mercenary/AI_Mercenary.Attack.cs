@@ -71,7 +71,7 @@ public sealed partial class AI_Mercenary
                 continue;
             if (foe.isDie)
             {
-                Log.Info("죽은놈 발견");
+                Log.Info("A foe that is already dead is passed over");
                 continue;
             }
             var distance = Vector2.DistanceSquared(foe.CenterPosition, Position);

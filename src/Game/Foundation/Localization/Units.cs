@@ -1,0 +1,56 @@
+namespace Undermaw;
+
+/// <summary>
+/// Numbers with their units, written as the player's language writes them: each form is a text of the table, into which
+/// the number goes as it is given here.
+/// </summary>
+public static class Units
+{
+    /// <summary>"5s", with the number as the caller writes it ("1.5", "5").</summary>
+    public static string Seconds(string number) => I.Convert(I._("UI_Unit_Seconds"), ":second:", number);
+
+    public static string Seconds(float seconds) => Seconds($"{seconds:0.#}");
+
+    /// <summary>"120G": a price on a sign, the gold of a run or of a slot.</summary>
+    public static string Gold(int gold) => I.Convert(I._("UI_Unit_Gold"), ":gold:", $"{gold}");
+
+    /// <summary>"120 G": the gold of a result and the coins that rise over the world.</summary>
+    public static string GoldApart(int gold) => I.Convert(I._("UI_Unit_GoldApart"), ":gold:", $"{gold}");
+
+    /// <summary>"3F": the number of a floor.</summary>
+    public static string Floor(int floor) => I.Convert(I._("UI_Unit_Floor"), ":n:", $"{floor}");
+
+    /// <summary>"01h 02m 05s", or "01m 15s" without the hours; each number has two digits at least.</summary>
+    public static string Duration(int hours, int minutes, int seconds, bool withHours) =>
+        Filled(withHours ? "UI_Time_Run" : "UI_Time_RunShort", hours, minutes, seconds);
+
+    /// <summary>"01H 05M", the time played of a slot.</summary>
+    public static string Played(int hours, int minutes) => Filled("UI_Time_Played", hours, minutes, 0);
+
+    /// <summary>
+    /// Writes a whole number of seconds in the language's unit, as "3s", allocating only when the text changes: the
+    /// countdowns of the display call it every frame.
+    /// </summary>
+    public static void ShowSeconds(this Text label, int seconds)
+    {
+        var form = I._("UI_Unit_Seconds");
+        var at = form.IndexOf(":second:", StringComparison.Ordinal);
+        var before = at < 0 ? [] : form.AsSpan(0, at);
+        var after = at < 0 ? form : form.AsSpan(at + ":second:".Length);
+        Span<char> buffer = stackalloc char[64];
+        if (!buffer.TryWrite($"{before}{seconds}{after}", out var length))
+        {
+            label.text = Seconds($"{seconds}");
+            return;
+        }
+        if (!buffer[..length].SequenceEqual(label.text))
+            label.text = buffer[..length].ToString();
+    }
+
+    private static string Filled(string key, int hours, int minutes, int seconds) =>
+        I.Convert(
+            I.Convert(I.Convert(I._(key), ":hours:", $"{hours:D2}"), ":minutes:", $"{minutes:D2}"),
+            ":seconds:",
+            $"{seconds:D2}"
+        );
+}
