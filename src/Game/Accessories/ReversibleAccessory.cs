@@ -87,6 +87,11 @@ public abstract class ReversibleAccessory : Player_Accessory
     protected string Describe(params (string Placeholder, object Value)[] numbers) =>
         numbers.Aggregate(
             I._(effectDestriptionKey),
-            (text, number) => I.Convert(text, number.Placeholder, $"{number.Value:0.##}")
+            (text, number) =>
+                I.Convert(
+                    text,
+                    number.Placeholder,
+                    number.Value is IFormattable figure ? Figures.Write(figure, Figures.Hundredths) : $"{number.Value}"
+                )
         );
 }

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Undermaw.Tests;
 
 public sealed class UtilityTests : FoundationTest
@@ -101,6 +103,73 @@ public sealed class UtilityTests : FoundationTest
         ];
 
         Assert.Equal(expected, string.Join('|', written));
+    }
+
+    [Theory]
+    [InlineData(Languages.English, "2.5s|-0.5 Defence|45,250|Damage : 8 ~ 10.5|Attacks a second : 2.78")]
+    [InlineData(Languages.German, "2,5 s|-0,5 Verteidigung|45.250|Schaden: 8 ~ 10,5|Angriffe pro Sekunde: 2,78")]
+    [InlineData(Languages.Spanish, "2,5 s|-0,5 Defensa|45.250|Daño: 8 ~ 10,5|Ataques por segundo: 2,78")]
+    [InlineData(Languages.Portuguese, "2,5 s|-0,5 Defesa|45.250|Dano: 8 ~ 10,5|Ataques por segundo: 2,78")]
+    [InlineData(Languages.Russian, "2,5 с|-0,5 Защита|45\u00a0250|Урон: 8 ~ 10,5|Атак в секунду: 2,78")]
+    [InlineData(Languages.Korean, "2.5초|-0.5 방어|45,250|피해: 8 ~ 10.5|초당 공격: 2.78")]
+    [InlineData(Languages.Japanese, "2.5秒|-0.5 防御|45,250|ダメージ：8～10.5|毎秒攻撃回数：2.78")]
+    [InlineData(Languages.SimplifiedChinese, "2.5秒|-0.5 防御|45,250|伤害：8～10.5|每秒攻击：2.78")]
+    [InlineData(Languages.TraditionalChinese, "2.5秒|-0.5 防禦|45,250|傷害：8～10.5|每秒攻擊：2.78")]
+    public void NumbersTakeTheMarksOfTheLanguage(string language, string expected)
+    {
+        MyLocalization.Instance.ChangeLanguage(language);
+        var sword = new MyWeaponData
+        {
+            damage = 8,
+            maxDamage = 10.5f,
+            defense = 0,
+            attackIntervalTime = 0.36f,
+            inputType = WeaponInputType.CONTINUE,
+        };
+        var card = new ItemTexts(new ItemOwnInfo(sword.id, null, ItemOwnInfo.OwnType.NORMAL), sword).Numbers;
+
+        string[] written =
+        [
+            Units.Seconds(2.5f),
+            new StatusModule_Defense(-0.5f).ToString(),
+            BossRushTexts.Number(45250),
+            .. card.Split('\n'),
+        ];
+
+        Assert.Equal(expected, Regex.Replace(string.Join('|', written), "</?color[^>]*>", ""));
+    }
+
+    /// <summary>
+    /// A pattern with a decimal point written anywhere but through <see cref="Figures"/> puts the point of English before a
+    /// German or a Russian player. Only the run's analytics, a saved value and the developers' own messages keep it.
+    /// </summary>
+    [Fact]
+    public void EveryNumberWithAFractionIsWrittenInTheMarksOfTheLanguage()
+    {
+        string[] keptInvariant =
+        [
+            "RunReport.cs",
+            "StatusModule_HPPercent.cs",
+            "EnemyContrastRule.cs",
+            "RandomItemSpawner_2P.cs",
+        ];
+        var pattern = new Regex(
+            @"\{[^{}""]*:[+\-#0,;]*\.[#0][^}]*\}|ToString\(""[+\-#0,;]*\.[#0]|:F[1-9]\}|ToString\(""F[1-9]"""
+        );
+        var folder = Path.Combine(ContentLibrary.CheckoutFolder!, "src", "Game");
+
+        var written = Directory
+            .EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
+            .Where(path => !keptInvariant.Contains(Path.GetFileName(path)) && Path.GetFileName(path) != "Figures.cs")
+            .SelectMany(path =>
+                File.ReadLines(path)
+                    .Index()
+                    .Where(line => pattern.IsMatch(line.Item))
+                    .Select(line => $"{Path.GetRelativePath(folder, path)}:{line.Index + 1}: {line.Item.Trim()}")
+            )
+            .ToList();
+
+        Assert.True(written.Count == 0, "Write these through Figures:\n" + string.Join('\n', written));
     }
 
     [Theory]

@@ -186,9 +186,9 @@ public sealed class TestModeTests
         Assert.True(bat.isDie);
 
         game.UI.Cheat_GenerateAllBattleMap();
-        Assert.Equal(I._("TestMode_AllBattleRooms") + " " + I._("TestMode_On"), game.UI.narrationText.text.text);
+        Assert.Equal("Every room a battle: on", game.UI.narrationText.text.text);
         game.UI.Cheat_GenerateAllBattleMap();
-        Assert.Equal(I._("TestMode_AllBattleRooms") + " " + I._("TestMode_Off"), game.UI.narrationText.text.text);
+        Assert.Equal("Every room a battle: off", game.UI.narrationText.text.text);
         Assert.False(game.Manager.generateAllBattleMap);
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Undermaw;
 
 /// <summary>The faster the rider runs, the harder he hits and the wider he swings, at the cost of his guard.</summary>
@@ -108,7 +106,7 @@ public sealed class Player_Accessory_Costume_Rider : ReversibleAccessory
         if (bonus == shownBonus || uiEffectObject == null)
             return;
         shownBonus = bonus;
-        uiEffectObject.SetValue(bonus.ToString("#.#", CultureInfo.InvariantCulture));
+        uiEffectObject.SetValue(Figures.Write(bonus, "#.#"));
     }
 
     private static void Grow(StatusModule? module, float ratio)

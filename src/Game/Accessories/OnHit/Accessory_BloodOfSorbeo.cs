@@ -10,7 +10,7 @@ public sealed class Accessory_BloodOfSorbeo : HitAccessory
     private bool canHeal = true;
 
     public override string ToString() =>
-        Describe((":cooldown:", Units.Seconds($"{healTimer.time}")), (":amount:", HealAmount));
+        Describe((":cooldown:", Units.Seconds(Figures.Write(healTimer.time))), (":amount:", HealAmount));
 
     protected override void OnHitTarget(Creature target, Creature.HitData hit)
     {

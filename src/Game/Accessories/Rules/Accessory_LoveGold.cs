@@ -6,7 +6,8 @@ public sealed class Accessory_LoveGold : ReversibleAccessory
     /// <summary>A fraction: a quarter is 25 % more gold.</summary>
     public float ratio = 20;
 
-    public override string ToString() => I.Convert(I._(effectDestriptionKey), ":ratio:", $"{ratio * 100:0.#}");
+    public override string ToString() =>
+        I.Convert(I._(effectDestriptionKey), ":ratio:", Figures.Write(ratio * 100, Figures.Tenths));
 
     protected override void Shift(int sign) => Wearer.dropGoldRatio += sign * ratio;
 }

@@ -9,7 +9,7 @@ public static class Units
     /// <summary>"5s", with the number as the caller writes it ("1.5", "5").</summary>
     public static string Seconds(string number) => I.Convert(I._("UI_Unit_Seconds"), ":second:", number);
 
-    public static string Seconds(float seconds) => Seconds($"{seconds:0.#}");
+    public static string Seconds(float seconds) => Seconds(Figures.Write(seconds, Figures.Tenths));
 
     /// <summary>"120G": a price on a sign, the gold of a run or of a slot.</summary>
     public static string Gold(int gold) => I.Convert(I._("UI_Unit_Gold"), ":gold:", $"{gold}");

@@ -7,7 +7,7 @@ public sealed class UI_FrenzyTonfaEffect : UI_AdditionalEffectIcon
     public Weapon_AddBuffOnHitTarget? Buff;
 
     public override string ToString_Description() =>
-        I.Convert(base.ToString_Description(), ":time:", $"{Buff.OrNull()?.duration ?? 0}");
+        I.Convert(base.ToString_Description(), ":time:", Figures.Write(Buff.OrNull()?.duration ?? 0));
 
     protected override void Tick()
     {

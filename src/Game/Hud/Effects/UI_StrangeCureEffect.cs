@@ -11,8 +11,8 @@ public sealed class UI_StrangeCureEffect : UI_AdditionalEffectIcon
         var text = base.ToString_Description();
         if (perk == null)
             return text;
-        text = I.Convert(text, ":second:", $"{perk.heal_Interval:0.##}");
-        return I.Convert(text, ":value:", $"{perk.heal_Value:0.##}");
+        text = I.Convert(text, ":second:", Figures.Write(perk.heal_Interval, Figures.Hundredths));
+        return I.Convert(text, ":value:", Figures.Write(perk.heal_Value, Figures.Hundredths));
     }
 
     protected override void Tick()

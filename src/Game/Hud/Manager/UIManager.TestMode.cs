@@ -72,7 +72,7 @@ public sealed partial class UIManager
         var game = GameManager.Instance;
         game.generateAllBattleMap = !game.generateAllBattleMap;
         var state = I._(game.generateAllBattleMap ? "TestMode_On" : "TestMode_Off");
-        Narration(I._("TestMode_AllBattleRooms") + " " + state, SwitchNoticeTime);
+        Narration(I.Convert(I._("TestMode_AllBattleRooms"), ":state:", state), SwitchNoticeTime);
     }
 
     public void Cheat_PowerUp()

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Undermaw;
 
 /// <summary>A stranger who sets down an anvil in exchange for some of the hero's greatest health.</summary>
@@ -26,7 +24,7 @@ public sealed class DesertEvent_Anvil : DesertEvent
     }
 
     protected override string Offer() =>
-        I.Convert(I._("DesertEvent_Anvil_Say_0"), ":maxhp:", maxHP.ToString("0.#", CultureInfo.InvariantCulture));
+        I.Convert(I._("DesertEvent_Anvil_Say_0"), ":maxhp:", Figures.Write(maxHP, Figures.Tenths));
 
     protected override void Pay(SceneObject actor)
     {

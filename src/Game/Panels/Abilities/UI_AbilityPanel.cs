@@ -74,7 +74,7 @@ public sealed class UI_AbilityPanel : UI_BasicPanel
     public override void UpdatePanel()
     {
         shownPoints = player.abilityPoint;
-        abilityPointText.text = $"{I._("UI_Ability_Point")} : {shownPoints}";
+        abilityPointText.text = Figures.Labelled(I._("UI_Ability_Point"), $"{shownPoints}");
         abilityPointBox.UiRect.Width = abilityPointText.PreferredWidth + PointBoxMargins;
         playerGoldText.ShowNumber(Hero.run.Money);
         foreach (var icon in icons)

@@ -27,7 +27,7 @@ public static class DishTexts
     {
         var percent = dish.GetHealPercent();
         box.SetShown(percent > 0);
-        box.SetText(percent >= LeastWholeHeal ? $"{percent:0}%" : $"{percent:0.#}%");
+        box.SetText(percent >= LeastWholeHeal ? $"{percent:0}%" : $"{Figures.Write(percent, Figures.Tenths)}%");
     }
 
     public static string Effects(MyFood dish)

@@ -6,7 +6,6 @@ public sealed class StatReader(Player player)
     private const int BaseBurnDamage = 2;
     private const int BasePoisonDamage = 1;
     private const int BaseChillPercent = 30;
-    private const string Signed = "+0.#;-#.#";
 
     private readonly Creature hero = player._creature;
     private readonly Status status = player._creature.status;
@@ -32,28 +31,23 @@ public sealed class StatReader(Player player)
             "Damage" => Damage(),
             "Critical" => Stat(
                 key,
-                $"{status.critical:0.#}",
+                Tenths(status.critical),
                 ":crit:",
-                $"{100 * Creature.GetCriticalValue(status.critical):0.#}"
+                Tenths(100 * Creature.GetCriticalValue(status.critical))
             ),
             "CriticalDamage" => Stat(key, $"{status.criticalDamageRate:0}%"),
-            "Evasion" => Stat(
-                key,
-                $"{status.evasion:0.#}",
-                ":ev:",
-                $"{100 * hero.GetEvasionValue(status.evasion):0.#}"
-            ),
-            "Block" => Stat(key, $"{status.block:0.#}", ":blo:", $"{hero.GetBlockValue(status.block):0.#}"),
+            "Evasion" => Stat(key, Tenths(status.evasion), ":ev:", Tenths(100 * hero.GetEvasionValue(status.evasion))),
+            "Block" => Stat(key, Tenths(status.block), ":blo:", Tenths(hero.GetBlockValue(status.block))),
             "Defense" => Stat(
                 key,
-                $"{status.defense:0.#}",
+                Tenths(status.defense),
                 ":def:",
-                $"{100 * hero.GetDamageResist(hero.GetFinalDEF()):0.#}"
+                Tenths(100 * hero.GetDamageResist(hero.GetFinalDEF()))
             ),
             "Toughness" => Stat(key, $"{status.toughness}"),
-            "TrueDamage" => Stat(key, $"{status.additionalTrueDamage:0.#}"),
-            "AttackSpeed" => Stat(key, $"{AttacksPerSecond:0.#}"),
-            "MoveSpeed" => Stat(key, $"{MoveSpeed:0.#}"),
+            "TrueDamage" => Stat(key, Tenths(status.additionalTrueDamage)),
+            "AttackSpeed" => Stat(key, Tenths(AttacksPerSecond)),
+            "MoveSpeed" => Stat(key, Tenths(MoveSpeed)),
             "ReloadSpeed" => Reload(),
             "SkillCoolDown" => Cooldown(),
             "DashDamage" => Stat(key, $"{Maths.RoundToInt(player._dashAttackModule.damageRate * 100)}%"),
@@ -78,16 +72,18 @@ public sealed class StatReader(Player player)
     private static StatLine Condition(string condition, string value, string descriptionKey, params string[] details) =>
         new(I._($"Condition_{condition}_Name"), value, string.Join('\n', [I._(descriptionKey), .. details]));
 
-    private static string Detail(string key, object value) => $"{I._(key)} : {value}";
+    private static string Detail(string key, object value) => Figures.Labelled(I._(key), $"{value}");
 
-    private static string PercentChange(float percent) => $"{percent:+0.#;-0.#;0}%";
+    private static string Tenths(float value) => Figures.Write(value, Figures.Tenths);
 
-    private static string OrDash(float value) => value > 0 ? $"{value:0.#}" : "-";
+    private static string PercentChange(float percent) => $"{Figures.Write(percent, "+0.#;-0.#;0")}%";
+
+    private static string OrDash(float value) => value > 0 ? Tenths(value) : "-";
 
     private StatLine Damage()
     {
         var (least, most) = hand != null ? (hand.GetMinDamage(), hand.GetMaxDamage()) : (0, 0);
-        return Stat("Damage", $"{least:0.#} ~ {most:0.#} ({Power})", ":power:", $"{Power}");
+        return Stat("Damage", $"{Figures.Range(Tenths(least), Tenths(most))} ({Power})", ":power:", $"{Power}");
     }
 
     private StatLine Reload()
@@ -144,7 +140,7 @@ public sealed class StatReader(Player player)
     private StatLine Shock() =>
         Condition(
             "Shock",
-            $"{status.shockDuration:0.#;-#.#}%",
+            $"{status.shockDuration}%",
             "StatusModule_Condition_Shock_Des3",
             Detail(
                 "StatusModule_Condition_Shock_Duration",
@@ -157,7 +153,10 @@ public sealed class StatReader(Player player)
             "Stun",
             $"{status.stunDuration}%",
             "StatusModule_Condition_Stun_Des",
-            Detail("StatusModule_Condition_Stun_Duration", $"{status.stunDuration.ToString(Signed)}%")
+            Detail(
+                "StatusModule_Condition_Stun_Duration",
+                $"{Figures.Write(status.stunDuration, Figures.SignedTenths)}%"
+            )
         );
 
     private string ElementalDamage(float damage)
@@ -165,12 +164,13 @@ public sealed class StatReader(Player player)
         damage += damage * hero.elementalDamagePercent / 100;
         if (hero.ElementalPower)
             damage += damage * status.power / 100;
-        return $"{damage:0.#}";
+        return Tenths(damage);
     }
 
     private string Duration(float bonusPercent, float defaultSeconds)
     {
         var percent = hero.fourElementalConditionDurationBonusPercent + bonusPercent;
-        return $"{percent.ToString(Signed)}% ({Units.Seconds((1 + percent / 100) * defaultSeconds)})";
+        var seconds = Units.Seconds((1 + percent / 100) * defaultSeconds);
+        return $"{Figures.Write(percent, Figures.SignedTenths)}% ({seconds})";
     }
 }

@@ -73,14 +73,15 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
     private static string Hashtags(IEnumerable<string> tags) =>
         string.Join(' ', tags.Select(tag => $"#{I._($"Item_Tag_{tag}")}"));
 
-    private static string Figure(string key, string value) => $"{I._(key)} : <color=#ffff00ff>{value}</color>";
+    private static string Figure(string key, string value) =>
+        Figures.Labelled(I._(key), $"<color=#ffff00ff>{value}</color>");
 
     private static string Speed(MyWeaponData weapon, float multiplier) =>
         Figure(
             "Item_Option_AttackSpeed",
             weapon is { inputType: WeaponInputType.ONCE, attackIntervalTime: <= FingerInterval }
                 ? $"{I._("UI_ItemPopup_AtkSpeed_YourControl")} "
-                : $"{Maths.Ratio(multiplier, weapon.attackIntervalTime):0.##}"
+                : Figures.Write(Maths.Ratio(multiplier, weapon.attackIntervalTime), Figures.Hundredths)
         );
 
     private string WeaponNumbers(MyWeaponData weapon)
@@ -97,12 +98,13 @@ public sealed class ItemTexts(ItemOwnInfo owned, MyItemData item)
         if (weapon.damage == 0 && weapon.maxDamage == 0)
             return "";
 
-        var upTo = weapon.damage == weapon.maxDamage ? "" : $" ~ {weapon.maxDamage * owned.power:0.#}";
-        return Figure("Item_Option_Damage", $"{weapon.damage * owned.power:0.#}{upTo}");
+        var least = Figures.Write(weapon.damage * owned.power, Figures.Tenths);
+        var most = Figures.Write(weapon.maxDamage * owned.power, Figures.Tenths);
+        return Figure("Item_Option_Damage", weapon.damage == weapon.maxDamage ? least : Figures.Range(least, most));
     }
 
     private string Defense(float defense) =>
-        defense == 0 ? "" : Figure("Item_Option_Defense", $"{defense * owned.power:0.#}");
+        defense == 0 ? "" : Figure("Item_Option_Defense", Figures.Write(defense * owned.power, Figures.Tenths));
 
     private IEnumerable<(string Text, StatusModule.EffectType Kind)> EffectEntries()
     {

@@ -12,7 +12,7 @@ public sealed class Weapon_AddBuffOnHitTarget : Weapon_HitAddOn
     [Transient]
     private bool addedInAFrame;
 
-    public override string GetDescription() => I.Convert(base.GetDescription(), ":time:", $"{duration}");
+    public override string GetDescription() => I.Convert(base.GetDescription(), ":time:", Figures.Write(duration));
 
     public override void OnInactivate(Character_Hand hand)
     {

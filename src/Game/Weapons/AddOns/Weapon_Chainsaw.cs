@@ -11,7 +11,8 @@ public sealed class Weapon_Chainsaw : Weapon_AddOn
     [Transient]
     public Character_Hand? hand;
 
-    public override string GetDescription() => I.Convert(base.GetDescription(), ":speed:", speedBonus.ToString("0.#"));
+    public override string GetDescription() =>
+        I.Convert(base.GetDescription(), ":speed:", Figures.Write(speedBonus, Figures.Tenths));
 
     public override void OnEquip(Character_Hand hand)
     {

@@ -17,7 +17,7 @@ public sealed class Weapon_DualSword : Weapon_HitAddOn
     private bool applied;
 
     public override string GetDescription() =>
-        I.Convert(I.Convert(base.GetDescription(), ":speed:", $"{baseAtk}"), ":count:", $"{maxAttackCount}");
+        I.Convert(I.Convert(base.GetDescription(), ":speed:", Figures.Write(baseAtk)), ":count:", $"{maxAttackCount}");
 
     public override void OnActivate(Character_Hand hand)
     {

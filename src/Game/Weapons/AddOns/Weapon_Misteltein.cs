@@ -22,7 +22,8 @@ public sealed class Weapon_Misteltein : Weapon_AddOn
     public Timer lightTimer = new(SecondsToLight);
     public Timer endTimer = new(SecondsLit);
 
-    public override string GetDescription() => I.Convert(base.GetDescription(), ":damage:", damage.ToString("0.#"));
+    public override string GetDescription() =>
+        I.Convert(base.GetDescription(), ":damage:", Figures.Write(damage, Figures.Tenths));
 
     public override void OnActivate(Character_Hand hand)
     {

@@ -35,5 +35,5 @@ public sealed class Weapon_SpikeShield : Weapon_AddOn
     }
 
     public override string GetDescription() =>
-        I.Convert(base.GetDescription(), ":per:", (bonusPer * 100).ToString("0.#"));
+        I.Convert(base.GetDescription(), ":per:", Figures.Write(bonusPer * 100, Figures.Tenths));
 }

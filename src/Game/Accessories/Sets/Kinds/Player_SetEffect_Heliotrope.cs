@@ -5,7 +5,8 @@ public sealed class Player_SetEffect_Heliotrope : Player_SetEffect
 {
     public float healAmount = 0.5f;
 
-    public override string ToString() => I.Convert(I._(effectDestriptionKey), ":heal:", healAmount.ToString("0.#"));
+    public override string ToString() =>
+        I.Convert(I._(effectDestriptionKey), ":heal:", Figures.Write(healAmount, Figures.Tenths));
 
     public override void Activate()
     {

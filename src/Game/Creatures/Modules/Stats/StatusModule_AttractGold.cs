@@ -4,7 +4,10 @@ namespace Undermaw;
 public sealed class StatusModule_AttractGold(float baseValue) : StatModule<float>("ATTRACT_GOLD", baseValue)
 {
     public override string ToString() =>
-        StatusLine.BySign(value, StatusLine.Filled("StatusModule_AttractGold", ":distance:", $"{value:0.#}m"));
+        StatusLine.BySign(
+            value,
+            StatusLine.Filled("StatusModule_AttractGold", ":distance:", $"{Figures.Write(value, Figures.Tenths)}m")
+        );
 
     protected override void Add(Creature creature, float amount) => creature.Get<AttractGold>().OrNull()?.Add(amount);
 }

@@ -4,7 +4,7 @@ namespace Undermaw;
 public sealed class StatusModule_DashDistance(float baseValue) : StatModule<float>("DASH_DISTANCE", baseValue)
 {
     public override string ToString() =>
-        $"{I._("StatusModule_DashSpeed")} {StatusLine.BySign(value, $"{value * 100:0.###}%")}";
+        $"{I._("StatusModule_DashSpeed")} {StatusLine.BySign(value, $"{Figures.Write(value * 100, "0.###")}%")}";
 
     protected override void Add(Creature creature, float amount)
     {

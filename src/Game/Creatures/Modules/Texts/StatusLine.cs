@@ -4,7 +4,7 @@ namespace Undermaw;
 public static class StatusLine
 {
     public const string WholeFormat = "+0;-#";
-    public const string TenthsFormat = "+0.#;-0.#";
+    public const string TenthsFormat = Figures.SignedTenths;
 
     private const string GainColor = "#00ff00ff";
     private const string LossColor = "#ff0000ff";
@@ -25,8 +25,12 @@ public static class StatusLine
     public static string Gain(string textKey) => Colored(GainColor, I._(textKey));
 
     /// <summary>A text with its placeholder filled in.</summary>
-    public static string Filled(string textKey, string placeholder, object number) =>
-        I.Convert(I._(textKey), placeholder, $"{number}");
+    public static string Filled(string textKey, string placeholder, string number) =>
+        I.Convert(I._(textKey), placeholder, number);
+
+    /// <inheritdoc cref="Filled(string, string, string)"/>
+    public static string Filled(string textKey, string placeholder, float number) =>
+        Filled(textKey, placeholder, Figures.Write(number));
 
     /// <summary>Colours a text as a gain, or as a loss when the number is below 0.</summary>
     public static string BySign(float number, string text) => Colored(number < 0 ? LossColor : GainColor, text);
@@ -34,5 +38,5 @@ public static class StatusLine
     public static string Colored(string color, string text) => $"<color={color}>{text}</color>";
 
     private static string Line(float number, string format, string unit, string labelKey) =>
-        $"{BySign(number, number.ToString(format) + unit)} {I._(labelKey)}";
+        $"{BySign(number, Figures.Write(number, format) + unit)} {I._(labelKey)}";
 }

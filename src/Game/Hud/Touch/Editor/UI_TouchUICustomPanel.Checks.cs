@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Undermaw;
 
 // Where a dragged control may go, and what makes a layout unsound.
@@ -74,7 +72,7 @@ public sealed partial class UI_TouchUICustomPanel
         inputDistancePreviewTimer.SetTimer(0);
         foreach (var guide in inputDistancePreview_Guides)
             guide.At = new Vector2(0, value);
-        inputDistanceText.text = value.ToString("F1", CultureInfo.InvariantCulture);
+        inputDistanceText.text = Figures.Write(value, "F1");
     }
 
     public void OnValueChanged_Toggle_FixedMoveStick(bool isOn)

@@ -6,7 +6,7 @@ public class SkillData_Buff : SkillData
     public float duration;
     public required Skill_BuffBasic buffObject;
 
-    public override string GetDescription() => I.Convert(base.GetDescription(), ":time:", $"{duration}");
+    public override string GetDescription() => I.Convert(base.GetDescription(), ":time:", Figures.Write(duration));
 
     public override ActiveSkill Create() => new ActiveSkill_Buff(this);
 }
