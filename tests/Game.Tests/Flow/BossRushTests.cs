@@ -234,6 +234,9 @@ public sealed class BossRushTests
         door.SummonBoss();
         game.WaitUntil(game.UI.npcDialogue.IsOpened);
         Assert.False(door.activated);
+        // She waits to talk until he is near enough to see her, not as he steps through her doorway, far off.
+        var vivid = Scene.Find<Boss_Vivid_BossRush>()!;
+        Assert.InRange(vivid.Position.X - game.Hero.Position.X, 0, Camera.Main!.Extents.X);
         player.Answer("Leave");
         game.WaitUntil(() => game.UI.bossRushResultPanel!.IsOpened(), seconds: 10);
 

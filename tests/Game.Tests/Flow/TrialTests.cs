@@ -4,7 +4,7 @@ namespace Undermaw.Tests;
 
 /// <summary>
 /// The trials, played as a player would: the proctor's offer in town, then each trial's hall on its floor, lost once
-/// and won once, and the course with its reward. Trial four's hall holds the ninth floor's own enemies for now.
+/// and won once, and the course with its reward.
 /// </summary>
 [Lengthy(7)]
 public sealed class TrialTests
@@ -120,12 +120,10 @@ public sealed class TrialTests
         stand.run.AddMoney(40, openMessage: false);
         FxPool.Instance.CreateCoin(stand.Position + new Vector2(4, 1));
         Assert.Equal(descentGold, StageManager.Instance.acquiredGold);
-        // He cannot take the run out of the hall: its one opening leads him nowhere.
-        var node = game.Node;
-        game.Do("hold Horizontal -1; wait 2.5; release Horizontal; wait 1");
-        Assert.Same(node, game.Node);
+        ExpectShutIn(game, stand);
         stand._creature.Die(hitterName: "a trial's foe");
         AwaitReturn(game, hero);
+        Assert.True(game.Node.RoomObject.CanMove);
         Assert.Empty(Scene.FindAll<Coin>());
         Assert.Equal(descentGold, StageManager.Instance.acquiredGold);
 
@@ -267,12 +265,15 @@ public sealed class TrialTests
         Assert.False(farPost.TriggerCriteria());
 
         Take(game, player, post, hero);
+        ExpectShutIn(game, game.Hero);
         game.Hero.Position = farPost.Position;
         player.UseThing(farPost);
         player.Listen();
         AwaitReturn(game, hero);
         Assert.Contains(ActivityManager.Instance.activities, entry => entry.type == Activity.Type.TASK_CLEAR);
         Assert.False(farPost.TriggerCriteria());
+
+        Assert.True(game.Node.RoomObject.CanMove);
 
         player.UseThing(laurel);
         player.Listen();
@@ -332,6 +333,21 @@ public sealed class TrialTests
         var lever = barrier.Require<Lever>();
         player.UseThing(lever);
         player.WalkTo(lever.stele.Position.X + PastTheGate);
+    }
+
+    /// <summary>
+    /// The lent hero cannot take the run out of the hall, nor fall out of the world through its one opening: it is
+    /// shut behind him, and he walks up against it, on his feet and inside.
+    /// </summary>
+    private static void ExpectShutIn(TestGame game, Player stand)
+    {
+        var node = game.Node;
+        Assert.False(node.RoomObject.CanMove);
+        game.Do("hold Horizontal -1; wait 2.5; release Horizontal; wait 1");
+        Assert.Same(node, game.Node);
+        Assert.Same(stand, game.Hero);
+        Assert.False(stand._creature.isDie);
+        Assert.InRange(stand.Position.X, 0, node.RoomObject.Width);
     }
 
     private static void AwaitReturn(TestGame game, Player hero)

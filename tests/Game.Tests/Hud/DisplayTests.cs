@@ -181,15 +181,22 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal(1, game.UI.bgUIGroup.alpha);
     }
 
-    [Fact]
-    public void TheBossBannerTakesTheFloorsNameOffTheScreen()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABossOrEliteBannerTakesTheFloorsNameOffTheScreen(bool isBoss)
     {
-        var boss = game.Spawn<SceneObject>("Enemies/Slimes/Slime", 3).Add(new BannerBoss());
+        // Both are written where the floor's name is, and the two names drawn together read as one jumble.
         var floorName = game.UI.stageNameText.Require<UiGroup>();
         game.UI.stageNameText.SetStageName("Floor_Prison");
         game.WaitUntil(() => floorName.alpha >= 1);
 
-        game.UI.bossWarningPanel.OpenPanel(boss);
+        if (isBoss)
+            game.UI.bossWarningPanel.OpenPanel(
+                game.Spawn<SceneObject>("Enemies/Slimes/Slime", 3).Add(new BannerBoss())
+            );
+        else
+            game.UI.eliteMonsterInfoPanel.OpenPanel("Elite_Rimewraith", "Elite_Rimewraith_Title");
         game.Step(2);
         Assert.Equal(0, floorName.alpha);
         game.Wait(3);

@@ -121,7 +121,7 @@ public sealed class TaskObject : InteractiveObject_F
                 instantiatedEnemyZone.OrNull()?.SceneObject.Destroy();
                 instantiatedEnemyZone = null;
                 if (playerBackUp != null)
-                    TrialHero.Return(playerBackUp);
+                    TrialHero.Return(playerBackUp, this);
                 instantiatedPlayer = null;
                 GameManager.Instance.SetDifficulty(keepHardModeIdx, save: false);
                 afterReturn?.Invoke();
@@ -177,6 +177,7 @@ public sealed class TaskObject : InteractiveObject_F
             playerPrefab,
             preset == null ? null : preset.costume,
             preset == null ? [] : preset.items,
+            this,
             Position + playerPosition,
             fallen => fallen.Get<TaskPlayer>()?.OnDie(fallen._creature, fallen.killerName)
         );

@@ -85,6 +85,7 @@ public sealed class TaskObject_Mini : InteractiveObject_F
             playerObject,
             preset == null ? null : preset.costume,
             preset == null ? [] : preset.items,
+            this,
             Position + playerPosition,
             _ => Fail()
         );
@@ -95,7 +96,7 @@ public sealed class TaskObject_Mini : InteractiveObject_F
     public void TaskPlayer_Destroy()
     {
         if (playerBackUp != null)
-            TrialHero.Return(playerBackUp);
+            TrialHero.Return(playerBackUp, this);
         instantiatedPlayer = null;
     }
 

@@ -3,6 +3,8 @@ namespace Undermaw;
 /// <summary>
 /// The preset hero that a trial lends the party: the run and its hero are set aside, and the template leads a run of
 /// its own by <see cref="TrialRules"/>, in its costume and with its items, until <see cref="GameManager.BringRunBack"/>.
+/// Meanwhile the hall is shut as a fight's room is: its one opening leads the lent hero nowhere, and out of it he would
+/// only fall out of the world.
 /// </summary>
 public static class TrialHero
 {
@@ -10,6 +12,7 @@ public static class TrialHero
         Player template,
         MyCostumeData? costume,
         MyItemData[] items,
+        Component trial,
         Vector2 at,
         Action<PartyMember> fail
     )
@@ -32,11 +35,17 @@ public static class TrialHero
             );
         stand.Activate(follow2P: false);
         stand._creature.BeginBattle();
+        HallOf(trial).OrNull()?.CloseAllPassage();
         return aside;
     }
 
-    /// <summary>Ends the lent hero, and gives the party its own hero back where he stood.</summary>
-    public static void Return(SetAsideRun aside) => GameManager.Instance.BringRunBack(aside);
+    /// <summary>Ends the lent hero, and gives the party its own hero back where he stood, with the hall open again.</summary>
+    public static void Return(SetAsideRun aside, Component trial)
+    {
+        GameManager.Instance.BringRunBack(aside);
+        if (HallOf(trial).OrNull() is { EnemyZones.Count: 0 } hall)
+            hall.OpenAllPassage(muteSound: true);
+    }
 
     /// <summary>Covers the screen in white, with the trial's name on it, and runs the action behind it.</summary>
     public static void BehindWhite(AudioClip? clip, string trialName, Action action)
@@ -46,6 +55,8 @@ public static class TrialHero
         ScreenFader.Instance.FadeOut(action, FadeSpeed, WhiteSeconds);
         ScreenFader.Instance.ShowCaption(I._(trialName));
     }
+
+    private static IRoom? HallOf(Component trial) => trial.GetInParent<IRoom>();
 
     private const float FadeSpeed = 1;
     private const float WhiteSeconds = 1;

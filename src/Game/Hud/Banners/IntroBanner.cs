@@ -16,6 +16,8 @@ public abstract class IntroBanner : UI_BasicPanel
 
     public override void OpenPanel()
     {
+        // A boss's hall or an elite's room entered at a run would still be named, in the same place as the newcomer.
+        UIManager.Instance.stageNameText.Withdraw();
         base.OpenPanel();
         NameLabel.Alpha = SubtitleLabel.Alpha = 0;
         Run(Introduce());
