@@ -138,6 +138,22 @@ public sealed class StorageTests : EngineTest
 
     [Theory]
     [InlineData(Hostile.NamedPipe)]
+    [InlineData(Hostile.Folder)]
+    [InlineData(Hostile.EndlessDevice)]
+    [InlineData(Hostile.Huge)]
+    public void WhatIsSwappedInBetweenTheLookAndTheOpenIsRefusedWithoutWaiting(Hostile kind)
+    {
+        var path = DataFolder.PathOf("achievements.txt");
+        File.WriteAllText(path, "won");
+        SafeFile.BeforeOpening = target => HostileFile.Make(target, kind);
+
+        var error = HostileFile.Within(() => Record.Exception(() => SafeFile.ReadAtMost(path, 1 << 20)));
+
+        Assert.IsType<InvalidDataException>(error);
+    }
+
+    [Theory]
+    [InlineData(Hostile.NamedPipe)]
     [InlineData(Hostile.EndlessDevice)]
     [InlineData(Hostile.LinksRound)]
     public void WhatStandsInTheWayOfAFileIsReplacedByTheNextWrite(Hostile kind)
