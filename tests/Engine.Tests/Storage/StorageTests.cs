@@ -129,11 +129,9 @@ public sealed class StorageTests : EngineTest
 
         Assert.Equal((-1, TimeSpan.Zero), (shake, copy?.PlayedTime));
         Assert.Empty(achievements);
-        if (file == Preferences.FileName)
-        {
-            Assert.False(SafeFile.IsThere(path));
-            Assert.True(SafeFile.IsThere(DataFolder.PathOf(Preferences.DamagedFileName)));
-        }
+        // Set aside, so that the next write of the file finds its name free.
+        Assert.False(SafeFile.IsThere(path));
+        Assert.True(SafeFile.IsThere(Path.ChangeExtension(path, ".damaged" + Path.GetExtension(path))));
     }
 
     [Theory]
@@ -156,6 +154,7 @@ public sealed class StorageTests : EngineTest
     [InlineData(Hostile.NamedPipe)]
     [InlineData(Hostile.EndlessDevice)]
     [InlineData(Hostile.LinksRound)]
+    [InlineData(Hostile.Folder)]
     public void WhatStandsInTheWayOfAFileIsReplacedByTheNextWrite(Hostile kind)
     {
         SignIn();
@@ -173,6 +172,16 @@ public sealed class StorageTests : EngineTest
         Services.ReadSave(new CloudSave("Slot1"), (_, bytes) => read = bytes);
         Step();
         Assert.Equal([7], read);
+        // A folder cannot be written over, so it is set aside whole.
+        if (kind == Hostile.Folder)
+            Assert.All(
+                new[]
+                {
+                    DataFolder.PathOf("Cloud", "Slot1.damaged.json"),
+                    DataFolder.PathOf("achievements.damaged.txt"),
+                },
+                aside => Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")))
+            );
     }
 
     [Fact]
