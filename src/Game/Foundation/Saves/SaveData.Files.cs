@@ -196,12 +196,13 @@ public sealed partial class SaveData
         return null;
     }
 
-    private static IEnumerable<string> CopyPaths(string fileName) =>
-        Enumerable
-            .Range(1, CountBackUps(fileName))
-            .Reverse()
-            .Select(number => GetBackUpPath(fileName, number))
-            .Prepend(GetPreviousPath(fileName));
+    /// <summary>The copies of a slot, newest first: the previous copy, and then the backups.</summary>
+    public static IEnumerable<string> CopyPaths(string fileName) =>
+        BackUpPaths(fileName).Prepend(GetPreviousPath(fileName));
+
+    /// <summary>The slot's backups, newest first.</summary>
+    public static IEnumerable<string> BackUpPaths(string fileName) =>
+        Enumerable.Range(1, CountBackUps(fileName)).Reverse().Select(number => GetBackUpPath(fileName, number));
 
     // Each copy is read once, and only when a value of the wrong kind asks for it or a save is to push it out.
     private SaveData? CopyAt(string path)
