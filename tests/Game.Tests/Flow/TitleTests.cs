@@ -317,11 +317,15 @@ public sealed class TitleTests : IDisposable
         Assert.Equal(0, game.Hero.run.Money);
     }
 
-    [Fact]
-    public void AValueOfTheWrongKindIsTakenFromTheCopyThatHeldItAndReportedOnce()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AValueOfTheWrongKindIsTakenFromTheCopyThatHeldItAndReportedOnce(bool isUpToDate)
     {
         var save = Played(10, gold: 4321);
-        save[SaveMigrations.VersionKey] = SaveMigrations.Current;
+        // An older slot is saved by the title as it is shown, before the town opens it again and asks for the value.
+        if (isUpToDate)
+            save[SaveMigrations.VersionKey] = SaveMigrations.Current;
         save[GameManager.CompleteTutorialKey] = true;
         save.Save(Slot);
         save["SavedMoney"] = "lots";
