@@ -203,7 +203,7 @@ public sealed class SaveManager
         }
         catch (Exception error) when (SaveData.IsFileError(error))
         {
-            Log.Warning($"Backed Up File is corrupted : {Path.GetFileName(path)}: {error.Message}");
+            Log.Warning($"{Path.GetFileName(path)} cannot stand in for the slot: {error.Message}");
             return null;
         }
     }
