@@ -9,7 +9,7 @@ public static partial class SafeFile
     // As many as the system itself follows before it gives up.
     private const int MostLinks = 40;
 
-    // Read only, never becoming the game's terminal, closed in a child process, and never waiting for a pipe's writer.
+    // For reading only: never the game's terminal, never waiting for a pipe's writer, and not handed to a child process.
     private const int LinuxReadingFlags = 0x100 | 0x800 | 0x80000;
     private const int MacReadingFlags = 0x20000 | 0x4 | 0x1000000;
 

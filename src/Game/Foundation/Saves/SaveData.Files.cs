@@ -15,6 +15,7 @@ public sealed partial class SaveData
     private const string BackUpFolder = "BackUps";
 
     private readonly Dictionary<string, SaveData?> readCopies = [];
+    private bool hasToldOfKeptPrevious;
 
     public static string GetAssetPath() => DataFolder.Root;
 
@@ -188,16 +189,18 @@ public sealed partial class SaveData
 
     // A key that this game has neither read nor written, and that the previous copy holds as another kind, may hold a
     // value of the wrong kind that only the copy can mend once it is asked for. So that the copy outlives this game,
-    // it is not pushed out: the old slot file, whose every value this save holds too, goes in its stead.
+    // it is not pushed out: the old slot file, which this save carries on from, goes in its stead.
     private bool HoldsWhatOnlyItCanMend(SaveData previous)
     {
         var doubtful = unread.FirstOrDefault(key =>
             previous._data.TryGetValue(key, out var held) && held.GetType() != _data[key].GetType()
         );
-        if (doubtful is null)
-            return false;
-        Log.Info($"The previous copy of {SlotName} is kept, since it holds {doubtful} as another kind than the slot");
-        return true;
+        if (doubtful is not null && !hasToldOfKeptPrevious)
+            Log.Info(
+                $"The previous copy of {SlotName} is kept, since it holds {doubtful} as another kind than the slot"
+            );
+        hasToldOfKeptPrevious |= doubtful is not null;
+        return doubtful is not null;
     }
 
     /// <summary>The newest copy of the slot, previous copy first and then the backups, that holds the key as that kind.</summary>
