@@ -129,17 +129,32 @@ public sealed class StorageTests : EngineTest
 
         Assert.Equal((-1, TimeSpan.Zero), (shake, copy?.PlayedTime));
         Assert.Empty(achievements);
-        if (file == Preferences.FileName)
-        {
-            Assert.False(SafeFile.IsThere(path));
-            Assert.True(SafeFile.IsThere(DataFolder.PathOf(Preferences.DamagedFileName)));
-        }
+        // Set aside, so that the next write of the file finds its name free.
+        Assert.False(SafeFile.IsThere(path));
+        Assert.True(SafeFile.IsThere(Path.ChangeExtension(path, ".damaged" + Path.GetExtension(path))));
+    }
+
+    [Theory]
+    [InlineData(Hostile.NamedPipe)]
+    [InlineData(Hostile.Folder)]
+    [InlineData(Hostile.EndlessDevice)]
+    [InlineData(Hostile.Huge)]
+    public void WhatIsSwappedInBetweenTheLookAndTheOpenIsRefusedWithoutWaiting(Hostile kind)
+    {
+        var path = DataFolder.PathOf("achievements.txt");
+        File.WriteAllText(path, "won");
+        SafeFile.BeforeOpening = target => HostileFile.Make(target, kind);
+
+        var error = HostileFile.Within(() => Record.Exception(() => SafeFile.ReadAtMost(path, 1 << 20)));
+
+        Assert.IsType<InvalidDataException>(error);
     }
 
     [Theory]
     [InlineData(Hostile.NamedPipe)]
     [InlineData(Hostile.EndlessDevice)]
     [InlineData(Hostile.LinksRound)]
+    [InlineData(Hostile.Folder)]
     public void WhatStandsInTheWayOfAFileIsReplacedByTheNextWrite(Hostile kind)
     {
         SignIn();
@@ -157,6 +172,16 @@ public sealed class StorageTests : EngineTest
         Services.ReadSave(new CloudSave("Slot1"), (_, bytes) => read = bytes);
         Step();
         Assert.Equal([7], read);
+        // A folder cannot be written over, so it is set aside whole.
+        if (kind == Hostile.Folder)
+            Assert.All(
+                new[]
+                {
+                    DataFolder.PathOf("Cloud", "Slot1.damaged.json"),
+                    DataFolder.PathOf("achievements.damaged.txt"),
+                },
+                aside => Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")))
+            );
     }
 
     [Fact]

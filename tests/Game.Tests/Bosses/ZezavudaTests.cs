@@ -254,6 +254,54 @@ public sealed class ZezavudaTests : IDisposable
         player.Answer("Nothing");
     }
 
+    /// <summary>
+    /// A death summary names whoever the blow is blamed on, so every shot of hers, in both her phases, flies in her name,
+    /// be it fired by her, her orbs, her staffs or a crow's burst.
+    /// </summary>
+    [Fact, Lengthy(10)]
+    public void EveryShotOfHersInBothPhasesFliesInHerName()
+    {
+        var witch = BeginFight();
+        var nameless = new HashSet<string>();
+        var kinds = new HashSet<string>();
+        for (var phase = 0; phase < 2; phase++)
+        {
+            if (phase == 1)
+                for (var fall = 0; fall < 2; fall++)
+                {
+                    BreakEveryPillar(witch);
+                    witch.StopGroggy();
+                    game.Step(2);
+                }
+            for (var pattern = 0; pattern < 6; pattern++)
+            {
+                StartPattern(witch, pattern);
+                game.WaitUntil(
+                    () =>
+                    {
+                        foreach (var shot in Bullet.bullets.Where(shot => shot != null))
+                        {
+                            var name = shot.SceneObject.Name;
+                            kinds.Add(name);
+                            if (
+                                I._(shot.ownerName.Length > 0 ? shot.ownerName : shot.Owner.OrNull()?.aName ?? "") == ""
+                            )
+                                nameless.Add($"{name} ({shot.GetType().Name}) in pattern {pattern} of phase {phase}");
+                        }
+                        return !witch.isActPattern && !Bullet.bullets.Any(shot => shot != null);
+                    },
+                    seconds: 30
+                );
+            }
+        }
+
+        Assert.Empty(nameless);
+        Assert.Superset(
+            new HashSet<string> { "Crow(Clone)", "Shot(Clone)", "Worm(Clone)", "StaffLine(Clone)", "Line(Clone)" },
+            kinds
+        );
+    }
+
     private Boss_WitchHouse BeginFight()
     {
         var witch = (Boss_WitchHouse)Lair.Enter(game);

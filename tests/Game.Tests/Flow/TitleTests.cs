@@ -222,6 +222,42 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
+    public void ASlotThatTheSystemWillNotOpenShowsAndPlaysTheCopyThatReadsAndIsKeptAsideByTheNextSave()
+    {
+        var save = Played(10, gold: 1);
+        save[SaveMigrations.VersionKey] = SaveMigrations.Current;
+        save[GameManager.CompleteTutorialKey] = true;
+        save.Save(Slot);
+        save.MakeBackUp(Slot);
+        save["SavedMoney"] = 2;
+        save.Save(Slot);
+        var bytes = File.ReadAllBytes(SlotPath);
+        // As a slot whose modes or whose owner forbid the game to read it, which no mode does to a test run as root.
+        SafeFile.BeforeOpening = path =>
+        {
+            if (path.EndsWith(Path.GetFileName(SlotPath), StringComparison.Ordinal))
+                throw new UnauthorizedAccessException("Permission denied");
+        };
+
+        OpenSlots();
+        Assert.Equal("", Card.notice.text);
+        Assert.EndsWith("1G", Card.money.text);
+        // A look at the slots changes nothing, since the file may open again later.
+        Assert.Equal(bytes, File.ReadAllBytes(SlotPath));
+        Assert.False(SafeFile.IsThere(SlotPath + "damaged"));
+
+        game.Do("click Slot2/Card");
+        game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
+        Assert.Equal(1, game.Hero.run.Money);
+        Assert.True(SaveManager.Save());
+        SafeFile.BeforeOpening = null;
+
+        Assert.Equal(bytes, File.ReadAllBytes(SlotPath + "damaged"));
+        Assert.Equal(1, SaveData.LoadFromStreamingAssets(Slot)["SavedMoney"]);
+        Assert.Equal(1, SaveData.LoadFromStreamingAssets(Slot + "bk")["SavedMoney"]);
+    }
+
+    [Fact]
     public void AnUnreadableSlotOffersItsCloudCopyWhenThatCanBeRead()
     {
         OutsideServices.Current.SignIn(_ => { });
@@ -281,11 +317,15 @@ public sealed class TitleTests : IDisposable
         Assert.Equal(0, game.Hero.run.Money);
     }
 
-    [Fact]
-    public void AValueOfTheWrongKindIsTakenFromTheCopyThatHeldItAndReportedOnce()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AValueOfTheWrongKindIsTakenFromTheCopyThatHeldItAndReportedOnce(bool isUpToDate)
     {
         var save = Played(10, gold: 4321);
-        save[SaveMigrations.VersionKey] = SaveMigrations.Current;
+        // An older slot is saved by the title as it is shown, before the town opens it again and asks for the value.
+        if (isUpToDate)
+            save[SaveMigrations.VersionKey] = SaveMigrations.Current;
         save[GameManager.CompleteTutorialKey] = true;
         save.Save(Slot);
         save["SavedMoney"] = "lots";

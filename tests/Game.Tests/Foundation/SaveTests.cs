@@ -180,6 +180,33 @@ public sealed class SaveTests : FoundationTest
             SaveData.FromBytes(SaveCipher.Current.Encrypt(Encoding.UTF8.GetBytes(xml)))
         );
 
+    [Fact]
+    public void ThePreviousCopyOutlivesEverySaveWhileTheSlotHoldsUnreadAValueThatItHoldsAsAnotherKind()
+    {
+        const string Money = HeroSaveKeys.SavedMoneyKey;
+        new SaveData { [Money] = 4321 }.Save(Slot);
+        new SaveData { [Money] = "lots" }.Save(Slot);
+        int MoneyKept() => SaveData.LoadFromStreamingAssets(Slot + "bk").GetValue(Money, 0);
+
+        // Two games that never ask for the gold save twice each, and keep the copy that holds it.
+        for (var game = 0; game < 2; game++)
+        {
+            SaveManager.OpenOrRecover(Slot);
+            Assert.True(SaveManager.Save() && SaveManager.Save());
+            Assert.Equal(4321, MoneyKept());
+        }
+
+        SaveManager.OpenOrRecover(Slot);
+        Assert.Equal(4321, SaveManager.GetCurrent().GetValue(Money, 0));
+        for (var save = 1; save <= 2; save++)
+        {
+            SaveManager.GetCurrent()["Saves"] = save;
+            SaveManager.Save();
+        }
+        // Once read, the value is the slot's own again, and each save pushes out the copy before it.
+        Assert.Equal((4321, 1), (MoneyKept(), SaveData.LoadFromStreamingAssets(Slot + "bk")["Saves"]));
+    }
+
     [Theory]
     [InlineData(FileStep.Write)]
     [InlineData(FileStep.Replace)]

@@ -23,7 +23,10 @@ public sealed class LocalServices : IOutsideServices
     /// <summary>For tests: while set, every request fails.</summary>
     public bool IsFailing { get; set; }
 
-    /// <summary>A file that cannot be read counts as none: the next unlock writes it anew, and the town's checks make up the rest.</summary>
+    /// <summary>
+    /// A file that cannot be read counts as none: the next unlock writes it anew, and the town's checks make up the
+    /// rest. A damaged one, or whatever stands in its place, is set aside, so that the next unlock can be written.
+    /// </summary>
     public IReadOnlyCollection<string> Achievements
     {
         get
@@ -36,15 +39,21 @@ public sealed class LocalServices : IOutsideServices
                     .UTF8.GetString(SafeFile.ReadAtMost(AchievementsPath, MostAchievementBytes))
                     .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
             }
-            catch (Exception error) when (error is InvalidDataException || SafeFile.IsDiskError(error))
+            catch (InvalidDataException error)
             {
-                Log.Warning($"The achievements cannot be read, and count as none: {error.Message}");
-                return [];
+                SetAside(AchievementsPath, DamagedAchievementsPath, $"The achievements count as none: {error.Message}");
             }
+            catch (Exception error) when (SafeFile.IsDiskError(error))
+            {
+                Log.Warning($"The achievements cannot be read just now, and count as none: {error.Message}");
+            }
+            return [];
         }
     }
 
     private static string AchievementsPath => DataFolder.PathOf("achievements.txt");
+
+    private static string DamagedAchievementsPath => DataFolder.PathOf("achievements.damaged.txt");
 
     private static string CloudFolder =>
         Preferences.GetText(CloudFolderKey) is { Length: > 0 } chosen ? chosen : DataFolder.PathOf("Cloud");
@@ -89,7 +98,10 @@ public sealed class LocalServices : IOutsideServices
         return name;
     }
 
-    private static string PathOfCopy(string name) => Path.Combine(CloudFolder, $"{Uri.EscapeDataString(name)}.json");
+    private static string PathOfCopy(string name, string kind = "") =>
+        Path.Combine(CloudFolder, $"{Uri.EscapeDataString(name)}{kind}.json");
+
+    private static string PathOfDamagedCopy(string name) => PathOfCopy(name, ".damaged");
 
     private static Copy ReadCopy(string name)
     {
@@ -107,14 +119,26 @@ public sealed class LocalServices : IOutsideServices
         }
         catch (Exception error) when (error is JsonException or InvalidDataException)
         {
-            Log.Warning($"The cloud copy of {name} is damaged and will be replaced: {error.Message}");
+            SetAside(
+                PathOfCopy(name),
+                PathOfDamagedCopy(name),
+                $"The cloud copy of {name} is damaged: {error.Message}"
+            );
         }
         return empty;
     }
 
     private static CloudSave WriteCopy(Copy copy)
     {
-        SafeFile.Write(PathOfCopy(copy.Save.Name), JsonSerializer.SerializeToUtf8Bytes(copy));
+        var path = PathOfCopy(copy.Save.Name);
+        // A folder cannot be written over, whereas a file, a pipe or a link can.
+        if (Directory.Exists(path))
+            SetAside(
+                path,
+                PathOfDamagedCopy(copy.Save.Name),
+                $"A folder stands where the cloud copy of {copy.Save.Name} belongs"
+            );
+        SafeFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(copy));
         return copy.Save;
     }
 
@@ -122,9 +146,25 @@ public sealed class LocalServices : IOutsideServices
     {
         if (string.IsNullOrWhiteSpace(id))
             return null;
-        if (!Achievements.Contains(id))
-            SafeFile.Write(AchievementsPath, Encoding.UTF8.GetBytes(string.Join('\n', [.. Achievements, id])));
+        var earned = Achievements;
+        if (!earned.Contains(id))
+            SafeFile.Write(AchievementsPath, Encoding.UTF8.GetBytes(string.Join('\n', [.. earned, id])));
         return id;
+    }
+
+    // What is damaged is kept for whoever looks into it later, under a name that nothing reads, and its own name is
+    // left free for the next write. A folder that cannot be written only costs that.
+    private static void SetAside(string path, string aside, string damage)
+    {
+        try
+        {
+            SafeFile.SetAside(path, aside);
+            Log.Warning($"{damage}; it was kept as {Path.GetFileName(aside)}");
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Warning($"{damage}; it could not be set aside: {error.Message}");
+        }
     }
 
     /// <summary>Does the work at once, so that quitting cannot lose it, and answers later. No result is a failure.</summary>

@@ -15,6 +15,7 @@ public sealed partial class SaveData
     private const string BackUpFolder = "BackUps";
 
     private readonly Dictionary<string, SaveData?> readCopies = [];
+    private bool hasToldOfKeptPrevious;
 
     public static string GetAssetPath() => DataFolder.Root;
 
@@ -69,6 +70,7 @@ public sealed partial class SaveData
     public static SaveData FromBytes(byte[] bytes)
     {
         var save = SaveDocument.Read(SaveCipher.Current.Decrypt(bytes));
+        save.unread.UnionWith(save._data.Keys);
         save.IsUpgraded = SaveMigrations.Upgrade(save);
         return save;
     }
@@ -77,13 +79,14 @@ public sealed partial class SaveData
     public static bool IsFileError(Exception error) => error is InvalidDataException || SafeFile.IsDiskError(error);
 
     /// <summary>Puts new bytes in the slot file's place in one move, and keeps the old file as the previous copy.</summary>
-    public static void ReplaceFile(string fileName, byte[] bytes)
+    /// <param name="keepsPrevious">The previous copy stays as it is, and the old file goes.</param>
+    public static void ReplaceFile(string fileName, byte[] bytes, bool keepsPrevious = false)
     {
         var temporary = GetPath(fileName, TemporaryExtension);
         SafeFile.WriteFlushed(temporary, bytes);
         try
         {
-            SafeFile.ReplaceOrClear(temporary, GetPath(fileName), GetPreviousPath(fileName));
+            SafeFile.ReplaceOrClear(temporary, GetPath(fileName), keepsPrevious ? null : GetPreviousPath(fileName));
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
@@ -176,13 +179,28 @@ public sealed partial class SaveData
         var bytes = SaveCipher.Current.Encrypt(SaveDocument.Write(this));
         // A value of the wrong kind not yet asked for is still to be found in the previous copy that this save
         // pushes out, so that copy is kept in memory first.
-        if (fileName == SlotName)
-            CopyAt(GetPreviousPath(fileName));
+        var previous = fileName == SlotName ? CopyAt(GetPreviousPath(fileName)) : null;
         if (isOverDamaged)
             RestoreFile(fileName, bytes);
         else
-            ReplaceFile(fileName, bytes);
+            ReplaceFile(fileName, bytes, keepsPrevious: previous is not null && HoldsWhatOnlyItCanMend(previous));
         IsUpgraded = false;
+    }
+
+    // A key that this game has neither read nor written, and that the previous copy holds as another kind, may hold a
+    // value of the wrong kind that only the copy can mend once it is asked for. So that the copy outlives this game,
+    // it is not pushed out: the old slot file, which this save carries on from, goes in its stead.
+    private bool HoldsWhatOnlyItCanMend(SaveData previous)
+    {
+        var doubtful = unread.FirstOrDefault(key =>
+            previous._data.TryGetValue(key, out var held) && held.GetType() != _data[key].GetType()
+        );
+        if (doubtful is not null && !hasToldOfKeptPrevious)
+            Log.Info(
+                $"The previous copy of {SlotName} is kept, since it holds {doubtful} as another kind than the slot"
+            );
+        hasToldOfKeptPrevious |= doubtful is not null;
+        return doubtful is not null;
     }
 
     /// <summary>The newest copy of the slot, previous copy first and then the backups, that holds the key as that kind.</summary>
@@ -196,12 +214,13 @@ public sealed partial class SaveData
         return null;
     }
 
-    private static IEnumerable<string> CopyPaths(string fileName) =>
-        Enumerable
-            .Range(1, CountBackUps(fileName))
-            .Reverse()
-            .Select(number => GetBackUpPath(fileName, number))
-            .Prepend(GetPreviousPath(fileName));
+    /// <summary>The copies of a slot, newest first: the previous copy, and then the backups.</summary>
+    public static IEnumerable<string> CopyPaths(string fileName) =>
+        BackUpPaths(fileName).Prepend(GetPreviousPath(fileName));
+
+    /// <summary>The slot's backups, newest first.</summary>
+    public static IEnumerable<string> BackUpPaths(string fileName) =>
+        Enumerable.Range(1, CountBackUps(fileName)).Reverse().Select(number => GetBackUpPath(fileName, number));
 
     // Each copy is read once, and only when a value of the wrong kind asks for it or a save is to push it out.
     private SaveData? CopyAt(string path)

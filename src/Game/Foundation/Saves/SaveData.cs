@@ -19,6 +19,10 @@ public sealed partial class SaveData
 
     private readonly Dictionary<string, object> _data = [];
 
+    // The keys as the file held them that nothing has read as their kind nor written since: one of these may hold a
+    // value of the wrong kind, whose right value only a copy of the slot still keeps.
+    private readonly HashSet<string> unread = [];
+
     /// <summary>The slot that this was opened as, whose copies stand in for a value of the wrong kind; null for a loose file.</summary>
     public string? SlotName { get; internal set; }
 
@@ -36,11 +40,18 @@ public sealed partial class SaveData
             if (value is null)
                 Remove(key);
             else
+            {
                 _data[key] = ToStorable(value);
+                unread.Remove(key);
+            }
         }
     }
 
-    public void Remove(string key) => _data.Remove(key);
+    public void Remove(string key)
+    {
+        _data.Remove(key);
+        unread.Remove(key);
+    }
 
     public bool HasKey(string key) => _data.ContainsKey(key);
 
@@ -57,7 +68,10 @@ public sealed partial class SaveData
         if (!_data.TryGetValue(key, out var value))
             return defaultValue;
         if (TryRead(value, out T typed))
+        {
+            unread.Remove(key);
             return typed;
+        }
         var found = FindInCopies<T>(key);
         if (ReportedKinds.Value.Add($"{SlotName}/{key}"))
             Log.Warning(
@@ -66,10 +80,10 @@ public sealed partial class SaveData
             );
         if (found is not { } kept)
         {
-            _data.Remove(key);
+            Remove(key);
             return defaultValue;
         }
-        _data[key] = kept.Value!;
+        this[key] = kept.Value;
         return kept.Value;
     }
 
@@ -78,6 +92,8 @@ public sealed partial class SaveData
     {
         var isFound = _data.TryGetValue(key, out var value) && value.GetType() == typeof(T);
         result = isFound ? (T)value! : default;
+        if (isFound)
+            unread.Remove(key);
         return isFound;
     }
 

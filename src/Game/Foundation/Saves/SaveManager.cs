@@ -53,21 +53,23 @@ public sealed class SaveManager
 
     /// <summary>
     /// Opens a slot that is present. A damaged file gives way to the copy from before its last save, or else to the
-    /// newest readable backup, and is kept as the damaged copy where the disk allows. One that merely cannot be read
-    /// just now is left alone.
+    /// newest readable backup, and is kept as the damaged copy where the disk allows. One that the system will not
+    /// open just now gives way to that copy too, but only in memory: it stays as it is until a save puts the game in
+    /// its place, so that a look at the slots changes nothing.
     /// </summary>
     /// <param name="storeSavedGames">Whether later saves also go to the cloud copy.</param>
     /// <exception cref="InvalidDataException">The slot file is damaged, and no copy of it reads.</exception>
     /// <exception cref="IOException">The disk failed, or there is nothing to recover from.</exception>
+    /// <exception cref="UnauthorizedAccessException">The system will not open the slot file, and no copy of it reads.</exception>
     public static void OpenOrRecover(string fileName, bool storeSavedGames = false)
     {
         if (!SaveData.ExistsInStreamingAssets(fileName))
             InitializeBackUp(fileName);
-        else if (ReadSlot(fileName) is { } slot)
+        else if (ReadSlot(fileName, out var refusal) is { } slot)
             Open(fileName, slot);
-        // Only a copy that reads may take a damaged file's place, so it is sought before anything is written.
-        else if (!TryRestore(fileName, SaveData.GetPreviousPath(fileName)) && !TryRestoreBackUp(fileName))
-            throw new InvalidDataException($"{fileName} is damaged, and no copy of it reads.");
+        // Only a copy that reads may take the file's place, so it is sought before anything is written.
+        else if (!SaveData.CopyPaths(fileName).Any(copy => TryRestore(fileName, copy, isPutInPlace: refusal is null)))
+            throw refusal ?? new InvalidDataException($"{fileName} is damaged, and no copy of it reads.");
         if (storeSavedGames)
             OpenCloudCopy(fileName);
     }
@@ -138,37 +140,44 @@ public sealed class SaveManager
     }
 
     private static bool TryRestoreBackUp(string fileName) =>
-        Enumerable
-            .Range(1, SaveData.CountBackUps(fileName))
-            .Reverse()
-            .Any(number => TryRestore(fileName, SaveData.GetBackUpPath(fileName, number)));
+        SaveData.BackUpPaths(fileName).Any(backUp => TryRestore(fileName, backUp, isPutInPlace: true));
 
-    /// <summary>Opens a copy in the slot's place, and puts it in the slot file's place where the disk allows.</summary>
-    private static bool TryRestore(string fileName, string copyPath)
+    /// <summary>Opens a copy in the slot's place, and, if asked, puts it in the slot file's place where the disk allows.</summary>
+    private static bool TryRestore(string fileName, string copyPath, bool isPutInPlace)
     {
         if (!SafeFile.IsThere(copyPath) || ReadCopy(copyPath) is not { } copy)
             return false;
-        var isPutInPlace = false;
-        try
-        {
-            SaveData.RestoreFile(fileName, copy.Bytes);
-            isPutInPlace = true;
-            Log.Info($"Copy Backed Up File : {Path.GetFileName(copyPath)}");
-        }
-        catch (Exception error) when (SafeFile.IsDiskError(error))
-        {
-            // Until a save gets through, the copy is played from memory: the player is told at each failed save.
+        var copyName = Path.GetFileName(copyPath);
+        if (isPutInPlace)
+            isPutInPlace = TryPutInPlace(fileName, copy.Bytes, copyName);
+        else
             Log.Warning(
-                $"{fileName} is opened from {Path.GetFileName(copyPath)}, which could not be put in place: {error.Message}"
+                $"{fileName} is opened from {copyName} until a save puts the game in the place of the slot file"
             );
-        }
+        // Until a save gets through, the copy is played from memory: the player is told at each failed save.
         Open(fileName, copy.Save, isFileDamaged: !isPutInPlace && SaveData.ExistsInStreamingAssets(fileName));
         return true;
     }
 
-    /// <summary>The slot file, or null when it is damaged.</summary>
-    private static SaveData? ReadSlot(string fileName)
+    private static bool TryPutInPlace(string fileName, byte[] bytes, string copyName)
     {
+        try
+        {
+            SaveData.RestoreFile(fileName, bytes);
+            Log.Info($"{fileName} was put back from {copyName}");
+            return true;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Warning($"{fileName} is opened from {copyName}, which could not be put in place: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The slot file, or null when it is damaged or the system will not open it, which is told apart.</summary>
+    private static SaveData? ReadSlot(string fileName, out Exception? refusal)
+    {
+        refusal = null;
         try
         {
             return SaveData.LoadFromStreamingAssets(fileName);
@@ -176,8 +185,13 @@ public sealed class SaveManager
         catch (InvalidDataException error)
         {
             Log.Warning($"{fileName} is damaged: {error.Message}");
-            return null;
         }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            Log.Warning($"{fileName} cannot be opened just now: {error.Message}");
+            refusal = error;
+        }
+        return null;
     }
 
     private static (SaveData Save, byte[] Bytes)? ReadCopy(string path)
@@ -189,7 +203,7 @@ public sealed class SaveManager
         }
         catch (Exception error) when (SaveData.IsFileError(error))
         {
-            Log.Warning($"Backed Up File is corrupted : {Path.GetFileName(path)}: {error.Message}");
+            Log.Warning($"{Path.GetFileName(path)} cannot stand in for the slot: {error.Message}");
             return null;
         }
     }

@@ -50,7 +50,7 @@ public sealed class WorldUIManager : Singleton<WorldUIManager>
         var overHead = HeadOf(collector) + new Vector2(0, GoldNumberRise);
         if (lastGold != null && lastGoldTaker == collector && !lastGold.IsFading)
         {
-            lastGoldAmount += gold;
+            lastGoldAmount = PartyRun.AddUp(lastGoldAmount, gold);
             lastGold.Renew(GoldWords(lastGoldAmount), overHead);
             return;
         }

@@ -29,7 +29,7 @@ public sealed class SendGold : PaidEvent
     {
         if (!Pay(refusalSeconds: 3.5f))
             return;
-        Hero.run.townSendGold += sendMoney;
+        Hero.run.townSendGold = PartyRun.AddUp(Hero.run.townSendGold, sendMoney);
         Use();
         UIManager.Instance.Narration(I._("UI_Narration_SendGold"), 4.5f);
         SaveState();

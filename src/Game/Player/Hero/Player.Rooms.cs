@@ -23,13 +23,11 @@ public sealed partial class Player
         StopDashing();
     }
 
+    /// <summary>Places the hero in a world that has just loaded. The title and the frame that holds the worlds are none.</summary>
     public void WorldLoaded(string scene)
     {
         if (!scene.Contains("[World]"))
-        {
-            Log.Info($"Player Error : Load invalid SCENE {scene}");
             return;
-        }
 
         Motor.velocity = Vector2.Zero;
         var isTown = scene is SceneNames.Town or SceneNames.TutorialTown;

@@ -35,11 +35,11 @@ public sealed partial class PartyRun
     /// <summary>Gold stops at the most that it can count to, which only a tampered slot comes near.</summary>
     public void AddMoney(int m, bool openMessage)
     {
-        SetMoney(Plus(Money, m));
+        SetMoney(AddUp(Money, m));
         if (openMessage && WorldUIManager.Exists)
             WorldUIManager.Instance.GainedGold(Hero._creature, m);
         if (CountsDescentGold)
-            StageManager.Instance.acquiredGold = Plus(StageManager.Instance.acquiredGold, m);
+            StageManager.Instance.acquiredGold = AddUp(StageManager.Instance.acquiredGold, m);
     }
 
     public bool HasMoney(int m) => Money >= m;
@@ -61,7 +61,7 @@ public sealed partial class PartyRun
     {
         lastMoney = Money;
         var kept = Money - (int)(goldPaneltyRatio / 100 * Money);
-        Money = preventToBringGold > 0 ? 0 : Maths.Clamp(kept, 0, maxGoldOnDie + additionalGoldOnDie);
+        Money = preventToBringGold > 0 ? 0 : Maths.Clamp(kept, 0, AddUp(maxGoldOnDie, additionalGoldOnDie));
         Slot[HeroSaveKeys.LimitedMoneyKey] = NoLimit;
         SaveGold();
     }
@@ -112,7 +112,8 @@ public sealed partial class PartyRun
         ActivityManager.Instance.activities.Insert(0, new Activity(Activity.Type.KILL_MONSTER, text, killExp));
     }
 
-    private static int Plus(int gold, int more) => int.CreateSaturating((long)gold + more);
+    /// <summary>Gold and more gold, stopping at the most that gold can count to rather than turning negative.</summary>
+    public static int AddUp(int gold, int more) => int.CreateSaturating((long)gold + more);
 
     private void SetMoney(int amount) => lastMoney = Money = amount;
 
