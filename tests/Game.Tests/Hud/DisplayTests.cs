@@ -181,15 +181,22 @@ public sealed class DisplayTests : IDisposable
         Assert.Equal(1, game.UI.bgUIGroup.alpha);
     }
 
-    [Fact]
-    public void TheBossBannerTakesTheFloorsNameOffTheScreen()
+    [Theory]
+    [InlineData("boss")]
+    // A run resumed in an elite's room names the floor as the elite rises.
+    [InlineData("elite")]
+    public void AKeepersBannerTakesTheFloorsNameOffTheScreen(string keeper)
     {
-        var boss = game.Spawn<SceneObject>("Enemies/Slimes/Slime", 3).Add(new BannerBoss());
         var floorName = game.UI.stageNameText.Require<UiGroup>();
         game.UI.stageNameText.SetStageName("Floor_Prison");
         game.WaitUntil(() => floorName.alpha >= 1);
 
-        game.UI.bossWarningPanel.OpenPanel(boss);
+        if (keeper == "boss")
+            game.UI.bossWarningPanel.OpenPanel(
+                game.Spawn<SceneObject>("Enemies/Slimes/Slime", 3).Add(new BannerBoss())
+            );
+        else
+            game.UI.eliteMonsterInfoPanel.OpenPanel("Floor_Prison", "Floor_Prison");
         game.Step(2);
         Assert.Equal(0, floorName.alpha);
         game.Wait(3);

@@ -17,6 +17,8 @@ public abstract class IntroBanner : UI_BasicPanel
     public override void OpenPanel()
     {
         base.OpenPanel();
+        // Entered at a run, or with a run resumed, the floor would still be named in the same place, over the keeper.
+        UIManager.Instance.stageNameText.Withdraw();
         NameLabel.Alpha = SubtitleLabel.Alpha = 0;
         Run(Introduce());
     }

@@ -22,8 +22,6 @@ public sealed class UI_BossWarningPanel : IntroBanner
         bossText.text = boss._creature != null ? I._(boss._creature.aName) : "EMPTY NAME";
         bossSubTitleText.text = I._(boss.subName);
         OnChangePanelAlpha(0);
-        // Entered at a run, a boss's hall would still be named between the bars, over the boss's own name.
-        UIManager.Instance.stageNameText.Withdraw();
         OpenPanel();
     }
 
