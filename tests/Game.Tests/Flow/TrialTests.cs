@@ -124,6 +124,7 @@ public sealed class TrialTests
         stand._creature.Die(hitterName: "a trial's foe");
         AwaitReturn(game, hero);
         Assert.True(game.Node.RoomObject.CanMove);
+        AssertToldInTheOpen(game, "UI_Narration_Task_Fail");
         Assert.Empty(Scene.FindAll<Coin>());
         Assert.Equal(descentGold, StageManager.Instance.acquiredGold);
 
@@ -145,6 +146,7 @@ public sealed class TrialTests
         player.UseThing(bell);
         player.Listen();
         AwaitReturn(game, hero);
+        AssertToldInTheOpen(game, $"UI_Narration_{trial}_Clear");
 
         Assert.Equal((int)trial, game.Slot.GetValue(ProgressSaveKeys.TrialsClearedKey, 0));
         Assert.Equal(bool.TrueString, game.Node.GetObjectData(clearedKey));
@@ -238,6 +240,7 @@ public sealed class TrialTests
         else
             runner._creature.Die(hitterName: "the course");
         AwaitReturn(game, hero);
+        AssertToldInTheOpen(game, "UI_Narration_Task_Mini_Fail");
 
         Assert.Equal(
             (health, false, 0),
@@ -270,6 +273,8 @@ public sealed class TrialTests
         player.UseThing(farPost);
         player.Listen();
         AwaitReturn(game, hero);
+        // It says that the trials end at the laurel, so it must be read once the white has gone.
+        AssertToldInTheOpen(game, "UI_Narration_TASK_MINI_Clear");
         Assert.Contains(ActivityManager.Instance.activities, entry => entry.type == Activity.Type.TASK_CLEAR);
         Assert.False(farPost.TriggerCriteria());
 
@@ -354,6 +359,16 @@ public sealed class TrialTests
     {
         game.WaitUntil(() => game.Hero == hero && !ScreenFader.IsFading);
         Assert.True(hero.SceneObject.IsActive);
+    }
+
+    /// <summary>A line said as the white screen rises is read in full once it has gone, not spent behind it.</summary>
+    private static void AssertToldInTheOpen(TestGame game, string key)
+    {
+        var narration = game.UI.narrationText;
+        Assert.True(narration.SceneObject.IsActive);
+        Assert.Equal(I._(key), narration.text.text);
+        game.Wait(3);
+        Assert.True(narration.SceneObject.IsActive);
     }
 
     private static bool KillEveryFoe(TestGame game)

@@ -47,6 +47,21 @@ public sealed class FastTravelTests
     }
 
     [Fact]
+    public void TheAltarsPinLeavesTheHeroWithinReachOfIt()
+    {
+        using var game = TestGame.InTown(prepare: slot =>
+        {
+            slot[GameManager.CanTryHardModeKey] = true;
+            // The advice that tells of the altar has been read.
+            slot["NewHardModeTutorlMessageOpened"] = true;
+        });
+
+        game.Do("press Tab; wait 0.5; click Markers/HardMode; wait 0.2; press Interactive; wait 0.5");
+
+        Assert.True(game.UI.hardModePanel!.IsOpened());
+    }
+
+    [Fact]
     public void APinTakesTheHeroNowhereOutsideTheStreet()
     {
         using var game = TownPlay.Rebuilt(slot =>

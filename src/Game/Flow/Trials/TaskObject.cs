@@ -90,7 +90,7 @@ public sealed class TaskObject : InteractiveObject_F
             return;
         Player.MouseUpDash_Slow(false);
         GameManager.Instance.currentPlayer.Inactivate();
-        UIManager.Instance.Narration(I._("UI_Narration_Task_Fail"), NarrationSeconds);
+        UIManager.Instance.NarrationAfterCover(I._("UI_Narration_Task_Fail"), NarrationSeconds);
         ResetControl(SaveRun);
         if (!instantiatedEnemyZone.IsGone())
         {

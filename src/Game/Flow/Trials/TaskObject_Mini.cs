@@ -108,7 +108,7 @@ public sealed class TaskObject_Mini : InteractiveObject_F
         var stand = GameManager.Instance.currentPlayer;
         Player.MouseUpDash_Slow(false);
         stand._creature.MakeInvincible(true);
-        UIManager.Instance.Narration(I._("UI_Narration_Task_Mini_Fail"), NarrationSeconds);
+        UIManager.Instance.NarrationAfterCover(I._("UI_Narration_Task_Mini_Fail"), NarrationSeconds);
         ResetControl(clear: false);
     }
 

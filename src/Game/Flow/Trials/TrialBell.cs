@@ -55,5 +55,5 @@ public abstract class TrialBell : InteractiveObject_F
     }
 
     protected static void NarrateClear(TaskType task) =>
-        UIManager.Instance.Narration(I._($"UI_Narration_{task}_Clear"), NarrationSeconds);
+        UIManager.Instance.NarrationAfterCover(I._($"UI_Narration_{task}_Clear"), NarrationSeconds);
 }

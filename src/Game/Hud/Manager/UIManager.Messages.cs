@@ -29,6 +29,10 @@ public sealed partial class UIManager
 
     public void Narration(string spoken, float time, Color color) => narrationText.Open(spoken, time, color);
 
+    /// <summary>A line said as the screen is covered, which is read in full once the cover has gone.</summary>
+    public void NarrationAfterCover(string spoken, float time) =>
+        narrationText.Open(spoken, time, NarrationColor, afterCover: true);
+
     public void OpenOKPopup(string message, Action? acceptDelegate = null)
     {
         var askerTakesTalkKeys = AskerTakesTalkKeys;
