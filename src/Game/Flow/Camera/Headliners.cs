@@ -2,7 +2,7 @@ namespace Undermaw;
 
 /// <summary>
 /// The fighters whom the camera keeps in the clear part of the view beside the party: every boss while its object is
-/// out, also before its fight and through its death, and every elite while it lives.
+/// out and it lives, also before its fight, and every elite while it lives.
 /// </summary>
 public static class Headliners
 {
@@ -36,7 +36,8 @@ public static class Headliners
         {
             if (fighter == null || !fighter.SceneObject.IsActive)
                 continue;
-            if (fighter.isDie && fighter.creatureType != Creature.CreatureType.BOSS)
+            // A fallen keeper's body may stay in its hall for good, and a view held on it would hold the party there.
+            if (fighter.isDie)
                 continue;
             if (fighter.Get<SpriteRenderer>() is { IsRunning: true } body && body.color.A > LeastShownAlpha)
             {
