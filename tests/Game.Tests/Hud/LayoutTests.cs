@@ -139,6 +139,23 @@ public sealed class LayoutTests
     /// its bar at its feet where the hero's supplies stand, and the rush's Vivid talking from the far end of her stage.
     /// Body and bar lie inside the view and clear of every part of the display.
     /// </summary>
+    [Fact]
+    public void AFallenKeeperIsNoLongerFramedThoughHisBodyStaysInTheHall()
+    {
+        // A body left lying in its hall for good would hold the view, and a party the view keeps together, there.
+        using var game = TestGame.OnFloor(1011);
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "Hall");
+        var witch = Scene.Find<Boss_WitchHouse>()!._creature;
+        var bodies = new List<Rect>();
+        Headliners.GatherBodies(bodies);
+        Assert.NotEmpty(bodies);
+
+        witch.Die();
+        bodies.Clear();
+        Headliners.GatherBodies(bodies);
+        Assert.Empty(bodies);
+    }
+
     [Theory]
     [InlineData("witch", 1280, 720)]
     [InlineData("witch", 800, 600)]
