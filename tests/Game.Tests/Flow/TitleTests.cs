@@ -330,16 +330,8 @@ public sealed class TitleTests : IDisposable
         save.Save(Slot);
         save["SavedMoney"] = "lots";
         save.Save(Slot);
-        var warnings = new List<string>();
-        // The log belongs to the process, and other tests' games write to it from threads of their own.
-        var ours = Environment.CurrentManagedThreadId;
-        Action<LogEntry> note = entry =>
-        {
-            if (Environment.CurrentManagedThreadId == ours && entry.Message.Contains("where Int32 belongs"))
-                warnings.Add(entry.Message);
-        };
-        Log.Written += note;
-        try
+        var heard = new HeardLog();
+        using (heard)
         {
             OpenSlots();
             Assert.EndsWith("4321G", Card.money.text);
@@ -348,15 +340,11 @@ public sealed class TitleTests : IDisposable
             game.WaitUntil(() => GameManager.Exists && !ScreenFader.IsFading);
             game.Wait(1);
         }
-        finally
-        {
-            Log.Written -= note;
-        }
 
         Assert.Equal(4321, game.Hero.run.Money);
         Assert.Equal(4321, SaveData.LoadFromStreamingAssets(Slot)["SavedMoney"]);
         Assert.Equal(4321, SaveData.LoadFromStreamingAssets(Slot + "bk").GetValue("SavedMoney", 0));
-        Assert.Single(warnings);
+        Assert.Single(heard.Lines, line => line.Contains("where Int32 belongs"));
     }
 
     [Theory]
