@@ -95,15 +95,19 @@ public static partial class SafeFile
     public static void SetAside(string path, string aside)
     {
         FailIfAsked(FileStep.Replace, aside);
-        if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
-        {
-            if (File.Exists(aside))
-                File.Delete(aside);
+        // Only the latest damage is kept: what was set aside before goes, a folder too, or it would refuse the move.
+        if (IsRealFolder(aside))
+            Directory.Delete(aside, recursive: true);
+        else
+            File.Delete(aside);
+        if (IsRealFolder(path))
             Directory.Move(path, aside);
-        }
         else
             File.Move(path, aside, overwrite: true);
     }
+
+    /// <summary>A folder, and not a link to one, which goes as a file does.</summary>
+    private static bool IsRealFolder(string path) => Directory.Exists(path) && new FileInfo(path).LinkTarget is null;
 
     /// <summary>
     /// Removes the temporary files that a write cut short by a kill or a full disk left in a folder. Nothing reads

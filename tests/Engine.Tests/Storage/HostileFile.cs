@@ -19,7 +19,8 @@ public static class HostileFile
     public const long HugeBytes = 5L << 30;
 
     /// <summary>Puts it where a file belongs, in place of the file if there is one.</summary>
-    public static void Make(string path, Hostile kind)
+    /// <param name="inside">What a folder holds, to tell it from another.</param>
+    public static void Make(string path, Hostile kind, string inside = "kept")
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.Delete(path);
@@ -35,13 +36,14 @@ public static class HostileFile
                 File.CreateSymbolicLink(path, "/dev/urandom");
                 break;
             case Hostile.Folder:
-                File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "inside"), "kept");
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "inside"), inside);
                 break;
             case Hostile.Huge:
                 using (var file = File.Create(path))
                     file.SetLength(HugeBytes);
                 break;
             default:
+                File.Delete(path + ".other");
                 File.CreateSymbolicLink(path, path + ".other");
                 File.CreateSymbolicLink(path + ".other", path);
                 break;

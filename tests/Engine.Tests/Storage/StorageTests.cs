@@ -158,30 +158,38 @@ public sealed class StorageTests : EngineTest
     public void WhatStandsInTheWayOfAFileIsReplacedByTheNextWrite(Hostile kind)
     {
         SignIn();
-        HostileFile.Make(DataFolder.PathOf("Cloud", "Slot1.json"), kind);
-        HostileFile.Make(DataFolder.PathOf("achievements.txt"), kind);
+        // The second time, the name that damage is kept under is already taken by the first's, be it a folder.
+        foreach (var (kept, written) in new[] { ("kept", (byte)7), ("kept again", (byte)8) })
+        {
+            HostileFile.Make(DataFolder.PathOf("Cloud", "Slot1.json"), kind, kept);
+            HostileFile.Make(DataFolder.PathOf("achievements.txt"), kind, kept);
 
-        var answers = new List<ServiceStatus>();
-        Services.CommitSave(new CloudSave("Slot1", TimeSpan.FromSeconds(9)), [7], (status, _) => answers.Add(status));
-        Services.Unlock("won", answers.Add);
-        Step();
-
-        Assert.Equal([ServiceStatus.Success, ServiceStatus.Success], answers);
-        Assert.Equal(["won"], Services.Achievements);
-        byte[]? read = null;
-        Services.ReadSave(new CloudSave("Slot1"), (_, bytes) => read = bytes);
-        Step();
-        Assert.Equal([7], read);
-        // A folder cannot be written over, so it is set aside whole.
-        if (kind == Hostile.Folder)
-            Assert.All(
-                new[]
-                {
-                    DataFolder.PathOf("Cloud", "Slot1.damaged.json"),
-                    DataFolder.PathOf("achievements.damaged.txt"),
-                },
-                aside => Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside")))
+            var answers = new List<ServiceStatus>();
+            Services.CommitSave(
+                new CloudSave("Slot1", TimeSpan.FromSeconds(9)),
+                [written],
+                (status, _) => answers.Add(status)
             );
+            Services.Unlock("won", answers.Add);
+            Step();
+
+            Assert.Equal([ServiceStatus.Success, ServiceStatus.Success], answers);
+            Assert.Equal(["won"], Services.Achievements);
+            byte[]? read = null;
+            Services.ReadSave(new CloudSave("Slot1"), (_, bytes) => read = bytes);
+            Step();
+            Assert.Equal([written], read ?? []);
+            // A folder cannot be written over, so it is set aside whole, in place of the damage kept before.
+            if (kind == Hostile.Folder)
+                Assert.All(
+                    new[]
+                    {
+                        DataFolder.PathOf("Cloud", "Slot1.damaged.json"),
+                        DataFolder.PathOf("achievements.damaged.txt"),
+                    },
+                    aside => Assert.Equal(kept, File.ReadAllText(Path.Combine(aside, "inside")))
+                );
+        }
     }
 
     [Fact]

@@ -30,6 +30,25 @@ public sealed class InventoryTests
         Assert.Equal([1, Axe, Sword], game.Hero.run.AllItems.Select(item => item.itemCode).Order());
     }
 
+    [Fact]
+    public void APanelKeyBoundToTheMouseOpensItAndLetsItsWidgetsBeClicked()
+    {
+        using var game = WithBag(Sword, Axe);
+        Input.First.Bindings.Bind("Inventory", Binding.Parse("Mouse.Left"), Binding.Parse("V"));
+        var inventory = game.UI.inventoryPanel;
+
+        FakeInput.Click(Screen.Size / 2);
+        game.Step(3);
+        Assert.True(inventory.IsOpened());
+
+        game.Click(game.BagSlot(0), times: 2);
+        Assert.True(inventory.IsOpened());
+        Assert.Contains(game.Hero.run.EquippedItems, item => item.itemCode == Sword);
+
+        game.Press("I");
+        Assert.False(inventory.IsOpened());
+    }
+
     [Theory]
     [InlineData("OK", null)]
     [InlineData("Cancel", Sword)]

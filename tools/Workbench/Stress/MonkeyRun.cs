@@ -110,6 +110,9 @@ public sealed class MonkeyRun(Playthrough play, int seed, string? onlyPart = nul
         var gameSeed = PropSeed.Draw(random);
         var part = onlyPart ?? DrawAPart();
         var hasUsedSomething = false;
+        // Named before the way in, so that a failure on it is told of the part it happened in.
+        if (part != GoingOn)
+            (Part, Place) = (part, "on the way in");
         if (part == "title")
             play.Start(gameSeed);
         else if (part == "town")

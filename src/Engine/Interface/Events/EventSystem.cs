@@ -36,6 +36,18 @@ public static class EventSystem
     /// <summary>Whether the mouse or a finger is over anything that blocks the pointer.</summary>
     public static bool IsPointerOverInterface => state.Value.Pointers.Exists(pointer => pointer.Over != null);
 
+    /// <summary>
+    /// Whether this step's press of the mouse button went down on something in the interface that answers it. Hot keys
+    /// bound to that button should then let it be, as the wheel is kept from its action over a list.
+    /// </summary>
+    public static bool TookPress(MouseButton button) =>
+        button switch
+        {
+            MouseButton.Left => state.Value.Pointers[0].TakenPresses.Contains(PointerButton.Left),
+            MouseButton.Right => state.Value.Pointers[0].TakenPresses.Contains(PointerButton.Right),
+            _ => false,
+        };
+
     /// <summary>Whether the selected widget has taken the keys, as a text field does: hot keys should then rest.</summary>
     public static bool IsCapturingKeys
     {

@@ -21,9 +21,13 @@ internal sealed class PointerPress
         Pressed = Handlers.Find<IPointerDownHandler>(pointer.Over);
         if (Pressed == null)
             Pressed = Handlers.Find<IPointerUpHandler>(pointer.Over);
+        IsTaken = Pressed != null || clickTarget != null || dragTarget != null;
     }
 
     public SceneObject? Pressed { get; private set; }
+
+    /// <summary>Whether it went down on something that answers it: a button, an icon, a list to drag.</summary>
+    public bool IsTaken { get; }
 
     public void Begin(PointerEvent pointer) =>
         Handlers.Send<IPointerDownHandler>(Pressed, handler => handler.OnPointerDown(Describe(pointer)));

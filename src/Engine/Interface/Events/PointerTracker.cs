@@ -13,6 +13,9 @@ internal sealed class PointerTracker(int id)
 
     public bool IsHovering(SceneObject target) => hovered.Contains(target);
 
+    /// <summary>The buttons that went down in the latest update on something that answers them.</summary>
+    public HashSet<PointerButton> TakenPresses { get; } = [];
+
     public bool IsPressing(SceneObject target) =>
         presses.TryGetValue(PointerButton.Left, out var press) && press.Pressed == target;
 
@@ -28,6 +31,7 @@ internal sealed class PointerTracker(int id)
     /// <summary>A press shorter than a frame has <paramref name="wentDown"/> without <paramref name="isHeld"/>.</summary>
     public void SetButton(PointerButton button, bool wentDown, bool isHeld)
     {
+        TakenPresses.Remove(button);
         if (latest == null)
             return;
         if (wentDown)
@@ -46,6 +50,7 @@ internal sealed class PointerTracker(int id)
             return;
         var away = latest with { Over = null };
         latest = null;
+        TakenPresses.Clear();
         EndPress(away, PointerButton.Left);
         EndPress(away, PointerButton.Right);
         Hover(away);
@@ -99,6 +104,8 @@ internal sealed class PointerTracker(int id)
     private void BeginPress(PointerEvent pointer)
     {
         var press = presses[pointer.Button] = new PointerPress(pointer);
+        if (press.IsTaken)
+            TakenPresses.Add(pointer.Button);
         if (pointer.IsLeft)
             SelectPressed(pointer);
         press.Begin(pointer);

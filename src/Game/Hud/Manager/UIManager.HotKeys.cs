@@ -47,11 +47,11 @@ public sealed partial class UIManager
         var input = Input.First;
         if (HasJustHeldForQuickStart(input))
             TryQuickStart();
-        if (input.Pressed("CharacterStatus") && !IsPadNavigating)
+        if (IsHotKeyPressed(input, "CharacterStatus") && !IsPadNavigating)
             ToggleStatus();
-        if (input.Pressed("Inventory") && !IsPadNavigating)
+        if (IsHotKeyPressed(input, "Inventory") && !IsPadNavigating)
             ToggleInventory();
-        if (input.Pressed("Map") || (IsOnlyDogAlive && Input.Second.Pressed("Map")))
+        if (IsHotKeyPressed(input, "Map") || (IsOnlyDogAlive && Input.Second.Pressed("Map")))
             ToggleMap();
         if (input.Released("Map") && !UI_Cursor.UsesPad && InDungeon)
             CloseIfOpen(mapPanel);
@@ -61,6 +61,18 @@ public sealed partial class UIManager
             ReadPauseAndCancel(input);
         CloseForbiddenPanels();
     }
+
+    /// <summary>
+    /// A player may bind a panel's key to a mouse button. A click of it on a widget, as on an item in the bag, is then
+    /// the widget's alone: it must not shut the panel it was meant for.
+    /// </summary>
+    private static bool IsHotKeyPressed(PlayerInput input, string action) =>
+        input.Pressed(action)
+        && !input
+            .Bindings.Of(action)
+            .Any(binding =>
+                binding.Control.Kind == DeviceKind.Mouse && EventSystem.TookPress((MouseButton)binding.Control.Id)
+            );
 
     private static bool HasJustHeldForQuickStart(PlayerInput input)
     {
