@@ -186,7 +186,13 @@ public sealed class TitleTests : IDisposable
     [InlineData(Hostile.EndlessDevice, false)]
     [InlineData(Hostile.RandomDevice, true)]
     [InlineData(Hostile.Huge, false)]
-    public void ADamagedSlotShowsAndPlaysTheCopyThatReadsWhateverTheDiskAllows(Hostile? damage, bool isDiskWritable)
+    [InlineData(null, true, true)]
+    [InlineData(Hostile.Folder, true, true)]
+    public void ADamagedSlotShowsAndPlaysTheCopyThatReadsWhateverTheDiskAllows(
+        Hostile? damage,
+        bool isDiskWritable,
+        bool wasDamagedBefore = false
+    )
     {
         var save = Played(10, gold: 1);
         save[SaveMigrations.VersionKey] = SaveMigrations.Current;
@@ -198,6 +204,9 @@ public sealed class TitleTests : IDisposable
             HostileFile.Make(SlotPath, kind);
         else
             File.WriteAllText(SlotPath, "rubbish");
+        // What an earlier damage left aside is in the way of this one's, and makes room for it.
+        if (wasDamagedBefore)
+            HostileFile.Make(SlotPath + "damaged", Hostile.Folder, "earlier");
         // As a full disk, or a folder that may only be read.
         SafeFile.FailsWhen = (_, _) => !isDiskWritable;
 
@@ -211,6 +220,8 @@ public sealed class TitleTests : IDisposable
         {
             Assert.Equal(1, SaveData.LoadFromStreamingAssets(Slot)["SavedMoney"]);
             Assert.Equal(damage == Hostile.Folder, Directory.Exists(SlotPath + "damaged"));
+            if (damage is null)
+                Assert.Equal("rubbish", File.ReadAllText(SlotPath + "damaged"));
             return;
         }
         Assert.False(SafeFile.IsThere(SlotPath + "damaged"));

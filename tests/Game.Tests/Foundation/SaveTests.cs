@@ -1,4 +1,5 @@
 using System.Text;
+using Undermaw.Engine.Tests;
 
 namespace Undermaw.Tests;
 
@@ -134,6 +135,25 @@ public sealed class SaveTests : FoundationTest
         if (isWhole)
             Assert.Equal(2, GoldOnDisk());
         Assert.Equal(1, GoldOnDisk(Slot + "bk"));
+    }
+
+    [Theory]
+    [InlineData(Hostile.Folder)]
+    [InlineData(Hostile.NamedPipe)]
+    [InlineData(Hostile.EndlessDevice)]
+    public void WhatStandsInThePreviousCopysPlaceNeverStopsASave(Hostile kind)
+    {
+        SaveGold(1);
+        HostileFile.Make(SaveData.GetPath(Slot + "bk"), kind);
+
+        Assert.True(SaveGold(2));
+        Assert.True(SaveGold(3));
+
+        Assert.Equal(3, GoldOnDisk());
+        Assert.Equal(2, GoldOnDisk(Slot + "bk"));
+        // A folder is no copy the game wrote, so it is kept aside as damage rather than emptied.
+        if (kind == Hostile.Folder)
+            Assert.Equal("kept", File.ReadAllText(Path.Combine(SlotPath + "damaged", "inside")));
     }
 
     [Theory]

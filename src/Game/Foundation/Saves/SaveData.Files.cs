@@ -82,11 +82,14 @@ public sealed partial class SaveData
     /// <param name="keepsPrevious">The previous copy stays as it is, and the old file goes.</param>
     public static void ReplaceFile(string fileName, byte[] bytes, bool keepsPrevious = false)
     {
-        var temporary = GetPath(fileName, TemporaryExtension);
+        var (temporary, previous) = (GetPath(fileName, TemporaryExtension), GetPreviousPath(fileName));
         SafeFile.WriteFlushed(temporary, bytes);
         try
         {
-            SafeFile.ReplaceOrClear(temporary, GetPath(fileName), keepsPrevious ? null : GetPreviousPath(fileName));
+            // A folder in the previous copy's place would refuse every save's move; it is no copy the game wrote.
+            if (!keepsPrevious && Directory.Exists(previous))
+                SafeFile.SetAside(previous, GetPath(fileName, DamagedExtension));
+            SafeFile.ReplaceOrClear(temporary, GetPath(fileName), keepsPrevious ? null : previous);
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
@@ -111,11 +114,11 @@ public sealed partial class SaveData
         SafeFile.WriteFlushed(temporary, bytes);
         try
         {
-            // A folder cannot be replaced in one move, so it goes aside first; a kill in between leaves the whole
-            // temporary file beside no slot file, which the next start puts in place.
-            if (Directory.Exists(path))
+            // What stood there goes aside first, over the damage kept before, be it a folder; a kill in between
+            // leaves the whole temporary file beside no slot file, which the next start puts in place.
+            if (SafeFile.IsThere(path))
                 SafeFile.SetAside(path, damaged);
-            SafeFile.Replace(temporary, path, SafeFile.IsThere(path) ? damaged : null);
+            SafeFile.Move(temporary, path);
         }
         catch (Exception error) when (SafeFile.IsDiskError(error))
         {
