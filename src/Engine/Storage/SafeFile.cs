@@ -38,8 +38,11 @@ public static partial class SafeFile
     public static void WriteFlushed(string temporary, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(temporary))!);
+        // Whatever has the temporary name is a leftover. It goes, and the file is made anew rather than opened, so
+        // that a folder cannot refuse the write, a pipe cannot hold it and a link cannot lead it out of the folder.
+        Remove(temporary);
         // Unbuffered, so that closing it after a failure has nothing left to write and fail on.
-        var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
         try
         {
             FailIfAsked(FileStep.Write, temporary);
@@ -96,14 +99,20 @@ public static partial class SafeFile
     {
         FailIfAsked(FileStep.Replace, aside);
         // Only the latest damage is kept: what was set aside before goes, a folder too, or it would refuse the move.
-        if (IsRealFolder(aside))
-            Directory.Delete(aside, recursive: true);
-        else
-            File.Delete(aside);
+        Remove(aside);
         if (IsRealFolder(path))
             Directory.Move(path, aside);
         else
             File.Move(path, aside, overwrite: true);
+    }
+
+    /// <summary>Removes whatever has the name: a file, a pipe or a link itself, and not what it leads to; or a folder.</summary>
+    private static void Remove(string path)
+    {
+        if (IsRealFolder(path))
+            Directory.Delete(path, recursive: true);
+        else
+            File.Delete(path);
     }
 
     /// <summary>A folder, and not a link to one, which goes as a file does.</summary>

@@ -221,6 +221,37 @@ public sealed class StorageTests : EngineTest
     }
 
     [Theory]
+    [InlineData(Hostile.Folder)]
+    [InlineData(Hostile.NamedPipe)]
+    [InlineData(Hostile.EndlessDevice)]
+    [InlineData(Hostile.LinksRound)]
+    [InlineData(null)]
+    public void WhatStandsInATemporaryFilesPlaceNeitherStopsTheWriteNorTakesIt(Hostile? kind)
+    {
+        var (path, outside) = (DataFolder.PathOf("Saves", "slot"), DataFolder.PathOf("elsewhere"));
+        File.WriteAllText(outside, "someone else's");
+        if (kind is { } hostile)
+            HostileFile.Make(path + ".tmp", hostile);
+        else
+        {
+            // A link to another file, which a write that follows it would fill.
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.CreateSymbolicLink(path + ".tmp", outside);
+        }
+
+        HostileFile.Within(() =>
+        {
+            SafeFile.Write(path, "saved"u8);
+            return true;
+        });
+
+        Assert.Equal("saved", File.ReadAllText(path));
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal("someone else's", File.ReadAllText(outside));
+        Assert.False(SafeFile.IsThere(path + ".tmp"));
+    }
+
+    [Theory]
     [InlineData(FileStep.Write)]
     [InlineData(FileStep.Replace)]
     public void AFailedWriteLeavesTheFileAndItsPreviousCopy(FileStep failing)
