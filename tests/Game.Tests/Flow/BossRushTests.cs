@@ -300,9 +300,9 @@ public sealed class BossRushTests
             slot[WorkshopStory.BuiltKey] = true;
         });
 
-    /// <summary>What the rush sets aside and must give back, as the slot holds it in town.</summary>
     private static string Label(Component words) => words.Require<Text>().text;
 
+    /// <summary>What the rush sets aside and must give back, as the slot holds it in town.</summary>
     private static string Belongings(SaveData slot)
     {
         string[] keys =
