@@ -201,8 +201,18 @@ public sealed class BossRushTests
         rush.ClearBoss();
         rush.ClearBossStage();
 
-        game.UI.pausePanel.OpenPanel();
-        game.UI.pausePanel.LeaveDungeon();
+        var pause = game.UI.pausePanel;
+        pause.OpenPanel();
+        // It speaks of the ring, not of a descent.
+        Assert.Equal(
+            (
+                I._("Tutorial_MessageBox_BossRush"),
+                I._("UI_Pause_GoldFound_BossRush"),
+                I._("UI_Pause_NoActivity_BossRush")
+            ),
+            (Label(pause.runTitle), Label(pause.goldCaption), Label(pause.emptyLogNote))
+        );
+        pause.LeaveDungeon();
         var question = Scene.Find<UI_OKCancelPopup>()!;
         question.OK();
         question.ClosePanel();
@@ -289,6 +299,8 @@ public sealed class BossRushTests
             slot[GameManager.CurrentDifficultyKey] = difficulty;
             slot[WorkshopStory.BuiltKey] = true;
         });
+
+    private static string Label(Component words) => words.Require<Text>().text;
 
     /// <summary>What the rush sets aside and must give back, as the slot holds it in town.</summary>
     private static string Belongings(SaveData slot)

@@ -25,6 +25,29 @@ public sealed class LanguageTextTests : FoundationTest
         }
     }
 
+    [Theory]
+    [InlineData(
+        Languages.Russian,
+        "1000 монет, 1001 монета, 1002 монеты, 1011 монет, 1012 монет, 1024 монеты, 2021 монета, 10004 монеты, 12345 монет, 1000000 монет, 1000001 монета"
+    )]
+    [InlineData(Languages.English, "1000 coins, 1001 coins, 21000 coins")]
+    [InlineData(Languages.German, "1000 Münzen, 1001 Münzen")]
+    public void ANumberWrittenWithItsThousandsMarkCountsAsItsValue(string language, string counted)
+    {
+        MyLocalization.Instance.ChangeLanguage(language);
+        var forms = language switch
+        {
+            Languages.Russian => "{монета|монеты|монет}",
+            Languages.English => "{coin|coins}",
+            _ => "{Münze|Münzen}",
+        };
+        foreach (var entry in counted.Split(", "))
+        {
+            var written = Figures.Write(int.Parse(entry[..entry.IndexOf(' ')]), Figures.Grouped);
+            Assert.Equal($"{written}{entry[entry.IndexOf(' ')..]}", I.Convert($":count: {forms}", ":count:", written));
+        }
+    }
+
     [Fact]
     public void OnlyTheWordRightAfterItsPlaceholderIsCounted()
     {

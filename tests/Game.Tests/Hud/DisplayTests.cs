@@ -204,6 +204,37 @@ public sealed class DisplayTests : IDisposable
     }
 
     [Fact]
+    public void ALineOfNarrationStandsClearOfTheKeyGuideOfWhatTheHeroCouldUse()
+    {
+        var narration = game.UI.narrationText;
+        var band = UiRect.Of(narration.SceneObject);
+        narration.Open("Somewhere below, a bell rings.", 5, Color.White);
+        game.Step();
+        var rest = band.WorldArea;
+        var lever = game.Spawn<Lever>("Objects/Lever", 0.5f);
+        lever.guideOffset = Camera.Main!.ScreenToWorld(rest.Center) - lever.Position;
+        game.Wait(0.5f);
+
+        // Where the line rests it would hide the key; it stands over the guide instead.
+        var guide = DrawnArea(game.UI.chestKeyGuide);
+        Assert.True(guide.Overlaps(rest));
+        Assert.True(band.WorldArea.Min.Y > guide.Max.Y);
+
+        // Above a guide high on the screen there is no room, so it stands below.
+        lever.guideOffset = Camera.Main.ScreenToWorld(new Vector2(rest.Center.X, Screen.Size.Y - 4)) - lever.Position;
+        narration.Open("The bell rings again.", 5, Color.White);
+        game.Wait(0.5f);
+        Assert.True(band.WorldArea.Max.Y < DrawnArea(game.UI.chestKeyGuide).Min.Y);
+
+        lever.SceneObject.Destroy();
+        game.Wait(0.5f);
+        Assert.Equal((rest.Min.Y, rest.Max.Y), (band.WorldArea.Min.Y, band.WorldArea.Max.Y));
+    }
+
+    private static Rect DrawnArea(SceneObject guide) =>
+        guide.GetAllInChildren<Graphic>().Select(graphic => graphic.UiRect.WorldArea).Aggregate((a, b) => a.Union(b));
+
+    [Fact]
     public void AQuietStepAllocatesNothing()
     {
         // Long enough for every firefly of the floor's swarms to have flown once: a pooled one starts on its first flight.

@@ -31,8 +31,10 @@ public sealed class MenuTests
 
         game.Press("Escape", "Escape", "Escape");
 
-        var shown = game.UI.pausePanel.foodContents.SceneObject.GetAllInChildren<UI_EffectIcon>();
+        var pause = game.UI.pausePanel;
+        var shown = pause.foodContents.SceneObject.GetAllInChildren<UI_EffectIcon>();
         Assert.Same(dish.icon, Assert.Single(shown).effectIconImage.sprite);
+        Assert.Equal(I._("UI_Pause_Run"), pause.runTitle.Require<Text>().text);
     }
 
     [Theory]

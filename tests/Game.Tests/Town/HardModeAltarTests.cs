@@ -129,6 +129,30 @@ public sealed class HardModeAltarTests : IDisposable
     }
 
     [Fact]
+    public void WhileTheHeroTalksHisKeysFloatOverHisHeadClearOfTheOneHeTalksTo()
+    {
+        game.Slot[TownHardModeAltar.CurrentDifficultyKey] = Master;
+        altar.ReActivateDungeonKeys();
+        var hero = game.Hero.Position;
+        var keys = altar.keyObjects;
+        keys.ForEach(key => key.Position = hero + new Vector2(-1, 1));
+        game.Wait(1);
+        // Beside him, at about the height of a face.
+        Assert.All(keys, key => Assert.InRange(key.Position.Y - hero.Y, 0.5f, 1.5f));
+
+        game.UI.npcDialogue.Open("Vivid", "Every keeper waits in my ring.");
+        game.Wait(1);
+        Assert.All(
+            keys,
+            key =>
+            {
+                Assert.InRange(MathF.Abs(key.Position.X - hero.X), 0, TalkingSpace.Distance / 2);
+                Assert.InRange(key.Position.Y - hero.Y, 1.6f, 2.4f);
+            }
+        );
+    }
+
+    [Fact]
     public void TheLastEndingCountsTheClearOnlyOnARoadThatEndsAtTheHeart()
     {
         game.Slot[ProgressSaveKeys.LastEndingKey] = true;

@@ -21,6 +21,10 @@ public static class Figures
     /// <summary>Thousands grouped, no decimals: 45,250.</summary>
     public const string Grouped = "#,0";
 
+    /// <summary>The keys of the texts that give a language's decimal and thousands marks.</summary>
+    public const string DecimalMarkKey = "UI_Number_Decimal";
+    public const string ThousandsMarkKey = "UI_Number_Thousands";
+
     private static readonly PerGame<NumberFormatInfo> marks = new(() => NumberFormatInfo.InvariantInfo);
 
     /// <summary>
@@ -40,13 +44,17 @@ public static class Figures
     public static string Labelled(string label, string value) =>
         I.Convert(I.Convert(I._("UI_Label"), ":label:", label), ":value:", value);
 
+    /// <summary>The decimal mark that a language writes: "." or ",".</summary>
+    public static string DecimalMarkIn(string language) =>
+        MyLocalization.Instance.GetTextValue(DecimalMarkKey, language) is { Length: > 0 } written ? written : ".";
+
     /// <summary>The marks of the language in use, made again only when the language writes other marks.</summary>
     private static NumberFormatInfo Marks
     {
         get
         {
-            var point = I._("UI_Number_Decimal") is { Length: > 0 } written ? written : ".";
-            var group = I._("UI_Number_Thousands") is { Length: > 0 } grouped ? grouped : ",";
+            var point = DecimalMarkIn(MyLocalization.Instance.GetCurrentLanguage());
+            var group = I._(ThousandsMarkKey) is { Length: > 0 } grouped ? grouped : ",";
             var current = marks.Value;
             if (current.NumberDecimalSeparator == point && current.NumberGroupSeparator == group)
                 return current;

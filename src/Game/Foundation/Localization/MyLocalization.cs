@@ -32,8 +32,13 @@ public sealed class MyLocalization
     /// <summary>Does nothing itself: reaching the instance loads the table, which is best done at start-up.</summary>
     public void Initialize() { }
 
-    public string GetTextValue(string? key) =>
-        key is null ? "" : textValues[currentLanguage].GetValueOrDefault(key.Trim(), "");
+    public string GetTextValue(string? key) => GetTextValue(key, currentLanguage);
+
+    /// <summary>The text of a key in a given language; empty when there is none, or no such language.</summary>
+    public string GetTextValue(string? key, string language) =>
+        key is not null && textValues.TryGetValue(language, out var texts)
+            ? texts.GetValueOrDefault(key.Trim(), "")
+            : "";
 
     public string GetCurrentLanguage() => currentLanguage;
 

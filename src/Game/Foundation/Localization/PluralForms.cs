@@ -23,11 +23,12 @@ public static class PluralForms
     /// <summary>
     /// Which form a number takes, from 0. Russian: one (1, 21), few (2 to 4, 22) and many (5 to 20, 25); a fraction reads
     /// as few ("1,5 секунды"). Portuguese counts 0 and 1 alike; the other languages set 1 apart. Words are the last form.
+    /// The number is read with the language's own decimal mark, so that "1,000" and "1 001" count as a thousand and one.
     /// </summary>
     public static int FormOf(string number, string language)
     {
         var last = CountIn(language) - 1;
-        if (!TryRead(number, out var whole, out var isWhole))
+        if (!TryRead(number, Figures.DecimalMarkIn(language), out var whole, out var isWhole))
             return last;
         var form = language switch
         {
@@ -93,18 +94,45 @@ public static class PluralForms
     private static bool IsTagAt(string text, int at) =>
         text[at] == '<' && at + 1 < text.Length && (char.IsAsciiLetter(text[at + 1]) || text[at + 1] == '/');
 
-    /// <summary>The whole part of a number as the game writes it ("21", "+3", "1.5", "1,5"); false for anything else.</summary>
-    private static bool TryRead(string number, out long whole, out bool isWhole)
+    /// <summary>
+    /// The whole part of a number as the game writes it: "21", "+3", "1.5" or "1,5" by the decimal mark, "1,000", "1.000"
+    /// or "1 000" with a thousands mark between digits (a comma, a point or any space); false for anything else.
+    /// </summary>
+    private static bool TryRead(string number, string point, out long whole, out bool isWhole)
     {
-        var written = number.Trim().TrimStart('+', '-', '−').Replace(',', '.');
-        isWhole = !written.Contains('.') || written.TrimEnd('0').EndsWith('.');
+        var written = number.Trim().TrimStart('+', '-', '−');
+        var plain = new StringBuilder(written.Length);
+        for (var at = 0; at < written.Length; at++)
+        {
+            if (char.IsAsciiDigit(written[at]))
+                plain.Append(written[at]);
+            else if (written.AsSpan(at).StartsWith(point, StringComparison.Ordinal))
+            {
+                plain.Append('.');
+                at += point.Length - 1;
+            }
+            else if (!IsThousandsMarkAt(written, at))
+            {
+                (whole, isWhole) = (0, false);
+                return false;
+            }
+        }
+        var read = plain.ToString();
+        isWhole = !read.Contains('.') || read.TrimEnd('0').EndsWith('.');
         var isNumber = decimal.TryParse(
-            written,
+            read,
             NumberStyles.AllowDecimalPoint,
             CultureInfo.InvariantCulture,
-            out var read
+            out var value
         );
-        whole = isNumber ? (long)decimal.Truncate(read) : 0;
+        whole = isNumber ? (long)decimal.Truncate(value) : 0;
         return isNumber;
     }
+
+    private static bool IsThousandsMarkAt(string written, int at) =>
+        (written[at] is ',' or '.' or '\'' || char.IsWhiteSpace(written[at]))
+        && at > 0
+        && at < written.Length - 1
+        && char.IsAsciiDigit(written[at - 1])
+        && char.IsAsciiDigit(written[at + 1]);
 }

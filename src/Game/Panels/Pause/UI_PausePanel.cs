@@ -20,6 +20,11 @@ public sealed class UI_PausePanel : UI_BasicPanel
 
     /// <summary>Stands in for the log while that is empty.</summary>
     public required Text guideText;
+
+    /// <summary>The words that name the run: a descent's, or the boss rush's own.</summary>
+    public required LocalizedText runTitle;
+    public required LocalizedText goldCaption;
+    public required LocalizedText emptyLogNote;
     public required Text npcTitle;
     public required UiRect npcContents;
     public required UI_NPCIcon npcIconPrefab;
@@ -112,6 +117,7 @@ public sealed class UI_PausePanel : UI_BasicPanel
 
     private void ShowRun()
     {
+        NameRun(BossRushManager.Exists ? BossRushManager.Instance : null);
         goldText.SetText(Units.Gold(StageManager.Exists ? StageManager.Instance.acquiredGold : 0));
         timeText.SetText(RunTexts.Duration(RunTexts.Elapsed, alwaysShowHours: false));
         activityText.text = RunTexts.Log(ActivityManager.Instance.activities, "   - ");
@@ -126,6 +132,17 @@ public sealed class UI_PausePanel : UI_BasicPanel
         foreach (var id in RescueSystem.Instance.GetRescueQueue())
             npcInstantiated.AddSpawned(npcIconPrefab, npcContents).SetNPC(MyNPCManager.Instance.GetNPC(id));
         npcTitle.SetShown(npcInstantiated.Count > 0);
+    }
+
+    private void NameRun(BossRushManager? rush)
+    {
+        runTitle.SetKey(
+            rush == null ? "UI_Pause_Run"
+            : rush.IsHardRush ? "Tutorial_MessageBox_BossRush_HardMode"
+            : "Tutorial_MessageBox_BossRush"
+        );
+        goldCaption.SetKey(rush == null ? "UI_Pause_GoldFound" : "UI_Pause_GoldFound_BossRush");
+        emptyLogNote.SetKey(rush == null ? "UI_Pause_NoActivity" : "UI_Pause_NoActivity_BossRush");
     }
 
     private static EffectObject MealOf(MyFoodData dish) =>

@@ -7,6 +7,9 @@ public sealed class PlayerFollower : Component
 
     private static readonly Vector2 HeroShoulder = new(0, 0.8f);
 
+    /// <summary>Where the first link keeps while the hero talks: over his head, clear of the face of whoever he faces.</summary>
+    private static readonly Vector2 OverHeroHead = new(0, 2);
+
     /// <summary>From 1, lazy, to 10, eager.</summary>
     public int followSpeed = 10;
 
@@ -35,9 +38,13 @@ public sealed class PlayerFollower : Component
 
     protected override void Destroyed() => connect.OrNull()?.RemoveFollower(this);
 
-    /// <summary>It keeps to its own side of what it follows.</summary>
+    private static bool IsTalkShown => UIManager.Exists && UIManager.Instance.npcDialogue.IsOpened();
+
+    /// <summary>It keeps to its own side of what it follows, and over the hero's head while he talks.</summary>
     private Vector2 RestPoint(Vector2 followed)
     {
+        if (isLeader && IsTalkShown)
+            return followed + OverHeroHead;
         var goal = followed + (isLeader ? HeroShoulder : randomOffset);
         return goal + (Position - goal).Normalized() * (isLeader ? leaderDistance : followDistance);
     }
