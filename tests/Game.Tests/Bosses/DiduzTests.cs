@@ -54,6 +54,35 @@ public sealed class DiduzTests : IDisposable
     }
 
     [Fact]
+    public void HisSquadComesForAHeroHighUnderTheVaultWhenHeLeaps()
+    {
+        game.Hero._creature.absoluteInvincible++;
+        BeginFight();
+        HitBelowHalf();
+
+        // Up under the hall's vault, where wings or a second jump from the ledges carry a hero, and held there.
+        var high = new Vector2(Boss.environment!.Centre.X, 16.5f);
+        game.WaitUntil(
+            () =>
+            {
+                game.Hero.SetRoomPosition(high);
+                return Boss.isSummonTime;
+            },
+            seconds: 30
+        );
+        game.WaitUntil(
+            () =>
+            {
+                game.Hero.SetRoomPosition(high);
+                return Squads().Any(squad => squad.spawnedEnemies.Count > 0);
+            },
+            seconds: 3
+        );
+        KillTheSquad();
+        game.WaitUntil(() => !Boss.isHidePattern, seconds: 30);
+    }
+
+    [Fact]
     public void HisDefenceClimbsAtItsSpeedWhileHeHidesAndSettlesBackAfter()
     {
         BeginFight();
