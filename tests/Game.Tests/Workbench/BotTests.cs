@@ -510,4 +510,35 @@ public class BotTests
         Assert.All(swords, sword => Assert.True(sword.isDie));
         Assert.True(boss._creature.status.hp <= health, "he healed");
     }
+
+    [Fact]
+    public void WithANewcomersLateHandsItLoosesTheBloodBeamAndFellsTheBishopsSwords()
+    {
+        // A late finger that tapped for as long as no press had reached the hand had it take each tap as a charge let
+        // go at once: the beam was never loosed, the swords at the hero's chest stood on, and the bishop's marks healed
+        // him by half again and again.
+        var lair = Bosses.BossLair.Of("DemonicBishop");
+        using var game = lair.Start(reach: Bosses.DemonicBishopTests.WearZedora);
+        game.Do("give Marrowgaze");
+        var boss = (Boss_DemonicBishop)lair.Enter(game);
+        Bosses.BossLair.WalkIn(game, boss);
+        boss.canPattern = false;
+        boss.phases!.Advance();
+        const int Charge = 2;
+        boss.SummonMinion(Charge);
+        var swords = boss.enemyList.ToList();
+        boss.mark_Create();
+        var beams = new HashSet<Bullet_BloodLaser>();
+        var bot = new Bot(game.Play, handicap: Handicap.Newcomer) { IsUnhurt = true };
+
+        var end = Clock.Frame + 25 * Clock.StepsPerSecond;
+        bot.PlayUntil(() =>
+        {
+            beams.UnionWith(Scene.FindAll<Bullet_BloodLaser>());
+            return swords.TrueForAll(sword => sword.isDie) || Clock.Frame > end;
+        });
+
+        Assert.NotEmpty(beams);
+        Assert.All(swords, sword => Assert.True(sword.isDie));
+    }
 }

@@ -215,11 +215,18 @@ public sealed class Arms(Controls controls)
             controls.Hold("Fire");
     }
 
+    /// <summary>
+    /// Holds the button down while the charge builds, and lets it go to loose the charge once it is full and the foe in
+    /// reach, or to press afresh when the hand has the button down without having taken the press. What the hand has is
+    /// read from what has reached it: a newcomer's late finger, tapping for as long as no press had arrived, had the hand
+    /// take each tap as a charge let go at once, which comes to nothing, and the blood beam was never loosed.
+    /// </summary>
     private void Charge(Character_Hand hand, bool isInReach)
     {
-        if (!hand.preInputAttack)
-            controls.Tap("Fire");
-        else if (!(isInReach && hand.IsChargeComplete && hand.isAttack))
+        var isLetGo = hand.preInputAttack
+            ? isInReach && hand.IsChargeComplete && hand.isAttack
+            : controls.IsDown("Fire");
+        if (!isLetGo)
             controls.Hold("Fire");
     }
 

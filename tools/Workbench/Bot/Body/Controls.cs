@@ -53,6 +53,9 @@ public sealed class Controls(Handicap? handicap = null, Random? random = null)
 
     public void Run(int direction) => Hold("Horizontal", direction);
 
+    /// <summary>Whether the game has the switch down now, whatever the hand has yet to send it.</summary>
+    public bool IsDown(string name) => sent[Array.IndexOf(Switches, name)] != 0;
+
     public void AimAt(Vector2 point) => aim = point;
 
     /// <summary>Clicks through the real pointer, so whatever covers the widget gets the click.</summary>
