@@ -12,12 +12,7 @@ public sealed class LanguageTextTests : FoundationTest
     [InlineData(Languages.Portuguese, "0 moeda, 1 moeda, 1,5 moeda, 2 moedas")]
     public void ACountedWordTakesTheFormOfItsNumber(string language, string counted)
     {
-        var forms = language switch
-        {
-            Languages.Russian => "{монета|монеты|монет}",
-            Languages.English => "{coin|coins}",
-            _ => "{moeda|moedas}",
-        };
+        var forms = CoinsIn(language);
         foreach (var expected in counted.Split(", "))
         {
             var number = expected[..expected.IndexOf(' ')];
@@ -35,18 +30,23 @@ public sealed class LanguageTextTests : FoundationTest
     public void ANumberWrittenWithItsThousandsMarkCountsAsItsValue(string language, string counted)
     {
         MyLocalization.Instance.ChangeLanguage(language);
-        var forms = language switch
-        {
-            Languages.Russian => "{монета|монеты|монет}",
-            Languages.English => "{coin|coins}",
-            _ => "{Münze|Münzen}",
-        };
+        var forms = CoinsIn(language);
         foreach (var entry in counted.Split(", "))
         {
             var written = Figures.Write(int.Parse(entry[..entry.IndexOf(' ')]), Figures.Grouped);
             Assert.Equal($"{written}{entry[entry.IndexOf(' ')..]}", I.Convert($":count: {forms}", ":count:", written));
         }
     }
+
+    /// <summary>The forms of "coin" in a language, one for each form that its numbers ask for.</summary>
+    private static string CoinsIn(string language) =>
+        language switch
+        {
+            Languages.Russian => "{монета|монеты|монет}",
+            Languages.English => "{coin|coins}",
+            Languages.German => "{Münze|Münzen}",
+            _ => "{moeda|moedas}",
+        };
 
     [Fact]
     public void OnlyTheWordRightAfterItsPlaceholderIsCounted()

@@ -490,17 +490,8 @@ public class BotTests
     {
         // His swords hang at the hero's chest, inside the circle that a spear's point strikes in: thrust after thrust
         // standing there went over them into him, and four marks healed him by half.
-        var lair = Bosses.BossLair.Of("DemonicBishop");
-        using var game = lair.Start(reach: Bosses.DemonicBishopTests.WearZedora);
-        game.Do("give GreenReed");
-        var boss = (Boss_DemonicBishop)lair.Enter(game);
-        Bosses.BossLair.WalkIn(game, boss);
-        boss.canPattern = false;
-        boss.phases!.Advance();
-        const int Charge = 2;
-        boss.SummonMinion(Charge);
-        var swords = boss.enemyList.ToList();
-        boss.mark_Create();
+        var (game, boss, swords) = InTheBishopsSecondLifeWithSwordsAtTheChest("GreenReed");
+        using var _ = game;
         var health = boss._creature.status.hp;
         var bot = new Bot(game.Play) { IsUnhurt = true };
 
@@ -517,17 +508,8 @@ public class BotTests
         // A late finger that tapped for as long as no press had reached the hand had it take each tap as a charge let
         // go at once: the beam was never loosed, the swords at the hero's chest stood on, and the bishop's marks healed
         // him by half again and again.
-        var lair = Bosses.BossLair.Of("DemonicBishop");
-        using var game = lair.Start(reach: Bosses.DemonicBishopTests.WearZedora);
-        game.Do("give Marrowgaze");
-        var boss = (Boss_DemonicBishop)lair.Enter(game);
-        Bosses.BossLair.WalkIn(game, boss);
-        boss.canPattern = false;
-        boss.phases!.Advance();
-        const int Charge = 2;
-        boss.SummonMinion(Charge);
-        var swords = boss.enemyList.ToList();
-        boss.mark_Create();
+        var (game, _, swords) = InTheBishopsSecondLifeWithSwordsAtTheChest("Marrowgaze");
+        using var _ = game;
         var beams = new HashSet<Bullet_BloodLaser>();
         var bot = new Bot(game.Play, handicap: Handicap.Newcomer) { IsUnhurt = true };
 
@@ -540,5 +522,26 @@ public class BotTests
 
         Assert.NotEmpty(beams);
         Assert.All(swords, sword => Assert.True(sword.isDie));
+    }
+
+    /// <summary>His second life, his patterns stopped, two swords called to the hero's chest and one mark standing.</summary>
+    private static (
+        TestGame Game,
+        Boss_DemonicBishop Boss,
+        List<Creature> Swords
+    ) InTheBishopsSecondLifeWithSwordsAtTheChest(string weapon)
+    {
+        var lair = Bosses.BossLair.Of("DemonicBishop");
+        var game = lair.Start(reach: Bosses.DemonicBishopTests.WearZedora);
+        game.Do($"give {weapon}");
+        var boss = (Boss_DemonicBishop)lair.Enter(game);
+        Bosses.BossLair.WalkIn(game, boss);
+        boss.canPattern = false;
+        boss.phases!.Advance();
+        const int Charge = 2;
+        boss.SummonMinion(Charge);
+        var swords = boss.enemyList.ToList();
+        boss.mark_Create();
+        return (game, boss, swords);
     }
 }
