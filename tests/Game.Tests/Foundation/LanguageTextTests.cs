@@ -3,6 +3,7 @@ namespace Undermaw.Tests;
 /// <summary>Counted words take the form that their number asks for, and each language's texts read as that language.</summary>
 public sealed class LanguageTextTests : FoundationTest
 {
+    /// <param name="isGrouped">The numbers are written as the game writes a large one, with the language's thousands marks.</param>
     [Theory]
     [InlineData(
         Languages.Russian,
@@ -10,31 +11,21 @@ public sealed class LanguageTextTests : FoundationTest
     )]
     [InlineData(Languages.English, "1 coin, 1.0 coin, 0 coins, 2 coins, 1.5 coins, 21 coins, many coins")]
     [InlineData(Languages.Portuguese, "0 moeda, 1 moeda, 1,5 moeda, 2 moedas")]
-    public void ACountedWordTakesTheFormOfItsNumber(string language, string counted)
-    {
-        var forms = CoinsIn(language);
-        foreach (var expected in counted.Split(", "))
-        {
-            var number = expected[..expected.IndexOf(' ')];
-            Assert.Equal(expected, PluralForms.Fill($":count: {forms}", ":count:", number, language));
-        }
-    }
-
-    [Theory]
     [InlineData(
         Languages.Russian,
-        "1000 монет, 1001 монета, 1002 монеты, 1011 монет, 1012 монет, 1024 монеты, 2021 монета, 10004 монеты, 12345 монет, 1000000 монет, 1000001 монета"
+        "1000 монет, 1001 монета, 1002 монеты, 1011 монет, 1012 монет, 1024 монеты, 2021 монета, 10004 монеты, 12345 монет, 1000000 монет, 1000001 монета",
+        true
     )]
-    [InlineData(Languages.English, "1000 coins, 1001 coins, 21000 coins")]
-    [InlineData(Languages.German, "1000 Münzen, 1001 Münzen")]
-    public void ANumberWrittenWithItsThousandsMarkCountsAsItsValue(string language, string counted)
+    [InlineData(Languages.English, "1000 coins, 1001 coins, 21000 coins", true)]
+    [InlineData(Languages.German, "1000 Münzen, 1001 Münzen", true)]
+    public void ACountedWordTakesTheFormOfItsNumber(string language, string counted, bool isGrouped = false)
     {
         MyLocalization.Instance.ChangeLanguage(language);
-        var forms = CoinsIn(language);
         foreach (var entry in counted.Split(", "))
         {
-            var written = Figures.Write(int.Parse(entry[..entry.IndexOf(' ')]), Figures.Grouped);
-            Assert.Equal($"{written}{entry[entry.IndexOf(' ')..]}", I.Convert($":count: {forms}", ":count:", written));
+            var (number, word) = (entry[..entry.IndexOf(' ')], entry[entry.IndexOf(' ')..]);
+            var written = isGrouped ? Figures.Write(int.Parse(number), Figures.Grouped) : number;
+            Assert.Equal(written + word, I.Convert($":count: {CoinsIn(language)}", ":count:", written));
         }
     }
 

@@ -18,8 +18,10 @@ public sealed class EffectIconTests : IDisposable
         var spring = Owner<Accessory_SpringShoes>(shoes => shoes.additionalDamageRatio = 1.25f);
         var coin = Owner<Accessory_CursedCoin>(owned => owned.currentValue = 2.5f);
         var altars = Owner<Accessory_AltarChallengeChecker>(checker =>
-            (checker.CheckedCounter, checker.IsSecondTry) = (1, true)
-        );
+        {
+            checker.IsSecondTry = true;
+            checker.OnAltarChallengeCheck(result: true);
+        });
         (
             string Template,
             Action<UI_AdditionalEffectIcon> Feed,

@@ -6,17 +6,7 @@ public sealed class Accessory_AltarChallengeChecker : WitchTrialAccessory<UI_Alt
     public int checkCount = 4;
     public int checkCount_Second = 2;
 
-    public int CheckedCounter
-    {
-        get => Count;
-        set => Count = value;
-    }
-    public bool IsSecondTry
-    {
-        get => SecondTry;
-        set => SecondTry = value;
-    }
-
+    public int CheckedCounter => Count;
     protected override int FirstGoal => checkCount;
 
     protected override int SecondGoal => checkCount_Second;

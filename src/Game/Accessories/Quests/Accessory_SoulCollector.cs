@@ -8,17 +8,7 @@ public sealed class Accessory_SoulCollector : WitchTrialAccessory<UI_SoulCollect
     public int maximumSoulCount = 20;
     public int maximumSoulCount_Second = 10;
 
-    public int SoulCounter
-    {
-        get => Count;
-        set => Count = value;
-    }
-    public bool IsSecondTry
-    {
-        get => SecondTry;
-        set => SecondTry = value;
-    }
-
+    public int SoulCounter => Count;
     protected override int FirstGoal => maximumSoulCount;
 
     protected override int SecondGoal => maximumSoulCount_Second;
@@ -37,7 +27,7 @@ public sealed class Accessory_SoulCollector : WitchTrialAccessory<UI_SoulCollect
     public void BeHit(Creature? attacker, Creature.HitData hit)
     {
         if (!isDone)
-            SoulCounter = 0;
+            Count = 0;
     }
 
     protected override void SetCarried(bool isCarried) => player.run.HasSoulCollector = isCarried;

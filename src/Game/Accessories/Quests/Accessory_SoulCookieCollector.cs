@@ -6,17 +6,7 @@ public sealed class Accessory_SoulCookieCollector : WitchTrialAccessory<UI_SoulC
     public int soulCookieCount = 4;
     public int soulCookieCount_Second = 2;
 
-    public int SoulCookieCounter
-    {
-        get => Count;
-        set => Count = value;
-    }
-
-    public bool isSecondTry
-    {
-        get => SecondTry;
-        set => SecondTry = value;
-    }
+    public int SoulCookieCounter => Count;
 
     protected override int FirstGoal => soulCookieCount;
 

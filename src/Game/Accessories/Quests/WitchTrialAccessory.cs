@@ -23,7 +23,7 @@ public abstract class WitchTrialAccessory : Player_Accessory
     public override bool CanSave => true;
 
     /// <summary>The goal in force.</summary>
-    public int Goal => SecondTry ? SecondGoal : FirstGoal;
+    public int Goal => IsSecondTry ? SecondGoal : FirstGoal;
 
     protected abstract int FirstGoal { get; }
 
@@ -33,7 +33,7 @@ public abstract class WitchTrialAccessory : Player_Accessory
     protected int Count { get; set; }
 
     /// <summary>Read from the save on each attach: the gate has opened once, and the goal is the lower one.</summary>
-    protected bool SecondTry { get; set; }
+    public bool IsSecondTry { get; set; }
 
     /// <summary>The key that the trial gives.</summary>
     protected abstract MyItemData? KeyRecord { get; }
@@ -53,7 +53,7 @@ public abstract class WitchTrialAccessory : Player_Accessory
             if (icon != null)
                 zone.SetIcon(player, icon);
         }
-        SecondTry = SaveManager.GetCurrent().GetValue(WitchHousePortal.EverOpenedKey, false);
+        IsSecondTry = SaveManager.GetCurrent().GetValue(WitchHousePortal.EverOpenedKey, false);
     }
 
     public override void Destroy()
