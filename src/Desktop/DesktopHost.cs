@@ -14,11 +14,17 @@ public sealed class DesktopHost
     /// </summary>
     private const int BusyStartSteps = Clock.StepsPerSecond;
 
+    // What a program stopped by a terminating signal returns.
+    private const int StoppedBySignal = 128 + 15;
+
+    /// <summary>How long a step may hold up a close that the system asked for: it waits a second at most, or less.</summary>
+    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(0.8);
+
     private readonly Action step;
     private int steps;
     private RealDevices? devices;
     private Speaker? speaker;
-    private volatile bool isAskedToClose;
+    private readonly CloseRequest close = new(CloseWait, () => Environment.Exit(StoppedBySignal));
     private bool isOpeningWindow;
     private bool isWindowOpen;
 
@@ -176,14 +182,12 @@ public sealed class DesktopHost
     {
         devices?.Update();
         speaker?.Update();
-        if (isAskedToClose)
-            Application.Quit();
+        if (!close.IsAsked)
+            return;
+        close.Begin();
+        Application.Quit();
     }
 
     /// <summary>A second signal ends the process the usual way, in case the game has hung.</summary>
-    private void CloseBetweenSteps(PosixSignalContext signal)
-    {
-        signal.Cancel = !isAskedToClose;
-        isAskedToClose = true;
-    }
+    private void CloseBetweenSteps(PosixSignalContext signal) => signal.Cancel = close.Ask();
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Undermaw.Engine.Tests;
 
 public sealed class StorageTests : EngineTest
@@ -46,6 +48,18 @@ public sealed class StorageTests : EngineTest
 
         Assert.False(Preferences.Has("Shake"));
         Assert.Equal(text, File.ReadAllText(DataFolder.PathOf(Preferences.DamagedFileName)));
+    }
+
+    [Fact]
+    public void PreferencesThatAnEditorSavedWithTheMarkOfTheirEncodingAreRead()
+    {
+        var path = DataFolder.PathOf(Preferences.FileName);
+        File.WriteAllText(path, """{"Ints": {"Shake": 0}, "Texts": {"Language": "german"}}""", new UTF8Encoding(true));
+
+        Restart();
+
+        Assert.Equal((0, "german"), (Preferences.GetInt("Shake", 1), Preferences.GetText("Language")));
+        Assert.False(File.Exists(DataFolder.PathOf(Preferences.DamagedFileName)));
     }
 
     [Fact]
