@@ -59,6 +59,8 @@ public sealed class DesktopHost
         if (!log.IsWriting)
             Console.Error.WriteLine($"{GameStart.Title} cannot write its log in '{dataFolder}', so it writes it here.");
         Log.Info($"{GameStart.Title} {Application.Version} on {RuntimeInformation.OSDescription}");
+        if (claim.Warning is { } warning)
+            Log.Warning(warning);
         return new DesktopHost(step ?? GameLoop.Step).PlayGuarded(dataFolder, log);
     }
 

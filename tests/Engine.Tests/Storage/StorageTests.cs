@@ -223,6 +223,31 @@ public sealed class StorageTests : EngineTest
         Assert.Throws<IOException>(() => File.Open(lockFile, FileMode.Open, FileAccess.Read, FileShare.None));
     }
 
+    [Theory]
+    [InlineData(Hostile.Folder)]
+    [InlineData(Hostile.LinksRound)]
+    [InlineData(Hostile.EndlessDevice)]
+    [InlineData(null)]
+    public void WhatStandsAtTheLockIsSetAsideSoThatTheFolderIsLockedAndNoFileIsMadeThroughALink(Hostile? kind)
+    {
+        var lockFile = DataFolder.PathOf(FolderClaim.FileName);
+        using var elsewhere = new TemporaryFolder();
+        var outside = Path.Combine(elsewhere.Path, "made here");
+        if (kind is { } hostile)
+            HostileFile.Make(lockFile, hostile);
+        else
+            File.CreateSymbolicLink(lockFile, outside);
+
+        using var claim = FolderClaim.TryTake(data.Path);
+
+        Assert.Contains(FolderClaim.AsideFileName, claim?.Warning);
+        Assert.True(SafeFile.IsThere(DataFolder.PathOf(FolderClaim.AsideFileName)));
+        Assert.Null(new FileInfo(lockFile).LinkTarget);
+        // Another game is held off.
+        Assert.Throws<IOException>(() => File.Open(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere.Path));
+    }
+
     [Fact]
     public void ALogThatCannotBeWrittenSaysSoToItsHost()
     {
