@@ -56,6 +56,7 @@ public sealed class DesktopHost
 
         using var log = new LogFile(dataFolder);
         Log.Written += entry => Tell(log, $"{DateTime.Now:HH:mm:ss.fff} {entry}");
+        DataFolder.Remade += _ => log.BeginAnew();
         if (!log.IsWriting)
             Console.Error.WriteLine($"{GameStart.Title} cannot write its log in '{dataFolder}', so it writes it here.");
         Log.Info($"{GameStart.Title} {Application.Version} on {RuntimeInformation.OSDescription}");

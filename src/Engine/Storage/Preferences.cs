@@ -89,6 +89,13 @@ public static class Preferences
         }
     }
 
+    /// <summary>Writes the preferences anew, as in a data folder that was made anew without them.</summary>
+    internal static void Rewrite()
+    {
+        IsChanged.Value = true;
+        Flush();
+    }
+
     internal static void Load()
     {
         var path = DataFolder.PathOf(FileName);

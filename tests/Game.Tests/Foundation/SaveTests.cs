@@ -267,6 +267,32 @@ public sealed class SaveTests : FoundationTest
     }
 
     [Fact]
+    public void ADataFolderDeletedDuringPlayIsMadeWholeAgainByTheNextSaveAndTheLogSaysSo()
+    {
+        var folder = DataFolder.Root;
+        using var claim = FolderClaim.TryTake(folder);
+        Preferences.Set("Shake", 0);
+        Preferences.Flush();
+        SaveGold(1);
+        SaveManager.MakeBackUp();
+        using var heard = new HeardLog();
+
+        Directory.Delete(folder, recursive: true);
+        Assert.True(SaveGold(2));
+        Assert.True(SaveGold(3));
+
+        Assert.Single(heard.Warnings, warning => warning.StartsWith("The data folder had gone"));
+        Assert.Equal((3, 2), (GoldOnDisk(), GoldOnDisk(Slot + "bk")));
+        Assert.Equal(2, SaveData.LoadFromStreamingAssets_BackUp(Slot, 1)["Gold"]);
+        StartAfresh();
+        Assert.Equal(0, Preferences.GetInt("Shake", 1));
+        // The lock is made anew, and holds another game off.
+        Assert.Throws<IOException>(() =>
+            File.Open(DataFolder.PathOf(FolderClaim.FileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None)
+        );
+    }
+
+    [Fact]
     public void ThePreviousCopyOutlivesEverySaveWhileTheSlotHoldsUnreadAValueThatItHoldsAsAnotherKind()
     {
         const string Money = HeroSaveKeys.SavedMoneyKey;
