@@ -40,7 +40,7 @@ public sealed class DesktopHost
         }
         catch (Exception error) when (error is ArgumentException || SafeFile.IsDiskError(error))
         {
-            return Fail($"cannot use the data folder '{dataFolder}': {error.Message}");
+            return Fail($"cannot use the data folder '{dataFolder}': {WhatIsWrongWith(dataFolder, error)}");
         }
 
         if (ContentLibrary.InstalledFault is { } fault)
@@ -63,6 +63,30 @@ public sealed class DesktopHost
         if (claim.Warning is { } warning)
             Log.Warning(warning);
         return new DesktopHost(step ?? GameLoop.Step).PlayGuarded(dataFolder, log);
+    }
+
+    /// <summary>What stands in the folder's way, where the system's own words would say that a file already exists.</summary>
+    private static string WhatIsWrongWith(string folder, Exception error)
+    {
+        try
+        {
+            var real = SafeFile.RealPath(Path.GetFullPath(folder));
+            if (File.Exists(real))
+                return real == Path.GetFullPath(folder)
+                    ? "it is a file, not a folder"
+                    : $"it leads to '{real}', a file, not a folder";
+            if (!Directory.Exists(real) && new FileInfo(real).LinkTarget is null && real != Path.GetFullPath(folder))
+                return $"it is a link to '{real}', where there is nothing";
+        }
+        catch (InvalidDataException)
+        {
+            return "it is a link that leads round through links, and never to a folder";
+        }
+        catch (Exception other) when (other is ArgumentException || SafeFile.IsDiskError(other))
+        {
+            // The system's own words say it best.
+        }
+        return error.Message;
     }
 
     // A folder that cannot be written still leaves the player a way to see what went wrong.
