@@ -6,7 +6,7 @@ public sealed class StatusModule_AttractGold(float baseValue) : StatModule<float
     public override string ToString() =>
         StatusLine.BySign(
             value,
-            StatusLine.Filled("StatusModule_AttractGold", ":distance:", $"{Figures.Write(value, Figures.Tenths)}m")
+            StatusLine.Filled("StatusModule_AttractGold", ":distance:", Units.Metres(value))
         );
 
     protected override void Add(Creature creature, float amount) => creature.Get<AttractGold>().OrNull()?.Add(amount);
