@@ -107,8 +107,14 @@ public sealed class UtilityTests : FoundationTest
 
     [Theory]
     [InlineData(Languages.English, "+25 HP|+10 MAX HP|4.5m|500<color=yellow>G</color>|2F · Bone Head")]
-    [InlineData(Languages.German, "+25 Leben|+10 max. Leben|4,5 m|500<color=yellow> G</color>|Ebene 2 · Knochenschädel")]
-    [InlineData(Languages.Spanish, "+25 de vida|+10 de vida máxima|4,5 m|500<color=yellow> de oro</color>|Piso 2 · Cabezahueso")]
+    [InlineData(
+        Languages.German,
+        "+25 Leben|+10 max. Leben|4,5 m|500<color=yellow> G</color>|Ebene 2 · Knochenschädel"
+    )]
+    [InlineData(
+        Languages.Spanish,
+        "+25 de vida|+10 de vida máxima|4,5 m|500<color=yellow> de oro</color>|Piso 2 · Cabezahueso"
+    )]
     [InlineData(
         Languages.Portuguese,
         "+25 de vida|+10 de vida máxima|4,5 m|500<color=yellow> ouro</color>|2º andar · Cabeça-de-Osso"

@@ -31,7 +31,10 @@ public sealed class TextShadowTests : InterfaceTest
                 continue;
             // Where this pixel of shadow lands, no stroke of the letter may lie at or below it.
             var covered = Enumerable.Range(y + 1, ink.Height - y - 1).Where(below => ink[x, below].A > 0).ToArray();
-            Assert.True(covered.Length == 0, $"'{letter}': the shadow of ({x}, {y}) lands above a stroke at row {covered.FirstOrDefault()}");
+            Assert.True(
+                covered.Length == 0,
+                $"'{letter}': the shadow of ({x}, {y}) lands above a stroke at row {covered.FirstOrDefault()}"
+            );
         }
     }
 }
