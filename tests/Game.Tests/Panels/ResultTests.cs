@@ -156,6 +156,25 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void AFallWhileABossIsNamedBringsNeitherTheDisplayNorTheBossesBarBackUnderTheResult()
+    {
+        using var game = TestGame.OnFloor(2);
+        game.Do("room Arena");
+        var banner = game.UI.bossWarningPanel;
+        new Newcomer(game, usesPad: false).WalkUntil(banner.IsOpened);
+        // Named anywhere but in the boss rush, the banner says nothing of a ring.
+        Assert.Equal("", banner.fightText!.text);
+        // Felled outright while the names still show.
+        game.Wait(2.5f);
+        game.Hero._creature.Die();
+
+        var result = game.UI.resultPanel;
+        game.WaitUntil(() => result.exitButton.SceneObject.IsActive && !banner.IsOpened(), seconds: 60);
+        Assert.False(game.UI.bossHPBar.SceneObject.IsActive);
+        Assert.Equal(0, game.UI.bgUIGroup.alpha);
+    }
+
+    [Fact]
     public void ADefeatIsNeverSilentLongerThanItsFanfare()
     {
         using var game = TestGame.OnFloor(1);
