@@ -271,6 +271,8 @@ public sealed class BossRushTests
             Mash(game, keys[press % keys.Length]);
         Assert.True(result.IsOpened());
         Assert.False(result.IsDoneShown);
+        // Its tune is music, round and round, however long it is read, and not a second tune under the run's result.
+        Assert.True(SoundManager.Instance.GetCurrentBGM() is { loop: true } tune && tune.Clip == result.tune);
 
         // Hands at rest: the button shows, and a press then is meant.
         game.WaitUntil(() => result.IsDoneShown, seconds: 1);

@@ -182,8 +182,12 @@ public sealed class ResultTests
         game.Hero._creature.Hit(null, 999);
         game.WaitUntil(result.IsOpened);
 
-        game.Wait(result.failClip!.Length + 0.5f);
+        // In already under the fanfare's last chord: a slow machine, whose steps fall behind the speaker, would
+        // otherwise hear the fanfare end before the tally begins.
+        game.Wait(result.failClip!.Length - 1);
+        Assert.Same(result.tallyClip, SoundManager.Instance.GetCurrentBGM()?.Clip);
 
+        game.Wait(1.5f);
         Assert.True(result.IsOpened());
         Assert.Same(result.tallyClip, SoundManager.Instance.GetCurrentBGM()?.Clip);
     }

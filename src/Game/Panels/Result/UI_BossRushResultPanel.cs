@@ -51,6 +51,9 @@ public sealed class UI_BossRushResultPanel : UI_BasicPanel
     /// </summary>
     public required SceneObject doneButton;
 
+    /// <summary>Played as music, round and round, for as long as the result is read.</summary>
+    public AudioClip? tune;
+
     private float openFor;
 
     public bool IsDoneShown => doneButton.IsActiveSelf;
@@ -61,6 +64,7 @@ public sealed class UI_BossRushResultPanel : UI_BasicPanel
         doneButton.SetActive(false);
         firstSelectable = null;
         OpenPanel();
+        SoundManager.PlayBGM(tune);
         if (BossRushManager.Exists)
             Show(BossRushManager.Instance, isSuccess);
     }
