@@ -259,8 +259,9 @@ public sealed class BossRushTests
     public void AFallsResultWaitsForTheFightsKeysToRestBeforeItsButtonShows()
     {
         using var game = TestGame.OnFloor(BossRushPortal.BossRushFloor);
-        InTheFirstArena(game);
+        var (_, boss) = InTheFirstArena(game);
         var result = game.UI.bossRushResultPanel!;
+        game.UI.SetBoss(boss._creature, I._(boss._creature.aName));
         game.Hero._creature.Die();
 
         // Jumping and striking on through the fall, as hands do in a fight: the result opens under them, and stays.
@@ -271,6 +272,8 @@ public sealed class BossRushTests
             Mash(game, keys[press % keys.Length]);
         Assert.True(result.IsOpened());
         Assert.False(result.IsDoneShown);
+        // The fight's bar is gone with the fight, rather than left standing just over the button.
+        Assert.False(game.UI.bossHPBar.SceneObject.IsActive);
         // Its tune is music, round and round, however long it is read, and not a second tune under the run's result.
         Assert.True(SoundManager.Instance.GetCurrentBGM() is { loop: true } tune && tune.Clip == result.tune);
 

@@ -65,6 +65,9 @@ public sealed class UI_BossRushResultPanel : UI_BasicPanel
         firstSelectable = null;
         OpenPanel();
         SoundManager.PlayBGM(tune);
+        // The fight is over, won or lost: its bar would stand just over the button.
+        if (UIManager.Exists)
+            UIManager.Instance.SetBoss(null, "");
         if (BossRushManager.Exists)
             Show(BossRushManager.Instance, isSuccess);
     }
