@@ -4,7 +4,9 @@ namespace Undermaw;
 
 /// <summary>
 /// Proves of every room that, coming in by any opening, the default hero can reach every other and all that there is to
-/// use or collect without touching spikes, and can get stuck nowhere. Also that every spawn is known and in the open.
+/// use or collect without touching spikes, and can get stuck nowhere. Also that every spawn is known and in the open, and
+/// that every foe on foot that a fight waits on lands where the hero can walk up to it: one that stands on a ledge that
+/// no jump reaches, with nothing that draws it down, keeps the fight from ever ending for a hero with a blade.
 /// </summary>
 public sealed class RoomRule : ContentRule
 {
@@ -44,6 +46,7 @@ public sealed class RoomRule : ContentRule
         private readonly HeroLegs legs = HeroLegs.Default;
         private readonly List<(string Name, Cell Cell)> spots;
         private readonly List<string> spawnFaults;
+        private readonly List<(string Name, Cell Cell)> foesOnFoot;
         private readonly bool isPlacedAnywhere;
 
         public Survey(RoomLayout layout)
@@ -51,6 +54,7 @@ public sealed class RoomRule : ContentRule
             terrain = new RoomTerrain(layout, _ => true);
             spots = [.. Spots(layout)];
             spawnFaults = [.. SpawnFaults(layout, terrain)];
+            foesOnFoot = [.. FoesOnFoot(layout, terrain)];
             isPlacedAnywhere = layout.Path.Contains("_Basic");
         }
 
@@ -78,7 +82,7 @@ public sealed class RoomRule : ContentRule
             {
                 var problems = legs.Arrive(terrain, side)
                     is { Hurts: false, Exit: ProceduralDungeonDirection.None } arrival
-                    ? ReachFaults(terrain, paths, arrival.To, spots)
+                    ? ReachFaults(terrain, paths, arrival.To, spots, foesOnFoot)
                     : ["there is no safe place to land"];
                 faults.AddRange(problems.Select(problem => $"coming in from the {side.LayoutName}, {problem}"));
             }
@@ -90,7 +94,8 @@ public sealed class RoomRule : ContentRule
         RoomTerrain terrain,
         RoomPaths paths,
         Cell start,
-        List<(string Name, Cell Cell)> spots
+        List<(string Name, Cell Cell)> spots,
+        List<(string Name, Cell Cell)> foesOnFoot
     )
     {
         var safe = paths.Explore(start, overSpikes: false);
@@ -98,7 +103,14 @@ public sealed class RoomRule : ContentRule
             yield return $"the {side.LayoutName} opening is out of reach";
         foreach (var (name, cell) in spots.ExceptBy(safe.Select(move => move.To), spot => spot.Cell))
             yield return $"the {name} at {cell.X},{cell.Y} is out of reach";
-        if (DeadEnds(paths.Explore(start, overSpikes: true), start) is [var pit, ..])
+        var anyway = paths.Explore(start, overSpikes: true);
+        HashSet<Cell> stood = [start, .. anyway.Where(move => !move.Exit.IsSide).Select(move => move.To)];
+        foreach (var (name, (x, y)) in foesOnFoot)
+        {
+            if (!stood.Any(cell => cell.Y == y && Math.Abs(cell.X - x) <= 1))
+                yield return $"the {name} that the fight waits on lands at {x},{y}, where the hero cannot walk up to it";
+        }
+        if (DeadEnds(anyway, start) is [var pit, ..])
             yield return $"there is no way back from {pit.X},{pit.Y}";
     }
 
@@ -145,6 +157,29 @@ public sealed class RoomRule : ContentRule
                 yield return $"the spawn at {x},{y} is in the ground";
         }
     }
+
+    /// <summary>The foes of the room's fights that walk, each where it comes to stand: on the first ground below its spawn.</summary>
+    private static IEnumerable<(string Name, Cell Cell)> FoesOnFoot(RoomLayout layout, RoomTerrain terrain)
+    {
+        foreach (var spawn in Named(layout, "spawn"))
+        {
+            var walker = spawn
+                .GetAttribute("enemy")
+                .Split(',')
+                .Select(id => MyEnemySpawnManager.Instance.GetElement(id))
+                .OfType<MyEnemySpawnData>()
+                .SelectMany(record => record.enemyPrefabList)
+                .FirstOrDefault(IsOnFoot);
+            var (x, y) = CellOf(spawn.Required("pos"));
+            if (walker == null || terrain.Blocks(x, y))
+                continue;
+            while (y > 0 && !terrain.Bears(x, y - 1))
+                y--;
+            yield return (walker.Name, new Cell(x, y));
+        }
+    }
+
+    private static bool IsOnFoot(SceneObject foe) => foe.Get<CharacterController2D>() is { flyModeCount: 0 };
 
     private static bool IsWorthReaching(SceneObject prop) =>
         prop.Get<InteractiveObject>() != null || prop.Get<ChestSpawner>() != null;
