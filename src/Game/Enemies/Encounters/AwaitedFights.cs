@@ -1,0 +1,24 @@
+namespace Undermaw;
+
+/// <summary>A fight that ends only once all that it waits on has fallen: a room's waves, an elite's room.</summary>
+public interface IAwaitedFight
+{
+    /// <summary>Whether it is under way.</summary>
+    bool IsAwaiting { get; }
+
+    /// <summary>What it waits on; the fallen and the gone among them wait no longer.</summary>
+    IReadOnlyList<SceneObject?> Awaited { get; }
+}
+
+/// <summary>The fights of the game that have begun, for whatever must find what they still wait on.</summary>
+public static class AwaitedFights
+{
+    private static readonly PerGame<HashSet<IAwaitedFight>> begun = new(() => []);
+
+    /// <summary>Every fight that has begun and is not gone; ask each whether it is still under way.</summary>
+    public static HashSet<IAwaitedFight> Begun => begun.Value;
+
+    public static void Begin(IAwaitedFight fight) => begun.Value.Add(fight);
+
+    public static void Forget(IAwaitedFight fight) => begun.Value.Remove(fight);
+}
