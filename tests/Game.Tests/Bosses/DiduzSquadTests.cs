@@ -3,7 +3,6 @@ using Undermaw.Workbench;
 namespace Undermaw.Tests.Bosses;
 
 /// <summary>Each squad of the lizard king's hide, in each of his halls, against a hero who holds nothing but his sword.</summary>
-[Lengthy(60)]
 public sealed class DiduzSquadTests
 {
     private const float Patience = 150;
