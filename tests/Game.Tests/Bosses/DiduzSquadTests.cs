@@ -38,7 +38,7 @@ public sealed class DiduzSquadTests
         game.WaitUntil(() => boss.isSummonTime, seconds: 30);
         var squadZone = hall.summonTimeEnemyzones[0];
         game.WaitUntil(() => squadZone.spawnedEnemies.Count > 0 && squadZone.spawnedEnemies.TrueForAll(IsStanding), 10);
-        AssertEachWithinReach(game, squadZone.spawnedEnemies);
+        HeroReach.AssertBeside(game, squadZone.spawnedEnemies.Select(foe => (foe.Name, foe.Position)));
         var bot = new Bot(game.Play) { IsUnhurt = true };
         var start = bot.Tally.Seconds;
 
@@ -52,29 +52,6 @@ public sealed class DiduzSquadTests
 
     private static bool IsStanding(SceneObject foe) =>
         foe.IsActive && foe.Get<CharacterController2D>() is { IsGrounded: true };
-
-    /// <summary>Each foe stands where the hero's runs, jumps and drops take him, a step from it at most.</summary>
-    private static void AssertEachWithinReach(TestGame game, IEnumerable<SceneObject> foes)
-    {
-        var origin = game.Room.SceneObject.Position;
-        var terrain = RoomTerrain.Of(game.Room.SceneObject.Require<RoomFromXML>());
-        var paths = new RoomPaths(terrain, HeroLegs.Default);
-        var reached = paths
-            .Explore(terrain.FootingAt(game.Hero.Position - origin), overSpikes: false)
-            .Select(move => move.To)
-            .ToHashSet();
-        Assert.All(
-            foes,
-            foe =>
-            {
-                var (x, y) = terrain.FootingAt(foe.Position - origin);
-                Assert.True(
-                    reached.Any(cell => Math.Abs(cell.X - x) <= 1 && cell.Y == y),
-                    $"{foe.Name} stands at {x},{y}, out of the hero's reach"
-                );
-            }
-        );
-    }
 
     /// <summary>The starting sword in the first set, and all else put away in the bag.</summary>
     private static void KeepOnlyTheSword(Player hero)

@@ -47,6 +47,18 @@ public sealed class ZezavudaTests : IDisposable
     }
 
     [Fact]
+    public void EveryPlaceThatHerPillarsStandOnIsOneThatTheHeroWalksUpTo()
+    {
+        // Her guard holds while a pillar stands, and her shelves stood higher than any jump: a pillar set on one kept
+        // her out of reach of a hero with a blade.
+        Lair.Enter(game);
+        var hall = Scene.Find<WitchHouse_Enviroment>(includeInactive: true)!;
+        var places = hall.defaultPillarPoints.Concat(hall.pillarPoints);
+
+        HeroReach.AssertBeside(game, places.Select(point => ($"the pillar's place {point.Name}", point.Position)));
+    }
+
+    [Fact]
     public void SheIsOutOfReachWhilePillarsStandFallsWhenTheLastBreaksAndRisesOnceAThirdOfHerHealthIsGone()
     {
         var witch = BeginFight();
