@@ -37,7 +37,9 @@ public class RoomRuleTests
     [InlineData(6, "SkeletonSword that the fight waits on lands at 7,10")]
     [InlineData(3, null)]
     [InlineData(6, null, "Bat")]
-    public void AFoeOnFootThatAFightWaitsOnMustLandWhereTheHeroCanWalkUpToIt(
+    [InlineData(6, "Spider that the fight waits on hangs at 7,10", "Spider")]
+    [InlineData(3, null, "Spider")]
+    public void AFoeThatAFightWaitsOnAndThatStaysWhereItIsPutMustBeWithinTheHerosReach(
         int ledgeHeight,
         string? expected,
         string foe = "SkeletonSword"
