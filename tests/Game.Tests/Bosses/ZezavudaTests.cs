@@ -59,6 +59,23 @@ public sealed class ZezavudaTests : IDisposable
     }
 
     [Fact]
+    public void ThePillarsThatHoldHerGuardUpArePointedAtWhileNoneOfThemIsInView()
+    {
+        var witch = BeginFight();
+        var pointer = WorldUIManager.Instance.awaitedFoePointer;
+        var view = Camera.Main!.View;
+        foreach (var pillar in witch.Pillars)
+            pillar.Position = new Vector2(view.Min.X - 4, view.Center.Y);
+
+        pointer.UiUpdate();
+        Assert.True(pointer.image.IsEnabled && pointer.Position.X < view.Center.X);
+
+        BreakEveryPillar(witch);
+        pointer.UiUpdate();
+        Assert.False(pointer.image.IsEnabled);
+    }
+
+    [Fact]
     public void SheIsOutOfReachWhilePillarsStandFallsWhenTheLastBreaksAndRisesOnceAThirdOfHerHealthIsGone()
     {
         var witch = BeginFight();

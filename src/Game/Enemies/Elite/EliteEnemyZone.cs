@@ -152,7 +152,9 @@ public sealed partial class EliteEnemyZone : Component, IXmlNode, IAwaitedFight
 
     public bool IsAwaiting => activated && !zoneClear;
 
-    public IReadOnlyList<SceneObject?> Awaited => spawnedEnemies;
+    public int AwaitedCount => spawnedEnemies.Count;
+
+    public Creature? AwaitedAt(int index) => AwaitedFights.CreatureOf(spawnedEnemies[index]);
 
     public void SummonEliteEnemy()
     {

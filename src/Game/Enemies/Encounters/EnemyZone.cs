@@ -80,7 +80,9 @@ public sealed partial class EnemyZone : Component, IXmlNode, IAwaitedFight
 
     public bool IsAwaiting => battleMode;
 
-    public IReadOnlyList<SceneObject?> Awaited => spawnedEnemies;
+    public int AwaitedCount => spawnedEnemies.Count;
+
+    public Creature? AwaitedAt(int index) => AwaitedFights.CreatureOf(spawnedEnemies[index]);
 
     /// <summary>Kills the wave at hand, after which the fight goes on as usual. One that has not begun never will.</summary>
     public void ForceClear()

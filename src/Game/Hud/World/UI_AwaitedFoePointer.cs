@@ -2,7 +2,8 @@ namespace Undermaw;
 
 /// <summary>
 /// Shows where the nearest of the foes that a fight still waits on is, while none of them is in view: a room's wave,
-/// an elite, or the squad that the lizard king hides behind. Whoever is left of a fight can always be found.
+/// an elite, the squad that the lizard king hides behind, the witch's pillars. Whoever is left of a fight can always be
+/// found.
 /// </summary>
 public sealed class UI_AwaitedFoePointer : UI_EdgePointer
 {
@@ -17,10 +18,9 @@ public sealed class UI_AwaitedFoePointer : UI_EdgePointer
         {
             if (!fight.IsAwaiting)
                 continue;
-            var foes = fight.Awaited;
-            for (var i = 0; i < foes.Count; i++)
+            for (var i = 0; i < fight.AwaitedCount; i++)
             {
-                if (foes[i].OrNull()?.Get<Creature>() is not { isDie: false } foe || !foe.SceneObject.IsActive)
+                if (fight.AwaitedAt(i).OrNull() is not { isDie: false } foe || !foe.SceneObject.IsActive)
                     continue;
                 var at = foe.CenterPosition;
                 if (view.Contains(at))
