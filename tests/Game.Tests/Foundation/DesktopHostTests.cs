@@ -31,6 +31,7 @@ public sealed class DesktopHostTests
     [InlineData(false)]
     public void AClosingThatHasBegunBetweenStepsIsNeverCutShortBySignals(bool doesTheGameQuit)
     {
+        // A game of its own, whose asking to quit no other test sees.
         GameInstance.Begin();
         using var stopped = new ManualResetEventSlim();
         DesktopHost? host = null;
