@@ -25,7 +25,10 @@ internal sealed class CloseRequest(TimeSpan patience, Action stop)
         return true;
     }
 
-    /// <summary>Called between steps once the request has been seen: the game is closing.</summary>
+    /// <summary>
+    /// Called once the game closes between steps, whoever asked for it, or when its window closes: no stop cuts the close
+    /// short, however slow it is.
+    /// </summary>
     public void Begin() => isClosing = true;
 
     private void StopIfHeldUp()

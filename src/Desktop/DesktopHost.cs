@@ -24,11 +24,16 @@ public sealed class DesktopHost
     private int steps;
     private RealDevices? devices;
     private Speaker? speaker;
-    private readonly CloseRequest close = new(CloseWait, () => Environment.Exit(StoppedBySignal));
+    private readonly CloseRequest close;
     private bool isOpeningWindow;
     private bool isWindowOpen;
 
-    private DesktopHost(Action step) => this.step = step;
+    /// <param name="stop">Ends the process when a step holds up a close that the system asked for.</param>
+    internal DesktopHost(Action step, Action? stop = null)
+    {
+        this.step = step;
+        close = new CloseRequest(CloseWait, stop ?? (() => Environment.Exit(StoppedBySignal)));
+    }
 
     /// <param name="step">Stands in for <see cref="GameLoop.Step"/>, for a tool that watches or steers the game.</param>
     /// <param name="tell">How the player hears that the folder is in use; by default in a box, and on the error stream.</param>
@@ -128,11 +133,15 @@ public sealed class DesktopHost
         Screen.Icon = Resources.Find<Sprite>("Art/Window/Icon");
     }
 
-    private void Step()
+    internal void Step()
     {
         step();
         if (++steps == BusyStartSteps)
             _ = GameStart.WarmUp();
+        // The close begins as soon as the step is over, whoever asked for it: what follows, the frame, the window's
+        // closing and the last save, is no step, and a signal never cuts it short however slow it is.
+        if (close.IsAsked || Application.IsQuitRequested)
+            BeginClosing();
     }
 
     private int PlayGuarded(string dataFolder, LogFile log)
@@ -181,6 +190,8 @@ public sealed class DesktopHost
         }
         finally
         {
+            // The window may have been closed by its own button.
+            close.Begin();
             speaker?.Dispose();
             devices?.Dispose();
         }
@@ -209,12 +220,16 @@ public sealed class DesktopHost
     {
         devices?.Update();
         speaker?.Update();
-        if (!close.IsAsked)
-            return;
+        if (close.IsAsked)
+            BeginClosing();
+    }
+
+    private void BeginClosing()
+    {
         close.Begin();
         Application.Quit();
     }
 
     /// <summary>A second signal ends the process the usual way, in case the game has hung.</summary>
-    private void CloseBetweenSteps(PosixSignalContext signal) => signal.Cancel = close.Ask();
+    internal void CloseBetweenSteps(PosixSignalContext signal) => signal.Cancel = close.Ask();
 }

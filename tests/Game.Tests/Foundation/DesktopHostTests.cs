@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Undermaw.Desktop;
 
 namespace Undermaw.Tests;
@@ -23,6 +24,40 @@ public sealed class DesktopHostTests
         Assert.Equal(isStepLong, stopped.Wait(TimeSpan.FromSeconds(2)));
         if (isStepLong)
             Assert.InRange(clock.Elapsed.TotalSeconds, 0.7, 1);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClosingThatHasBegunBetweenStepsIsNeverCutShortBySignals(bool doesTheGameQuit)
+    {
+        // A game of its own, whose asking to quit no other test sees.
+        GameInstance.Begin();
+        using var stopped = new ManualResetEventSlim();
+        DesktopHost? host = null;
+        var signal = new PosixSignalContext(PosixSignal.SIGTERM);
+        host = new DesktopHost(
+            () =>
+            {
+                // The title's Quit asks to close, or the system does in the middle of an ordinary step.
+                if (doesTheGameQuit)
+                    Application.Quit();
+                else
+                    host!.CloseBetweenSteps(signal);
+            },
+            stopped.Set
+        );
+
+        host.Step();
+        // The system asks while the game closes of itself.
+        if (doesTheGameQuit)
+            host.CloseBetweenSteps(signal);
+
+        Assert.True(signal.Cancel);
+        Assert.True(Application.IsQuitRequested);
+        // What follows the step, the frame's drawing, the window's closing and the last save, may be slow on a busy
+        // machine, and is never stopped.
+        Assert.False(stopped.Wait(TimeSpan.FromSeconds(1.5)));
     }
 
     [Theory]
