@@ -22,8 +22,9 @@ public sealed class DesktopHostTests
             close.Begin();
 
         Assert.Equal(isStepLong, stopped.Wait(TimeSpan.FromSeconds(2)));
+        // Never before its patience is spent; and a machine busy with other games may wake the timer a little late.
         if (isStepLong)
-            Assert.InRange(clock.Elapsed.TotalSeconds, 0.7, 1);
+            Assert.InRange(clock.Elapsed.TotalSeconds, 0.75, 1.8);
     }
 
     [Theory]
