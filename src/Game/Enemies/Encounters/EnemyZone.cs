@@ -78,6 +78,9 @@ public sealed partial class EnemyZone : Component, IXmlNode
 
     public bool IsEndedBattle() => spawned && !battleMode;
 
+    /// <summary>Whether its waves are under way: from the first until the last is beaten.</summary>
+    public bool IsInBattle => battleMode;
+
     /// <summary>Kills the wave at hand, after which the fight goes on as usual. One that has not begun never will.</summary>
     public void ForceClear()
     {
