@@ -14,11 +14,17 @@ public sealed class DesktopHost
     /// </summary>
     private const int BusyStartSteps = Clock.StepsPerSecond;
 
+    // What a program stopped by a terminating signal returns.
+    private const int StoppedBySignal = 128 + 15;
+
+    /// <summary>How long a step may hold up a close that the system asked for: it waits a second at most, or less.</summary>
+    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(0.8);
+
     private readonly Action step;
     private int steps;
     private RealDevices? devices;
     private Speaker? speaker;
-    private volatile bool isAskedToClose;
+    private readonly CloseRequest close = new(CloseWait, () => Environment.Exit(StoppedBySignal));
     private bool isOpeningWindow;
     private bool isWindowOpen;
 
@@ -34,7 +40,7 @@ public sealed class DesktopHost
         }
         catch (Exception error) when (error is ArgumentException || SafeFile.IsDiskError(error))
         {
-            return Fail($"cannot use the data folder '{dataFolder}': {error.Message}");
+            return Fail($"cannot use the data folder '{dataFolder}': {WhatIsWrongWith(dataFolder, error)}");
         }
 
         if (ContentLibrary.InstalledFault is { } fault)
@@ -50,10 +56,37 @@ public sealed class DesktopHost
 
         using var log = new LogFile(dataFolder);
         Log.Written += entry => Tell(log, $"{DateTime.Now:HH:mm:ss.fff} {entry}");
+        DataFolder.Remade += _ => log.BeginAnew();
         if (!log.IsWriting)
             Console.Error.WriteLine($"{GameStart.Title} cannot write its log in '{dataFolder}', so it writes it here.");
         Log.Info($"{GameStart.Title} {Application.Version} on {RuntimeInformation.OSDescription}");
+        if (claim.Warning is { } warning)
+            Log.Warning(warning);
         return new DesktopHost(step ?? GameLoop.Step).PlayGuarded(dataFolder, log);
+    }
+
+    /// <summary>What stands in the folder's way, where the system's own words would say that a file already exists.</summary>
+    private static string WhatIsWrongWith(string folder, Exception error)
+    {
+        try
+        {
+            var real = SafeFile.RealPath(Path.GetFullPath(folder));
+            if (File.Exists(real))
+                return real == Path.GetFullPath(folder)
+                    ? "it is a file, not a folder"
+                    : $"it leads to '{real}', a file, not a folder";
+            if (!Directory.Exists(real) && new FileInfo(real).LinkTarget is null && real != Path.GetFullPath(folder))
+                return $"it is a link to '{real}', where there is nothing";
+        }
+        catch (InvalidDataException)
+        {
+            return "it is a link that leads round through links, and never to a folder";
+        }
+        catch (Exception other) when (other is ArgumentException || SafeFile.IsDiskError(other))
+        {
+            // The system's own words say it best.
+        }
+        return error.Message;
     }
 
     // A folder that cannot be written still leaves the player a way to see what went wrong.
@@ -176,14 +209,12 @@ public sealed class DesktopHost
     {
         devices?.Update();
         speaker?.Update();
-        if (isAskedToClose)
-            Application.Quit();
+        if (!close.IsAsked)
+            return;
+        close.Begin();
+        Application.Quit();
     }
 
     /// <summary>A second signal ends the process the usual way, in case the game has hung.</summary>
-    private void CloseBetweenSteps(PosixSignalContext signal)
-    {
-        signal.Cancel = !isAskedToClose;
-        isAskedToClose = true;
-    }
+    private void CloseBetweenSteps(PosixSignalContext signal) => signal.Cancel = close.Ask();
 }

@@ -47,6 +47,35 @@ public sealed class ZezavudaTests : IDisposable
     }
 
     [Fact]
+    public void EveryPlaceThatHerPillarsStandOnIsOneThatTheHeroWalksUpTo()
+    {
+        // Her guard holds while a pillar stands, and her shelves stood higher than any jump: a pillar set on one kept
+        // her out of reach of a hero with a blade.
+        Lair.Enter(game);
+        var hall = Scene.Find<WitchHouse_Enviroment>(includeInactive: true)!;
+        var places = hall.defaultPillarPoints.Concat(hall.pillarPoints);
+
+        HeroReach.AssertBeside(game, places.Select(point => ($"the pillar's place {point.Name}", point.Position)));
+    }
+
+    [Fact]
+    public void ThePillarsThatHoldHerGuardUpArePointedAtWhileNoneOfThemIsInView()
+    {
+        var witch = BeginFight();
+        var pointer = WorldUIManager.Instance.awaitedFoePointer;
+        var view = Camera.Main!.View;
+        foreach (var pillar in witch.Pillars)
+            pillar.Position = new Vector2(view.Min.X - 4, view.Center.Y);
+
+        pointer.UiUpdate();
+        Assert.True(pointer.image.IsEnabled && pointer.Position.X < view.Center.X);
+
+        BreakEveryPillar(witch);
+        pointer.UiUpdate();
+        Assert.False(pointer.image.IsEnabled);
+    }
+
+    [Fact]
     public void SheIsOutOfReachWhilePillarsStandFallsWhenTheLastBreaksAndRisesOnceAThirdOfHerHealthIsGone()
     {
         var witch = BeginFight();

@@ -51,7 +51,7 @@ public sealed class Task_EnemyZone : Component
     /// </summary>
     protected override void Tick()
     {
-        if (lever.OrNull()?.stele.OrNull() is not { } stone || !stone.IsOpened() || !_enemyZone.IsInBattle)
+        if (lever.OrNull()?.stele.OrNull() is not { } stone || !stone.IsOpened() || !_enemyZone.IsAwaiting)
             return;
         if (!IsAnyoneUnder(stone))
             stone.Close();
