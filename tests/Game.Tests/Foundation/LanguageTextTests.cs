@@ -85,6 +85,9 @@ public sealed class LanguageTextTests : FoundationTest
         "10F_슬메이커, WITCH_BOSS",
         "korean writes the Latin 'WITCH_BOSS' in its own letters"
     )]
+    [InlineData(Languages.Korean, ":lost:골드를, :time초 뒤, 3초, 골드가 :num: 초과일 때", "")]
+    [InlineData(Languages.Korean, "중 :lost: 골드를", "korean writes a number and its unit together")]
+    [InlineData(Languages.Korean, ":time 초 뒤에", "':time 초' is ':time초'")]
     [InlineData(Languages.SimplifiedChinese, "Boss战", "simplified_chinese writes the Latin 'Boss'")]
     [InlineData(Languages.German, "GOLEM", "")]
     public void ATextIsRefusedWhatItsLanguageDoesNotWrite(string language, string text, string fault)

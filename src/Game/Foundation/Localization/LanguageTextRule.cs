@@ -6,7 +6,7 @@ namespace Undermaw;
 /// <summary>
 /// What a text must be to read right in its own language: in that language's letters, with its own quotation marks, and
 /// with each counted word given the forms that the language needs. A language of ideographs, kana or Hangul writes no
-/// Latin word in capitals but those that its glossary keeps.
+/// Latin word in capitals but those that its glossary keeps, and Korean writes a number and its unit as one word.
 /// </summary>
 public sealed partial class LanguageTextRule : ContentRule
 {
@@ -39,6 +39,11 @@ public sealed partial class LanguageTextRule : ContentRule
             faults.Add(
                 $"{language} writes the Latin {string.Join(", ", latin)} in its own letters, unless its glossary keeps "
                     + $"them under \"{KeptLatinWords.Section[3..]}\""
+            );
+        if (language == Languages.Korean && KoreanUnitApart().Match(text) is { Success: true } apart)
+            faults.Add(
+                $"korean writes a number and its unit together, so that a wrap never parts them: '{apart.Value}' is "
+                    + $"'{apart.Value.Replace(" ", "")}'"
             );
         if (language is Languages.SimplifiedChinese or Languages.TraditionalChinese && text.Contains('"'))
             faults.Add($"{language} quotes with {Quotes(language)}, not with ASCII double quotes");
@@ -120,6 +125,10 @@ public sealed partial class LanguageTextRule : ContentRule
             >= 0x4E00 and <= 0x9FFF or >= 0x3400 and <= 0x4DBF => Ideographs,
             _ => null,
         };
+
+    /// <summary>A number or its placeholder, a space, and the unit that counts it; 초과 ("more than") is no unit.</summary>
+    [GeneratedRegex(@"(?:\d|:[A-Za-z][A-Za-z0-9_]*:|:time|:dmgPercent) (?:골드|영혼|초(?!과))")]
+    private static partial Regex KoreanUnitApart();
 
     [GeneratedRegex(@"[A-Za-z0-9_/.'\-]+")]
     private static partial Regex LatinRun();
