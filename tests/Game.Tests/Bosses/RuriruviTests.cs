@@ -107,6 +107,54 @@ public sealed class RuriruviTests : IDisposable
         Assert.True(Utility2D.GetVectorFromAngle(mark.SceneObject.Rotation).Y > 0.9f);
     }
 
+    /// <summary>
+    /// Her hall is taller than the view: from its floor, she is framed high up as her needle rain falls, with the hero
+    /// still in view, and a jump does not swing her out of it.
+    /// </summary>
+    [Fact]
+    public void SheIsSeenWholeHighAboveTheFloorAsHerRainFallsAndThroughAJump()
+    {
+        var queen = BeginFight();
+        var trigger = queen.bossEnterTrigger!;
+        game.Hero.Position = trigger.Position + new Vector2(-3, 0.5f);
+        var high = trigger.Position + new Vector2(3, 7.5f);
+        HoldHer(queen, high, seconds: 2);
+        AssertFramed(queen);
+
+        FakeInput.Hold("Jump", 1);
+        HoldHer(queen, high, seconds: 0.3f);
+        FakeInput.Release("Jump");
+        AssertFramed(queen);
+        HoldHer(queen, high, seconds: 1);
+        AssertFramed(queen);
+    }
+
+    /// <summary>Keeps her where she is put, whatever her patterns would do, as the game plays on.</summary>
+    private void HoldHer(Boss_Ruriruvi queen, Vector2 at, float seconds)
+    {
+        for (var step = 0; step < seconds * Clock.StepsPerSecond; step++)
+        {
+            queen.Position = at;
+            game.Step();
+        }
+    }
+
+    private void AssertFramed(Boss_Ruriruvi queen)
+    {
+        var camera = Camera.Main!;
+        var body = Headliners.DrawnBounds(queen.Require<SpriteRenderer>())!.Value;
+        var seen = HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
+        Assert.True(
+            seen > 0.9f,
+            $"{seen:P0} of her seen, at {body} in {camera.View}, the hero at {game.Hero._creature.Require<Collider>().Bounds}"
+        );
+        var hero = game.Hero._creature.Require<Collider>().Bounds;
+        Assert.True(
+            camera.View.Contains(hero.Min) && camera.View.Contains(hero.Max),
+            $"the hero at {hero} is out of {camera.View}"
+        );
+    }
+
     private static bool IsTheMark(SpriteRenderer picture) =>
         picture.SceneObject.IsActive && picture.sprite?.ResourcePath.Contains("Pillars/Mark") == true;
 

@@ -1,10 +1,12 @@
 namespace Undermaw;
 
 /// <summary>
-/// Chooses how far the camera stands off the point it follows, so that bosses and elites are seen whole and clear of
-/// the display. The hero comes first: no shift puts him behind the display or out of the view that the followed point
-/// alone would have kept him clear in. Among the shifts left, the one that shows most of the fighters wins, and of
-/// those the smallest.
+/// Chooses how far the camera stands off the point it follows, so that bosses, elites and the foes about to strike are
+/// seen whole and clear of the display. The hero comes first: no shift puts him out of the view that the followed point
+/// alone would have kept him in. Among the shifts left, the one that shows most of the fighters and of the hero wins, and
+/// of those the smallest. The hero goes under the display only where that shows more of the others than it hides of
+/// him, and a part fades while he is under it, so his body there costs a quarter of a fighter's cut off by the view's
+/// edge: in a hall taller than the view, a boss high above him is still framed.
 /// </summary>
 /// <remarks>
 /// The shifts tried are those that bring an edge of a body to an edge of the view or of a part of the display: the
@@ -16,6 +18,15 @@ public static class CameraFraming
     /// <summary>Less than this more of the fighters seen is no reason to move.</summary>
     private const float Noticeable = 0.01f;
 
+    /// <summary>
+    /// What the hero's body under the display costs, beside a fighter's hidden past the view's edge: a part fades while he
+    /// is under it, so that he is still seen through it, where a fighter past the edge is not seen at all.
+    /// </summary>
+    private const float HeroUnderDisplayCost = 0.25f;
+
+    /// <summary>A boss or an elite counts for this many of the foes about to strike: a fight is read off its keeper.</summary>
+    private const float HeadlinerWeight = 2;
+
     private static readonly PerGame<Scratch> scratch = new(() => new Scratch());
 
     /// <param name="focus">Where the camera would stand, before its bounds.</param>
@@ -23,12 +34,14 @@ public static class CameraFraming
     /// <param name="extents">Half of what the camera sees, in world units.</param>
     /// <param name="hero">The followed body, or none.</param>
     /// <param name="fighters">The bodies to show beside it.</param>
+    /// <param name="headliners">How many of the first fighters are bosses and elites, which weigh more than the rest.</param>
     public static Vector2 Shift(
         Vector2 focus,
         Func<Vector2, Vector2> bounded,
         Vector2 extents,
         Rect? hero,
-        IReadOnlyList<Rect> fighters
+        IReadOnlyList<Rect> fighters,
+        int headliners = 0
     )
     {
         if (fighters.Count == 0 || extents.X <= 0 || extents.Y <= 0)
@@ -39,8 +52,7 @@ public static class CameraFraming
         Candidates(work.Across, focus.X, extents.X, gap, hero, fighters, isAcross: true);
         Candidates(work.Up, focus.Y, extents.Y, gap, hero, fighters, isAcross: false);
 
-        var heroWasClear =
-            hero is not { } body || HudClearance.IsClear(HudClearance.OnScreen(body, bounded(focus), extents));
+        var heroWasInView = hero is not { } body || IsInView(HudClearance.OnScreen(body, bounded(focus), extents));
         var best = Vector2.Zero;
         var bestScore = (Hero: false, Seen: -1f, Distance: float.MaxValue);
         foreach (var x in work.Across)
@@ -49,23 +61,36 @@ public static class CameraFraming
             {
                 var shift = new Vector2(x, y);
                 var at = bounded(focus + shift);
-                var heroClear = hero is not { } own || HudClearance.IsClear(HudClearance.OnScreen(own, at, extents));
-                if (heroWasClear && !heroClear)
-                    continue;
+                var heroInView = true;
                 var seen = 0f;
+                if (hero is { } own)
+                {
+                    var onScreen = HudClearance.OnScreen(own, at, extents);
+                    heroInView = IsInView(onScreen);
+                    seen = 1 - HeroUnderDisplayCost * (1 - HudClearance.SeenShare(onScreen));
+                }
+                if (heroWasInView && !heroInView)
+                    continue;
                 for (var i = 0; i < fighters.Count; i++)
-                    seen += HudClearance.SeenShare(HudClearance.OnScreen(fighters[i], at, extents));
+                {
+                    var share = HudClearance.SeenShare(HudClearance.OnScreen(fighters[i], at, extents));
+                    seen += i < headliners ? HeadlinerWeight * share : share;
+                }
                 var distance = shift.Length();
                 var isBetter =
-                    heroClear != bestScore.Hero ? heroClear
+                    heroInView != bestScore.Hero ? heroInView
                     : MathF.Abs(seen - bestScore.Seen) > Noticeable ? seen > bestScore.Seen
                     : distance < bestScore.Distance;
                 if (isBetter)
-                    (best, bestScore) = (shift, (heroClear, seen, distance));
+                    (best, bestScore) = (shift, (heroInView, seen, distance));
             }
         }
         return best;
     }
+
+    /// <summary>Whether a rectangle of the screen lies inside it, a gap from its edge, behind the display or not.</summary>
+    private static bool IsInView(Rect screen) =>
+        HudClearance.Within(screen, new Rect(Vector2.Zero, Screen.Size).Grown(-HudClearance.Gap));
 
     /// <summary>The shifts along one axis that bring an edge of a body to an edge of the view or of the display.</summary>
     private static void Candidates(
