@@ -98,8 +98,12 @@ public sealed class PlayerTracker : Singleton<PlayerTracker>
         Threats.GatherBodies(fighters, focus);
         if (fighters.Count == 0)
             return Vector2.Zero;
-        return CameraFraming.Shift(focus, bounded ??= Bounded, _camera.Extents, FollowedBody(), fighters, headliners);
+        // While someone talks, the hero stands still and the one who speaks is framed, however far off she stands.
+        var hero = IsTalking ? null : FollowedBody();
+        return CameraFraming.Shift(focus, bounded ??= Bounded, _camera.Extents, hero, fighters, headliners);
     }
+
+    private static bool IsTalking => UIManager.Exists && UIManager.Instance.npcDialogue.OrNull()?.IsOpened() == true;
 
     private static Vector2 Eased(Vector2 from, Vector2 to) =>
         Vector2.Distance(from, to) < EdgeSlack ? to : Vector2.Lerp(from, to, 1 - MathF.Exp(-FramingRate * Clock.Delta));

@@ -1,0 +1,111 @@
+namespace Undermaw.Tests.Hud;
+
+/// <summary>What is about to hit the hero, and his own health, are seen at every moment of a fight.</summary>
+public sealed class FramingTests
+{
+    [Fact]
+    public void ABigBatWindingUpItsVolleyUnderTheHealthPanelIsBroughtClearOfIt()
+    {
+        using var game = TestGame.OnFloor(1);
+        var hero = game.Hero._creature;
+        hero.MakeInvincible(true);
+        game.GoTo(node => node.RoomObject.Width >= 30 && node.RoomObject.Height >= 16);
+        game.Hero.canControl = false;
+        game.Wait(1);
+        var vitals = Part(game, "Vitals");
+        var under = Camera.Main!.ScreenToWorld(vitals.DrawnArea.Center);
+        var bat = Scene.Spawn(Resources.Load<SceneObject>("Enemies/Bats/BigBat"), under).Require<Creature>();
+        var ai = bat.Require<EnemyAI_BigBat>();
+        ai.SetTarget(hero);
+
+        var framed = false;
+        for (var step = 0; step < 6 * Clock.StepsPerSecond && !framed; step++)
+        {
+            bat.Position = under;
+            game.Step();
+            framed = ai.IsWindingUp && SeenShare(bat) > 0.95f;
+        }
+        Assert.True(framed, $"the bat at {bat.Position} is {SeenShare(bat):P0} seen in {Camera.Main.View}");
+    }
+
+    [Fact]
+    public void ThePlayersOwnHealthStaysReadableWhileAFoeIsUnderItAndOtherPartsFadeFurther()
+    {
+        using var game = TestGame.OnFloor(1);
+        var vitals = Part(game, "Vitals");
+        var map = Part(game, "MiniMap");
+        PlayerTracker.Instance.IsEnabled = false;
+        var camera = Camera.Main!;
+        foreach (var part in new[] { vitals, map })
+        {
+            var foe = Scene.Spawn(
+                Resources.Load<SceneObject>("Enemies/Bats/Bat"),
+                camera.ScreenToWorld(part.DrawnArea.Center)
+            );
+            foe.Require<EnemyAI_Basic>().IsEnabled = false;
+        }
+        game.Wait(1);
+
+        Assert.True(vitals.IsOverFoe && map.IsOverFoe);
+        Assert.Equal(UI_GiveWay.ReadableAlpha, AlphaOf(vitals.SceneObject), 0.01f);
+        Assert.Equal(UI_GiveWay.FadedAlpha, AlphaOf(map.SceneObject), 0.01f);
+    }
+
+    [Fact]
+    public void AKeeperWhoHasLeftTheViewIsPointedAtFromItsEdgeAsIsAFoeTheGameAsksFor()
+    {
+        var lair = Bosses.BossLair.Of("Diduz");
+        using var game = lair.Start();
+        var diduz = (Boss_Diduz)lair.Enter(game);
+        game.Hero._creature.MakeInvincible(true);
+        Bosses.BossLair.WalkIn(game, diduz);
+        var pointers = WorldUIManager.Instance.foePointers;
+
+        // Out of his hall while his squad fights and he heals, as his bar fills.
+        diduz.InactivateDiduz();
+        game.Step(2);
+        Assert.Contains(diduz._creature, pointers.PointedAt);
+        var pointer = Shown(pointers);
+        var view = Camera.Main!.View;
+        Assert.True(
+            view.Contains(pointer.SceneObject.Position),
+            $"the pointer at {pointer.SceneObject.Position} is out of {view}"
+        );
+        Assert.True(Utility2D.GetVectorFromAngle(pointer.SceneObject.Rotation).Y > 0.5f, "it does not point up at him");
+
+        var far = Scene
+            .Spawn(Resources.Load<SceneObject>("Enemies/Bats/Bat"), game.Hero.Position + new Vector2(-15, 0))
+            .Require<Creature>();
+        far.Require<EnemyAI_Basic>().IsEnabled = false;
+        UI_FoePointers.Show(far);
+        game.Step(2);
+        Assert.Contains(far, pointers.PointedAt);
+        UI_FoePointers.Hide(far);
+        game.Step(2);
+        Assert.DoesNotContain(far, pointers.PointedAt);
+    }
+
+    private static Image Shown(UI_FoePointers pointers) =>
+        pointers.SceneObject.GetAllInChildren<Image>().First(image => image.IsEnabled);
+
+    private static float SeenShare(Creature foe)
+    {
+        var camera = Camera.Main!;
+        var body = Headliners.DrawnBounds(foe.Require<SpriteRenderer>())!.Value;
+        return HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
+    }
+
+    private static UI_GiveWay Part(TestGame game, string name) =>
+        game.UI.SceneObject.GetAllInChildren<UI_GiveWay>().Single(part => part.SceneObject.Name == name);
+
+    private static float AlphaOf(SceneObject? owner)
+    {
+        var alpha = 1f;
+        for (; owner != null; owner = owner.Parent)
+        {
+            foreach (var group in owner.Components.OfType<UiGroup>().Where(group => group.IsEnabled))
+                alpha *= group.alpha;
+        }
+        return alpha;
+    }
+}
