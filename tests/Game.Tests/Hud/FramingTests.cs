@@ -28,6 +28,44 @@ public sealed class FramingTests
         Assert.True(framed, $"the bat at {bat.Position} is {SeenShare(bat):P0} seen in {Camera.Main.View}");
     }
 
+    /// <summary>
+    /// The ice wraith hangs high on the left of its hall, under the health panel, with the hero on the floor below: the
+    /// view rises, or brings the wraith out beside the panel, and keeps the hero.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void TheWraithsCrownUnderTheHealthPanelIsBroughtOutBesideIt(int width, int height)
+    {
+        using var game = TestGame.OnFloor(3, prepare: slot => slot[GameManager.CurrentDifficultyKey] = 1);
+        Screen.WindowSize = new Cell(width, height);
+        game.Hero._creature.MakeInvincible(true);
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "Rimehall");
+        game.WaitUntil(() => Scene.Find<EnemyAI_Elite>() != null, seconds: 5);
+        var wraith = Scene.Find<EnemyAI_Elite>()!.Creature;
+        game.Hero.canControl = false;
+        game.Hero.Position = game.Hero.Position with { X = game.Node.RoomObject.SceneObject.Position.X + 19 };
+        game.Wait(1);
+        var camera = Camera.Main!;
+        var vitals = Part(game, "Vitals").DrawnArea;
+        var under = camera.ScreenToWorld(new Vector2(vitals.Center.X, vitals.Max.Y));
+
+        for (var step = 0; step < 2 * Clock.StepsPerSecond; step++)
+        {
+            wraith.Position = under;
+            game.Step();
+        }
+        Assert.True(
+            SeenShare(wraith) > 0.95f,
+            $"the wraith at {wraith.Position} is {SeenShare(wraith):P0} seen in {camera.View}"
+        );
+        var hero = game.Hero._creature.Require<Collider>().Bounds;
+        Assert.True(
+            camera.View.Contains(hero.Min) && camera.View.Contains(hero.Max),
+            $"the hero at {hero} is out of {camera.View}"
+        );
+    }
+
     [Fact]
     public void ThePlayersOwnHealthStaysReadableWhileAFoeIsUnderItAndOtherPartsFadeFurther()
     {
