@@ -4,8 +4,8 @@ namespace Undermaw.Workbench;
 
 /// <summary>
 /// Has the bot fight for a while in a few places and counts how much of the fight the player saw: the frames in which
-/// the boss or the elite was seen whole, clear of the display, and the shots that foes fired from where the screen did
-/// not show them.
+/// the boss or the elite was seen whole, clear of the display (of as much of it as lies in the room), and the shots that
+/// foes fired, and the attacks that they began, from where the screen did not show them.
 /// </summary>
 public sealed class SightlinesVerb : IVerb
 {
@@ -111,7 +111,10 @@ public sealed class SightlinesVerb : IVerb
             .FirstOrDefault(creature => creature is { isDie: false } && creature.SceneObject.IsActive);
     }
 
-    /// <summary>What share of a body the screen shows now, clear of the display.</summary>
+    /// <summary>
+    /// What share of a body the screen shows now, clear of the display, of as much of it as lies in the room: what
+    /// sinks into the floor or stands in a wall no view could show.
+    /// </summary>
     private static float SeenShare(Creature creature)
     {
         var camera = Camera.Main!;
@@ -119,8 +122,50 @@ public sealed class SightlinesVerb : IVerb
             creature.Get<SpriteRenderer>() is { } picture && Headliners.DrawnBounds(picture) is { } drawn ? drawn
             : creature.Get<Collider>() is { } collider ? collider.Bounds
             : Rect.Around(creature.CenterPosition, Vector2.One);
+        if (StageManager.CurrentNode?.RoomObject.OrNull() is { } room)
+        {
+            var corner = room.Position - new Vector2(room.TileSize / 2);
+            var inside = body.Intersection(
+                new Rect(corner, corner + new Vector2(room.Width, room.Height) * room.TileSize)
+            );
+            if (inside is { Width: > 0, Height: > 0 })
+                body = inside;
+        }
         return HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
     }
+
+    /// <summary>Clips in which a foe rests, gets about or reels; any other clip of its body is an attack under way.</summary>
+    private static readonly HashSet<string> CalmClips =
+    [
+        "",
+        "Idle",
+        "Run",
+        "Jump",
+        "Fly",
+        "Float",
+        "Hover",
+        "Move",
+        "Walk",
+        "Stun",
+        "Die",
+        "Still",
+        "Stand",
+        "Wait",
+        "Rest",
+        "Land",
+        "Landed",
+        "Fall",
+        "Air",
+        "Drift",
+        "Stay",
+        "Follow",
+        "Recover",
+        "Spent",
+        "Skid",
+        "Hide",
+        "Show",
+        "Form",
+    ];
 
     private sealed class Sightings
     {
@@ -132,6 +177,9 @@ public sealed class SightlinesVerb : IVerb
         private int shots;
         private int unseenShots;
         private readonly Dictionary<string, int> unseenShooters = [];
+        private readonly Dictionary<Creature, string> clips = [];
+        private int windUps;
+        private int unseenWindUps;
 
         public void Look()
         {
@@ -161,6 +209,19 @@ public sealed class SightlinesVerb : IVerb
                 }
             }
             counted.RemoveWhere(bullet => bullet == null || bullet.HasEnded);
+            foreach (var foe in GameManager.Instance.enemies)
+            {
+                if (foe == null || foe.isDie || foe.Get<Animator>() is not { } animator || !foe.SceneObject.IsActive)
+                    continue;
+                var clip = animator.State;
+                if (clips.TryGetValue(foe, out var before) && CalmClips.Contains(before) && !CalmClips.Contains(clip))
+                {
+                    windUps++;
+                    if (SeenShare(foe) < SeenShooterShare)
+                        unseenWindUps++;
+                }
+                clips[foe] = clip;
+            }
         }
 
         private static bool IsFoe(Creature owner) =>
@@ -177,7 +238,8 @@ public sealed class SightlinesVerb : IVerb
                 unseenShooters.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}")
             );
             return $"{frames} frames; {boss}; {Percent(unseenShots, shots)} of {shots} shots fired from outside the view"
-                + (from.Length > 0 ? $" ({from})" : "");
+                + (from.Length > 0 ? $" ({from})" : "")
+                + $"; {Percent(unseenWindUps, windUps)} of {windUps} attacks begun there";
         }
 
         private static string Percent(int part, int whole) => whole == 0 ? "-" : $"{100.0 * part / whole:0.0}%";

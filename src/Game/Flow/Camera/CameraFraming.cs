@@ -18,6 +18,9 @@ public static class CameraFraming
     /// <summary>Less than this more of the fighters seen is no reason to move.</summary>
     private const float Noticeable = 0.01f;
 
+    /// <summary>Two shifts nearer than this, in units, are one: less than a pixel of the art.</summary>
+    private const float Repeated = 0.03f;
+
     /// <summary>
     /// What the hero's body under the display costs, beside a fighter's hidden past the view's edge: a part fades while he
     /// is under it, so that he is still seen through it, where a fighter past the edge is not seen at all.
@@ -109,6 +112,20 @@ public static class CameraFraming
             AddEdges(into, body, focus, extent, gap, isAcross);
         for (var i = 0; i < fighters.Count; i++)
             AddEdges(into, fighters[i], focus, extent, gap, isAcross);
+        Distinct(into);
+    }
+
+    /// <summary>Sorts the shifts and drops those that all but repeat another, which would only be tried twice.</summary>
+    private static void Distinct(List<float> shifts)
+    {
+        shifts.Sort();
+        var kept = 0;
+        for (var i = 0; i < shifts.Count; i++)
+        {
+            if (kept == 0 || shifts[i] - shifts[kept - 1] > Repeated)
+                shifts[kept++] = shifts[i];
+        }
+        shifts.RemoveRange(kept, shifts.Count - kept);
     }
 
     private static void AddEdges(List<float> into, Rect body, float focus, float extent, float gap, bool isAcross)

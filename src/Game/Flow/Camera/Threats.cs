@@ -19,6 +19,7 @@ public static class Threats
     private static readonly PerGame<Dictionary<Creature, float>> lastSeen = new(() => []);
     private static readonly PerGame<List<(float Distance, Rect Body)>> found = new(() => []);
     private static readonly PerGame<List<Creature>> gone = new(() => []);
+    private static readonly PerGame<HashSet<Creature>> awake = new(() => []);
 
     /// <summary>Whether a foe is winding up or firing at the hero's side now, or did so a moment ago.</summary>
     public static bool IsThreatening(Creature foe) =>
@@ -46,20 +47,33 @@ public static class Threats
     private static void Update()
     {
         var seen = lastSeen.Value;
+        var fighting = awake.Value;
+        fighting.Clear();
         if (GameManager.Exists)
         {
             foreach (var foe in GameManager.Instance.enemies)
             {
-                if (foe != null && IsAwake(foe) && foe.Get<EnemyAI_Basic>() is { IsWindingUp: true })
+                if (foe == null || foe.isDie || !foe.SceneObject.IsActive)
+                    continue;
+                if (foe.Get<EnemyAI_Basic>() is not { CurrentState: EnemyAI_Basic.State.COGNITION } ai)
+                    continue;
+                fighting.Add(foe);
+                if (ai.IsWindingUp)
                     seen[foe] = Clock.Time;
             }
         }
-        foreach (var bullet in Bullet.bullets)
+        // Only a shot still held or just loosed tells of its shooter, and only of one that is awake; most are neither.
+        if (fighting.Count > 0)
         {
-            if (bullet == null || bullet.HasEnded || bullet.Owner.OrNull() is not { } owner || !IsAwake(owner))
-                continue;
-            if (!bullet.IsActivated || bullet.destroyTimer < FreshShot)
-                seen[owner] = Clock.Time;
+            foreach (var bullet in Bullet.bullets)
+            {
+                if (bullet == null || bullet.HasEnded || (bullet.IsActivated && bullet.destroyTimer >= FreshShot))
+                    continue;
+                // A shot without an owner is in no one's name, and a destroyed owner is among none of the awake.
+                var owner = bullet.Owner!;
+                if (fighting.Contains(owner))
+                    seen[owner] = Clock.Time;
+            }
         }
         var forgotten = gone.Value;
         forgotten.Clear();
@@ -71,12 +85,6 @@ public static class Threats
         foreach (var foe in forgotten)
             seen.Remove(foe);
     }
-
-    /// <summary>A foe of the hero's side that has sensed him, or been struck, and fights on.</summary>
-    private static bool IsAwake(Creature creature) =>
-        !creature.isDie
-        && creature.SceneObject.IsActive
-        && creature.Get<EnemyAI_Basic>() is { CurrentState: EnemyAI_Basic.State.COGNITION };
 
     private static bool IsShown(Creature foe) =>
         foe != null && !foe.isDie && foe.SceneObject.IsActive && foe.Get<SpriteRenderer>() is { IsRunning: true };
