@@ -4,7 +4,7 @@ namespace Undermaw.Workbench;
 
 /// <summary>
 /// Has the bot fight for a while in a few places and counts how much of the fight the player saw: the frames in which
-/// the boss or the elite was seen whole, clear of the display (of as much of it as lies in the room), and the shots that
+/// the boss or the elite was seen whole, clear of the display (of as much of it as the room lets a view show), and the shots that
 /// foes fired, and the attacks that they began, from where the screen did not show them.
 /// </summary>
 public sealed class SightlinesVerb : IVerb
@@ -112,8 +112,8 @@ public sealed class SightlinesVerb : IVerb
     }
 
     /// <summary>
-    /// What share of a body the screen shows now, clear of the display, of as much of it as lies in the room: what
-    /// sinks into the floor or stands in a wall no view could show.
+    /// What share of a body the screen shows now, clear of the display, of as much of it as lies within the room's bounds
+    /// on the camera: what sinks below them, or stands past them in a wall, no view of the room could show.
     /// </summary>
     private static float SeenShare(Creature creature)
     {
