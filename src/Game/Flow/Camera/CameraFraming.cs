@@ -33,7 +33,7 @@ public static class CameraFraming
     private static readonly PerGame<Scratch> scratch = new(() => new Scratch());
 
     /// <param name="focus">Where the camera would stand, before its bounds.</param>
-    /// <param name="bounded">Where the camera's bounds put it when it is asked to stand somewhere.</param>
+    /// <param name="bounded">Where the camera's bounds put it when it is asked to stand somewhere; they hold each axis apart.</param>
     /// <param name="extents">Half of what the camera sees, in world units.</param>
     /// <param name="hero">The followed body, or none.</param>
     /// <param name="fighters">The bodies to show beside it.</param>
@@ -52,32 +52,47 @@ public static class CameraFraming
         var work = scratch.Value;
         var scale = Screen.Size / (extents * 2);
         var gap = HudClearance.Gap / scale.Y;
-        Candidates(work.Across, focus.X, extents.X, gap, hero, fighters, isAcross: true);
-        Candidates(work.Up, focus.Y, extents.Y, gap, hero, fighters, isAcross: false);
+        Candidates(work.Across, focus.X, extents.X, gap, hero, fighters, reach: null);
+        // Where across the camera may stand, so that a part of the display that no body can come under is passed over.
+        var reach = new Reach(
+            bounded(focus + new Vector2(work.Across[0], 0)).X,
+            bounded(focus + new Vector2(work.Across[^1], 0)).X,
+            extents.X
+        );
+        Candidates(work.Up, focus.Y, extents.Y, gap, hero, fighters, reach);
 
         var heroWasInView = hero is not { } body || IsInView(HudClearance.OnScreen(body, bounded(focus), extents));
+        var areas = HudClearance.Areas;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
         var best = Vector2.Zero;
         var bestScore = (Hero: false, Seen: -1f, Distance: float.MaxValue);
+        // The bounds hold each axis apart, so each place is bounded once on its own axis rather than once a pair.
+        work.AcrossAt.Clear();
         foreach (var x in work.Across)
+            work.AcrossAt.Add(bounded(focus + new Vector2(x, 0)).X);
+        work.UpAt.Clear();
+        foreach (var y in work.Up)
+            work.UpAt.Add(bounded(focus + new Vector2(0, y)).Y);
+        for (var i = 0; i < work.Across.Count; i++)
         {
-            foreach (var y in work.Up)
+            for (var j = 0; j < work.Up.Count; j++)
             {
-                var shift = new Vector2(x, y);
-                var at = bounded(focus + shift);
+                var shift = new Vector2(work.Across[i], work.Up[j]);
+                var at = new Vector2(work.AcrossAt[i], work.UpAt[j]);
                 var heroInView = true;
                 var seen = 0f;
                 if (hero is { } own)
                 {
                     var onScreen = HudClearance.OnScreen(own, at, extents);
                     heroInView = IsInView(onScreen);
-                    seen = 1 - HeroUnderDisplayCost * (1 - HudClearance.SeenShare(onScreen));
+                    seen = 1 - HeroUnderDisplayCost * (1 - HudClearance.SeenShare(onScreen, areas, screen));
                 }
                 if (heroWasInView && !heroInView)
                     continue;
-                for (var i = 0; i < fighters.Count; i++)
+                for (var k = 0; k < fighters.Count; k++)
                 {
-                    var share = HudClearance.SeenShare(HudClearance.OnScreen(fighters[i], at, extents));
-                    seen += i < headliners ? HeadlinerWeight * share : share;
+                    var share = HudClearance.SeenShare(HudClearance.OnScreen(fighters[k], at, extents), areas, screen);
+                    seen += k < headliners ? HeadlinerWeight * share : share;
                 }
                 var distance = shift.Length();
                 var isBetter =
@@ -103,15 +118,15 @@ public static class CameraFraming
         float gap,
         Rect? hero,
         IReadOnlyList<Rect> fighters,
-        bool isAcross
+        Reach? reach
     )
     {
         into.Clear();
         into.Add(0);
         if (hero is { } body)
-            AddEdges(into, body, focus, extent, gap, isAcross);
+            AddEdges(into, body, focus, extent, gap, reach);
         for (var i = 0; i < fighters.Count; i++)
-            AddEdges(into, fighters[i], focus, extent, gap, isAcross);
+            AddEdges(into, fighters[i], focus, extent, gap, reach);
         Distinct(into);
     }
 
@@ -128,27 +143,41 @@ public static class CameraFraming
         shifts.RemoveRange(kept, shifts.Count - kept);
     }
 
-    private static void AddEdges(List<float> into, Rect body, float focus, float extent, float gap, bool isAcross)
+    /// <param name="reach">Up and down, where across the camera may stand; across, none.</param>
+    private static void AddEdges(List<float> into, Rect body, float focus, float extent, float gap, Reach? reach)
     {
-        var (low, high) = isAcross ? (body.Min.X, body.Max.X) : (body.Min.Y, body.Max.Y);
+        var (low, high) = reach is null ? (body.Min.X, body.Max.X) : (body.Min.Y, body.Max.Y);
         // The camera that moves by d sees the body d further back: its low edge on the view's low edge, and so on.
         into.Add(low - focus + extent - gap);
         into.Add(high - focus - extent + gap);
-        if (isAcross)
+        if (reach is not { } across)
             return;
         var toWorld = extent * 2 / Screen.Size.Y;
+        var toWorldAcross = across.Extent * 2 / Screen.Size.X;
         var areas = HudClearance.Areas;
         for (var i = 0; i < areas.Count; i++)
         {
+            // Beside the view's middle, as far across as the body can stand from it and as the part does.
+            var (left, right) = (
+                areas[i].Min.X * toWorldAcross - across.Extent,
+                areas[i].Max.X * toWorldAcross - across.Extent
+            );
+            if (body.Max.X - across.Low <= left - gap || body.Min.X - across.High >= right + gap)
+                continue;
             var (bottom, top) = (areas[i].Min.Y * toWorld - extent, areas[i].Max.Y * toWorld - extent);
             into.Add(low - focus - top - gap);
             into.Add(high - focus - bottom + gap);
         }
     }
 
+    /// <summary>The lowest and the highest place across at which the camera may stand, and half its width.</summary>
+    private readonly record struct Reach(float Low, float High, float Extent);
+
     private sealed class Scratch
     {
         public readonly List<float> Across = [];
         public readonly List<float> Up = [];
+        public readonly List<float> AcrossAt = [];
+        public readonly List<float> UpAt = [];
     }
 }
