@@ -30,12 +30,12 @@ public sealed class FramingTests
 
     /// <summary>
     /// The ice wraith hangs high on the left of its hall, under the health panel, with the hero on the floor below: the
-    /// view rises, or brings the wraith out beside the panel, and keeps the hero.
+    /// view brings it clear of the panel and keeps the hero.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 600)]
-    public void TheWraithsCrownUnderTheHealthPanelIsBroughtOutBesideIt(int width, int height)
+    public void TheWraithsCrownUnderTheHealthPanelIsBroughtClearOfIt(int width, int height)
     {
         using var game = TestGame.OnFloor(3, prepare: slot => slot[GameManager.CurrentDifficultyKey] = 1);
         Screen.WindowSize = new Cell(width, height);
