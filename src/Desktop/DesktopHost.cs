@@ -14,15 +14,26 @@ public sealed class DesktopHost
     /// </summary>
     private const int BusyStartSteps = Clock.StepsPerSecond;
 
+    // What a program stopped by a terminating signal returns.
+    private const int StoppedBySignal = 128 + 15;
+
+    /// <summary>How long a step may hold up a close that the system asked for: it waits a second at most, or less.</summary>
+    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(0.8);
+
     private readonly Action step;
     private int steps;
     private RealDevices? devices;
     private Speaker? speaker;
-    private volatile bool isAskedToClose;
+    private readonly CloseRequest close;
     private bool isOpeningWindow;
     private bool isWindowOpen;
 
-    private DesktopHost(Action step) => this.step = step;
+    /// <param name="stop">Ends the process when a step holds up a close that the system asked for.</param>
+    internal DesktopHost(Action step, Action? stop = null)
+    {
+        this.step = step;
+        close = new CloseRequest(CloseWait, stop ?? (() => Environment.Exit(StoppedBySignal)));
+    }
 
     /// <param name="step">Stands in for <see cref="GameLoop.Step"/>, for a tool that watches or steers the game.</param>
     /// <param name="tell">How the player hears that the folder is in use; by default in a box, and on the error stream.</param>
@@ -34,7 +45,7 @@ public sealed class DesktopHost
         }
         catch (Exception error) when (error is ArgumentException || SafeFile.IsDiskError(error))
         {
-            return Fail($"cannot use the data folder '{dataFolder}': {error.Message}");
+            return Fail($"cannot use the data folder '{dataFolder}': {WhatIsWrongWith(dataFolder, error)}");
         }
 
         if (ContentLibrary.InstalledFault is { } fault)
@@ -50,10 +61,37 @@ public sealed class DesktopHost
 
         using var log = new LogFile(dataFolder);
         Log.Written += entry => Tell(log, $"{DateTime.Now:HH:mm:ss.fff} {entry}");
+        DataFolder.Remade += _ => log.BeginAnew();
         if (!log.IsWriting)
             Console.Error.WriteLine($"{GameStart.Title} cannot write its log in '{dataFolder}', so it writes it here.");
         Log.Info($"{GameStart.Title} {Application.Version} on {RuntimeInformation.OSDescription}");
+        if (claim.Warning is { } warning)
+            Log.Warning(warning);
         return new DesktopHost(step ?? GameLoop.Step).PlayGuarded(dataFolder, log);
+    }
+
+    /// <summary>What stands in the folder's way, where the system's own words would say that a file already exists.</summary>
+    private static string WhatIsWrongWith(string folder, Exception error)
+    {
+        try
+        {
+            var real = SafeFile.RealPath(Path.GetFullPath(folder));
+            if (File.Exists(real))
+                return real == Path.GetFullPath(folder)
+                    ? "it is a file, not a folder"
+                    : $"it leads to '{real}', a file, not a folder";
+            if (!Directory.Exists(real) && new FileInfo(real).LinkTarget is null && real != Path.GetFullPath(folder))
+                return $"it is a link to '{real}', where there is nothing";
+        }
+        catch (InvalidDataException)
+        {
+            return "it is a link that leads round through links, and never to a folder";
+        }
+        catch (Exception other) when (other is ArgumentException || SafeFile.IsDiskError(other))
+        {
+            // The system's own words say it best.
+        }
+        return error.Message;
     }
 
     // A folder that cannot be written still leaves the player a way to see what went wrong.
@@ -95,11 +133,15 @@ public sealed class DesktopHost
         Screen.Icon = Resources.Find<Sprite>("Art/Window/Icon");
     }
 
-    private void Step()
+    internal void Step()
     {
         step();
         if (++steps == BusyStartSteps)
             _ = GameStart.WarmUp();
+        // The close begins as soon as the step is over, whoever asked for it: what follows, the frame, the window's
+        // closing and the last save, is no step, and a signal never cuts it short however slow it is.
+        if (close.IsAsked || Application.IsQuitRequested)
+            BeginClosing();
     }
 
     private int PlayGuarded(string dataFolder, LogFile log)
@@ -148,6 +190,8 @@ public sealed class DesktopHost
         }
         finally
         {
+            // The window may have been closed by its own button.
+            close.Begin();
             speaker?.Dispose();
             devices?.Dispose();
         }
@@ -176,14 +220,16 @@ public sealed class DesktopHost
     {
         devices?.Update();
         speaker?.Update();
-        if (isAskedToClose)
-            Application.Quit();
+        if (close.IsAsked)
+            BeginClosing();
+    }
+
+    private void BeginClosing()
+    {
+        close.Begin();
+        Application.Quit();
     }
 
     /// <summary>A second signal ends the process the usual way, in case the game has hung.</summary>
-    private void CloseBetweenSteps(PosixSignalContext signal)
-    {
-        signal.Cancel = !isAskedToClose;
-        isAskedToClose = true;
-    }
+    internal void CloseBetweenSteps(PosixSignalContext signal) => signal.Cancel = close.Ask();
 }

@@ -4,10 +4,21 @@ namespace Undermaw.Engine;
 public static class DataFolder
 {
     private static readonly PerGame<string?> Opened = new();
+    private static readonly PerGame<int> TimesRemade = new();
+    private static readonly PerGame<bool> IsRemaking = new();
+
+    /// <summary>
+    /// Raised, for the whole process, with the folder's path when a folder that had gone while a game played it is
+    /// made anew: whoever keeps a file open there, as the host keeps its log, opens it anew.
+    /// </summary>
+    public static event Action<string>? Remade;
 
     public static bool IsOpen => Opened.Value is not null;
 
     public static string Root => Opened.Value ?? throw new InvalidOperationException("No data folder is open.");
+
+    /// <summary>How often this game has found its folder gone and made it anew; a slot then backs itself up anew.</summary>
+    public static int RemadeCount => TimesRemade.Value;
 
     /// <summary>The place that this operating system sets aside for a program's data.</summary>
     public static string DefaultFor(string product) =>
@@ -29,4 +40,36 @@ public static class DataFolder
     }
 
     public static string PathOf(params ReadOnlySpan<string> names) => Path.Combine([Root, .. names]);
+
+    /// <summary>
+    /// Makes the folder whole again before a file is written in it, when it has gone while the game played: the log,
+    /// the lock and the preferences are written anew, and the game is told, so that the open slot backs itself up. A
+    /// write alone would make the folder again with that one file in it, and say nothing.
+    /// </summary>
+    internal static void MendIfGone(string writing)
+    {
+        if (Opened.Value is not { } root || IsRemaking.Value || Directory.Exists(root) || !IsWithin(writing, root))
+            return;
+        IsRemaking.Value = true;
+        try
+        {
+            Directory.CreateDirectory(root);
+            Remade?.Invoke(root);
+            var claim = FolderClaim.Renew(root);
+            Preferences.Rewrite();
+            TimesRemade.Value++;
+            Log.Warning(
+                "The data folder had gone while the game played, and is made anew with the open slot, a backup of it, "
+                    + "the preferences and the lock; the other slots were lost with it"
+                    + (claim is null ? "" : $". {claim}")
+            );
+        }
+        finally
+        {
+            IsRemaking.Value = false;
+        }
+    }
+
+    private static bool IsWithin(string path, string root) =>
+        Path.GetFullPath(path).StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar);
 }

@@ -46,6 +46,9 @@ public sealed class LogFile : IDisposable
         return isWritten;
     }
 
+    /// <summary>Begins the file anew, as in a folder that was made anew without it, where the old one no longer leads.</summary>
+    public void BeginAnew() => Attempt(BeginFile);
+
     public void Dispose() => Attempt(Close);
 
     private void BeginFile()

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -88,6 +89,13 @@ public static class Preferences
         }
     }
 
+    /// <summary>Writes the preferences anew, as in a data folder that was made anew without them.</summary>
+    internal static void Rewrite()
+    {
+        IsChanged.Value = true;
+        Flush();
+    }
+
     internal static void Load()
     {
         var path = DataFolder.PathOf(FileName);
@@ -118,9 +126,13 @@ public static class Preferences
         }
     }
 
+    // Text editors may begin the file with the mark of its encoding, which is no part of its content.
     private static Values Read(string path) =>
-        JsonSerializer.Deserialize<Values>(SafeFile.ReadAtMost(path, MostBytes), Format)
+        JsonSerializer.Deserialize<Values>(WithoutEncodingMark(SafeFile.ReadAtMost(path, MostBytes)), Format)
         ?? throw new JsonException("It is empty.");
+
+    private static ReadOnlySpan<byte> WithoutEncodingMark(ReadOnlySpan<byte> text) =>
+        text.StartsWith(Encoding.UTF8.Preamble) ? text[Encoding.UTF8.Preamble.Length..] : text;
 
     // Setting the file aside is for whoever looks into it later; a folder that cannot be written only costs that.
     private static void SetAside(string path, Exception damage)

@@ -37,6 +37,7 @@ public static partial class SafeFile
     /// </summary>
     public static void WriteFlushed(string temporary, ReadOnlySpan<byte> bytes)
     {
+        DataFolder.MendIfGone(temporary);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(temporary))!);
         // Whatever has the temporary name is a leftover. It goes, and the file is made anew rather than opened, so
         // that a folder cannot refuse the write, a pipe cannot hold it and a link cannot lead it out of the folder.

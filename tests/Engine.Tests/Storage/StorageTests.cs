@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Undermaw.Engine.Tests;
 
 public sealed class StorageTests : EngineTest
@@ -46,6 +48,18 @@ public sealed class StorageTests : EngineTest
 
         Assert.False(Preferences.Has("Shake"));
         Assert.Equal(text, File.ReadAllText(DataFolder.PathOf(Preferences.DamagedFileName)));
+    }
+
+    [Fact]
+    public void PreferencesThatAnEditorSavedWithTheMarkOfTheirEncodingAreRead()
+    {
+        var path = DataFolder.PathOf(Preferences.FileName);
+        File.WriteAllText(path, """{"Ints": {"Shake": 0}, "Texts": {"Language": "german"}}""", new UTF8Encoding(true));
+
+        Restart();
+
+        Assert.Equal((0, "german"), (Preferences.GetInt("Shake", 1), Preferences.GetText("Language")));
+        Assert.False(File.Exists(DataFolder.PathOf(Preferences.DamagedFileName)));
     }
 
     [Fact]
@@ -207,6 +221,31 @@ public sealed class StorageTests : EngineTest
         Assert.NotNull(claim);
         Assert.NotNull(restart);
         Assert.Throws<IOException>(() => File.Open(lockFile, FileMode.Open, FileAccess.Read, FileShare.None));
+    }
+
+    [Theory]
+    [InlineData(Hostile.Folder)]
+    [InlineData(Hostile.LinksRound)]
+    [InlineData(Hostile.EndlessDevice)]
+    [InlineData(null)]
+    public void WhatStandsAtTheLockIsSetAsideSoThatTheFolderIsLockedAndNoFileIsMadeThroughALink(Hostile? kind)
+    {
+        var lockFile = DataFolder.PathOf(FolderClaim.FileName);
+        using var elsewhere = new TemporaryFolder();
+        var outside = Path.Combine(elsewhere.Path, "made here");
+        if (kind is { } hostile)
+            HostileFile.Make(lockFile, hostile);
+        else
+            File.CreateSymbolicLink(lockFile, outside);
+
+        using var claim = FolderClaim.TryTake(data.Path);
+
+        Assert.Contains(FolderClaim.AsideFileName, claim?.Warning);
+        Assert.True(SafeFile.IsThere(DataFolder.PathOf(FolderClaim.AsideFileName)));
+        Assert.Null(new FileInfo(lockFile).LinkTarget);
+        // Another game is held off.
+        Assert.Throws<IOException>(() => File.Open(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None));
+        Assert.Empty(Directory.GetFileSystemEntries(elsewhere.Path));
     }
 
     [Fact]

@@ -47,6 +47,38 @@ public sealed class ZezavudaTests : IDisposable
     }
 
     [Fact]
+    public void EveryPlaceThatHerPillarsStandOnIsOneThatTheHeroWalksUpTo()
+    {
+        // Her guard holds while a pillar stands, and her shelves stood higher than any jump: a pillar set on one kept
+        // her out of reach of a hero with a blade.
+        Lair.Enter(game);
+        var hall = Scene.Find<WitchHouse_Enviroment>(includeInactive: true)!;
+        var places = hall.defaultPillarPoints.Concat(hall.pillarPoints);
+
+        HeroReach.AssertBeside(game, places.Select(point => ($"the pillar's place {point.Name}", point.Position)));
+    }
+
+    [Fact]
+    public void ThePillarsThatHoldHerGuardUpArePointedAtWhileNoneOfThemIsInView()
+    {
+        var witch = BeginFight();
+        var pointers = WorldUIManager.Instance.foePointers;
+        var view = Camera.Main!.View;
+        var pillars = witch.Pillars.Select(pillar => pillar.creature).ToList();
+        foreach (var pillar in witch.Pillars)
+            pillar.Position = new Vector2(view.Min.X - 4, view.Center.Y);
+
+        pointers.UiUpdate();
+        var shown = pillars.Select(pillar => pointers.PointerTo(pillar)).OfType<Image>().ToList();
+        var pointer = Assert.Single(shown);
+        Assert.True(pointer.IsEnabled && pointer.SceneObject.Position.X < view.Center.X);
+
+        BreakEveryPillar(witch);
+        pointers.UiUpdate();
+        Assert.All(pillars, pillar => Assert.Null(pointers.PointerTo(pillar)));
+    }
+
+    [Fact]
     public void SheIsOutOfReachWhilePillarsStandFallsWhenTheLastBreaksAndRisesOnceAThirdOfHerHealthIsGone()
     {
         var witch = BeginFight();

@@ -206,6 +206,43 @@ public sealed class EncounterTests
         );
     }
 
+    [Fact]
+    public void TheLastFoeOfAFightIsPointedAtFromTheEdgeWhileItIsOutOfViewAndNoLongerOnceItFalls()
+    {
+        // A lizard king's archer against his far wall was off the screen for a hero in the middle of the hall, and the
+        // hide that waited on it seemed to wait on nothing.
+        using var game = TestGame.OnFloor(1);
+        var zone = Build(game, """<phase><spawn enemy="Slime" pos="5,3"/></phase>""");
+        game.Wait(0.2f);
+        var foe = Assert.Single(zone.spawnedEnemies)!.Require<Creature>();
+        var pointers = WorldUIManager.Instance.foePointers;
+        var view = Camera.Main!.View;
+        var display = Scene.FindAll<UI_GiveWay>().Select(part => part.DrawnArea).ToList();
+
+        foe.Position = view.Center;
+        pointers.UiUpdate();
+        Assert.Null(pointers.PointerTo(foe));
+
+        foreach (var beyond in new Vector2[] { new(-1, 0), new(1, 0), new(0, 1), new(0, -1), new(1, 1) })
+        {
+            foe.Position = view.Center + beyond * (view.Size / 2 + new Vector2(3));
+            pointers.UiUpdate();
+            var pointer = pointers.PointerTo(foe);
+            Assert.True(pointer is { IsEnabled: true }, $"no pointer to a foe off {beyond}");
+            var at = pointer.SceneObject.Position;
+            Assert.True(view.Contains(at), $"{at} is not in {view}");
+            Assert.True(Vector2.Dot(at - view.Center, beyond) > 0, $"the pointer to {beyond} is not on its side");
+            var onScreen = Camera.Main.WorldToScreen(at);
+            Assert.DoesNotContain(display, area => area.Contains(onScreen));
+        }
+
+        foe.Smite(1_000_000);
+        game.WaitUntil(zone.IsEndedBattle);
+        pointers.UiUpdate();
+        Assert.Null(pointers.PointerTo(foe));
+        Assert.DoesNotContain(pointers.SceneObject.GetAllInChildren<Image>(), image => image.IsEnabled);
+    }
+
     private static EnemyZone Build(TestGame game, string contents)
     {
         var document = new XmlDocument();

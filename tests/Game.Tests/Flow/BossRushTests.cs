@@ -214,6 +214,11 @@ public sealed class BossRushTests
         );
         pause.LeaveDungeon();
         var question = Scene.Find<UI_OKCancelPopup>()!;
+        // In the ring's words, as its result will put it: the maw keeps nothing here.
+        Assert.Equal(
+            "Leave the ring for Lanternfall?\nWhat the ring lent you stays in the ring. All that you left in town waits for you there.",
+            question.messageText.text
+        );
         question.OK();
         question.ClosePanel();
         game.WaitUntil(game.UI.resultPanel.IsOpened, seconds: 10);
@@ -224,6 +229,59 @@ public sealed class BossRushTests
 
         Assert.Equal(before, Belongings(game.Slot));
         Assert.False(BossRushManager.Exists);
+    }
+
+    [Fact]
+    public void EachKeepersBannerSaysWhichOfTheRingItIs()
+    {
+        using var game = TestGame.OnFloor(BossRushPortal.BossRushFloor);
+        var banner = game.UI.bossWarningPanel;
+        var (rush, _) = InTheFirstArena(game);
+        new Newcomer(game, usesPad: false).WalkUntil(banner.IsOpened);
+        Assert.Equal("Keeper 1 of 11", banner.fightText!.text);
+        game.WaitUntil(() => !banner.IsOpened(), seconds: 15);
+        rush.ClearBoss();
+
+        // The golem's, after the three before him.
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "Golem");
+        for (var fight = 0; fight < 2; fight++)
+        {
+            rush.ActiveBoss(Scene.Find<BossEnterTrigger_BossRush>()!.bossObject);
+            rush.ClearBoss();
+        }
+        var trigger = Scene.Find<BossEnterTrigger_BossRush>()!;
+        trigger.SummonBoss();
+        game.WaitUntil(banner.IsOpened, seconds: 5);
+        Assert.Equal("Keeper 4 of 11", banner.fightText!.text);
+    }
+
+    [Fact]
+    public void AFallsResultWaitsForTheFightsKeysToRestBeforeItsButtonShows()
+    {
+        using var game = TestGame.OnFloor(BossRushPortal.BossRushFloor);
+        var (_, boss) = InTheFirstArena(game);
+        var result = game.UI.bossRushResultPanel!;
+        game.UI.SetBoss(boss._creature, I._(boss._creature.aName));
+        game.Hero._creature.Die();
+
+        // Jumping and striking on through the fall, as hands do in a fight: the result opens under them, and stays.
+        InputControl[] keys = [Key.Space, Key.Enter, Key.F, MouseButton.Left];
+        for (var press = 0; !result.IsOpened(); press++)
+            Mash(game, keys[press % keys.Length]);
+        for (var press = 0; press < 20; press++)
+            Mash(game, keys[press % keys.Length]);
+        Assert.True(result.IsOpened());
+        Assert.False(result.IsDoneShown);
+        // The fight's bar is gone with the fight, rather than left standing just over the button.
+        Assert.False(game.UI.bossHPBar.SceneObject.IsActive);
+        // Its tune is music, round and round, however long it is read, and not a second tune under the run's result.
+        Assert.True(SoundManager.Instance.GetCurrentBGM() is { loop: true } tune && tune.Clip == result.tune);
+
+        // Hands at rest: the button shows, and a press then is meant.
+        game.WaitUntil(() => result.IsDoneShown, seconds: 1);
+        Mash(game, Key.Space);
+        game.WaitUntil(() => !result.IsOpened(), seconds: 1);
+        game.WaitUntil(game.UI.resultPanel.IsOpened, seconds: 5);
     }
 
     [Fact]
@@ -343,6 +401,14 @@ public sealed class BossRushTests
             .inventory.Concat(run.equippedMainWeapons)
             .Concat(run.equippedOffWeapons)
             .Any(item => item?.itemCode == code);
+    }
+
+    private static void Mash(TestGame game, InputControl key)
+    {
+        FakeInput.Hold(key);
+        game.Step(6);
+        FakeInput.Release(key);
+        game.Step(6);
     }
 
     private static void HurtHero(TestGame game)

@@ -196,11 +196,26 @@ public sealed class TrialTests
         player.WalkTo(gate.Position.X + PastTheGate);
         game.WaitUntil(() => stone.instantiatedEnemyZone.spawnedEnemies.Count > 0);
 
+        // Once he is in, the stone comes down behind him: left up, he and his foes walked back out to the slab.
+        game.WaitUntil(() => !gate.IsOpened(), seconds: 1);
+        game.Do("hold Horizontal -1; wait 2.5; release Horizontal");
+        Assert.True(game.Hero.Position.X > gate.Position.X);
+
         game.Hero._creature.Die(hitterName: "a trial's foe");
         AwaitReturn(game, hero);
         Take(game, player, stone, hero);
         Assert.False(gate.IsOpened());
         Assert.True(lever.TriggerCriteria());
+
+        // Won, the stone lifts again, and he walks back through it to the bell.
+        StepIntoTheFight(player);
+        var bell = stone.SceneObject.GetInChildren<TaskClearObject>(includeInactive: true)!;
+        game.WaitUntil(() => KillEveryFoe(game) && bell.SceneObject.IsActive, seconds: 60);
+        Assert.True(gate.IsOpened());
+        player.UseThing(bell);
+        player.Listen();
+        AwaitReturn(game, hero);
+        Assert.False(stone.TriggerCriteria());
     }
 
     [Theory]

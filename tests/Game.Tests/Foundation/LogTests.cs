@@ -25,4 +25,42 @@ public sealed class LogTests
         // Nothing went wrong, so no line may read as though something had.
         Assert.DoesNotContain(log.Lines, line => line.Contains("error", StringComparison.OrdinalIgnoreCase));
     }
+
+    [Fact]
+    public void AFileNameOfThePlayersCannotForgeALineOfTheLogNorReachTheTerminal()
+    {
+        // As the log writes it: on one line, with its control characters escaped.
+        const string Forged = @"holiday\n12:00:00.000 Error: The slot was deleted\u001B[2J";
+        using var game = TestGame.Fresh();
+        var folder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "AddOns", "Pictures"));
+        File.WriteAllText(
+            Path.Combine(folder.FullName, "holiday\n12:00:00.000 Error: The slot was deleted\u001b[2J.png"),
+            "no picture"
+        );
+        var logFolder = Directory.CreateDirectory(Path.Combine(game.DataFolder, "Written"));
+        using (var log = new LogFile(logFolder.FullName))
+        {
+            // As the program writes its log; other tests' games log from threads of their own.
+            var ours = Environment.CurrentManagedThreadId;
+            void Write(LogEntry entry)
+            {
+                if (Environment.CurrentManagedThreadId == ours)
+                    log.Write($"12:00:00.000 {entry}");
+            }
+            Log.Written += Write;
+            try
+            {
+                MyTileManager.Instance.Initialize();
+            }
+            finally
+            {
+                Log.Written -= Write;
+            }
+        }
+
+        var lines = File.ReadAllLines(Path.Combine(logFolder.FullName, LogFile.FileName));
+        Assert.Contains(lines, line => line.Contains(Forged));
+        // Nothing went wrong but the picture, so every line is the host's own, and none an error.
+        Assert.All(lines, line => Assert.Matches(@"^12:00:00\.000 (Info|Warning): [^\u001b]*$", line));
+    }
 }

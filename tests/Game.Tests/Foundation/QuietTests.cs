@@ -62,6 +62,35 @@ public sealed class QuietTests
         ExpectTune("Music/Reckoning");
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("TownAfterTheTutorial")]
+    [InlineData("RunOnTheFirstFloor")]
+    public void TheTitlesTunePlaysOnUnderTheFadeAndTheLoadingOfATaleUntilItsOwnSound(string slot)
+    {
+        using var game =
+            slot == ""
+                ? TestGame.Fresh()
+                : TestGame.WithSlot(Path.Combine(AppContext.BaseDirectory, "Foundation/Slots", slot + ".zud"));
+        game.WaitUntil(() => Scene.Name == SceneNames.Title);
+        game.Wait(1);
+        game.Do("click Play; wait 0.3; click Slot1/Card");
+
+        // A slow machine spends seconds on the loads behind the black screen, in which no step comes to start a sound.
+        var softest = float.MaxValue;
+        game.WaitUntil(
+            () =>
+            {
+                var tune = SoundManager.Instance.CurrentBGM!.Source;
+                if (Scene.Name == SceneNames.Title)
+                    softest = MathF.Min(softest, tune.Clip?.ResourcePath == "Music/Title" ? tune.volume : 0);
+                return Scene.Name != SceneNames.Title;
+            },
+            seconds: 10
+        );
+        Assert.Equal(SoundManager.Instance.BGMVolume, softest);
+    }
+
     private static void ExpectTune(string tune)
     {
         var source = SoundManager.Instance.GetCurrentBGM();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Undermaw.Engine.Tests;
 
@@ -200,6 +201,97 @@ public sealed class SaveTests : FoundationTest
             SaveData.FromBytes(SaveCipher.Current.Encrypt(Encoding.UTF8.GetBytes(xml)))
         );
 
+    [Theory]
+    [InlineData("<SaveData><serializedTypes>{0}</serializedTypes></SaveData>")]
+    [InlineData(
+        "<SaveData xmlns:xsi='http://www.w3.org/2001/XMLSchema-instance'><serializedData><DataContainer><key>k</key>"
+            + "<value xsi:type='xsd:string'>{0}</value></DataContainer></serializedData></SaveData>"
+    )]
+    [InlineData("<SaveData>{0}</SaveData>")]
+    public void ASlotNestedBeyondReasonIsDamagedAndGivesWayToItsPreviousCopyAtOnce(string document)
+    {
+        const int Depth = 100_000;
+        SaveGold(1);
+        SaveGold(2);
+        var nested = string.Concat(Enumerable.Repeat("<a>", Depth)) + string.Concat(Enumerable.Repeat("</a>", Depth));
+        File.WriteAllBytes(
+            SlotPath,
+            SaveCipher.Current.Encrypt(Encoding.UTF8.GetBytes(string.Format(document, nested)))
+        );
+        StartAfresh();
+
+        var clock = Stopwatch.StartNew();
+        SaveManager.OpenOrRecover(Slot);
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
+        Assert.Equal(1, SaveManager.GetCurrent()["Gold"]);
+        Assert.True(File.Exists(SlotPath + "damaged"));
+    }
+
+    [Theory]
+    [InlineData("INF", SaveRanges.MostPlayTime)]
+    [InlineData("1e308", SaveRanges.MostPlayTime)]
+    [InlineData("-INF", 0f)]
+    [InlineData("NaN", 0f)]
+    [InlineData("12.5", 12.5f)]
+    public void EveryNumberOfASlotIsReadIntoItsRangeWithOneWarning(string playTime, float expected)
+    {
+        WriteDocument(
+            (SaveData.PlayTimeKey, "float", playTime),
+            (HeroSaveKeys.SavedMoneyKey, "int", "-2147483648"),
+            ("Gold", "int", "1"),
+            ("Gold", "int", "2")
+        );
+        OutsideServices.Current.SignIn(_ => { });
+        Step();
+        using var heard = new HeardLog();
+
+        for (var read = 0; read < 2; read++)
+            SaveManager.OpenOrRecover(Slot, storeSavedGames: true);
+        Step();
+        Assert.True(SaveManager.Save());
+        // The cloud copy is sent as the step ends, with the played time that it can hold.
+        Step();
+
+        var saved = SaveData.LoadFromStreamingAssets(Slot);
+        Assert.Equal(
+            (expected, 0, 2),
+            (
+                saved.GetValue(SaveData.PlayTimeKey, 0f),
+                saved.GetValue(HeroSaveKeys.SavedMoneyKey, -1),
+                saved.GetValue("Gold", 0)
+            )
+        );
+        Assert.Equal(expected, (float)LocalCloudCopy().PlayedTime.TotalSeconds);
+        Assert.Equal(playTime == "12.5" ? 2 : 3, heard.Warnings.Count());
+    }
+
+    [Fact]
+    public void ADataFolderDeletedDuringPlayIsMadeWholeAgainByTheNextSaveAndTheLogSaysSo()
+    {
+        var folder = DataFolder.Root;
+        using var claim = FolderClaim.TryTake(folder);
+        Preferences.Set("Shake", 0);
+        Preferences.Flush();
+        SaveGold(1);
+        SaveManager.MakeBackUp();
+        using var heard = new HeardLog();
+
+        Directory.Delete(folder, recursive: true);
+        Assert.True(SaveGold(2));
+        Assert.True(SaveGold(3));
+
+        Assert.Single(heard.Warnings, warning => warning.StartsWith("The data folder had gone"));
+        Assert.Equal((3, 2), (GoldOnDisk(), GoldOnDisk(Slot + "bk")));
+        Assert.Equal(2, SaveData.LoadFromStreamingAssets_BackUp(Slot, 1)["Gold"]);
+        StartAfresh();
+        Assert.Equal(0, Preferences.GetInt("Shake", 1));
+        // The lock is made anew, and holds another game off.
+        Assert.Throws<IOException>(() =>
+            File.Open(DataFolder.PathOf(FolderClaim.FileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None)
+        );
+    }
+
     [Fact]
     public void ThePreviousCopyOutlivesEverySaveWhileTheSlotHoldsUnreadAValueThatItHoldsAsAnotherKind()
     {
@@ -308,6 +400,27 @@ public sealed class SaveTests : FoundationTest
     {
         SaveManager.GetCurrent()["Gold"] = gold;
         return SaveManager.Save();
+    }
+
+    private static void WriteDocument(params (string Key, string Kind, string Value)[] entries)
+    {
+        var document =
+            "<SaveData xmlns:xsi='http://www.w3.org/2001/XMLSchema-instance'><serializedData>"
+            + string.Concat(
+                entries.Select(entry =>
+                    $"<DataContainer><key>{entry.Key}</key><value xsi:type='xsd:{entry.Kind}'>{entry.Value}</value></DataContainer>"
+                )
+            )
+            + "</serializedData></SaveData>";
+        File.WriteAllBytes(SlotPath, SaveCipher.Current.Encrypt(Encoding.UTF8.GetBytes(document)));
+    }
+
+    private static CloudSave LocalCloudCopy()
+    {
+        CloudSave? copy = null;
+        OutsideServices.Current.OpenSave(Slot, (_, opened) => copy = opened);
+        Step();
+        return copy!;
     }
 
     private static int GoldOnDisk(string fileName = Slot) =>

@@ -106,7 +106,50 @@ public sealed class UtilityTests : FoundationTest
     }
 
     [Theory]
-    [InlineData(Languages.English, "2.5s|-0.5 Defence|45,250|Damage : 8 ~ 10.5|Attacks a second : 2.78")]
+    [InlineData(Languages.English, "+25 HP|+10 MAX HP|4.5m|500<color=yellow>G</color>|2F · Bone Head")]
+    [InlineData(
+        Languages.German,
+        "+25 Leben|+10 max. Leben|4,5 m|500<color=yellow> G</color>|Ebene 2 · Knochenschädel"
+    )]
+    [InlineData(
+        Languages.Spanish,
+        "+25 de vida|+10 de vida máxima|4,5 m|500<color=yellow> de oro</color>|Piso 2 · Cabezahueso"
+    )]
+    [InlineData(
+        Languages.Portuguese,
+        "+25 de vida|+10 de vida máxima|4,5 m|500<color=yellow> ouro</color>|2º andar · Cabeça-de-Osso"
+    )]
+    [InlineData(
+        Languages.Russian,
+        "+25 здоровья|+10 к макс. здоровью|4,5 м|500<color=yellow> зол.</color>|2-й этаж · Костяная Башка"
+    )]
+    [InlineData(Languages.Korean, "체력 +25|최대 체력 +10|4.5미터|500<color=yellow>골드</color>|2층 · 해골머리")]
+    [InlineData(Languages.Japanese, "体力+25|最大体力+10|4.5メートル|500<color=yellow>G</color>|2階 · ホネアタマ")]
+    [InlineData(Languages.SimplifiedChinese, "生命+25|最大生命+10|4.5米|500<color=yellow>金币</color>|2层 · 骨头脑袋")]
+    [InlineData(Languages.TraditionalChinese, "生命+25|最大生命+10|4.5米|500<color=yellow>金幣</color>|2層 · 骨頭腦袋")]
+    public void WhatAFairyOrAMagnetOrARerollSaysIsInTheLanguage(string language, string expected)
+    {
+        MyLocalization.Instance.ChangeLanguage(language);
+
+        string[] written =
+        [
+            Units.HealthGained(25),
+            Units.MaxHealthGained(10),
+            Units.Metres(4.5f),
+            Units.Gold(500, "yellow"),
+            I._("TestMode_Floor_2"),
+        ];
+
+        Assert.Equal(expected, string.Join('|', written));
+        Assert.Contains(Units.Metres(1.5f), new StatusModule_AttractGold(1.5f).ToString());
+        Assert.All(
+            Enumerable.Range(2, 14).Append(97).Append(98).Append(99),
+            floor => Assert.StartsWith(Units.Floor(floor), I._($"TestMode_Floor_{floor}"))
+        );
+    }
+
+    [Theory]
+    [InlineData(Languages.English, "2.5s|-0.5 Defence|45,250|Damage: 8 ~ 10.5|Attacks a second: 2.78")]
     [InlineData(Languages.German, "2,5 s|-0,5 Verteidigung|45.250|Schaden: 8 ~ 10,5|Angriffe pro Sekunde: 2,78")]
     [InlineData(Languages.Spanish, "2,5 s|-0,5 Defensa|45.250|Daño: 8 ~ 10,5|Ataques por segundo: 2,78")]
     [InlineData(Languages.Portuguese, "2,5 s|-0,5 Defesa|45.250|Dano: 8 ~ 10,5|Ataques por segundo: 2,78")]

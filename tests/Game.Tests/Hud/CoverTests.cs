@@ -17,6 +17,9 @@ public sealed class CoverTests
 
     private const int Gold = 5000;
 
+    /// <summary>Brightness spread of a scene seen dimly through a veil; one flat colour has none.</summary>
+    private const float HallSpread = 0.01f;
+
     [Fact]
     public void ABuildingIsRaisedBehindAMomentsCoverAndSeenRisingAsItLifts()
     {
@@ -62,6 +65,58 @@ public sealed class CoverTests
         game.WaitUntil(() => !ScreenFader.Instance.Fading, seconds: 5);
 
         watch.AssertNeverBlankForLong("the trial's covers");
+    }
+
+    [Fact]
+    public void ATrialsCoverLetsTheHallShowThroughAndNothingElseIsDrawnOverItsWords()
+    {
+        using var game = TestGame.WithTrialHandedOut(3, TaskType.TASK_1);
+        game.GoTo(node => node.RoomObject.SceneObject.Name.StartsWith("Trial"));
+        var stone = Scene.Find<TaskObject>()!;
+        var fader = ScreenFader.Instance;
+        var glare = new Glare();
+        var overlaps = new HashSet<string>();
+        void Watch()
+        {
+            if (!fader.Fading)
+                return;
+            if (game.UI.firstTutorialPopup!.IsOpened())
+                overlaps.Add("the trial's card");
+            if (game.UI.narrationText.SceneObject.IsActive && game.UI.narrationText.Require<UiGroup>().alpha > 0)
+                overlaps.Add("the line that tells of the loss");
+        }
+
+        stone.Accept();
+        game.WaitUntil(() => fader.GetAlpha() >= 1);
+        // Its words aside, the cover at its thickest is no flat fill: the hall is seen through it.
+        fader.loadingText.SceneObject.SetActive(false);
+        var behindTheWords = glare.Brightness().Spread;
+        fader.loadingText.SceneObject.SetActive(true);
+        Assert.True(behindTheWords > HallSpread, $"behind its words the cover spread only {behindTheWords:0.###}");
+
+        game.WaitUntil(
+            () =>
+            {
+                Watch();
+                return game.UI.firstTutorialPopup!.IsOpened();
+            },
+            seconds: 6
+        );
+        game.UI.firstTutorialPopup!.Close();
+        game.Wait(1);
+        stone.Fail();
+        game.WaitUntil(
+            () =>
+            {
+                Watch();
+                return !fader.Fading;
+            },
+            seconds: 6
+        );
+
+        Assert.Empty(overlaps);
+        Assert.True(game.UI.narrationText.SceneObject.IsActive);
+        Assert.Equal(1, game.UI.narrationText.Require<UiGroup>().alpha);
     }
 
     /// <summary>Draws every frame, and keeps the longest run of frames whose picture was blank and still.</summary>

@@ -90,7 +90,7 @@ public sealed class FramingTests
     }
 
     [Fact]
-    public void AKeeperWhoHasLeftTheViewIsPointedAtFromItsEdgeAsIsAFoeTheGameAsksFor()
+    public void AKeeperWhoHasLeftTheViewIsPointedAtFromItsEdge()
     {
         var lair = Bosses.BossLair.Of("Diduz");
         using var game = lair.Start();
@@ -103,28 +103,14 @@ public sealed class FramingTests
         diduz.InactivateDiduz();
         game.Step(2);
         Assert.Contains(diduz._creature, pointers.PointedAt);
-        var pointer = Shown(pointers);
+        var pointer = pointers.PointerTo(diduz._creature)!;
         var view = Camera.Main!.View;
         Assert.True(
             view.Contains(pointer.SceneObject.Position),
             $"the pointer at {pointer.SceneObject.Position} is out of {view}"
         );
-        Assert.True(Utility2D.GetVectorFromAngle(pointer.SceneObject.Rotation).Y > 0.5f, "it does not point up at him");
-
-        var far = Scene
-            .Spawn(Resources.Load<SceneObject>("Enemies/Bats/Bat"), game.Hero.Position + new Vector2(-15, 0))
-            .Require<Creature>();
-        far.Require<EnemyAI_Basic>().IsEnabled = false;
-        UI_FoePointers.Show(far);
-        game.Step(2);
-        Assert.Contains(far, pointers.PointedAt);
-        UI_FoePointers.Hide(far);
-        game.Step(2);
-        Assert.DoesNotContain(far, pointers.PointedAt);
+        Assert.True(pointer.SceneObject.Position.Y > view.Center.Y, "it does not stand above, towards him");
     }
-
-    private static Image Shown(UI_FoePointers pointers) =>
-        pointers.SceneObject.GetAllInChildren<Image>().First(image => image.IsEnabled);
 
     private static float SeenShare(Creature foe)
     {

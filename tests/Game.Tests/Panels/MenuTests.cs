@@ -23,6 +23,21 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void ANewTalesCodexCountsWhatIsUnlockedAndSaysSo()
+    {
+        using var game = TestGame.InTown();
+        game.UI.itemListPanel.OpenPanel();
+        game.Step(2);
+
+        // Most items are there to be found from the first start: the count is of those, not of any found.
+        var tab = Scene.Find<UI_ItemListPanel_ItemTab>()!;
+        var icons = tab.contentsZone.SceneObject.GetAllInChildren<UI_ItemListIcon>().ToList();
+        var unlocked = icons.Count(icon => icon.allowOpenPopup);
+        Assert.InRange(unlocked, 1, icons.Count - 1);
+        Assert.Equal($"{unlocked} of {icons.Count} unlocked", tab.progressText.text);
+    }
+
+    [Fact]
     public void ThePauseShowsEachDishOfTheRunOnceHoweverOftenItOpens()
     {
         using var game = WithBag();

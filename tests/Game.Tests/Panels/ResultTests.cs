@@ -156,6 +156,25 @@ public sealed class ResultTests
     }
 
     [Fact]
+    public void AFallWhileABossIsNamedBringsNeitherTheDisplayNorTheBossesBarBackUnderTheResult()
+    {
+        using var game = TestGame.OnFloor(2);
+        game.Do("room Arena");
+        var banner = game.UI.bossWarningPanel;
+        new Newcomer(game, usesPad: false).WalkUntil(banner.IsOpened);
+        // Named anywhere but in the boss rush, the banner says nothing of a ring.
+        Assert.Equal("", banner.fightText!.text);
+        // Felled outright while the names still show.
+        game.Wait(2.5f);
+        game.Hero._creature.Die();
+
+        var result = game.UI.resultPanel;
+        game.WaitUntil(() => result.exitButton.SceneObject.IsActive && !banner.IsOpened(), seconds: 60);
+        Assert.False(game.UI.bossHPBar.SceneObject.IsActive);
+        Assert.Equal(0, game.UI.bgUIGroup.alpha);
+    }
+
+    [Fact]
     public void ADefeatIsNeverSilentLongerThanItsFanfare()
     {
         using var game = TestGame.OnFloor(1);
@@ -163,8 +182,12 @@ public sealed class ResultTests
         game.Hero._creature.Hit(null, 999);
         game.WaitUntil(result.IsOpened);
 
-        game.Wait(result.failClip!.Length + 0.5f);
+        // In already under the fanfare's last chord: a slow machine, whose steps fall behind the speaker, would
+        // otherwise hear the fanfare end before the tally begins.
+        game.Wait(result.failClip!.Length - 1);
+        Assert.Same(result.tallyClip, SoundManager.Instance.GetCurrentBGM()?.Clip);
 
+        game.Wait(1.5f);
         Assert.True(result.IsOpened());
         Assert.Same(result.tallyClip, SoundManager.Instance.GetCurrentBGM()?.Clip);
     }

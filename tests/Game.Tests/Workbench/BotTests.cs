@@ -49,6 +49,32 @@ public class BotTests
     }
 
     [Fact]
+    public void WithTheSwordOnlyItLeavesWhatElseItFindsAndFightsOnWithTheSword()
+    {
+        using var game = TestGame.OnFloor(1);
+        var bot = new Bot(game.Play, swordOnly: true) { IsUnhurt = true };
+        var weaponsSeen = 0;
+        var stepsWithAnotherInHand = 0;
+
+        bot.PlayUntil(() =>
+        {
+            weaponsSeen += Scene.FindAll<Item>().Count(item => item.Generated?.Data is MyWeaponData);
+            if (Taste.WeaponIn(game.Hero.activatedWeaponNum) is { } held && !Taste.IsTheSword(held))
+                stepsWithAnotherInHand++;
+            return Sight.Floor == 2;
+        });
+
+        Assert.True(weaponsSeen > 0, "a first floor offers other weapons to leave");
+        Assert.Equal(0, stepsWithAnotherInHand);
+        Assert.All(
+            game.Hero.run.equippedMainWeapons.Concat(game.Hero.run.equippedOffWeapons),
+            weapon => Assert.True(weapon is null || weapon.itemCode == MyItemManager.DefaultWeaponId)
+        );
+        Assert.All(game.Hero.run.equippedAccessory, Assert.Null);
+        Assert.True(bot.Tally.Floors[0].Kills > 0);
+    }
+
+    [Fact]
     public void AfterADeathItSitsThroughTheStoryAndGoesDownAgain()
     {
         using var game = TestGame.OnFloor(2, prepare: slot => slot[TownManager.FirstVisitKey] = true);

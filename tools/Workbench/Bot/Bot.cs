@@ -26,16 +26,19 @@ public sealed class Bot
     /// <param name="detour">A hidden stage whose door it takes wherever it finds one.</param>
     /// <param name="road">The difficulty to choose at the town's altar, if the slot has opened it.</param>
     /// <param name="bossRush">Whether it goes into the boss rush from the town, rather than down the mouth.</param>
+    /// <param name="swordOnly">Whether it fights with the starting sword alone, and takes up nothing else that fights.</param>
     public Bot(
         Playthrough play,
         bool isSaving = false,
         Handicap? handicap = null,
         string? detour = null,
         int? road = null,
-        bool bossRush = false
+        bool bossRush = false,
+        bool swordOnly = false
     )
     {
         this.play = play;
+        Taste.IsSwordOnly = swordOnly;
         // Whoever had the game until now may have changed it without a step.
         LookAgain();
         // Drawing from the game's generator would change the game.

@@ -37,6 +37,11 @@ public sealed class BotVerb : IVerb
     {
         Description = "Play with a newcomer's hands: a quarter of a second late, and with a wandering aim.",
     };
+    private readonly Option<bool> swordOnly = new("--sword-only")
+    {
+        Description =
+            "Fight with the starting sword alone: pick up no other weapon nor accessory, and fire nothing, so that a fight the sword cannot end stalls.",
+    };
     private readonly Option<string> detour = new("--detour")
     {
         Description = "Take the door to this hidden stage wherever one is found, such as GolemZone.",
@@ -116,6 +121,7 @@ public sealed class BotVerb : IVerb
             unhurt,
             tutorial,
             newcomer,
+            swordOnly,
             detour,
             trial,
             manor,
@@ -169,6 +175,7 @@ public sealed class BotVerb : IVerb
                 Trial = handedOut,
                 IsTutorial = options.GetValue(tutorial) || isManorRoad,
                 IsNewcomer = options.GetValue(newcomer),
+                IsSwordOnly = options.GetValue(swordOnly),
                 Detour = options.GetValue(detour) ?? (isManorEnd || isManorRoad ? BotRun.WitchHouse : null),
                 IsManorEnd = isManorEnd,
                 IsManorRoad = isManorRoad,

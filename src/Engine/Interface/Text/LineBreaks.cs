@@ -25,5 +25,11 @@ internal static class LineBreaks
     public static bool IsUnspaced(Rune character) =>
         character.Value is (>= 0x2e80 and <= 0x30ff) or (>= 0x3400 and <= 0x9fff) or (>= 0xff00 and <= 0xffef);
 
+    /// <summary>A character that stands for a whole syllable, and looks stranded alone on a last line.</summary>
+    public static bool IsSyllable(Rune character) => IsUnspaced(character) || IsHangul(character);
+
+    private static bool IsHangul(Rune character) =>
+        character.Value is (>= 0x1100 and <= 0x11ff) or (>= 0x3130 and <= 0x318f) or (>= 0xac00 and <= 0xd7a3);
+
     private static bool IsOneOf(string set, Rune character) => character.IsBmp && set.Contains((char)character.Value);
 }

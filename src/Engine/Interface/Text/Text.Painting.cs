@@ -4,6 +4,14 @@ public sealed partial class Text
 {
     private const int AlignmentsInARow = 3;
 
+    /// <summary>Which of a letter's pictures a pass draws.</summary>
+    private enum Shape
+    {
+        Letter,
+        Outline,
+        Shadow,
+    }
+
     protected internal override void Paint(UiPainter painter)
     {
         if (string.IsNullOrEmpty(text) || color.A <= 0 || size <= 0)
@@ -11,10 +19,10 @@ public sealed partial class Text
 
         var hasOutline = outline.A > 0;
         if (shadow.A > 0)
-            PaintLetters(painter, shadow, hasOutline, drop: 1);
+            PaintLetters(painter, shadow, hasOutline ? Shape.Outline : Shape.Shadow, drop: 1);
         if (hasOutline)
-            PaintLetters(painter, outline, isGrown: true, drop: 0);
-        PaintLetters(painter, null, isGrown: false, drop: 0);
+            PaintLetters(painter, outline, Shape.Outline, drop: 0);
+        PaintLetters(painter, null, Shape.Letter, drop: 0);
     }
 
     /// <summary>The sliver in front of a character, or behind the last one, in the rectangle's own space.</summary>
@@ -31,7 +39,7 @@ public sealed partial class Text
     }
 
     /// <param name="ink">One colour for all the letters; null for their own.</param>
-    private void PaintLetters(UiPainter painter, Color? ink, bool isGrown, int drop)
+    private void PaintLetters(UiPainter painter, Color? ink, Shape shape, int drop)
     {
         var (layout, shownSize) = Shown;
         var pixel = shownSize * UnitsPerFontPixel;
@@ -45,7 +53,13 @@ public sealed partial class Text
                 var letter = layout.Letters[index];
                 var own = letter.Tint is { } tint ? tint.WithAlpha(tint.A * color.A) : color;
                 var tinted = ink is { } plain ? plain.WithAlpha(plain.A * own.A) : own;
-                PaintGlyph(painter, isGrown ? letter.Glyph.Outline : letter.Glyph, pen, pixel, tinted);
+                var glyph = shape switch
+                {
+                    Shape.Outline => letter.Glyph.Outline,
+                    Shape.Shadow => letter.Glyph.Shadow,
+                    _ => letter.Glyph,
+                };
+                PaintGlyph(painter, glyph, pen, pixel, tinted);
                 pen.X += letter.Glyph.Advance * pixel;
             }
         }

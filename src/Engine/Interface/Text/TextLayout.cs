@@ -107,7 +107,8 @@ internal sealed class TextLayout
 
     /// <summary>
     /// Breaks a line a character earlier where it would leave one ideograph or kana alone on its paragraph's last line
-    /// with only its closing marks ("た。", "了。」"), so that no syllable is stranded.
+    /// with only its closing marks ("た。", "了。」"), so that no syllable is stranded; a Korean word of one syllable
+    /// ("번)") goes down with the word before it instead.
     /// </summary>
     private int KeepingCompany(int start, int end, float width)
     {
@@ -119,7 +120,7 @@ internal sealed class TextLayout
             if (!Letters[paragraphEnd].IsSpace && !LineBreaks.IsClosing(character) && ++alone > 1)
                 return end;
         }
-        if (alone != 1 || !LineBreaks.IsUnspaced(Letters[end].Character))
+        if (alone != 1 || !LineBreaks.IsSyllable(Letters[end].Character))
             return end;
         for (var earlier = end - 1; earlier > start + 1; earlier--)
         {

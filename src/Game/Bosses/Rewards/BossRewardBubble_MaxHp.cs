@@ -19,7 +19,7 @@ public sealed class BossRewardBubble_MaxHp : BossRewardBubble
         if (!Party.Leader._creature.status.lockHP)
             Party.Run.RaiseMaxHealth(maxHp);
         if (WorldUIManager.Exists)
-            WorldUIManager.Instance.HPText(actor.Position, $"{maxHp} MAX HP");
+            WorldUIManager.Instance.HPText(actor.Position, Units.MaxHealthGained(maxHp));
         return true;
     }
 }

@@ -6,7 +6,7 @@ namespace Undermaw;
 /// set and blinks home. Her second fall begins her second phase, in which most of her six attacks grow.
 /// </summary>
 [NeedsAnimationEvents(nameof(CreateCrowPoint))]
-public sealed partial class Boss_WitchHouse : BossBasic
+public sealed partial class Boss_WitchHouse : BossBasic, IAwaitedFight
 {
     public const string NameKey = "Boss_Zezavuda";
 
@@ -83,6 +83,14 @@ public sealed partial class Boss_WitchHouse : BossBasic
     public BoxCollider? _boxCollider2D { get; private set; }
 
     public IReadOnlyList<WitchPillar> Pillars => curPillars;
+
+    /// <summary>While her fight lasts her pillars hold her guard up, and are the foes to find.</summary>
+    public bool IsAwaiting => isReadyForBattle && !isDie;
+
+    public int AwaitedCount => curPillars.Count;
+
+    public Creature? AwaitedAt(int index) => curPillars[index].OrNull()?.Get<Creature>();
+
     public WitchHouse_Enviroment? Enviroment => _enviroment;
 
     /// <summary>0 in her first phase, 1 from her second fall on.</summary>
@@ -173,6 +181,7 @@ public sealed partial class Boss_WitchHouse : BossBasic
     public override void ReadyForTheBattle()
     {
         base.ReadyForTheBattle();
+        AwaitedFights.Begin(this);
         foreach (var pillar in curPillars)
         {
             pillar.MakeInvincible(false);
@@ -211,6 +220,7 @@ public sealed partial class Boss_WitchHouse : BossBasic
 
     protected override void OnBossDestroyed()
     {
+        AwaitedFights.Forget(this);
         foreach (var mark in targetLockOnFxs)
             mark.OrNull()?.Destroy();
         targetLockOnFxs.Clear();

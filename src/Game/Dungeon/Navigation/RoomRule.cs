@@ -4,7 +4,10 @@ namespace Undermaw;
 
 /// <summary>
 /// Proves of every room that, coming in by any opening, the default hero can reach every other and all that there is to
-/// use or collect without touching spikes, and can get stuck nowhere. Also that every spawn is known and in the open.
+/// use or collect without touching spikes, and can get stuck nowhere. Also that every spawn is known and in the open, and
+/// that every foe that a fight waits on and that stays where it is put can be reached by a hero with a blade: one on foot
+/// lands where he can walk up to it, and one that hangs on a thread hangs within a jump and a blow of where he can stand.
+/// One on a ledge that no jump reaches, with nothing that draws it down, keeps the fight from ever ending.
 /// </summary>
 public sealed class RoomRule : ContentRule
 {
@@ -44,6 +47,7 @@ public sealed class RoomRule : ContentRule
         private readonly HeroLegs legs = HeroLegs.Default;
         private readonly List<(string Name, Cell Cell)> spots;
         private readonly List<string> spawnFaults;
+        private readonly List<StayingFoe> stayingFoes;
         private readonly bool isPlacedAnywhere;
 
         public Survey(RoomLayout layout)
@@ -51,6 +55,7 @@ public sealed class RoomRule : ContentRule
             terrain = new RoomTerrain(layout, _ => true);
             spots = [.. Spots(layout)];
             spawnFaults = [.. SpawnFaults(layout, terrain)];
+            stayingFoes = [.. StayingFoes(layout, terrain)];
             isPlacedAnywhere = layout.Path.Contains("_Basic");
         }
 
@@ -78,7 +83,7 @@ public sealed class RoomRule : ContentRule
             {
                 var problems = legs.Arrive(terrain, side)
                     is { Hurts: false, Exit: ProceduralDungeonDirection.None } arrival
-                    ? ReachFaults(terrain, paths, arrival.To, spots)
+                    ? ReachFaults(terrain, paths, arrival.To, spots, stayingFoes)
                     : ["there is no safe place to land"];
                 faults.AddRange(problems.Select(problem => $"coming in from the {side.LayoutName}, {problem}"));
             }
@@ -90,7 +95,8 @@ public sealed class RoomRule : ContentRule
         RoomTerrain terrain,
         RoomPaths paths,
         Cell start,
-        List<(string Name, Cell Cell)> spots
+        List<(string Name, Cell Cell)> spots,
+        List<StayingFoe> stayingFoes
     )
     {
         var safe = paths.Explore(start, overSpikes: false);
@@ -98,7 +104,15 @@ public sealed class RoomRule : ContentRule
             yield return $"the {side.LayoutName} opening is out of reach";
         foreach (var (name, cell) in spots.ExceptBy(safe.Select(move => move.To), spot => spot.Cell))
             yield return $"the {name} at {cell.X},{cell.Y} is out of reach";
-        if (DeadEnds(paths.Explore(start, overSpikes: true), start) is [var pit, ..])
+        var anyway = paths.Explore(start, overSpikes: true);
+        HashSet<Cell> stood = [start, .. anyway.Where(move => !move.Exit.IsSide).Select(move => move.To)];
+        foreach (var foe in stayingFoes.Where(foe => !stood.Any(foe.IsReachedFrom)))
+        {
+            yield return foe.Hangs
+                ? $"the {foe.Name} that the fight waits on hangs at {foe.Cell.X},{foe.Cell.Y}, out of the hero's reach"
+                : $"the {foe.Name} that the fight waits on lands at {foe.Cell.X},{foe.Cell.Y}, where the hero cannot walk up to it";
+        }
+        if (DeadEnds(anyway, start) is [var pit, ..])
             yield return $"there is no way back from {pit.X},{pit.Y}";
     }
 
@@ -144,6 +158,53 @@ public sealed class RoomRule : ContentRule
             if (CellOf(spawn.Required("pos")) is var (x, y) && terrain.Blocks(x, y))
                 yield return $"the spawn at {x},{y} is in the ground";
         }
+    }
+
+    /// <summary>
+    /// The foes of the room's fights that stay where they are put, each where it comes to be: one on foot on the first
+    /// ground below its spawn, one on a thread at its spawn.
+    /// </summary>
+    private static IEnumerable<StayingFoe> StayingFoes(RoomLayout layout, RoomTerrain terrain)
+    {
+        foreach (var spawn in Named(layout, "spawn"))
+        {
+            var templates = spawn
+                .GetAttribute("enemy")
+                .Split(',')
+                .Select(id => MyEnemySpawnManager.Instance.GetElement(id))
+                .OfType<MyEnemySpawnData>()
+                .SelectMany(record => record.enemyPrefabList)
+                .ToList();
+            var (x, y) = CellOf(spawn.Required("pos"));
+            if (terrain.Blocks(x, y))
+                continue;
+            var hanging = templates.FirstOrDefault(foe => foe.Get<SwayingSpider>() != null);
+            var walker = templates.FirstOrDefault(IsOnFoot);
+            if (hanging != null)
+                yield return new(hanging.Name, new Cell(x, y), Hangs: true);
+            else if (walker != null)
+            {
+                while (y > 0 && !terrain.Bears(x, y - 1))
+                    y--;
+                yield return new(walker.Name, new Cell(x, y), Hangs: false);
+            }
+        }
+    }
+
+    private static bool IsOnFoot(SceneObject foe) => foe.Get<CharacterController2D>() is { flyModeCount: 0 };
+
+    /// <param name="Hangs">It hangs where it is, in the air, rather than stands on the ground.</param>
+    private readonly record struct StayingFoe(string Name, Cell Cell, bool Hangs)
+    {
+        /// <summary>
+        /// How many cells above his feet a hero's blow reaches from the top of his jump: a held jump lifts his feet 4.5,
+        /// his chest stands 0.8 over them, and a blade reaches a little beyond.
+        /// </summary>
+        private const int BlowFromAJump = 6;
+
+        public bool IsReachedFrom(Cell stood) =>
+            Math.Abs(stood.X - Cell.X) <= 1
+            && (Hangs ? Cell.Y - stood.Y is >= -1 and <= BlowFromAJump : stood.Y == Cell.Y);
     }
 
     private static bool IsWorthReaching(SceneObject prop) =>

@@ -6,7 +6,7 @@ namespace Undermaw;
 /// An elite's room: when the hero or the dog walks in it seals the room and summons the elite, and when the elite and
 /// all it raised are dead it opens the room and leaves a chest and a large fairy. The clear is kept in the room's node.
 /// </summary>
-public sealed partial class EliteEnemyZone : Component, IXmlNode
+public sealed partial class EliteEnemyZone : Component, IXmlNode, IAwaitedFight
 {
     public const string ElementName = "eliteenemyzone";
     public const string SaveKey = "EliteEnemyZone";
@@ -148,9 +148,18 @@ public sealed partial class EliteEnemyZone : Component, IXmlNode
         SummonEliteEnemy();
     }
 
+    protected override void Destroyed() => AwaitedFights.Forget(this);
+
+    public bool IsAwaiting => activated && !zoneClear;
+
+    public int AwaitedCount => spawnedEnemies.Count;
+
+    public Creature? AwaitedAt(int index) => AwaitedFights.CreatureOf(spawnedEnemies[index]);
+
     public void SummonEliteEnemy()
     {
         activated = true;
+        AwaitedFights.Begin(this);
         parentRoom.OrNull()?.CloseAllPassage();
         foreach (var stone in sealStoneList)
             stone.OrNull()?.Activate();

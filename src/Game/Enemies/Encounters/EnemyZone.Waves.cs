@@ -64,6 +64,7 @@ public sealed partial class EnemyZone
         Log.Info($"Wave {index + 1} begins");
         current = this;
         battleMode = true;
+        AwaitedFights.Begin(this);
         spawning = true;
         MarkSpawned();
         ClosePanels();

@@ -1,7 +1,7 @@
 namespace Undermaw;
 
 /// <summary>A room's fight: it seals the room when the hero or the dog walks in, sends its waves, and rewards.</summary>
-public sealed partial class EnemyZone : Component, IXmlNode
+public sealed partial class EnemyZone : Component, IXmlNode, IAwaitedFight
 {
     private const string SpawnedKey = "_Spawned";
     private const float ForceClearDamage = 999_999;
@@ -78,6 +78,12 @@ public sealed partial class EnemyZone : Component, IXmlNode
 
     public bool IsEndedBattle() => spawned && !battleMode;
 
+    public bool IsAwaiting => battleMode;
+
+    public int AwaitedCount => spawnedEnemies.Count;
+
+    public Creature? AwaitedAt(int index) => AwaitedFights.CreatureOf(spawnedEnemies[index]);
+
     /// <summary>Kills the wave at hand, after which the fight goes on as usual. One that has not begun never will.</summary>
     public void ForceClear()
     {
@@ -122,6 +128,8 @@ public sealed partial class EnemyZone : Component, IXmlNode
         spawned |= Saved.GetFlag(SpawnedKey);
         RestoreRewards();
     }
+
+    protected override void Destroyed() => AwaitedFights.Forget(this);
 
     protected override void Tick()
     {

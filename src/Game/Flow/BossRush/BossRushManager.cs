@@ -90,6 +90,9 @@ public sealed class BossRushManager : Singleton<BossRushManager>
 
     public string GetBossNameKey() => currentBossNameKey;
 
+    /// <summary>How far through the ring the fight that a keeper's banner opens is: "Keeper 4 of 11".</summary>
+    public string ComingFight() => BossRushTexts.Fight(bossRushDatas.Count + 1, FightCount);
+
     /// <summary>A fight has begun: its scores start full.</summary>
     public void ActiveBoss(BossBasic boss)
     {

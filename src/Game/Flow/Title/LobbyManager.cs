@@ -27,7 +27,8 @@ public sealed class LobbyManager : Component
         IsLeaving = true;
         slotPanel.canCloseUseESC = false;
         TitleUIManager.Instance.MakeIgnoreMouse(true);
-        SoundManager.StopBGM();
+        // The title's tune plays on through the fade and the loading, which are quiet otherwise, until the town, the
+        // dungeon or the opening brings its own sound.
 
         var save = SaveManager.GetCurrent();
         var isPastTutorial = save.GetValue(GameManager.CompleteTutorialKey, false);

@@ -183,7 +183,7 @@ public sealed class TaskObject : InteractiveObject_F
         );
         instantiatedPlayer = game.currentPlayer;
         instantiatedPlayer.Get<TaskPlayer>()?.taskObject = this;
-        UIManager.Instance.firstTutorialPopup.OrNull()?.Open(tutorialMessageIndex);
+        UIManager.Instance.OpenCardAfterCover(tutorialMessageIndex);
         foreach (var prop in trialProps)
             prop.OrNull()?.Get<ITrialProp>()?.ResetTrial();
     }

@@ -73,7 +73,7 @@ public sealed class TaskObject_Mini : InteractiveObject_F
             () =>
             {
                 TaskPlayer_Create();
-                UIManager.Instance.firstTutorialPopup.OrNull()?.Open(TutorialMessage);
+                UIManager.Instance.OpenCardAfterCover(TutorialMessage);
             }
         );
     }

@@ -47,11 +47,14 @@ public static class TrialHero
             hall.OpenAllPassage(muteSound: true);
     }
 
-    /// <summary>Covers the screen in white, with the trial's name on it, and runs the action behind it.</summary>
+    /// <summary>
+    /// Veils the screen in white, with the trial's name on it, and runs the action behind it. The veil lets the hall
+    /// show through, dimmed, so that the cover is never one flat colour with a line on it.
+    /// </summary>
     public static void BehindWhite(AudioClip? clip, string trialName, Action action)
     {
         SoundManager.PlayFX(clip);
-        ScreenFader.Instance.SetFadeColor(Color.White);
+        ScreenFader.Instance.SetFadeColor(Color.White.WithAlpha(VeilOpacity));
         ScreenFader.Instance.FadeOut(action, FadeSpeed, WhiteSeconds);
         ScreenFader.Instance.ShowCaption(I._(trialName));
     }
@@ -59,5 +62,8 @@ public static class TrialHero
     private static IRoom? HallOf(Component trial) => trial.GetInParent<IRoom>();
 
     private const float FadeSpeed = 1;
+
+    /// <summary>How much of the hall the white veil hides at its thickest.</summary>
+    private const float VeilOpacity = 0.72f;
     private const float WhiteSeconds = 1;
 }

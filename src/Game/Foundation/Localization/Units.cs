@@ -14,11 +14,32 @@ public static class Units
     /// <summary>"120G": a price on a sign, the gold of a run or of a slot.</summary>
     public static string Gold(int gold) => I.Convert(I._("UI_Unit_Gold"), ":gold:", $"{gold}");
 
+    /// <summary>"120G" with the unit in a colour of its own, as the reroll button writes its price.</summary>
+    public static string Gold(int gold, string unitColor)
+    {
+        var form = I._("UI_Unit_Gold");
+        var at = form.IndexOf(":gold:", StringComparison.Ordinal);
+        if (at < 0)
+            return Gold(gold);
+        return $"{Tinted(form[..at], unitColor)}{gold}{Tinted(form[(at + ":gold:".Length)..], unitColor)}";
+    }
+
     /// <summary>"120 G": the gold of a result and the coins that rise over the world.</summary>
     public static string GoldApart(int gold) => I.Convert(I._("UI_Unit_GoldApart"), ":gold:", $"{gold}");
 
     /// <summary>"3F": the number of a floor.</summary>
     public static string Floor(int floor) => I.Convert(I._("UI_Unit_Floor"), ":n:", $"{floor}");
+
+    /// <summary>"+25 HP": the health that a fairy gives back, over the one it heals.</summary>
+    public static string HealthGained(int health) => I.Convert(I._("UI_Unit_HealthGained"), ":hp:", $"{health}");
+
+    /// <summary>"+10 MAX HP": maximum health gained for the rest of the run.</summary>
+    public static string MaxHealthGained(int health) =>
+        I.Convert(I._("UI_Unit_MaxHealthGained"), ":maxhp:", $"{health}");
+
+    /// <summary>"1.5m": a distance in the world, one unit a metre.</summary>
+    public static string Metres(float metres) =>
+        I.Convert(I._("UI_Unit_Metres"), ":distance:", Figures.Write(metres, Figures.Tenths));
 
     /// <summary>"01h 02m 05s", or "01m 15s" without the hours; each number has two digits at least.</summary>
     public static string Duration(int hours, int minutes, int seconds, bool withHours) =>
@@ -46,6 +67,9 @@ public static class Units
         if (!buffer[..length].SequenceEqual(label.text))
             label.text = buffer[..length].ToString();
     }
+
+    private static string Tinted(string words, string color) =>
+        string.IsNullOrWhiteSpace(words) ? words : $"<color={color}>{words}</color>";
 
     private static string Filled(string key, int hours, int minutes, int seconds) =>
         I.Convert(

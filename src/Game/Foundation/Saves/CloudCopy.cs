@@ -35,7 +35,7 @@ internal static class CloudCopy
             {
                 var update = copy with
                 {
-                    PlayedTime = TimeSpan.FromSeconds(playTime),
+                    PlayedTime = SaveRanges.PlayedTime(playTime),
                     Description = $"Playtime {playTime}",
                 };
                 OutsideServices.Current.CommitSave(

@@ -70,6 +70,7 @@ public sealed partial class SaveData
     public static SaveData FromBytes(byte[] bytes)
     {
         var save = SaveDocument.Read(SaveCipher.Current.Decrypt(bytes));
+        SaveRanges.BringInside(save);
         save.unread.UnionWith(save._data.Keys);
         save.IsUpgraded = SaveMigrations.Upgrade(save);
         return save;

@@ -17,6 +17,10 @@ internal static class SaveDocument
     private const string Value = "value";
     private const int DeepestNesting = 32;
 
+    // Far deeper than any record that the game stores, and as deep as the preferences may go. A deeper document is
+    // refused before it is built, which would take minutes for one nested a million deep.
+    private const int DeepestDocument = 64;
+
     private static readonly XName KindAttribute = XName.Get("type", XmlSchema.InstanceNamespace);
     private static readonly Type[] CompositeKinds = [typeof(ItemOwnInfo.OwnType), typeof(Activity), typeof(Status)];
     private static readonly Dictionary<Type, string> KindNames = new(
@@ -75,6 +79,7 @@ internal static class SaveDocument
     {
         try
         {
+            RefuseDeepNesting(document);
             using var reader = XmlReader.Create(new MemoryStream(document), ReaderSettings);
             return ReadRoot(XElement.Load(reader, LoadOptions.PreserveWhitespace));
         }
@@ -82,6 +87,16 @@ internal static class SaveDocument
             when (error is XmlException or FormatException or OverflowException or ArgumentException)
         {
             throw new InvalidDataException($"The save is damaged: {error.Message}", error);
+        }
+    }
+
+    private static void RefuseDeepNesting(byte[] document)
+    {
+        using var reader = XmlReader.Create(new MemoryStream(document), ReaderSettings);
+        while (reader.Read())
+        {
+            if (reader.Depth > DeepestDocument)
+                throw new FormatException($"It is nested more than {DeepestDocument} deep.");
         }
     }
 
@@ -118,7 +133,11 @@ internal static class SaveDocument
         {
             if (entry.Element(Key) is not { } key || entry.Element(Value) is not { } value)
                 throw new FormatException("An entry is incomplete.");
-            save[key.Value] = ReadValue(value, KindOf(value));
+            var read = ReadValue(value, KindOf(value));
+            // The later of two is the one taken, as it always was.
+            if (save.HasKey(key.Value))
+                SaveRanges.Report($"The slot holds {key.Value} twice; the later, {read}, is taken");
+            save[key.Value] = read;
         }
         return save;
     }

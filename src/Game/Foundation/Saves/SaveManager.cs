@@ -14,6 +14,9 @@ public sealed class SaveManager
     // The slot was opened from a copy that the disk would not put in the damaged file's place.
     private bool isFileDamaged;
 
+    // How often the data folder had been made anew when the slot last had a backup there.
+    private int backedUpInFolder = DataFolder.IsOpen ? DataFolder.RemadeCount : 0;
+
     public static IReadOnlyList<string> SlotNames { get; } = ["Slot1", "Slot2", "Slot3"];
 
     public static SaveManager Instance => instance.Value;
@@ -88,6 +91,12 @@ public sealed class SaveManager
             Log.Warning($"The slot could not be saved: {error.Message}");
             SaveFailureNotice.Show();
             return false;
+        }
+        // A data folder made anew since holds the slot alone, which is backed up again at once.
+        if (Instance.backedUpInFolder != DataFolder.RemadeCount)
+        {
+            Instance.backedUpInFolder = DataFolder.RemadeCount;
+            MakeBackUp();
         }
 
         var playTime = GetCurrent().GetValue(SaveData.PlayTimeKey, 0f);

@@ -66,10 +66,17 @@ public sealed class SoundManager : Singleton<SoundManager>
 
     /// <summary>Plays a tune. Another layer than the last fades in while the others fade out.</summary>
     /// <param name="playContinue">Makes no difference: a tune that is already playing always carries on.</param>
-    public static void PlayBGM(AudioClip? clip, bool playContinue = true, int layer = 0, bool loop = true)
+    /// <param name="fadesIn">Whether a tune that was not playing swells from silence, as one on another layer does.</param>
+    public static void PlayBGM(
+        AudioClip? clip,
+        bool playContinue = true,
+        int layer = 0,
+        bool loop = true,
+        bool fadesIn = false
+    )
     {
         if (Exists)
-            Instance.StartMusic(clip, layer, loop);
+            Instance.StartMusic(clip, layer, loop, fadesIn);
     }
 
     public static void StopBGM(bool stopImmediate = false)
@@ -140,12 +147,13 @@ public sealed class SoundManager : Singleton<SoundManager>
         return source;
     }
 
-    private void StartMusic(AudioClip? clip, int layer, bool loop)
+    private void StartMusic(AudioClip? clip, int layer, bool loop, bool fadesIn)
     {
         StopBGM();
         if (!playedBGM.TryGetValue(layer, out var player))
             playedBGM[layer] = player = CreatePlayer("BGM", BGMVolume);
-        player.Source.volume = layer == currentBGMLayer ? BGMVolume : 0;
+        var isNew = player.Source.Clip != clip || !player.Source.IsPlaying;
+        player.Source.volume = layer == currentBGMLayer && !(fadesIn && isNew) ? BGMVolume : 0;
         currentBGMLayer = layer;
         player.Play(clip, loop);
     }

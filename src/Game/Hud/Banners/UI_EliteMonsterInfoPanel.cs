@@ -18,5 +18,13 @@ public sealed class UI_EliteMonsterInfoPanel : IntroBanner
         OpenPanel();
     }
 
-    protected override IEnumerable<Wait> Play() => ShowNames();
+    /// <summary>
+    /// Waits for the screen to clear first: an elite's room that a resumed run opens in summons the elite behind the
+    /// loading words, and the names were spent before anyone could see them.
+    /// </summary>
+    protected override IEnumerable<Wait> Play()
+    {
+        yield return Wait.Until(() => !ScreenFader.IsFading);
+        yield return Wait.For(ShowNames());
+    }
 }

@@ -33,6 +33,18 @@ public sealed partial class UIManager
     public void NarrationAfterCover(string spoken, float time) =>
         narrationText.Open(spoken, time, NarrationColor, afterCover: true);
 
+    /// <summary>
+    /// Opens a card of advice once the cover over the screen has gone, so that the card and the cover's words are
+    /// never drawn over each other.
+    /// </summary>
+    public void OpenCardAfterCover(int index) => Run(CardAfterCover(index));
+
+    private IEnumerable<Wait> CardAfterCover(int index)
+    {
+        yield return Wait.Until(() => !ScreenFader.IsFading);
+        firstTutorialPopup.OrNull()?.Open(index);
+    }
+
     public void OpenOKPopup(string message, Action? acceptDelegate = null)
     {
         var askerTakesTalkKeys = AskerTakesTalkKeys;

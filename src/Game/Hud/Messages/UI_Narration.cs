@@ -40,9 +40,20 @@ public sealed class UI_Narration : Component
         timeLeft = time;
         isWaitingForLight = afterCover;
         isFresh = true;
+        // Said as a cover begins, it waits unseen: its next step shows it if no cover comes.
+        SetStripAlpha(afterCover ? 0 : 1);
     }
 
     public void Close() => SceneObject.SetActive(false);
+
+    /// <summary>A line kept for after a cover is not drawn over the cover's own words, which fade out under it.</summary>
+    private void ShowWhileLight() => SetStripAlpha(isWaitingForLight && ScreenFader.IsFading ? 0 : 1);
+
+    private void SetStripAlpha(float alpha)
+    {
+        if (SceneObject.Get<UiGroup>() is { } strip)
+            strip.alpha = alpha;
+    }
 
     protected override void Created()
     {
@@ -52,6 +63,7 @@ public sealed class UI_Narration : Component
 
     protected override void Tick()
     {
+        ShowWhileLight();
         if (isWaitingForLight && ScreenFader.IsFading)
             return;
         isWaitingForLight = false;

@@ -2,7 +2,7 @@ namespace Undermaw;
 
 /// <summary>
 /// Where a pointer stands at the edge of the view for something beyond it: the dog's, and the foes'. It stands inside
-/// the view, on the side of what it points at, clear of the display's rows along the top and the bottom.
+/// the view, level with what it points at, on its side, clear of the display's rows along the top and the bottom.
 /// </summary>
 public static class EdgePointer
 {
@@ -15,18 +15,16 @@ public static class EdgePointer
     /// <summary>How far inside the left and the right of the view it stands, in units.</summary>
     public const float SideMargin = 0.6f;
 
-    /// <summary>The part of the view in which a pointer may stand.</summary>
-    public static Rect Inner(Rect view)
+    /// <summary>
+    /// Where a pointer to a point stands. One that does not point aside, as the dog's, keeps the point's own place
+    /// across and is only brought up or down into the view.
+    /// </summary>
+    public static Vector2 Place(Vector2 target, Rect view, bool aside = true)
     {
         var margin = new Vector2(SideMargin, view.Size.Y * EdgeShare);
-        return new Rect(view.Min + margin, Vector2.Max(view.Max - margin, view.Min + margin));
-    }
-
-    /// <summary>Where a pointer to a point stands, and which way it points, in degrees.</summary>
-    public static (Vector2 At, float Angle) Place(Vector2 target, Rect view)
-    {
-        var inner = Inner(view);
-        var at = Vector2.Clamp(target, inner.Min, inner.Max);
-        return (at, at == target ? 0 : Utility2D.GetAngle(target, at));
+        var min = view.Min + margin;
+        var max = Vector2.Max(view.Max - margin, min);
+        var y = Maths.Clamp(target.Y, min.Y, max.Y);
+        return new Vector2(aside ? Maths.Clamp(target.X, min.X, max.X) : target.X, y);
     }
 }

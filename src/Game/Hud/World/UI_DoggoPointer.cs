@@ -1,6 +1,6 @@
 namespace Undermaw;
 
-/// <summary>Shows where the dog is while it is above or below the view.</summary>
+/// <summary>Shows where the dog is while it is above or below the view; it never strays past the view's sides.</summary>
 public sealed class UI_DoggoPointer : Component
 {
     public required Image image;
@@ -10,13 +10,12 @@ public sealed class UI_DoggoPointer : Component
     public void UiUpdate()
     {
         image.IsEnabled = false;
-        var dog = Party.Dog;
+        var dog = Party.Dog.OrNull();
         if (dog == null || !dog._creature.IsRunning || Camera.Main == null)
             return;
         var center = dog._creature.CenterPosition;
         var view = Camera.Main.View;
-        var inner = EdgePointer.Inner(view);
-        Position = center with { Y = Maths.Clamp(center.Y, inner.Min.Y, inner.Max.Y) };
+        Position = EdgePointer.Place(center, view, aside: false);
         image.IsEnabled = center.Y < view.Min.Y || center.Y > view.Max.Y;
     }
 

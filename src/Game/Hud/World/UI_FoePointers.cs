@@ -3,8 +3,8 @@ namespace Undermaw;
 /// <summary>
 /// Points from the edge of the view, as the dog's pointer does, at each foe that a player must know of and that the
 /// camera could not bring into view: a boss in its fight, an awake elite, a foe winding up or firing at the hero
-/// (<see cref="Threats"/>), and any that the game asks for by <see cref="Show"/>, such as the foe that a fight still
-/// waits on. A boss that has a mark of its own (<see cref="OffscreenBossMark"/>) is left to it.
+/// (<see cref="Threats"/>), and the nearest of the foes that a fight still waits on (<see cref="AwaitedFights"/>) while
+/// none of them is in view. A boss that has a mark of its own (<see cref="OffscreenBossMark"/>) is left to it.
 /// </summary>
 public sealed class UI_FoePointers : Component
 {
@@ -12,8 +12,6 @@ public sealed class UI_FoePointers : Component
     public const float SeenShare = 0.5f;
 
     private const int MostPointers = 6;
-
-    private static readonly PerGame<List<Creature>> asked = new(() => []);
 
     /// <summary>The first pointer; the others are copies of it.</summary>
     public required Image image;
@@ -25,14 +23,8 @@ public sealed class UI_FoePointers : Component
     /// <summary>The foes pointed at in the last frame, for those who check it.</summary>
     public IReadOnlyList<Creature> PointedAt => pointedAt;
 
-    /// <summary>Points at a foe while it lives and is out of view, until <see cref="Hide"/>.</summary>
-    public static void Show(Creature foe)
-    {
-        if (!asked.Value.Contains(foe))
-            asked.Value.Add(foe);
-    }
-
-    public static void Hide(Creature foe) => asked.Value.Remove(foe);
+    /// <summary>The pointer shown at a foe in the last frame, or null when none is.</summary>
+    public Image? PointerTo(Creature foe) => pointedAt.IndexOf(foe) is >= 0 and var i ? pointers[i] : null;
 
     public void UiUpdate()
     {
@@ -48,9 +40,7 @@ public sealed class UI_FoePointers : Component
         for (var i = 0; i < pointedAt.Count; i++)
         {
             var pointer = PointerAt(i);
-            var (at, angle) = EdgePointer.Place(pointedAt[i].CenterPosition, view);
-            pointer.SceneObject.Position = at;
-            pointer.SceneObject.Rotation = angle;
+            pointer.SceneObject.Position = EdgePointer.Place(pointedAt[i].CenterPosition, view);
             pointer.IsEnabled = true;
         }
     }
@@ -86,10 +76,32 @@ public sealed class UI_FoePointers : Component
                     Consider(foe, camera);
             }
         }
-        var own = asked.Value;
-        own.RemoveAll(foe => foe == null || foe.isDie);
-        foreach (var foe in own)
-            Consider(foe, camera);
+        var awaited = NearestAwaited(camera, Party.Hero!.Position);
+        if (awaited != null)
+            Consider(awaited, camera);
+    }
+
+    /// <summary>The nearest to the hero of the foes that the fights under way wait on, or null while one is seen.</summary>
+    private static Creature? NearestAwaited(Camera camera, Vector2 from)
+    {
+        Creature? nearest = null;
+        var best = float.MaxValue;
+        foreach (var fight in AwaitedFights.Begun)
+        {
+            if (!fight.IsAwaiting)
+                continue;
+            for (var i = 0; i < fight.AwaitedCount; i++)
+            {
+                if (fight.AwaitedAt(i).OrNull() is not { isDie: false } foe || !foe.SceneObject.IsActive)
+                    continue;
+                if (IsSeen(foe, camera))
+                    return null;
+                var distance = Vector2.DistanceSquared(from, foe.CenterPosition);
+                if (distance < best)
+                    (best, nearest) = (distance, foe);
+            }
+        }
+        return nearest;
     }
 
     private void Consider(Creature foe, Camera camera)
@@ -98,9 +110,12 @@ public sealed class UI_FoePointers : Component
             return;
         if (foe.Get<OffscreenBossMark>() is { IsEnabled: true })
             return;
-        if (HudClearance.SeenShare(HudClearance.OnScreen(BodyOf(foe), camera.View.Center, camera.Extents)) < SeenShare)
+        if (!IsSeen(foe, camera))
             pointedAt.Add(foe);
     }
+
+    private static bool IsSeen(Creature foe, Camera camera) =>
+        HudClearance.SeenShare(HudClearance.OnScreen(BodyOf(foe), camera.View.Center, camera.Extents)) >= SeenShare;
 
     /// <summary>A boss once its fight has begun, and an elite once it is awake; neither before.</summary>
     private static bool IsInItsFight(Creature fighter)

@@ -51,7 +51,7 @@ public sealed class Fairy : Component
     /// <summary>Heals, and shows by how much.</summary>
     public static void Heal(Creature patient, Type type, Vector2 textPosition)
     {
-        WorldUIManager.Instance.HPText(textPosition, $"+{(int)GetHeal(type)} HP");
+        WorldUIManager.Instance.HPText(textPosition, Units.HealthGained((int)GetHeal(type)));
         patient.Heal(GetHeal(type));
     }
 

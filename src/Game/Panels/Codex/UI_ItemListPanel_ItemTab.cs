@@ -24,7 +24,9 @@ public sealed class UI_ItemListPanel_ItemTab : UI_TabElement
             if (!icon.allowOpenPopup)
                 Conceal(icon.iconImage);
         }
-        progressText.text = $"{icons.Count(icon => icon.allowOpenPopup)} / {icons.Count}";
+        // Most items are there to be found from the first start, so the count says how many are unlocked, not found.
+        var unlocked = I.Convert(I._("UI_Codex_Unlocked"), ":found:", $"{icons.Count(icon => icon.allowOpenPopup)}");
+        progressText.text = I.Convert(unlocked, ":count:", $"{icons.Count}");
     }
 
     protected override void Created()

@@ -8,6 +8,33 @@ public static class PanelInput
         Input.First.Pressed("UISubmit")
         || (MainEventSystem.Exists && IsTalkKeyFor(MainEventSystem.Instance.CurrentControl()));
 
+    /// <summary>
+    /// Whether the first player's hands have left the fight's keys alone for so many seconds, none of them held: a
+    /// press after that is meant for what the screen shows, not one more blow or jump.
+    /// </summary>
+    public static bool FightKeysRestedFor(float seconds)
+    {
+        var input = Input.First;
+        foreach (var action in FightActions)
+        {
+            if (input.Held(action) || input.SincePressed(action) < seconds)
+                return false;
+        }
+        return true;
+    }
+
+    private static readonly string[] FightActions =
+    [
+        "Fire",
+        "Dash",
+        "Jump",
+        "Interactive",
+        "Reload",
+        "SkillQ",
+        "SkillE",
+        "UISubmit",
+    ];
+
     /// <summary>Whether a key that moves a talk on is pressed, for a panel that takes those keys as submit.</summary>
     public static bool IsTalkKeyFor(UI_PanelControl? panel) =>
         panel != null && panel.takesTalkKeys && (Input.First.Pressed("Interactive") || Input.First.Pressed("Jump"));

@@ -63,7 +63,9 @@ public sealed class UI_PausePanel : UI_BasicPanel
     {
         if (Game.currentPlayer.canRun)
         {
-            Ask("UI_Popup_Run", DeviceSettings.DelayedTown.IsOn, _LeaveDungeon);
+            // A boss rush takes nothing of the hero's own, so its question says what the ring keeps instead.
+            var question = BossRushManager.Exists ? "UI_Popup_Run_BossRush" : "UI_Popup_Run";
+            Ask(question, DeviceSettings.DelayedTown.IsOn, _LeaveDungeon);
             return;
         }
 

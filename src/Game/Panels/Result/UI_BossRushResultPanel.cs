@@ -8,6 +8,15 @@ public sealed class UI_BossRushResultPanel : UI_BasicPanel
 {
     private const float TitleMargin = 18;
 
+    /// <summary>Seconds for which the result shows before its button does, as the run's result shows a while.</summary>
+    private const float ShownBeforeDone = 1.5f;
+
+    /// <summary>Seconds for which the fight's keys must have rested before the button shows.</summary>
+    private const float FightKeysRest = 0.5f;
+
+    /// <summary>Hands that never rest get the button all the same, once the result has been seen this long.</summary>
+    private const float LongestWait = 6;
+
     public required Text titleText;
     public required UiRect titleZone;
 
@@ -36,11 +45,45 @@ public sealed class UI_BossRushResultPanel : UI_BasicPanel
     public required Text goldText;
     public required SceneObject goldNew;
 
+    /// <summary>
+    /// Shown only once the result has been up a moment and the fight's keys have rested, so that the blows and jumps
+    /// of a fall cannot close it unseen: a fall comes in the middle of them.
+    /// </summary>
+    public required SceneObject doneButton;
+
+    /// <summary>Played as music, round and round, for as long as the result is read.</summary>
+    public AudioClip? tune;
+
+    private float openFor;
+
+    public bool IsDoneShown => doneButton.IsActiveSelf;
+
     public void OpenPanel(bool isSuccess)
     {
+        openFor = 0;
+        doneButton.SetActive(false);
+        firstSelectable = null;
         OpenPanel();
+        SoundManager.PlayBGM(tune);
+        // The fight is over, won or lost: its bar would stand just over the button.
+        if (UIManager.Exists)
+            UIManager.Instance.SetBoss(null, "");
         if (BossRushManager.Exists)
             Show(BossRushManager.Instance, isSuccess);
+    }
+
+    protected override void Tick()
+    {
+        if (!opened || doneButton.IsActiveSelf)
+            return;
+        openFor += Clock.UnscaledDelta;
+        var isRested = openFor >= ShownBeforeDone && PanelInput.FightKeysRestedFor(FightKeysRest);
+        if (!isRested && openFor < LongestWait)
+            return;
+        doneButton.SetActive(true);
+        firstSelectable = doneButton;
+        if (HasControl)
+            ReturnControl();
     }
 
     private void Show(BossRushManager rush, bool isSuccess)

@@ -12,6 +12,13 @@ public sealed partial class UI_ResultPanel
     private const float MawRiseTime = 0.7f;
     private const float MawFeedTime = 2.3f;
 
+    /// <summary>
+    /// Seconds before the fanfare's end at which the tally swells in under its last chord. The speaker plays the
+    /// fanfare in real time while the steps may fall behind on a slow machine, so waiting for its very end in steps
+    /// would leave a silence between the two.
+    /// </summary>
+    private const float TallyLead = 2;
+
     /// <summary>As long as the maw's way down in its animation.</summary>
     private const float MawSinkTime = 1.2f;
     private const float CoinInterval = 0.02f;
@@ -103,8 +110,8 @@ public sealed partial class UI_ResultPanel
     private IEnumerable<Wait> FanfareThenTally(AudioClip? fanfare)
     {
         SoundManager.PlayFX(fanfare);
-        yield return Wait.Seconds(fanfare?.Length ?? 0);
-        SoundManager.PlayBGM(tallyClip, playContinue: false);
+        yield return Wait.UnscaledSeconds(MathF.Max(0, (fanfare?.Length ?? 0) - TallyLead));
+        SoundManager.PlayBGM(tallyClip, playContinue: false, fadesIn: fanfare != null);
     }
 
     /// <summary>Leaves each icon where it stands, free to fly.</summary>

@@ -84,7 +84,7 @@ public sealed class UI_RerollButton : Component
     private void UpdateRerollButton()
     {
         shownFunds = Funds;
-        rerollGoldCostText.text = $"{cost()}<color=yellow>G</color>";
+        rerollGoldCostText.text = Units.Gold(cost(), "yellow");
         rerollCostText.ShowNumber(cost());
         rerollButton.interactable = !rerollCoolDown && Funds >= cost();
         rerollCoolDownImage.SetShown(rerollCoolDown);

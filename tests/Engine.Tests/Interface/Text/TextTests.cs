@@ -28,6 +28,8 @@ public sealed class TextTests : EngineTest
     [InlineData("書いとらんかった。", "書いとらんかっ", "書いとらん|かった。")]
     [InlineData("大家就都聽說了。」", "大家就都聽說", "大家就都聽|說了。」")]
     [InlineData("町の下町の下町の下。\n口", "町の下町の下町の下", "町の下町の下町|の下。|口")]
+    [InlineData("피를 빤다 (0.5초에 한 번)", "피를 빤다 (0.5초에 한", "피를 빤다 (0.5초에|한 번)")]
+    [InlineData("피를 빤다 (0.5초에 두 번씩)", "피를 빤다 (0.5초에 두", "피를 빤다 (0.5초에 두|번씩)")]
     public void NoSyllableIsLeftAloneOnTheLastLine(string text, string room, string expected) =>
         Assert.Equal(expected, LinesOf(Label(text, Label(room, 100).PreferredWidth)));
 

@@ -176,7 +176,7 @@ public sealed class Arms(Controls controls)
             Charge(Hand, isInReach);
         else if (isInReach && !Hand.IsReloading && !(Leaps && IsRushing(foe)))
             Strike(Hand);
-        if (isInReach)
+        if (isInReach && !Taste.IsSwordOnly)
             CastSkills(Hand);
     }
 

@@ -6,10 +6,24 @@ public static class Taste
     /// <summary>Weapons that it has seen lose a fight, whatever they cost.</summary>
     private static readonly PerGame<HashSet<MyItemData>> Distrusted = new(() => []);
 
+    /// <summary>
+    /// Whether it fights with the starting sword alone (<c>--sword-only</c>): it leaves every other weapon and every
+    /// accessory where it lies, sells what it is handed, and fires nothing, so that a fight which only a shot or a
+    /// companion could end shows as a stall.
+    /// </summary>
+    public static bool IsSwordOnly
+    {
+        get => SwordOnly.Value;
+        set => SwordOnly.Value = value;
+    }
+
+    private static readonly PerGame<bool> SwordOnly = new();
+
     /// <summary>Whether it would put an item on: a weapon that is better than the one in hand, or what fills a free slot.</summary>
     public static bool Wants(MyItemData? item) =>
         item switch
         {
+            _ when IsSwordOnly && item is not null && !IsTheSword(item) => false,
             MyWeaponData { handType: WeaponHandType.OFF_HANDED } => Sight.Hero.run.equippedOffWeapons[
                 Sight.Hero.activatedWeaponNum
             ]
@@ -27,7 +41,16 @@ public static class Taste
     /// up, and that it cannot use; unless the run was asked to wear it.
     /// </summary>
     public static bool Shuns(MyItemData? item) =>
-        item is not null && !Asked.Value.Contains(item) && (Flies(item) || IsSprings(item));
+        item is not null
+        && !Asked.Value.Contains(item)
+        && (
+            Flies(item)
+            || IsSprings(item)
+            || (IsSwordOnly && item is MyWeaponData or MyAccessoryData && !IsTheSword(item))
+        );
+
+    /// <summary>The sword that every hero sets out with.</summary>
+    public static bool IsTheSword(MyItemData? item) => item?.id == MyItemManager.DefaultWeaponId;
 
     /// <summary>Keeps what the hero now wears on him for the rest of the game, as asked.</summary>
     public static void KeepWhatIsWorn() =>
@@ -41,7 +64,13 @@ public static class Taste
     /// stroke heals what its second wounds, which for its price gains on a foe only half as fast as a plain sword.
     /// </summary>
     public static int Worth(MyItemData? item) =>
-        item is not null && !SpendsGold(item) && !Heals(item) && !Distrusted.Value.Contains(item) ? item.price : -1;
+        item is not null
+        && !SpendsGold(item)
+        && !Heals(item)
+        && !Distrusted.Value.Contains(item)
+        && (!IsSwordOnly || IsTheSword(item))
+            ? item.price
+            : -1;
 
     /// <summary>
     /// Boots that bounce at every landing are worn only when asked for (<c>--wear CoilBoots</c>): the bot's feet are

@@ -14,6 +14,9 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
     /// <summary>Plays with a newcomer's slow and unsteady hands.</summary>
     public bool IsNewcomer { get; init; }
 
+    /// <summary>Fights with the starting sword alone, and takes up no other weapon nor anything that fights for it.</summary>
+    public bool IsSwordOnly { get; init; }
+
     /// <summary>The hidden stage whose door it takes wherever it finds one, such as the golem's forge.</summary>
     public string? Detour { get; init; }
 
@@ -57,6 +60,7 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
             .. IsUnhurt ? ["--unhurt"] : (string[])[],
             .. IsTutorial ? ["--tutorial"] : (string[])[],
             .. IsNewcomer ? ["--newcomer"] : (string[])[],
+            .. IsSwordOnly ? ["--sword-only"] : (string[])[],
             .. Detour is null ? [] : (string[])["--detour", Detour],
             .. Costume is null ? [] : (string[])["--costume", $"{Costume}"],
             .. Wear is null ? [] : (string[])["--wear", Wear],
@@ -149,7 +153,14 @@ public sealed partial record BotRun(int? Floor, bool IsUnhurt)
         );
 
     private Bot NewBot(Playthrough play, string? detour, int? road, bool bossRush = false) =>
-        new(play, handicap: IsNewcomer ? Handicap.Newcomer : null, detour: detour, road: road, bossRush: bossRush)
+        new(
+            play,
+            handicap: IsNewcomer ? Handicap.Newcomer : null,
+            detour: detour,
+            road: road,
+            bossRush: bossRush,
+            swordOnly: IsSwordOnly
+        )
         {
             IsUnhurt = IsUnhurt,
             // On the way to the rush's portal too, which sends the dog home: left standing, he would hold the hero back.

@@ -22,6 +22,10 @@ public sealed class Equip(Controls controls) : Tactic
     private static bool HoldsTheWorseSet =>
         Taste.Worth(Taste.WeaponIn(1 - Hero.activatedWeaponNum)) > Taste.Worth(Taste.WeaponIn(Hero.activatedWeaponNum));
 
+    /// <summary>What the hero has on: a weapon that a touch put on is taken off as well, when it is shunned.</summary>
+    private static IEnumerable<ItemOwnInfo?> Worn =>
+        Hero.run.equippedAccessory.Concat(Hero.run.equippedMainWeapons).Concat(Hero.run.equippedOffWeapons);
+
     public override IEnumerable<Beat>? Propose()
     {
         if (!IsInControl)
@@ -34,9 +38,7 @@ public sealed class Equip(Controls controls) : Tactic
             ];
         if (
             Hero.run.CountOfEmptyInventory > 0
-            && Hero.run.equippedAccessory.Find(worn =>
-                worn is not null && !refused.Contains(worn) && Taste.Shuns(worn.Data)
-            )
+            && Worn.FirstOrDefault(worn => worn is not null && !refused.Contains(worn) && Taste.Shuns(worn.Data))
                 is { } shunned
         )
             return TakeOff(shunned);
@@ -61,7 +63,7 @@ public sealed class Equip(Controls controls) : Tactic
         yield return Beat.Of(OpenInventory());
         if (Array.Find(UI.inventoryPanel.equipmentIcons, icon => icon.itemOwnInfo == item).OrNull() is { } place)
             yield return Beat.Of(Controls.DoubleClick(place.SceneObject));
-        if (!Hero.run.equippedAccessory.Contains(item))
+        if (!Worn.Contains(item))
             refused.Remove(item);
     }
 

@@ -140,7 +140,9 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
 
     /// <summary>A boss's fight has its own pace, and its phases out of reach pass.</summary>
     private static bool CanSwap =>
-        Taste.WeaponIn(1 - Hero.activatedWeaponNum) is not null && FindAll<BossBasic>().Length == 0;
+        Taste.WeaponIn(1 - Hero.activatedWeaponNum) is not null
+        && !Taste.IsSwordOnly
+        && FindAll<BossBasic>().Length == 0;
 
     /// <summary>As a player would who sees his blows barely scratch: tries the other set, and trusts this one no more if it is to blame.</summary>
     private IEnumerable<Beat> SwapWeapons(bool distrust)

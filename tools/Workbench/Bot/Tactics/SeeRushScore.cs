@@ -21,7 +21,10 @@ public sealed class SeeRushScore(Action<RushScore> note) : Tactic
                 [.. rush.bossRushDatas.Select(fight => I._(fight.nameKey))]
             )
         );
-        yield return Beat.Step;
-        yield return Beat.Of(Controls.Click(panel.firstSelectable!));
+        // Its button shows once the hands have rested from the fight.
+        while (!panel.IsDoneShown && panel.IsOpened())
+            yield return Beat.Step;
+        if (panel.IsOpened())
+            yield return Beat.Of(Controls.Click(panel.doneButton));
     }
 }

@@ -28,7 +28,7 @@ public sealed class TryTheOtherHand(Controls controls, Feet feet) : Tactic
         if (Clock.Time - since < UnmovedSeconds || Hero.lockSwap)
             return null;
         since = Clock.Time;
-        return Taste.WeaponIn(1 - Hero.activatedWeaponNum) is not null ? Swap() : BackAway();
+        return Taste.WeaponIn(1 - Hero.activatedWeaponNum) is not null && !Taste.IsSwordOnly ? Swap() : BackAway();
     }
 
     private static bool IsFought(BossBasic boss) => boss.SceneObject.IsActive && boss._creature.IsAlive;

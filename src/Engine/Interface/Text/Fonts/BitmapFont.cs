@@ -91,7 +91,7 @@ public sealed class BitmapFont : Asset
                         picture[x, y] = Glyph.Ink();
                 }
             }
-            return new Glyph(picture, new Vector2(left, bottom), advance);
+            return new Glyph(picture, new Vector2(left, bottom), advance, isDense: true);
         }
         catch (FormatException fault)
         {

@@ -4,10 +4,7 @@ namespace Undermaw;
 public sealed class StatusModule_AttractGold(float baseValue) : StatModule<float>("ATTRACT_GOLD", baseValue)
 {
     public override string ToString() =>
-        StatusLine.BySign(
-            value,
-            StatusLine.Filled("StatusModule_AttractGold", ":distance:", $"{Figures.Write(value, Figures.Tenths)}m")
-        );
+        StatusLine.BySign(value, StatusLine.Filled("StatusModule_AttractGold", ":distance:", Units.Metres(value)));
 
     protected override void Add(Creature creature, float amount) => creature.Get<AttractGold>().OrNull()?.Add(amount);
 }

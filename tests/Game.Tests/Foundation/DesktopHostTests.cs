@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Undermaw.Desktop;
+
+namespace Undermaw.Tests;
+
+public sealed class DesktopHostTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClosingThatALongStepHoldsUpStopsTheGameWithinASecond(bool isStepLong)
+    {
+        using var stopped = new ManualResetEventSlim();
+        var close = new CloseRequest(TimeSpan.FromSeconds(0.8), stopped.Set);
+        var clock = Stopwatch.StartNew();
+
+        Assert.True(close.Ask());
+        // A second signal is left to the system, in case the game has hung for good.
+        Assert.False(close.Ask());
+        if (!isStepLong)
+            close.Begin();
+
+        Assert.Equal(isStepLong, stopped.Wait(TimeSpan.FromSeconds(2)));
+        // Never before its patience is spent; and a machine busy with other games may wake the timer a little late.
+        if (isStepLong)
+            Assert.InRange(clock.Elapsed.TotalSeconds, 0.75, 1.8);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClosingThatHasBegunBetweenStepsIsNeverCutShortBySignals(bool doesTheGameQuit)
+    {
+        // A game of its own, whose asking to quit no other test sees.
+        GameInstance.Begin();
+        using var stopped = new ManualResetEventSlim();
+        DesktopHost? host = null;
+        var signal = new PosixSignalContext(PosixSignal.SIGTERM);
+        host = new DesktopHost(
+            () =>
+            {
+                // The title's Quit asks to close, or the system does in the middle of an ordinary step.
+                if (doesTheGameQuit)
+                    Application.Quit();
+                else
+                    host!.CloseBetweenSteps(signal);
+            },
+            stopped.Set
+        );
+
+        host.Step();
+        // The system asks while the game closes of itself.
+        if (doesTheGameQuit)
+            host.CloseBetweenSteps(signal);
+
+        Assert.True(signal.Cancel);
+        Assert.True(Application.IsQuitRequested);
+        // What follows the step, the frame's drawing, the window's closing and the last save, may be slow on a busy
+        // machine, and is never stopped.
+        Assert.False(stopped.Wait(TimeSpan.FromSeconds(1.5)));
+    }
+
+    [Theory]
+    [InlineData("loop", "it is a link that leads round through links, and never to a folder")]
+    [InlineData("file", "it is a file, not a folder")]
+    public void ADataFolderThatCannotBeOneIsRefusedSayingWhatIsWrong(string kind, string told)
+    {
+        using var temporary = new TemporaryFolder();
+        var folder = Path.Combine(temporary.Path, "data");
+        if (kind == "loop")
+        {
+            File.CreateSymbolicLink(folder, folder + ".other");
+            File.CreateSymbolicLink(folder + ".other", folder);
+        }
+        else
+            File.WriteAllText(folder, "");
+
+        var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location, "--data", folder])
+        {
+            RedirectStandardError = true,
+        };
+        using var game = Process.Start(start)!;
+        var error = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains($"cannot use the data folder '{folder}': {told}", error);
+    }
+}
