@@ -11,6 +11,9 @@ public sealed class FramingTests
         hero.MakeInvincible(true);
         game.GoTo(node => node.RoomObject.Width >= 30 && node.RoomObject.Height >= 16);
         game.Hero.canControl = false;
+        // Out in the room, not against its wall, where a view that kept him well inside it could not reach the panel.
+        var room = game.Node.RoomObject;
+        game.Hero.Position = game.Hero.Position with { X = room.SceneObject.Position.X + room.Width / 2f };
         game.Wait(1);
         var vitals = Part(game, "Vitals");
         var under = Camera.Main!.ScreenToWorld(vitals.DrawnArea.Center);
@@ -25,12 +28,16 @@ public sealed class FramingTests
             game.Step();
             framed = ai.IsWindingUp && SeenShare(bat) > 0.95f;
         }
-        Assert.True(framed, $"the bat at {bat.Position} is {SeenShare(bat):P0} seen in {Camera.Main.View}");
+        Assert.True(
+            framed,
+            $"the bat at {bat.Position} is {SeenShare(bat):P0} seen in {Camera.Main.View}, the hero at {hero.Position}"
+        );
     }
 
     /// <summary>
     /// The ice wraith hangs high on the left of its hall, under the health panel, with the hero on the floor below: the
-    /// view brings it clear of the panel and keeps the hero.
+    /// view brings it clear of the panel and keeps the hero well inside it, which leaves the top of its crown above the
+    /// view's edge in a hall that does not let a view show it all from his floor.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -55,15 +62,17 @@ public sealed class FramingTests
             wraith.Position = under;
             game.Step();
         }
-        Assert.True(
-            SeenShare(wraith) > 0.95f,
-            $"the wraith at {wraith.Position} is {SeenShare(wraith):P0} seen in {camera.View}"
+        var crown = HudClearance.OnScreen(
+            Headliners.DrawnBounds(wraith.Require<SpriteRenderer>())!.Value,
+            camera.View.Center,
+            camera.Extents
         );
-        var hero = game.Hero._creature.Require<Collider>().Bounds;
+        Assert.DoesNotContain(HudClearance.Areas, area => HudClearance.Crosses(crown, area));
         Assert.True(
-            camera.View.Contains(hero.Min) && camera.View.Contains(hero.Max),
-            $"the hero at {hero} is out of {camera.View}"
+            SeenShare(wraith) > 0.75f,
+            $"the wraith at {wraith.Position} is {SeenShare(wraith):P0} seen in {camera.View}, the hero at {game.Hero.Position}"
         );
+        AssertHeroWellInside(game);
     }
 
     [Fact]
@@ -110,6 +119,21 @@ public sealed class FramingTests
             $"the pointer at {pointer.SceneObject.Position} is out of {view}"
         );
         Assert.True(pointer.SceneObject.Position.Y > view.Center.Y, "it does not stand above, towards him");
+    }
+
+    /// <summary>The hero is kept at least his margin inside every edge of the view.</summary>
+    internal static void AssertHeroWellInside(TestGame game)
+    {
+        var view = Camera.Main!.View;
+        var hero = game.Hero._creature.Require<Collider>().Bounds;
+        var margin = CameraFraming.HeroMargin - new Vector2(0.05f);
+        Assert.True(
+            hero.Min.X - view.Min.X >= margin.X
+                && view.Max.X - hero.Max.X >= margin.X
+                && hero.Min.Y - view.Min.Y >= margin.Y
+                && view.Max.Y - hero.Max.Y >= margin.Y,
+            $"the hero at {hero} is nearer than {CameraFraming.HeroMargin} to an edge of {view}"
+        );
     }
 
     private static float SeenShare(Creature foe)

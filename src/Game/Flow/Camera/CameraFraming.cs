@@ -2,11 +2,10 @@ namespace Undermaw;
 
 /// <summary>
 /// Chooses how far the camera stands off the point it follows, so that bosses, elites and the foes about to strike are
-/// seen whole and clear of the display. The hero comes first: no shift puts him out of the view that the followed point
-/// alone would have kept him in. Among the shifts left, the one that shows most of the fighters and of the hero wins, and
-/// of those the smallest. The hero goes under the display only where that shows more of the others than it hides of
-/// him, and a part fades while he is under it, so his body there costs a quarter of a fighter's cut off by the view's
-/// edge: in a hall taller than the view, a boss high above him is still framed.
+/// seen whole and clear of the display. The hero comes first: he is what the player steers, so no shift brings him nearer
+/// to an edge of the view than <see cref="HeroMargin"/>, or than the followed point alone would have him. Among the shifts
+/// left, the one that shows most of the fighters and of the hero wins, and of those the smallest. Where a boss and a hero
+/// so seen cannot both fit, the hero keeps his place and the boss's pointer or mark shows where she is.
 /// </summary>
 /// <remarks>
 /// The shifts tried are those that bring an edge of a body to an edge of the view or of a part of the display: the
@@ -26,6 +25,15 @@ public static class CameraFraming
     /// is under it, so that he is still seen through it, where a fighter past the edge is not seen at all.
     /// </summary>
     private const float HeroUnderDisplayCost = 0.25f;
+
+    /// <summary>
+    /// How far inside each edge of the view the hero's body is kept, in units: a few across, and enough up and down that
+    /// the display's rows, which fade over him, never cover him whole.
+    /// </summary>
+    public static readonly Vector2 HeroMargin = new(3, 1.25f);
+
+    /// <summary>Less than this, in units, nearer to an edge than he may come is a rounding, not a step nearer.</summary>
+    private const float MarginSlack = 0.01f;
 
     /// <summary>A boss or an elite counts for this many of the foes about to strike: a fight is read off its keeper.</summary>
     private const float HeadlinerWeight = 2;
@@ -52,16 +60,18 @@ public static class CameraFraming
         var work = scratch.Value;
         var scale = Screen.Size / (extents * 2);
         var gap = HudClearance.Gap / scale.Y;
-        Candidates(work.Across, focus.X, extents.X, gap, hero, fighters, reach: null);
+        Rect? kept = hero is { } own0 ? new Rect(own0.Min - HeroMargin, own0.Max + HeroMargin) : null;
+        Candidates(work.Across, focus.X, extents.X, gap, hero, kept, fighters, reach: null);
         // Where across the camera may stand, so that a part of the display that no body can come under is passed over.
         var reach = new Reach(
             bounded(focus + new Vector2(work.Across[0], 0)).X,
             bounded(focus + new Vector2(work.Across[^1], 0)).X,
             extents.X
         );
-        Candidates(work.Up, focus.Y, extents.Y, gap, hero, fighters, reach);
+        Candidates(work.Up, focus.Y, extents.Y, gap, hero, kept, fighters, reach);
 
-        var heroWasInView = hero is not { } body || IsInView(HudClearance.OnScreen(body, bounded(focus), extents));
+        // How near to each edge the hero may come: his margin, or as near as the followed point alone has him.
+        var allowed = hero is { } body ? Vector4.Min(Margins(body, bounded(focus), extents), Margin4) : default;
         var areas = HudClearance.Areas;
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var best = Vector2.Zero;
@@ -84,11 +94,11 @@ public static class CameraFraming
                 if (hero is { } own)
                 {
                     var onScreen = HudClearance.OnScreen(own, at, extents);
+                    if (!IsAtLeast(Margins(own, at, extents), allowed))
+                        continue;
                     heroInView = IsInView(onScreen);
                     seen = 1 - HeroUnderDisplayCost * (1 - HudClearance.SeenShare(onScreen, areas, screen));
                 }
-                if (heroWasInView && !heroInView)
-                    continue;
                 for (var k = 0; k < fighters.Count; k++)
                 {
                     var share = HudClearance.SeenShare(HudClearance.OnScreen(fighters[k], at, extents), areas, screen);
@@ -106,6 +116,23 @@ public static class CameraFraming
         return best;
     }
 
+    private static readonly Vector4 Margin4 = new(HeroMargin.X, HeroMargin.Y, HeroMargin.X, HeroMargin.Y);
+
+    /// <summary>How far a body lies inside the left, the bottom, the right and the top edge of the view, in units.</summary>
+    private static Vector4 Margins(Rect body, Vector2 cameraAt, Vector2 extents) =>
+        new(
+            body.Min.X - (cameraAt.X - extents.X),
+            body.Min.Y - (cameraAt.Y - extents.Y),
+            cameraAt.X + extents.X - body.Max.X,
+            cameraAt.Y + extents.Y - body.Max.Y
+        );
+
+    private static bool IsAtLeast(Vector4 margins, Vector4 allowed) =>
+        margins.X >= allowed.X - MarginSlack
+        && margins.Y >= allowed.Y - MarginSlack
+        && margins.Z >= allowed.Z - MarginSlack
+        && margins.W >= allowed.W - MarginSlack;
+
     /// <summary>Whether a rectangle of the screen lies inside it, a gap from its edge, behind the display or not.</summary>
     private static bool IsInView(Rect screen) =>
         HudClearance.Within(screen, new Rect(Vector2.Zero, Screen.Size).Grown(-HudClearance.Gap));
@@ -117,6 +144,7 @@ public static class CameraFraming
         float extent,
         float gap,
         Rect? hero,
+        Rect? kept,
         IReadOnlyList<Rect> fighters,
         Reach? reach
     )
@@ -125,6 +153,13 @@ public static class CameraFraming
         into.Add(0);
         if (hero is { } body)
             AddEdges(into, body, focus, extent, gap, reach);
+        // The places that bring the hero to his margin, where the best shift often lies once he holds it back.
+        if (kept is { } margin)
+        {
+            var (low, high) = reach is null ? (margin.Min.X, margin.Max.X) : (margin.Min.Y, margin.Max.Y);
+            into.Add(low - focus + extent);
+            into.Add(high - focus - extent);
+        }
         for (var i = 0; i < fighters.Count; i++)
             AddEdges(into, fighters[i], focus, extent, gap, reach);
         Distinct(into);
