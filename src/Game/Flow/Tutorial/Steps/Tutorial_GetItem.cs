@@ -1,7 +1,10 @@
 namespace Undermaw;
 
-/// <summary>The captive's room: he pleads, his guards attack, and once they are beaten he can be freed.</summary>
-public sealed class Tutorial_GetItem : Component
+/// <summary>
+/// The captive's room: he pleads, his guards attack, and once they are beaten he can be freed. While they fight, the
+/// foe's pointer shows a guard that the view leaves out.
+/// </summary>
+public sealed class Tutorial_GetItem : Component, IAwaitedFight
 {
     private const float PauseAfterPlea = 0.5f;
     private const float GuideVolume = 0.5f;
@@ -18,9 +21,19 @@ public sealed class Tutorial_GetItem : Component
 
     private static UIManager UI => UIManager.Instance;
 
+    private bool isFighting;
+
     private IEnumerable<Creature> Guards => enemies.Where(enemy => enemy != null)!;
 
+    public bool IsAwaiting => isFighting;
+
+    public int AwaitedCount => enemies.Length;
+
+    public Creature? AwaitedAt(int index) => enemies[index].OrNull();
+
     protected override void Started() => Run(Rescue(Require<RoomBase>()));
+
+    protected override void Destroyed() => AwaitedFights.Forget(this);
 
     private IEnumerable<Wait> Rescue(RoomBase room)
     {
@@ -62,6 +75,13 @@ public sealed class Tutorial_GetItem : Component
     {
         foreach (var guard in Guards.Where(guard => !guard.isDie))
             guard.Require<EnemyAI_Basic>().SetTarget(Party.Leader._creature);
-        yield return Wait.Until(() => Array.TrueForAll(enemies, enemy => enemy == null || enemy.isDie));
+        isFighting = true;
+        AwaitedFights.Begin(this);
+        yield return Wait.Until(() => Array.TrueForAll(enemies, HasFallen));
+        isFighting = false;
+        AwaitedFights.Forget(this);
     }
+
+    /// <summary>A guard switched off can neither strike nor be struck, nor be shown, and so is out of the fight.</summary>
+    private static bool HasFallen(Creature? guard) => guard == null || guard.isDie || !guard.SceneObject.IsActive;
 }
