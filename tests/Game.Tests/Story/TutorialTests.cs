@@ -100,7 +100,7 @@ public sealed class TutorialTests : IDisposable
     }
 
     /// <summary>
-    /// The guards out of view are shown by the foe's pointer at the edge, and one that is switched off, which neither
+    /// The guards out of view are shown by the foe's pointer at the edge, and one stuck in the rock of the Cell, whom no
     /// sword can reach, must not keep Odrick shut away: once the other has fallen, the F guide stands over him.
     /// </summary>
     [Fact]
@@ -116,15 +116,17 @@ public sealed class TutorialTests : IDisposable
         var (near, far) = (step.enemies[0]!, step.enemies[1]!);
         var room = game.Room.SceneObject.Position;
 
-        (near.Position, far.Position) = (room + new Vector2(21.5f, 1.5f), room + new Vector2(22.5f, 1.5f));
+        (near.Position, far.Position) = (room + new Vector2(22, 2.6f), room + new Vector2(23, 2.6f));
         game.Step(2);
         var pointer = Scene.Find<UI_AwaitedFoePointer>()!;
         Assert.False(Camera.Main!.View.Contains(near.CenterPosition) || Camera.Main.View.Contains(far.CenterPosition));
         Assert.True(pointer.image.IsEnabled);
 
-        far.SceneObject.SetActive(false);
+        far.Position = room + new Vector2(25, 2.6f);
+        Assert.True(Physics.Raycast(far.CenterPosition, Vector2.UnitX, 1, GameLayers.Tile) is { Distance: 0 });
         player.FightUntil(() => near.isDie);
         game.Wait(0.5f);
+        Assert.True(far.isDie);
         Assert.True(captive.canTalk);
 
         player.WalkTo(captive.Position.X + 0.5f);

@@ -8,6 +8,8 @@ public sealed class Tutorial_GetItem : Component, IAwaitedFight
 {
     private const float PauseAfterPlea = 0.5f;
     private const float GuideVolume = 0.5f;
+    private const float BuriedDamage = 200_000;
+    private const float BuriedProbe = 0.1f;
 
     public required TutorialTrigger trigger;
     public Creature?[] enemies = [];
@@ -82,6 +84,21 @@ public sealed class Tutorial_GetItem : Component, IAwaitedFight
         AwaitedFights.Forget(this);
     }
 
-    /// <summary>A guard switched off can neither strike nor be struck, nor be shown, and so is out of the fight.</summary>
-    private static bool HasFallen(Creature? guard) => guard == null || guard.isDie || !guard.SceneObject.IsActive;
+    /// <summary>
+    /// A guard stuck in the rock can neither strike nor be struck, and would keep the captive shut away for good: the
+    /// rock has him, as the dark has a foe that leaves the room.
+    /// </summary>
+    private static bool HasFallen(Creature? guard)
+    {
+        if (guard == null || guard.isDie)
+            return true;
+        if (IsBuried(guard.CenterPosition))
+            guard.Smite(BuriedDamage);
+        return guard.isDie;
+    }
+
+    /// <summary>A ray cast from within the rock meets it where it starts, whichever way it goes.</summary>
+    private static bool IsBuried(Vector2 point) =>
+        Physics.Raycast(point, Vector2.UnitX, BuriedProbe, GameLayers.Tile) is { Distance: <= 0 }
+        && Physics.Raycast(point, -Vector2.UnitX, BuriedProbe, GameLayers.Tile) is { Distance: <= 0 };
 }
