@@ -64,7 +64,12 @@ public partial class EnemyAI_Basic : Component
         "Hide",
         "Show",
         "Form",
+        "Empty",
+        "Airborne",
     ];
+
+    /// <summary>Whether a clip of a foe's body is one in which it rests, gets about or reels.</summary>
+    public static bool IsCalmClip(string clip) => CalmClips.Contains(clip);
 
     /// <summary>Whether it is winding up or dealing an attack now, so that the camera keeps it in view.</summary>
     public virtual bool IsWindingUp => animator != null && !CalmClips.Contains(animator.State);

@@ -134,39 +134,6 @@ public sealed class SightlinesVerb : IVerb
         return HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
     }
 
-    /// <summary>Clips in which a foe rests, gets about or reels; any other clip of its body is an attack under way.</summary>
-    private static readonly HashSet<string> CalmClips =
-    [
-        "",
-        "Idle",
-        "Run",
-        "Jump",
-        "Fly",
-        "Float",
-        "Hover",
-        "Move",
-        "Walk",
-        "Stun",
-        "Die",
-        "Still",
-        "Stand",
-        "Wait",
-        "Rest",
-        "Land",
-        "Landed",
-        "Fall",
-        "Air",
-        "Drift",
-        "Stay",
-        "Follow",
-        "Recover",
-        "Spent",
-        "Skid",
-        "Hide",
-        "Show",
-        "Form",
-    ];
-
     private sealed class Sightings
     {
         private readonly HashSet<Bullet> counted = [];
@@ -214,7 +181,11 @@ public sealed class SightlinesVerb : IVerb
                 if (foe == null || foe.isDie || foe.Get<Animator>() is not { } animator || !foe.SceneObject.IsActive)
                     continue;
                 var clip = animator.State;
-                if (clips.TryGetValue(foe, out var before) && CalmClips.Contains(before) && !CalmClips.Contains(clip))
+                if (
+                    clips.TryGetValue(foe, out var before)
+                    && EnemyAI_Basic.IsCalmClip(before)
+                    && !EnemyAI_Basic.IsCalmClip(clip)
+                )
                 {
                     windUps++;
                     if (SeenShare(foe) < SeenShooterShare)

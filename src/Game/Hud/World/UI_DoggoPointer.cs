@@ -1,13 +1,11 @@
 namespace Undermaw;
 
 /// <summary>Shows where the dog is while it is above or below the view; it never strays past the view's sides.</summary>
-public sealed class UI_DoggoPointer : Component
+public sealed class UI_DoggoPointer : UI_AfterCameraMove
 {
     public required Image image;
 
-    private PlayerTracker? tracker;
-
-    public void UiUpdate()
+    public override void UiUpdate()
     {
         image.IsEnabled = false;
         var dog = Party.Dog.OrNull();
@@ -17,19 +15,5 @@ public sealed class UI_DoggoPointer : Component
         var view = Camera.Main.View;
         Position = EdgePointer.Place(center, view, aside: false);
         image.IsEnabled = center.Y < view.Min.Y || center.Y > view.Max.Y;
-    }
-
-    protected override void Started()
-    {
-        if (!PlayerTracker.Exists)
-            return;
-        tracker = PlayerTracker.Instance;
-        tracker.onEndOfCameraMoveDelegate += UiUpdate;
-    }
-
-    protected override void Destroyed()
-    {
-        if (tracker != null)
-            tracker.onEndOfCameraMoveDelegate -= UiUpdate;
     }
 }

@@ -6,7 +6,7 @@ namespace Undermaw;
 /// (<see cref="Threats"/>), and the nearest of the foes that a fight still waits on (<see cref="AwaitedFights"/>) while
 /// none of them is in view. A boss that has a mark of its own (<see cref="OffscreenBossMark"/>) is left to it.
 /// </summary>
-public sealed class UI_FoePointers : Component
+public sealed class UI_FoePointers : UI_AfterCameraMove
 {
     /// <summary>Less than this share of a foe's body seen, clear of the display, and it is pointed at.</summary>
     public const float SeenShare = 0.5f;
@@ -18,7 +18,6 @@ public sealed class UI_FoePointers : Component
 
     private readonly List<Image> pointers = [];
     private readonly List<Creature> pointedAt = [];
-    private PlayerTracker? tracker;
 
     /// <summary>The foes pointed at in the last frame, for those who check it.</summary>
     public IReadOnlyList<Creature> PointedAt => pointedAt;
@@ -26,7 +25,7 @@ public sealed class UI_FoePointers : Component
     /// <summary>The pointer shown at a foe in the last frame, or null when none is.</summary>
     public Image? PointerTo(Creature foe) => pointedAt.IndexOf(foe) is >= 0 and var i ? pointers[i] : null;
 
-    public void UiUpdate()
+    public override void UiUpdate()
     {
         pointedAt.Clear();
         var camera = Camera.Main;
@@ -49,16 +48,7 @@ public sealed class UI_FoePointers : Component
     {
         pointers.Add(image);
         image.IsEnabled = false;
-        if (!PlayerTracker.Exists)
-            return;
-        tracker = PlayerTracker.Instance;
-        tracker.onEndOfCameraMoveDelegate += UiUpdate;
-    }
-
-    protected override void Destroyed()
-    {
-        if (tracker != null)
-            tracker.onEndOfCameraMoveDelegate -= UiUpdate;
+        base.Started();
     }
 
     private void Gather(Camera camera)
