@@ -101,7 +101,8 @@ public sealed class TutorialTests : IDisposable
 
     /// <summary>
     /// The guards out of view are shown by the foe's pointer at the edge, and one stuck in the rock of the Cell, whom no
-    /// sword can reach, must not keep Odrick shut away: once the other has fallen, the F guide stands over him.
+    /// sword can reach, must not keep Odrick shut away: once the other has fallen, the F guide stands over him, whether
+    /// the hero stands beside him or drops onto his head.
     /// </summary>
     [Fact]
     public void NoGuardOutOfReachOrOutOfViewHoldsOdricksRescue()
@@ -134,6 +135,17 @@ public sealed class TutorialTests : IDisposable
         Assert.Same(captive, game.Hero._interactiveObjectChecker.Current);
         Assert.True(game.UI.chestKeyGuide.IsActive);
         Assert.Empty(pointers.PointedAt);
+
+        // Come down on his head from afar, where the reach only just meets his: he is picked, and F talks to him.
+        game.Hero.Position = captive.Position + new Vector2(6, 0);
+        game.Step(2);
+        Assert.Null(game.Hero._interactiveObjectChecker.Current);
+        game.Hero.Position = captive.Position + new Vector2(0, 1.74f);
+        game.Step(1);
+        Assert.Same(captive, game.Hero._interactiveObjectChecker.Current);
+        Assert.True(game.UI.chestKeyGuide.IsActive);
+        game.Do("press Interactive");
+        Assert.True(game.UI.npcDialogue.IsOpened());
     }
 
     private Newcomer Begin(bool usesPad = false)
