@@ -30,6 +30,50 @@ public partial class EnemyAI_Basic : Component
 
     public State CurrentState { get; private set; }
 
+    /// <summary>
+    /// Clips in which a foe rests, gets about or reels, and is not about to strike. Every other clip of its own body is
+    /// an attack under way: a wind-up, a cast, a draw.
+    /// </summary>
+    private static readonly HashSet<string> CalmClips =
+    [
+        "",
+        "Idle",
+        "Run",
+        "Jump",
+        "Fly",
+        "Float",
+        "Hover",
+        "Move",
+        "Walk",
+        "Stun",
+        "Die",
+        "Still",
+        "Stand",
+        "Wait",
+        "Rest",
+        "Land",
+        "Landed",
+        "Fall",
+        "Air",
+        "Drift",
+        "Stay",
+        "Follow",
+        "Recover",
+        "Spent",
+        "Skid",
+        "Hide",
+        "Show",
+        "Form",
+        "Empty",
+        "Airborne",
+    ];
+
+    /// <summary>Whether a clip of a foe's body is one in which it rests, gets about or reels.</summary>
+    public static bool IsCalmClip(string clip) => CalmClips.Contains(clip);
+
+    /// <summary>Whether it is winding up or dealing an attack now, so that the camera keeps it in view.</summary>
+    public virtual bool IsWindingUp => animator != null && !CalmClips.Contains(animator.State);
+
     public Creature? CognizedTarget { get; set; }
 
     public Creature Creature => creature != null ? creature : Require<Creature>();

@@ -108,6 +108,32 @@ public sealed class QueryTests : PhysicsTest
         Assert.Equal(new Rect(0, 0, 1, 1), outline.Bounds);
     }
 
+    /// <summary>
+    /// A room's tiles, moved away from the origin as rooms are: a point or a small box finds them only where a tile
+    /// truly is, never in the open half of a slope's square or in the air beside them, and a touch of a face counts.
+    /// </summary>
+    [Theory]
+    [InlineData(0.7f, 1.3f, false)] // in the open half of a slope's square
+    [InlineData(0, 0.7f, false)] // just above the floor
+    [InlineData(3, 2.51f, false)] // just above a block
+    [InlineData(1.3f, 0.9f, true)] // in the filled half of a slope
+    [InlineData(2, 1, true)] // inside a block
+    [InlineData(3, 2.5f, true)] // on its top face
+    [InlineData(3.5f, 2.2f, true)] // on its side
+    public void TileQueriesFindOnlyTheTilesThemselves(float x, float y, bool isRock)
+    {
+        var room = new Vector2(100, 50);
+        Ground("  /#", " /##", "####").SceneObject.Position = room;
+
+        Assert.Equal(isRock, Physics.OverlapPoint(room + new Vector2(x, y), LayerMask.All).Count == 1);
+        // A box is lifted off the air cases, so that it clears by as much as the point does.
+        var lift = isRock ? 0 : 0.2f;
+        Assert.Equal(
+            isRock,
+            Physics.OverlapBox(room + new Vector2(x, y + lift), new(0.3f, 0.3f), 0, LayerMask.All).Count == 1
+        );
+    }
+
     [Fact]
     public void OverlapsUseTheTrueShapes()
     {

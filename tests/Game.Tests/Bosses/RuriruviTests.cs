@@ -107,6 +107,77 @@ public sealed class RuriruviTests : IDisposable
         Assert.True(Utility2D.GetVectorFromAngle(mark.SceneObject.Rotation).Y > 0.9f);
     }
 
+    /// <summary>
+    /// Her hall is taller than the view: from its floor, she is framed high up as her needle rain falls, as far as the
+    /// hero's margin lets the view go, and a jump does not swing her out of it.
+    /// </summary>
+    [Fact]
+    public void SheIsSeenWholeHighAboveTheFloorAsHerRainFallsAndThroughAJump()
+    {
+        var queen = BeginFight();
+        var trigger = queen.bossEnterTrigger!;
+        game.Hero.Position = trigger.Position + new Vector2(-3, 0.5f);
+        var high = trigger.Position + new Vector2(3, 7.5f);
+        HoldHer(queen, high, seconds: 2);
+        AssertFramed(queen);
+
+        FakeInput.Hold("Jump", 1);
+        HoldHer(queen, high, seconds: 0.3f);
+        FakeInput.Release("Jump");
+        AssertFramed(queen);
+        HoldHer(queen, high, seconds: 1);
+        AssertFramed(queen);
+    }
+
+    /// <summary>
+    /// Framing her high in her hall once pushed the hero into the view's bottom corner, under the faded supplies, where he
+    /// could hardly be seen among the rain's columns. Wherever he stands on her floor he is kept a few units inside every
+    /// edge, and she is seen or marked at the edge.
+    /// </summary>
+    [Theory]
+    [InlineData(-6)]
+    [InlineData(-3)]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void TheHeroIsKeptWellInsideTheViewWhereverHeStandsAsHerRainFalls(float across)
+    {
+        var queen = BeginFight();
+        var trigger = queen.bossEnterTrigger!;
+        game.Hero.Position = trigger.Position + new Vector2(across, 0.5f);
+        HoldHer(queen, trigger.Position + new Vector2(3, 7.5f), seconds: 2);
+
+        Hud.FramingTests.AssertHeroWellInside(game);
+        var view = Camera.Main!.View;
+        var body = Headliners.DrawnBounds(queen.Require<SpriteRenderer>())!.Value;
+        var seen = HudClearance.SeenShare(HudClearance.OnScreen(body, view.Center, Camera.Main.Extents));
+        Assert.True(
+            seen > 0.5f || Scene.FindAll<SpriteRenderer>().Any(IsTheMark),
+            $"{seen:P0} of her seen and no mark"
+        );
+    }
+
+    /// <summary>Keeps her where she is put, whatever her patterns would do, as the game plays on.</summary>
+    private void HoldHer(Boss_Ruriruvi queen, Vector2 at, float seconds)
+    {
+        for (var step = 0; step < seconds * Clock.StepsPerSecond; step++)
+        {
+            queen.Position = at;
+            game.Step();
+        }
+    }
+
+    private void AssertFramed(Boss_Ruriruvi queen)
+    {
+        var camera = Camera.Main!;
+        var body = Headliners.DrawnBounds(queen.Require<SpriteRenderer>())!.Value;
+        var seen = HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
+        var hero = game.Hero._creature.Require<Collider>().Bounds;
+        // All but the tip of her crown, which a view that keeps the hero well inside it cannot reach from her floor.
+        Assert.True(seen > 0.8f, $"{seen:P0} of her seen, at {body} in {camera.View}, the hero at {hero}");
+        Hud.FramingTests.AssertHeroWellInside(game);
+    }
+
     private static bool IsTheMark(SpriteRenderer picture) =>
         picture.SceneObject.IsActive && picture.sprite?.ResourcePath.Contains("Pillars/Mark") == true;
 

@@ -62,17 +62,20 @@ public sealed class ZezavudaTests : IDisposable
     public void ThePillarsThatHoldHerGuardUpArePointedAtWhileNoneOfThemIsInView()
     {
         var witch = BeginFight();
-        var pointer = WorldUIManager.Instance.awaitedFoePointer;
+        var pointers = WorldUIManager.Instance.foePointers;
         var view = Camera.Main!.View;
+        var pillars = witch.Pillars.Select(pillar => pillar.creature).ToList();
         foreach (var pillar in witch.Pillars)
             pillar.Position = new Vector2(view.Min.X - 4, view.Center.Y);
 
-        pointer.UiUpdate();
-        Assert.True(pointer.image.IsEnabled && pointer.Position.X < view.Center.X);
+        pointers.UiUpdate();
+        var shown = pillars.Select(pillar => pointers.PointerTo(pillar)).OfType<Image>().ToList();
+        var pointer = Assert.Single(shown);
+        Assert.True(pointer.IsEnabled && pointer.SceneObject.Position.X < view.Center.X);
 
         BreakEveryPillar(witch);
-        pointer.UiUpdate();
-        Assert.False(pointer.image.IsEnabled);
+        pointers.UiUpdate();
+        Assert.All(pillars, pillar => Assert.Null(pointers.PointerTo(pillar)));
     }
 
     [Fact]

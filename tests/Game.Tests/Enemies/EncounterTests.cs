@@ -215,32 +215,32 @@ public sealed class EncounterTests
         var zone = Build(game, """<phase><spawn enemy="Slime" pos="5,3"/></phase>""");
         game.Wait(0.2f);
         var foe = Assert.Single(zone.spawnedEnemies)!.Require<Creature>();
-        var pointer = WorldUIManager.Instance.awaitedFoePointer;
+        var pointers = WorldUIManager.Instance.foePointers;
         var view = Camera.Main!.View;
         var display = Scene.FindAll<UI_GiveWay>().Select(part => part.DrawnArea).ToList();
 
         foe.Position = view.Center;
-        pointer.UiUpdate();
-        Assert.False(pointer.image.IsEnabled);
+        pointers.UiUpdate();
+        Assert.Null(pointers.PointerTo(foe));
 
         foreach (var beyond in new Vector2[] { new(-1, 0), new(1, 0), new(0, 1), new(0, -1), new(1, 1) })
         {
             foe.Position = view.Center + beyond * (view.Size / 2 + new Vector2(3));
-            pointer.UiUpdate();
-            Assert.True(pointer.image.IsEnabled, $"no pointer to a foe off {beyond}");
-            Assert.True(view.Contains(pointer.Position), $"{pointer.Position} is not in {view}");
-            Assert.True(
-                Vector2.Dot(pointer.Position - view.Center, beyond) > 0,
-                $"the pointer to {beyond} is not on its side"
-            );
-            var onScreen = Camera.Main.WorldToScreen(pointer.Position);
+            pointers.UiUpdate();
+            var pointer = pointers.PointerTo(foe);
+            Assert.True(pointer is { IsEnabled: true }, $"no pointer to a foe off {beyond}");
+            var at = pointer.SceneObject.Position;
+            Assert.True(view.Contains(at), $"{at} is not in {view}");
+            Assert.True(Vector2.Dot(at - view.Center, beyond) > 0, $"the pointer to {beyond} is not on its side");
+            var onScreen = Camera.Main.WorldToScreen(at);
             Assert.DoesNotContain(display, area => area.Contains(onScreen));
         }
 
         foe.Smite(1_000_000);
         game.WaitUntil(zone.IsEndedBattle);
-        pointer.UiUpdate();
-        Assert.False(pointer.image.IsEnabled);
+        pointers.UiUpdate();
+        Assert.Null(pointers.PointerTo(foe));
+        Assert.DoesNotContain(pointers.SceneObject.GetAllInChildren<Image>(), image => image.IsEnabled);
     }
 
     private static EnemyZone Build(TestGame game, string contents)

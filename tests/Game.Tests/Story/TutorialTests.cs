@@ -99,6 +99,55 @@ public sealed class TutorialTests : IDisposable
         Assert.True(hint.IsActiveSelf);
     }
 
+    /// <summary>
+    /// The guards out of view are shown by the foe's pointer at the edge, and one stuck in the rock of the Cell, whom no
+    /// sword can reach, must not keep Odrick shut away: once the other has fallen, the F guide stands over him, whether
+    /// the hero stands beside him or drops onto his head.
+    /// </summary>
+    [Fact]
+    public void NoGuardOutOfReachOrOutOfViewHoldsOdricksRescue()
+    {
+        var player = Begin();
+        Array.ForEach(player.TutorialLegs[..(LegsToRescue - 1)], leg => leg());
+        var captive = Scene.Find<NPC_Rescuable>()!;
+        player.WalkUntil(game.UI.npcDialogue.IsOpened);
+        player.Listen();
+        game.Wait(0.6f);
+        var step = Scene.Find<Tutorial_GetItem>()!;
+        var (near, far) = (step.enemies[0]!, step.enemies[1]!);
+        var room = game.Room.SceneObject.Position;
+
+        (near.Position, far.Position) = (room + new Vector2(22, 2.6f), room + new Vector2(23, 2.6f));
+        game.Step(2);
+        var pointers = WorldUIManager.Instance.foePointers;
+        Assert.False(Camera.Main!.View.Contains(near.CenterPosition) || Camera.Main.View.Contains(far.CenterPosition));
+        Assert.True(pointers.PointerTo(near) is { IsEnabled: true });
+
+        far.Position = room + new Vector2(25, 2.6f);
+        Assert.True(Physics.Raycast(far.CenterPosition, Vector2.UnitX, 1, GameLayers.Tile) is { Distance: 0 });
+        player.FightUntil(() => near.isDie);
+        game.Wait(0.5f);
+        Assert.True(far.isDie);
+        Assert.True(captive.canTalk);
+
+        player.WalkTo(captive.Position.X + 0.5f);
+        game.Wait(0.3f);
+        Assert.Same(captive, game.Hero._interactiveObjectChecker.Current);
+        Assert.True(game.UI.chestKeyGuide.IsActive);
+        Assert.Empty(pointers.PointedAt);
+
+        // Come down on his head from afar, where the reach only just meets his: he is picked, and F talks to him.
+        game.Hero.Position = captive.Position + new Vector2(6, 0);
+        game.Step(2);
+        Assert.Null(game.Hero._interactiveObjectChecker.Current);
+        game.Hero.Position = captive.Position + new Vector2(0, 1.74f);
+        game.Step(1);
+        Assert.Same(captive, game.Hero._interactiveObjectChecker.Current);
+        Assert.True(game.UI.chestKeyGuide.IsActive);
+        game.Do("press Interactive");
+        Assert.True(game.UI.npcDialogue.IsOpened());
+    }
+
     private Newcomer Begin(bool usesPad = false)
     {
         var player = new Newcomer(game, usesPad);

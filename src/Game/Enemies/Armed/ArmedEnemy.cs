@@ -16,6 +16,9 @@ public abstract class ArmedEnemy : EnemyAI_Basic
 
     public Character_Hand Hand { get; private set; } = null!;
 
+    /// <summary>Its weapon is pressed, and what it fires comes soon; a bow draws while the body stands idle.</summary>
+    public override bool IsWindingUp => isAttacking || base.IsWindingUp;
+
     protected abstract MyWeaponData ChooseWeapon();
 
     protected override void Created()

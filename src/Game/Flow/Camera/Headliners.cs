@@ -29,6 +29,11 @@ public static class Headliners
             all.Value.Remove(fighter);
     }
 
+    public static bool Has(Creature fighter) => all.Value.Contains(fighter);
+
+    /// <summary>Every boss and elite on the list, whether on show or not.</summary>
+    public static IReadOnlyList<Creature> All => all.Value;
+
     /// <summary>Adds the world rectangles of the bodies on show now.</summary>
     public static void GatherBodies(List<Rect> bodies)
     {

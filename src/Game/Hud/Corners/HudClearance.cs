@@ -55,17 +55,22 @@ public static class HudClearance
     }
 
     /// <summary>The share of a rectangle of the screen that is seen: inside the screen and not behind the display.</summary>
-    public static float SeenShare(Rect screen)
+    public static float SeenShare(Rect screen) => SeenShare(screen, Areas, new Rect(Vector2.Zero, Screen.Size));
+
+    /// <summary>
+    /// <see cref="SeenShare(Rect)"/> with the display's parts and the screen as the caller took them, for one who asks
+    /// of many places in one step.
+    /// </summary>
+    public static float SeenShare(Rect screen, IReadOnlyList<Rect> areas, Rect whole)
     {
-        var whole = AreaOf(screen);
-        if (whole <= 0)
+        var all = AreaOf(screen);
+        if (all <= 0)
             return 0;
-        var seen = AreaOf(screen.Intersection(new Rect(Vector2.Zero, Screen.Size)));
+        var seen = AreaOf(screen.Intersection(whole));
         // The display's parts never overlap one another, so what each hides can be taken away on its own.
-        var areas = Areas;
         for (var i = 0; i < areas.Count; i++)
             seen -= AreaOf(screen.Intersection(areas[i]));
-        return Maths.Clamp01(seen / whole);
+        return Maths.Clamp01(seen / all);
     }
 
     /// <summary>A rectangle of the world as the camera would show it from a place, in pixels, y up.</summary>

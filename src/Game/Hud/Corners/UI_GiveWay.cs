@@ -12,11 +12,20 @@ public sealed class UI_GiveWay : Component
     /// <summary>Enough to see that the part is there, and the hero through it.</summary>
     public const float FadedAlpha = 0.25f;
 
+    /// <summary>
+    /// As faint as a part that shows the players' own health fades: half, so that the hero still shows through it, and
+    /// the bar and its numbers can still be read however long a fight goes on behind them.
+    /// </summary>
+    public const float ReadableAlpha = 0.5f;
+
     /// <summary>Alpha per second, so that it eases out of his way rather than blinking.</summary>
     private const float FadeSpeed = 6;
 
     /// <summary>Whether the camera and the world's bars keep the fight out from under it; a part that comes and goes only fades.</summary>
     public bool fightersKeepClear = true;
+
+    /// <summary>It shows what a player must read at every moment of a fight, his own health, and so fades no further than <see cref="ReadableAlpha"/>.</summary>
+    public bool staysReadable;
 
     private UiGroup group = null!;
 
@@ -92,7 +101,7 @@ public sealed class UI_GiveWay : Component
         var area = LastDrawnArea = DrawnArea;
         var wanted =
             IsUnderDialogueAt(area) ? 0
-            : IsOverHeroAt(area) || IsOverFoeAt(area) ? FadedAlpha
+            : IsOverHeroAt(area) || IsOverFoeAt(area) ? (staysReadable ? ReadableAlpha : FadedAlpha)
             : 1;
         group.alpha = Maths.MoveTowards(group.alpha, wanted, FadeSpeed * Clock.UnscaledDelta);
     }

@@ -11,7 +11,7 @@ public sealed class WorldUIManager : Singleton<WorldUIManager>
     public required UI_TargetSelector targetSelector;
     public required UI_TargetSelector targetSelector2P;
     public required UI_DoggoPointer doggoPointer;
-    public required UI_AwaitedFoePointer awaitedFoePointer;
+    public required UI_FoePointers foePointers;
     public required UI_ChargingBar chargingBar;
     public required UI_WorldDialogue worldDialoguePrefab;
     public SceneObject? nitroGauntletUi;

@@ -38,7 +38,7 @@ public sealed class PlayerTracker : Singleton<PlayerTracker>
     /// <summary>Where it stands without the shake.</summary>
     private Vector2 prevPosition;
 
-    /// <summary>How far it stands off the followed point, so that bosses and elites are seen clear of the display.</summary>
+    /// <summary>How far it stands off the followed point, so that bosses, elites and foes about to strike are seen clear of the display.</summary>
     private Vector2 framing;
 
     private readonly List<Rect> fighters = [];
@@ -89,15 +89,21 @@ public sealed class PlayerTracker : Singleton<PlayerTracker>
 
     private Vector2 Bounded(Vector2 focus) => applyBound && Bounds() is { } bounds ? KeepWithin(bounds, focus) : focus;
 
-    /// <summary>Where the view should stand off the followed point for the bosses and elites on show.</summary>
+    /// <summary>Where the view should stand off the followed point for the bosses, elites and threatening foes on show.</summary>
     private Vector2 Framing(Vector2 focus)
     {
         fighters.Clear();
         Headliners.GatherBodies(fighters);
+        var headliners = fighters.Count;
+        Threats.GatherBodies(fighters, focus);
         if (fighters.Count == 0)
             return Vector2.Zero;
-        return CameraFraming.Shift(focus, bounded ??= Bounded, _camera.Extents, FollowedBody(), fighters);
+        // While someone talks, the hero stands still and the one who speaks is framed, however far off she stands.
+        var hero = IsTalking ? null : FollowedBody();
+        return CameraFraming.Shift(focus, bounded ??= Bounded, _camera.Extents, hero, fighters, headliners);
     }
+
+    private static bool IsTalking => UIManager.Exists && UIManager.Instance.npcDialogue.OrNull()?.IsOpened() == true;
 
     private static Vector2 Eased(Vector2 from, Vector2 to) =>
         Vector2.Distance(from, to) < EdgeSlack ? to : Vector2.Lerp(from, to, 1 - MathF.Exp(-FramingRate * Clock.Delta));

@@ -12,36 +12,6 @@ namespace Undermaw.Workbench;
 /// </remarks>
 internal sealed class Witness
 {
-    /// <summary>Clips in which a creature rests or gets about, and is not attacking.</summary>
-    private static readonly HashSet<string> CalmClips =
-    [
-        "",
-        "Idle",
-        "Run",
-        "Jump",
-        "Fly",
-        "Float",
-        "Hover",
-        "Move",
-        "Walk",
-        "Stun",
-        "Empty",
-        "Still",
-        "Stand",
-        "Wait",
-        "Rest",
-        "Land",
-        "Landed",
-        "Fall",
-        "Air",
-        "Airborne",
-        "Drift",
-        "Stay",
-        "Follow",
-        "Recover",
-        "Spent",
-    ];
-
     private Dictionary<Creature, Sighting> seen = [];
     private Dictionary<Creature, Sighting> next = [];
     private Dictionary<Bullet, Shot> shots = [];
@@ -138,7 +108,7 @@ internal sealed class Witness
                 : hit.hitType.ToString().ToLowerInvariant();
         var clip = striker
             ?.SceneObject.GetAllInChildren<Animator>()
-            .OrderBy(animator => CalmClips.Contains(animator.State))
+            .OrderBy(animator => EnemyAI_Basic.IsCalmClip(animator.State))
             .FirstOrDefault()
             is { } animator
             ? $" ({animator.State})"
@@ -306,11 +276,11 @@ internal sealed class Witness
             if (!animator.IsEnabled || !animator.SceneObject.IsActive)
                 continue;
             if (firstClips.TryAdd(animator, animator.State) || firstClips[animator] is null)
-                windingUp |= firstClips[animator] is null && !CalmClips.Contains(animator.State);
+                windingUp |= firstClips[animator] is null && !EnemyAI_Basic.IsCalmClip(animator.State);
             else if (firstClips[animator] != animator.State)
             {
                 firstClips[animator] = null;
-                windingUp |= !CalmClips.Contains(animator.State);
+                windingUp |= !EnemyAI_Basic.IsCalmClip(animator.State);
             }
         }
         return windingUp;

@@ -1,10 +1,15 @@
 namespace Undermaw;
 
-/// <summary>The captive's room: he pleads, his guards attack, and once they are beaten he can be freed.</summary>
-public sealed class Tutorial_GetItem : Component
+/// <summary>
+/// The captive's room: he pleads, his guards attack, and once they are beaten he can be freed. While they fight, the
+/// foe's pointer shows a guard that the view leaves out.
+/// </summary>
+public sealed class Tutorial_GetItem : Component, IAwaitedFight
 {
     private const float PauseAfterPlea = 0.5f;
     private const float GuideVolume = 0.5f;
+    private const float BuriedDamage = 200_000;
+    private const float BuriedProbe = 0.1f;
 
     public required TutorialTrigger trigger;
     public Creature?[] enemies = [];
@@ -18,9 +23,19 @@ public sealed class Tutorial_GetItem : Component
 
     private static UIManager UI => UIManager.Instance;
 
+    private bool isFighting;
+
     private IEnumerable<Creature> Guards => enemies.Where(enemy => enemy != null)!;
 
+    public bool IsAwaiting => isFighting;
+
+    public int AwaitedCount => enemies.Length;
+
+    public Creature? AwaitedAt(int index) => enemies[index].OrNull();
+
     protected override void Started() => Run(Rescue(Require<RoomBase>()));
+
+    protected override void Destroyed() => AwaitedFights.Forget(this);
 
     private IEnumerable<Wait> Rescue(RoomBase room)
     {
@@ -62,6 +77,28 @@ public sealed class Tutorial_GetItem : Component
     {
         foreach (var guard in Guards.Where(guard => !guard.isDie))
             guard.Require<EnemyAI_Basic>().SetTarget(Party.Leader._creature);
-        yield return Wait.Until(() => Array.TrueForAll(enemies, enemy => enemy == null || enemy.isDie));
+        isFighting = true;
+        AwaitedFights.Begin(this);
+        yield return Wait.Until(() => Array.TrueForAll(enemies, HasFallen));
+        isFighting = false;
+        AwaitedFights.Forget(this);
     }
+
+    /// <summary>
+    /// A guard stuck in the rock can neither strike nor be struck, and would keep the captive shut away for good: the
+    /// rock has him, as the dark has a foe that leaves the room.
+    /// </summary>
+    private static bool HasFallen(Creature? guard)
+    {
+        if (guard == null || guard.isDie)
+            return true;
+        if (IsBuried(guard.CenterPosition))
+            guard.Smite(BuriedDamage);
+        return guard.isDie;
+    }
+
+    /// <summary>A ray cast from within the rock meets it where it starts, whichever way it goes.</summary>
+    private static bool IsBuried(Vector2 point) =>
+        Physics.Raycast(point, Vector2.UnitX, BuriedProbe, GameLayers.Tile) is { Distance: <= 0 }
+        && Physics.Raycast(point, -Vector2.UnitX, BuriedProbe, GameLayers.Tile) is { Distance: <= 0 };
 }

@@ -1,0 +1,159 @@
+namespace Undermaw.Tests.Hud;
+
+/// <summary>What is about to hit the hero, and his own health, are seen at every moment of a fight.</summary>
+public sealed class FramingTests
+{
+    [Fact]
+    public void ABigBatWindingUpItsVolleyUnderTheHealthPanelIsBroughtClearOfIt()
+    {
+        using var game = TestGame.OnFloor(1);
+        var hero = game.Hero._creature;
+        hero.MakeInvincible(true);
+        game.GoTo(node => node.RoomObject.Width >= 30 && node.RoomObject.Height >= 16);
+        game.Hero.canControl = false;
+        // Out in the room, not against its wall, where a view that kept him well inside it could not reach the panel.
+        var room = game.Node.RoomObject;
+        game.Hero.Position = game.Hero.Position with { X = room.SceneObject.Position.X + room.Width / 2f };
+        game.Wait(1);
+        var vitals = Part(game, "Vitals");
+        var under = Camera.Main!.ScreenToWorld(vitals.DrawnArea.Center);
+        var bat = Scene.Spawn(Resources.Load<SceneObject>("Enemies/Bats/BigBat"), under).Require<Creature>();
+        var ai = bat.Require<EnemyAI_BigBat>();
+        ai.SetTarget(hero);
+
+        var framed = false;
+        for (var step = 0; step < 6 * Clock.StepsPerSecond && !framed; step++)
+        {
+            bat.Position = under;
+            game.Step();
+            framed = ai.IsWindingUp && SeenShare(bat) > 0.95f;
+        }
+        Assert.True(
+            framed,
+            $"the bat at {bat.Position} is {SeenShare(bat):P0} seen in {Camera.Main.View}, the hero at {hero.Position}"
+        );
+    }
+
+    /// <summary>
+    /// The ice wraith hangs high on the left of its hall, under the health panel, with the hero on the floor below: the
+    /// view brings it clear of the panel and keeps the hero well inside it, which leaves the top of its crown above the
+    /// view's edge in a hall that does not let a view show it all from his floor.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void TheWraithsCrownUnderTheHealthPanelIsBroughtClearOfIt(int width, int height)
+    {
+        using var game = TestGame.OnFloor(3, prepare: slot => slot[GameManager.CurrentDifficultyKey] = 1);
+        Screen.WindowSize = new Cell(width, height);
+        game.Hero._creature.MakeInvincible(true);
+        game.GoTo(node => node.RoomObject.SceneObject.Name == "Rimehall");
+        game.WaitUntil(() => Scene.Find<EnemyAI_Elite>() != null, seconds: 5);
+        var wraith = Scene.Find<EnemyAI_Elite>()!.Creature;
+        game.Hero.canControl = false;
+        game.Hero.Position = game.Hero.Position with { X = game.Node.RoomObject.SceneObject.Position.X + 19 };
+        game.Wait(1);
+        var camera = Camera.Main!;
+        var vitals = Part(game, "Vitals").DrawnArea;
+        var under = camera.ScreenToWorld(new Vector2(vitals.Center.X, vitals.Max.Y));
+
+        for (var step = 0; step < 2 * Clock.StepsPerSecond; step++)
+        {
+            wraith.Position = under;
+            game.Step();
+        }
+        var crown = HudClearance.OnScreen(
+            Headliners.DrawnBounds(wraith.Require<SpriteRenderer>())!.Value,
+            camera.View.Center,
+            camera.Extents
+        );
+        Assert.DoesNotContain(HudClearance.Areas, area => HudClearance.Crosses(crown, area));
+        Assert.True(
+            SeenShare(wraith) > 0.75f,
+            $"the wraith at {wraith.Position} is {SeenShare(wraith):P0} seen in {camera.View}, the hero at {game.Hero.Position}"
+        );
+        AssertHeroWellInside(game);
+    }
+
+    [Fact]
+    public void ThePlayersOwnHealthStaysReadableWhileAFoeIsUnderItAndOtherPartsFadeFurther()
+    {
+        using var game = TestGame.OnFloor(1);
+        var vitals = Part(game, "Vitals");
+        var map = Part(game, "MiniMap");
+        PlayerTracker.Instance.IsEnabled = false;
+        var camera = Camera.Main!;
+        foreach (var part in new[] { vitals, map })
+        {
+            var foe = Scene.Spawn(
+                Resources.Load<SceneObject>("Enemies/Bats/Bat"),
+                camera.ScreenToWorld(part.DrawnArea.Center)
+            );
+            foe.Require<EnemyAI_Basic>().IsEnabled = false;
+        }
+        game.Wait(1);
+
+        Assert.True(vitals.IsOverFoe && map.IsOverFoe);
+        Assert.Equal(UI_GiveWay.ReadableAlpha, AlphaOf(vitals.SceneObject), 0.01f);
+        Assert.Equal(UI_GiveWay.FadedAlpha, AlphaOf(map.SceneObject), 0.01f);
+    }
+
+    [Fact]
+    public void AKeeperWhoHasLeftTheViewIsPointedAtFromItsEdge()
+    {
+        var lair = Bosses.BossLair.Of("Diduz");
+        using var game = lair.Start();
+        var diduz = (Boss_Diduz)lair.Enter(game);
+        game.Hero._creature.MakeInvincible(true);
+        Bosses.BossLair.WalkIn(game, diduz);
+        var pointers = WorldUIManager.Instance.foePointers;
+
+        // Out of his hall while his squad fights and he heals, as his bar fills.
+        diduz.InactivateDiduz();
+        game.Step(2);
+        Assert.Contains(diduz._creature, pointers.PointedAt);
+        var pointer = pointers.PointerTo(diduz._creature)!;
+        var view = Camera.Main!.View;
+        Assert.True(
+            view.Contains(pointer.SceneObject.Position),
+            $"the pointer at {pointer.SceneObject.Position} is out of {view}"
+        );
+        Assert.True(pointer.SceneObject.Position.Y > view.Center.Y, "it does not stand above, towards him");
+    }
+
+    /// <summary>The hero is kept at least his margin inside every edge of the view.</summary>
+    internal static void AssertHeroWellInside(TestGame game)
+    {
+        var view = Camera.Main!.View;
+        var hero = game.Hero._creature.Require<Collider>().Bounds;
+        var margin = CameraFraming.HeroMargin - new Vector2(0.05f);
+        Assert.True(
+            hero.Min.X - view.Min.X >= margin.X
+                && view.Max.X - hero.Max.X >= margin.X
+                && hero.Min.Y - view.Min.Y >= margin.Y
+                && view.Max.Y - hero.Max.Y >= margin.Y,
+            $"the hero at {hero} is nearer than {CameraFraming.HeroMargin} to an edge of {view}"
+        );
+    }
+
+    private static float SeenShare(Creature foe)
+    {
+        var camera = Camera.Main!;
+        var body = Headliners.DrawnBounds(foe.Require<SpriteRenderer>())!.Value;
+        return HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
+    }
+
+    private static UI_GiveWay Part(TestGame game, string name) =>
+        game.UI.SceneObject.GetAllInChildren<UI_GiveWay>().Single(part => part.SceneObject.Name == name);
+
+    private static float AlphaOf(SceneObject? owner)
+    {
+        var alpha = 1f;
+        for (; owner != null; owner = owner.Parent)
+        {
+            foreach (var group in owner.Components.OfType<UiGroup>().Where(group => group.IsEnabled))
+                alpha *= group.alpha;
+        }
+        return alpha;
+    }
+}
