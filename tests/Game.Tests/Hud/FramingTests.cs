@@ -94,8 +94,8 @@ public sealed class FramingTests
         game.Wait(1);
 
         Assert.True(vitals.IsOverFoe && map.IsOverFoe);
-        Assert.Equal(UI_GiveWay.ReadableAlpha, AlphaOf(vitals.SceneObject), 0.01f);
-        Assert.Equal(UI_GiveWay.FadedAlpha, AlphaOf(map.SceneObject), 0.01f);
+        Assert.Equal(UI_GiveWay.ReadableAlpha, LayoutTests.AlphaOf(vitals.SceneObject), 0.01f);
+        Assert.Equal(UI_GiveWay.FadedAlpha, LayoutTests.AlphaOf(map.SceneObject), 0.01f);
     }
 
     [Fact]
@@ -145,15 +145,4 @@ public sealed class FramingTests
 
     private static UI_GiveWay Part(TestGame game, string name) =>
         game.UI.SceneObject.GetAllInChildren<UI_GiveWay>().Single(part => part.SceneObject.Name == name);
-
-    private static float AlphaOf(SceneObject? owner)
-    {
-        var alpha = 1f;
-        for (; owner != null; owner = owner.Parent)
-        {
-            foreach (var group in owner.Components.OfType<UiGroup>().Where(group => group.IsEnabled))
-                alpha *= group.alpha;
-        }
-        return alpha;
-    }
 }

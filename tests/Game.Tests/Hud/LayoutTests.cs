@@ -262,7 +262,8 @@ public sealed class LayoutTests
     private static UI_GiveWay[] Parts(TestGame game) =>
         game.UI.SceneObject.GetAllInChildren<UI_GiveWay>().Where(part => part.SceneObject.IsActive).ToArray();
 
-    private static float AlphaOf(SceneObject? owner)
+    /// <summary>How strongly a part of the interface shows, through the groups that hold it.</summary>
+    internal static float AlphaOf(SceneObject? owner)
     {
         var alpha = 1f;
         for (; owner != null; owner = owner.Parent)
