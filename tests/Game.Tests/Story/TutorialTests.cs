@@ -102,10 +102,13 @@ public sealed class TutorialTests : IDisposable
     /// <summary>
     /// The guards out of view are shown by the foe's pointer at the edge, and one stuck in the rock of the Cell, whom no
     /// sword can reach, must not keep Odrick shut away: once the other has fallen, the F guide stands over him, whether
-    /// the hero stands beside him or drops onto his head.
+    /// the hero stands beside him or drops onto his head. The guard is stuck in the rock's face, whose blocks have
+    /// colliders, or deeper in, where none has.
     /// </summary>
-    [Fact]
-    public void NoGuardOutOfReachOrOutOfViewHoldsOdricksRescue()
+    [Theory]
+    [InlineData(25, true)]
+    [InlineData(26, false)]
+    public void NoGuardOutOfReachOrOutOfViewHoldsOdricksRescue(int rockX, bool inTheFace)
     {
         var player = Begin();
         Array.ForEach(player.TutorialLegs[..(LegsToRescue - 1)], leg => leg());
@@ -123,8 +126,8 @@ public sealed class TutorialTests : IDisposable
         Assert.False(Camera.Main!.View.Contains(near.CenterPosition) || Camera.Main.View.Contains(far.CenterPosition));
         Assert.True(pointers.PointerTo(near) is { IsEnabled: true });
 
-        far.Position = room + new Vector2(25, 2.6f);
-        Assert.True(Physics.Raycast(far.CenterPosition, Vector2.UnitX, 1, GameLayers.Tile) is { Distance: 0 });
+        far.Position = room + new Vector2(rockX, 2.6f);
+        Assert.Equal(inTheFace, Physics.OverlapPoint(far.CenterPosition, GameLayers.Tile).Count > 0);
         player.FightUntil(() => near.isDie);
         game.Wait(0.5f);
         Assert.True(far.isDie);

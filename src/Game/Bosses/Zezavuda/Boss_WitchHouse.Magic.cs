@@ -330,7 +330,7 @@ public sealed partial class Boss_WitchHouse
             {
                 var angle = Rng.Range(-180f, 180f);
                 var at = center + Utility2D.GetVectorFromAngle(angle) * magicBulletCreateRadius;
-                if (Physics.OverlapCircle(at, WallClearance, GameLayers.Tile).Count > 0)
+                if (!RoomRock.IsClear(at, WallClearance, GameLayers.Tile))
                     continue;
                 var speed = magicBulletSpeed * Rng.Range(VolleySlowest, VolleyFastest);
                 FireMagicBullet(at, angle + Rng.Range(-VolleyAngleJitter, VolleyAngleJitter), speed);

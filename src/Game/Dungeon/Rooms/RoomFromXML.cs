@@ -54,6 +54,28 @@ public sealed partial class RoomFromXML : RoomBase
         return 0;
     }
 
+    /// <summary>
+    /// Whether a whole block of rock fills the cell at a point of the room, in any of its tile layers. A block with rock
+    /// on all four sides gets no collider, so the physics cannot say this deep inside the rock.
+    /// </summary>
+    public bool IsRockAt(Vector2 point)
+    {
+        var (x, y) = (Maths.RoundToInt(point.X), Maths.RoundToInt(point.Y));
+        if (x < 0 || x >= Width || y < 0 || y >= Height)
+            return false;
+        foreach (var layer in tiles)
+        {
+            // As the builder does, a tile with no picture is no tile at all.
+            if (
+                MyTileManager.Instance.GetTile(layer[x, y])
+                    is { oneWay: false, shapeType: MyTileData.ShapeType.Box } tile
+                && tile.GetCurrent(0) is not null
+            )
+                return true;
+        }
+        return false;
+    }
+
     private void ReadHeader(XmlElement header)
     {
         alwaysActivateTeleporter = bool.Parse(header.Setting("alwaysactivateteleporter") ?? bool.FalseString);

@@ -75,9 +75,8 @@ public abstract class EnemyAI_Elite : EnemyAI_Basic
     public static Vector2? Redraw(Func<Vector2> draw, Func<Vector2, bool> suits) =>
         Dice.Search(draw, suits, MostRedraws);
 
-    /// <summary>Whether a circle of the room is clear of rock and platforms.</summary>
-    public static bool IsClear(Vector2 centre, float radius) =>
-        Physics.OverlapCircle(centre, radius, GameLayers.Ground).Count == 0;
+    /// <summary>Whether a circle of the room is clear of rock, deep rock included, and of platforms.</summary>
+    public static bool IsClear(Vector2 centre, float radius) => RoomRock.IsClear(centre, radius, GameLayers.Ground);
 
     /// <summary>
     /// A spot to raise something on: a drawn point with a clear circle about it and a floor below, and the floor's

@@ -174,7 +174,7 @@ public sealed class EnemyAI_IceSpirit : EnemyAI_Elite
         {
             var outward = Aim.Direction(angle);
             var muzzle = centre + outward;
-            if (Physics.OverlapCircle(muzzle, WallProbe, GameLayers.Tile).Count > 0)
+            if (!RoomRock.IsClear(muzzle, WallProbe, GameLayers.Tile))
                 continue;
             var bullet = Creature.Shoot(pattern_2_BulletPrefab, muzzle, angle);
             if (bullet is Bullet_IceSpirit ice)

@@ -72,5 +72,5 @@ public static class Summoning
     private static bool IsFree(IRoom room, Vector2 cell) =>
         room is RoomFromXML laid
             ? laid.GetTile(cell.X, cell.Y) == 0
-            : Physics.CircleCast(cell, CellProbe, Vector2.Zero, 0, GameLayers.Tile).Count == 0;
+            : RoomRock.IsClear(cell, CellProbe, GameLayers.Tile);
 }

@@ -89,10 +89,7 @@ public sealed class Coin : Component
     }
 
     /// <summary>Deep rock has no collider that it could touch.</summary>
-    private bool IsInRock() =>
-        StageManager.CurrentNode?.RoomObject is RoomFromXML room
-        && MyTileManager.Instance.GetTile(room.GetTile(Position.X, Position.Y))
-            is { oneWay: false, shapeType: MyTileData.ShapeType.Box };
+    private bool IsInRock() => RoomRock.Holds(Position);
 
     private void Collect()
     {

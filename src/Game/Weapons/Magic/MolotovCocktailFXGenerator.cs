@@ -56,7 +56,7 @@ public sealed class MolotovCocktailFXGenerator : Component
         }
     }
 
-    private static bool IsWall(Vector2 spot) => Physics.OverlapCircle(spot, ProbeRadius, GameLayers.Tile).Count > 0;
+    private static bool IsWall(Vector2 spot) => !RoomRock.IsClear(spot, ProbeRadius, GameLayers.Tile);
 
     private void Place(Vector2 spot) =>
         Scene.Spawn(flamePrefab, spot, rotation: 0).SetOwner(bulletChild.OrNull()?.owner);

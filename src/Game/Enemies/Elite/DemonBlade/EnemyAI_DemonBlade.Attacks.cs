@@ -172,7 +172,10 @@ public sealed partial class EnemyAI_DemonBlade
                     Position.X + side * flyingSwordSummon_Six_Distance * (pass + 1),
                     Position.Y + SixProbeRise
                 );
-                if (Physics.Raycast(probe, Vector2.Down, LandingProbe, GameLayers.Ground) is not { } floor)
+                if (
+                    RoomRock.Holds(probe)
+                    || Physics.Raycast(probe, Vector2.Down, LandingProbe, GameLayers.Ground) is not { } floor
+                )
                     continue;
                 if (swords.Count != flyingSwordSummonCount)
                     RaiseSword(floor.Point + floor.Normal * SwordStandOff);

@@ -139,7 +139,7 @@ public sealed partial class EnemyAI_EnhancedMetalJumper
                 first = false;
                 return new Vector2(tx, ty + TeleportLift);
             },
-            spot => Physics.CircleCast(spot, TeleportClearance, Vector2.Zero, 0, GameLayers.Tile).Count == 0
+            spot => RoomRock.IsClear(spot, TeleportClearance, GameLayers.Tile)
         );
         // At the bound it stays where it is.
         if (free is { } spot && Physics.Raycast(spot, Vector2.Down, FloorProbe, GameLayers.Tile) is { } floor)

@@ -117,8 +117,10 @@ public sealed partial class EnemyAI_SkullDemon
     /// <summary>The floor below a point where it can stand: flat three wide, high enough, with room for its head.</summary>
     private static Vector2? LandingBelow(Vector2 spot, int column)
     {
+        // A ray from deep inside the rock would find a face of it further down, inside the rock too.
         if (
-            Physics.Raycast(spot, Vector2.Down, FloorProbe, GameLayers.Ground) is not { } floor
+            RoomRock.Holds(spot)
+            || Physics.Raycast(spot, Vector2.Down, FloorProbe, GameLayers.Ground) is not { } floor
             || floor.Point.Y < LeastLandingY
         )
             return null;

@@ -97,8 +97,12 @@ public sealed class Tutorial_GetItem : Component, IAwaitedFight
         return guard.isDie;
     }
 
-    /// <summary>A ray cast from within the rock meets it where it starts, whichever way it goes.</summary>
+    /// <summary>
+    /// Deep rock is known by the room's grid, for it has no collider; a ray cast from within the rock of its face, or of
+    /// a slope, meets it where it starts, whichever way it goes.
+    /// </summary>
     private static bool IsBuried(Vector2 point) =>
-        Physics.Raycast(point, Vector2.UnitX, BuriedProbe, GameLayers.Tile) is { Distance: <= 0 }
-        && Physics.Raycast(point, -Vector2.UnitX, BuriedProbe, GameLayers.Tile) is { Distance: <= 0 };
+        RoomRock.Holds(point)
+        || Physics.Raycast(point, Vector2.UnitX, BuriedProbe, GameLayers.Tile) is { Distance: <= 0 }
+            && Physics.Raycast(point, -Vector2.UnitX, BuriedProbe, GameLayers.Tile) is { Distance: <= 0 };
 }
