@@ -1,10 +1,10 @@
 namespace Undermaw.Engine.Tests;
 
 /// <summary>
-/// Boxes on several layers, small ones in the squares and large ones in the trees, some carried by moving and mirrored
-/// parents, are moved, teleported, grown, turned, switched, re-layered, re-parented, spawned and destroyed at random.
-/// After every step, what each box has heard of entering and leaving must be exactly what plain geometry says it
-/// touches.
+/// Boxes on several layers, small ones in the squares and large ones in the trees, some merged into wholes, some carried
+/// by moving and mirrored parents or by bodies, are moved, teleported, grown, turned, switched, re-layered, re-parented,
+/// spawned and destroyed at random. After every step, what each has heard of entering and leaving must be exactly what
+/// plain geometry says it touches.
 /// </summary>
 public sealed class ContactFuzzTests : PhysicsTest
 {
@@ -27,10 +27,12 @@ public sealed class ContactFuzzTests : PhysicsTest
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
+    [InlineData(10)]
+    [InlineData(16)]
+    [InlineData(19)]
+    [InlineData(22)]
+    [InlineData(24)]
+    [InlineData(26)]
     public void WhatEachBoxHearsIsWhatItTouches(int seed)
     {
         random = new Random(seed);
@@ -58,7 +60,7 @@ public sealed class ContactFuzzTests : PhysicsTest
     private HashSet<(int, int)> Touching()
     {
         var present = things.Where(IsPresent).ToList();
-        var boxes = present.Select(WorldBox).ToList();
+        var boxes = present.Select(WorldBoxes).ToList();
         var touching = new HashSet<(int, int)>();
         for (var i = 0; i < present.Count; i++)
         {
@@ -70,11 +72,7 @@ public sealed class ContactFuzzTests : PhysicsTest
                     continue;
                 if (!Layers.MetBy(a.Object.Layer).Contains(b.Object.Layer))
                     continue;
-                var (boxA, boxB) = (boxes[i], boxes[j]);
-                var overlaps =
-                    Math.Abs(boxA.Center.X - boxB.Center.X) - (boxA.Half.X + boxB.Half.X) < 0
-                    && Math.Abs(boxA.Center.Y - boxB.Center.Y) - (boxA.Half.Y + boxB.Half.Y) < 0;
-                if (overlaps)
+                if (boxes[i].Any(boxA => boxes[j].Any(boxB => Overlap(boxA, boxB))))
                 {
                     touching.Add((a.Id, b.Id));
                     touching.Add((b.Id, a.Id));
@@ -83,6 +81,10 @@ public sealed class ContactFuzzTests : PhysicsTest
         }
         return touching;
     }
+
+    private static bool Overlap((Vector2 Center, Vector2 Half) a, (Vector2 Center, Vector2 Half) b) =>
+        Math.Abs(a.Center.X - b.Center.X) - (a.Half.X + b.Half.X) < 0
+        && Math.Abs(a.Center.Y - b.Center.Y) - (a.Half.Y + b.Half.Y) < 0;
 
     private void Compare(HashSet<(int, int)> expected, int step, List<string> log)
     {
@@ -102,8 +104,8 @@ public sealed class ContactFuzzTests : PhysicsTest
         var thing = things.Find(thing => thing.Id == id);
         if (thing is null)
             return $"#{id} (gone)";
-        var box = WorldBox(thing);
-        return $"#{id} {box.Center} ±{box.Half} on {layers[thing.Object.Layer]}{(IsPresent(thing) ? "" : ", absent")}"
+        var boxes = string.Join(" ", WorldBoxes(thing).Select(box => $"{box.Center} ±{box.Half}"));
+        return $"#{id} {boxes} on {layers[thing.Object.Layer]}{(IsPresent(thing) ? "" : ", absent")}"
             + $"{(thing.Collider.IsTrigger ? ", trigger" : "")}, under {thing.Object.Parent?.Name ?? "nothing"}";
     }
 
@@ -113,11 +115,15 @@ public sealed class ContactFuzzTests : PhysicsTest
         && thing.Object.IsActive
         && thing.Object.GetInParent<RigidBody>() is not { IsSimulated: false };
 
+    /// <summary>A merged whole is made of those of its boxes that are switched on.</summary>
+    private static IEnumerable<(Vector2 Center, Vector2 Half)> WorldBoxes(Thing thing) =>
+        thing.Boxes.Where(box => box.IsEnabled && box.SceneObject.IsActive).Select(WorldBox).ToList();
+
     /// <summary>The box in the world, worked out from the local poses alone, without asking the objects.</summary>
-    private static (Vector2 Center, Vector2 Half) WorldBox(Thing thing)
+    private static (Vector2 Center, Vector2 Half) WorldBox(BoxCollider box)
     {
-        var (center, half) = (thing.Collider.Offset, thing.Collider.Size / 2);
-        for (var holder = thing.Object; holder is not null; holder = holder.Parent)
+        var (center, half) = (box.Offset, box.Size / 2);
+        for (var holder = box.SceneObject; holder is not null; holder = holder.Parent)
         {
             center *= holder.LocalScale;
             var quarters = Maths.RoundToInt(holder.LocalRotation / 90) % 4;
@@ -136,6 +142,7 @@ public sealed class ContactFuzzTests : PhysicsTest
         var thing = things[random.Next(things.Count)];
         var what = $"#{thing.Id}";
         var (holder, collider) = (thing.Object, thing.Collider);
+        var box = thing.Boxes[random.Next(thing.Boxes.Count)];
         switch (roll)
         {
             case < 30:
@@ -151,14 +158,18 @@ public sealed class ContactFuzzTests : PhysicsTest
                 holder.LocalRotation += 90;
                 return $"{what} turned";
             case < 56:
-                collider.Size = HalfSize(large: random.Next(3) == 0) * 2;
-                return $"{what} resized to {collider.Size}";
+                box.Size = HalfSize(large: random.Next(3) == 0) * 2;
+                return $"{what} resized to {box.Size}";
             case < 60:
-                collider.Offset = new Vector2(Steps8(-4, 4), Steps8(-4, 4));
+                box.Offset = new Vector2(Steps8(-4, 4), Steps8(-4, 4));
                 return $"{what} offset";
+            case < 63 when box.IsMerged:
+                box.SceneObject.LocalPosition += new Vector2(Steps8(-3, 3), Steps8(-3, 3));
+                return $"{what} moved a part";
             case < 66:
-                collider.IsEnabled = !collider.IsEnabled;
-                return $"{what} collider {(collider.IsEnabled ? "on" : "off")}";
+                var switched = random.Next(2) == 0 ? box : collider;
+                switched.IsEnabled = !switched.IsEnabled;
+                return $"{what} {(switched == box ? "part" : "collider")} {(switched.IsEnabled ? "on" : "off")}";
             case < 72:
                 holder.SetActive(!holder.IsActiveSelf);
                 return $"{what} {(holder.IsActiveSelf ? "activated" : "deactivated")}";
@@ -192,6 +203,20 @@ public sealed class ContactFuzzTests : PhysicsTest
         SceneObject holder;
         if (random.Next(4) == 0)
             holder = Scene.Spawn(template, Anywhere(), parent: parent);
+        else if (random.Next(4) == 0)
+        {
+            holder = new SceneObject("Whole", parent) { LocalPosition = Anywhere() };
+            holder.Add(new CompositeCollider { IsTrigger = random.Next(3) > 0 });
+            for (var part = 0; part < 2; part++)
+            {
+                var place = new Vector2(Steps8(-12, 12), Steps8(-12, 12));
+                var size = HalfSize(large: false) * 2;
+                new SceneObject("Part", holder) { LocalPosition = place }.Add(
+                    new BoxCollider { Size = size, IsMerged = true }
+                );
+            }
+            holder.Add<Listener>();
+        }
         else
         {
             holder = new SceneObject("Box", parent) { LocalPosition = Anywhere() };
@@ -204,7 +229,16 @@ public sealed class ContactFuzzTests : PhysicsTest
         }
         holder.Name = $"#{++named}";
         holder.Layer = Layers.Named(layers[random.Next(layers.Length)]);
-        var thing = new Thing(named, holder, holder.Require<BoxCollider>(), holder.Require<Listener>());
+        var whole = holder.Get<CompositeCollider>();
+        var thing = new Thing(
+            named,
+            holder,
+            whole != null ? whole : holder.Require<BoxCollider>(),
+            whole != null
+                ? [.. holder.Children.Select(part => part.Require<BoxCollider>())]
+                : [holder.Require<BoxCollider>()],
+            holder.Require<Listener>()
+        );
         thing.Listener.Identify = other => byCollider.TryGetValue(other, out var known) ? known.Id : -1;
         thing.Listener.Faults = faults;
         things.Add(thing);
@@ -236,7 +270,13 @@ public sealed class ContactFuzzTests : PhysicsTest
         return new Vector2(random.Next(from, to + 1) * Eighth + Extra, random.Next(from, to + 1) * Eighth + Extra);
     }
 
-    private sealed record Thing(int Id, SceneObject Object, BoxCollider Collider, Listener Listener);
+    private sealed record Thing(
+        int Id,
+        SceneObject Object,
+        Collider Collider,
+        List<BoxCollider> Boxes,
+        Listener Listener
+    );
 
     /// <summary>Keeps what its object has heard it touches, and notes an enter or an exit out of turn.</summary>
     private sealed class Listener : Component
