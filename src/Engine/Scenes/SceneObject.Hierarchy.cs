@@ -41,13 +41,21 @@ public sealed partial class SceneObject
             throw new InvalidOperationException($"{Path} cannot become a child of {parent.Path}.");
 
         var (position, z, rotation, scale) = (Position, Z, Rotation, WorldScale);
+        var carriers = Carriers(Parent);
         Unlink();
         Link(parent);
         MarkPoseStale();
         if (keepWorldPose)
             (Position, Z, Rotation, WorldScale) = (position, z, rotation, scale);
         RefreshActive();
+        // A collider belongs to the body and the merged whole above it: carried off to another, it must learn so, or
+        // it would go on ignoring its old body's colliders and be left out of its new one's.
+        if (carriers != Carriers(parent))
+            Collider.ReattachAll(this);
     }
+
+    private static (RigidBody?, CompositeCollider?) Carriers(SceneObject? holder) =>
+        (holder?.GetInParent<RigidBody>(), holder?.GetInParent<CompositeCollider>());
 
     /// <summary>Whether this is <paramref name="ancestor"/> or lies below it.</summary>
     public bool IsWithin(SceneObject ancestor) => ReferenceEquals(this, ancestor) || Parent?.IsWithin(ancestor) == true;

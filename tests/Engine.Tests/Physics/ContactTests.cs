@@ -96,6 +96,25 @@ public sealed class ContactTests : PhysicsTest
         Assert.Equal("press, press", heard.Take());
     }
 
+    [Fact]
+    public void AColliderCarriedOffItsBodyMeetsThatBodyAndOneCarriedOntoABodyStopsMeetingIt()
+    {
+        var (cart, cartHeard) = Trigger("Cart");
+        cart.SceneObject.Add(new RigidBody { kind = BodyKind.Kinematic });
+        var (crate, crateHeard) = Trigger("Crate");
+        crate.SceneObject.SetParent(cart.SceneObject);
+        Step();
+        Assert.Equal(("", ""), (cartHeard.Take(), crateHeard.Take()));
+
+        crate.SceneObject.SetParent(null);
+        Step();
+        Assert.Equal(("enter Crate, stay", "enter Cart, stay"), (cartHeard.Take(), crateHeard.Take()));
+
+        crate.SceneObject.SetParent(cart.SceneObject);
+        Step();
+        Assert.Equal(("exit Crate", "exit Cart"), (cartHeard.Take(), crateHeard.Take()));
+    }
+
     private static (Collider Collider, ContactRecorder Heard) Trigger(string name, float x = 0)
     {
         var collider = Place(new BoxCollider { IsTrigger = true }, x, name: name);
