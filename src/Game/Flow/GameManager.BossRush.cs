@@ -50,6 +50,15 @@ public sealed partial class GameManager
         SaveManager.Save();
     }
 
+    /// <summary>
+    /// The gold that waits for the hero in town: while a boss rush holds his purse aside, what it set aside, which the
+    /// next start gives back; otherwise the slot's own.
+    /// </summary>
+    public static int TownGoldOf(SaveData slot) =>
+        slot.GetValue(BossRushPrefix + MoneyAside, -1) is >= 0 and var aside
+            ? aside
+            : slot.GetValue(HeroSaveKeys.SavedMoneyKey, 0);
+
     /// <summary>Gives back the vault, the temple's gift, the difficulty and the gold that a boss rush set aside.</summary>
     public void CheckBossRushSaveData()
     {

@@ -231,6 +231,47 @@ public sealed class BossRushTests
         Assert.False(BossRushManager.Exists);
     }
 
+    /// <summary>
+    /// The ring is played in one sitting and saves nothing of itself, so a game that stops inside it, by a kill or a
+    /// closed window, opens again in town with what the portal set aside, and the title says so, with the gold set
+    /// aside on the card rather than the ring's empty purse. That holds however the ring was entered, straight onto its
+    /// floor code too, which used to leave the slot holding a run with no floor: "Floor Error" on the title, and a fresh
+    /// descent from the first floor where the ring had been.
+    /// </summary>
+    [Theory]
+    [InlineData(BossRushPortal.BossRushFloor)]
+    [InlineData(BossRushPortal.HardBossRushFloor)]
+    public void AGameStoppedInTheRingOpensAgainInTownAndTheTitleSaysSo(int ring)
+    {
+        var inTown = SlotSummary.Of(new SaveData()).Position;
+        using (var game = TestGame.OnFloor(ring))
+        {
+            game.GoTo(node => node.RoomObject.SceneObject.Name == "Diduz");
+            Assert.Equal(inTown, SlotSummary.Of(SaveData.LoadFromStreamingAssets("Slot1")).Position);
+
+            game.Restart();
+            Assert.Equal((SceneNames.Town, false), (Scene.Name, BossRushManager.Exists));
+            Assert.Equal(inTown, SlotSummary.Of(game.Slot).Position);
+        }
+
+        var isHard = ring == BossRushPortal.HardBossRushFloor;
+        using (var game = WithBelongings(difficulty: isHard ? 1 : 0))
+        {
+            var before = Belongings(game.Slot);
+            var card = SlotSummary.Of(game.Slot);
+            Assert.Equal(isHard, TakeThePortal(game, followsDifficulty: true).IsHardRush);
+            game.GoTo(node => node.RoomObject.SceneObject.Name == "Diduz");
+            // The card shows the purse that the portal set aside, not the empty one that the ring hands out.
+            var onDisk = SlotSummary.Of(SaveData.LoadFromStreamingAssets("Slot1"));
+            Assert.Equal((inTown, card.Money), (onDisk.Position, onDisk.Money));
+
+            game.Restart();
+            Assert.Equal((SceneNames.Town, before), (Scene.Name, Belongings(game.Slot)));
+            Assert.Equal(TownGold, game.Hero.run.Money);
+            Assert.True(Carries(game, VaultItem) && Carries(game, PrayedItem));
+        }
+    }
+
     [Fact]
     public void EachKeepersBannerSaysWhichOfTheRingItIs()
     {

@@ -184,7 +184,14 @@ public sealed partial class StageManager : Singleton<StageManager>
             case SavedDungeonTarget when Slot.GetValue(RunSave.FloorKey, -1) >= 0:
                 LoadSavedDungeon();
                 break;
-            case SavedDungeonTarget or DungeonTarget:
+            case SavedDungeonTarget:
+                // A run saved without a floor has nothing to bring back, so the slot stops saying that it holds one.
+                // This run starts anew and says where it is at its first save; one that never saves, as the boss
+                // rush, leaves the slot in town, where the next start finds it.
+                RunSave.Forget(Slot);
+                LoadFloorCode(GameManager.Instance.firstLoadFloor);
+                break;
+            case DungeonTarget:
                 LoadFloorCode(GameManager.Instance.firstLoadFloor);
                 break;
             case TutorialDungeonTarget or TestTarget:

@@ -10,7 +10,7 @@ public sealed record SlotSummary(string PlayTime, string Floor, string Money, st
         new(
             Captioned("UI_Main_PlayTime", PlayTimeOf(save.GetValue(SaveData.PlayTimeKey, 0f))),
             Captioned("UI_Main_Floor", Units.Floor(save.GetValue(ProgressSaveKeys.MaxFloorKey, 0))),
-            Captioned("UI_Main_Gold", Units.Gold(save.GetValue(HeroSaveKeys.SavedMoneyKey, 0))),
+            Captioned("UI_Main_Gold", Units.Gold(GameManager.TownGoldOf(save))),
             PositionOf(save)
         );
 
