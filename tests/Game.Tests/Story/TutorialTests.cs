@@ -151,6 +151,39 @@ public sealed class TutorialTests : IDisposable
         Assert.True(game.UI.npcDialogue.IsOpened());
     }
 
+    /// <summary>
+    /// A press of F beside Odrick that uses nothing says why in the log, and the Cell says how far its rescue has come,
+    /// so that a report of a dead key there can be read from the log of the play.
+    /// </summary>
+    [Fact]
+    public void APressOfFBesideOdrickThatUsesNothingSaysWhyInTheLog()
+    {
+        var player = Begin();
+        Array.ForEach(player.TutorialLegs[..(LegsToRescue - 1)], leg => leg());
+        using var heard = new HeardLog();
+        var captive = Scene.Find<NPC_Rescuable>()!;
+        player.WalkUntil(game.UI.npcDialogue.IsOpened);
+        player.Listen();
+        game.Wait(0.6f);
+        Assert.Equal(["The captive of the Cell pleads.", "The Cell's guards are set on the hero."], heard.Lines);
+
+        player.WalkTo(captive.Position.X + 0.5f);
+        game.Do("press Interactive");
+        Assert.Contains(
+            "The use key used nothing beside Odrick(Clone): in reach, not usable yet, free to choose.",
+            heard.Lines
+        );
+
+        foreach (var guard in Scene.Find<Tutorial_GetItem>()!.enemies)
+            guard!.Smite(1000);
+        game.Wait(0.3f);
+        Assert.Contains("The Cell's guards have fallen, and the captive can be freed.", heard.Lines);
+        var explained = heard.Lines.Count();
+        game.Do("press Interactive");
+        Assert.True(game.UI.npcDialogue.IsOpened());
+        Assert.Equal(explained, heard.Lines.Count());
+    }
+
     private Newcomer Begin(bool usesPad = false)
     {
         var player = new Newcomer(game, usesPad);

@@ -11,6 +11,8 @@ public sealed class InteractiveObjectChecker : Component
     /// <summary>While off, nothing is selected.</summary>
     public bool isActivated = true;
 
+    private static readonly PerGame<List<Collider>> touching = new(() => []);
+
     private readonly List<InteractiveObject> objects = [];
     private Creature? owner;
 
@@ -18,6 +20,26 @@ public sealed class InteractiveObjectChecker : Component
 
     private bool CanSelect =>
         isActivated && (owner == null || owner.IsAlive) && !(UIManager.Exists && UIManager.Instance.GUIOpened);
+
+    /// <summary>
+    /// Writes why a press of the use key used nothing while something usable overlaps the reach: whether the reach knew
+    /// of it and whether it could be used. A player's report of a key that did nothing is then read from the log.
+    /// </summary>
+    public void ExplainUnusedPress()
+    {
+        if (Get<Collider>() is not { } reach)
+            return;
+        var area = reach.Bounds;
+        foreach (var met in Physics.OverlapBox(area.Center, area.Size, 0, LayerMask.All, touching.Value))
+        {
+            if (met.Get<InteractiveObject>() is not { } usable || !IsForMe(usable))
+                continue;
+            var known = objects.Contains(usable) ? "in reach" : "missed by the reach";
+            var ready = usable.TriggerCriteria() ? "usable" : "not usable yet";
+            var free = CanSelect ? "free to choose" : "held from choosing";
+            Log.Info($"The use key used nothing beside {usable.SceneObject.Name}: {known}, {ready}, {free}.");
+        }
+    }
 
     /// <summary>Takes an object out of reach.</summary>
     public void OnRemoveList(InteractiveObject io)

@@ -91,7 +91,11 @@ public sealed partial class Player
         if (usable != null && usable.StandsBy)
             return TryTap(usable);
         tapped = null;
-        if (!Controls.Pressed("Interactive") || !IsFreeToUse(usable) || IsTalkKey())
+        if (!Controls.Pressed("Interactive"))
+            return false;
+        if (usable == null && !IsPanelOpen)
+            _interactiveObjectChecker.ExplainUnusedPress();
+        if (!IsFreeToUse(usable) || IsTalkKey())
             return false;
         Use(usable);
         return true;

@@ -48,6 +48,7 @@ public sealed class Tutorial_GetItem : Component, IAwaitedFight
         yield return Wait.For(ShowTouchGuide());
         yield return Wait.For(Fight());
         captive.canTalk = true;
+        Log.Info("The Cell's guards have fallen, and the captive can be freed.");
         yield return Wait.Until(() => captive.Rescued);
         UI.miniMap.SceneObject.SetActive(true);
         room.OpenAllPassage();
@@ -56,6 +57,7 @@ public sealed class Tutorial_GetItem : Component, IAwaitedFight
     private IEnumerable<Wait> HearPlea()
     {
         yield return Wait.Until(() => trigger.triggered);
+        Log.Info("The captive of the Cell pleads.");
         UI.npcDialogue.OpenWithLocalization(plzNPCName, plzSays);
         yield return Wait.Until(() => !UI.npcDialogue.IsOpened());
         yield return Wait.Seconds(PauseAfterPlea);
@@ -78,6 +80,7 @@ public sealed class Tutorial_GetItem : Component, IAwaitedFight
         foreach (var guard in Guards.Where(guard => !guard.isDie))
             guard.Require<EnemyAI_Basic>().SetTarget(Party.Leader._creature);
         isFighting = true;
+        Log.Info("The Cell's guards are set on the hero.");
         AwaitedFights.Begin(this);
         yield return Wait.Until(() => Array.TrueForAll(enemies, HasFallen));
         isFighting = false;
