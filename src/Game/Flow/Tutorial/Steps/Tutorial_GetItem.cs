@@ -97,7 +97,8 @@ public sealed class Tutorial_GetItem : Component, IAwaitedFight
     /// </summary>
     private void SetOnTheHero()
     {
-        if (Party.Leader.OrNull()?._creature is not { isDie: false } hero)
+        var hero = Party.Leader.OrNull()?._creature.OrNull();
+        if (hero == null || hero.isDie)
             return;
         foreach (var guard in Guards.Where(guard => !guard.isDie))
         {
