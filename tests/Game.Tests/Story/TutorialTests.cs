@@ -1,6 +1,6 @@
 namespace Undermaw.Tests;
 
-[Lengthy(31)]
+[Lengthy(35)]
 public sealed class TutorialTests : IDisposable
 {
     private const int DefaultSword = 1;
@@ -149,6 +149,49 @@ public sealed class TutorialTests : IDisposable
         Assert.True(game.UI.chestKeyGuide.IsActive);
         game.Do("press Interactive");
         Assert.True(game.UI.npcDialogue.IsOpened());
+    }
+
+    /// <summary>
+    /// The Cell's guards notice nobody of themselves, so a fight that loses its hero, made anew in another costume or
+    /// down for a moment before an extra life brings him back, must set them on him again: else they stand wherever they
+    /// were, out of view at the room's far end, and Odrick waits on them until the hero happens to walk into them.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheCellsGuardsComeForTheHeroAfterHeIsMadeAnewOrRevived(bool madeAnew)
+    {
+        var player = Begin();
+        Array.ForEach(player.TutorialLegs[..(LegsToRescue - 1)], leg => leg());
+        var captive = Scene.Find<NPC_Rescuable>()!;
+        player.WalkUntil(game.UI.npcDialogue.IsOpened);
+        player.Listen();
+        game.Wait(0.6f);
+        var guards = Scene.Find<Tutorial_GetItem>()!.enemies.Select(guard => guard!).ToArray();
+        game.Hero._creature.status.hp += 1000;
+        game.WaitUntil(() => guards.All(guard => MathF.Abs(guard.Position.X - game.Hero.Position.X) < 2));
+
+        if (madeAnew)
+            new CostumeChange(game.Hero, game.Hero.WornCostume!).Perform();
+        else
+        {
+            game.Hero.life = 1;
+            for (var blow = 0; blow < 40 && !game.Hero._creature.isDie; blow++)
+            {
+                game.Hero._creature.Hit(null, 99_999, Vector2.Zero, game.Hero.Position, "");
+                game.Wait(0.1f);
+            }
+            Assert.True(game.Hero._creature.isDie);
+            game.WaitUntil(() => !game.Hero._creature.isDie);
+        }
+        player.WalkTo(game.Room.SceneObject.Position.X + 3);
+        game.Wait(6);
+
+        foreach (var guard in guards)
+            Assert.True(MathF.Abs(guard.Position.X - game.Hero.Position.X) < 3, $"a guard stands at {guard.Position}");
+        player.FightUntil(() => guards.All(guard => guard.isDie));
+        game.Wait(0.5f);
+        Assert.True(captive.canTalk);
     }
 
     /// <summary>

@@ -77,14 +77,35 @@ public sealed class Tutorial_GetItem : Component, IAwaitedFight
 
     private IEnumerable<Wait> Fight()
     {
-        foreach (var guard in Guards.Where(guard => !guard.isDie))
-            guard.Require<EnemyAI_Basic>().SetTarget(Party.Leader._creature);
+        SetOnTheHero();
         isFighting = true;
         Log.Info("The Cell's guards are set on the hero.");
         AwaitedFights.Begin(this);
-        yield return Wait.Until(() => Array.TrueForAll(enemies, HasFallen));
+        yield return Wait.Until(() =>
+        {
+            SetOnTheHero();
+            return Array.TrueForAll(enemies, HasFallen);
+        });
         isFighting = false;
         AwaitedFights.Forget(this);
+    }
+
+    /// <summary>
+    /// The guards notice nobody of themselves, and a guard whose hero is gone, made anew in another costume or down
+    /// until an extra life brings him back, would stand idle wherever he was for good: each is set on the hero again as
+    /// soon as there is a living one.
+    /// </summary>
+    private void SetOnTheHero()
+    {
+        var hero = Party.Leader.OrNull()?._creature.OrNull();
+        if (hero == null || hero.isDie)
+            return;
+        foreach (var guard in Guards.Where(guard => !guard.isDie))
+        {
+            var mind = guard.Require<EnemyAI_Basic>();
+            if (mind.CognizedTarget == null || mind.CognizedTarget.isDie)
+                mind.SetTarget(hero);
+        }
     }
 
     /// <summary>
