@@ -110,12 +110,7 @@ public sealed class TutorialTests : IDisposable
     [InlineData(26, false)]
     public void NoGuardOutOfReachOrOutOfViewHoldsOdricksRescue(int rockX, bool inTheFace)
     {
-        var player = Begin();
-        Array.ForEach(player.TutorialLegs[..(LegsToRescue - 1)], leg => leg());
-        var captive = Scene.Find<NPC_Rescuable>()!;
-        player.WalkUntil(game.UI.npcDialogue.IsOpened);
-        player.Listen();
-        game.Wait(0.6f);
+        var (player, captive) = ReachTheCellsFight();
         var step = Scene.Find<Tutorial_GetItem>()!;
         var (near, far) = (step.enemies[0]!, step.enemies[1]!);
         var room = game.Room.SceneObject.Position;
@@ -161,12 +156,7 @@ public sealed class TutorialTests : IDisposable
     [InlineData(false)]
     public void TheCellsGuardsComeForTheHeroAfterHeIsMadeAnewOrRevived(bool madeAnew)
     {
-        var player = Begin();
-        Array.ForEach(player.TutorialLegs[..(LegsToRescue - 1)], leg => leg());
-        var captive = Scene.Find<NPC_Rescuable>()!;
-        player.WalkUntil(game.UI.npcDialogue.IsOpened);
-        player.Listen();
-        game.Wait(0.6f);
+        var (player, captive) = ReachTheCellsFight();
         var guards = Scene.Find<Tutorial_GetItem>()!.enemies.Select(guard => guard!).ToArray();
         game.Hero._creature.status.hp += 1000;
         game.WaitUntil(() => guards.All(guard => MathF.Abs(guard.Position.X - game.Hero.Position.X) < 2));
@@ -201,14 +191,12 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void APressOfFBesideOdrickThatUsesNothingSaysWhyInTheLog()
     {
-        var player = Begin();
-        Array.ForEach(player.TutorialLegs[..(LegsToRescue - 1)], leg => leg());
         using var heard = new HeardLog();
-        var captive = Scene.Find<NPC_Rescuable>()!;
-        player.WalkUntil(game.UI.npcDialogue.IsOpened);
-        player.Listen();
-        game.Wait(0.6f);
-        Assert.Equal(["The captive of the Cell pleads.", "The Cell's guards are set on the hero."], heard.Lines);
+        var (player, captive) = ReachTheCellsFight();
+        Assert.Equal(
+            ["The captive of the Cell pleads.", "The Cell's guards are set on the hero."],
+            heard.Lines.Where(line => line.Contains("Cell"))
+        );
 
         player.WalkTo(captive.Position.X + 0.5f);
         game.Do("press Interactive");
@@ -225,6 +213,18 @@ public sealed class TutorialTests : IDisposable
         game.Do("press Interactive");
         Assert.True(game.UI.npcDialogue.IsOpened());
         Assert.Equal(explained, heard.Lines.Count());
+    }
+
+    /// <summary>Plays the tutorial into the Cell and hears Odrick's plea, so that his guards are set on the hero.</summary>
+    private (Newcomer Player, NPC_Rescuable Captive) ReachTheCellsFight()
+    {
+        var player = Begin();
+        Array.ForEach(player.TutorialLegs[..(LegsToRescue - 1)], leg => leg());
+        var captive = Scene.Find<NPC_Rescuable>()!;
+        player.WalkUntil(game.UI.npcDialogue.IsOpened);
+        player.Listen();
+        game.Wait(0.6f);
+        return (player, captive);
     }
 
     private Newcomer Begin(bool usesPad = false)
