@@ -32,12 +32,15 @@ public sealed class CostumeChange(Player hero, MyCostumeData costume)
     {
         var game = GameManager.Instance;
         var (place, dog) = (hero.Position, hero.player2P);
+        // The slot knows nothing of the foes felled so far, and the run's end would forget them.
+        var (kills, killExperience) = (hero.run.killEnemyCount, hero.run.killExp);
         hero.EquipCostume(costume);
         game.DestroyPlayer(with2P: false);
         game.CreatePlayer(with2P: false);
 
         var dressed = game.currentPlayer;
         (dressed.SceneObject.Position, dressed.player2P) = (place, dog);
+        (dressed.run.killEnemyCount, dressed.run.killExp) = (kills, killExperience);
         game.PlayerControllerUpdate();
         foreach (var item in kept)
             dressed.run.GetItem(item, popup: false, autoEquipment: true);
