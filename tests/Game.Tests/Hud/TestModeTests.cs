@@ -193,7 +193,7 @@ public sealed class TestModeTests
     }
 
     [Fact]
-    public void TheWardrobeBelowHoldsTheFightStillAndTheRunKeepsItsKillsThroughAChange()
+    public void TheWardrobeBelowHoldsTheFightStillAndTheRunKeepsItsKillsAndItsFightThroughAChange()
     {
         using var game = TestGame.OnFloor(1);
         game.Manager.isTestMode = true;
@@ -202,6 +202,7 @@ public sealed class TestModeTests
             game.Spawn<Creature>("Enemies/Bats/Bat", 3, 3).Hit(hero._creature, 99999, hitterName: "");
         game.Step(2);
         var killExperience = hero.run.killExp;
+        hero._creature.BeginBattle();
 
         game.Press("Comma");
         var wardrobe = game.UI.costumePanel;
@@ -216,6 +217,7 @@ public sealed class TestModeTests
         wardrobe.icons.First(icon => icon.costumeData.costumeID == 1).EquipCostume();
         game.Step(2);
         Assert.NotSame(hero, game.Hero);
+        Assert.True(game.Hero._creature.IsOnBattle);
         game.Press("Comma");
         Assert.Equal((false, 1f), (game.Manager.Paused, Clock.Scale));
 
