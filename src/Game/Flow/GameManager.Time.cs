@@ -12,7 +12,12 @@ public sealed partial class GameManager
     private float startTime;
     private float fpsCheckTimer = Clock.UnscaledDelta;
 
-    public bool Paused { get; private set; }
+    /// <summary>What holds the game still besides a pause: a panel that turns the hero from his foes while it is open.</summary>
+    private readonly HashSet<object> timeHolders = [];
+
+    private bool pauseAsked;
+
+    public bool Paused => pauseAsked || timeHolders.Count > 0;
 
     public float GetCurrentFPS() => 1 / fpsCheckTimer;
 
@@ -42,16 +47,30 @@ public sealed partial class GameManager
 
     public void PauseGame()
     {
-        Paused = true;
+        pauseAsked = true;
         ApplyTimeScale();
     }
 
+    /// <summary>Ends the pause. The game stays still while anything else holds it.</summary>
     public void ResumeGame()
     {
-        if (!Paused)
+        if (!pauseAsked)
             return;
-        Paused = false;
+        pauseAsked = false;
         ApplyTimeScale();
+    }
+
+    /// <summary>Keeps the game still until the same holder lets go, whatever pauses and resumes it meanwhile.</summary>
+    public void HoldTime(object holder)
+    {
+        timeHolders.Add(holder);
+        ApplyTimeScale();
+    }
+
+    public void ReleaseTime(object holder)
+    {
+        if (timeHolders.Remove(holder))
+            ApplyTimeScale();
     }
 
     /// <summary>Adds the time since the last call to the slot's play time.</summary>

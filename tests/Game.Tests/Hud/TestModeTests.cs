@@ -193,6 +193,56 @@ public sealed class TestModeTests
     }
 
     [Fact]
+    public void TheWardrobeBelowHoldsTheFightStillAndTheRunKeepsItsKillsAndItsFightThroughAChange()
+    {
+        using var game = TestGame.OnFloor(1);
+        game.Manager.isTestMode = true;
+        var hero = game.Hero;
+        for (var bat = 0; bat < 5; bat++)
+            game.Spawn<Creature>("Enemies/Bats/Bat", 3, 3).Hit(hero._creature, 99999, hitterName: "");
+        game.Step(2);
+        var killExperience = hero.run.killExp;
+        hero._creature.BeginBattle();
+
+        game.Press("Comma");
+        var wardrobe = game.UI.costumePanel;
+        Assert.True(wardrobe.IsOpened());
+        Assert.Equal((true, 0f), (game.Manager.Paused, Clock.Scale));
+        // Nor does the pause panel, opened and closed over it, let the foes loose.
+        game.UI.pausePanel.OpenPanel();
+        game.Step(2);
+        game.UI.pausePanel.ClosePanel();
+        Assert.Equal(0f, Clock.Scale);
+
+        wardrobe.icons.First(icon => icon.costumeData.costumeID == 1).EquipCostume();
+        game.Step(2);
+        Assert.NotSame(hero, game.Hero);
+        Assert.True(game.Hero._creature.IsOnBattle);
+        game.Press("Comma");
+        Assert.Equal((false, 1f), (game.Manager.Paused, Clock.Scale));
+
+        game.Hero._creature.Hit(null, 99999);
+        var result = game.UI.resultPanel;
+        game.WaitUntil(() => result.exitButton.SceneObject.IsActive, seconds: 60);
+        Assert.Contains(I.Convert(I._("UI_Activity_KillMonsters"), ":count:", "5"), result.activityText.text);
+        Assert.Equal(killExperience, ActivityManager.Instance.activities[0].exp);
+    }
+
+    [Fact]
+    public void AFallenHeroGetsNoHealthFromTheKeysOrTheHealingCheat()
+    {
+        using var game = WithBag();
+        game.Manager.isTestMode = true;
+        var hero = game.Hero._creature;
+        hero.Hit(null, 99999);
+        Assert.True(hero.isDie);
+
+        game.Press("Quote");
+        game.UI.Cheat_Heal();
+        Assert.Equal(0, hero.status.hp);
+    }
+
+    [Fact]
     public void TheConditionKeysAfflictTheHeroAndTheTrialKeyForgetsTheTrials()
     {
         using var game = WithBag();

@@ -70,20 +70,22 @@ public sealed class ResultTests
         Assert.Contains($"kept {240 - game.Hero.run.Money} of the 240 gold", result.activityText.text);
     }
 
-    [Fact]
-    public void WhatTheMawSwallowsIsToldUnderTheCostumesWeaponThatStays()
+    [Theory]
+    [InlineData("give Crossbow bag", "1")]
+    [InlineData("", null)]
+    public void WhatTheMawSwallowsIsToldUnderTheCostumesWeaponAndWhyThatStays(string bag, string? swallowed)
     {
         using var game = TestGame.OnFloor(1);
         var result = game.UI.resultPanel;
-        game.Do("give Crossbow bag");
+        game.Do(bag);
         game.Hero._creature.Hit(null, 999);
         game.WaitUntil(() => result.noItemsText.SceneObject.IsActive, seconds: 60);
         game.Step(2);
 
-        Assert.Equal(
-            (I.Convert(I._("UI_Result_Swallowed"), ":count:", "1"), TextAlignment.Bottom),
-            (result.noItemsText.text, result.noItemsText.alignment)
-        );
+        var said = swallowed is null
+            ? I._("UI_Result_CostumeKeepsItsOwn")
+            : I.Convert(I._("UI_Result_SwallowedButCostume"), ":count:", swallowed);
+        Assert.Equal((said, TextAlignment.Bottom), (result.noItemsText.text, result.noItemsText.alignment));
     }
 
     [Theory]

@@ -215,6 +215,18 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(explained, heard.Lines.Count());
     }
 
+    [Fact]
+    public void TheTestModesKeyToFellEveryFoeFellsTheCellsGuards()
+    {
+        var (_, captive) = ReachTheCellsFight();
+        game.Manager.isTestMode = true;
+
+        game.Press("Z");
+        game.Wait(0.3f);
+        Assert.All(Scene.Find<Tutorial_GetItem>()!.enemies, guard => Assert.True(guard!.isDie));
+        Assert.True(captive.canTalk);
+    }
+
     /// <summary>Plays the tutorial into the Cell and hears Odrick's plea, so that his guards are set on the hero.</summary>
     private (Newcomer Player, NPC_Rescuable Captive) ReachTheCellsFight()
     {

@@ -51,10 +51,13 @@ public sealed partial class UIManager
             testGetItemPanel.OpenPanel();
     }
 
-    /// <summary>Ends the battle under way at once, by the hero's hand.</summary>
+    /// <summary>
+    /// Ends the battle under way at once, by the hero's hand: a room's waves, or a fight that no waves begin, as the
+    /// tutorial's guards are.
+    /// </summary>
     public void Cheat_AllKill()
     {
-        if (!GameManager.Exists || TestHero.OrNull() is not { } hero || !hero._creature.IsOnBattle)
+        if (!GameManager.Exists || TestHero.OrNull() is not { } hero || !IsFighting(hero._creature))
             return;
         var enemies = GameManager.Instance.enemies;
         for (var index = enemies.Count - 1; index >= 0; index--)
@@ -64,7 +67,15 @@ public sealed partial class UIManager
         }
     }
 
-    public void Cheat_Heal() => TestHero.OrNull()?._creature.HealPercent(1);
+    private static bool IsFighting(Creature hero) =>
+        hero.IsOnBattle || AwaitedFights.Begun.Any(fight => fight.IsAwaiting);
+
+    /// <summary>Heals a living hero only: health would stand a fallen one up without his rising.</summary>
+    public void Cheat_Heal()
+    {
+        if (TestHero.OrNull()?._creature.OrNull() is { isDie: false } hero)
+            hero.HealPercent(1);
+    }
 
     /// <summary>Makes the next floors hold every battle room that they can.</summary>
     public void Cheat_GenerateAllBattleMap()
@@ -113,7 +124,8 @@ public sealed partial class UIManager
             hero.run.AddMoney(GoldBatch, openMessage: false);
         if (Input.Pressed(Key.Slash))
             status.power += PowerStep;
-        if (Input.Pressed(Key.Quote))
+        // As with healing, a fallen hero gets none.
+        if (Input.Pressed(Key.Quote) && !hero._creature.isDie)
             status.hp += HealthStep;
         if (Input.Pressed(Key.O))
             hero.run.UseSatiety(HungerStep);

@@ -32,12 +32,18 @@ public sealed class CostumeChange(Player hero, MyCostumeData costume)
     {
         var game = GameManager.Instance;
         var (place, dog) = (hero.Position, hero.player2P);
+        // The slot knows nothing of the foes felled so far, which the run's end counts, nor of the fight under way, whose
+        // end would leave a new hero out of every fight to come.
+        var (kills, killExperience) = (hero.run.killEnemyCount, hero.run.killExp);
+        var battles = hero._creature.onBattleCount;
         hero.EquipCostume(costume);
         game.DestroyPlayer(with2P: false);
         game.CreatePlayer(with2P: false);
 
         var dressed = game.currentPlayer;
         (dressed.SceneObject.Position, dressed.player2P) = (place, dog);
+        (dressed.run.killEnemyCount, dressed.run.killExp) = (kills, killExperience);
+        dressed._creature.onBattleCount = battles;
         game.PlayerControllerUpdate();
         foreach (var item in kept)
             dressed.run.GetItem(item, popup: false, autoEquipment: true);

@@ -31,12 +31,24 @@ public sealed class UI_CostumePanel : UI_BasicPanel
         firstSelectable = icons.FirstOrDefault().OrNull()?.SceneObject;
     }
 
+    /// <summary>
+    /// Below, where the test mode opens it too, the wardrobe holds the game still: the hero can neither move nor strike
+    /// while he chooses, and his foes would have him at their mercy.
+    /// </summary>
     public override void OpenPanel()
     {
         UIManager.Instance.inventoryPanel.CloseIfOpen();
         GenerateCostumeIcons();
         SetPopup(null);
         base.OpenPanel();
+        if (GameManager.Instance.inDungeon)
+            GameManager.Instance.HoldTime(this);
+    }
+
+    public override void ClosePanel()
+    {
+        base.ClosePanel();
+        GameManager.Instance.ReleaseTime(this);
     }
 
     public override void UpdatePanel() => icons.ForEach(icon => icon.UpdateIcon());

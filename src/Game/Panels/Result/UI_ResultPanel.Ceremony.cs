@@ -165,18 +165,21 @@ public sealed partial class UI_ResultPanel
     }
 
     /// <summary>
-    /// Once what he carried has gone down the maw, the shelf says so, even with his costume's own weapon still on it:
-    /// every hero wears one, so a note kept for an empty shelf would never be read.
+    /// Once what he carried has gone down the maw, the shelf says so, and says why his costume's own weapon is still on
+    /// it: that stays with the costume and is never the maw's.
     /// </summary>
     private void SayWhatWasSwallowed()
     {
         var swallowed = itemIconImages.Count(icon =>
             !wornIcons.Contains(icon) && !savedItems.Contains(icon.itemOwnInfo!)
         );
+        var isWorn = wornIcons.Count > 0;
+        var swallowedKey = isWorn ? "UI_Result_SwallowedButCostume" : "UI_Result_Swallowed";
         // A boss rush takes nothing of the hero's own: what it lent him stays, and what he left in town waits there.
         var note =
             BossRushManager.Exists ? I._("UI_Result_RingKeepsItsOwn")
-            : swallowed > 0 ? I.Convert(I._("UI_Result_Swallowed"), ":count:", $"{swallowed}")
+            : swallowed > 0 ? I.Convert(I._(swallowedKey), ":count:", $"{swallowed}")
+            : isWorn ? I._("UI_Result_CostumeKeepsItsOwn")
             : null;
         if (note == null)
             return;
