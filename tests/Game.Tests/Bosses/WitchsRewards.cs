@@ -61,7 +61,7 @@ public static class WitchsRewards
     /// <summary>Drops the hero onto the ground with his feet at a point, and lets him come to rest.</summary>
     public static void StandAt(TestGame game, Vector2 feet)
     {
-        // A step is a board that is passed through from below: a body set down level with its top falls through.
+        // Set down a little above it, he lands there as from a fall.
         game.Hero.Position = feet + Vector2.Up;
         game.Hero._characterController2D.velocity = Vector2.Zero;
         game.Wait(0.5f);

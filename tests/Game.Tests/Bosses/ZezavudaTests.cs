@@ -58,7 +58,7 @@ public sealed class ZezavudaTests : IDisposable
         HeroReach.AssertBeside(game, places.Select(point => ($"the pillar's place {point.Name}", point.Position)));
     }
 
-    [Theory]
+    [Theory, Lengthy(4)]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]

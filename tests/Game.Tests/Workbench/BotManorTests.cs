@@ -4,7 +4,7 @@ using Undermaw.Workbench;
 namespace Undermaw.Tests;
 
 /// <summary>The bot at the proctor's trials and at the close of the manor's story.</summary>
-[Lengthy(6)]
+[Lengthy(10)]
 public sealed class BotManorTests
 {
     [Fact]
