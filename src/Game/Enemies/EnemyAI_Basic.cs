@@ -92,7 +92,10 @@ public partial class EnemyAI_Basic : Component
 
     private bool IsMotorStunned => Controller2D != null && Controller2D.state == CharacterController2D.State.STUN;
 
-    /// <summary>Engages a creature, switches to another, or with null goes back to waiting.</summary>
+    /// <summary>
+    /// Engages a creature, switches to another, or with null goes back to waiting. One that goes back stops where it
+    /// is: a run after a target that is gone would carry it on to the nearest wall.
+    /// </summary>
     public void SetTarget(Creature? target)
     {
         CognizedTarget = target;
@@ -101,6 +104,8 @@ public partial class EnemyAI_Basic : Component
             return;
 
         CurrentState = state;
+        if (state == State.IDLE)
+            Stop();
         OnStateChanged(state);
     }
 

@@ -27,6 +27,26 @@ public sealed class RebindingTests : EngineTest
         Assert.Equal("Space Pad.A", string.Join(' ', Bindings.Of("Jump")));
     }
 
+    [Theory]
+    [InlineData(PadControl.LeftStickY, -0.7f)]
+    [InlineData(PadControl.RightTrigger, 0.6f)]
+    public void AStickOrTriggerThatRestsALittlePastItsThresholdCountsAsLetGo(PadControl drifting, float rest)
+    {
+        // Worn pads rest there for good: it kept the player silent after every rebinding until it was unplugged.
+        FakeInput.Hold(drifting, rest);
+        Step(2);
+        listener.Start(Input.First, "Jump", [DeviceKind.Pad], Bindings.Find("Jump", DeviceKind.Pad));
+        FakeInput.Hold(PadControl.X);
+        Step(2);
+        FakeInput.Release(PadControl.X);
+        StepSeconds(1);
+
+        FakeInput.Hold(PadControl.X);
+        Step();
+
+        Assert.True(Input.First.Pressed("Jump"));
+    }
+
     [Fact]
     public void RefusedControlsArePassedOverUntilTheTimeout()
     {

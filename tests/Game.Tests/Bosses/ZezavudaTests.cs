@@ -58,6 +58,27 @@ public sealed class ZezavudaTests : IDisposable
         HeroReach.AssertBeside(game, places.Select(point => ($"the pillar's place {point.Name}", point.Position)));
     }
 
+    [Theory, Lengthy(4)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EachOfHerRewardsIsTakenWithAJumpFromTheFloorOrTheStepBeneathIt(int place)
+    {
+        // Her chest stands at the foot of a step: of its fan, one bubble hangs over the step's end and another over
+        // the open floor beside it, beyond the reach of a hero who stands on the step.
+        var bubble = WitchsRewards.Offer(game)[place];
+        WitchsRewards.StandAt(game, WitchsRewards.GroundBeneath(game, bubble.Position));
+        var reach = game.Hero._interactiveObjectChecker;
+
+        FakeInput.Hold("Jump");
+        game.WaitUntil(() => reach.Current == bubble, seconds: 1);
+        FakeInput.Release("Jump");
+        game.Do("press Interactive; wait 3f");
+
+        Assert.True(bubble.IsDestroyed);
+        Assert.Empty(Scene.FindAll<BossRewardBubble>());
+    }
+
     [Fact]
     public void ThePillarsThatHoldHerGuardUpArePointedAtWhileNoneOfThemIsInView()
     {

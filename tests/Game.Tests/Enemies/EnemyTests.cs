@@ -84,6 +84,28 @@ public sealed class EnemyTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("SkeletonSword")]
+    [InlineData("SkeletonDog")]
+    public void AWalkerWhoseTargetIsGoneStopsWhereItIs(string id)
+    {
+        // With its target gone it ran on as it had been running, until a wall stopped it.
+        var walker = arena.Summon(id, -3).Require<EnemyAI_Basic>();
+        var target = arena.Summon("SkeletonSword", -12);
+        foreach (var blind in new[] { walker, target.Require<EnemyAI_Basic>() })
+            (blind.sightRange, blind.sightBoxSize) = (0, Vector2.Zero);
+        walker.SetTarget(target);
+        var motor = walker.Controller2D!;
+        arena.WaitUntil(() => MathF.Abs(motor.velocity.X) > motor.moveSpeed / 2, "the run");
+
+        target.SceneObject.Destroy();
+        arena.Game.Wait(1);
+
+        Assert.Equal(EnemyAI_Basic.State.IDLE, walker.CurrentState);
+        Assert.Equal(Vector2.Zero, motor.inputVelocity);
+        Assert.True(MathF.Abs(motor.velocity.X) < 0.01f, $"it still runs at {motor.velocity.X}");
+    }
+
     /// <param name="rest">Steps that he stands between hops.</param>
     [Theory]
     [InlineData(0)]

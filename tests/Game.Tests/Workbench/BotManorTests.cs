@@ -4,7 +4,7 @@ using Undermaw.Workbench;
 namespace Undermaw.Tests;
 
 /// <summary>The bot at the proctor's trials and at the close of the manor's story.</summary>
-[Lengthy(6)]
+[Lengthy(10)]
 public sealed class BotManorTests
 {
     [Fact]
@@ -96,6 +96,33 @@ public sealed class BotManorTests
 
         Assert.True(witch.bossEnterTrigger!.activated);
         Assert.Contains(pillars, pillar => pillar.creature.IsDie);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void InHerHallItTakesTheRewardThatItDrewWhereverInTheFanItHangs(int place)
+    {
+        // Her chest stands at the foot of a step, and the middle bubble over the step's end. Drawn the bubble over the
+        // open floor beside it, from that end, the place nearest to the bubble, it walked off towards it and climbed
+        // back, and stood there under the middle one till its minute ran out.
+        using var game = Bosses.BossLair.Of("Zezavuda").Start();
+        var bubbles = Bosses.WitchsRewards.Offer(game);
+        var drawn = bubbles[place];
+        foreach (var other in bubbles.Where(bubble => bubble != drawn))
+            other.isEnabled = false;
+        // Her gold would be gathered first: it starts from the step, where the hero stood when it took to the bubbles.
+        foreach (var coin in Scene.FindAll<Coin>())
+            coin.SceneObject.Destroy();
+        var step = bubbles[1].Position - new Vector2(1, 0);
+        Bosses.WitchsRewards.StandAt(game, Bosses.WitchsRewards.GroundBeneath(game, step));
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        var offered = bot.Tally.Seconds;
+
+        bot.PlayUntil(() => drawn.IsDestroyed || bot.Tally.Seconds - offered > 20);
+
+        Assert.True(drawn.IsDestroyed, $"the bubble at {drawn.Position} was never taken");
     }
 
     [Fact]

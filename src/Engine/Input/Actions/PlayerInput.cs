@@ -112,7 +112,7 @@ public sealed class PlayerInput
     {
         foreach (var action in input.Actions.actions)
             StateOf(action.name).Sample(isMuted ? 0 : ReadDevices(action.name), input.Step);
-        isMuted = isMuted && Devices.Any(device => device.AnyHeld);
+        isMuted = isMuted && Devices.Any(device => device.AnyHeldOnPurpose);
     }
 
     private bool IsDoublePress(ButtonState button, float withinSeconds) =>

@@ -8,8 +8,17 @@ public class InputDevice
 
     private const int ControlCount = 256;
 
+    // A worn stick or trigger may rest a little past the threshold for good. One that has stayed put for a while, short
+    // of a full push, is not held by anyone, and counts as let go.
+    private const float FullPush = 0.9f;
+    private const float Wander = 0.05f;
+    private const float RestSeconds = 0.5f;
+
     private readonly float[] values = new float[ControlCount];
     private readonly float[] previous = new float[ControlCount];
+
+    /// <summary>For each control, where it came to rest and the step in which it did.</summary>
+    private readonly (float Value, long Step)[] rests = new (float, long)[ControlCount];
 
     internal InputDevice(DeviceKind kind) => Kind = kind;
 
@@ -22,6 +31,24 @@ public class InputDevice
     public float IdleTime => LastActiveStep is { } step ? Input.State.SecondsSince(step) : float.PositiveInfinity;
 
     public bool AnyHeld => Array.Exists(values, value => MathF.Abs(value) > PressThreshold);
+
+    /// <summary>Whether anything on it is held by the player, as <see cref="AnyHeld"/>, less a resting drift.</summary>
+    public bool AnyHeldOnPurpose
+    {
+        get
+        {
+            for (var id = 0; id < ControlCount; id++)
+            {
+                var value = MathF.Abs(values[id]);
+                if (
+                    value > PressThreshold
+                    && (value >= FullPush || Input.State.SecondsSince(rests[id].Step) < RestSeconds)
+                )
+                    return true;
+            }
+            return false;
+        }
+    }
 
     /// <summary>A control that went down in this step, if any did.</summary>
     public InputControl? FirstPressed
@@ -50,7 +77,12 @@ public class InputDevice
 
     internal void BeginStep() => values.CopyTo(previous, 0);
 
-    internal void Set(InputControl control, float value) => values[control.Id] = value;
+    internal void Set(InputControl control, float value)
+    {
+        values[control.Id] = value;
+        if (MathF.Abs(value - rests[control.Id].Value) > Wander)
+            rests[control.Id] = (value, Input.State.Step);
+    }
 
     /// <summary>Whether the value would take back a press or release that no step has seen yet.</summary>
     internal bool WouldUndo(InputControl control, float value) =>
