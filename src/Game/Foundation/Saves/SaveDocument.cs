@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 using System.Xml.Schema;
@@ -21,6 +22,16 @@ internal static class SaveDocument
     // refused before it is built, which would take minutes for one nested a million deep.
     private const int DeepestDocument = 64;
 
+    // The root carries two and a value one. The reader takes a time that grows with the square of an element's
+    // attributes, near a minute for a slot's worth, so a document with more is refused before the reader meets them.
+    private const int MostAttributes = 16;
+
+    private static readonly (string Start, string End)[] PassedOverMarkup =
+    [
+        ("<!--", "-->"),
+        ("<![CDATA[", "]]>"),
+        ("<?", "?>"),
+    ];
     private static readonly XName KindAttribute = XName.Get("type", XmlSchema.InstanceNamespace);
     private static readonly Type[] CompositeKinds = [typeof(ItemOwnInfo.OwnType), typeof(Activity), typeof(Status)];
     private static readonly Dictionary<Type, string> KindNames = new(
@@ -79,7 +90,7 @@ internal static class SaveDocument
     {
         try
         {
-            RefuseDeepNesting(document);
+            RefuseWhatNoSaveHolds(document);
             using var reader = XmlReader.Create(new MemoryStream(document), ReaderSettings);
             return ReadRoot(XElement.Load(reader, LoadOptions.PreserveWhitespace));
         }
@@ -90,14 +101,52 @@ internal static class SaveDocument
         }
     }
 
-    private static void RefuseDeepNesting(byte[] document)
+    /// <summary>
+    /// Refuses, in one pass over the text that nothing in it can slow, a document nested deeper than any save or with an
+    /// element of more attributes than any save has. Comments, character data and instructions are passed over whole, and
+    /// a quoted value is no markup; whatever else is wrong with the document is left to the reader.
+    /// </summary>
+    private static void RefuseWhatNoSaveHolds(byte[] document)
     {
-        using var reader = XmlReader.Create(new MemoryStream(document), ReaderSettings);
-        while (reader.Read())
+        using var decoder = new StreamReader(new MemoryStream(document), Encoding.UTF8);
+        var text = decoder.ReadToEnd();
+        var depth = 0;
+        for (var at = text.IndexOf('<'); at >= 0 && at + 1 < text.Length; at = text.IndexOf('<', at))
         {
-            if (reader.Depth > DeepestDocument)
+            if (PassedOver(text, at) is { } after)
+            {
+                at = after;
+                continue;
+            }
+            var (attributes, quote, end) = (0, '\0', at + 1);
+            for (; end < text.Length && (quote != '\0' || text[end] != '>'); end++)
+            {
+                if (quote != '\0')
+                    quote = text[end] == quote ? '\0' : quote;
+                else if (text[end] is '"' or '\'')
+                    quote = text[end];
+                else if (text[end] == '=' && ++attributes > MostAttributes)
+                    throw new FormatException($"An element carries more than {MostAttributes} attributes.");
+            }
+            if (text[at + 1] == '/')
+                depth--;
+            else if (text[at + 1] != '!' && text[end - 1] != '/' && ++depth > DeepestDocument + 1)
                 throw new FormatException($"It is nested more than {DeepestDocument} deep.");
+            at = end;
         }
+    }
+
+    /// <summary>Where a comment, character data or an instruction that begins at a place ends, or null for a tag.</summary>
+    private static int? PassedOver(string text, int at)
+    {
+        foreach (var (start, end) in PassedOverMarkup)
+        {
+            if (string.CompareOrdinal(text, at, start, 0, start.Length) != 0)
+                continue;
+            var found = text.IndexOf(end, at + start.Length, StringComparison.Ordinal);
+            return found < 0 ? text.Length : found + end.Length;
+        }
+        return null;
     }
 
     private static XElement WriteEntry(string key, object value) =>
