@@ -258,6 +258,23 @@ public sealed class SaveTests : FoundationTest
     }
 
     [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-16")]
+    public void ASlotReadsWhateverItsCommentsAndCharacterDataHoldInEitherEncoding(string encoding)
+    {
+        var markup = string.Concat(Enumerable.Repeat("<a b='c' d=\"e\">", 70));
+        var document =
+            $"<?xml version='1.0'?><!-- {markup} --><SaveData xmlns:xsi='http://www.w3.org/2001/XMLSchema-instance'>"
+            + "<serializedData><DataContainer><key>k</key>"
+            + $"<value xsi:type='xsd:string'><![CDATA[{markup}]]></value></DataContainer></serializedData></SaveData>";
+        var text = Encoding.GetEncoding(encoding);
+
+        var read = SaveData.FromBytes(SaveCipher.Current.Encrypt([.. text.GetPreamble(), .. text.GetBytes(document)]));
+
+        Assert.Equal(markup, read.GetValue("k", ""));
+    }
+
+    [Theory]
     [InlineData("INF", SaveRanges.MostPlayTime)]
     [InlineData("1e308", SaveRanges.MostPlayTime)]
     [InlineData("-INF", 0f)]

@@ -26,11 +26,11 @@ internal static class SaveDocument
     // attributes, near a minute for a slot's worth, so a document with more is refused before the reader meets them.
     private const int MostAttributes = 16;
 
-    private static readonly (string Start, string End)[] PassedOverMarkup =
+    private static readonly (byte[] Start, byte[] End)[] PassedOverMarkup =
     [
-        ("<!--", "-->"),
-        ("<![CDATA[", "]]>"),
-        ("<?", "?>"),
+        ("<!--"u8.ToArray(), "-->"u8.ToArray()),
+        ("<![CDATA["u8.ToArray(), "]]>"u8.ToArray()),
+        ("<?"u8.ToArray(), "?>"u8.ToArray()),
     ];
     private static readonly XName KindAttribute = XName.Get("type", XmlSchema.InstanceNamespace);
     private static readonly Type[] CompositeKinds = [typeof(ItemOwnInfo.OwnType), typeof(Activity), typeof(Status)];
@@ -108,22 +108,21 @@ internal static class SaveDocument
     /// </summary>
     private static void RefuseWhatNoSaveHolds(byte[] document)
     {
-        using var decoder = new StreamReader(new MemoryStream(document), Encoding.UTF8);
-        var text = decoder.ReadToEnd();
+        var text = AsUtf8(document);
         var depth = 0;
-        for (var at = text.IndexOf('<'); at >= 0 && at + 1 < text.Length; at = text.IndexOf('<', at))
+        for (var at = NextMarkup(text, 0); at >= 0; at = NextMarkup(text, at))
         {
             if (PassedOver(text, at) is { } after)
             {
                 at = after;
                 continue;
             }
-            var (attributes, quote, end) = (0, '\0', at + 1);
-            for (; end < text.Length && (quote != '\0' || text[end] != '>'); end++)
+            var (attributes, quote, end) = (0, (byte)0, at + 1);
+            for (; end < text.Length && (quote != 0 || text[end] != '>'); end++)
             {
-                if (quote != '\0')
-                    quote = text[end] == quote ? '\0' : quote;
-                else if (text[end] is '"' or '\'')
+                if (quote != 0)
+                    quote = text[end] == quote ? (byte)0 : quote;
+                else if (text[end] is (byte)'"' or (byte)'\'')
                     quote = text[end];
                 else if (text[end] == '=' && ++attributes > MostAttributes)
                     throw new FormatException($"An element carries more than {MostAttributes} attributes.");
@@ -136,15 +135,37 @@ internal static class SaveDocument
         }
     }
 
+    /// <summary>
+    /// The document in UTF-8, as the game writes it. Its markup is in plain ASCII, as in every encoding that keeps ASCII
+    /// as it is; one in UTF-16, by its mark or by how its first letter is written, is made UTF-8 for the pass.
+    /// </summary>
+    private static ReadOnlySpan<byte> AsUtf8(byte[] document)
+    {
+        Encoding? wide = document switch
+        {
+            [0xFF, 0xFE, ..] or [(byte)'<', 0, ..] => Encoding.Unicode,
+            [0xFE, 0xFF, ..] or [0, (byte)'<', ..] => Encoding.BigEndianUnicode,
+            _ => null,
+        };
+        return wide is null ? document : Encoding.UTF8.GetBytes(wide.GetString(document));
+    }
+
+    /// <summary>Where the next markup from a place on begins, or -1 where none does before the last letter.</summary>
+    private static int NextMarkup(ReadOnlySpan<byte> text, int from)
+    {
+        var found = from < text.Length ? text[from..].IndexOf((byte)'<') : -1;
+        return found < 0 || from + found + 1 >= text.Length ? -1 : from + found;
+    }
+
     /// <summary>Where a comment, character data or an instruction that begins at a place ends, or null for a tag.</summary>
-    private static int? PassedOver(string text, int at)
+    private static int? PassedOver(ReadOnlySpan<byte> text, int at)
     {
         foreach (var (start, end) in PassedOverMarkup)
         {
-            if (string.CompareOrdinal(text, at, start, 0, start.Length) != 0)
+            if (!text[at..].StartsWith(start))
                 continue;
-            var found = text.IndexOf(end, at + start.Length, StringComparison.Ordinal);
-            return found < 0 ? text.Length : found + end.Length;
+            var found = text[(at + start.Length)..].IndexOf(end);
+            return found < 0 ? text.Length : at + start.Length + found + end.Length;
         }
         return null;
     }
