@@ -121,7 +121,7 @@ public static class ImageFile
     private static bool UnpacksToItsSize(byte[] bytes, out string fault)
     {
         fault = "";
-        if (PngParts.Read(bytes) is not { } png)
+        if (!bytes.AsSpan().StartsWith(PngSignature) || PngParts.Read(bytes) is not { } png)
             return true;
         var most = png.Header.UnpackedBytes();
         using var unpacker = png.Unpacker();

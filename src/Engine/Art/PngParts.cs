@@ -9,16 +9,17 @@ internal sealed class PngParts
     private const int SignatureLength = 8;
     private const int HeaderLength = 13;
 
-    private PngParts(PngHeader header, byte[] packed, bool isBare) => (Header, Packed, IsBare) = (header, packed, isBare);
+    private PngParts(PngHeader header, byte[] packed, bool isBare) =>
+        (Header, Packed, IsBare) = (header, packed, isBare);
 
     public PngHeader Header { get; }
 
     private byte[] Packed { get; }
 
-    // Pictures made for one maker's phones pack their pixels without the wrapping that every other PNG has.
+    // Some phones write PNGs whose pixels are packed without the wrapping that every other PNG has, and say so by a part.
     private bool IsBare { get; }
 
-    /// <summary>The parts of a PNG, or null where they cannot be found, and the decoder is left to refuse the file.</summary>
+    /// <summary>The parts of a PNG, after its signature; null where they cannot be found, and the decoder is left to refuse the file.</summary>
     public static PngParts? Read(byte[] bytes)
     {
         PngHeader? header = null;

@@ -19,7 +19,10 @@ public sealed class ImageFileTests
         if (decodes)
             Assert.Equal((5, 3), (ImageFile.Decode(png).Width, ImageFile.Decode(png).Height));
         else
-            Assert.Contains("unpack to more than its 5 by 3", Assert.Throws<InvalidDataException>(() => ImageFile.Decode(png)).Message);
+            Assert.Contains(
+                "unpack to more than its 5 by 3",
+                Assert.Throws<InvalidDataException>(() => ImageFile.Decode(png)).Message
+            );
     }
 
     [Fact]
