@@ -21,7 +21,7 @@ public static class ImageFile
     /// <exception cref="InvalidDataException">The bytes are not a picture.</exception>
     public static Bitmap Decode(byte[] bytes)
     {
-        if (!IsWhole(bytes, out var refusal))
+        if (!IsWhole(bytes, out var refusal) || !UnpacksToItsSize(bytes, out refusal))
             throw new InvalidDataException(NotAPicture + refusal);
         try
         {
@@ -110,6 +110,40 @@ public static class ImageFile
                 at = AfterScan(bytes, at);
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether a PNG's pixels unpack to no more than the width and height in its header hold. The decoder would unpack
+    /// them whole before it looked, and a megabyte of them can unpack into gigabytes, so they are unpacked here first,
+    /// and only until they pass what the header allows. What else is wrong with the file is left to the decoder.
+    /// </summary>
+    /// <param name="fault">Why not.</param>
+    private static bool UnpacksToItsSize(byte[] bytes, out string fault)
+    {
+        fault = "";
+        if (!bytes.AsSpan().StartsWith(PngSignature) || PngParts.Read(bytes) is not { } png)
+            return true;
+        var most = png.Header.UnpackedBytes();
+        using var unpacker = png.Unpacker();
+        var buffer = new byte[64 << 10];
+        long unpacked = 0;
+        try
+        {
+            for (int read; (read = unpacker.Read(buffer)) > 0; )
+            {
+                unpacked += read;
+                if (unpacked > most)
+                {
+                    fault = $"its pixels unpack to more than its {png.Header.Width} by {png.Header.Height} hold";
+                    return false;
+                }
+            }
+        }
+        catch (InvalidDataException)
+        {
+            // Damaged on the way: the decoder stops there too, with its own reason.
+        }
+        return true;
     }
 
     /// <summary>Where the marker after a scan's pixels is: a marker byte among them is followed by 0 or a restart.</summary>

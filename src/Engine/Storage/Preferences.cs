@@ -156,6 +156,12 @@ public static class Preferences
             Log.Warning($"The preference {key} = {stored} is out of its range; {used} is used");
     }
 
+    private static void ReportNoWholeNumber(string key, string stored)
+    {
+        if (ReportedOutOfRange.Value.Add(key))
+            Log.Warning($"The preference {key} = {stored} is no whole number that it can hold; its default is used");
+    }
+
     private static void Set<T>(SortedDictionary<string, T> values, string key, T value)
     {
         if (values.TryGetValue(key, out var old) && EqualityComparer<T>.Default.Equals(old, value))
@@ -167,8 +173,54 @@ public static class Preferences
 
     private sealed class Values
     {
+        [JsonConverter(typeof(WholeNumbers))]
         public SortedDictionary<string, int> Ints { get; set; } = [];
         public SortedDictionary<string, float> Floats { get; set; } = [];
         public SortedDictionary<string, string> Texts { get; set; } = [];
+    }
+
+    /// <summary>
+    /// Reads the whole numbers one by one, so that one that a whole number cannot hold, such as 2147483648, 1.5 or a
+    /// text, reads as absent on its own, reported once, and costs neither the other options nor the file.
+    /// </summary>
+    private sealed class WholeNumbers : JsonConverter<SortedDictionary<string, int>>
+    {
+        public override SortedDictionary<string, int> Read(
+            ref Utf8JsonReader reader,
+            Type typeToConvert,
+            JsonSerializerOptions options
+        )
+        {
+            if (reader.TokenType != JsonTokenType.StartObject)
+                throw new JsonException("The whole numbers are no object.");
+            var numbers = new SortedDictionary<string, int>();
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                reader.Read();
+                if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number))
+                    numbers[key] = number;
+                else
+                {
+                    ReportNoWholeNumber(key, Encoding.UTF8.GetString(reader.ValueSpan));
+                    reader.Skip();
+                }
+            }
+            return reader.TokenType == JsonTokenType.EndObject
+                ? numbers
+                : throw new JsonException("The whole numbers end too soon.");
+        }
+
+        public override void Write(
+            Utf8JsonWriter writer,
+            SortedDictionary<string, int> value,
+            JsonSerializerOptions options
+        )
+        {
+            writer.WriteStartObject();
+            foreach (var (key, number) in value)
+                writer.WriteNumber(key, number);
+            writer.WriteEndObject();
+        }
     }
 }

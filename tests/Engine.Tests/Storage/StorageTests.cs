@@ -115,6 +115,52 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(stored == "0.25" ? 1 : 2, warnings.Count);
     }
 
+    [Theory]
+    [InlineData("Ints", "2147483648")]
+    [InlineData("Ints", "-99999999999")]
+    [InlineData("Ints", "1.5")]
+    [InlineData("Ints", "\"on\"")]
+    public void AWholeNumberThatItsKindCannotHoldReadsAsAbsentOnItsOwnWithOneWarning(string kind, string stored)
+    {
+        var kinds = new Dictionary<string, string>
+        {
+            ["Ints"] = "\"Shake\": 0",
+            ["Floats"] = "\"Volume\": 0.25",
+            ["Texts"] = "\"Language\": \"german\"",
+        };
+        kinds[kind] = $"\"Odd\": {stored}, " + kinds[kind];
+        File.WriteAllText(
+            DataFolder.PathOf(Preferences.FileName),
+            "{" + string.Join(", ", kinds.Select(pair => $"\"{pair.Key}\": {{{pair.Value}}}")) + "}"
+        );
+        var warnings = new List<string>();
+        var ours = Environment.CurrentManagedThreadId;
+        Action<LogEntry> note = entry =>
+        {
+            if (Environment.CurrentManagedThreadId == ours && entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        };
+        Log.Written += note;
+        try
+        {
+            Restart();
+            Assert.Equal(60, Preferences.GetInt("Odd", 60, 0, 240));
+            Assert.Equal(0.5f, Preferences.GetFloat("Odd", 0.5f, 0, 1));
+        }
+        finally
+        {
+            Log.Written -= note;
+        }
+
+        Assert.False(Preferences.Has("Odd"));
+        Assert.Equal(
+            (0, 0.25f, "german"),
+            (Preferences.GetInt("Shake", 1), Preferences.GetFloat("Volume"), Preferences.GetText("Language"))
+        );
+        Assert.False(File.Exists(DataFolder.PathOf(Preferences.DamagedFileName)));
+        Assert.Contains(stored.Trim('"'), Assert.Single(warnings));
+    }
+
     public static TheoryData<string, Hostile> OwnFilesThatAreNoFiles()
     {
         var rows = new TheoryData<string, Hostile>();

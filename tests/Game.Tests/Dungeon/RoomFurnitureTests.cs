@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Undermaw.Engine.Tests;
 
 namespace Undermaw.Tests.Dungeon;
 
@@ -79,7 +80,10 @@ public sealed class RoomFurnitureTests
         File.CreateSymbolicLink(Path.Combine(folder.FullName, "an endless device.png"), "/dev/zero");
         Assert.Equal(0, Mkfifo(Path.Combine(folder.FullName, "a named pipe.png"), 0x180));
         File.WriteAllText(Path.Combine(folder.FullName, "broken.png"), "no picture");
+        // A pixel's header over a megabyte that unpacks to a gigabyte, in a sixteenth of the size.
+        File.WriteAllBytes(Path.Combine(folder.FullName, "bomb.png"), HostilePicture.Png(1, 1, 64L << 20));
         ImageFile.WritePng(new Bitmap(160, 90), Path.Combine(folder.FullName, "holiday.png"));
+        using var heard = new HeardLog();
         game.Restart();
 
         var frames = Enumerable
@@ -90,6 +94,8 @@ public sealed class RoomFurnitureTests
 
         var hung = frames.FindAll(frame => frame.spriteRenderer.sprite!.PixelSize == new Vector2(160, 90));
         Assert.InRange(hung.Count, 1, frames.Count - 1);
+        Assert.All(frames, frame => Assert.NotEqual(Vector2.One, frame.spriteRenderer.sprite!.PixelSize));
+        Assert.Contains(heard.Warnings, warning => warning.Contains("'bomb.png'") && warning.Contains("unpack"));
         foreach (var frame in hung)
         {
             var drawn = frame.spriteRenderer.sprite!.Size * frame.spriteRenderer.SceneObject.WorldScale;

@@ -35,15 +35,20 @@ public sealed class SaveMigrationTests : FoundationTest
     }
 
     [Fact]
-    public void ANewSlotNeedsNoStepAndOneFromANewerGameIsLeftAlone()
+    public void ANewSlotNeedsNoStepAndOneFromANewerGameIsLeftAloneWithOneWarningAGame()
     {
         SaveManager.Initialize(Slot, storeSavedGames: false);
         Assert.False(SaveData.LoadFromStreamingAssets(Slot).IsUpgraded);
+        new SaveData { [SaveMigrations.VersionKey] = SaveMigrations.Current + 1, ["Future"] = 1 }.Save(Slot);
+        using var heard = new HeardLog();
 
-        var newer = new SaveData { [SaveMigrations.VersionKey] = SaveMigrations.Current + 1, ["Future"] = 1 };
-        Assert.False(SaveMigrations.Upgrade(newer));
-        Assert.Equal(SaveMigrations.Current + 1, SaveMigrations.VersionOf(newer));
-        Assert.Equal(1, newer.GetValue("Future", 0));
+        // The title's cloud check and card, the choice of the slot and its first save each read it.
+        var reads = Enumerable.Range(0, 4).Select(_ => SaveData.LoadFromStreamingAssets(Slot)).ToList();
+
+        Assert.All(reads, newer => Assert.False(newer.IsUpgraded));
+        Assert.Equal(SaveMigrations.Current + 1, SaveMigrations.VersionOf(reads[^1]));
+        Assert.Equal(1, reads[^1].GetValue("Future", 0));
+        Assert.Single(heard.Warnings, warning => warning.Contains("newer game"));
     }
 
     [Fact]

@@ -23,6 +23,8 @@ public sealed class SaveTests : FoundationTest
             ["ulong"] = ulong.MaxValue,
             ["\"string\""] = "a \"string\" & <b>\r\n\u0001 한",
             ["blank"] = "  ",
+            // More signs than an element may carry attributes, in a text, where they are no markup.
+            ["signs"] = string.Concat(Enumerable.Repeat("a='b\">", 40)),
             ["origin"] = ItemOwnInfo.OwnType.PRAY,
             ["activity"] = rescue,
         };
@@ -226,6 +228,50 @@ public sealed class SaveTests : FoundationTest
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
         Assert.Equal(1, SaveManager.GetCurrent()["Gold"]);
         Assert.True(File.Exists(SlotPath + "damaged"));
+    }
+
+    [Theory]
+    [InlineData("<SaveData{0}><serializedData /></SaveData>")]
+    [InlineData(
+        "<SaveData xmlns:xsi='http://www.w3.org/2001/XMLSchema-instance'><serializedData><DataContainer><key>Gold</key>"
+            + "<value xsi:type='xsd:int'{0}>5</value></DataContainer></serializedData></SaveData>"
+    )]
+    public void ASlotWithAnElementOfManyAttributesIsDamagedAndGivesWayToItsPreviousCopyAtOnce(string document)
+    {
+        // The reader alone would take seconds over these, and near a minute over a slot's worth.
+        const int Attributes = 300_000;
+        SaveGold(1);
+        SaveGold(2);
+        var attributes = string.Concat(Enumerable.Range(0, Attributes).Select(i => $" a{i}=''"));
+        File.WriteAllBytes(
+            SlotPath,
+            SaveCipher.Current.Encrypt(Encoding.UTF8.GetBytes(string.Format(document, attributes)))
+        );
+        StartAfresh();
+
+        var clock = Stopwatch.StartNew();
+        SaveManager.OpenOrRecover(Slot);
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1);
+        Assert.Equal(1, SaveManager.GetCurrent()["Gold"]);
+        Assert.True(File.Exists(SlotPath + "damaged"));
+    }
+
+    [Theory]
+    [InlineData("utf-8")]
+    [InlineData("utf-16")]
+    public void ASlotReadsWhateverItsCommentsAndCharacterDataHoldInEitherEncoding(string encoding)
+    {
+        var markup = string.Concat(Enumerable.Repeat("<a b='c' d=\"e\">", 70));
+        var document =
+            $"<?xml version='1.0'?><!-- {markup} --><SaveData xmlns:xsi='http://www.w3.org/2001/XMLSchema-instance'>"
+            + "<serializedData><DataContainer><key>k</key>"
+            + $"<value xsi:type='xsd:string'><![CDATA[{markup}]]></value></DataContainer></serializedData></SaveData>";
+        var text = Encoding.GetEncoding(encoding);
+
+        var read = SaveData.FromBytes(SaveCipher.Current.Encrypt([.. text.GetPreamble(), .. text.GetBytes(document)]));
+
+        Assert.Equal(markup, read.GetValue("k", ""));
     }
 
     [Theory]

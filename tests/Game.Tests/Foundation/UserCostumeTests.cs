@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Undermaw.Engine.Tests;
 
 namespace Undermaw.Tests;
 
@@ -42,6 +43,7 @@ public sealed class UserCostumeTests : FoundationTest
     [InlineData("\"icon\"", "\"nothing\"", "File Does Not Exist : nothing.png")]
     [InlineData("\"icon\"", "\"broken\"", "'broken.png' is not a picture")]
     [InlineData("\"icon\"", "\"huge\"", "'huge.png' is larger than 2048 pixels a side")]
+    [InlineData("\"hand\"", "\"bomb\"", "'bomb.png' is not a picture: Not a PNG or JPEG picture: its pixels unpack")]
     [InlineData("\"scene\": 2", "\"scene\": 3", "Image doesn't exists : body2.png")]
     [InlineData("\"scene\": 2", "\"scene\": 2000000000", "'idle' has 2000000000 frames, and 64 is the most")]
     [InlineData("\"scene\": 2", "\"scene\": 0", "'idle' needs a scene")]
@@ -133,6 +135,7 @@ public sealed class UserCostumeTests : FoundationTest
         File.WriteAllText(Path.Combine(folder, "metadata.json"), metadata);
         File.WriteAllText(Path.Combine(folder, "broken.png"), "no picture");
         ImageFile.WritePng(new Bitmap(3000, 1), Path.Combine(folder, "huge.png"));
+        File.WriteAllBytes(Path.Combine(folder, "bomb.png"), HostilePicture.Png(4, 4, 1 << 20));
         foreach (var picture in new[] { "hand", "icon", "body0", "body1", "../outside" })
             ImageFile.WritePng(new Bitmap(4, 4), Path.Combine(folder, picture + ".png"));
         return folder;

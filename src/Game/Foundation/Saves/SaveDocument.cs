@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using System.Text;
 using System.Xml;
 using System.Xml.Linq;
 using System.Xml.Schema;
@@ -21,6 +22,16 @@ internal static class SaveDocument
     // refused before it is built, which would take minutes for one nested a million deep.
     private const int DeepestDocument = 64;
 
+    // The root carries two and a value one. The reader takes a time that grows with the square of an element's
+    // attributes, near a minute for a slot's worth, so a document with more is refused before the reader meets them.
+    private const int MostAttributes = 16;
+
+    private static readonly (byte[] Start, byte[] End)[] PassedOverMarkup =
+    [
+        ("<!--"u8.ToArray(), "-->"u8.ToArray()),
+        ("<![CDATA["u8.ToArray(), "]]>"u8.ToArray()),
+        ("<?"u8.ToArray(), "?>"u8.ToArray()),
+    ];
     private static readonly XName KindAttribute = XName.Get("type", XmlSchema.InstanceNamespace);
     private static readonly Type[] CompositeKinds = [typeof(ItemOwnInfo.OwnType), typeof(Activity), typeof(Status)];
     private static readonly Dictionary<Type, string> KindNames = new(
@@ -79,7 +90,7 @@ internal static class SaveDocument
     {
         try
         {
-            RefuseDeepNesting(document);
+            RefuseWhatNoSaveHolds(document);
             using var reader = XmlReader.Create(new MemoryStream(document), ReaderSettings);
             return ReadRoot(XElement.Load(reader, LoadOptions.PreserveWhitespace));
         }
@@ -90,14 +101,73 @@ internal static class SaveDocument
         }
     }
 
-    private static void RefuseDeepNesting(byte[] document)
+    /// <summary>
+    /// Refuses, in one pass over the text that nothing in it can slow, a document nested deeper than any save or with an
+    /// element of more attributes than any save has. Comments, character data and instructions are passed over whole, and
+    /// a quoted value is no markup; whatever else is wrong with the document is left to the reader.
+    /// </summary>
+    private static void RefuseWhatNoSaveHolds(byte[] document)
     {
-        using var reader = XmlReader.Create(new MemoryStream(document), ReaderSettings);
-        while (reader.Read())
+        var text = AsUtf8(document);
+        var depth = 0;
+        for (var at = NextMarkup(text, 0); at >= 0; at = NextMarkup(text, at))
         {
-            if (reader.Depth > DeepestDocument)
+            if (PassedOver(text, at) is { } after)
+            {
+                at = after;
+                continue;
+            }
+            var (attributes, quote, end) = (0, (byte)0, at + 1);
+            for (; end < text.Length && (quote != 0 || text[end] != '>'); end++)
+            {
+                if (quote != 0)
+                    quote = text[end] == quote ? (byte)0 : quote;
+                else if (text[end] is (byte)'"' or (byte)'\'')
+                    quote = text[end];
+                else if (text[end] == '=' && ++attributes > MostAttributes)
+                    throw new FormatException($"An element carries more than {MostAttributes} attributes.");
+            }
+            if (text[at + 1] == '/')
+                depth--;
+            else if (text[at + 1] != '!' && text[end - 1] != '/' && ++depth > DeepestDocument + 1)
                 throw new FormatException($"It is nested more than {DeepestDocument} deep.");
+            at = end;
         }
+    }
+
+    /// <summary>
+    /// The document in UTF-8, as the game writes it. Its markup is in plain ASCII, as in every encoding that keeps ASCII
+    /// as it is; one in UTF-16, by its mark or by how its first letter is written, is made UTF-8 for the pass.
+    /// </summary>
+    private static ReadOnlySpan<byte> AsUtf8(byte[] document)
+    {
+        Encoding? wide = document switch
+        {
+            [0xFF, 0xFE, ..] or [(byte)'<', 0, ..] => Encoding.Unicode,
+            [0xFE, 0xFF, ..] or [0, (byte)'<', ..] => Encoding.BigEndianUnicode,
+            _ => null,
+        };
+        return wide is null ? document : Encoding.UTF8.GetBytes(wide.GetString(document));
+    }
+
+    /// <summary>Where the next markup from a place on begins, or -1 where none does before the last letter.</summary>
+    private static int NextMarkup(ReadOnlySpan<byte> text, int from)
+    {
+        var found = from < text.Length ? text[from..].IndexOf((byte)'<') : -1;
+        return found < 0 || from + found + 1 >= text.Length ? -1 : from + found;
+    }
+
+    /// <summary>Where a comment, character data or an instruction that begins at a place ends, or null for a tag.</summary>
+    private static int? PassedOver(ReadOnlySpan<byte> text, int at)
+    {
+        foreach (var (start, end) in PassedOverMarkup)
+        {
+            if (!text[at..].StartsWith(start))
+                continue;
+            var found = text[(at + start.Length)..].IndexOf(end);
+            return found < 0 ? text.Length : at + start.Length + found + end.Length;
+        }
+        return null;
     }
 
     private static XElement WriteEntry(string key, object value) =>

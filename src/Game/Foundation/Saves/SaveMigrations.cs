@@ -57,7 +57,10 @@ public static class SaveMigrations
         save[VersionKey] = Current;
     }
 
-    /// <summary>Runs the steps that the slot has not had. A slot from a newer game is left as it is.</summary>
+    /// <summary>
+    /// Runs the steps that the slot has not had. A slot from a newer game is left as it is, and said so once a game,
+    /// however often the title and the game read it.
+    /// </summary>
     /// <returns>Whether anything was run, so that the slot is worth saving.</returns>
     public static bool Upgrade(SaveData save) => Upgrade(save, Steps);
 
@@ -67,7 +70,7 @@ public static class SaveMigrations
         if (version >= steps.Count)
         {
             if (version > steps.Count)
-                Log.Warning($"The slot was written by a newer game (version {version}); it is read as it stands");
+                SaveRanges.Report($"The slot was written by a newer game (version {version}); it is read as it stands");
             return false;
         }
         for (; version < steps.Count; version++)
