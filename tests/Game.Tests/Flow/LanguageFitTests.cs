@@ -106,6 +106,18 @@ public sealed class LanguageFitTests
         AssertNoneCut(shrunk);
     }
 
+    /// <summary>The pause panel in the ring names the Ring of Keepers whole under the gold, which in Korean is long.</summary>
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void ThePausePanelInTheRingFitsAtTheSmallestWindow(string language)
+    {
+        using var game = TestGame.OnFloor(BossRushPortal.BossRushFloor);
+        Screen.WindowSize = new Cell(800, 600);
+        MyLocalization.Instance.ChangeLanguage(language);
+        game.Do("press Escape; wait 0.6");
+        AssertNoneCut([.. CutShort().Where(words => words.Contains("Pause"))]);
+    }
+
     /// <summary>Who opens each panel of the town, and the answer that opens it.</summary>
     private static readonly (Action<Newcomer> TalkTo, string Answer)[] TownPanels =
     [
