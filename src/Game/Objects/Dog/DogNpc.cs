@@ -10,6 +10,7 @@ public abstract class DogNpc : InteractiveObject_F
     public const string ChoosePadKey = "NPC_Talk_Doggo_ChooseYourController";
     public const string SelectPadChoiceKey = "NPC_Talk_Choice_2P_SelectJoystick";
     public const string CancelChoiceKey = "UI_ItemPopupGuide_CancelTribute";
+
     /// <summary>Its lines tell what the dog does, so the box names the dog rather than a voice.</summary>
     public const string SpeakerKey = "Dog_Name";
     private const float RumbleStrength = 0.7f;

@@ -11,7 +11,8 @@ public sealed class UI_TownQuickStartGuide : Component
     /// <summary>Shown once the quick start is open to the hero, but not while its own panel stands over it.</summary>
     public void UpdateGuide() => SceneObject.SetActive(UIManager.IsQuickStartUnlocked && !IsPanelOpen);
 
-    private static bool IsPanelOpen => UIManager.Exists && UIManager.Instance.quickStartPanel.OrNull()?.IsOpened() == true;
+    private static bool IsPanelOpen =>
+        UIManager.Exists && UIManager.Instance.quickStartPanel.OrNull()?.IsOpened() == true;
 
     protected override void Created()
     {
