@@ -131,7 +131,8 @@ public sealed class LanguageFitTests
         foreach (var row in game.UI.optionPanel.scrollRect.content.SceneObject.Children)
         {
             var words = row.FindChild("Label")?.Get<Text>()?.text ?? "";
-            if (row.Name == "Label" || row.FindChild("Value") == null && row.Get<Button>() == null)
+            // A heading is the row drawn with a rule under it.
+            if (row.FindChild("Rule") != null)
                 heading = words;
             else if (words.Length > 0 && string.Equals(words, heading, StringComparison.CurrentCultureIgnoreCase))
                 repeated.Add($"{row.Name}: {words}");
