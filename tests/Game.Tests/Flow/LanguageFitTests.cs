@@ -106,6 +106,49 @@ public sealed class LanguageFitTests
         AssertNoneCut(shrunk);
     }
 
+    /// <summary>The pause panel in the ring names the Ring of Keepers whole under the gold, which in Korean is long.</summary>
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void ThePausePanelInTheRingFitsAtTheSmallestWindow(string language)
+    {
+        using var game = TestGame.OnFloor(BossRushPortal.BossRushFloor);
+        Screen.WindowSize = new Cell(800, 600);
+        MyLocalization.Instance.ChangeLanguage(language);
+        game.Do("press Escape; wait 0.6");
+        AssertNoneCut([.. CutShort().Where(words => words.Contains("Pause"))]);
+    }
+
+    /// <summary>A heading of the options says what its rows are about, and so never repeats a row's own word.</summary>
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void NoOptionRowRepeatsItsHeading(string language)
+    {
+        using var game = OnFloorIn(language);
+        game.UI.OpenSettingPanel();
+        game.Step(2);
+        List<string> repeated = [];
+        var heading = "";
+        foreach (var row in game.UI.optionPanel.scrollRect.content.SceneObject.Children)
+        {
+            var words = row.FindChild("Label")?.Get<Text>()?.text ?? "";
+            // A heading is the row drawn with a rule under it.
+            if (row.FindChild("Rule") != null)
+                heading = words;
+            else if (words.Length > 0 && string.Equals(words, heading, StringComparison.CurrentCultureIgnoreCase))
+                repeated.Add($"{row.Name}: {words}");
+        }
+        AssertNoneCut(repeated);
+    }
+
+    /// <summary>The voice that speaks in the tutorial is named alike wherever it speaks again.</summary>
+    [Theory]
+    [MemberData(nameof(AllLanguages))]
+    public void TheDistantVoiceIsNamedAlikeInTheTutorialAndInTown(string language)
+    {
+        MyLocalization.Instance.ChangeLanguage(language);
+        Assert.Equal(I._("Tutorial_Voice"), I._("Tutorial_Unknown_Far"));
+    }
+
     /// <summary>Who opens each panel of the town, and the answer that opens it.</summary>
     private static readonly (Action<Newcomer> TalkTo, string Answer)[] TownPanels =
     [

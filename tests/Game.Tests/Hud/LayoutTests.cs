@@ -133,6 +133,23 @@ public sealed class LayoutTests
         Assert.Equal(1, AlphaOf(weapons.SceneObject));
     }
 
+    /// <summary>A talk is when a newcomer first reads the display, so it leaves his gold and his food in sight.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(960, 600)]
+    public void TheDialogueBoxLeavesTheGoldAndTheFoodInSight(int width, int height)
+    {
+        using var game = TestGame.OnFloor(1);
+        Screen.WindowSize = new Cell(width, height);
+        var supplies = Parts(game).Single(part => part.Get<UI_ResourcesGroup>() != null);
+
+        game.UI.npcDialogue.OpenWithLocalization(Odrick.NameKey, ["Tutorial_Enter_Say_0"]);
+        game.Wait(0.5f);
+
+        Assert.Equal(1, AlphaOf(supplies.SceneObject));
+    }
+
     /// <summary>
     /// Bosses and elites where the display or the screen's edge used to hide them: the witch waiting high in her hall as
     /// the hero walks in, the ice wraith forming on the far side of its hall, under the skills, the bull of the gaol with

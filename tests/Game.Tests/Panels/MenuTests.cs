@@ -270,6 +270,20 @@ public sealed class MenuTests
         Assert.EndsWith(ending, new StatReader(game.Hero).Read(stat).Effect);
     }
 
+    /// <summary>The map's frame runs across the display's corners, so the display goes while it is open, as under the pause.</summary>
+    [Fact]
+    public void TheMapHidesTheDisplayUntilItCloses()
+    {
+        using var game = WithBag();
+        game.UI.mapPanel.OpenPanel();
+        game.Step();
+        Assert.Equal(0, game.UI.bgUIGroup.alpha);
+
+        game.Do("press Escape; wait 0.4");
+        Assert.False(game.UI.mapPanel.IsOpened());
+        Assert.Equal(1, game.UI.bgUIGroup.alpha);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

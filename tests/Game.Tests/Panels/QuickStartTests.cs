@@ -36,6 +36,21 @@ public sealed class QuickStartTests : IDisposable
     }
 
     [Fact]
+    public void ItsPromptStepsAsideWhileThePanelIsOpenAndComesBackAfter()
+    {
+        var prompt = game.UI.quickStartGuide!.SceneObject;
+        Assert.True(prompt.IsActive);
+
+        Panel.OpenPanel();
+        game.Step();
+        Assert.False(prompt.IsActive);
+
+        Panel.ClosePanel();
+        game.Step();
+        Assert.True(prompt.IsActive);
+    }
+
+    [Fact]
     public void HoldingUseBesideTheDogOpensItAndNotTheDogsTalk()
     {
         var dog = Scene.Find<TownNPC_Dog>()!;

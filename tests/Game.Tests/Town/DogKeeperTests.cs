@@ -37,7 +37,8 @@ public sealed class DogKeeperTests : IDisposable
         player.UseThing(TownDog);
 
         Assert.True(game.UI.npcDialogue.IsOpened());
-        Assert.Equal(I._(DogNpc.SpeakerKey), game.UI.npcDialogue.npcName.text);
+        // The line tells what the dog does, so the box names the dog, not the voice of the tutorial.
+        Assert.Equal(I._("Dog_Name"), game.UI.npcDialogue.npcName.text);
         Assert.Null(Party.Dog);
         Assert.True(TownDog.SceneObject.IsActive);
     }

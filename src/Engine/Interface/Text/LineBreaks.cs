@@ -18,6 +18,10 @@ internal static class LineBreaks
         return !IsOneOf(NeverLast, before.Character) && (IsUnspaced(before.Character) || IsUnspaced(after.Character));
     }
 
+    /// <summary>A digit, or what a number is written with between and before its digits: "-1,5", "+20", "45 250".</summary>
+    public static bool IsPartOfNumber(Rune character) =>
+        Rune.IsDigit(character) || character.Value is '+' or '-' or '\u2212' or '.' or ',' or '\u00a0' or '\u202f';
+
     /// <summary>A mark that closes what stands before it, and so never begins a line.</summary>
     public static bool IsClosing(Rune character) => IsOneOf(NeverFirst, character);
 

@@ -108,26 +108,56 @@ internal sealed class TextLayout
     /// <summary>
     /// Breaks a line a character earlier where it would leave one ideograph or kana alone on its paragraph's last line
     /// with only its closing marks ("た。", "了。」"), so that no syllable is stranded; a Korean word of one syllable
-    /// ("번)") goes down with the word before it instead.
+    /// ("번)") goes down with the word before it instead, and so does a number with its sign and unit ("+20.", "12 с").
     /// </summary>
     private int KeepingCompany(int start, int end, float width)
     {
-        var paragraphEnd = end;
-        var alone = 0;
-        for (; paragraphEnd < Letters.Count && !Letters[paragraphEnd].IsLineFeed; paragraphEnd++)
-        {
-            var character = Letters[paragraphEnd].Character;
-            if (!Letters[paragraphEnd].IsSpace && !LineBreaks.IsClosing(character) && ++alone > 1)
-                return end;
-        }
-        if (alone != 1 || !LineBreaks.IsSyllable(Letters[end].Character))
+        if (!IsStrandedSyllable(end) && !IsLoneNumber(end))
             return end;
+        var paragraphEnd = end;
+        while (paragraphEnd < Letters.Count && !Letters[paragraphEnd].IsLineFeed)
+            paragraphEnd++;
         for (var earlier = end - 1; earlier > start + 1; earlier--)
         {
             if (LineBreaks.IsAllowed(Letters[earlier - 1], Letters[earlier]))
                 return Advance(earlier, paragraphEnd) <= width ? earlier : end;
         }
         return end;
+    }
+
+    /// <summary>Whether the rest of the paragraph is one syllable and its closing marks.</summary>
+    private bool IsStrandedSyllable(int from)
+    {
+        var alone = 0;
+        for (var index = from; index < Letters.Count && !Letters[index].IsLineFeed; index++)
+        {
+            if (!Letters[index].IsSpace && !LineBreaks.IsClosing(Letters[index].Character) && ++alone > 1)
+                return false;
+        }
+        return alone == 1 && LineBreaks.IsSyllable(Letters[from].Character);
+    }
+
+    /// <summary>
+    /// Whether the rest of the paragraph is one number: its digits and marks, then at most a unit of two letters and the
+    /// closing marks ("-50.", "100%", "12 с", "1,5 m)"). Read alone on a last line it belongs to nothing.
+    /// </summary>
+    private bool IsLoneNumber(int from)
+    {
+        var (digits, unit, isAfterNumber) = (0, 0, false);
+        for (var index = from; index < Letters.Count && !Letters[index].IsLineFeed; index++)
+        {
+            var letter = Letters[index];
+            var character = letter.Character;
+            if (letter.IsSpace)
+                isAfterNumber = digits > 0;
+            else if (!isAfterNumber && unit == 0 && LineBreaks.IsPartOfNumber(character))
+                digits += Rune.IsDigit(character) ? 1 : 0;
+            else if (LineBreaks.IsClosing(character))
+                isAfterNumber = digits > 0;
+            else if (digits == 0 || !Rune.IsLetter(character) || ++unit > 2)
+                return false;
+        }
+        return digits > 0;
     }
 
     private TextLine LineOf(int start, int end)

@@ -10,7 +10,9 @@ public abstract class DogNpc : InteractiveObject_F
     public const string ChoosePadKey = "NPC_Talk_Doggo_ChooseYourController";
     public const string SelectPadChoiceKey = "NPC_Talk_Choice_2P_SelectJoystick";
     public const string CancelChoiceKey = "UI_ItemPopupGuide_CancelTribute";
-    public const string SpeakerKey = "Tutorial_Unknown_Far";
+
+    /// <summary>Its lines tell what the dog does, so the box names the dog rather than a voice.</summary>
+    public const string SpeakerKey = "Dog_Name";
     private const float RumbleStrength = 0.7f;
     private const float RumbleTime = 0.33f;
     private static readonly Vector2 ChangeFxOffset = new(0.5f, 0.5f);

@@ -77,6 +77,7 @@ public sealed partial class UI_MapPanel : UI_BasicPanel, IDragHandler, IScrollHa
         var inDungeon = GameManager.Instance.inDungeon;
         firstSelectable = inDungeon ? null : townFirst;
         base.OpenPanel();
+        SetHudShown(false);
         SetTeleportMode(false);
         town.SetActive(!inDungeon);
         dungeon.SetActive(inDungeon);
@@ -88,7 +89,15 @@ public sealed partial class UI_MapPanel : UI_BasicPanel, IDragHandler, IScrollHa
     public override void ClosePanel()
     {
         base.ClosePanel();
+        SetHudShown(true);
         openTeleportPerk = false;
+    }
+
+    /// <summary>The window reaches into the display's corners, so the display goes while it is open, as under the pause.</summary>
+    private static void SetHudShown(bool shown)
+    {
+        if (UIManager.Exists)
+            UIManager.Instance.bgUIGroup.alpha = shown ? 1 : 0;
     }
 
     public void OnBeginDrag(PointerEvent pointer) { }

@@ -52,6 +52,7 @@ public sealed class UI_QuickStartPanel : UI_BasicPanel
             return;
         }
         base.OpenPanel();
+        UpdateGuide();
     }
 
     public override void ClosePanel()
@@ -60,7 +61,10 @@ public sealed class UI_QuickStartPanel : UI_BasicPanel
             return;
         base.ClosePanel();
         started = false;
+        UpdateGuide();
     }
+
+    private static void UpdateGuide() => UIManager.Instance.quickStartGuide.OrNull()?.UpdateGuide();
 
     /// <summary>A new day in town: neither smith has drawn anything yet.</summary>
     public void InitializeAtTown()

@@ -8,7 +8,11 @@ public sealed class UI_TownQuickStartGuide : Component
     /// <summary>Unset, the image on its own object.</summary>
     public Image? image;
 
-    public void UpdateGuide() => SceneObject.SetActive(UIManager.IsQuickStartUnlocked);
+    /// <summary>Shown once the quick start is open to the hero, but not while its own panel stands over it.</summary>
+    public void UpdateGuide() => SceneObject.SetActive(UIManager.IsQuickStartUnlocked && !IsPanelOpen);
+
+    private static bool IsPanelOpen =>
+        UIManager.Exists && UIManager.Instance.quickStartPanel.OrNull()?.IsOpened() == true;
 
     protected override void Created()
     {

@@ -33,6 +33,17 @@ public sealed class TextTests : EngineTest
     public void NoSyllableIsLeftAloneOnTheLastLine(string text, string room, string expected) =>
         Assert.Equal(expected, LinesOf(Label(text, Label(room, 100).PreferredWidth)));
 
+    [Theory]
+    [InlineData("Your strength grows +20.", "Your strength grows", "Your strength|grows +20.")]
+    [InlineData("Wait for 12 s.", "Wait for", "Wait|for 12 s.")]
+    [InlineData("Shield at 100%", "Shield at", "Shield|at 100%")]
+    [InlineData("It is worth a lot 45\u00a0250", "It is worth a lot", "It is worth a|lot 45\u00a0250")]
+    [InlineData("one two 100 200", "one two", "one two|100 200")]
+    [InlineData("one two 3 foes", "one two 3", "one two 3|foes")]
+    [InlineData("ab twothreefour 55555", "ab twothreefour", "ab twothreefour|55555")]
+    public void NoNumberIsLeftAloneOnTheLastLine(string text, string room, string expected) =>
+        Assert.Equal(expected, LinesOf(Label(text, Label(room, 100).PreferredWidth)));
+
     [Fact]
     public void ThePreferredSizeFollowsTheTextAtOnce()
     {
