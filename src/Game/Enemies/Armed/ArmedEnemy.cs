@@ -58,7 +58,9 @@ public abstract class ArmedEnemy : EnemyAI_Basic
     {
         if (isAttacking)
         {
-            if (Cadence.IsDue(ref attackTimer, holdSeconds))
+            if (IsOutOfSight)
+                CallOff();
+            else if (Cadence.IsDue(ref attackTimer, holdSeconds))
             {
                 Hand.OnStop();
                 After(HoldRecovery, EndAttack);
@@ -73,6 +75,13 @@ public abstract class ArmedEnemy : EnemyAI_Basic
             isAttacking = true;
             Hand.OnStart();
         }
+    }
+
+    /// <summary>Lets go of a hold that has not yet fired, and is ready to press again once it is seen.</summary>
+    protected void CallOff()
+    {
+        Hand.ApplyStun();
+        (attackTimer, isAttacking) = (0, false);
     }
 
     private void EndAttack() => isAttacking = false;

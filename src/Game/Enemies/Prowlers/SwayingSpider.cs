@@ -62,10 +62,10 @@ public abstract class SwayingSpider : EnemyAI_Basic
         isAttacking = false;
     }
 
-    /// <summary>Counts towards the next volley, unless one is under way.</summary>
+    /// <summary>Counts towards the next volley, unless one is under way or the players cannot see it.</summary>
     protected void PaceVolleys()
     {
-        if (!isAttacking && Cadence.IsDue(ref attackTimer, attackInterval))
+        if (!isAttacking && IsInView && Cadence.IsDue(ref attackTimer, attackInterval))
             Animator.SetTrigger(AttackParameter);
     }
 
