@@ -15,6 +15,9 @@ public partial class EnemyAI_Basic
     public Vector2 exBubbleOffset = new(0, 1);
     public AudioClip? cognitionClip;
 
+    /// <summary>Its picture, by which the players see it; none for a foe drawn in parts.</summary>
+    private SpriteRenderer? body;
+
     public enum CognitionType
     {
         /// <summary>Senses all round, within <see cref="sightRange"/>.</summary>
@@ -25,11 +28,33 @@ public partial class EnemyAI_Basic
     }
 
     /// <summary>
-    /// Whether it stands in the picture. What the players cannot see does not open an attack on them: a shot from
-    /// beyond the edge of the screen could not be read before it landed.
+    /// Whether the players see it. What they cannot see does not open an attack on them: a shot from beyond the edge of
+    /// the screen, or from behind the display, could not be read before it landed. An ordinary foe is seen when most of
+    /// its body is in the picture and clear of the display (<see cref="PlayersView"/>); a boss's or an elite's middle in
+    /// the picture is enough, for the camera brings those into the clear itself.
     /// </summary>
-    protected bool IsInView =>
+    protected bool IsInView => IsMiddleInView() && (Headliners.Has(Creature) || SeenShare() >= PlayersView.SeenShare);
+
+    /// <summary>
+    /// Whether an ordinary foe has slipped out of sight, little more than half of it seen or less. An attack that it
+    /// began in view, and whose shot comes due after that, is held: the players would see a shot come out of nowhere,
+    /// and cannot see it held. A boss or an elite, whom the camera follows, never is.
+    /// </summary>
+    protected bool IsOutOfSight =>
+        !Headliners.Has(Creature) && (!IsMiddleInView() || SeenShare() < PlayersView.OutOfSightShare);
+
+    private bool IsMiddleInView() =>
         Camera.Main.OrNull() is not { } camera || camera.View.Grown(-InViewMargin).Contains(Creature.CenterPosition);
+
+    /// <summary>What share of its picture the players see; all of a foe drawn in parts, which has none to judge by.</summary>
+    private float SeenShare()
+    {
+        if (body == null)
+            return 1;
+        if (!body.IsRunning)
+            return 0;
+        return Headliners.DrawnBounds(body) is { } drawn ? PlayersView.Share(drawn) : 1;
+    }
 
     /// <summary>The nearest living creature of the hero's side that it can sense.</summary>
     private Creature? Sense()

@@ -117,6 +117,7 @@ public partial class EnemyAI_Basic : Component
         Controller2D = Get<CharacterController2D>();
         HPBar = Get<MonsterHPBar>();
         footSensor = Get<FootSensor>();
+        body = Get<SpriteRenderer>();
         hasStunParameter = animator != null && animator.HasParameter(StunTrigger);
         if (creature == null)
             return;

@@ -3,6 +3,7 @@ namespace Undermaw.Tests.Hud;
 /// <summary>What is about to hit the hero, and his own health, are seen at every moment of a fight.</summary>
 public sealed class FramingTests
 {
+    /// <summary>A bat does not begin its volley under the panel, but one begun in the clear may be carried under it.</summary>
     [Fact]
     public void ABigBatWindingUpItsVolleyUnderTheHealthPanelIsBroughtClearOfIt()
     {
@@ -17,9 +18,18 @@ public sealed class FramingTests
         game.Wait(1);
         var vitals = Part(game, "Vitals");
         var under = Camera.Main!.ScreenToWorld(vitals.DrawnArea.Center);
-        var bat = Scene.Spawn(Resources.Load<SceneObject>("Enemies/Bats/BigBat"), under).Require<Creature>();
+        var clear = Camera.Main.View.Center;
+        var bat = Scene.Spawn(Resources.Load<SceneObject>("Enemies/Bats/BigBat"), clear).Require<Creature>();
         var ai = bat.Require<EnemyAI_BigBat>();
         ai.SetTarget(hero);
+        game.WaitUntil(
+            () =>
+            {
+                bat.Position = clear;
+                return ai.IsWindingUp;
+            },
+            seconds: 6
+        );
 
         var framed = false;
         for (var step = 0; step < 6 * Clock.StepsPerSecond && !framed; step++)

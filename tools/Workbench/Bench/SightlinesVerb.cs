@@ -15,6 +15,9 @@ public sealed class SightlinesVerb : IVerb
     /// <summary>A shooter less than half of whose body is seen fired from outside the view.</summary>
     private const float SeenShooterShare = 0.5f;
 
+    /// <summary>How far from a spell, in units, a shot that it looses begins.</summary>
+    private const float SpellReach = 1;
+
     /// <summary>How long the banner and the first steps may take before the fight is under way.</summary>
     private const float MostSecondsToEngage = 40;
 
@@ -24,13 +27,18 @@ public sealed class SightlinesVerb : IVerb
         new("floor1", "the first floor, room after room", 1, 0, Place.Kind.Road),
         new("witch", "the witch's hall in her house", 1011, 0, Place.Kind.Lair),
         new("rimewraith", "the Rimewraith's room on floor 3", 3, 1, Place.Kind.Elite),
+        new("rooms", "every ordinary fight of floors 1 to 5, room by room", 1, 0, Place.Kind.Rooms),
     ];
+
+    /// <summary>The floors whose ordinary fights the rooms' place walks through.</summary>
+    private const int LastOrdinaryFloor = 5;
 
     public Command Describe()
     {
         var seconds = new Option<int>("--seconds")
         {
-            Description = "How many seconds of the fight to watch in each place.",
+            Description =
+                "How many seconds of the fight to watch in each place, and at most in each room of the ordinary rooms.",
             DefaultValueFactory = _ => 60,
         };
         var seed = new Option<int>("--seed") { Description = "The seed of each run.", DefaultValueFactory = _ => 1 };
@@ -73,6 +81,8 @@ public sealed class SightlinesVerb : IVerb
 
     private static Sightings Watch(Playthrough play, Place place, int seconds, int seed)
     {
+        if (place.Where == Place.Kind.Rooms)
+            return WatchRooms(play, place, seconds, seed);
         play.StartOnFloor(place.Floor, seed, slot => slot[GameManager.CurrentDifficultyKey] = place.Difficulty);
         if (place.Where == Place.Kind.Lair)
             play.GoTo(Room<BossEnterTrigger>());
@@ -90,6 +100,45 @@ public sealed class SightlinesVerb : IVerb
         });
         return sightings;
     }
+
+    /// <summary>Has the bot fight every ordinary room of each floor in turn, each until it is won or the time is up.</summary>
+    private static Sightings WatchRooms(Playthrough play, Place place, int seconds, int seed)
+    {
+        var sightings = new Sightings();
+        for (var floor = place.Floor; floor <= LastOrdinaryFloor; floor++)
+        {
+            play.StartOnFloor(floor, seed, slot => slot[GameManager.CurrentDifficultyKey] = place.Difficulty);
+            var bot = new Bot(play) { IsUnhurt = true };
+            var fights = StageManager
+                .CurrentDungeon!.Generator.SortedDungeon.Where(node => Fight(node) is { isOnlySpawnEnemyzone: false })
+                .ToList();
+            foreach (var node in fights)
+            {
+                if (Fight(node) is not { } zone || zone.IsEndedBattle())
+                    continue;
+                play.GoTo(node);
+                bot.Rest();
+                var end = Clock.Time + seconds;
+                try
+                {
+                    bot.PlayUntil(() =>
+                    {
+                        sightings.Look();
+                        return Clock.Time > end || zone.IsEndedBattle() || StageManager.CurrentNode != node;
+                    });
+                }
+                catch (StallException)
+                {
+                    // What it saw until then still counts; the bot's own runs report its stalls.
+                    sightings.Stalls.Add($"{floor}F {node.RoomObject.SceneObject.Name}");
+                }
+            }
+        }
+        return sightings;
+    }
+
+    private static EnemyZone? Fight(IProceduralDungeon node) =>
+        node.RoomObject.SceneObject.GetInChildren<EnemyZone>(includeInactive: true);
 
     private static IProceduralDungeon Room<T>()
         where T : Component =>
@@ -148,6 +197,9 @@ public sealed class SightlinesVerb : IVerb
         private int windUps;
         private int unseenWindUps;
 
+        /// <summary>The rooms in which the bot stalled before their fight was over.</summary>
+        public readonly List<string> Stalls = [];
+
         public void Look()
         {
             if (Camera.Main is null || !Sight.HasHero)
@@ -168,7 +220,7 @@ public sealed class SightlinesVerb : IVerb
                 if (!counted.Add(bullet))
                     continue;
                 shots++;
-                if (SeenShare(owner) < SeenShooterShare)
+                if (SeenShare(owner) < SeenShooterShare && !IsSpellSeen(bullet, owner))
                 {
                     unseenShots++;
                     var name = I._(owner.aName);
@@ -195,6 +247,31 @@ public sealed class SightlinesVerb : IVerb
             }
         }
 
+        /// <summary>
+        /// Whether an ordinary foe's shot was loosed by a spell that it cast, which stands where the shot begins and is
+        /// seen: a mage's block of ice bursts where the hero stood, far from the mage. A spell of a boss or an elite is
+        /// not asked after: its shots are told by their keeper, whom the camera frames.
+        /// </summary>
+        private static bool IsSpellSeen(Bullet shot, Creature owner)
+        {
+            if (owner.Get<BossBasic>() is not null || Headliners.Has(owner))
+                return false;
+            foreach (var spell in Scene.FindAll<Projectile>())
+            {
+                if (spell is Bullet || spell.Owner != owner)
+                    continue;
+                if (Vector2.Distance(spell.Position, shot.Position) <= SpellReach)
+                    return HudClearance.SeenShare(
+                            HudClearance.OnScreen(
+                                Rect.Around(spell.Position, Vector2.One),
+                                Camera.Main!.View.Center,
+                                Camera.Main.Extents
+                            )
+                        ) >= SeenShooterShare;
+            }
+            return false;
+        }
+
         private static bool IsFoe(Creature owner) =>
             owner.Get<EnemyAI_Basic>() is not null || owner.Get<BossBasic>() is not null;
 
@@ -210,7 +287,8 @@ public sealed class SightlinesVerb : IVerb
             );
             return $"{frames} frames; {boss}; {Percent(unseenShots, shots)} of {shots} shots fired from outside the view"
                 + (from.Length > 0 ? $" ({from})" : "")
-                + $"; {Percent(unseenWindUps, windUps)} of {windUps} attacks begun there";
+                + $"; {Percent(unseenWindUps, windUps)} of {windUps} attacks begun there"
+                + (Stalls.Count > 0 ? $"; the bot stalled in {string.Join(", ", Stalls)}" : "");
         }
 
         private static string Percent(int part, int whole) => whole == 0 ? "-" : $"{100.0 * part / whole:0.0}%";
@@ -223,6 +301,7 @@ public sealed class SightlinesVerb : IVerb
             Road,
             Lair,
             Elite,
+            Rooms,
         }
     }
 }

@@ -14,6 +14,9 @@ public abstract class ArmedEnemy : EnemyAI_Basic
     private float attackTimer;
     private bool isAttacking;
 
+    /// <summary>Its trigger is held and not yet let go.</summary>
+    private bool isHolding;
+
     public Character_Hand Hand { get; private set; } = null!;
 
     /// <summary>Its weapon is pressed, and what it fires comes soon; a bow draws while the body stands idle.</summary>
@@ -58,8 +61,11 @@ public abstract class ArmedEnemy : EnemyAI_Basic
     {
         if (isAttacking)
         {
-            if (Cadence.IsDue(ref attackTimer, holdSeconds))
+            if (isHolding && IsOutOfSight)
+                CallOff();
+            else if (Cadence.IsDue(ref attackTimer, holdSeconds))
             {
+                isHolding = false;
                 Hand.OnStop();
                 After(HoldRecovery, EndAttack);
             }
@@ -67,12 +73,20 @@ public abstract class ArmedEnemy : EnemyAI_Basic
         }
 
         AimAtTarget();
-        if (IsInView && Cadence.IsDue(ref actionTimer, actionInterval))
+        // Whether it is seen is asked only once it is ready: a foe that waited out of sight shoots once it is seen.
+        if (Cadence.IsReady(ref actionTimer, actionInterval) && IsInView)
         {
-            attackTimer = 0;
-            isAttacking = true;
+            (actionTimer, attackTimer) = (0, 0);
+            isAttacking = isHolding = true;
             Hand.OnStart();
         }
+    }
+
+    /// <summary>Lets go of a hold that has not yet fired, and is ready to press again once it is seen.</summary>
+    protected void CallOff()
+    {
+        Hand.ApplyStun();
+        (attackTimer, isAttacking, isHolding) = (0, false, false);
     }
 
     private void EndAttack() => isAttacking = false;

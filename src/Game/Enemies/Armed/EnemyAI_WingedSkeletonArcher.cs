@@ -23,6 +23,9 @@ public sealed class EnemyAI_WingedSkeletonArcher : ArmedSkeleton
         Release,
     }
 
+    /// <summary>Its bow is drawn or just loosed, while its body only flies.</summary>
+    public override bool IsWindingUp => animationState != EState.Idle || base.IsWindingUp;
+
     protected override void Started() => SetFlying(true);
 
     protected override void OnCognition()
@@ -55,6 +58,11 @@ public sealed class EnemyAI_WingedSkeletonArcher : ArmedSkeleton
             case EState.Idle when IsInView && Cadence.IsDue(ref actionTimer, actionInterval):
                 animationState = EState.Pull;
                 Hand.OnStart();
+                break;
+            // A draw that has slipped out of sight is let down rather than loosed from where it cannot be seen.
+            case EState.Pull when IsOutOfSight:
+                (animationState, actionTimer) = (EState.Idle, 0);
+                CallOff();
                 break;
             case EState.Pull when Cadence.IsDue(ref actionTimer, PullSeconds):
                 animationState = EState.Release;

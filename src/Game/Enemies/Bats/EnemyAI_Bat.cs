@@ -50,7 +50,7 @@ public sealed class EnemyAI_Bat : FlutteringBat
 
     private IEnumerable<Wait> FireVolleys(Bullet prefab)
     {
-        for (var volley = 0; volley < bulletCount && CognizedTarget != null && !IsDead; volley++)
+        for (var volley = 0; volley < bulletCount && CognizedTarget != null && !IsDead && !IsOutOfSight; volley++)
         {
             var aim = Aim.Between(Position, Aim.ChestOf(Target));
             Creature.ShootVolley(prefab, Position, Aim.Fan(aim, cashShot - 1, cashShotAngle));

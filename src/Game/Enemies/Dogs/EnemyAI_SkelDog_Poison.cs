@@ -1,6 +1,9 @@
 namespace Undermaw;
 
-/// <summary>A skeleton dog that leaves bubbles of poison in the air as it runs, which then go for its target.</summary>
+/// <summary>
+/// A skeleton dog that leaves bubbles of poison in the air as it runs, which then go for its target; where the players
+/// cannot see it, it leaves none.
+/// </summary>
 public sealed class EnemyAI_SkelDog_Poison : EnemyAI_SkelDog
 {
     /// <summary>Made inactive: its template must set it off.</summary>
@@ -11,7 +14,7 @@ public sealed class EnemyAI_SkelDog_Poison : EnemyAI_SkelDog
     protected override void Chase()
     {
         base.Chase();
-        if (!poisonBulletTimer.Update(Clock.Delta))
+        if (!poisonBulletTimer.Update(Clock.Delta) || !IsInView)
             return;
 
         var bubble = Creature.MakeBullet(poisonBulletPrefab, Position + poisonBulletPositionOffset);

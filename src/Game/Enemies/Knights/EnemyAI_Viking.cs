@@ -2,7 +2,7 @@ namespace Undermaw;
 
 /// <summary>
 /// A raider on a flying sled that patrols from wall to wall and, every few seconds, drops a burst of axes below it,
-/// whether or not anyone is there.
+/// whether or not anyone is there, as long as the players can see it.
 /// </summary>
 [NeedsAnimationEvents(nameof(BeginAttackAnimation), nameof(FireBullet), nameof(EndAttackAnimation))]
 public sealed class EnemyAI_Viking : EnemyAI_Basic
@@ -39,7 +39,8 @@ public sealed class EnemyAI_Viking : EnemyAI_Basic
         if (isAttacking || action)
             return;
         Patrol();
-        if (attackTimer.Update(Clock.Delta))
+        // It drops its axes whether or not anyone is below, but not where the players cannot see it do so.
+        if (IsInView && attackTimer.Update(Clock.Delta))
         {
             Stop();
             Animator.SetTrigger(AttackParameter);
@@ -71,7 +72,7 @@ public sealed class EnemyAI_Viking : EnemyAI_Basic
 
     private IEnumerable<Wait> Burst(Bullet prefab)
     {
-        for (var shot = 0; shot < bulletCount; shot++)
+        for (var shot = 0; shot < bulletCount && !IsOutOfSight; shot++)
         {
             var muzzle = (bulletFirePos != null ? bulletFirePos.Position : Position) + Dice.InSquare(MuzzleScatter);
             // Straight down, give or take twenty degrees.

@@ -79,7 +79,11 @@ public sealed partial class EnemyAI_LizardMan
             attackAngle = Utility2D.GetAngle(CognizedTarget.Position + new Vector2(0, AimHeight), StrikePoint);
     }
 
-    public void FireBullet() => _FireBullet(StrikePoint, attackAngle, ShotSpeed, Creature.status.offense);
+    public void FireBullet()
+    {
+        if (!IsOutOfSight)
+            _FireBullet(StrikePoint, attackAngle, ShotSpeed, Creature.status.offense);
+    }
 
     public void _FireBullet(Vector2 position, float angle, float speed, float damage)
     {

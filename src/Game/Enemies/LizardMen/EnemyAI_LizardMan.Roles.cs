@@ -106,7 +106,8 @@ public sealed partial class EnemyAI_LizardMan
 
         FaceTarget();
         actionTimer += Clock.Delta * RageFactor;
-        if (actionTimer < actionInterval)
+        // A shaman's blessing hurts nobody; an archer's darts wait until the players can see where they come from.
+        if (actionTimer < actionInterval || (classType == Type.ARCHER && !IsInView))
             return;
 
         attackTimer = 0;

@@ -30,8 +30,9 @@ public sealed class EnemyAI_FireMage : EnemyAI_Mage
 
     protected override void OnCognition()
     {
-        if (isAttacking || !Cadence.IsDue(ref actionTimer, actionInterval))
+        if (isAttacking || !Cadence.IsReady(ref actionTimer, actionInterval) || !IsInView)
             return;
+        actionTimer = 0;
         Animator.SetTrigger(CastTrigger);
         if (magicPrefab != null && magicObject == null)
         {

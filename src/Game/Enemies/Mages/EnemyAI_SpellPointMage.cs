@@ -42,11 +42,11 @@ public abstract class EnemyAI_SpellPointMage : EnemyAI_Mage
 
     protected abstract void Cast();
 
-    // It never turns to its foe: it casts wherever it happens to look.
+    // It never turns to its foe: it casts wherever it happens to look, once the players can see it.
     protected override void OnCognition()
     {
         actionTimer += Clock.Delta;
-        if (actionTimer < actionInterval || isAttacking)
+        if (actionTimer < actionInterval || isAttacking || !IsInView)
             return;
         actionTimer = 0;
         Animator.SetTrigger(AttackParameter);

@@ -18,6 +18,8 @@ public sealed class EnemyAI_RedSpider : SwayingSpider
 
     public override void FireBullets()
     {
+        if (IsOutOfSight)
+            return;
         SoundManager.PlayFX(attackClip, ShotVolume);
         if (CognizedTarget == null)
             return;

@@ -1,6 +1,9 @@
 namespace Undermaw;
 
-/// <summary>A spider that sprays a ring of eight at a steady beat, whether or not anyone is there to be hit.</summary>
+/// <summary>
+/// A spider that sprays a ring of eight at a steady beat, whether or not anyone is there to be hit, while the players
+/// can see it.
+/// </summary>
 public sealed class EnemyAI_Spider : SwayingSpider
 {
     private const int RingCount = 8;
@@ -15,6 +18,8 @@ public sealed class EnemyAI_Spider : SwayingSpider
 
     public override void FireBullets()
     {
+        if (IsOutOfSight)
+            return;
         SoundManager.PlayFX(attackClip, ShotVolume);
         foreach (var angle in Aim.Ring(RingCount, FirstAngle))
             Fire(angle, ShotSpeed);

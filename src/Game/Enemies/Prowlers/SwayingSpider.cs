@@ -62,11 +62,13 @@ public abstract class SwayingSpider : EnemyAI_Basic
         isAttacking = false;
     }
 
-    /// <summary>Counts towards the next volley, unless one is under way.</summary>
+    /// <summary>Counts towards the next volley, unless one is under way or the players cannot see it.</summary>
     protected void PaceVolleys()
     {
-        if (!isAttacking && Cadence.IsDue(ref attackTimer, attackInterval))
-            Animator.SetTrigger(AttackParameter);
+        if (isAttacking || !Cadence.IsReady(ref attackTimer, attackInterval) || !IsInView)
+            return;
+        attackTimer = 0;
+        Animator.SetTrigger(AttackParameter);
     }
 
     public void BeginAttackAnimation() => isAttacking = true;

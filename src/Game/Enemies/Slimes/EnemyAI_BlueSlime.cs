@@ -1,6 +1,9 @@
 namespace Undermaw;
 
-/// <summary>A slime that wanders its ledge and spouts like a fountain, whether or not anyone is there.</summary>
+/// <summary>
+/// A slime that wanders its ledge and spouts like a fountain, whether or not anyone is there, while the players can see
+/// it.
+/// </summary>
 public sealed class EnemyAI_BlueSlime : EnemyAI_Basic
 {
     private const int SpoutSpread = 45;
@@ -23,10 +26,13 @@ public sealed class EnemyAI_BlueSlime : EnemyAI_Basic
             currentMoveDir = -currentMoveDir;
         MoveDir(new Vector2(currentMoveDir, 0));
 
-        if (atkTimer.Update(Clock.Delta))
+        // A swell that has begun spouts; one does not begin where the players cannot see it.
+        if ((IsSwelling || IsInView) && atkTimer.Update(Clock.Delta))
             FireBullet();
-        Animator.SetBool("IsSwelling", atkTimer.time - atkTimer.timer < SwellSeconds);
+        Animator.SetBool("IsSwelling", IsSwelling);
     }
+
+    private bool IsSwelling => atkTimer.time - atkTimer.timer < SwellSeconds;
 
     private void FireBullet()
     {

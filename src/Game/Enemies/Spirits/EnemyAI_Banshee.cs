@@ -52,6 +52,8 @@ public class EnemyAI_Banshee : EnemyAI_Basic
     /// <summary>Sends bullets out without turning them, so that notes stay upright.</summary>
     protected void Shriek(IEnumerable<float> angles, bool slow = false)
     {
+        if (IsOutOfSight)
+            return;
         foreach (var angle in angles)
         {
             var bullet = Creature.MakeBullet(bulletPrefab, Position + bulletFireOffset);

@@ -2,7 +2,8 @@ namespace Undermaw;
 
 /// <summary>
 /// A spell cast on the spot where the hero stood. Whoever is caught in it is hurt; if nobody is, it hardens into a block
-/// of ice that can be broken, and that bursts at the end into six shards. Its own clip runs it from start to end.
+/// of ice that can be broken, and that bursts at the end into six shards, where the players can see it burst. Its own
+/// clip runs it from start to end.
 /// </summary>
 [NeedsAnimationEvents(nameof(CheckCollision), nameof(CreateBullets), nameof(DestroySelf))]
 public sealed class IceMagic : Projectile
@@ -43,7 +44,8 @@ public sealed class IceMagic : Projectile
 
     public void CreateBullets()
     {
-        if (!hitted)
+        // Shards that flew in from a block out of sight could not be told from a shot out of nowhere.
+        if (!hitted && PlayersView.Shows(Rect.Around(Position, size)))
         {
             SoundManager.PlayFX(createBulletClip);
             foreach (var angle in Aim.Ring(ShardCount))
