@@ -153,7 +153,10 @@ public sealed class FramingTests
         Assert.DoesNotContain(diduz._creature, pointers.PointedAt);
 
         // Wholly past the side, he is pointed at.
-        diduz.Position += new Vector2(view.Max.X + body.Width - Headliners.DrawnBounds(diduz.Require<SpriteRenderer>())!.Value.Min.X, 0);
+        diduz.Position += new Vector2(
+            view.Max.X + body.Width - Headliners.DrawnBounds(diduz.Require<SpriteRenderer>())!.Value.Min.X,
+            0
+        );
         pointers.UiUpdate();
         Assert.Contains(diduz._creature, pointers.PointedAt);
     }
