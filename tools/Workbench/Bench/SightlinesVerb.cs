@@ -25,6 +25,8 @@ public sealed class SightlinesVerb : IVerb
         new("floor1", "the first floor, room after room", 1, 0, Place.Kind.Road),
         new("witch", "the witch's hall in her house", 1011, 0, Place.Kind.Lair),
         new("rimewraith", "the Rimewraith's room on floor 3", 3, 1, Place.Kind.Elite),
+        new("bonehead", "Bone Head's hall on floor 2", 2, 0, Place.Kind.Lair),
+        new("gaolbull", "the Gaolbull's room on floor 1", 1, 1, Place.Kind.Elite),
     ];
 
     public Command Describe()
