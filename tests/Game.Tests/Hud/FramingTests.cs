@@ -122,6 +122,40 @@ public sealed class FramingTests
     }
 
     /// <summary>
+    /// Bone Head's picture is his head, on a child of his body, and the camera once framed nothing of him: with the hero
+    /// up on the hall's top perch his face sank behind the boss bar and the weapon slot. It is brought clear of them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void BoneHeadsFaceStaysClearOfTheDisplayWhileTheHeroClimbs(int width, int height)
+    {
+        var lair = Bosses.BossLair.Of("BoneHead");
+        using var game = lair.Start();
+        Screen.WindowSize = new Cell(width, height);
+        var boss = lair.Enter(game);
+        game.Hero._creature.MakeInvincible(true);
+        Bosses.BossLair.WalkIn(game, boss);
+        game.WaitUntil(() => boss.isReadyForBattle, seconds: 20);
+        var perch = boss.bossEnterTrigger!.Position + new Vector2(-10.5f, 9);
+        var head = boss._creature._renderer!;
+        var at = boss.Position;
+        for (var step = 0; step < 2 * Clock.StepsPerSecond; step++)
+        {
+            game.Hero.Position = perch;
+            boss.Position = at;
+            game.Step();
+        }
+        var camera = Camera.Main!;
+        var face = HudClearance.OnScreen(Headliners.DrawnBounds(head)!.Value, camera.View.Center, camera.Extents);
+        Assert.True(
+            HudClearance.SeenShare(face) > 0.95f,
+            $"{HudClearance.SeenShare(face):P0} of his face seen, at {face} in {camera.View}, the hero at {game.Hero.Position}"
+        );
+        AssertHeroWellInside(game);
+    }
+
+    /// <summary>
     /// A pointer is for a foe that the player cannot see: a keeper half past the view's side, or sunk behind the display's
     /// bottom rows, is seen by what of him the view holds, and a pointer there would stand on his own body.
     /// </summary>

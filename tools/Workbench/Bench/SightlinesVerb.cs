@@ -126,7 +126,7 @@ public sealed class SightlinesVerb : IVerb
     {
         var camera = Camera.Main!;
         var body =
-            creature.Get<SpriteRenderer>() is { } picture && Headliners.DrawnBounds(picture) is { } drawn ? drawn
+            PictureOf(creature) is { } picture && Headliners.DrawnBounds(picture) is { } drawn ? drawn
             : creature.Get<Collider>() is { } collider ? collider.Bounds
             : Rect.Around(creature.CenterPosition, Vector2.One);
         Rect? inside = null;
@@ -163,6 +163,10 @@ public sealed class SightlinesVerb : IVerb
 
     private static float SeenShare(Creature creature) => SeenShare(creature, out _);
 
+    /// <summary>The picture that shows a foe: the one its creature names, as Bone Head's head, or else its own.</summary>
+    private static SpriteRenderer? PictureOf(Creature creature) =>
+        creature._renderer.OrNull() ?? creature.Get<SpriteRenderer>();
+
     private static bool IsBehindDisplay(Vector2 screenPoint, IReadOnlyList<Rect> areas)
     {
         for (var i = 0; i < areas.Count; i++)
@@ -194,7 +198,7 @@ public sealed class SightlinesVerb : IVerb
             if (Camera.Main is null || !Sight.HasHero)
                 return;
             frames++;
-            if (Headliner() is { } headliner && headliner.Get<SpriteRenderer>() is { IsRunning: true })
+            if (Headliner() is { } headliner && PictureOf(headliner) is { IsRunning: true })
             {
                 fightFrames++;
                 var share = SeenShare(headliner);

@@ -129,7 +129,10 @@ public sealed class UI_FoePointers : UI_AfterCameraMove
     /// <summary>What its picture shows, or its box while it shows nothing, as a boss that has left the hall.</summary>
     private static Rect BodyOf(Creature foe)
     {
-        if (foe.Get<SpriteRenderer>() is { IsRunning: true } picture && Headliners.DrawnBounds(picture) is { } drawn)
+        if (
+            Headliners.PictureOf(foe).OrNull() is { IsRunning: true } picture
+            && Headliners.DrawnBounds(picture) is { } drawn
+        )
             return drawn;
         return foe.Get<Collider>() is { } collider ? collider.Bounds : Rect.Around(foe.CenterPosition, Vector2.One);
     }
