@@ -119,8 +119,8 @@ public sealed class SightlinesVerb : IVerb
 
     /// <summary>
     /// What share of a body the screen shows now, clear of the display, of as much of it as a view of the room could
-    /// show: what stands past the room's edges, or lies in its rock (a hem sunk in the floor, a wing in a wall), is
-    /// left out, since no view shows it. <paramref name="onScreen"/> is the share on the screen, the display aside.
+    /// show: what stands past the bounds that the camera keeps to, or lies in the room's rock (a hem sunk in the floor,
+    /// a wing in a wall), is left out, since no view shows it. <paramref name="onScreen"/> is the share on the screen, the display aside.
     /// </summary>
     private static float SeenShare(Creature creature, out float onScreen)
     {
@@ -132,8 +132,10 @@ public sealed class SightlinesVerb : IVerb
         Rect? inside = null;
         if (StageManager.CurrentNode?.RoomObject.OrNull() is { } room)
         {
+            // The camera's bounds, as it keeps to them: past them lie the room's outer walls and its ways out.
             var corner = room.Position - new Vector2(room.TileSize / 2);
-            inside = new Rect(corner, corner + new Vector2(room.Width, room.Height) * room.TileSize);
+            var size = new Vector2(room.Width, room.Height) * room.TileSize;
+            inside = new Rect(corner + room.BoundBottomLeft, corner + size - room.BoundTopRight);
         }
         var screen = new Rect(Vector2.Zero, Screen.Size);
         var areas = HudClearance.Areas;
