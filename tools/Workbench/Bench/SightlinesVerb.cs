@@ -114,6 +114,9 @@ public sealed class SightlinesVerb : IVerb
             .FirstOrDefault(creature => creature is { isDie: false } && creature.SceneObject.IsActive);
     }
 
+    /// <summary>Less opaque than this, a body is not on show, as the camera counts it.</summary>
+    private const float ShownAlpha = 0.05f;
+
     /// <summary>Points across and up a body at which it is looked at.</summary>
     private const int Samples = 12;
 
@@ -200,7 +203,12 @@ public sealed class SightlinesVerb : IVerb
             if (Camera.Main is null || !Sight.HasHero)
                 return;
             frames++;
-            if (Headliner() is { } headliner && PictureOf(headliner) is { IsRunning: true })
+            // A boss between the two places of a blink is drawn clear, and is not there to be seen.
+            if (
+                Headliner() is { } headliner
+                && PictureOf(headliner) is { IsRunning: true } picture
+                && picture.color.A > ShownAlpha
+            )
             {
                 fightFrames++;
                 var share = SeenShare(headliner);
