@@ -157,6 +157,74 @@ public sealed class RuriruviTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// She blinks about her hall to rain on the hero and when she rises from her fall. Her hall is taller than the view,
+    /// and she once went high under its roof and rained from above the view's top edge: wherever she blinks now, with the
+    /// hero on her floor, the view that keeps him well inside it shows her whole, clear of the display.
+    /// </summary>
+    [Theory]
+    [InlineData(-6)]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void WhereverSheBlinksTheViewShowsHerWholeFromTheFloor(float across)
+    {
+        var queen = BeginFight();
+        var trigger = queen.bossEnterTrigger!;
+        game.Hero.Position = trigger.Position + new Vector2(across, 0.5f);
+        game.Wait(1);
+        var draw = typeof(Boss_Ruriruvi).GetMethod(
+            "RandomPointOfTheRoom",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        )!;
+        for (var blink = 0; blink < 8; blink++)
+        {
+            HoldHer(queen, (Vector2)draw.Invoke(queen, null)!, seconds: 1.5f);
+            var camera = Camera.Main!;
+            var body = Headliners.DrawnBounds(queen.Require<SpriteRenderer>())!.Value;
+            var seen = HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
+            Assert.True(seen > 0.97f, $"{seen:P0} of her seen, at {body} in {camera.View}");
+            Hud.FramingTests.AssertHeroWellInside(game);
+        }
+    }
+
+    /// <summary>
+    /// A pillar of her formation once stood half past the view's side and its shots came in from the corner: a pillar
+    /// that the view does not show holds its fire through her volleys, while those that it shows fire.
+    /// </summary>
+    [Fact]
+    public void APillarPastTheViewsEdgeHoldsItsFireWhileTheOthersFire()
+    {
+        var queen = BeginFight();
+        game.WaitUntil(() => queen.isReadyForBattle, seconds: 20);
+        var start = typeof(Boss_Ruriruvi).GetMethod(
+            "OnPatternStart",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        )!;
+        game.Wait(1);
+        var outside = queen.Pillars[0]!;
+        var (near, far) = (0, 0);
+        var counted = new HashSet<Bullet>();
+        start.Invoke(queen, [2]);
+        for (var step = 0; step < 4 * Clock.StepsPerSecond; step++)
+        {
+            var view = Camera.Main!.View;
+            var past = new Vector2(view.Max.X + 0.2f, view.Center.Y);
+            outside.Position = past;
+            game.Step();
+            foreach (var bullet in Bullet.bullets)
+            {
+                if (bullet == null || bullet.Owner != queen._creature || !counted.Add(bullet))
+                    continue;
+                if (Vector2.Distance(bullet.Position, past) < 2)
+                    near++;
+                else
+                    far++;
+            }
+        }
+        Assert.True(far > 0, "none of the pillars fired");
+        Assert.Equal(0, near);
+    }
+
     /// <summary>Keeps her where she is put, whatever her patterns would do, as the game plays on.</summary>
     private void HoldHer(Boss_Ruriruvi queen, Vector2 at, float seconds)
     {

@@ -355,6 +355,32 @@ public sealed class ZezavudaTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// Her hall is wider and taller than the view. She rang at a point across the hall from a hero on a shelf, and fired
+    /// her volleys from past the view's side: she now rings where the view that holds him shows her.
+    /// </summary>
+    [Theory]
+    [InlineData(9.5f, 7.1f)]
+    [InlineData(-9.5f, 7.1f)]
+    [InlineData(12f, 0.1f)]
+    public void SheRingsWhereTheViewThatHoldsTheHeroShowsHer(float across, float up)
+    {
+        var witch = BeginFight();
+        game.Hero.canControl = false;
+        game.Hero.Position = witch.bossEnterTrigger!.Position + new Vector2(across, up);
+        game.Wait(1);
+        for (var ring = 0; ring < 4; ring++)
+        {
+            StartPattern(witch, 2);
+            game.WaitUntil(() => witch.Require<Animator>().State == "Ring", seconds: Patience);
+            game.Wait(1.5f);
+            var camera = Camera.Main!;
+            var body = Headliners.DrawnBounds(witch.Require<SpriteRenderer>())!.Value;
+            var seen = HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
+            Assert.True(seen > 0.95f, $"{seen:P0} of her seen as she rings at {witch.Position}, in {camera.View}");
+        }
+    }
+
     private Boss_WitchHouse BeginFight()
     {
         var witch = (Boss_WitchHouse)Lair.Enter(game);

@@ -131,6 +131,80 @@ public sealed class FramingTests
         Assert.True(pointer.SceneObject.Position.Y > view.Center.Y, "it does not stand above, towards him");
     }
 
+    /// <summary>
+    /// Bone Head's picture is his head, on a child of his body, and the camera once framed nothing of him: with the hero
+    /// up on the hall's top perch his face sank behind the boss bar and the weapon slot. It is brought clear of them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void BoneHeadsFaceStaysClearOfTheDisplayWhileTheHeroClimbs(int width, int height)
+    {
+        var lair = Bosses.BossLair.Of("BoneHead");
+        using var game = lair.Start();
+        Screen.WindowSize = new Cell(width, height);
+        var boss = lair.Enter(game);
+        game.Hero._creature.MakeInvincible(true);
+        Bosses.BossLair.WalkIn(game, boss);
+        game.WaitUntil(() => boss.isReadyForBattle, seconds: 20);
+        var perch = boss.bossEnterTrigger!.Position + new Vector2(-10.5f, 9);
+        var head = boss._creature._renderer!;
+        var at = boss.Position;
+        for (var step = 0; step < 2 * Clock.StepsPerSecond; step++)
+        {
+            game.Hero.Position = perch;
+            boss.Position = at;
+            game.Step();
+        }
+        var camera = Camera.Main!;
+        var face = HudClearance.OnScreen(Headliners.DrawnBounds(head)!.Value, camera.View.Center, camera.Extents);
+        Assert.True(
+            HudClearance.SeenShare(face) > 0.95f,
+            $"{HudClearance.SeenShare(face):P0} of his face seen, at {face} in {camera.View}, the hero at {game.Hero.Position}"
+        );
+        AssertHeroWellInside(game);
+    }
+
+    /// <summary>
+    /// A pointer is for a foe that the player cannot see: a keeper half past the view's side, or sunk behind the display's
+    /// bottom rows, is seen by what of him the view holds, and a pointer there would stand on his own body.
+    /// </summary>
+    [Theory]
+    [InlineData("past the right edge", 1280, 720)]
+    [InlineData("under the bottom rows", 1280, 720)]
+    [InlineData("past the right edge", 800, 600)]
+    [InlineData("under the bottom rows", 800, 600)]
+    public void AKeeperPartlyInViewIsNotPointedAt(string where, int width, int height)
+    {
+        var lair = Bosses.BossLair.Of("Diduz");
+        using var game = lair.Start();
+        Screen.WindowSize = new Cell(width, height);
+        var diduz = (Boss_Diduz)lair.Enter(game);
+        game.Hero._creature.MakeInvincible(true);
+        Bosses.BossLair.WalkIn(game, diduz);
+        var pointers = WorldUIManager.Instance.foePointers;
+        game.Step(2);
+        PlayerTracker.Instance.IsEnabled = false;
+        var view = Camera.Main!.View;
+        var body = Headliners.DrawnBounds(diduz.Require<SpriteRenderer>())!.Value;
+        // Less than half of him inside the view's side, or the most of him above the bottom of the view, behind its rows.
+        var to =
+            where == "past the right edge"
+                ? new Vector2(view.Max.X - body.Width * 0.4f - body.Min.X, view.Center.Y - body.Center.Y)
+                : new Vector2(view.Center.X - body.Center.X, view.Min.Y + body.Height * 0.6f - body.Max.Y);
+        diduz.Position += to;
+        pointers.UiUpdate();
+        Assert.DoesNotContain(diduz._creature, pointers.PointedAt);
+
+        // Wholly past the side, he is pointed at.
+        diduz.Position += new Vector2(
+            view.Max.X + body.Width - Headliners.DrawnBounds(diduz.Require<SpriteRenderer>())!.Value.Min.X,
+            0
+        );
+        pointers.UiUpdate();
+        Assert.Contains(diduz._creature, pointers.PointedAt);
+    }
+
     /// <summary>The hero is kept at least his margin inside every edge of the view.</summary>
     internal static void AssertHeroWellInside(TestGame game)
     {

@@ -4,8 +4,9 @@ namespace Undermaw.Workbench;
 
 /// <summary>
 /// Has the bot fight for a while in a few places and counts how much of the fight the player saw: the frames in which
-/// the boss or the elite was seen whole, clear of the display (of as much of it as the room lets a view show), and the shots that
-/// foes fired, and the attacks that they began, from where the screen did not show them.
+/// the boss or the elite was seen whole, clear of the display (of as much of it as a view of the room could show), the
+/// shots that foes fired from outside the view and from behind the display, and the attacks that they began from where
+/// the screen did not show them.
 /// </summary>
 public sealed class SightlinesVerb : IVerb
 {
@@ -28,6 +29,8 @@ public sealed class SightlinesVerb : IVerb
         new("witch", "the witch's hall in her house", 1011, 0, Place.Kind.Lair),
         new("rimewraith", "the Rimewraith's room on floor 3", 3, 1, Place.Kind.Elite),
         new("rooms", "every ordinary fight of floors 1 to 5, room by room", 1, 0, Place.Kind.Rooms),
+        new("bonehead", "Bone Head's hall on floor 2", 2, 0, Place.Kind.Lair),
+        new("gaolbull", "the Gaolbull's room on floor 1", 1, 1, Place.Kind.Elite),
     ];
 
     /// <summary>The floors whose ordinary fights the rooms' place walks through.</summary>
@@ -49,7 +52,7 @@ public sealed class SightlinesVerb : IVerb
         };
         var command = new Command(
             "sightlines",
-            "Has the bot fight in a few places, and counts the frames in which the boss was seen whole and the shots fired from outside the view."
+            "Has the bot fight in a few places, and counts the frames in which the boss was seen whole and the shots fired from outside the view or from behind the display."
         )
         {
             seconds,
@@ -160,27 +163,72 @@ public sealed class SightlinesVerb : IVerb
             .FirstOrDefault(creature => creature is { isDie: false } && creature.SceneObject.IsActive);
     }
 
+    /// <summary>Less opaque than this, a body is not on show, as the camera counts it.</summary>
+    private const float ShownAlpha = 0.05f;
+
+    /// <summary>Points across and up a body at which it is looked at.</summary>
+    private const int Samples = 12;
+
     /// <summary>
-    /// What share of a body the screen shows now, clear of the display, of as much of it as lies within the room's bounds
-    /// on the camera: what sinks below them, or stands past them in a wall, no view of the room could show.
+    /// What share of a body the screen shows now, clear of the display, of as much of it as a view of the room could
+    /// show: what stands past the bounds that the camera keeps to, or lies in the room's rock (a hem sunk in the floor,
+    /// a wing in a wall), is left out, since no view shows it. <paramref name="onScreen"/> is the share on the screen, the display aside.
     /// </summary>
-    private static float SeenShare(Creature creature)
+    private static float SeenShare(Creature creature, out float onScreen)
     {
         var camera = Camera.Main!;
         var body =
-            creature.Get<SpriteRenderer>() is { } picture && Headliners.DrawnBounds(picture) is { } drawn ? drawn
+            PictureOf(creature) is { } picture && Headliners.DrawnBounds(picture) is { } drawn ? drawn
             : creature.Get<Collider>() is { } collider ? collider.Bounds
             : Rect.Around(creature.CenterPosition, Vector2.One);
+        Rect? inside = null;
         if (StageManager.CurrentNode?.RoomObject.OrNull() is { } room)
         {
+            // The camera's bounds, as it keeps to them: past them lie the room's outer walls and its ways out.
             var corner = room.Position - new Vector2(room.TileSize / 2);
-            var inside = body.Intersection(
-                new Rect(corner, corner + new Vector2(room.Width, room.Height) * room.TileSize)
-            );
-            if (inside is { Width: > 0, Height: > 0 })
-                body = inside;
+            var size = new Vector2(room.Width, room.Height) * room.TileSize;
+            inside = new Rect(corner + room.BoundBottomLeft, corner + size - room.BoundTopRight);
         }
-        return HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var areas = HudClearance.Areas;
+        var (showable, shown, clear) = (0, 0, 0);
+        for (var i = 0; i < Samples; i++)
+        for (var j = 0; j < Samples; j++)
+        {
+            var point = body.Min + body.Size * new Vector2((i + 0.5f) / Samples, (j + 0.5f) / Samples);
+            if (inside is { } within && !within.Contains(point) || RoomRock.Holds(point))
+                continue;
+            showable++;
+            var at = camera.WorldToScreen(point);
+            if (!screen.Contains(at))
+                continue;
+            shown++;
+            if (!IsBehindDisplay(at, areas))
+                clear++;
+        }
+        if (showable == 0)
+        {
+            onScreen = 0;
+            return 0;
+        }
+        onScreen = (float)shown / showable;
+        return (float)clear / showable;
+    }
+
+    private static float SeenShare(Creature creature) => SeenShare(creature, out _);
+
+    /// <summary>The picture that shows a foe: the one its creature names, as Bone Head's head, or else its own.</summary>
+    private static SpriteRenderer? PictureOf(Creature creature) =>
+        creature._renderer.OrNull() ?? creature.Get<SpriteRenderer>();
+
+    private static bool IsBehindDisplay(Vector2 screenPoint, IReadOnlyList<Rect> areas)
+    {
+        for (var i = 0; i < areas.Count; i++)
+        {
+            if (areas[i].Contains(screenPoint))
+                return true;
+        }
+        return false;
     }
 
     private sealed class Sightings
@@ -192,7 +240,9 @@ public sealed class SightlinesVerb : IVerb
         private double seenSum;
         private int shots;
         private int unseenShots;
+        private int hiddenShots;
         private readonly Dictionary<string, int> unseenShooters = [];
+        private readonly Dictionary<string, int> hiddenShooters = [];
         private readonly Dictionary<Creature, string> clips = [];
         private int windUps;
         private int unseenWindUps;
@@ -205,7 +255,12 @@ public sealed class SightlinesVerb : IVerb
             if (Camera.Main is null || !Sight.HasHero)
                 return;
             frames++;
-            if (Headliner() is { } headliner && headliner.Get<SpriteRenderer>() is { IsRunning: true })
+            // A boss between the two places of a blink is drawn clear, and is not there to be seen.
+            if (
+                Headliner() is { } headliner
+                && PictureOf(headliner) is { IsRunning: true } picture
+                && picture.color.A > ShownAlpha
+            )
             {
                 fightFrames++;
                 var share = SeenShare(headliner);
@@ -220,12 +275,16 @@ public sealed class SightlinesVerb : IVerb
                 if (!counted.Add(bullet))
                     continue;
                 shots++;
-                if (SeenShare(owner) < SeenShooterShare && !IsSpellSeen(bullet, owner))
-                {
-                    unseenShots++;
-                    var name = I._(owner.aName);
-                    unseenShooters[name] = unseenShooters.GetValueOrDefault(name) + 1;
-                }
+                // Fired from where less than half of the shooter is on the screen, or where the display hides so
+                // much of it that less than half is seen; an ordinary foe's shot loosed by a spell it cast is judged by
+                // the spell.
+                var seen = SeenShare(owner, out var onScreen);
+                if (seen >= SeenShooterShare || IsSpellSeen(bullet, owner))
+                    continue;
+                if (onScreen < SeenShooterShare)
+                    Count(unseenShooters, owner, ref unseenShots);
+                else
+                    Count(hiddenShooters, owner, ref hiddenShots);
             }
             counted.RemoveWhere(bullet => bullet == null || bullet.HasEnded);
             foreach (var foe in GameManager.Instance.enemies)
@@ -272,6 +331,13 @@ public sealed class SightlinesVerb : IVerb
             return false;
         }
 
+        private static void Count(Dictionary<string, int> shooters, Creature owner, ref int count)
+        {
+            count++;
+            var name = I._(owner.aName);
+            shooters[name] = shooters.GetValueOrDefault(name) + 1;
+        }
+
         private static bool IsFoe(Creature owner) =>
             owner.Get<EnemyAI_Basic>() is not null || owner.Get<BossBasic>() is not null;
 
@@ -281,15 +347,18 @@ public sealed class SightlinesVerb : IVerb
                 fightFrames == 0
                     ? "no boss or elite in view of the fight"
                     : $"boss or elite seen whole in {Percent(wholeFrames, fightFrames)} of {fightFrames} frames of its fight (on average {seenSum / fightFrames:P0} of it seen)";
-            var from = string.Join(
-                ", ",
-                unseenShooters.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}")
-            );
             return $"{frames} frames; {boss}; {Percent(unseenShots, shots)} of {shots} shots fired from outside the view"
-                + (from.Length > 0 ? $" ({from})" : "")
+                + Shooters(unseenShooters)
+                + $", {Percent(hiddenShots, shots)} from behind the display"
+                + Shooters(hiddenShooters)
                 + $"; {Percent(unseenWindUps, windUps)} of {windUps} attacks begun there"
                 + (Stalls.Count > 0 ? $"; the bot stalled in {string.Join(", ", Stalls)}" : "");
         }
+
+        private static string Shooters(Dictionary<string, int> shooters) =>
+            shooters.Count == 0
+                ? ""
+                : $" ({string.Join(", ", shooters.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"))})";
 
         private static string Percent(int part, int whole) => whole == 0 ? "-" : $"{100.0 * part / whole:0.0}%";
     }

@@ -48,6 +48,9 @@ public sealed partial class Boss_Ruriruvi
     private const float HardSpeedUp = 3;
     private const float EnergyShare = 0.1f;
 
+    /// <summary>How far inside the view's edge a pillar must stand to fire, in units: about half of it seen.</summary>
+    private const float PillarInView = 0.5f;
+
     public AudioClip? bulletClip;
     public required Bullet iceBulletPrefab;
     public required Bullet iceEnergyBulletPrefab;
@@ -160,8 +163,7 @@ public sealed partial class Boss_Ruriruvi
 
     private IEnumerable<Wait> Pattern1()
     {
-        var spawn = bossEnterTrigger != null ? bossEnterTrigger.Position + bossEnterTrigger.spawnPosition : Position;
-        yield return Wait.For(BlinkTo(spawn));
+        yield return Wait.For(BlinkTo(SpawnPoint));
         FindPlayer();
         while (player.OrNull() is { } foe && Vector2.Distance(foe.CenterPosition, Position) > StreamReach)
         {
@@ -213,7 +215,7 @@ public sealed partial class Boss_Ruriruvi
             foreach (var pillar in ActivePillars().ToArray())
             {
                 var aim = AimFrom(pillar.Position);
-                for (var shot = 0; shot < BurstShots && pillar != null; shot++)
+                for (var shot = 0; shot < BurstShots && pillar != null && IsInView(pillar); shot++)
                 {
                     if (IsHardBoss)
                         aim = AimFrom(pillar.Position) + Rng.Range(-HardAimScatter, HardAimScatter);
@@ -241,7 +243,7 @@ public sealed partial class Boss_Ruriruvi
         {
             for (var slot = 0; slot < ChargingSlots; slot++)
             {
-                if (pillarObjects[slot].OrNull() is not { } pillar)
+                if (pillarObjects[slot].OrNull() is not { } pillar || !IsInView(pillar))
                     continue;
                 var muzzle = pillar.Position + new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
                 FireIceBullet(muzzle, Aim.Between(muzzle, snapshot), ChargeSpeed, destroyable: true);
@@ -272,7 +274,22 @@ public sealed partial class Boss_Ruriruvi
         isActPattern = false;
     }
 
-    private IEnumerable<IcePillar> ActivePillars() => LivingPillars.Where(pillar => pillar.SceneObject.IsActive);
+    /// <summary>The pillars that fire: those that stand, and that the view shows.</summary>
+    private IEnumerable<IcePillar> ActivePillars() =>
+        LivingPillars.Where(pillar => pillar.SceneObject.IsActive && IsInView(pillar));
+
+    /// <summary>
+    /// A pillar past the view's edge holds its fire: its formation can stand wider than the view, and its shots would
+    /// come in from a corner with nothing to be seen firing them.
+    /// </summary>
+    private static bool IsInView(IcePillar pillar)
+    {
+        if (Camera.Main.OrNull() is not { } camera)
+            return true;
+        var view = camera.View;
+        var inner = new Rect(view.Min + new Vector2(PillarInView), view.Max - new Vector2(PillarInView));
+        return inner.Contains(pillar.Position);
+    }
 
     private float AimFrom(Vector2 from) =>
         player.OrNull() is { } foe ? Aim.Between(from, foe.CenterPosition) : Aim.Down;

@@ -310,15 +310,32 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
         Tells.Show(novaFxPrefab, center);
     }
 
-    /// <summary>A cell at least five from every edge of the room she is in, counted as the room's own.</summary>
+    /// <summary>
+    /// A cell at least five from every edge of the room she is in, counted as the room's own, at which a view that holds
+    /// the hero shows her whole: her hall is taller than the view, and from high under its roof she would rain on him
+    /// from above it. Where no such cell is drawn, her place at the hall's opening, which the hall's floor sees.
+    /// </summary>
     private Vector2 RandomPointOfTheRoom()
     {
         if (StageManager.CurrentNode.OrNull()?.RoomObject.OrNull() is not { } room)
             return Position;
-        var cell = new Vector2(
-            Rng.Range(RoomMargin, Math.Max(RoomMargin + 1, room.Width - RoomMargin)),
-            Rng.Range(RoomMargin, Math.Max(RoomMargin + 1, room.Height - RoomMargin))
-        );
-        return room.SceneObject.Position + cell;
+        Vector2 Draw() =>
+            room.SceneObject.Position
+            + new Vector2(
+                Rng.Range(RoomMargin, Math.Max(RoomMargin + 1, room.Width - RoomMargin)),
+                Rng.Range(RoomMargin, Math.Max(RoomMargin + 1, room.Height - RoomMargin))
+            );
+        if (!PlayerTracker.Exists || BodyBounds() is not { } body)
+            return Draw();
+        var tracker = PlayerTracker.Instance;
+        return Dice.Search(Draw, at => tracker.CanHold(new Rect(body.Min + at - Position, body.Max + at - Position)))
+            ?? SpawnPoint;
     }
+
+    /// <summary>Where she first appears over her hall's floor, low enough to be seen whole from it.</summary>
+    private Vector2 SpawnPoint =>
+        bossEnterTrigger != null ? bossEnterTrigger.Position + bossEnterTrigger.spawnPosition : Position;
+
+    private Rect? BodyBounds() =>
+        _spriteRenderer.OrNull() is { } picture ? Headliners.DrawnBounds(picture) ?? picture.Bounds : null;
 }

@@ -366,11 +366,52 @@ public sealed partial class Boss_WitchHouse
     }
 
     /// <summary>In her first phase one of the hall's resonance points; in her second, one of her standing pillars.</summary>
+    /// <summary>
+    /// Where she rings: in her second phase by one of her pillars, else at one of her hall's points for it. Her hall is
+    /// wider and taller than the view, so of these she takes one at which a view that holds the hero shows her whole,
+    /// rather than fire her volleys from past its edge; where none is, the point nearest to him.
+    /// </summary>
     private Vector2 ResonancePoint()
     {
-        if (phase == 1 && curPillars.Count > 0)
-            return Dice.Pick(curPillars).Position;
-        return _enviroment != null ? _enviroment.Pick(_enviroment.blinkPoints_Phase1) : Position;
+        if (phase == 1 && ShownAmong(curPillars, pillar => pillar.Position) is { } byPillar)
+            return byPillar;
+        if (_enviroment == null || _enviroment.blinkPoints_Phase1.Count == 0)
+            return Position;
+        var points = _enviroment.blinkPoints_Phase1;
+        if (ShownAmong(points, _enviroment.PositionOf) is { } shown)
+            return shown;
+        var hero = player.OrNull()?.Position ?? Position;
+        var nearest = _enviroment.PositionOf(points[0]);
+        foreach (var point in points)
+        {
+            var at = _enviroment.PositionOf(point);
+            if (Vector2.DistanceSquared(at, hero) < Vector2.DistanceSquared(nearest, hero))
+                nearest = at;
+        }
+        return nearest;
+    }
+
+    /// <summary>One of the places, drawn at random, at which a view that holds the hero shows her whole; null if none.</summary>
+    private Vector2? ShownAmong<T>(IReadOnlyList<T> places, Func<T, Vector2> positionOf)
+    {
+        if (places.Count == 0)
+            return null;
+        var start = Rng.Range(0, places.Count);
+        for (var i = 0; i < places.Count; i++)
+        {
+            if (places[(start + i) % places.Count] is { } place && CanBeShownAt(positionOf(place)))
+                return positionOf(place);
+        }
+        return null;
+    }
+
+    /// <summary>Whether a view that holds the hero would show her whole at a place.</summary>
+    private bool CanBeShownAt(Vector2 at)
+    {
+        if (!PlayerTracker.Exists || _spriteRenderer.OrNull() is not { } picture)
+            return true;
+        var body = Headliners.DrawnBounds(picture) ?? picture.Bounds;
+        return PlayerTracker.Instance.CanHold(new Rect(body.Min + at - Position, body.Max + at - Position));
     }
 
     private void FollowLockOn()

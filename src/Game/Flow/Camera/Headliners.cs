@@ -44,13 +44,20 @@ public static class Headliners
             // A fallen keeper's body may stay in its hall for good, and a view held on it would hold the party there.
             if (fighter.isDie)
                 continue;
-            if (fighter.Get<SpriteRenderer>() is { IsRunning: true } body && body.color.A > LeastShownAlpha)
+            if (PictureOf(fighter).OrNull() is { IsRunning: true } body && body.color.A > LeastShownAlpha)
             {
                 if (DrawnBounds(body) is { } drawn)
                     bodies.Add(drawn);
             }
         }
     }
+
+    /// <summary>
+    /// The picture that shows a fighter: the one its creature names, as Bone Head's head on a child of his body, or
+    /// else its own.
+    /// </summary>
+    public static SpriteRenderer? PictureOf(Creature fighter) =>
+        fighter._renderer.OrNull() ?? fighter.Get<SpriteRenderer>();
 
     /// <summary>
     /// The upright box in the world around what a picture shows, which is less than its canvas: a wraith's canvas

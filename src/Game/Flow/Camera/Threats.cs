@@ -35,7 +35,7 @@ public static class Threats
         {
             if (Clock.Time - at > Linger || !IsShown(foe) || Headliners.Has(foe))
                 continue;
-            if (foe.Get<SpriteRenderer>() is { } body && Headliners.DrawnBounds(body) is { } drawn)
+            if (Headliners.PictureOf(foe).OrNull() is { } body && Headliners.DrawnBounds(body) is { } drawn)
                 near.Add((Vector2.DistanceSquared(drawn.Center, hero), drawn));
         }
         near.Sort((a, b) => a.Distance.CompareTo(b.Distance));
@@ -87,5 +87,8 @@ public static class Threats
     }
 
     private static bool IsShown(Creature foe) =>
-        foe != null && !foe.isDie && foe.SceneObject.IsActive && foe.Get<SpriteRenderer>() is { IsRunning: true };
+        foe != null
+        && !foe.isDie
+        && foe.SceneObject.IsActive
+        && Headliners.PictureOf(foe).OrNull() is { IsRunning: true };
 }

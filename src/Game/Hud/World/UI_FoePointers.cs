@@ -8,7 +8,7 @@ namespace Undermaw;
 /// </summary>
 public sealed class UI_FoePointers : UI_AfterCameraMove
 {
-    /// <summary>Less than this share of a foe's body seen, clear of the display, and it is pointed at.</summary>
+    /// <summary>Less than this share of a foe's body on the screen, and it is pointed at.</summary>
     public const float SeenShare = 0.5f;
 
     private const int MostPointers = 6;
@@ -104,8 +104,17 @@ public sealed class UI_FoePointers : UI_AfterCameraMove
             pointedAt.Add(foe);
     }
 
-    private static bool IsSeen(Creature foe, Camera camera) =>
-        HudClearance.SeenShare(HudClearance.OnScreen(BodyOf(foe), camera.View.Center, camera.Extents)) >= SeenShare;
+    /// <summary>
+    /// Half of it is on the screen, or the pointer would stand on it. The display's parts fade over a foe, so that one
+    /// behind them is seen through them; and a big foe at the view's edge shows where it is by what of it the view holds.
+    /// </summary>
+    private static bool IsSeen(Creature foe, Camera camera)
+    {
+        var body = BodyOf(foe);
+        var onScreen = HudClearance.OnScreen(body, camera.View.Center, camera.Extents);
+        return HudClearance.SeenShare(onScreen, [], new Rect(Vector2.Zero, Screen.Size)) >= SeenShare
+            || body.Contains(EdgePointer.Place(foe.CenterPosition, camera.View));
+    }
 
     /// <summary>A boss once its fight has begun, and an elite once it is awake; neither before.</summary>
     private static bool IsInItsFight(Creature fighter)
@@ -120,7 +129,10 @@ public sealed class UI_FoePointers : UI_AfterCameraMove
     /// <summary>What its picture shows, or its box while it shows nothing, as a boss that has left the hall.</summary>
     private static Rect BodyOf(Creature foe)
     {
-        if (foe.Get<SpriteRenderer>() is { IsRunning: true } picture && Headliners.DrawnBounds(picture) is { } drawn)
+        if (
+            Headliners.PictureOf(foe).OrNull() is { IsRunning: true } picture
+            && Headliners.DrawnBounds(picture) is { } drawn
+        )
             return drawn;
         return foe.Get<Collider>() is { } collider ? collider.Bounds : Rect.Around(foe.CenterPosition, Vector2.One);
     }

@@ -62,6 +62,49 @@ public sealed class PlayerTracker : Singleton<PlayerTracker>
         return side < 0 ? prevPosition.X <= edge + EdgeSlack : prevPosition.X >= edge - EdgeSlack;
     }
 
+    /// <summary>
+    /// Whether some view that keeps the followed body his margin inside it, within the room, shows a body whole and clear
+    /// of the display's rows along the top and the bottom: a boss asks it of a place before she goes there to strike.
+    /// </summary>
+    public bool CanHold(Rect body)
+    {
+        var extents = _camera.Extents;
+        var (low, high) = DisplayRows(extents.Y);
+        var gap = HudClearance.Gap * extents.Y * 2 / Screen.Size.Y;
+        // Where the view's middle may stand on each axis to hold the body, the hero and the room's bounds.
+        var min = new Vector2(body.Max.X + gap - extents.X, body.Max.Y + high - extents.Y);
+        var max = new Vector2(body.Min.X - gap + extents.X, body.Min.Y - low + extents.Y);
+        if (FollowedBody() is { } hero)
+        {
+            min = Vector2.Max(min, hero.Max + CameraFraming.HeroMargin - extents);
+            max = Vector2.Min(max, hero.Min - CameraFraming.HeroMargin + extents);
+        }
+        if (applyBound && Bounds() is { } bounds)
+        {
+            var half = HalfView;
+            min = Vector2.Max(min, Vector2.Min(bounds.Min + half, bounds.Center));
+            max = Vector2.Min(max, Vector2.Max(bounds.Max - half, bounds.Center));
+        }
+        return min.X <= max.X + EdgeSlack && min.Y <= max.Y + EdgeSlack;
+    }
+
+    /// <summary>How far the display's rows reach into the view from its bottom and its top, in units, a gap beyond them.</summary>
+    private static (float Bottom, float Top) DisplayRows(float halfHeight)
+    {
+        var (bottom, top) = (0f, 0f);
+        var areas = HudClearance.Areas;
+        var screen = Screen.Size.Y;
+        for (var i = 0; i < areas.Count; i++)
+        {
+            if (areas[i].Center.Y < screen / 2)
+                bottom = MathF.Max(bottom, areas[i].Max.Y);
+            else
+                top = MathF.Max(top, screen - areas[i].Min.Y);
+        }
+        var toWorld = halfHeight * 2 / screen;
+        return ((bottom + HudClearance.Gap) * toWorld, (top + HudClearance.Gap) * toWorld);
+    }
+
     public void SetTarget(SceneObject followed, Vector2 offset) => (target, cameraOffset) = (followed, offset);
 
     /// <summary>Pans one frame's way towards a point, as long as there is no target.</summary>
