@@ -230,7 +230,13 @@ public static class CameraFraming
         private float[] lengths = [];
         private int perBody;
         private int bodies;
-        private int parts;
+
+        // The low and the high edge of the screen, and then of each part of the display, on this axis.
+        private float[] edges = [];
+
+        // Each body's low and high edge in the world on this axis, the hero first.
+        private float[] lows = [];
+        private float[] highs = [];
 
         public bool[] HeroFits = [];
         public bool[] HeroInside = [];
@@ -249,36 +255,43 @@ public static class CameraFraming
             IReadOnlyList<Rect> areas
         )
         {
-            parts = areas.Count;
-            perBody = parts + 2;
+            perBody = areas.Count + 2;
             bodies = (hero is null ? 0 : 1) + fighters.Count;
             Fit(ref lengths, places.Count * bodies * perBody);
             Fit(ref HeroFits, places.Count);
             Fit(ref HeroInside, places.Count);
-            var (innerLow, innerHigh) = isAcross ? (inner.Min.X, inner.Max.X) : (inner.Min.Y, inner.Max.Y);
+            Fit(ref edges, 2 * (areas.Count + 1));
+            (edges[0], edges[1]) = (0, screen);
+            for (var a = 0; a < areas.Count; a++)
+                (edges[2 * a + 2], edges[2 * a + 3]) = Along(areas[a]);
+            Fit(ref lows, bodies);
+            Fit(ref highs, bodies);
+            var first = 0;
+            if (hero is { } own)
+            {
+                (lows[0], highs[0]) = Along(own);
+                first = 1;
+            }
+            for (var k = 0; k < fighters.Count; k++)
+                (lows[first + k], highs[first + k]) = Along(fighters[k]);
+
+            var (innerLow, innerHigh) = Along(inner);
             for (var p = 0; p < places.Count; p++)
             {
                 var at = places[p];
                 var slot = p * bodies * perBody;
-                if (hero is { } own)
+                if (hero is not null)
                 {
-                    var (low, high) = isAcross ? (own.Min.X, own.Max.X) : (own.Min.Y, own.Max.Y);
+                    var (low, high) = (lows[0], highs[0]);
                     // How far he lies inside the view's low and high edge, as the margins are measured.
                     HeroFits[p] =
                         low - (at - extent) >= allowed.Low - MarginSlack
                         && at + extent - high >= allowed.High - MarginSlack;
                     var (onLow, onHigh) = ((low - at + extent) * scale, (high - at + extent) * scale);
                     HeroInside[p] = onLow >= innerLow && onHigh <= innerHigh;
-                    Cover(slot, onLow, onHigh, screen, areas);
-                    slot += perBody;
                 }
-                for (var k = 0; k < fighters.Count; k++, slot += perBody)
-                {
-                    var (low, high) = isAcross
-                        ? (fighters[k].Min.X, fighters[k].Max.X)
-                        : (fighters[k].Min.Y, fighters[k].Max.Y);
-                    Cover(slot, (low - at + extent) * scale, (high - at + extent) * scale, screen, areas);
-                }
+                for (var b = 0; b < bodies; b++, slot += perBody)
+                    Cover(slot, (lows[b] - at + extent) * scale, (highs[b] - at + extent) * scale);
             }
         }
 
@@ -298,18 +311,15 @@ public static class CameraFraming
             return Maths.Clamp01(seen / all);
         }
 
-        private void Cover(int slot, float low, float high, float screen, IReadOnlyList<Rect> areas)
+        private void Cover(int slot, float low, float high)
         {
             lengths[slot] = high - low;
-            lengths[slot + 1] = Overlap(low, high, 0, screen);
-            for (var a = 0; a < areas.Count; a++)
-            {
-                var area = areas[a];
-                lengths[slot + 2 + a] = isAcross
-                    ? Overlap(low, high, area.Min.X, area.Max.X)
-                    : Overlap(low, high, area.Min.Y, area.Max.Y);
-            }
+            for (var e = 0; e < perBody - 1; e++)
+                lengths[slot + 1 + e] = Overlap(low, high, edges[2 * e], edges[2 * e + 1]);
         }
+
+        private (float Low, float High) Along(Rect rect) =>
+            isAcross ? (rect.Min.X, rect.Max.X) : (rect.Min.Y, rect.Max.Y);
 
         /// <summary>The length of what two spans share, as <see cref="Rect.Intersection"/> takes it: never less than none.</summary>
         private static float Overlap(float low, float high, float otherLow, float otherHigh)
