@@ -58,7 +58,8 @@ public static class CameraFraming
         if (fighters.Count == 0 || extents.X <= 0 || extents.Y <= 0)
             return Vector2.Zero;
         var work = scratch.Value;
-        var scale = Screen.Size / (extents * 2);
+        var size = Screen.Size;
+        var scale = size / (extents * 2);
         var gap = HudClearance.Gap / scale.Y;
         Rect? kept = hero is { } own0 ? new Rect(own0.Min - HeroMargin, own0.Max + HeroMargin) : null;
         Candidates(work.Across, focus.X, extents.X, gap, hero, kept, fighters, reach: null);
@@ -73,9 +74,7 @@ public static class CameraFraming
         // How near to each edge the hero may come: his margin, or as near as the followed point alone has him.
         var allowed = hero is { } body ? Vector4.Min(Margins(body, bounded(focus), extents), Margin4) : default;
         var areas = HudClearance.Areas;
-        var screen = new Rect(Vector2.Zero, Screen.Size);
-        var best = Vector2.Zero;
-        var bestScore = (Hero: false, Seen: -1f, Distance: float.MaxValue);
+        var inner = new Rect(Vector2.Zero, size).Grown(-HudClearance.Gap);
         // The bounds hold each axis apart, so each place is bounded once on its own axis rather than once a pair.
         work.AcrossAt.Clear();
         foreach (var x in work.Across)
@@ -83,25 +82,36 @@ public static class CameraFraming
         work.UpAt.Clear();
         foreach (var y in work.Up)
             work.UpAt.Add(bounded(focus + new Vector2(0, y)).Y);
+        // What is seen of a body is its extent across times its extent up, less what each part of the display takes,
+        // so each axis is measured once for each of its places and a pair of places only multiplies them.
+        var across = work.AcrossSpans;
+        var up = work.UpSpans;
+        across.Measure(work.AcrossAt, extents.X, scale.X, size.X, (allowed.X, allowed.Z), inner, hero, fighters, areas);
+        up.Measure(work.UpAt, extents.Y, scale.Y, size.Y, (allowed.Y, allowed.W), inner, hero, fighters, areas);
+
+        var first = hero is null ? 0 : 1;
+        var best = Vector2.Zero;
+        var bestScore = (Hero: false, Seen: -1f, Distance: float.MaxValue);
         for (var i = 0; i < work.Across.Count; i++)
         {
+            // No place up or down keeps the hero his margin inside the view at a place across that does not.
+            if (hero is not null && !across.HeroFits[i])
+                continue;
             for (var j = 0; j < work.Up.Count; j++)
             {
                 var shift = new Vector2(work.Across[i], work.Up[j]);
-                var at = new Vector2(work.AcrossAt[i], work.UpAt[j]);
                 var heroInView = true;
                 var seen = 0f;
-                if (hero is { } own)
+                if (hero is not null)
                 {
-                    var onScreen = HudClearance.OnScreen(own, at, extents);
-                    if (!IsAtLeast(Margins(own, at, extents), allowed))
+                    if (!up.HeroFits[j])
                         continue;
-                    heroInView = IsInView(onScreen);
-                    seen = 1 - HeroUnderDisplayCost * (1 - HudClearance.SeenShare(onScreen, areas, screen));
+                    heroInView = across.HeroInside[i] && up.HeroInside[j];
+                    seen = 1 - HeroUnderDisplayCost * (1 - Spans.SeenShare(across, i, up, j, body: 0));
                 }
                 for (var k = 0; k < fighters.Count; k++)
                 {
-                    var share = HudClearance.SeenShare(HudClearance.OnScreen(fighters[k], at, extents), areas, screen);
+                    var share = Spans.SeenShare(across, i, up, j, first + k);
                     seen += k < headliners ? HeadlinerWeight * share : share;
                 }
                 var distance = shift.Length();
@@ -126,16 +136,6 @@ public static class CameraFraming
             cameraAt.X + extents.X - body.Max.X,
             cameraAt.Y + extents.Y - body.Max.Y
         );
-
-    private static bool IsAtLeast(Vector4 margins, Vector4 allowed) =>
-        margins.X >= allowed.X - MarginSlack
-        && margins.Y >= allowed.Y - MarginSlack
-        && margins.Z >= allowed.Z - MarginSlack
-        && margins.W >= allowed.W - MarginSlack;
-
-    /// <summary>Whether a rectangle of the screen lies inside it, a gap from its edge, behind the display or not.</summary>
-    private static bool IsInView(Rect screen) =>
-        HudClearance.Within(screen, new Rect(Vector2.Zero, Screen.Size).Grown(-HudClearance.Gap));
 
     /// <summary>The shifts along one axis that bring an edge of a body to an edge of the view or of the display.</summary>
     private static void Candidates(
@@ -214,5 +214,124 @@ public static class CameraFraming
         public readonly List<float> Up = [];
         public readonly List<float> AcrossAt = [];
         public readonly List<float> UpAt = [];
+        public readonly Spans AcrossSpans = new(isAcross: true);
+        public readonly Spans UpSpans = new(isAcross: false);
+    }
+
+    /// <summary>
+    /// Along one axis of the screen, for each place that the camera may stand at on it, how long each body is there in
+    /// pixels and how much of that the screen and each part of the display hold, and whether the hero keeps his margin
+    /// and the gap from the screen's edges. A rectangle's share seen is the product of its two axes' measures.
+    /// </summary>
+    private sealed class Spans(bool isAcross)
+    {
+        // For each place, then each body (the hero first, if any): its length, what the screen holds of it, and what
+        // each part of the display does.
+        private float[] lengths = [];
+        private int perBody;
+        private int bodies;
+
+        // The low and the high edge of the screen, and then of each part of the display, on this axis.
+        private float[] edges = [];
+
+        // Each body's low and high edge in the world on this axis, the hero first.
+        private float[] lows = [];
+        private float[] highs = [];
+
+        public bool[] HeroFits = [];
+        public bool[] HeroInside = [];
+
+        /// <param name="allowed">How near to the low and the high edge of the view the hero may come, in units.</param>
+        /// <param name="inner">The screen less the gap at its edges, within which the hero is in view.</param>
+        public void Measure(
+            List<float> places,
+            float extent,
+            float scale,
+            float screen,
+            (float Low, float High) allowed,
+            Rect inner,
+            Rect? hero,
+            IReadOnlyList<Rect> fighters,
+            IReadOnlyList<Rect> areas
+        )
+        {
+            perBody = areas.Count + 2;
+            bodies = (hero is null ? 0 : 1) + fighters.Count;
+            Fit(ref lengths, places.Count * bodies * perBody);
+            Fit(ref HeroFits, places.Count);
+            Fit(ref HeroInside, places.Count);
+            Fit(ref edges, 2 * (areas.Count + 1));
+            (edges[0], edges[1]) = (0, screen);
+            for (var a = 0; a < areas.Count; a++)
+                (edges[2 * a + 2], edges[2 * a + 3]) = Along(areas[a]);
+            Fit(ref lows, bodies);
+            Fit(ref highs, bodies);
+            var first = 0;
+            if (hero is { } own)
+            {
+                (lows[0], highs[0]) = Along(own);
+                first = 1;
+            }
+            for (var k = 0; k < fighters.Count; k++)
+                (lows[first + k], highs[first + k]) = Along(fighters[k]);
+
+            var (innerLow, innerHigh) = Along(inner);
+            for (var p = 0; p < places.Count; p++)
+            {
+                var at = places[p];
+                var slot = p * bodies * perBody;
+                if (hero is not null)
+                {
+                    var (low, high) = (lows[0], highs[0]);
+                    // How far he lies inside the view's low and high edge, as the margins are measured.
+                    HeroFits[p] =
+                        low - (at - extent) >= allowed.Low - MarginSlack
+                        && at + extent - high >= allowed.High - MarginSlack;
+                    var (onLow, onHigh) = ((low - at + extent) * scale, (high - at + extent) * scale);
+                    HeroInside[p] = onLow >= innerLow && onHigh <= innerHigh;
+                }
+                for (var b = 0; b < bodies; b++, slot += perBody)
+                    Cover(slot, (lows[b] - at + extent) * scale, (highs[b] - at + extent) * scale);
+            }
+        }
+
+        /// <summary>What <see cref="HudClearance.SeenShare(Rect, IReadOnlyList{Rect}, Rect)"/> gives for a body at a pair of places.</summary>
+        public static float SeenShare(Spans across, int place, Spans up, int upPlace, int body)
+        {
+            var x = (place * across.bodies + body) * across.perBody;
+            var y = (upPlace * up.bodies + body) * up.perBody;
+            var (xs, ys) = (across.lengths, up.lengths);
+            var all = xs[x] * ys[y];
+            if (all <= 0)
+                return 0;
+            var seen = xs[x + 1] * ys[y + 1];
+            // The display's parts never overlap one another, so what each hides can be taken away on its own.
+            for (var a = 2; a < across.perBody; a++)
+                seen -= xs[x + a] * ys[y + a];
+            return Maths.Clamp01(seen / all);
+        }
+
+        private void Cover(int slot, float low, float high)
+        {
+            lengths[slot] = high - low;
+            for (var e = 0; e < perBody - 1; e++)
+                lengths[slot + 1 + e] = Overlap(low, high, edges[2 * e], edges[2 * e + 1]);
+        }
+
+        private (float Low, float High) Along(Rect rect) =>
+            isAcross ? (rect.Min.X, rect.Max.X) : (rect.Min.Y, rect.Max.Y);
+
+        /// <summary>The length of what two spans share, as <see cref="Rect.Intersection"/> takes it: never less than none.</summary>
+        private static float Overlap(float low, float high, float otherLow, float otherHigh)
+        {
+            var from = MathF.Max(low, otherLow);
+            return MathF.Max(from, MathF.Min(high, otherHigh)) - from;
+        }
+
+        private static void Fit<T>(ref T[] array, int length)
+        {
+            if (array.Length < length)
+                array = new T[Math.Max(length, array.Length * 2)];
+        }
     }
 }

@@ -19,7 +19,12 @@ public static class Threats
     private static readonly PerGame<Dictionary<Creature, float>> lastSeen = new(() => []);
     private static readonly PerGame<List<(float Distance, Rect Body)>> found = new(() => []);
     private static readonly PerGame<List<Creature>> gone = new(() => []);
-    private static readonly PerGame<HashSet<Creature>> awake = new(() => []);
+    private static readonly PerGame<HashSet<Creature>> awake = new(() => new(ReferenceEqualityComparer.Instance));
+
+    // Each foe's mind, as its object gives it, so that a step does not search every foe's components for it again.
+    private static readonly PerGame<Dictionary<Creature, EnemyAI_Basic>> minds = new(() =>
+        new(ReferenceEqualityComparer.Instance)
+    );
 
     /// <summary>Whether a foe is winding up or firing at the hero's side now, or did so a moment ago.</summary>
     public static bool IsThreatening(Creature foe) =>
@@ -33,9 +38,9 @@ public static class Threats
         near.Clear();
         foreach (var (foe, at) in lastSeen.Value)
         {
-            if (Clock.Time - at > Linger || !IsShown(foe) || Headliners.Has(foe))
+            if (Clock.Time - at > Linger || ShownBody(foe) is not { } body || Headliners.Has(foe))
                 continue;
-            if (Headliners.PictureOf(foe).OrNull() is { } body && Headliners.DrawnBounds(body) is { } drawn)
+            if (Headliners.DrawnBounds(body) is { } drawn)
                 near.Add((Vector2.DistanceSquared(drawn.Center, hero), drawn));
         }
         near.Sort((a, b) => a.Distance.CompareTo(b.Distance));
@@ -49,13 +54,17 @@ public static class Threats
         var seen = lastSeen.Value;
         var fighting = awake.Value;
         fighting.Clear();
+        // Foes come and go, so the minds of those gone are let go of once they outnumber the living.
+        var known = minds.Value;
+        if (known.Count > 2 * (GameManager.Exists ? GameManager.Instance.enemies.Count : 0))
+            known.Clear();
         if (GameManager.Exists)
         {
             foreach (var foe in GameManager.Instance.enemies)
             {
                 if (foe == null || foe.isDie || !foe.SceneObject.IsActive)
                     continue;
-                if (foe.Get<EnemyAI_Basic>() is not { CurrentState: EnemyAI_Basic.State.COGNITION } ai)
+                if (MindOf(known, foe) is not { CurrentState: EnemyAI_Basic.State.COGNITION } ai)
                     continue;
                 fighting.Add(foe);
                 if (ai.IsWindingUp)
@@ -67,10 +76,13 @@ public static class Threats
         {
             foreach (var bullet in Bullet.bullets)
             {
+                // A shot without an owner is in no one's name, and asking that first is cheapest; a destroyed owner is
+                // among none of the awake.
+                var owner = bullet.Owner;
+                if (ReferenceEquals(owner, null))
+                    continue;
                 if (bullet == null || bullet.HasEnded || (bullet.IsActivated && bullet.destroyTimer >= FreshShot))
                     continue;
-                // A shot without an owner is in no one's name, and a destroyed owner is among none of the awake.
-                var owner = bullet.Owner!;
                 if (fighting.Contains(owner))
                     seen[owner] = Clock.Time;
             }
@@ -86,9 +98,27 @@ public static class Threats
             seen.Remove(foe);
     }
 
-    private static bool IsShown(Creature foe) =>
+    /// <summary>What <c>foe.Get&lt;EnemyAI_Basic&gt;()</c> gives, kept while that mind lasts.</summary>
+    [ReturnsLive]
+    private static EnemyAI_Basic? MindOf(Dictionary<Creature, EnemyAI_Basic> known, Creature foe)
+    {
+        if (known.TryGetValue(foe, out var mind) && !mind.IsDestroyed)
+            return mind;
+        mind = foe.Get<EnemyAI_Basic>();
+        if (mind == null)
+            known.Remove(foe);
+        else
+            known[foe] = mind;
+        return mind;
+    }
+
+    /// <summary>The picture of a foe on show, or null.</summary>
+    [ReturnsLive]
+    private static SpriteRenderer? ShownBody(Creature foe) =>
         foe != null
         && !foe.isDie
         && foe.SceneObject.IsActive
-        && Headliners.PictureOf(foe).OrNull() is { IsRunning: true };
+        && Headliners.PictureOf(foe).OrNull() is { IsRunning: true } body
+            ? body
+            : null;
 }
