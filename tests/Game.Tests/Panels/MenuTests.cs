@@ -284,6 +284,28 @@ public sealed class MenuTests
         Assert.Equal(1, game.UI.bgUIGroup.alpha);
     }
 
+    /// <summary>The window losing focus pauses over an open map; the pause, closed, leaves the map as it found it.</summary>
+    [Fact]
+    public void APauseOverTheMapLeavesTheDisplayHiddenUntilTheMapCloses()
+    {
+        using var game = WithBag();
+        game.UI.mapPanel.OpenPanel();
+        game.Step();
+        GameLoop.SetFocus(false);
+        game.Step();
+        GameLoop.SetFocus(true);
+        Assert.True(game.UI.pausePanel.IsOpened());
+
+        game.Do("press Escape; wait 0.4");
+        Assert.False(game.UI.pausePanel.IsOpened());
+        Assert.True(game.UI.mapPanel.IsOpened());
+        Assert.Equal(0, game.UI.bgUIGroup.alpha);
+
+        game.Do("press Escape; wait 0.4");
+        Assert.False(game.UI.mapPanel.IsOpened());
+        Assert.Equal(1, game.UI.bgUIGroup.alpha);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -55,6 +55,22 @@ public sealed class ResultTests
         Assert.Equal("A trap", game.UI.resultPanel.dieReasonText.text);
     }
 
+    /// <summary>A blow from nobody, as the test mode's crush, or a blame that no language names.</summary>
+    [Theory]
+    [InlineData(Languages.Russian, "")]
+    [InlineData(Languages.English, "")]
+    [InlineData(Languages.German, "a fall")]
+    public void ADeathThatNamesNoKillerShowsNoEmptyUndoneByRow(string language, string blame)
+    {
+        using var game = TestGame.OnFloor(1);
+        MyLocalization.Instance.ChangeLanguage(language);
+        var result = game.UI.resultPanel;
+        game.Hero._creature.Hit(null, 999, hitterName: blame);
+        game.WaitUntil(() => result.exitButton.SceneObject.IsActive, seconds: 60);
+
+        Assert.False(result.dieReasonTitle.IsActive);
+    }
+
     [Fact]
     public void ADefeatListsEvenTheCostumesWeaponAndSaysWhereTheGoldWent()
     {

@@ -89,7 +89,8 @@ public sealed partial class UI_MapPanel : UI_BasicPanel, IDragHandler, IScrollHa
     public override void ClosePanel()
     {
         base.ClosePanel();
-        SetHudShown(true);
+        // A map closed under the pause leaves the display to the pause, which shows it as it closes.
+        SetHudShown(!(UIManager.Exists && UIManager.Instance.pausePanel.IsOpened()));
         openTeleportPerk = false;
     }
 

@@ -53,7 +53,8 @@ public sealed class UI_PausePanel : UI_BasicPanel
     public override void ClosePanel()
     {
         base.ClosePanel();
-        SetHudAlpha(1);
+        // A pause that opened over the map, as when the window lost focus, leaves the display hidden under it.
+        SetHudAlpha(UIManager.Exists && UIManager.Instance.mapPanel.IsOpened() ? 0 : 1);
         Game.ResumeGame();
     }
 

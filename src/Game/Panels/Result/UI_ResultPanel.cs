@@ -133,8 +133,9 @@ public sealed partial class UI_ResultPanel : UI_BasicPanel
             HardModeLine()
             + (activities.Length > 0 ? RunTexts.Log(activities, "- ") : I._("UI_Result_NoActivity"))
             + GoldLine();
-        dieReasonTitle.SetActive(!isSucceeded);
+        // A blow from nobody, or a blame that the language cannot name, leaves out the row rather than show it empty.
         dieReasonText.text = isSucceeded ? "" : I._(dieReason);
+        dieReasonTitle.SetActive(dieReasonText.text != "");
     }
 
     /// <summary>
