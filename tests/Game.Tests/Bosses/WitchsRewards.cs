@@ -8,25 +8,10 @@ public static class WitchsRewards
     /// <summary>Her three bubbles, from left to right, once each of them can be chosen.</summary>
     public static List<BossRewardBubble> Offer(TestGame game)
     {
-        var witch = (Boss_WitchHouse)BossLair.Of("Zezavuda").Enter(game);
+        var witch = BeginFight(game);
         var hero = game.Hero;
         hero._creature.absoluteInvincible++;
-        FakeInput.Hold("Horizontal", MathF.Sign(witch.bossEnterTrigger!.Position.X - hero.Position.X));
-        game.WaitUntil(() => game.UI.npcDialogue.IsOpened(), seconds: Patience);
-        FakeInput.Release("Horizontal");
-        game.WaitUntil(
-            () =>
-            {
-                if (game.UI.npcDialogue.IsOpened())
-                    game.Do("press Interactive; wait 0.3");
-                return !game.UI.npcDialogue.IsOpened();
-            },
-            seconds: Patience
-        );
-        game.WaitUntil(
-            () => witch.isReadyForBattle && witch.Pillars.All(pillar => !pillar.isEnableBlockMode),
-            Patience
-        );
+        game.WaitUntil(() => witch.Pillars.All(pillar => !pillar.isEnableBlockMode), Patience);
         foreach (var pillar in witch.Pillars.ToArray())
             pillar.creature.Hit(hero._creature, 100_000);
         game.Step(2);
@@ -43,6 +28,33 @@ public static class WitchsRewards
         hero._creature.absoluteInvincible--;
         return [.. Scene.FindAll<BossRewardBubble>().OrderBy(bubble => bubble.Position.X)];
     }
+
+    /// <summary>Enters her hall and walks the hero in, through all she has to say, until she is ready to fight.</summary>
+    public static Boss_WitchHouse BeginFight(TestGame game)
+    {
+        var witch = (Boss_WitchHouse)BossLair.Of("Zezavuda").Enter(game);
+        var hero = game.Hero;
+        hero._creature.absoluteInvincible++;
+        FakeInput.Hold("Horizontal", MathF.Sign(witch.bossEnterTrigger!.Position.X - hero.Position.X));
+        game.WaitUntil(() => game.UI.npcDialogue.IsOpened(), seconds: Patience);
+        FakeInput.Release("Horizontal");
+        ReadThrough(game);
+        game.WaitUntil(() => witch.isReadyForBattle, seconds: Patience);
+        hero._creature.absoluteInvincible--;
+        return witch;
+    }
+
+    /// <summary>Presses on through the talk that is open, if any, until it closes.</summary>
+    public static void ReadThrough(TestGame game) =>
+        game.WaitUntil(
+            () =>
+            {
+                if (game.UI.npcDialogue.IsOpened())
+                    game.Do("press Interactive; wait 0.3");
+                return !game.UI.npcDialogue.IsOpened();
+            },
+            seconds: Patience
+        );
 
     /// <summary>Where the hero's feet stand on whatever lies beneath a point of her hall: its floor, or a step.</summary>
     public static Vector2 GroundBeneath(TestGame game, Vector2 point)

@@ -383,26 +383,12 @@ public sealed class ZezavudaTests : IDisposable
 
     private Boss_WitchHouse BeginFight()
     {
-        var witch = (Boss_WitchHouse)Lair.Enter(game);
+        var witch = WitchsRewards.BeginFight(game);
         game.Hero._creature.absoluteInvincible++;
-        FakeInput.Hold("Horizontal", MathF.Sign(witch.bossEnterTrigger!.Position.X - game.Hero.Position.X));
-        game.WaitUntil(() => game.UI.npcDialogue.IsOpened(), seconds: Patience);
-        FakeInput.Release("Horizontal");
-        ReadThrough();
-        game.WaitUntil(() => witch.isReadyForBattle, seconds: Patience);
         return witch;
     }
 
-    private void ReadThrough() =>
-        game.WaitUntil(
-            () =>
-            {
-                if (game.UI.npcDialogue.IsOpened())
-                    game.Do("press Interactive; wait 0.3");
-                return !game.UI.npcDialogue.IsOpened();
-            },
-            seconds: Patience
-        );
+    private void ReadThrough() => WitchsRewards.ReadThrough(game);
 
     private void BreakEveryPillar(Boss_WitchHouse witch)
     {

@@ -213,21 +213,8 @@ public sealed class SaveTests : FoundationTest
     public void ASlotNestedBeyondReasonIsDamagedAndGivesWayToItsPreviousCopyAtOnce(string document)
     {
         const int Depth = 100_000;
-        SaveGold(1);
-        SaveGold(2);
         var nested = string.Concat(Enumerable.Repeat("<a>", Depth)) + string.Concat(Enumerable.Repeat("</a>", Depth));
-        File.WriteAllBytes(
-            SlotPath,
-            SaveCipher.Current.Encrypt(Encoding.UTF8.GetBytes(string.Format(document, nested)))
-        );
-        StartAfresh();
-
-        var clock = Stopwatch.StartNew();
-        SaveManager.OpenOrRecover(Slot);
-
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
-        Assert.Equal(1, SaveManager.GetCurrent()["Gold"]);
-        Assert.True(File.Exists(SlotPath + "damaged"));
+        AssertGivesWayToItsPreviousCopyWithin(string.Format(document, nested), seconds: 2);
     }
 
     [Theory]
@@ -240,19 +227,25 @@ public sealed class SaveTests : FoundationTest
     {
         // The reader alone would take seconds over these, and near a minute over a slot's worth.
         const int Attributes = 300_000;
+        var attributes = string.Concat(Enumerable.Range(0, Attributes).Select(i => $" a{i}=''"));
+        AssertGivesWayToItsPreviousCopyWithin(string.Format(document, attributes), seconds: 1);
+    }
+
+    /// <summary>
+    /// Writes a hostile document over a slot saved twice, and checks that opening it sets it aside as damaged and takes
+    /// up its previous copy, in no more than the seconds given.
+    /// </summary>
+    private void AssertGivesWayToItsPreviousCopyWithin(string document, double seconds)
+    {
         SaveGold(1);
         SaveGold(2);
-        var attributes = string.Concat(Enumerable.Range(0, Attributes).Select(i => $" a{i}=''"));
-        File.WriteAllBytes(
-            SlotPath,
-            SaveCipher.Current.Encrypt(Encoding.UTF8.GetBytes(string.Format(document, attributes)))
-        );
+        File.WriteAllBytes(SlotPath, SaveCipher.Current.Encrypt(Encoding.UTF8.GetBytes(document)));
         StartAfresh();
 
         var clock = Stopwatch.StartNew();
         SaveManager.OpenOrRecover(Slot);
 
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, seconds);
         Assert.Equal(1, SaveManager.GetCurrent()["Gold"]);
         Assert.True(File.Exists(SlotPath + "damaged"));
     }
