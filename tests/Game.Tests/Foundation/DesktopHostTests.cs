@@ -61,6 +61,29 @@ public sealed class DesktopHostTests
         Assert.False(stopped.Wait(TimeSpan.FromSeconds(1.5)));
     }
 
+    /// <summary>
+    /// A closed terminal sends its game the hang-up, and the quit key sends the quit: each closes the game in order, as
+    /// the system's request does, rather than ending it at once or being ignored. One signal at a time, since every
+    /// game in the process hears it.
+    /// </summary>
+    [Fact]
+    public void AHangUpOrAQuitClosesTheGameInOrder()
+    {
+        foreach (var (signal, number) in new[] { (PosixSignal.SIGHUP, 1), (PosixSignal.SIGQUIT, 3) })
+        {
+            // Keeps the tests alive should the game not listen.
+            using var unheard = PosixSignalRegistration.Create(signal, context => context.Cancel = true);
+            using var asked = new ManualResetEventSlim();
+            // A close that no step begins is given up after a while: that it is given up shows that it was asked.
+            var host = new DesktopHost(() => { }, asked.Set);
+            using var listening = host.ListenForClose();
+            using (var kill = Process.Start("kill", [$"-{number}", $"{Environment.ProcessId}"])!)
+                kill.WaitForExit();
+
+            Assert.True(asked.Wait(TimeSpan.FromSeconds(5)), $"{signal} did not ask the game to close");
+        }
+    }
+
     [Theory]
     [InlineData("loop", "it is a link that leads round through links, and never to a folder")]
     [InlineData("file", "it is a file, not a folder")]
