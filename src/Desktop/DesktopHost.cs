@@ -241,8 +241,11 @@ public sealed class DesktopHost
     /// Every signal that asks a program to stop closes the game in order, as its Quit does: the keys that interrupt or
     /// quit it in a terminal, the closing of that terminal, and the system's own request.
     /// </summary>
-    internal IDisposable ListenForClose() =>
-        new Signals(CloseSignals.Select(signal => PosixSignalRegistration.Create(signal, CloseBetweenSteps)));
+    internal IDisposable ListenForClose()
+    {
+        InheritedSignals.HearQuit();
+        return new Signals(CloseSignals.Select(signal => PosixSignalRegistration.Create(signal, CloseBetweenSteps)));
+    }
 
     /// <summary>A second signal ends the process the usual way, in case the game has hung.</summary>
     internal void CloseBetweenSteps(PosixSignalContext signal) => signal.Cancel = close.Ask();
