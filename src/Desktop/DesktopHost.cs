@@ -157,6 +157,9 @@ public sealed class DesktopHost
         try
         {
             GameStart.Begin(Random.Shared.Next(), dataFolder);
+            // The title tells the player, and the log where it can be written; here it is said where it is always read.
+            if (log.IsWriting && DataFolder.WhyNothingCanBeSaved() is { } why)
+                Console.Error.WriteLine($"{GameStart.Title} can save nothing in '{dataFolder}': {why}");
             Play();
             return 0;
         }

@@ -84,6 +84,18 @@ public sealed class DesktopHostTests
         }
     }
 
+    /// <summary>No log may be written in such a folder, so the error stream is where it is said, before the window.</summary>
+    [Fact]
+    public void AFolderWhereNothingCanBeSavedIsNamedOnTheErrorStream()
+    {
+        using var temporary = new TemporaryFolder();
+        var folder = Flow.UnwritableFolderTests.FolderOfLength(temporary.Path);
+
+        var error = ErrorsOfAGameOn(folder);
+
+        Assert.Contains($"can save nothing in '{folder}': ", error);
+    }
+
     [Theory]
     [InlineData("loop", "it is a link that leads round through links, and never to a folder")]
     [InlineData("file", "it is a file, not a folder")]
@@ -99,15 +111,23 @@ public sealed class DesktopHostTests
         else
             File.WriteAllText(folder, "");
 
+        var error = ErrorsOfAGameOn(folder);
+
+        Assert.Contains($"cannot use the data folder '{folder}': {told}", error);
+    }
+
+    /// <summary>What the program started on a folder says on its error stream, where it stops for want of a display.</summary>
+    private static string ErrorsOfAGameOn(string folder)
+    {
         var start = new ProcessStartInfo("dotnet", [typeof(DesktopHost).Assembly.Location, "--data", folder])
         {
             RedirectStandardError = true,
         };
+        start.Environment.Remove("DISPLAY");
         using var game = Process.Start(start)!;
         var error = game.StandardError.ReadToEnd();
         game.WaitForExit();
-
         Assert.Equal(1, game.ExitCode);
-        Assert.Contains($"cannot use the data folder '{folder}': {told}", error);
+        return error;
     }
 }
