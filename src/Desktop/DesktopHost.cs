@@ -43,6 +43,9 @@ public sealed class DesktopHost
         close = new CloseRequest(CloseWait, stop ?? (() => Environment.Exit(StoppedBySignal)));
     }
 
+    /// <summary>Whether the system has asked the game to close.</summary>
+    internal bool IsCloseAsked => close.IsAsked;
+
     /// <param name="step">Stands in for <see cref="GameLoop.Step"/>, for a tool that watches or steers the game.</param>
     /// <param name="tell">How the player hears that the folder is in use; by default in a box, and on the error stream.</param>
     public static int Run(string dataFolder, Action? step = null, Action<string>? tell = null)

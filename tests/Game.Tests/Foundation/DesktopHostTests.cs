@@ -73,14 +73,14 @@ public sealed class DesktopHostTests
         {
             // Keeps the tests alive should the game not listen.
             using var unheard = PosixSignalRegistration.Create(signal, context => context.Cancel = true);
-            using var asked = new ManualResetEventSlim();
-            // A close that no step begins is given up after a while: that it is given up shows that it was asked.
-            var host = new DesktopHost(() => { }, asked.Set);
+            var host = new DesktopHost(() => { }, stop: () => { });
             using var listening = host.ListenForClose();
             using (var kill = Process.Start("kill", [$"-{number}", $"{Environment.ProcessId}"])!)
                 kill.WaitForExit();
 
-            Assert.True(asked.Wait(TimeSpan.FromSeconds(5)), $"{signal} did not ask the game to close");
+            // The signal is heard on a thread of its own, which a machine busy with other tests may wake late.
+            var isAsked = SpinWait.SpinUntil(() => host.IsCloseAsked, TimeSpan.FromSeconds(30));
+            Assert.True(isAsked, $"{signal} did not ask the game to close");
         }
     }
 
