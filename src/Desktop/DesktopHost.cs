@@ -249,7 +249,6 @@ public sealed class DesktopHost
     /// </summary>
     internal IDisposable ListenForClose()
     {
-        InheritedSignals.HearQuit();
         return new Signals(CloseSignals.Select(signal => PosixSignalRegistration.Create(signal, CloseBetweenSteps)));
     }
 

@@ -63,20 +63,25 @@ public sealed class DesktopHostTests
 
     /// <summary>
     /// A closed terminal sends its game the hang-up, and the quit key sends the quit: each closes the game in order, as
-    /// the system's request does, rather than ending it at once. A signal sent to the tests themselves may wait long
-    /// for the pool's threads that hear it, so what is asked is whether the game listens to each as it listens to the
-    /// terminate. That it hears a quit which the shell had it ignore is seen in the real window.
+    /// the system's request does, rather than ending it at once. A signal sent to the tests themselves would reach
+    /// every test at once, so what is asked is whether the game listens to each as it listens to the terminate. That it
+    /// hears a quit which the shell had it ignore is seen in the real window.
     /// </summary>
     [Fact]
     public void AHangUpOrAQuitIsHeardAsTheSystemsRequestIs()
     {
+        // As a game started from a terminal finds it, and not as a run of the tests kept from hang-ups may.
+        Signals.SetDefault(Signals.HangUp);
         var host = new DesktopHost(() => { }, stop: () => { });
 
         using (host.ListenForClose())
         {
             var terminate = Signals.HandlerOf(Signals.Terminate);
             Assert.NotEqual(Signals.Default, terminate);
-            Assert.Equal((terminate, terminate), (Signals.HandlerOf(Signals.HangUp), Signals.HandlerOf(Signals.Quit)));
+            Assert.Equal(terminate, Signals.HandlerOf(Signals.HangUp));
+            // Only where the tests were not started with the quit ignored, which the program undoes as it starts.
+            if (Signals.HandlerOf(Signals.Quit) != Signals.Ignored)
+                Assert.Equal(terminate, Signals.HandlerOf(Signals.Quit));
         }
     }
 
@@ -133,6 +138,9 @@ public sealed class DesktopHostTests
         public const int Quit = 3;
         public const int Terminate = 15;
         public const nint Default = 0;
+        public const nint Ignored = 1;
+
+        public static void SetDefault(int signal) => SetHandler(signal, Default);
 
         /// <summary>The handler that the system calls for a signal: its record of the action begins with it.</summary>
         public static nint HandlerOf(int signal)
@@ -144,5 +152,8 @@ public sealed class DesktopHostTests
 
         [DllImport("libc", EntryPoint = "sigaction")]
         private static extern int Action(int signal, nint given, [Out] nint[] taken);
+
+        [DllImport("libc", EntryPoint = "signal")]
+        private static extern nint SetHandler(int signal, nint handler);
     }
 }
