@@ -17,6 +17,14 @@ public sealed class DesktopHost
     // What a program stopped by a terminating signal returns.
     private const int StoppedBySignal = 128 + 15;
 
+    private static readonly PosixSignal[] CloseSignals =
+    [
+        PosixSignal.SIGINT,
+        PosixSignal.SIGQUIT,
+        PosixSignal.SIGHUP,
+        PosixSignal.SIGTERM,
+    ];
+
     /// <summary>How long a step may hold up a close that the system asked for: it waits a second at most, or less.</summary>
     private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(0.8);
 
@@ -34,6 +42,9 @@ public sealed class DesktopHost
         this.step = step;
         close = new CloseRequest(CloseWait, stop ?? (() => Environment.Exit(StoppedBySignal)));
     }
+
+    /// <summary>Whether the system has asked the game to close.</summary>
+    internal bool IsCloseAsked => close.IsAsked;
 
     /// <param name="step">Stands in for <see cref="GameLoop.Step"/>, for a tool that watches or steers the game.</param>
     /// <param name="tell">How the player hears that the folder is in use; by default in a box, and on the error stream.</param>
@@ -149,6 +160,9 @@ public sealed class DesktopHost
         try
         {
             GameStart.Begin(Random.Shared.Next(), dataFolder);
+            // The title tells the player, and the log where it can be written; here it is said where it is always read.
+            if (log.IsWriting && DataFolder.WhyNothingCanBeSaved() is { } why)
+                Console.Error.WriteLine($"{GameStart.Title} can save nothing in '{dataFolder}': {why}");
             Play();
             return 0;
         }
@@ -175,8 +189,7 @@ public sealed class DesktopHost
     {
         OpeningCollections.Hold();
         var opening = GameStart.LoadOpening();
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseBetweenSteps);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseBetweenSteps);
+        using var signals = ListenForClose();
         isOpeningWindow = true;
         using var window = OpenWindow();
         window.Opened += () => isWindowOpen = true;
@@ -230,6 +243,22 @@ public sealed class DesktopHost
         Application.Quit();
     }
 
+    /// <summary>
+    /// Every signal that asks a program to stop closes the game in order, as its Quit does: the keys that interrupt or
+    /// quit it in a terminal, the closing of that terminal, and the system's own request.
+    /// </summary>
+    internal IDisposable ListenForClose()
+    {
+        return new Signals(CloseSignals.Select(signal => PosixSignalRegistration.Create(signal, CloseBetweenSteps)));
+    }
+
     /// <summary>A second signal ends the process the usual way, in case the game has hung.</summary>
     internal void CloseBetweenSteps(PosixSignalContext signal) => signal.Cancel = close.Ask();
+
+    private sealed class Signals(IEnumerable<PosixSignalRegistration> registrations) : IDisposable
+    {
+        private readonly List<PosixSignalRegistration> all = [.. registrations];
+
+        public void Dispose() => all.ForEach(registration => registration.Dispose());
+    }
 }

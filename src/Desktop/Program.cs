@@ -3,6 +3,8 @@ using Undermaw;
 using Undermaw.Desktop;
 using Undermaw.Engine;
 
+// Before anything of the runtime's own looks at the signals, which it then leaves as it found them.
+InheritedSignals.HearQuit();
 var data = new Option<string>("--data")
 {
     Description = "The folder for saves, preferences and the log.",

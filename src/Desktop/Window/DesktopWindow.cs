@@ -96,6 +96,17 @@ public sealed class DesktopWindow : Game
 
     protected override void Draw(GameTime gameTime) => Render(BlendsPoses ? pacer.Blend : 1);
 
+    /// <summary>
+    /// The player's close, by the window's button, asks the game first, which may keep him to say why; a close that
+    /// the game or the system asked for is already decided.
+    /// </summary>
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (script is null && !Application.IsQuitRequested)
+            args.Cancel = !Application.AskToClose();
+        base.OnExiting(sender, args);
+    }
+
     protected override void OnActivated(object sender, EventArgs args) => TellFocus(true);
 
     protected override void OnDeactivated(object sender, EventArgs args) => TellFocus(false);

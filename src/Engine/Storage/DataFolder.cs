@@ -3,6 +3,10 @@ namespace Undermaw.Engine;
 /// <summary>Where saves, preferences and the log live. Until the host names one, nothing touches the disk.</summary>
 public static class DataFolder
 {
+    // As long as the longest name that the game writes in the folder, a backup's copy on its way into place, so that
+    // a path that leaves no room for that name is found out too.
+    private const string TrialName = "saves-can-be-written-here.tmp";
+
     private static readonly PerGame<string?> Opened = new();
     private static readonly PerGame<int> TimesRemade = new();
     private static readonly PerGame<bool> IsRemaking = new();
@@ -40,6 +44,25 @@ public static class DataFolder
     }
 
     public static string PathOf(params ReadOnlySpan<string> names) => Path.Combine([Root, .. names]);
+
+    /// <summary>
+    /// Why nothing can be saved in the folder, as in one that may only be read or whose path leaves no room for the
+    /// names of the game's files; null where they can be. Writes an empty file to find out, and leaves nothing.
+    /// </summary>
+    public static string? WhyNothingCanBeSaved()
+    {
+        var trial = PathOf(TrialName);
+        try
+        {
+            SafeFile.WriteFlushed(trial, []);
+            File.Delete(trial);
+            return null;
+        }
+        catch (Exception error) when (SafeFile.IsDiskError(error))
+        {
+            return error.Message;
+        }
+    }
 
     /// <summary>
     /// Makes the folder whole again before a file is written in it, when it has gone while the game played: the log,

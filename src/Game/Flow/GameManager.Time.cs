@@ -3,6 +3,7 @@ namespace Undermaw;
 public sealed partial class GameManager
 {
     private const float FrameTimeSmoothing = 0.1f;
+    private const string LeaveUnsavedKey = "UI_Popup_LeaveUnsaved";
 
     /// <summary>The speed of the game while it is not paused.</summary>
     public float timeScale = 1;
@@ -74,15 +75,34 @@ public sealed partial class GameManager
     }
 
     /// <summary>Adds the time since the last call to the slot's play time.</summary>
-    public void SaveTime(bool saveFileUpdate)
+    /// <returns>False when the slot was to be written, and could not be.</returns>
+    public bool SaveTime(bool saveFileUpdate)
     {
         Slot[SaveData.PlayTimeKey] = Slot.GetValue(SaveData.PlayTimeKey, 0f) + Clock.Time - startTime;
         startTime = Clock.Time;
-        if (saveFileUpdate)
-            SaveManager.Save();
+        return !saveFileUpdate || SaveManager.Save();
+    }
+
+    /// <summary>
+    /// Takes a way out of the game, for the title or the desktop, once the slot is saved. Where the save fails, the
+    /// player stays where he is and is told so, and may still leave without it, as a choice of his own.
+    /// </summary>
+    public void LeaveSaved(Action leave)
+    {
+        if (SaveTime(saveFileUpdate: true))
+        {
+            leave();
+            return;
+        }
+        // Nothing comes for him while he reads, as the window's close may come in the middle of a fight.
+        var wasPaused = Paused;
+        PauseGame();
+        UIManager.Instance.OpenNegativePopup(I._(LeaveUnsavedKey), leave, wasPaused ? null : ResumeGame);
     }
 
     private void SaveTimeOnQuit() => SaveTime(saveFileUpdate: true);
+
+    private void SaveBeforeClosing() => LeaveSaved(Application.Quit);
 
     private void ApplyTimeScale() => Clock.Scale = Paused ? 0 : timeScale;
 

@@ -103,6 +103,7 @@ public sealed partial class GameManager : Singleton<GameManager>
         Input.PadConnected += OnControllerConnected;
         Input.PadDisconnected += OnControllerDisconnected;
         Application.Quitting += SaveTimeOnQuit;
+        Application.OnCloseAsked = SaveBeforeClosing;
     }
 
     protected override void Started()
@@ -134,6 +135,8 @@ public sealed partial class GameManager : Singleton<GameManager>
         Input.PadConnected -= OnControllerConnected;
         Input.PadDisconnected -= OnControllerDisconnected;
         Application.Quitting -= SaveTimeOnQuit;
+        if (Application.OnCloseAsked == SaveBeforeClosing)
+            Application.OnCloseAsked = null;
     }
 
     private static void InitializeRegistries()

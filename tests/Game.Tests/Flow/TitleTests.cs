@@ -209,6 +209,10 @@ public sealed class TitleTests : IDisposable
             HostileFile.Make(SlotPath + "damaged", Hostile.Folder, "earlier");
         // As a full disk, or a folder that may only be read.
         SafeFile.FailsWhen = (_, _) => !isDiskWritable;
+        // Where nothing can be written, the title says so first.
+        ReachTitle();
+        if (!isDiskWritable)
+            Scene.Find<UI_OKPopup>()!.ClosePanel();
 
         OpenSlots();
 

@@ -7,6 +7,8 @@ public sealed class LobbyManager : Component
     private const int GoTownMessage = 2;
     private const float FirstGameFadeSpeed = 0.5f;
 
+    private static readonly PerGame<bool> HasCheckedFolder = new();
+
     public required UI_PanelControl titleControl;
     public required Main_SaveSlotPanel slotPanel;
     public AudioClip? bgmClip;
@@ -65,6 +67,18 @@ public sealed class LobbyManager : Component
         SoundManager.PlayBGM(bgmClip);
         SoundManager.StopAmbient();
         Clock.Scale = 1;
+        if (!HasCheckedFolder.Value)
+            TellIfNothingCanBeSaved();
+    }
+
+    /// <summary>Once a game, before anything is played: a folder where no save can be written loses all play.</summary>
+    private static void TellIfNothingCanBeSaved()
+    {
+        HasCheckedFolder.Value = true;
+        if (DataFolder.WhyNothingCanBeSaved() is not { } why)
+            return;
+        Log.Warning($"Nothing can be saved in the data folder {DataFolder.Root}: {why}");
+        TitleUIManager.Instance.OpenOKPopup(I._("UI_Main_FolderUnwritable"));
     }
 
     private bool TryOpen(string slot)

@@ -41,11 +41,16 @@ public sealed class DungeonSaveObject : InteractiveObject_F
     {
         if (!SaveRun())
         {
-            // Play goes on here, so the slot must describe this floor again.
+            // Play goes on here, so the slot must describe this floor again; the player may still leave without it.
             StageManager.SaveRunIfAny();
-            UIManager.Instance.OpenOKPopup(I._("UI_Popup_MiddleSave_Failed"), () => AllowPlay(true));
+            UIManager.Instance.OpenNegativePopup(I._("UI_Popup_LeaveUnsaved"), Leave, () => AllowPlay(true));
             return;
         }
+        Leave();
+    }
+
+    private void Leave()
+    {
         used = true;
         SoundManager.StopBGM();
         SoundManager.PlayFX(saveClip);

@@ -74,9 +74,11 @@ public sealed class UI_PausePanel : UI_BasicPanel
         ClosePanel();
     }
 
-    public void GoToMain() => Ask("UI_Popup_GoToMain", DeviceSettings.DelayedMain.IsOn, FadeToTitle);
+    // Each way out saves first, and keeps the player here if that fails.
+    public void GoToMain() =>
+        Ask("UI_Popup_GoToMain", DeviceSettings.DelayedMain.IsOn, () => Game.LeaveSaved(FadeToTitle));
 
-    public void QuitGame() => Ask("UI_Popup_Quit", mustHold: true, Game.GoToTitle);
+    public void QuitGame() => Ask("UI_Popup_Quit", mustHold: true, () => Game.LeaveSaved(Game.GoToTitle));
 
     public void EmergencyEscape() => Ask("UI_Popup_EmergencyEscape", mustHold: true, Escape);
 
