@@ -229,6 +229,28 @@ public sealed class TestModeTests
     }
 
     [Fact]
+    public void AChangeInTheMiddleOfAFightKeepsTheRunsGoldAndWhatTheHeroWore()
+    {
+        using var game = TestGame.OnFloor(1);
+        game.Manager.isTestMode = true;
+        game.Do($"give {Axe}; give {Shield} bag");
+        game.Hero.run.AddMoney(123, false);
+        var (gold, carried) = (game.Hero.run.Money, Codes(game.Hero.run.AllItems));
+        game.Hero._creature.BeginBattle();
+        game.UI.costumePanel.OpenPanel();
+        game.Step(2);
+
+        game.UI.costumePanel.icons.First(icon => icon.costumeData.costumeID == 1).EquipCostume();
+        game.Step(2);
+
+        var run = game.Hero.run;
+        Assert.Equal(gold, run.Money);
+        Assert.Contains(run.EquippedItems, item => item.itemCode == Axe);
+        Assert.Equal(carried, Codes(run.AllItems));
+        Assert.NotEqual(I._("UI_Narration_CantEquipBattle"), game.UI.narrationText.text.text);
+    }
+
+    [Fact]
     public void AFallenHeroGetsNoHealthFromTheKeysOrTheHealingCheat()
     {
         using var game = WithBag();
@@ -256,6 +278,8 @@ public sealed class TestModeTests
 
         Assert.Equal((0, 0, false), TrialsOf(game.Slot));
     }
+
+    private static int[] Codes(List<ItemOwnInfo> items) => [.. items.Select(item => item.itemCode).Order()];
 
     private static (int, int, bool) TrialsOf(SaveData slot) =>
         (

@@ -31,22 +31,23 @@ public sealed class CostumeChange(Player hero, MyCostumeData costume)
     public void Perform()
     {
         var game = GameManager.Instance;
-        var (place, dog) = (hero.Position, hero.player2P);
-        // The slot knows nothing of the foes felled so far, which the run's end counts, nor of the fight under way, whose
-        // end would leave a new hero out of every fight to come.
-        var (kills, killExperience) = (hero.run.killEnemyCount, hero.run.killExp);
+        var (place, dog, run) = (hero.Position, hero.player2P, hero.run);
+        // The slot knows nothing of the fight under way, whose end would leave a new hero out of every fight to come.
         var battles = hero._creature.onBattleCount;
+        // He is dressed only for his successor to be made in the costume, so the fight refuses him none of its things.
+        hero._creature.onBattleCount = 0;
         hero.EquipCostume(costume);
         game.DestroyPlayer(with2P: false);
         game.CreatePlayer(with2P: false);
 
         var dressed = game.currentPlayer;
         (dressed.SceneObject.Position, dressed.player2P) = (place, dog);
-        (dressed.run.killEnemyCount, dressed.run.killExp) = (kills, killExperience);
-        dressed._creature.onBattleCount = battles;
+        dressed.run.CarryOn(run);
         game.PlayerControllerUpdate();
         foreach (var item in kept)
             dressed.run.GetItem(item, popup: false, autoEquipment: true);
+        // Only once he wears what he wore: in a fight, nothing is put on.
+        dressed._creature.onBattleCount = battles;
         if (TownManager.Exists)
             TownManager.Instance.hardModeAltar.OrNull()?.ReActivateDungeonKeys();
     }

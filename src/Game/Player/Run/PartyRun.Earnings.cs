@@ -44,6 +44,16 @@ public sealed partial class PartyRun
 
     public bool HasMoney(int m) => Money >= m;
 
+    /// <summary>
+    /// Carries on the run of a hero made anew in another costume. The slot has its gold and its kills only as the last
+    /// save wrote them, if the run has been saved at all, and the run's end counts the kills.
+    /// </summary>
+    public void CarryOn(PartyRun before)
+    {
+        SetMoney(before.Money);
+        (killEnemyCount, killExp) = (before.killEnemyCount, before.killExp);
+    }
+
     public bool UseMoney(int m)
     {
         if (!HasMoney(m))
