@@ -308,7 +308,7 @@ public sealed class EnemyAI_IceSpirit : EnemyAI_Elite
             Orbit(hostMonster);
             if (summonReady)
                 Ask(SummonTrigger, ref summonReady);
-            else if (SeenShare() < PlayersView.SeenShare)
+            else if ((basePattern_Ready || pattern_2_Ready) && SeenShare() < PlayersView.SeenShare)
                 return;
             else if (basePattern_Ready)
                 Ask(BasePatternTrigger, ref basePattern_Ready);
