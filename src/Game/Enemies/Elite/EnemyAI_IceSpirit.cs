@@ -146,6 +146,11 @@ public sealed class EnemyAI_IceSpirit : EnemyAI_Elite
     {
         if (basePattern_BulletPrefab == null)
             return;
+        if (SeenShare() < PlayersView.OutOfSightShare)
+        {
+            basePattern_Ready = true;
+            return;
+        }
 
         var centre = Position;
         foreach (var angle in Aim.Ring(basePattern_Bullet_Count))
@@ -168,6 +173,11 @@ public sealed class EnemyAI_IceSpirit : EnemyAI_Elite
     {
         if (pattern_2_BulletPrefab == null || pattern_2_Bullet_Count < 1)
             return;
+        if (SeenShare() < PlayersView.OutOfSightShare)
+        {
+            pattern_2_Ready = true;
+            return;
+        }
 
         var centre = Position;
         foreach (var angle in Aim.Ring(pattern_2_Bullet_Count))
@@ -298,6 +308,8 @@ public sealed class EnemyAI_IceSpirit : EnemyAI_Elite
             Orbit(hostMonster);
             if (summonReady)
                 Ask(SummonTrigger, ref summonReady);
+            else if ((basePattern_Ready || pattern_2_Ready) && SeenShare() < PlayersView.SeenShare)
+                return;
             else if (basePattern_Ready)
                 Ask(BasePatternTrigger, ref basePattern_Ready);
             else if (pattern_2_Ready)
@@ -371,6 +383,17 @@ public sealed class EnemyAI_IceSpirit : EnemyAI_Elite
         Position += (OrbitPoint(host) - Position) * share;
         revolvingAttachTimer = MathF.Min(revolvingAttachTimer + Clock.Delta, revolvingAttachTime);
     }
+
+    /// <summary>
+    /// What share of it the players see, clear of the display. A ring waits until they see it: one that comes due while
+    /// its host has carried it past the view's edge or under the display is not begun, and one whose wind-up they saw
+    /// but which they no longer see when it is loosed, as the view follows the hero down off a shelf, is put back to
+    /// be rung again. Rings from out of sight would close on the hero unread.
+    /// </summary>
+    private float SeenShare() =>
+        Headliners.PictureOf(Creature).OrNull() is { IsRunning: true } body && Headliners.DrawnBounds(body) is { } drawn
+            ? PlayersView.Share(drawn)
+            : 1;
 
     private Vector2 OrbitPoint(Creature host) => host.Position + Aim.Direction(revolvingAngle) * revolvingRadius;
 

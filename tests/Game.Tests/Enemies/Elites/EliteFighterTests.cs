@@ -4,6 +4,8 @@ namespace Undermaw.Tests.Enemies.Elites;
 [Lengthy(4)]
 public sealed class EliteFighterTests : IDisposable
 {
+    private const float Step = 0.1f;
+
     private readonly Arena arena = new();
 
     public void Dispose() => arena.Dispose();
@@ -183,6 +185,62 @@ public sealed class EliteFighterTests : IDisposable
         Assert.Equal(2 * mind.iceExplosionBullet_Count, turns.Count);
         Assert.Equal(turns.Count / 2, turns.Count(turn => turn > 0));
         Assert.NotEqual(turns[0], turns[^1]);
+    }
+
+    /// <summary>
+    /// A bat carried the wraith high over a hero on the floor of its tall hall, and the wraith rang from past the view's
+    /// edge; or the view followed the hero down off a shelf during its wind-up, and the ring was loosed unseen. It now
+    /// begins a ring only where it is seen, and puts back one that it could not loose.
+    /// </summary>
+    [Fact]
+    public void TheWraithRingsOnlyWhereItIsSeenAndRingsAgainWhatItHeld()
+    {
+        var wraith = arena.Summon("IceSpirit", 4);
+        var mind = wraith.Require<EnemyAI_IceSpirit>();
+        var animator = wraith.Require<Animator>();
+        var bat = arena.Summon("IceBat", 3);
+        arena.WaitUntil(() => mind.HostMonster == bat && !mind.isAttack, "the wraith to take the bat");
+        var near = bat.Position;
+        // Near the top of the hall, above every view that holds the hero on its floor.
+        var room = arena.Game.Room;
+        var away = new Vector2(near.X, room.Position.Y + (room.Height - 2.5f) * room.TileSize);
+        Assert.True(PlayersView.Shows(Headliners.DrawnBounds(Headliners.PictureOf(wraith)!)!.Value));
+
+        // Carried out of sight, it rings nothing, though both rings come due.
+        for (var waited = 0f; waited < mind.pattern_2_Interval + mind.basePattern_Interval + 1; waited += Step)
+        {
+            bat.Position = away;
+            arena.Game.Wait(Step);
+        }
+        Assert.Empty(Arena.BulletsOf(wraith));
+
+        // Seen again, it begins a ring; carried off during the wind-up, it holds that ring.
+        arena.WaitUntil(
+            () =>
+            {
+                bat.Position = near;
+                return animator.State is "RingWindup" or "BurstWindup";
+            },
+            "a wind-up in sight"
+        );
+        arena.WaitUntil(
+            () =>
+            {
+                wraith.Position = bat.Position = away;
+                return animator.State == "Float";
+            },
+            "the wind-up to end"
+        );
+        Assert.Empty(Arena.BulletsOf(wraith));
+
+        arena.WaitUntil(
+            () =>
+            {
+                bat.Position = near;
+                return Arena.BulletsOf(wraith).Count > 0;
+            },
+            "the held ring, rung in sight"
+        );
     }
 
     private void Blow(Creature target, float damage) =>
