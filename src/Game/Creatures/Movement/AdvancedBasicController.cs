@@ -82,12 +82,12 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
     private void Descendslope(ref Vector2 velocity)
     {
         var directionX = Maths.Sign(velocity.X);
+        var distance = MathF.Abs(velocity.X);
         var trailingFoot = SideRayOrigin(-directionX, 0);
-        if (Cast(trailingFoot, Vector2.Down, float.PositiveInfinity) is not { } hit)
+        if (Cast(trailingFoot, Vector2.Down, DescentReach(distance)) is not { } hit)
             return;
 
         var angle = SlopeAngle(hit);
-        var distance = MathF.Abs(velocity.X);
         var fallsAway = angle != 0 && angle <= maxDescendangle && Maths.Sign(hit.Normal.X) == directionX;
         if (!fallsAway || Gap(hit) > Tan(angle) * distance)
             return;
@@ -98,6 +98,23 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
         collisions.descendingSlope = true;
         collisions.below = true;
     }
+
+    /// <summary>
+    /// How far below the trailing foot a slope can lie and still be followed down in a move this long: a slope is
+    /// followed only where the gap to it is no more than the drop that its angle makes over the move, and the steepest
+    /// it follows makes the most. The ground further down is never followed, so the ray does not look for it, and a
+    /// walker in the air does not search the room below it at every step.
+    /// </summary>
+    private float DescentReach(float distance) =>
+        maxDescendangle < SteepestDescent
+            ? skinWidth + Tan(maxDescendangle) * distance + DescentSlack
+            : float.PositiveInfinity;
+
+    // Past this angle the drop over a move has no bound worth looking to.
+    private const float SteepestDescent = 89;
+
+    // Beyond the least reach, against rounding in the tangent of a slope's angle.
+    private const float DescentSlack = 0.05f;
 
     private void HorizontalCollisions(ref Vector2 velocity)
     {
