@@ -18,6 +18,9 @@ public sealed partial class GameManager
 
     private bool pauseAsked;
 
+    /// <summary>The question that a way out asks when its save fails, while it waits for the player's answer.</summary>
+    private UI_OKCancelPopup? leaveUnsavedQuestion;
+
     public bool Paused => pauseAsked || timeHolders.Count > 0;
 
     public float GetCurrentFPS() => 1 / fpsCheckTimer;
@@ -85,19 +88,41 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Takes a way out of the game, for the title or the desktop, once the slot is saved. Where the save fails, the
-    /// player stays where he is and is told so, and may still leave without it, as a choice of his own.
+    /// player stays where he is and is told so, and may still leave without it, as a choice of his own. While he is
+    /// asked, a way out that comes again asks nothing more: the question already open answers it.
     /// </summary>
-    public void LeaveSaved(Action leave)
+    public void LeaveSaved(Action leave) => LeaveSaved(leave, isStayOpen: true);
+
+    /// <summary>
+    /// Takes the way out that the game takes by itself once a run is won or ended, as from an ending to the title.
+    /// Where the save fails there is nowhere to stay, so the player is asked until the save can be made, each time he
+    /// chooses to stay, or until he chooses to leave without it.
+    /// </summary>
+    public void LeaveSavedAfterTheEnd(Action leave) => LeaveSaved(leave, isStayOpen: false);
+
+    private void LeaveSaved(Action leave, bool isStayOpen)
     {
         if (SaveTime(saveFileUpdate: true))
         {
             leave();
             return;
         }
+        if (leaveUnsavedQuestion != null && leaveUnsavedQuestion.IsOpened())
+            return;
         // Nothing comes for him while he reads, as the window's close may come in the middle of a fight.
         var wasPaused = Paused;
         PauseGame();
-        UIManager.Instance.OpenNegativePopup(I._(LeaveUnsavedKey), leave, wasPaused ? null : ResumeGame);
+        var ui = UIManager.Instance;
+        ui.OpenNegativePopup(I._(LeaveUnsavedKey), leave, wasPaused && isStayOpen ? null : Stay);
+        leaveUnsavedQuestion = ui.popupInstantiated;
+
+        void Stay()
+        {
+            if (!wasPaused)
+                ResumeGame();
+            if (!isStayOpen)
+                LeaveSaved(leave, isStayOpen);
+        }
     }
 
     private void SaveTimeOnQuit() => SaveTime(saveFileUpdate: true);

@@ -96,7 +96,7 @@ public sealed partial class TownManager
     private void PlayEnding(string name, CutSceneObject[] scenes, int clears)
     {
         SoundManager.StopBGM(stopImmediate: true);
-        Play(name, scenes, Game.GoToTitle);
+        Play(name, scenes, () => Game.LeaveSavedAfterTheEnd(Game.GoToTitle));
         Slot[name] = false;
         Slot[ProgressSaveKeys.ClearCountKey] = clears;
         SceneObject.SetActive(false);

@@ -64,17 +64,17 @@ public sealed class Ending_BrimholdObject : Component
         SaveManager.Save();
     }
 
-    /// <summary>Straight to the title, with the clear written at black.</summary>
-    public void GoToTitle() =>
-        ScreenFader.Instance.FadeOut(
-            () =>
-            {
-                SetTouchButtons(true);
-                RecordClear();
-                GameManager.Instance.GoToTitle();
-            },
-            speed: 1
-        );
+    /// <summary>
+    /// Straight to the title once the clear is saved. Where the save fails the hero stays before the gate and is asked,
+    /// until it can be made or he leaves without it.
+    /// </summary>
+    public void GoToTitle()
+    {
+        SetTouchButtons(true);
+        RecordClear();
+        var game = GameManager.Instance;
+        game.LeaveSavedAfterTheEnd(() => ScreenFader.Instance.FadeOut(game.GoToTitle, speed: 1));
+    }
 
     protected override void Started()
     {
@@ -138,7 +138,7 @@ public sealed class Ending_BrimholdObject : Component
         SetTouchButtons(true);
     }
 
-    private static void GameToTitle() => GameManager.Instance.GoToTitle();
+    private static void GameToTitle() => GameManager.Instance.LeaveSavedAfterTheEnd(GameManager.Instance.GoToTitle);
 
     private static IEnumerable<Wait> Say(string name, string[] pages, float after)
     {
