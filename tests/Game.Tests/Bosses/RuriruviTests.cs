@@ -188,11 +188,14 @@ public sealed class RuriruviTests : IDisposable
     }
 
     /// <summary>
-    /// A pillar of her formation once stood half past the view's side and its shots came in from the corner: a pillar
-    /// that the view does not show holds its fire through her volleys, while those that it shows fire.
+    /// A pillar of her formation once stood half past the view's side and its shots came in from the corner, and one
+    /// under the weapon slot fired from behind it: a pillar that the view does not show, or that the display hides,
+    /// holds its fire through her volleys, while those that it shows fire.
     /// </summary>
-    [Fact]
-    public void APillarPastTheViewsEdgeHoldsItsFireWhileTheOthersFire()
+    [Theory]
+    [InlineData("past the side")]
+    [InlineData("under the display")]
+    public void APillarPastTheViewsEdgeHoldsItsFireWhileTheOthersFire(string where)
     {
         var queen = BeginFight();
         game.WaitUntil(() => queen.isReadyForBattle, seconds: 20);
@@ -208,7 +211,15 @@ public sealed class RuriruviTests : IDisposable
         for (var step = 0; step < 4 * Clock.StepsPerSecond; step++)
         {
             var view = Camera.Main!.View;
-            var past = new Vector2(view.Max.X + 0.2f, view.Center.Y);
+            var past =
+                where == "past the side"
+                    ? new Vector2(view.Max.X + 0.2f, view.Center.Y)
+                    : Camera.Main.ScreenToWorld(
+                        HudClearance
+                            .Areas.Where(area => area.Center.Y < Screen.Size.Y / 2)
+                            .MaxBy(area => area.Height)
+                            .Center
+                    );
             outside.Position = past;
             game.Step();
             foreach (var bullet in Bullet.bullets)

@@ -205,6 +205,88 @@ public sealed class FramingTests
         Assert.Contains(diduz._creature, pointers.PointedAt);
     }
 
+    /// <summary>
+    /// A keeper hangs near the side of the view while the hero steps away from it: the view follows him at once, and
+    /// brings the keeper back into it within a few frames, not a fifth of a second later, which is as long as a blink
+    /// or a volley begun past the edge is left unseen.
+    /// </summary>
+    [Fact]
+    public void AKeeperLeftAtTheSideAsTheHeroStepsAwayIsBroughtBackAtOnce()
+    {
+        using var game = TestGame.OnFloor(1);
+        var hero = game.Hero._creature;
+        hero.MakeInvincible(true);
+        game.GoTo(node => node.RoomObject.Width >= 30 && node.RoomObject.Height >= 16);
+        game.Hero.canControl = false;
+        var room = game.Node.RoomObject;
+        game.Hero.Position = game.Hero.Position with { X = room.SceneObject.Position.X + room.Width / 2f };
+        game.Wait(1);
+        var camera = Camera.Main!;
+        var keeper = Scene
+            .Spawn(Resources.Load<SceneObject>("Enemies/Bats/BigBat"), camera.View.Center)
+            .Require<Creature>();
+        keeper.Require<EnemyAI_BigBat>().IsEnabled = false;
+        Headliners.Add(keeper);
+        // Held beside the hero, near the view's right edge, until the view has settled on both.
+        var beside = new Vector2(camera.View.Max.X - 3, camera.View.Center.Y);
+        for (var step = 0; step < Clock.StepsPerSecond; step++)
+        {
+            keeper.Position = beside;
+            game.Step();
+        }
+        Assert.True(SeenShare(keeper) > 0.95f, $"the keeper at {keeper.Position} is not framed in {camera.View}");
+
+        game.Hero.Position -= new Vector2(3, 0);
+        for (var step = 0; step < Clock.StepsPerSecond / 5; step++)
+        {
+            keeper.Position = beside;
+            game.Step();
+        }
+        Assert.True(
+            SeenShare(keeper) > 0.95f,
+            $"the keeper at {keeper.Position} is {SeenShare(keeper):P0} seen in {camera.View} a fifth of a second after the hero stepped to {hero.Position}"
+        );
+    }
+
+    /// <summary>
+    /// A boss half past the bottom of the view while three of her shooters hang along its top: she is what the fight is
+    /// read off, so the view comes down to show her whole, though it leaves the tops of the three above its edge.
+    /// </summary>
+    [Fact]
+    public void ABossHalfOutOfViewOutweighsThreeShootersAtItsOtherEdge()
+    {
+        using var game = TestGame.OnFloor(1);
+        game.Wait(1);
+        var camera = Camera.Main!;
+        var (view, middle) = (camera.View, camera.View.Center.X);
+        var boss = new Rect(new Vector2(middle - 1, view.Min.Y - 1), new Vector2(middle + 1, view.Min.Y + 1));
+        var shooters = new[] { -3f, 0, 3 }.Select(x => new Rect(
+            new Vector2(middle + x - 1, view.Max.Y - 2),
+            new Vector2(middle + x + 1, view.Max.Y)
+        ));
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        Assert.DoesNotContain(
+            HudClearance.Areas,
+            area => HudClearance.Crosses(HudClearance.OnScreen(boss, view.Center, camera.Extents), area)
+        );
+
+        var shift = CameraFraming.Shift(
+            view.Center,
+            at => at,
+            camera.Extents,
+            null,
+            [boss, .. shooters],
+            headliners: 1
+        );
+
+        var seen = HudClearance.SeenShare(
+            HudClearance.OnScreen(boss, view.Center + shift, camera.Extents),
+            HudClearance.Areas,
+            screen
+        );
+        Assert.True(seen > 0.95f, $"the boss is {seen:P0} seen with the view shifted by {shift}");
+    }
+
     /// <summary>The hero is kept at least his margin inside every edge of the view.</summary>
     internal static void AssertHeroWellInside(TestGame game)
     {

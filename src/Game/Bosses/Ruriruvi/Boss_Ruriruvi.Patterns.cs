@@ -51,6 +51,9 @@ public sealed partial class Boss_Ruriruvi
     /// <summary>How far inside the view's edge a pillar must stand to fire, in units: about half of it seen.</summary>
     private const float PillarInView = 0.5f;
 
+    /// <summary>Less of a pillar than this seen clear of the display, and it is hidden behind it.</summary>
+    private const float PillarSeenShare = 0.5f;
+
     public AudioClip? bulletClip;
     public required Bullet iceBulletPrefab;
     public required Bullet iceEnergyBulletPrefab;
@@ -279,8 +282,8 @@ public sealed partial class Boss_Ruriruvi
         LivingPillars.Where(pillar => pillar.SceneObject.IsActive && IsInView(pillar));
 
     /// <summary>
-    /// A pillar past the view's edge holds its fire: its formation can stand wider than the view, and its shots would
-    /// come in from a corner with nothing to be seen firing them.
+    /// A pillar past the view's edge, or under the display, holds its fire: its formation can stand wider than the view,
+    /// and its shots would come in from a corner, or from under the boss bar, with nothing to be seen firing them.
     /// </summary>
     private static bool IsInView(IcePillar pillar)
     {
@@ -288,7 +291,11 @@ public sealed partial class Boss_Ruriruvi
             return true;
         var view = camera.View;
         var inner = new Rect(view.Min + new Vector2(PillarInView), view.Max - new Vector2(PillarInView));
-        return inner.Contains(pillar.Position);
+        if (!inner.Contains(pillar.Position))
+            return false;
+        if (pillar._spriteRenderer.OrNull() is not { } picture || Headliners.DrawnBounds(picture) is not { } body)
+            return true;
+        return HudClearance.SeenShare(HudClearance.OnScreen(body, view.Center, camera.Extents)) >= PillarSeenShare;
     }
 
     private float AimFrom(Vector2 from) =>

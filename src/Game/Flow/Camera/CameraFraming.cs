@@ -35,8 +35,11 @@ public static class CameraFraming
     /// <summary>Less than this, in units, nearer to an edge than he may come is a rounding, not a step nearer.</summary>
     private const float MarginSlack = 0.01f;
 
-    /// <summary>A boss or an elite counts for this many of the foes about to strike: a fight is read off its keeper.</summary>
-    private const float HeadlinerWeight = 2;
+    /// <summary>
+    /// A boss or an elite counts for this many of the foes about to strike: a fight is read off its keeper, so a boss
+    /// half cut off is not left so to keep the tops of her pillars in view.
+    /// </summary>
+    private const float HeadlinerWeight = 5;
 
     private static readonly PerGame<Scratch> scratch = new(() => new Scratch());
 

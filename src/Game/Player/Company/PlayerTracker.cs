@@ -7,8 +7,12 @@ public sealed class PlayerTracker : Singleton<PlayerTracker>
     private const float PanSpeed = 10;
     private const float EdgeSlack = 0.01f;
 
-    /// <summary>How quickly the view eases to where the fighters are seen, per second.</summary>
-    private const float FramingRate = 5;
+    /// <summary>
+    /// How quickly the view eases to where the fighters are seen, per second. The view follows the hero at once, so while
+    /// he runs or jumps a boss it framed slips towards an edge until the easing has caught up: it must do so within a
+    /// few frames, or a boss is cut by the display through each of his jumps.
+    /// </summary>
+    private const float FramingRate = 12;
 
     // How far the point between the two players may be from the hero.
     private const float MostBelowHero = 4.5f;
