@@ -17,6 +17,32 @@ internal static unsafe partial class Sdl
         SetWindowPosition(window, middle, middle);
     }
 
+    /// <summary>The kind of system window that stands for X11 in the window's description.</summary>
+    private const int X11Windows = 2;
+
+    /// <summary>
+    /// The window's size as it stands on the display. Asked of X itself where it draws the window, since the library
+    /// takes a full screen as done as soon as it is asked for, even where no window manager carries it out.
+    /// </summary>
+    public static Cell WindowSize(nint window)
+    {
+        var info = stackalloc byte[WindowInfoSize];
+        (info[0], info[1], info[2]) = (2, 0, 0);
+        if (GetWindowInfo(window, info) != 0 && *(int*)(info + 4) == X11Windows)
+        {
+            var display = *(nint*)(info + 8);
+            var drawable = *(nuint*)(info + 16);
+            if (
+                XGetGeometry(display, drawable, out _, out _, out _, out var xWidth, out var xHeight, out _, out _) != 0
+            )
+                return new Cell((int)xWidth, (int)xHeight);
+        }
+        GetWindowSize(window, out var width, out var height);
+        return new Cell(width, height);
+    }
+
+    public static void PlaceWindow(nint window, Cell corner) => SetWindowPosition(window, corner.X, corner.Y);
+
     public static void SetWindowIcon(nint window, Bitmap icon)
     {
         fixed (Pixel* pixels = icon.Pixels)
@@ -36,6 +62,28 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
     private static partial int DisplayOf(nint window);
+
+    /// <summary>Room enough for the window's description on any system: a version, a kind and a few handles.</summary>
+    private const int WindowInfoSize = 256;
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowWMInfo")]
+    private static partial int GetWindowInfo(nint window, byte* info);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XGetGeometry")]
+    private static partial int XGetGeometry(
+        nint display,
+        nuint drawable,
+        out nuint root,
+        out int x,
+        out int y,
+        out uint width,
+        out uint height,
+        out uint border,
+        out uint depth
+    );
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
+    private static partial void GetWindowSize(nint window, out int width, out int height);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
     private static partial void SetWindowPosition(nint window, int x, int y);

@@ -150,6 +150,8 @@ public sealed partial class TownManager : Singleton<TownManager>
     private void ApplyDeveloperSwitches()
     {
         testNPCObject.OrNull()?.SetActive(Game.isTestMode);
+        if (Game.isTestMode)
+            TestModeSwitch.NameRoom();
         var rescued = Game.rescueAllNPC ? MyNPCManager.Instance.GetNPCAll().Where(npc => !npc.cantRescue) : [];
         foreach (var npc in rescued.Concat(Game.rescueSpecificNPC))
             Slot[MyNPCManager.RescueKey(npc.id)] = 1;

@@ -51,6 +51,28 @@ public sealed class TestModeTests
     }
 
     [Fact]
+    public void TheRoomsNameFollowsTheHeroIntoTownAndStepsAsideForATalkBox()
+    {
+        using var game = TestGame.OnFloor(1);
+        TestModeSwitch.Set(true);
+        var place = ScreenFader.Instance.placeText!;
+        Assert.Equal(game.Room.SceneObject.Name, place.text);
+
+        game.Manager.LoadTown();
+        game.WaitUntil(() => TownManager.Exists && !ScreenFader.IsFading, seconds: 20);
+        game.Step(2);
+        Assert.Equal("Town", place.text);
+
+        game.UI.npcDialogue.OpenWithLocalization(Odrick.NameKey, ["Tutorial_Enter_Say_0"]);
+        game.Wait(0.5f);
+        Assert.True(place.Get<UI_GiveWay>()!.IsUnderDialogue);
+        Assert.Equal(0, LayoutTests.AlphaOf(place.SceneObject));
+        game.UI.npcDialogue.CLose();
+        game.Wait(0.5f);
+        Assert.Equal(1, LayoutTests.AlphaOf(place.SceneObject));
+    }
+
+    [Fact]
     public void TheKeysDoNothingUntilTheModeIsOnAndThenEachChangesWhatItNames()
     {
         using var game = WithBag();

@@ -227,6 +227,22 @@ public sealed class TutorialTests : IDisposable
         Assert.True(captive.canTalk);
     }
 
+    [Fact]
+    public void TheTestModesKeyToFellEveryFoeWinsTheWardersFight()
+    {
+        var player = Begin();
+        Array.ForEach(player.TutorialLegs[..5], leg => leg());
+        game.Manager.isTestMode = true;
+        game.WaitUntil(() => game.Hero._creature.IsOnBattle);
+
+        for (var press = 0; press < 6 && game.Hero.canControl; press++)
+        {
+            game.Press("Z");
+            game.Wait(1.5f);
+        }
+        Assert.False(game.Hero.canControl);
+    }
+
     /// <summary>Plays the tutorial into the Cell and hears Odrick's plea, so that his guards are set on the hero.</summary>
     private (Newcomer Player, NPC_Rescuable Captive) ReachTheCellsFight()
     {

@@ -53,7 +53,7 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Ends the battle under way at once, by the hero's hand: a room's waves, or a fight that no waves begin, as the
-    /// tutorial's guards are.
+    /// tutorial's guards are, and every foe that a fight under way waits on, whether or not it counts among the enemies.
     /// </summary>
     public void Cheat_AllKill()
     {
@@ -63,8 +63,22 @@ public sealed partial class UIManager
         for (var index = enemies.Count - 1; index >= 0; index--)
         {
             if (index < enemies.Count && enemies[index] is var enemy && enemy != null)
-                enemy.Hit(hero._creature, KillingDamage, hitterName: "");
+                Fell(enemy, hero._creature);
         }
+        foreach (var fight in AwaitedFights.Begun.Where(fight => fight.IsAwaiting).ToList())
+        {
+            for (var index = 0; index < fight.AwaitedCount; index++)
+            {
+                if (fight.AwaitedAt(index).OrNull() is { } foe)
+                    Fell(foe, hero._creature);
+            }
+        }
+    }
+
+    private static void Fell(Creature foe, Creature hero)
+    {
+        if (!foe.isDie)
+            foe.Hit(hero, KillingDamage, hitterName: "");
     }
 
     private static bool IsFighting(Creature hero) =>

@@ -16,8 +16,8 @@ public static class TestModeSwitch
             var place = ScreenFader.Instance.placeText;
             place.SetShown(isOn);
             // The name is written at each move, so the room that the mode was switched on in needs it now.
-            if (isOn && place != null && StageManager.CurrentNode is { } node)
-                place.text = node.RoomObject.SceneObject.Name;
+            if (isOn)
+                NameRoom();
         }
         if (!game.inDungeon && TownManager.Exists)
             TownManager.Instance.testNPCObject.OrNull()?.SetActive(isOn);
@@ -27,6 +27,17 @@ public static class TestModeSwitch
         // opened. Switched off there, the switch stays until then, so that a slip can be undone.
         if (isOn)
             UIManager.Instance.pausePanel.OrNull()?.testModeToggleButton.SetShown(true);
+    }
+
+    /// <summary>Names the room that the hero is in, or the town, where the mode shows it.</summary>
+    public static void NameRoom()
+    {
+        if (!ScreenFader.Exists || ScreenFader.Instance.placeText.OrNull() is not { } place)
+            return;
+        if (TownManager.Exists && !GameManager.Instance.inDungeon)
+            place.text = SceneNames.Town[(SceneNames.Town.IndexOf(']') + 1)..];
+        else if (StageManager.CurrentNode is { } node)
+            place.text = node.RoomObject.SceneObject.Name;
     }
 
     /// <summary>
