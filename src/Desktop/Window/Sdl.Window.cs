@@ -21,24 +21,21 @@ internal static unsafe partial class Sdl
     private const int X11Windows = 2;
 
     /// <summary>
-    /// The window's size as it stands on the display. Asked of X itself where it draws the window, since the library
-    /// takes a full screen as done as soon as it is asked for, even where no window manager carries it out.
+    /// The window's size as it stands on the display, where X draws it: the library takes a full screen as done as soon as
+    /// it is asked for, even where no window manager carries it out. Null on any other system, whose window the library
+    /// measures rightly.
     /// </summary>
-    public static Cell WindowSize(nint window)
+    public static Cell? WindowSizeOnX(nint window)
     {
         var info = stackalloc byte[WindowInfoSize];
         (info[0], info[1], info[2]) = (2, 0, 0);
-        if (GetWindowInfo(window, info) != 0 && *(int*)(info + 4) == X11Windows)
-        {
-            var display = *(nint*)(info + 8);
-            var drawable = *(nuint*)(info + 16);
-            if (
-                XGetGeometry(display, drawable, out _, out _, out _, out var xWidth, out var xHeight, out _, out _) != 0
-            )
-                return new Cell((int)xWidth, (int)xHeight);
-        }
-        GetWindowSize(window, out var width, out var height);
-        return new Cell(width, height);
+        if (GetWindowInfo(window, info) == 0 || *(int*)(info + 4) != X11Windows)
+            return null;
+        var display = *(nint*)(info + 8);
+        var drawable = *(nuint*)(info + 16);
+        return XGetGeometry(display, drawable, out _, out _, out _, out var width, out var height, out _, out _) != 0
+            ? new Cell((int)width, (int)height)
+            : null;
     }
 
     public static void PlaceWindow(nint window, Cell corner) => SetWindowPosition(window, corner.X, corner.Y);
@@ -81,9 +78,6 @@ internal static unsafe partial class Sdl
         out uint border,
         out uint depth
     );
-
-    [LibraryImport(Library, EntryPoint = "SDL_GetWindowSize")]
-    private static partial void GetWindowSize(nint window, out int width, out int height);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowPosition")]
     private static partial void SetWindowPosition(nint window, int x, int y);

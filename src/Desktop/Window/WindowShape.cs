@@ -71,7 +71,7 @@ internal sealed class WindowShape
     }
 
     /// <summary>The window as it stands, which is what the picture is drawn for and the pointer is measured in.</summary>
-    private Cell Size => Sdl.WindowSize(window.Handle) is { X: > 0, Y: > 0 } size ? size : BufferSize;
+    private Cell Size => Sdl.WindowSizeOnX(window.Handle) is { X: > 0, Y: > 0 } size ? size : BufferSize;
 
     private bool IsFullScreen => graphics.IsFullScreen || coversDisplay;
 
