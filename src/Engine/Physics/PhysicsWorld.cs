@@ -18,6 +18,7 @@ internal sealed class PhysicsWorld
     public ColliderIndex Index { get; } = new();
     public BodySolver Solver { get; }
     public List<RayHit> ScratchHits { get; } = [];
+    internal List<ColliderPiece> RowPieces { get; } = [];
 
     public void Step(float delta)
     {

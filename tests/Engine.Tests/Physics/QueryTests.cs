@@ -34,6 +34,32 @@ public sealed class QueryTests : PhysicsTest
     }
 
     [Theory]
+    [InlineData(-1)] // down, onto the slopes, the seams and a box that lies on the ground
+    [InlineData(1)] // up, from inside the ground
+    public void RaysOfARowHitAsRaysCastAlone(float directionY)
+    {
+        Ground("  /#", " /##", "####");
+        Place(new BoxCollider(), 3, 2.5f); // level with the top of the ground beside it, and newer
+        Place(new EdgeCollider(), 1, 3);
+        var (from, to, direction) = (new Vector2(-1, 5), new Vector2(4.5f, 5), new Vector2(0, directionY));
+        if (directionY > 0)
+            (from, to) = (from - new Vector2(0, 5), to - new Vector2(0, 5));
+
+        foreach (var length in new[] { 0.75f, 2.5f, 20 })
+        {
+            var row = Physics.Row(from, to, direction, length, LayerMask.All);
+            for (var x = from.X; x <= to.X; x += 0.25f)
+            {
+                var origin = new Vector2(x, from.Y);
+                Assert.Equal(
+                    Physics.Raycast(origin, direction, length, LayerMask.All),
+                    row.Cast(origin, direction, length)
+                );
+            }
+        }
+    }
+
+    [Theory]
     [InlineData(-2, 0.5f, 1, 0, 2.5f, -Diagonal, Diagonal)] // along the floor, to the foot of the slope
     [InlineData(-2, 1.5f, 1, 0, 3.5f, -Diagonal, Diagonal)] // at the joint of two slopes, behind which lies a box
     [InlineData(9, 0.5f, -1, 0, 5.5f, 1, 0)] // along a seam

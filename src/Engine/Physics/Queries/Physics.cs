@@ -28,6 +28,22 @@ public static class Physics
         return RaycastAll(origin, direction, length, mask, hits) is [var nearest, ..] ? nearest : null;
     }
 
+    /// <summary>
+    /// Readies a row of parallel rays that leave a segment, such as a walker's along its feet: what they may meet is
+    /// looked for once, over the row, and <see cref="RayRow.Cast"/> then casts each ray among what was found, with the
+    /// same answer as <see cref="Raycast"/>. The row lasts until the next is readied.
+    /// </summary>
+    public static RayRow Row(Vector2 first, Vector2 last, Vector2 direction, float length, LayerMask mask)
+    {
+        var pieces = PhysicsWorld.Current.RowPieces;
+        pieces.Clear();
+        var edge = new Rect(Vector2.Min(first, last), Vector2.Max(first, last));
+        var travel = direction.Normalized() * MathF.Min(length, LongestReach);
+        var area = edge.Union(new Rect(edge.Min + travel, edge.Max + travel));
+        pieces.AddRange(RefreshedIndex().Near(area, mask));
+        return new RayRow(pieces, length);
+    }
+
     public static RayHit? Linecast(Vector2 from, Vector2 to, LayerMask mask) =>
         Raycast(from, to - from, Vector2.Distance(from, to), mask);
 

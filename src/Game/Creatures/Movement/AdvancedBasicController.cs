@@ -191,11 +191,16 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
         UpdateDrop();
         var directionY = Maths.Sign(velocity.Y);
         var reach = MathF.Abs(velocity.Y) + skinWidth;
+        var row = default(RayRow);
+        var rowShift = float.NaN;
         for (var ray = 0; ray < verticalRayCount; ray++)
         {
-            // From where the sideways part of the move will have put the box.
+            // From where the sideways part of the move will have put the box. A ceiling that cuts a climb short moves
+            // the rest back, and they look again from there.
+            if (velocity.X != rowShift)
+                (row, rowShift) = (EdgeRow(directionY, velocity.X, reach), velocity.X);
             var origin = EdgeRayOrigin(directionY, ray) + Vector2.Right * velocity.X;
-            if (Cast(origin, Vector2.Up * directionY, reach) is not { } hit)
+            if (row.Cast(origin, Vector2.Up * directionY, reach) is not { } hit)
                 continue;
 
             collisions.belowOneWay = false;
@@ -208,6 +213,15 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
 
         if (collisions.climbingSlope)
             StopAtChangeOfSlope(ref velocity);
+    }
+
+    /// <summary>What the rays from the bottom (-1) or top (1) edge, shifted sideways, may meet within a reach.</summary>
+    private RayRow EdgeRow(float directionY, float shiftX, float reach)
+    {
+        var shift = Vector2.Right * shiftX;
+        var first = EdgeRayOrigin(directionY, 0) + shift;
+        var last = EdgeRayOrigin(directionY, verticalRayCount - 1) + shift;
+        return Physics.Row(first, last, Vector2.Up * directionY, reach, CastMask);
     }
 
     private void StopAtFloorOrCeiling(ref Vector2 velocity, in RayHit hit, float directionY)
@@ -269,7 +283,9 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
         Physics.Raycast(origin, direction, BoxedInReach, Solids) is { Tag: Tags.Tile or Tags.InvisibleTile };
 
     private RayHit? Cast(Vector2 origin, Vector2 direction, float length) =>
-        Physics.Raycast(origin, direction, length, IgnoresOneWay ? Solids : Solids | onewayLayer);
+        Physics.Raycast(origin, direction, length, CastMask);
+
+    private LayerMask CastMask => IgnoresOneWay ? Solids : Solids | onewayLayer;
 
     private static bool IsOneWay(in RayHit hit) => hit.Tag == Tags.OnewayPlatform;
 
