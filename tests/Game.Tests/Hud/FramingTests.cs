@@ -7,15 +7,8 @@ public sealed class FramingTests
     [Fact]
     public void ABigBatWindingUpItsVolleyUnderTheHealthPanelIsBroughtClearOfIt()
     {
-        using var game = TestGame.OnFloor(1);
+        using var game = HeroInTheMiddleOfABigRoom();
         var hero = game.Hero._creature;
-        hero.MakeInvincible(true);
-        game.GoTo(node => node.RoomObject.Width >= 30 && node.RoomObject.Height >= 16);
-        game.Hero.canControl = false;
-        // Out in the room, not against its wall, where a view that kept him well inside it could not reach the panel.
-        var room = game.Node.RoomObject;
-        game.Hero.Position = game.Hero.Position with { X = room.SceneObject.Position.X + room.Width / 2f };
-        game.Wait(1);
         var vitals = Part(game, "Vitals");
         var under = Camera.Main!.ScreenToWorld(vitals.DrawnArea.Center);
         var clear = Camera.Main.View.Center;
@@ -213,14 +206,8 @@ public sealed class FramingTests
     [Fact]
     public void AKeeperLeftAtTheSideAsTheHeroStepsAwayIsBroughtBackAtOnce()
     {
-        using var game = TestGame.OnFloor(1);
+        using var game = HeroInTheMiddleOfABigRoom();
         var hero = game.Hero._creature;
-        hero.MakeInvincible(true);
-        game.GoTo(node => node.RoomObject.Width >= 30 && node.RoomObject.Height >= 16);
-        game.Hero.canControl = false;
-        var room = game.Node.RoomObject;
-        game.Hero.Position = game.Hero.Position with { X = room.SceneObject.Position.X + room.Width / 2f };
-        game.Wait(1);
         var camera = Camera.Main!;
         var keeper = Scene
             .Spawn(Resources.Load<SceneObject>("Enemies/Bats/BigBat"), camera.View.Center)
@@ -311,4 +298,20 @@ public sealed class FramingTests
 
     private static UI_GiveWay Part(TestGame game, string name) =>
         game.UI.SceneObject.GetAllInChildren<UI_GiveWay>().Single(part => part.SceneObject.Name == name);
+
+    /// <summary>
+    /// An unhurt hero who stands still in the middle of a big room of the first floor, out in the room and not against
+    /// its wall, where a view that kept him well inside it could not reach the display's parts.
+    /// </summary>
+    private static TestGame HeroInTheMiddleOfABigRoom()
+    {
+        var game = TestGame.OnFloor(1);
+        game.Hero._creature.MakeInvincible(true);
+        game.GoTo(node => node.RoomObject.Width >= 30 && node.RoomObject.Height >= 16);
+        game.Hero.canControl = false;
+        var room = game.Node.RoomObject;
+        game.Hero.Position = game.Hero.Position with { X = room.SceneObject.Position.X + room.Width / 2f };
+        game.Wait(1);
+        return game;
+    }
 }
