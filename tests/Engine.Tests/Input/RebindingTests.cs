@@ -76,29 +76,16 @@ public sealed class RebindingTests : EngineTest
     [InlineData("UISubmit=Space,Pad.X", "UISubmit", "Space Pad.X", null)]
     public void AMenuActionIsNeverLeftOutOfReachOfADevice(string stored, string action, string bound, string? warning)
     {
-        var warnings = new List<string>();
-        var ours = Environment.CurrentManagedThreadId;
-        Action<LogEntry> note = entry =>
-        {
-            if (Environment.CurrentManagedThreadId == ours && entry.Level == LogLevel.Warning)
-                warnings.Add(entry.Message);
-        };
-        Log.Written += note;
-        try
-        {
-            Preferences.Set("InputBindings0", stored);
+        using var heard = new HeardLog();
 
-            Assert.Equal(bound, string.Join(' ', Bindings.Of(action)));
-            Assert.Equal("Escape Pad.B", string.Join(' ', Bindings.Of("UICancel")));
-        }
-        finally
-        {
-            Log.Written -= note;
-        }
+        Preferences.Set("InputBindings0", stored);
+
+        Assert.Equal(bound, string.Join(' ', Bindings.Of(action)));
+        Assert.Equal("Escape Pad.B", string.Join(' ', Bindings.Of("UICancel")));
         if (warning is null)
-            Assert.Empty(warnings);
+            Assert.Empty(heard.Warnings);
         else
-            Assert.Contains(warning, Assert.Single(warnings));
+            Assert.Contains(warning, Assert.Single(heard.Warnings));
     }
 
     [Fact]

@@ -92,27 +92,13 @@ public sealed class StorageTests : EngineTest
             "{\"Floats\": {\"Volume\": " + stored + "}, \"Ints\": {\"Rate\": -30}}"
         );
         Restart();
-        var warnings = new List<string>();
-        // Other tests' games log from threads of their own.
-        var ours = Environment.CurrentManagedThreadId;
-        Action<LogEntry> note = entry =>
-        {
-            if (Environment.CurrentManagedThreadId == ours && entry.Message.Contains("out of its range"))
-                warnings.Add(entry.Message);
-        };
-        Log.Written += note;
-        try
-        {
-            Assert.Equal(read, Preferences.GetFloat("Volume", 0.5f, 0, 1));
-            Assert.Equal(read, Preferences.GetFloat("Volume", 0.5f, 0, 1));
-            Assert.Equal(0, Preferences.GetInt("Rate", 60, 0, 240));
-        }
-        finally
-        {
-            Log.Written -= note;
-        }
+        using var heard = new HeardLog();
 
-        Assert.Equal(stored == "0.25" ? 1 : 2, warnings.Count);
+        Assert.Equal(read, Preferences.GetFloat("Volume", 0.5f, 0, 1));
+        Assert.Equal(read, Preferences.GetFloat("Volume", 0.5f, 0, 1));
+        Assert.Equal(0, Preferences.GetInt("Rate", 60, 0, 240));
+
+        Assert.Equal(stored == "0.25" ? 1 : 2, heard.Lines.Count(line => line.Contains("out of its range")));
     }
 
     [Theory]
@@ -133,24 +119,11 @@ public sealed class StorageTests : EngineTest
             DataFolder.PathOf(Preferences.FileName),
             "{" + string.Join(", ", kinds.Select(pair => $"\"{pair.Key}\": {{{pair.Value}}}")) + "}"
         );
-        var warnings = new List<string>();
-        var ours = Environment.CurrentManagedThreadId;
-        Action<LogEntry> note = entry =>
-        {
-            if (Environment.CurrentManagedThreadId == ours && entry.Level == LogLevel.Warning)
-                warnings.Add(entry.Message);
-        };
-        Log.Written += note;
-        try
-        {
-            Restart();
-            Assert.Equal(60, Preferences.GetInt("Odd", 60, 0, 240));
-            Assert.Equal(0.5f, Preferences.GetFloat("Odd", 0.5f, 0, 1));
-        }
-        finally
-        {
-            Log.Written -= note;
-        }
+        using var heard = new HeardLog();
+
+        Restart();
+        Assert.Equal(60, Preferences.GetInt("Odd", 60, 0, 240));
+        Assert.Equal(0.5f, Preferences.GetFloat("Odd", 0.5f, 0, 1));
 
         Assert.False(Preferences.Has("Odd"));
         Assert.Equal(
@@ -158,7 +131,7 @@ public sealed class StorageTests : EngineTest
             (Preferences.GetInt("Shake", 1), Preferences.GetFloat("Volume"), Preferences.GetText("Language"))
         );
         Assert.False(File.Exists(DataFolder.PathOf(Preferences.DamagedFileName)));
-        Assert.Contains(stored.Trim('"'), Assert.Single(warnings));
+        Assert.Contains(stored.Trim('"'), Assert.Single(heard.Warnings));
     }
 
     public static TheoryData<string, Hostile> OwnFilesThatAreNoFiles()

@@ -412,30 +412,15 @@ public sealed class TitleTests : IDisposable
     public void AReportedProblemOutlivesTheKeyThatEndsTheTypingAndAnEmptyOneIsNotWritten()
     {
         ReachTitle();
-        List<string> notes = [];
-        // The log belongs to the process, and other tests' games write to it from threads of their own.
-        var ours = Environment.CurrentManagedThreadId;
-        Action<LogEntry> note = entry =>
-        {
-            if (Environment.CurrentManagedThreadId == ours)
-                notes.Add(entry.Message);
-        };
-        Log.Written += note;
-        try
-        {
-            game.Do("click \"Report a problem\"; wait 0.3; click \"Write it down\"; wait 0.3");
-            Assert.DoesNotContain("Report", notes);
+        using var heard = new HeardLog();
 
-            game.Do(
-                "type \"The bat flew through the wall.\"; press Escape; wait 0.3; click \"Write it down\"; wait 0.3"
-            );
-            Assert.Equal("The bat flew through the wall.", notes[notes.IndexOf("Report") + 1]);
-            Assert.NotNull(Scene.Find<UI_OKPopup>());
-        }
-        finally
-        {
-            Log.Written -= note;
-        }
+        game.Do("click \"Report a problem\"; wait 0.3; click \"Write it down\"; wait 0.3");
+        Assert.DoesNotContain("Report", heard.Lines);
+
+        game.Do("type \"The bat flew through the wall.\"; press Escape; wait 0.3; click \"Write it down\"; wait 0.3");
+        var notes = heard.Lines.ToList();
+        Assert.Equal("The bat flew through the wall.", notes[notes.IndexOf("Report") + 1]);
+        Assert.NotNull(Scene.Find<UI_OKPopup>());
     }
 
     private static SaveData Played(float seconds, int gold) =>

@@ -1,3 +1,5 @@
+using Undermaw.Engine.Tests;
+
 namespace Undermaw.Tests.Foundation;
 
 /// <summary>The log is the player's and ours to read: it is in English, whatever language the game speaks, and says only what is true.</summary>

@@ -1,3 +1,5 @@
+using Undermaw.Engine.Tests;
+
 namespace Undermaw.Tests;
 
 public sealed class SaveMigrationTests : FoundationTest

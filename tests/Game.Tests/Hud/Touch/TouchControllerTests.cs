@@ -1,3 +1,5 @@
+using Undermaw.Engine.Tests;
+
 namespace Undermaw.Tests.Hud.Touch;
 
 /// <summary>The touch controls, worked with fingers through the input layer, as a touch screen works them.</summary>

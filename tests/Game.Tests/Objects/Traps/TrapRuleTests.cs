@@ -1,3 +1,4 @@
+using Undermaw.Engine.Tests;
 using Undermaw.Tests.Objects.Events;
 
 namespace Undermaw.Tests.Objects.Traps;
@@ -86,23 +87,13 @@ public sealed class TrapRuleTests
         );
         var reader = prop.GetAll<IExportableProp>().Single(reader => reader.GetKey() == key);
         var before = reader.ExportToString();
-        List<string> warnings = [];
-        Action<LogEntry> note = entry =>
-        {
-            if (entry.Message.Contains(text) && entry.Message.Contains(key))
-                warnings.Add(entry.Message);
-        };
-        Log.Written += note;
-        try
+        using (var heard = new HeardLog())
         {
             reader.ImportFromString(text);
-        }
-        finally
-        {
-            Log.Written -= note;
+            var warnings = heard.Lines.Where(line => line.Contains(text) && line.Contains(key));
+            Assert.Equal(isReported, warnings.Any(warning => warning.Contains(visit.Game.Room.SceneObject.Name)));
         }
         Assert.Equal(before, reader.ExportToString());
-        Assert.Equal(isReported, warnings.Exists(warning => warning.Contains(visit.Game.Room.SceneObject.Name)));
     }
 
     [Fact]

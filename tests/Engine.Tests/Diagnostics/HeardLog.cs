@@ -1,4 +1,4 @@
-namespace Undermaw.Tests;
+namespace Undermaw.Engine.Tests;
 
 /// <summary>
 /// The log's lines written while it lives by the test's own thread: the log belongs to the process, and other tests'
