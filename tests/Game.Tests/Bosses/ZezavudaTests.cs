@@ -8,6 +8,9 @@ public sealed class ZezavudaTests : IDisposable
     private const float Patience = 20;
     private const float Shatter = 100_000;
 
+    /// <summary>How far across from where she rings lie the storeys that a hero takes to reach her pillars or flee her.</summary>
+    private const float StoreyReach = 4;
+
     private static readonly BossLair Lair = BossLair.Of("Zezavuda");
 
     private readonly TestGame game = Lair.Start();
@@ -379,6 +382,54 @@ public sealed class ZezavudaTests : IDisposable
             var seen = HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
             Assert.True(seen > 0.95f, $"{seen:P0} of her seen as she rings at {witch.Position}, in {camera.View}");
         }
+    }
+
+    /// <summary>
+    /// She stands through her volleys while the hero moves. She rang low in the middle of her hall, and a hero who
+    /// climbed to the middle shelf as she appeared saw her under the boss's bar for the whole of her ring: each place
+    /// that she rings at in her first phase is seen whole from every storey that he may stand on near it.
+    /// </summary>
+    [Theory, Lengthy(10)]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void EachPlaceSheRingsAtIsSeenWholeFromEveryStoreyNearItThatTheHeroStandsOn(int width, int height)
+    {
+        Screen.WindowSize = new Cell(width, height);
+        var witch = BeginFight();
+        witch.canPattern = false;
+        witch.StopAllPattern();
+        game.Hero.canControl = false;
+        var origin = game.Room.SceneObject.Position;
+        var terrain = RoomTerrain.Of(game.Room.SceneObject.Require<RoomFromXML>());
+        var start = terrain.FootingAt(game.Hero.Position - origin);
+        var footholds = new RoomPaths(terrain, HeroLegs.Default)
+            .Explore(start, overSpikes: false)
+            .Where(move => !move.Exit.IsSide)
+            .Select(move => origin + RoomTerrain.FloorOf(move.To))
+            .Distinct()
+            .ToList();
+        var arena = witch.Enviroment!;
+        var animator = witch.Require<Animator>();
+        var camera = Camera.Main!;
+        var unseen = new List<string>();
+        foreach (var point in arena.blinkPoints_Phase1.Select(arena.PositionOf))
+        {
+            var storeys = footholds
+                .Where(feet => MathF.Abs(feet.X - point.X) <= StoreyReach)
+                .GroupBy(feet => feet.Y)
+                .Select(storey => storey.MinBy(feet => MathF.Abs(feet.X - point.X)));
+            foreach (var feet in storeys)
+            {
+                witch.Position = point;
+                animator.Play("Ring");
+                WitchsRewards.StandAt(game, feet);
+                var body = Headliners.DrawnBounds(witch.Require<SpriteRenderer>())!.Value;
+                var seen = HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
+                if (seen <= 0.95f)
+                    unseen.Add($"{seen:P0} of her ringing at {point} seen by a hero standing at {feet}");
+            }
+        }
+        Assert.Empty(unseen);
     }
 
     private Boss_WitchHouse BeginFight()

@@ -365,7 +365,6 @@ public sealed partial class Boss_WitchHouse
         EndPattern();
     }
 
-    /// <summary>In her first phase one of the hall's resonance points; in her second, one of her standing pillars.</summary>
     /// <summary>
     /// Where she rings: in her second phase by one of her pillars, else at one of her hall's points for it. Her hall is
     /// wider and taller than the view, so of these she takes one at which a view that holds the hero shows her whole,
