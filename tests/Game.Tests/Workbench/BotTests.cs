@@ -338,6 +338,40 @@ public class BotTests
     }
 
     [Fact]
+    public void OfTwoBansheesAboutAsFarItKeepsMakingForTheOneItChose()
+    {
+        // The Rubble with the hero at the foot of its left heap, one banshee over the floor beyond the heap and one high
+        // over the middle. From the foot the first is a hair nearer, from the top of the slope the second, and the way
+        // to each led up or down the slope: he paced it a step at a time and wounded neither until the run stalled.
+        using var game = TestGame.OnFloorWhere(11, game => Rubble(game) is not null);
+        game.GoTo(node => node == Rubble(game));
+        game.WaitUntil(() => !game.Room.CanMove);
+        foreach (var zone in game.Room.EnemyZones.ToList())
+            zone.Inactivate();
+        var room = game.Room.Position;
+        game.Hero.Position = room + new Vector2(5.2f, 2.5f);
+        game.Wait(0.5f);
+        Creature[] banshees = [Banshee(16.2f, 7.05f), Banshee(12.95f, 11.65f)];
+        var health = banshees[0].status.hp;
+        var bot = new Bot(game.Play, swordOnly: true) { IsUnhurt = true };
+
+        var steps = 0;
+        bot.PlayUntil(() => ++steps > 10 * Clock.StepsPerSecond || banshees.Any(banshee => banshee.status.hp < health));
+
+        Assert.Contains(banshees, banshee => banshee.status.hp < health);
+
+        Creature Banshee(float x, float y)
+        {
+            var banshee = game.Spawn<Creature>("Enemies/Shriekers/GoldBanshee");
+            banshee.Position = room + new Vector2(x, y);
+            return banshee;
+        }
+
+        static IProceduralDungeon? Rubble(TestGame game) =>
+            game.Floor.Generator.SortedDungeon.Find(node => node.RoomObject.SceneObject.Name == "Rubble");
+    }
+
+    [Fact]
     public void OnSpringsItBouncesUpThroughAHatchRatherThanDroppingBelowIt()
     {
         // A low passage whose way on is a hatch over its highest ledge, which a bounce off the ledge reaches.

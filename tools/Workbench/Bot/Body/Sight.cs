@@ -203,7 +203,9 @@ public static class Sight
     /// <param name="canReach">Whether the hero can get where he would hit a foe; a foe hovering out of every jump's
     /// reach waits while those on the ground are fought.</param>
     /// <param name="isWarded">Whether the hero is held out of harm's way while the bishop's curse closes.</param>
-    public static Creature? QuarryAmong(Func<Creature, bool> canReach, bool isWarded)
+    /// <param name="chased">The foe that the hero is making for, which another must be well nearer than to take its
+    /// place (see <see cref="NearestOrChased"/>).</param>
+    public static Creature? QuarryAmong(Func<Creature, bool> canReach, bool isWarded, Creature? chased = null)
     {
         if (Find<Boss_Zevoze>().OrNull() is { } zevoze)
             return QuarryBeside(zevoze._creature);
@@ -221,8 +223,25 @@ public static class Sight
         // An elite raises more for as long as it stands: it first, whenever it can be got at.
         if (reachable.Find(foe => foe.Get<EnemyAI_Elite>() != null && !foe.IsInvincible()) is { } elite)
             return elite;
-        return Nearest(reachable.Where(CallsUpOthers)) ?? Nearest(reachable) ?? Nearest(Foes);
+        return NearestOrChased(reachable.Where(CallsUpOthers), chased)
+            ?? NearestOrChased(reachable, chased)
+            ?? Nearest(Foes);
     }
+
+    /// <summary>How much nearer than it stands the foe being chased counts, against the others.</summary>
+    private const float ChasedNearness = 2f / 3;
+
+    /// <summary>
+    /// The nearest foe, but the one being chased counts as a third nearer than it stands. Which is nearest changes with
+    /// every step that he takes, and the way to one of two foes about as far can lead nearer to the other: in the
+    /// Rubble, with a banshee over the floor beyond the left heap and another high over the middle, the way to each
+    /// led up or down the heap's slope to where the other was a hair nearer, and he paced up and down it, a step at a
+    /// time, wounding neither.
+    /// </summary>
+    private static Creature? NearestOrChased(IEnumerable<Creature> foes, Creature? chased) =>
+        foes.MinBy(foe =>
+            Vector2.DistanceSquared(foe.Position, Hero.Position) * (foe == chased ? ChasedNearness * ChasedNearness : 1)
+        );
 
     /// <summary>A priest or a necromancer, whose summons keep coming for as long as it stands.</summary>
     private static bool CallsUpOthers(Creature foe) =>

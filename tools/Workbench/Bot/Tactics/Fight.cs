@@ -291,8 +291,7 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
             fruitless.Clear();
             cells = safe;
         }
-        var chosen = QuarryAmong(foe => !elusive.ContainsKey(foe) && CanBeHitFromAny(cells, foe), isWarded());
-        return chosen;
+        return QuarryAmong(foe => !elusive.ContainsKey(foe) && CanBeHitFromAny(cells, foe), isWarded(), quarry);
     }
 
     private static bool CanBeHitFromAny(List<Cell> cells, Creature foe)
