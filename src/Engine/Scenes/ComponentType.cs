@@ -21,8 +21,11 @@ internal sealed class ComponentType
         ("CollisionExited", typeof(Collision)),
     ];
 
+    private readonly Type type;
+
     private ComponentType(Type type)
     {
+        this.type = type;
         Priority = type.GetCustomAttribute<TickPriorityAttribute>()?.Priority ?? 0;
         foreach (var callback in Enum.GetValues<Callback>())
         {
@@ -43,6 +46,9 @@ internal sealed class ComponentType
 
     /// <summary>The contact callbacks that the class has, a bit for each (<see cref="ContactBit"/>).</summary>
     public int HeardContacts { get; }
+
+    /// <summary>How a spawn copies the class's values, kept here so that a crowd's spawns need not look it up.</summary>
+    public CopyPlan Copying => field ??= CopyPlan.Of(type);
 
     public static ComponentType Of(Type type) => known.GetOrAdd(type, static type => new ComponentType(type));
 

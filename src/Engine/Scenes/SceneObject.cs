@@ -130,9 +130,10 @@ public sealed partial class SceneObject : SceneEntity
     internal bool HearsContact(ContactPhase phase, bool isTrigger) =>
         (heardContacts & ComponentType.ContactBit(phase, isTrigger)) != 0;
 
-    internal void Attach(Component component)
+    /// <param name="type">What is known of the component's class, where the caller has it at hand.</param>
+    internal void Attach(Component component, ComponentType? type = null)
     {
-        component.AttachTo(this);
+        component.AttachTo(this, type ?? ComponentType.Of(component.GetType()));
         components.Add(component);
         heardContacts |= component.TypeInfo.HeardContacts;
         World.Current.Revise();
