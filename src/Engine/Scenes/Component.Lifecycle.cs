@@ -22,11 +22,11 @@ public abstract partial class Component
     /// <summary>The tick lists that it stands in now.</summary>
     internal Callback Listed { get; set; }
 
-    internal void AttachTo(SceneObject sceneObject)
+    internal void AttachTo(SceneObject sceneObject, ComponentType type)
     {
         const int serialBits = 40;
         SceneObject = sceneObject;
-        TypeInfo = ComponentType.Of(GetType());
+        TypeInfo = type;
         Order = ((long)TypeInfo.Priority << serialBits) + World.Current.NextSerial();
     }
 

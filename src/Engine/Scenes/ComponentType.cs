@@ -21,10 +21,11 @@ internal sealed class ComponentType
         ("CollisionExited", typeof(Collision)),
     ];
 
-    private readonly int heardContacts;
+    private readonly Type type;
 
     private ComponentType(Type type)
     {
+        this.type = type;
         Priority = type.GetCustomAttribute<TickPriorityAttribute>()?.Priority ?? 0;
         foreach (var callback in Enum.GetValues<Callback>())
         {
@@ -34,7 +35,7 @@ internal sealed class ComponentType
         for (var bit = 0; bit < ContactCallbacks.Length; bit++)
         {
             if (IsOverridden(type, ContactCallbacks[bit].Name, [ContactCallbacks[bit].Argument]))
-                heardContacts |= 1 << bit;
+                HeardContacts |= 1 << bit;
         }
     }
 
@@ -43,14 +44,23 @@ internal sealed class ComponentType
     /// <summary>The callbacks that the class has; the others are never called.</summary>
     public Callback Overrides { get; }
 
+    /// <summary>The contact callbacks that the class has, a bit for each (<see cref="ContactBit"/>).</summary>
+    public int HeardContacts { get; }
+
+    /// <summary>How a spawn copies the class's values, kept here so that a crowd's spawns need not look it up.</summary>
+    public CopyPlan Copying => field ??= CopyPlan.Of(type);
+
     public static ComponentType Of(Type type) => known.GetOrAdd(type, static type => new ComponentType(type));
+
+    /// <summary>The bit of <see cref="HeardContacts"/> that stands for the callback of a phase of a contact.</summary>
+    public static int ContactBit(ContactPhase phase, bool isTrigger) =>
+        1 << ((int)phase + (isTrigger ? 0 : ContactPhases));
 
     /// <summary>
     /// Whether the class has the callback for a phase of a contact. A touch that lasts calls every component of both
     /// objects in every step, and most of them have none.
     /// </summary>
-    public bool Hears(ContactPhase phase, bool isTrigger) =>
-        (heardContacts & (1 << ((int)phase + (isTrigger ? 0 : ContactPhases)))) != 0;
+    public bool Hears(ContactPhase phase, bool isTrigger) => (HeardContacts & ContactBit(phase, isTrigger)) != 0;
 
     private static bool IsOverridden(Type type, string name, Type[] arguments) =>
         type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic, arguments) is { } method

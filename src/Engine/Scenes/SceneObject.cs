@@ -7,6 +7,9 @@ public sealed partial class SceneObject : SceneEntity
 
     private readonly List<Component> components = [];
 
+    // The contact callbacks that any of its components has, as the component types count them.
+    private int heardContacts;
+
     /// <summary>Makes an empty, active object at its parent's origin, or at the world's.</summary>
     public SceneObject(string name, SceneObject? parent = null)
         : this(name, parent, parent is { IsTemplate: true })
@@ -120,10 +123,19 @@ public sealed partial class SceneObject : SceneEntity
 
     public override string ToString() => Name;
 
-    internal void Attach(Component component)
+    /// <summary>
+    /// Whether any of its components has the callback for a phase of a contact. Most of the objects told of a lasting
+    /// touch have none, and are passed over without a look at each component.
+    /// </summary>
+    internal bool HearsContact(ContactPhase phase, bool isTrigger) =>
+        (heardContacts & ComponentType.ContactBit(phase, isTrigger)) != 0;
+
+    /// <param name="type">What is known of the component's class, where the caller has it at hand.</param>
+    internal void Attach(Component component, ComponentType? type = null)
     {
-        component.AttachTo(this);
+        component.AttachTo(this, type ?? ComponentType.Of(component.GetType()));
         components.Add(component);
+        heardContacts |= component.TypeInfo.HeardContacts;
         World.Current.Revise();
         if (component is IPoseWatcher newcomer)
             Watch(newcomer);
@@ -132,6 +144,9 @@ public sealed partial class SceneObject : SceneEntity
     internal void Forget(Component component)
     {
         components.Remove(component);
+        heardContacts = 0;
+        foreach (var remaining in components)
+            heardContacts |= remaining.TypeInfo.HeardContacts;
         World.Current.Revise();
         if (component is IPoseWatcher leaving)
             Unwatch(leaving);

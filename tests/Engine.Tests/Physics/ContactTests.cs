@@ -81,6 +81,23 @@ public sealed class ContactTests : PhysicsTest
     }
 
     [Fact]
+    public void AListenerAddedInTheMiddleOfATouchHearsItAndOneTakenAwayLeavesTheOthersHearing()
+    {
+        Trigger("Hero");
+        var quiet = Place(new BoxCollider { IsTrigger = true }, name: "Quiet").SceneObject;
+        Step();
+
+        var (first, second) = (quiet.Add<ContactRecorder>(), quiet.Add<ContactRecorder>());
+        Step();
+        Assert.Equal(("stay", "stay"), (first.Take(), second.Take()));
+        first.DestroyComponent();
+        Step();
+        (_, _) = (first.Take(), second.Take());
+        Step();
+        Assert.Equal(("", "stay"), (first.Take(), second.Take()));
+    }
+
+    [Fact]
     public void ASolidMovedByItsTransformCollidesWithAPoint()
     {
         Ground("###");

@@ -46,7 +46,7 @@ internal struct ContactPair(Collider first, Collider second)
 
     private readonly void Tell(SceneObject listener, ContactPhase phase, in Collision collision)
     {
-        if (listener == null)
+        if (listener == null || !listener.HearsContact(phase, isTrigger))
             return;
         var components = listener.OwnComponents;
         for (var index = 0; index < components.Count; index++)

@@ -10,10 +10,7 @@ internal sealed class ContactTracker(ColliderIndex index)
 
     private Span<ContactPair> Pairs => CollectionsMarshal.AsSpan(pairs);
 
-    public static bool CanMeet(Collider a, Collider b) =>
-        a.SceneObject != b.SceneObject
-        && (a.Body == null || a.Body != b.Body)
-        && Layers.MetBy(a.SceneObject.Layer).Contains(b.SceneObject.Layer);
+    public static bool CanMeet(Collider a, Collider b) => CanMeet(a, b, Layers.Current);
 
     public void BeginStep()
     {
@@ -45,6 +42,7 @@ internal sealed class ContactTracker(ColliderIndex index)
     {
         index.Refresh();
         var round = index.PairingRound;
+        var layers = Layers.Current;
         foreach (ref var pair in Pairs)
         {
             if (!pair.IsSolved && pair.HasChangedIn(round))
@@ -53,7 +51,7 @@ internal sealed class ContactTracker(ColliderIndex index)
         foreach (var change in index.Changed)
         {
             if (change.IsFiled)
-                FindOverlaps(change, round);
+                FindOverlaps(change, round, layers);
         }
         index.FinishPairing();
     }
@@ -72,16 +70,21 @@ internal sealed class ContactTracker(ColliderIndex index)
     }
 
     /// <summary>The piece itself is read only for what lies near it.</summary>
-    private void FindOverlaps(in ChangedPiece change, int round)
+    private void FindOverlaps(in ChangedPiece change, int round, LayerTable layers)
     {
-        foreach (var near in index.Near(change.Bounds, Layers.MetBy(change.Layer)))
+        foreach (var near in index.Near(change.Bounds, layers.MetBy(change.Layer)))
         {
             var (piece, other) = (change.Piece, near.Collider);
             var isFoundFromOtherSide = other.PairingRound == round && other.Serial <= piece.Collider.Serial;
-            if (!isFoundFromOtherSide && piece.Touches(near) && CanMeet(piece.Collider, other))
+            if (!isFoundFromOtherSide && piece.Touches(near) && CanMeet(piece.Collider, other, layers))
                 Touch(piece, near);
         }
     }
+
+    private static bool CanMeet(Collider a, Collider b, LayerTable layers) =>
+        a.SceneObject != b.SceneObject
+        && (a.Body == null || a.Body != b.Body)
+        && layers.MetBy(a.SceneObject.Layer).Contains(b.SceneObject.Layer);
 
     private void Touch(ColliderPiece a, ColliderPiece b)
     {

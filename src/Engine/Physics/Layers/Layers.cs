@@ -27,5 +27,8 @@ public static class Layers
     /// <summary>The layers that a collider on this one makes contacts with. Queries ignore this.</summary>
     public static LayerMask MetBy(int layer) => Table.Value.MetBy(layer);
 
+    /// <summary>The game's own table, for a loop that asks it of many layers: finding it costs more than asking it.</summary>
+    internal static LayerTable Current => Table.Value;
+
     public static bool IsTag(string tag) => tag == SceneObject.NoTag || Table.Value.HasTag(tag);
 }

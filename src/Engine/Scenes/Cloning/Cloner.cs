@@ -102,7 +102,7 @@ internal sealed class Cloner
     {
         var blank = (Component)Activator.CreateInstance(original.GetType())!;
         blank.IsEnabled = original.IsEnabled;
-        owner.Attach(blank);
+        owner.Attach(blank, original.TypeInfo);
         copies[original] = blank;
         components.Add((original, blank));
     }
@@ -110,7 +110,7 @@ internal sealed class Cloner
     private void CopyValues()
     {
         foreach (var (from, to) in components)
-            CopyPlan.Of(from.GetType()).CopyData(from, to, this);
+            from.TypeInfo.Copying.CopyData(from, to, this);
     }
 
     private Array CopyArray(Array array)
