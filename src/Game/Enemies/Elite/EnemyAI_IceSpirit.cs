@@ -128,8 +128,9 @@ public sealed class EnemyAI_IceSpirit : EnemyAI_Elite
 
         for (var i = 0; i < summonCount; i++)
         {
-            // Bats hang in the air: a free cell is enough, and a room with none gets no bat.
-            if (SummonCells.InTheAir() is not { } spot)
+            // Bats hang in the air: a free cell is enough, and a room with none gets no bat. The cell is looked for
+            // where the view can hold the wraith circling the bat, since the bat it calls is most often its next host.
+            if (SummonCells.InView(new Vector2(revolvingRadius * 2)) is not { } spot)
                 continue;
             if (IceBatPrefab != null)
             {

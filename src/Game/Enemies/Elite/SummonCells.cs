@@ -15,6 +15,21 @@ public static class SummonCells
     /// <summary>A clear cell, for a flyer, which needs no floor; null when the bound runs out.</summary>
     public static Vector2? InTheAir() => EnemyAI_Elite.Redraw(Cell, cell => EnemyAI_Elite.IsClear(cell, Clearance));
 
+    /// <summary>
+    /// A clear cell, for a flyer, about which the view can hold a body of this size beside the hero, so that the players
+    /// see what comes there and what rides it; any clear cell when the bound runs out before one is found.
+    /// </summary>
+    public static Vector2? InView(Vector2 size)
+    {
+        if (!PlayerTracker.Exists)
+            return InTheAir();
+        var tracker = PlayerTracker.Instance;
+        return EnemyAI_Elite.Redraw(
+                Cell,
+                cell => EnemyAI_Elite.IsClear(cell, Clearance) && tracker.CanHold(Rect.Around(cell, size))
+            ) ?? InTheAir();
+    }
+
     /// <summary>Hands a raised enemy to the summoner's room, and sets it on the hero or the dog.</summary>
     public static void Enlist(EnemyAI_Elite summoner, SceneObject minion)
     {
