@@ -31,6 +31,13 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
     /// </summary>
     private const float DriftAbove = 4.5f;
 
+    /// <summary>
+    /// How far clear of the display's rows and the view's edges she blinks, and drifts back to, in units: the view
+    /// follows the hero's jumps at once and eases off them after, so a boss framed with no room to spare slips under the
+    /// display through each of them.
+    /// </summary>
+    private const float SightSlack = 0.75f;
+
     public AudioClip? blinkClip;
     public SceneObject? teleportFxPrefab;
     public Ruriruvi_PillarsInfo[] infos = [];
@@ -294,13 +301,14 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
     /// Her hall is taller and wider than the view, and her patterns leave her where she blinked: a hero who climbs to
     /// the upper ledges or runs to the other wall would leave her behind, cut off by the view or under the display,
     /// while her pillars rain on him from the roof. Wherever no view that holds him can show her whole, she drifts by
-    /// her own glide to over his head, and stops as soon as one can.
+    /// her own glide to over his head, and stops once one shows her with some room to spare.
     /// </summary>
     private void KeepInSight()
     {
         if (!isReadyForBattle || IsGroggy || hide || !PlayerTracker.Exists || BodyBounds() is not { } body)
             return;
-        if (PlayerTracker.Instance.CanHold(body))
+        var tracker = PlayerTracker.Instance;
+        if (isDrifting ? tracker.CanHold(body.Grown(SightSlack)) : tracker.CanHold(body))
         {
             if (isDrifting)
                 isMoving = isDrifting = false;
@@ -357,8 +365,11 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
         if (!PlayerTracker.Exists || BodyBounds() is not { } body)
             return Draw();
         var tracker = PlayerTracker.Instance;
-        return Dice.Search(Draw, at => tracker.CanHold(new Rect(body.Min + at - Position, body.Max + at - Position)))
-            ?? SpawnPoint;
+        var spared = body.Grown(SightSlack);
+        return Dice.Search(
+                Draw,
+                at => tracker.CanHold(new Rect(spared.Min + at - Position, spared.Max + at - Position))
+            ) ?? SpawnPoint;
     }
 
     /// <summary>

@@ -47,7 +47,7 @@ public static class CameraFraming
     /// the foes about to strike: a hem left under the weapon slot costs a fifth of a shooter, and would otherwise be
     /// traded for the tops of her pillars along the roof.
     /// </summary>
-    private const float WholeShare = 0.97f;
+    private const float WholeShare = 0.99f;
 
     private static readonly PerGame<Scratch> scratch = new(() => new Scratch());
 
