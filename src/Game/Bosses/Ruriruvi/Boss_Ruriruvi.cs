@@ -33,8 +33,8 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
 
     /// <summary>
     /// How far clear of the display's rows and the view's edges she blinks, and drifts back to, in units: the view
-    /// follows the hero's jumps at once and eases off them after, so a boss framed with no room to spare slips under the
-    /// display through each of them.
+    /// follows the hero's jumps at once and eases off them after, so a boss framed with no room to spare slips under
+    /// the display through each of them.
     /// </summary>
     private const float SightSlack = 0.75f;
 
