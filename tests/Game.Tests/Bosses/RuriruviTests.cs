@@ -5,6 +5,9 @@ public sealed class RuriruviTests : IDisposable
 {
     private static readonly BossLair Lair = BossLair.Of("Ruriruvi");
 
+    /// <summary>How far the top of the upper ledges at her hall's sides stands over its floor.</summary>
+    private const float LedgeHeight = 9;
+
     private readonly TestGame game = Lair.Start();
 
     public void Dispose() => game.Dispose();
@@ -234,6 +237,43 @@ public sealed class RuriruviTests : IDisposable
         }
         Assert.True(far > 0, "none of the pillars fired");
         Assert.Equal(0, near);
+    }
+
+    /// <summary>
+    /// Her patterns leave her where she blinked, and the hero once climbed to an upper ledge or ran to the other wall
+    /// and left her cut off by the view's edge or under the display for the rest of a volley: wherever he goes, she
+    /// drifts after him until the view that holds him shows her whole.
+    /// </summary>
+    [Theory]
+    [InlineData("to the other wall")]
+    [InlineData("up on a ledge")]
+    public void SheDriftsAfterAHeroWhoLeavesHerOutOfTheView(string where)
+    {
+        var queen = BeginFight();
+        game.WaitUntil(() => queen.isReadyForBattle, seconds: 20);
+        queen.canPattern = false;
+        game.WaitUntil(() => !queen.isActPattern && !queen.IsHidden, seconds: 10);
+        var trigger = queen.bossEnterTrigger!;
+        var room = game.Node.RoomObject;
+        var (leftWall, rightWall) = (room.SceneObject.Position.X + 4, room.SceneObject.Position.X + room.Width - 5);
+        Vector2 herAtTheFloor(float x) => new(x, trigger.Position.Y + 4);
+        var (heroAt, herAt) =
+            where == "to the other wall"
+                ? (new Vector2(leftWall, trigger.Position.Y + 0.5f), herAtTheFloor(rightWall))
+                : (new Vector2(leftWall + 2.5f, trigger.Position.Y + LedgeHeight + 0.5f), herAtTheFloor(rightWall));
+        game.Hero.Position = heroAt;
+        HoldHer(queen, herAt, seconds: 0.1f);
+        var tracker = PlayerTracker.Instance;
+        var body = Headliners.DrawnBounds(queen.Require<SpriteRenderer>())!.Value;
+        Assert.False(tracker.CanHold(body), $"she is seen whole at {body} to begin with");
+
+        game.Wait(6);
+        Assert.Equal(heroAt.Y, game.Hero.Position.Y, tolerance: 0.6f);
+
+        body = Headliners.DrawnBounds(queen.Require<SpriteRenderer>())!.Value;
+        var camera = Camera.Main!;
+        var seen = HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
+        Assert.True(seen > 0.95f, $"{seen:P0} of her seen, at {body} in {camera.View}");
     }
 
     /// <summary>Keeps her where she is put, whatever her patterns would do, as the game plays on.</summary>

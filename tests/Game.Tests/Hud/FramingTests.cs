@@ -274,6 +274,37 @@ public sealed class FramingTests
         Assert.True(seen > 0.95f, $"the boss is {seen:P0} seen with the view shifted by {shift}");
     }
 
+    /// <summary>
+    /// A boss whose hem lies under the weapon slot while four of her pillars hang along the top of the view: she is
+    /// once left so, since the tops of the four outweighed her hem, and now the view comes down to show her whole,
+    /// though it cuts the pillars' tops.
+    /// </summary>
+    [Fact]
+    public void ABossSeenWholeComesBeforeTheTopsOfHerPillars()
+    {
+        using var game = TestGame.OnFloor(1);
+        game.Wait(1);
+        var camera = Camera.Main!;
+        var view = camera.View;
+        var slot = HudClearance.Areas.Where(area => area.Center.Y < Screen.Size.Y / 2).MaxBy(area => area.Center.X);
+        var slotTop = camera.ScreenToWorld(new Vector2(slot.Center.X, slot.Max.Y));
+        var boss = new Rect(slotTop + new Vector2(-1, -0.4f), slotTop + new Vector2(1, 4.6f));
+        var pillars = new[] { -7f, -2.5f, 2.5f, 7 }.Select(x => new Rect(
+            new Vector2(view.Center.X + x - 0.35f, view.Max.Y - 2.4f),
+            new Vector2(view.Center.X + x + 0.35f, view.Max.Y)
+        ));
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+
+        var shift = CameraFraming.Shift(view.Center, at => at, camera.Extents, null, [boss, .. pillars], headliners: 1);
+
+        var seen = HudClearance.SeenShare(
+            HudClearance.OnScreen(boss, view.Center + shift, camera.Extents),
+            HudClearance.Areas,
+            screen
+        );
+        Assert.True(seen > 0.97f, $"the boss is {seen:P0} seen with the view shifted by {shift}");
+    }
+
     /// <summary>The hero is kept at least his margin inside every edge of the view.</summary>
     internal static void AssertHeroWellInside(TestGame game)
     {

@@ -19,6 +19,9 @@ public sealed class SightlinesVerb : IVerb
     /// <summary>How far from a spell, in units, a shot that it looses begins.</summary>
     private const float SpellReach = 1;
 
+    /// <summary>How far past the body of a boss's part, in units, a shot that it looses may begin.</summary>
+    private const float PartReach = 1.5f;
+
     /// <summary>How long the banner and the first steps may take before the fight is under way.</summary>
     private const float MostSecondsToEngage = 40;
 
@@ -231,7 +234,8 @@ public sealed class SightlinesVerb : IVerb
         return false;
     }
 
-    private sealed class Sightings
+    /// <summary>What is counted of a fight, frame by frame, as the workbench watches it.</summary>
+    public sealed class Sightings
     {
         private readonly HashSet<Bullet> counted = [];
         private int frames;
@@ -246,6 +250,9 @@ public sealed class SightlinesVerb : IVerb
         private readonly Dictionary<Creature, string> clips = [];
         private int windUps;
         private int unseenWindUps;
+
+        /// <summary>The foes' shots counted, and those of them fired from outside the view.</summary>
+        public (int All, int Unseen) Shots => (shots, unseenShots);
 
         /// <summary>The rooms in which the bot stalled before their fight was over.</summary>
         public readonly List<string> Stalls = [];
@@ -279,6 +286,8 @@ public sealed class SightlinesVerb : IVerb
                 // much of it that less than half is seen; an ordinary foe's shot loosed by a spell it cast is judged by
                 // the spell.
                 var seen = SeenShare(owner, out var onScreen);
+                if (seen < SeenShooterShare && PartThatFired(bullet, owner) is { } part)
+                    seen = SeenShare(part, out onScreen);
                 if (seen >= SeenShooterShare || IsSpellSeen(bullet, owner))
                     continue;
                 if (onScreen < SeenShooterShare)
@@ -329,6 +338,27 @@ public sealed class SightlinesVerb : IVerb
                         ) >= SeenShooterShare;
             }
             return false;
+        }
+
+        /// <summary>
+        /// The part of a boss that a shot of hers begins at, a foe of its own, as one of Ruriruvi's pillars: the shot
+        /// is the pillar's, seen or not with it, wherever she herself hangs. A pillar looses its shards from about its
+        /// middle, as far as a little past its body.
+        /// </summary>
+        private static Creature? PartThatFired(Bullet shot, Creature owner)
+        {
+            if (owner.Get<BossBasic>() is null)
+                return null;
+            foreach (var foe in GameManager.Instance.enemies)
+            {
+                if (foe == null || foe == owner || foe.isDie || !foe.SceneObject.IsActive)
+                    continue;
+                if (PictureOf(foe) is not { } picture || Headliners.DrawnBounds(picture) is not { } body)
+                    continue;
+                if (body.Grown(PartReach).Contains(shot.Position))
+                    return foe;
+            }
+            return null;
         }
 
         private static void Count(Dictionary<string, int> shooters, Creature owner, ref int count)

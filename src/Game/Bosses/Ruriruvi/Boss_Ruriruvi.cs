@@ -26,6 +26,18 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
     private const string DazedFlag = "Groggy";
     private const int Formations = 5;
 
+    /// <summary>
+    /// How far over her target's middle she drifts into sight, in units: her hem over the display's rows.
+    /// </summary>
+    private const float DriftAbove = 4.5f;
+
+    /// <summary>
+    /// How far clear of the display's rows and the view's edges she blinks, and drifts back to, in units: the view
+    /// follows the hero's jumps at once and eases off them after, so a boss framed with no room to spare slips under
+    /// the display through each of them.
+    /// </summary>
+    private const float SightSlack = 0.75f;
+
     public AudioClip? blinkClip;
     public SceneObject? teleportFxPrefab;
     public Ruriruvi_PillarsInfo[] infos = [];
@@ -41,6 +53,7 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
     private int currentPillarInfo;
     private Vector2 moveDestination;
     private bool isMoving;
+    private bool isDrifting;
     private float savedHP;
     private bool hide;
     private bool fireSpear = true;
@@ -185,6 +198,7 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
             StopGroggy();
         if (!IsGroggy && isEntered && !LivingPillars.Any())
             Groggy(GroggySeconds);
+        KeepInSight();
         Glide();
         Show(hide ? Color.White.WithAlpha(0) : Color.White);
     }
@@ -283,6 +297,29 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
             isMoving = false;
     }
 
+    /// <summary>
+    /// Her hall is taller and wider than the view, and her patterns leave her where she blinked: a hero who climbs to
+    /// the upper ledges or runs to the other wall would leave her behind, cut off by the view or under the display,
+    /// while her pillars rain on him from the roof. Wherever no view that holds him can show her whole, she drifts by
+    /// her own glide to over his head, and stops once one shows her with some room to spare.
+    /// </summary>
+    private void KeepInSight()
+    {
+        if (!isReadyForBattle || IsGroggy || hide || !PlayerTracker.Exists || BodyBounds() is not { } body)
+            return;
+        var tracker = PlayerTracker.Instance;
+        if (isDrifting ? tracker.CanHold(body.Grown(SightSlack)) : tracker.CanHold(body))
+        {
+            if (isDrifting)
+                isMoving = isDrifting = false;
+            return;
+        }
+        if (player.OrNull() is not { } foe)
+            return;
+        moveDestination = InTheRoom(foe.CenterPosition + new Vector2(0, DriftAbove));
+        isMoving = isDrifting = true;
+    }
+
     private void Show(Color color)
     {
         _spriteRenderer.OrNull()?.color = color;
@@ -328,8 +365,23 @@ public sealed partial class Boss_Ruriruvi : BossBasic, ISelfChecking
         if (!PlayerTracker.Exists || BodyBounds() is not { } body)
             return Draw();
         var tracker = PlayerTracker.Instance;
-        return Dice.Search(Draw, at => tracker.CanHold(new Rect(body.Min + at - Position, body.Max + at - Position)))
-            ?? SpawnPoint;
+        var spared = body.Grown(SightSlack);
+        return Dice.Search(
+                Draw,
+                at => tracker.CanHold(new Rect(spared.Min + at - Position, spared.Max + at - Position))
+            ) ?? SpawnPoint;
+    }
+
+    /// <summary>
+    /// A point brought within the cells that she blinks to, at least five from every edge of her room.
+    /// </summary>
+    private static Vector2 InTheRoom(Vector2 point)
+    {
+        if (StageManager.CurrentNode.OrNull()?.RoomObject.OrNull() is not { } room)
+            return point;
+        var corner = room.SceneObject.Position + new Vector2(RoomMargin);
+        var far = room.SceneObject.Position + new Vector2(room.Width, room.Height) - new Vector2(RoomMargin);
+        return Vector2.Clamp(point, corner, Vector2.Max(corner, far));
     }
 
     /// <summary>Where she first appears over her hall's floor, low enough to be seen whole from it.</summary>

@@ -4,8 +4,9 @@ namespace Undermaw;
 /// Chooses how far the camera stands off the point it follows, so that bosses, elites and the foes about to strike are
 /// seen whole and clear of the display. The hero comes first: he is what the player steers, so no shift brings him nearer
 /// to an edge of the view than <see cref="HeroMargin"/>, or than the followed point alone would have him. Among the shifts
-/// left, the one that shows most of the fighters and of the hero wins, and of those the smallest. Where a boss and a hero
-/// so seen cannot both fit, the hero keeps his place and the boss's pointer or mark shows where she is.
+/// left, the one that shows the most bosses and elites whole wins, then the one that shows most of the fighters and of
+/// the hero, and of those the smallest. Where a boss and a hero so seen cannot both fit, the hero keeps his place and
+/// the boss's pointer or mark shows where she is.
 /// </summary>
 /// <remarks>
 /// The shifts tried are those that bring an edge of a body to an edge of the view or of a part of the display: the
@@ -40,6 +41,13 @@ public static class CameraFraming
     /// half cut off is not left so to keep the tops of her pillars in view.
     /// </summary>
     private const float HeadlinerWeight = 5;
+
+    /// <summary>
+    /// A boss or an elite of which at least this share is seen is seen whole. One seen whole comes before any share of
+    /// the foes about to strike: a hem left under the weapon slot costs a fifth of a shooter, and would otherwise be
+    /// traded for the tops of her pillars along the roof.
+    /// </summary>
+    private const float WholeShare = 0.99f;
 
     private static readonly PerGame<Scratch> scratch = new(() => new Scratch());
 
@@ -94,7 +102,7 @@ public static class CameraFraming
 
         var first = hero is null ? 0 : 1;
         var best = Vector2.Zero;
-        var bestScore = (Hero: false, Seen: -1f, Distance: float.MaxValue);
+        var bestScore = (Hero: false, Whole: -1, Seen: -1f, Distance: float.MaxValue);
         for (var i = 0; i < work.Across.Count; i++)
         {
             // No place up or down keeps the hero his margin inside the view at a place across that does not.
@@ -105,6 +113,7 @@ public static class CameraFraming
                 var shift = new Vector2(work.Across[i], work.Up[j]);
                 var heroInView = true;
                 var seen = 0f;
+                var whole = 0;
                 if (hero is not null)
                 {
                     if (!up.HeroFits[j])
@@ -115,15 +124,22 @@ public static class CameraFraming
                 for (var k = 0; k < fighters.Count; k++)
                 {
                     var share = Spans.SeenShare(across, i, up, j, first + k);
-                    seen += k < headliners ? HeadlinerWeight * share : share;
+                    if (k >= headliners)
+                        seen += share;
+                    else
+                    {
+                        seen += HeadlinerWeight * share;
+                        whole += share >= WholeShare ? 1 : 0;
+                    }
                 }
                 var distance = shift.Length();
                 var isBetter =
                     heroInView != bestScore.Hero ? heroInView
+                    : whole != bestScore.Whole ? whole > bestScore.Whole
                     : MathF.Abs(seen - bestScore.Seen) > Noticeable ? seen > bestScore.Seen
                     : distance < bestScore.Distance;
                 if (isBetter)
-                    (best, bestScore) = (shift, (heroInView, seen, distance));
+                    (best, bestScore) = (shift, (heroInView, whole, seen, distance));
             }
         }
         return best;
