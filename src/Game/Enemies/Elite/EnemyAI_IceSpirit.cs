@@ -396,7 +396,27 @@ public sealed class EnemyAI_IceSpirit : EnemyAI_Elite
             ? PlayersView.Share(drawn)
             : 1;
 
-    private Vector2 OrbitPoint(Creature host) => host.Position + Aim.Direction(revolvingAngle) * revolvingRadius;
+    /// <summary>
+    /// Where it circles its host, but never down in the rock: its bats keep close about a hero on the floor, and the
+    /// low half of a circle about one skimming the floor sank it through the ice, below the view's foot and under the
+    /// display. Below a host that low it rides along the floor's top instead.
+    /// </summary>
+    private Vector2 OrbitPoint(Creature host)
+    {
+        var point = host.Position + Aim.Direction(revolvingAngle) * revolvingRadius;
+        var below = LowestReach();
+        var probe = new Vector2(point.X, host.Position.Y);
+        var reach = host.Position.Y - point.Y + below;
+        if (reach > 0 && Physics.Raycast(probe, Vector2.Down, reach, GameLayers.Tile) is { } floor)
+            point.Y = MathF.Max(point.Y, floor.Point.Y + below);
+        return point;
+    }
+
+    /// <summary>How far its picture reaches below where it stands.</summary>
+    private float LowestReach() =>
+        Headliners.PictureOf(Creature).OrNull() is { } body && Headliners.DrawnBounds(body) is { } drawn
+            ? MathF.Max(0, Position.Y - drawn.Min.Y)
+            : 0;
 
     /// <summary>Picks a host among the living flyers of the room. A fallen one would lend it nothing.</summary>
     private bool SearchFlyCreature()

@@ -19,6 +19,12 @@ public sealed class IceSpiritRoomTests
     /// </summary>
     private const float HighestAbove = 4.5f;
 
+    /// <summary>How high over the hero's feet a bat that skims the floor flies.</summary>
+    private const float BatSkim = 0.8f;
+
+    /// <summary>How far a picture may reach into the frost on the floor's top, as its wisps sway, before it is seen sunk in the ice.</summary>
+    private const float Sink = 0.25f;
+
     public static TheoryData<string> Halls() => ["Rimehall", "Rimeshaft"];
 
     /// <summary>
@@ -101,6 +107,40 @@ public sealed class IceSpiritRoomTests
         );
 
         Assert.True(near >= 0.9f * frames, $"low enough in {near} of {frames} frames");
+    }
+
+    /// <summary>
+    /// Its bats keep close about a hero on the floor, and the low half of its circle about one skimming the floor took
+    /// it down through the ice, under the view's foot and behind the display. It rides along the floor's top instead.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Halls))]
+    public void ItNeverSinksIntoTheFloorAboutABatThatSkimsIt(string hall)
+    {
+        using var game = InHall(hall, 0);
+        var wraith = WaitForTheWraith(game);
+        game.WaitUntil(() => wraith.HostMonster is not null && !wraith.isAttack, seconds: 15);
+        var bat = wraith.HostMonster!;
+        var skim = game.Hero.Position + new Vector2(0, BatSkim);
+        var floorTop = game.Room.SceneObject.Position.Y + FloorTop;
+        var (frames, sunk) = (0, 0);
+
+        game.WaitUntil(
+            () =>
+            {
+                bat.Position = skim;
+                frames++;
+                if (
+                    IsOnShow(wraith)
+                    && Headliners.DrawnBounds(Headliners.PictureOf(wraith.Creature)!)!.Value.Min.Y < floorTop - Sink
+                )
+                    sunk++;
+                return frames >= 4 * Clock.StepsPerSecond;
+            },
+            seconds: 10
+        );
+
+        Assert.True(sunk == 0, $"in the floor in {sunk} of {frames} frames");
     }
 
     /// <summary>
