@@ -7,7 +7,12 @@ namespace Undermaw.Engine;
 /// </summary>
 public sealed class GameInstance
 {
-    private static readonly AsyncLocal<GameInstance?> InUse = new();
+    private static readonly AsyncLocal<GameInstance?> InUse = new(Follow);
+
+    // The game in use on this thread, which the flow's notices of change keep to the flow's own: every game's static is
+    // read through it, and a thread's own field is found far sooner than a value in the flow's context.
+    [ThreadStatic]
+    private static GameInstance? onThisThread;
 
     private readonly Lock growing = new();
     private object?[] values = new object?[PerGame.Count + SpareSlots];
@@ -18,10 +23,10 @@ public sealed class GameInstance
     private GameInstance() { }
 
     /// <summary>The game in use. A flow of work that has begun none gets an empty one of its own.</summary>
-    public static GameInstance Current => InUse.Value ?? Begin();
+    public static GameInstance Current => onThisThread ?? Begin();
 
     /// <summary>Whether this flow of work has a game in use.</summary>
-    public static bool HasCurrent => InUse.Value is not null;
+    public static bool HasCurrent => onThisThread is not null;
 
     /// <summary>Puts a new, empty game in use for the rest of the current flow of work. The earlier one lives on elsewhere.</summary>
     public static GameInstance Begin()
@@ -34,9 +39,11 @@ public sealed class GameInstance
     /// <summary>Puts this game in use for the rest of the current flow of work, as when a caller drives several.</summary>
     public void Enter()
     {
-        if (InUse.Value != this)
+        if (onThisThread != this)
             InUse.Value = this;
     }
+
+    private static void Follow(AsyncLocalValueChangedArgs<GameInstance?> change) => onThisThread = change.CurrentValue;
 
     internal object? Find(int slot)
     {

@@ -33,6 +33,31 @@ public sealed class SideBySideTests
     }
 
     [Fact]
+    public async Task APooledThreadTakesTheGameOfEachFlowThatItRuns()
+    {
+        var game = GameInstance.Begin();
+
+        // Threads of the pool begin games of their own, then run work of this flow, then work of no flow at all.
+        var begun = await Task.WhenAll(Enumerable.Range(0, 32).Select(_ => Task.Run(GameInstance.Begin)));
+        var carried = await Task.WhenAll(Enumerable.Range(0, 32).Select(_ => Task.Run(() => GameInstance.Current)));
+        var unflowed = await Task.WhenAll(
+            Enumerable.Range(0, 32).Select(_ => RunUnflowed(() => GameInstance.HasCurrent))
+        );
+
+        Assert.DoesNotContain(game, begun);
+        Assert.All(carried, seen => Assert.Same(game, seen));
+        Assert.All(unflowed, Assert.False);
+        Assert.Same(game, GameInstance.Current);
+
+        static Task<T> RunUnflowed<T>(Func<T> work)
+        {
+            var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+            ThreadPool.UnsafeQueueUserWorkItem(_ => done.SetResult(work()), null);
+            return done.Task;
+        }
+    }
+
+    [Fact]
     public void StartingAgainForgetsTheGameBefore()
     {
         GameLoop.Start(seed: 1);
