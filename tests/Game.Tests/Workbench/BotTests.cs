@@ -1,8 +1,9 @@
+using Undermaw.Tests.Bosses;
 using Undermaw.Workbench;
 
 namespace Undermaw.Tests;
 
-[Lengthy(17)]
+[Lengthy(21)]
 public class BotTests
 {
     [Fact]
@@ -335,6 +336,54 @@ public class BotTests
             foe.Require<CharacterController2D>().moveSpeed = 0;
             return foe;
         }
+    }
+
+    /// <summary>
+    /// Ruriruvi cannot be wounded till her pillars are broken, and a foe chased so long in vain is set aside: she was,
+    /// and once she lay dazed on the floor, the only foe left, he lay in wait for her on the ledge above through her
+    /// whole fall. A player goes for her then, and so must he.
+    /// </summary>
+    [Fact]
+    public void OnceRuriruviLiesDazedItDropsFromTheLedgeAboveAndStrikesHerThoughItHadSetHerAside()
+    {
+        var lair = BossLair.Of("Ruriruvi");
+        using var game = lair.Start();
+        var queen = (Boss_Ruriruvi)lair.Enter(game);
+        game.Hero._creature.MakeInvincible(true);
+        BossLair.WalkIn(game, queen);
+        game.WaitUntil(() => queen.isReadyForBattle, seconds: 20);
+        queen.canPattern = false;
+        game.WaitUntil(() => !queen.isActPattern && !queen.IsHidden, seconds: 10);
+        var (room, trigger) = (game.Room.SceneObject.Position, queen.bossEnterTrigger!.Position);
+        // Her pillars stand unbroken while he chases them and her, low over the floor, all in vain.
+        foreach (var pillar in queen.Pillars)
+            pillar.OrNull()?._creature.MakeInvincible(true);
+        var bot = new Bot(game.Play) { IsUnhurt = true };
+        var overTheFloor = new Vector2(room.X + 12, trigger.Y + 2);
+        var start = bot.Tally.Seconds;
+        bot.PlayUntil(() =>
+        {
+            queen.Position = overTheFloor;
+            return bot.Tally.Seconds - start > 15;
+        });
+        foreach (var pillar in queen.Pillars.ToArray())
+        {
+            pillar.OrNull()?._creature.MakeInvincible(false);
+            pillar.OrNull()?._creature.Hit(game.Hero._creature, 100_000);
+        }
+        game.Step(2);
+        Assert.True(queen.IsGroggy);
+        game.Hero.Position = new Vector2(room.X + 6.5f, trigger.Y + 9.5f);
+        game.Step(Clock.StepsPerSecond);
+        var health = queen._creature.status.hp;
+        start = bot.Tally.Seconds;
+
+        bot.PlayUntil(() => queen._creature.status.hp < health || !queen.IsGroggy || bot.Tally.Seconds - start > 4);
+
+        Assert.True(
+            queen._creature.status.hp < health,
+            $"she lay dazed at {queen.Position}, the hero at {game.Hero.Position}"
+        );
     }
 
     [Fact]

@@ -60,10 +60,10 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
     private const int SetAsideSteps = 15 * Clock.StepsPerSecond;
 
     /// <summary>
-    /// Foes that have been chased in vain, such as a banshee that blinks away from whoever comes near, and the step at
-    /// which each was set aside.
+    /// Foes that have been chased in vain, such as a banshee that blinks away from whoever comes near, the step at
+    /// which each was set aside, and whether nothing could wound it then.
     /// </summary>
-    private readonly Dictionary<Creature, int> elusive = [];
+    private readonly Dictionary<Creature, (int Since, bool WasInvincible)> elusive = [];
 
     /// <summary>
     /// How long he waits for the foes where he stands once every one of them has been chased in vain, striking at
@@ -180,7 +180,7 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
                 : (health, Steps: 0);
         chases[quarry] = chase;
         if (chase.Steps >= ElusiveSteps)
-            elusive.TryAdd(quarry, Clock.Frame);
+            elusive.TryAdd(quarry, (Clock.Frame, quarry.IsInvincible()));
     }
 
     private bool IsFit(Cell cell) => feet.IsSafe(cell) && !fruitless.Contains(cell) && !IsInATentacle(cell);
@@ -256,13 +256,16 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
 
     /// <summary>
     /// Looks over the cells he can get to once, and measures every foe against them. Those chased in vain wait until
-    /// every foe has been, or for a while at most, and then are tried again.
+    /// every foe has been, or for a while at most, and then are tried again; one that nothing could wound, the moment
+    /// that it can be. Ruriruvi is out of reach till her pillars are broken, and then lies dazed for a few seconds: he
+    /// had set her aside, and lay in wait on a ledge over her through the whole of her fall.
     /// </summary>
     private Creature? ChooseQuarry()
     {
         foreach (
             var foe in elusive
-                .Keys.Where(foe => !IsStillThere(foe) || Clock.Frame - elusive[foe] > SetAsideSteps)
+                .Where(set => !IsStillThere(set.Key) || IsToBeTriedAgain(set.Value, set.Key))
+                .Select(set => set.Key)
                 .ToList()
         )
         {
@@ -293,6 +296,9 @@ public sealed class Fight(Controls controls, Feet feet, Func<bool> isWarded) : T
         }
         return QuarryAmong(foe => !elusive.ContainsKey(foe) && CanBeHitFromAny(cells, foe), isWarded(), quarry);
     }
+
+    private static bool IsToBeTriedAgain((int Since, bool WasInvincible) setAside, Creature foe) =>
+        Clock.Frame - setAside.Since > SetAsideSteps || (setAside.WasInvincible && !foe.IsInvincible());
 
     private static bool CanBeHitFromAny(List<Cell> cells, Creature foe)
     {
