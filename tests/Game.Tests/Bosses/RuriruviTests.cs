@@ -202,15 +202,11 @@ public sealed class RuriruviTests : IDisposable
     {
         var queen = BeginFight();
         game.WaitUntil(() => queen.isReadyForBattle, seconds: 20);
-        var start = typeof(Boss_Ruriruvi).GetMethod(
-            "OnPatternStart",
-            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
-        )!;
         game.Wait(1);
         var outside = queen.Pillars[0]!;
         var (near, far) = (0, 0);
         var counted = new HashSet<Bullet>();
-        start.Invoke(queen, [2]);
+        StartPattern(queen, 2);
         for (var step = 0; step < 4 * Clock.StepsPerSecond; step++)
         {
             var view = Camera.Main!.View;
@@ -249,10 +245,7 @@ public sealed class RuriruviTests : IDisposable
     [InlineData("up on a ledge")]
     public void SheDriftsAfterAHeroWhoLeavesHerOutOfTheView(string where)
     {
-        var queen = BeginFight();
-        game.WaitUntil(() => queen.isReadyForBattle, seconds: 20);
-        queen.canPattern = false;
-        game.WaitUntil(() => !queen.isActPattern && !queen.IsHidden, seconds: 10);
+        var queen = BeginStill(game);
         var trigger = queen.bossEnterTrigger!;
         var room = game.Node.RoomObject;
         var (leftWall, rightWall) = (room.SceneObject.Position.X + 4, room.SceneObject.Position.X + room.Width - 5);
@@ -300,13 +293,35 @@ public sealed class RuriruviTests : IDisposable
     private static bool IsTheMark(SpriteRenderer picture) =>
         picture.SceneObject.IsActive && picture.sprite?.ResourcePath.Contains("Pillars/Mark") == true;
 
-    private Boss_Ruriruvi BeginFight()
+    private Boss_Ruriruvi BeginFight() => BeginFight(game);
+
+    /// <summary>Her fight begun in her hall, with a hero who takes no harm.</summary>
+    internal static Boss_Ruriruvi BeginFight(TestGame game)
     {
         var queen = (Boss_Ruriruvi)Lair.Enter(game);
         game.Hero._creature.MakeInvincible(true);
         BossLair.WalkIn(game, queen);
         return queen;
     }
+
+    /// <summary>Her fight begun, and she ready for it but still, choosing no pattern of her own.</summary>
+    internal static Boss_Ruriruvi BeginStill(TestGame game)
+    {
+        var queen = BeginFight(game);
+        game.WaitUntil(() => queen.isReadyForBattle, seconds: 20);
+        queen.canPattern = false;
+        game.WaitUntil(() => !queen.isActPattern && !queen.IsHidden, seconds: 10);
+        return queen;
+    }
+
+    /// <summary>Begins one of her patterns at once, as her own choice would.</summary>
+    internal static void StartPattern(Boss_Ruriruvi queen, int pattern) =>
+        typeof(Boss_Ruriruvi)
+            .GetMethod(
+                "OnPatternStart",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .Invoke(queen, [pattern]);
 
     private void BreakEveryPillar(Boss_Ruriruvi queen)
     {

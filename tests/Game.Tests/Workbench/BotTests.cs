@@ -346,14 +346,8 @@ public class BotTests
     [Fact]
     public void OnceRuriruviLiesDazedItDropsFromTheLedgeAboveAndStrikesHerThoughItHadSetHerAside()
     {
-        var lair = BossLair.Of("Ruriruvi");
-        using var game = lair.Start();
-        var queen = (Boss_Ruriruvi)lair.Enter(game);
-        game.Hero._creature.MakeInvincible(true);
-        BossLair.WalkIn(game, queen);
-        game.WaitUntil(() => queen.isReadyForBattle, seconds: 20);
-        queen.canPattern = false;
-        game.WaitUntil(() => !queen.isActPattern && !queen.IsHidden, seconds: 10);
+        using var game = BossLair.Of("Ruriruvi").Start();
+        var queen = RuriruviTests.BeginStill(game);
         var (room, trigger) = (game.Room.SceneObject.Position, queen.bossEnterTrigger!.Position);
         // Her pillars stand unbroken while he chases them and her, low over the floor, all in vain.
         foreach (var pillar in queen.Pillars)

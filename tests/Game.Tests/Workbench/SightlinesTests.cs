@@ -13,25 +13,15 @@ public sealed class SightlinesTests
     [Fact]
     public void APillarsShotIsJudgedByThePillarThatFiresItNotByTheBossPastTheViewsSide()
     {
-        var lair = BossLair.Of("Ruriruvi");
-        using var game = lair.Start();
-        var queen = (Boss_Ruriruvi)lair.Enter(game);
-        game.Hero._creature.MakeInvincible(true);
-        BossLair.WalkIn(game, queen);
-        game.WaitUntil(() => queen.isReadyForBattle, seconds: 20);
-        queen.canPattern = false;
-        game.WaitUntil(() => !queen.isActPattern && !queen.IsHidden, seconds: 10);
+        using var game = BossLair.Of("Ruriruvi").Start();
+        var queen = RuriruviTests.BeginStill(game);
         // The hero on the upper ledge at the hall's left, from where the view shows the roof; she at its right wall.
         var (room, trigger) = (game.Room, queen.bossEnterTrigger!);
         game.Hero.Position = new Vector2(room.SceneObject.Position.X + 6.5f, trigger.Position.Y + 9.5f);
         var herAt = new Vector2(room.SceneObject.Position.X + room.Width - 5, trigger.Position.Y + 4);
-        var start = typeof(Boss_Ruriruvi).GetMethod(
-            "OnPatternStart",
-            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
-        )!;
         var sightings = new SightlinesVerb.Sightings();
 
-        start.Invoke(queen, [2]);
+        RuriruviTests.StartPattern(queen, 2);
         for (var step = 0; step < 4 * Clock.StepsPerSecond; step++)
         {
             queen.Position = herAt;
