@@ -83,6 +83,7 @@ public sealed class UnseenShooterTests
     [InlineData("Spider")]
     [InlineData("Viking")]
     [InlineData("LizardArcher")]
+    [InlineData("BlueSlime")]
     public void AShotThatComesDueAfterItsShooterSlipsOutOfSightIsHeld(string id)
     {
         using var game = TestGame.InEntranceHall();

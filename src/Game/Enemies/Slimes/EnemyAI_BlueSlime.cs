@@ -26,8 +26,9 @@ public sealed class EnemyAI_BlueSlime : EnemyAI_Basic
             currentMoveDir = -currentMoveDir;
         MoveDir(new Vector2(currentMoveDir, 0));
 
-        // A swell that has begun spouts; one does not begin where the players cannot see it.
-        if ((IsSwelling || IsInView) && atkTimer.Update(Clock.Delta))
+        // A swell does not begin where the players cannot see it, and one that has begun is held while the slime is
+        // out of sight, behind the display or past the edge: it spouts once it is seen again.
+        if ((IsSwelling ? !IsOutOfSight : IsInView) && atkTimer.Update(Clock.Delta))
             FireBullet();
         Animator.SetBool("IsSwelling", IsSwelling);
     }
