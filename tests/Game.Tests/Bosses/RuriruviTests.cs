@@ -117,9 +117,8 @@ public sealed class RuriruviTests : IDisposable
     [Fact]
     public void SheIsSeenWholeHighAboveTheFloorAsHerRainFallsAndThroughAJump()
     {
-        var queen = BeginFight();
+        var queen = BeginFightWithTheHeroAt(-3);
         var trigger = queen.bossEnterTrigger!;
-        game.Hero.Position = trigger.Position + new Vector2(-3, 0.5f);
         var high = trigger.Position + new Vector2(3, 7.5f);
         HoldHer(queen, high, seconds: 2);
         AssertFramed(queen);
@@ -145,15 +144,12 @@ public sealed class RuriruviTests : IDisposable
     [InlineData(6)]
     public void TheHeroIsKeptWellInsideTheViewWhereverHeStandsAsHerRainFalls(float across)
     {
-        var queen = BeginFight();
+        var queen = BeginFightWithTheHeroAt(across);
         var trigger = queen.bossEnterTrigger!;
-        game.Hero.Position = trigger.Position + new Vector2(across, 0.5f);
         HoldHer(queen, trigger.Position + new Vector2(3, 7.5f), seconds: 2);
 
         Hud.FramingTests.AssertHeroWellInside(game);
-        var view = Camera.Main!.View;
-        var body = Headliners.DrawnBounds(queen.Require<SpriteRenderer>())!.Value;
-        var seen = HudClearance.SeenShare(HudClearance.OnScreen(body, view.Center, Camera.Main.Extents));
+        var (_, seen) = HowSeen(queen);
         Assert.True(
             seen > 0.5f || Scene.FindAll<SpriteRenderer>().Any(IsTheMark),
             $"{seen:P0} of her seen and no mark"
@@ -171,9 +167,7 @@ public sealed class RuriruviTests : IDisposable
     [InlineData(6)]
     public void WhereverSheBlinksTheViewShowsHerWholeFromTheFloor(float across)
     {
-        var queen = BeginFight();
-        var trigger = queen.bossEnterTrigger!;
-        game.Hero.Position = trigger.Position + new Vector2(across, 0.5f);
+        var queen = BeginFightWithTheHeroAt(across);
         game.Wait(1);
         var draw = typeof(Boss_Ruriruvi).GetMethod(
             "RandomPointOfTheRoom",
@@ -182,10 +176,8 @@ public sealed class RuriruviTests : IDisposable
         for (var blink = 0; blink < 8; blink++)
         {
             HoldHer(queen, (Vector2)draw.Invoke(queen, null)!, seconds: 1.5f);
-            var camera = Camera.Main!;
-            var body = Headliners.DrawnBounds(queen.Require<SpriteRenderer>())!.Value;
-            var seen = HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
-            Assert.True(seen > 0.97f, $"{seen:P0} of her seen, at {body} in {camera.View}");
+            var (body, seen) = HowSeen(queen);
+            Assert.True(seen > 0.97f, $"{seen:P0} of her seen, at {body} in {Camera.Main!.View}");
             Hud.FramingTests.AssertHeroWellInside(game);
         }
     }
@@ -257,16 +249,14 @@ public sealed class RuriruviTests : IDisposable
         game.Hero.Position = heroAt;
         HoldHer(queen, herAt, seconds: 0.1f);
         var tracker = PlayerTracker.Instance;
-        var body = Headliners.DrawnBounds(queen.Require<SpriteRenderer>())!.Value;
+        var body = HowSeen(queen).Body;
         Assert.False(tracker.CanHold(body), $"she is seen whole at {body} to begin with");
 
         game.Wait(6);
         Assert.Equal(heroAt.Y, game.Hero.Position.Y, tolerance: 0.6f);
 
-        body = Headliners.DrawnBounds(queen.Require<SpriteRenderer>())!.Value;
-        var camera = Camera.Main!;
-        var seen = HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
-        Assert.True(seen > 0.95f, $"{seen:P0} of her seen, at {body} in {camera.View}");
+        (body, var seen) = HowSeen(queen);
+        Assert.True(seen > 0.95f, $"{seen:P0} of her seen, at {body} in {Camera.Main!.View}");
     }
 
     /// <summary>Keeps her where she is put, whatever her patterns would do, as the game plays on.</summary>
@@ -281,12 +271,10 @@ public sealed class RuriruviTests : IDisposable
 
     private void AssertFramed(Boss_Ruriruvi queen)
     {
-        var camera = Camera.Main!;
-        var body = Headliners.DrawnBounds(queen.Require<SpriteRenderer>())!.Value;
-        var seen = HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents));
+        var (body, seen) = HowSeen(queen);
         var hero = game.Hero._creature.Require<Collider>().Bounds;
         // All but the tip of her crown, which a view that keeps the hero well inside it cannot reach from her floor.
-        Assert.True(seen > 0.8f, $"{seen:P0} of her seen, at {body} in {camera.View}, the hero at {hero}");
+        Assert.True(seen > 0.8f, $"{seen:P0} of her seen, at {body} in {Camera.Main!.View}, the hero at {hero}");
         Hud.FramingTests.AssertHeroWellInside(game);
     }
 
@@ -294,6 +282,22 @@ public sealed class RuriruviTests : IDisposable
         picture.SceneObject.IsActive && picture.sprite?.ResourcePath.Contains("Pillars/Mark") == true;
 
     private Boss_Ruriruvi BeginFight() => BeginFight(game);
+
+    /// <summary>Her fight begun with the hero on her floor, this far across from where he came in.</summary>
+    private Boss_Ruriruvi BeginFightWithTheHeroAt(float across)
+    {
+        var queen = BeginFight();
+        game.Hero.Position = queen.bossEnterTrigger!.Position + new Vector2(across, 0.5f);
+        return queen;
+    }
+
+    /// <summary>Her drawn body, and how much of it the view shows clear of the display now.</summary>
+    private static (Rect Body, float Seen) HowSeen(Boss_Ruriruvi queen)
+    {
+        var camera = Camera.Main!;
+        var body = Headliners.DrawnBounds(queen.Require<SpriteRenderer>())!.Value;
+        return (body, HudClearance.SeenShare(HudClearance.OnScreen(body, camera.View.Center, camera.Extents)));
+    }
 
     /// <summary>Her fight begun in her hall, with a hero who takes no harm.</summary>
     internal static Boss_Ruriruvi BeginFight(TestGame game)

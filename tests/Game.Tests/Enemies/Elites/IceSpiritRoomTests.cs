@@ -89,22 +89,11 @@ public sealed class IceSpiritRoomTests
     public void ItsBatKeepsCloseEnoughAboutAHeroOnTheFloorForTheViewToHoldTheWraith(string hall)
     {
         using var game = InHall(hall, 0);
-        var wraith = WaitForTheWraith(game);
-        game.WaitUntil(() => wraith.HostMonster is not null && !wraith.isAttack, seconds: 15);
-        var bat = wraith.HostMonster!;
+        var (_, bat) = RidingItsHost(game);
         var hero = game.Hero;
         game.WaitUntil(() => bat.Position.Y - hero.Position.Y <= HighestAbove, seconds: 10);
-        var (frames, near) = (0, 0);
 
-        game.WaitUntil(
-            () =>
-            {
-                frames++;
-                near += bat.Position.Y - hero.Position.Y <= HighestAbove ? 1 : 0;
-                return frames >= 20 * Clock.StepsPerSecond;
-            },
-            seconds: 25
-        );
+        var (frames, near) = CountFrames(game, seconds: 20, () => bat.Position.Y - hero.Position.Y <= HighestAbove);
 
         Assert.True(near >= 0.9f * frames, $"low enough in {near} of {frames} frames");
     }
@@ -118,26 +107,19 @@ public sealed class IceSpiritRoomTests
     public void ItNeverSinksIntoTheFloorAboutABatThatSkimsIt(string hall)
     {
         using var game = InHall(hall, 0);
-        var wraith = WaitForTheWraith(game);
-        game.WaitUntil(() => wraith.HostMonster is not null && !wraith.isAttack, seconds: 15);
-        var bat = wraith.HostMonster!;
+        var (wraith, bat) = RidingItsHost(game);
         var skim = game.Hero.Position + new Vector2(0, BatSkim);
         var floorTop = game.Room.SceneObject.Position.Y + FloorTop;
-        var (frames, sunk) = (0, 0);
 
-        game.WaitUntil(
+        var (frames, sunk) = CountFrames(
+            game,
+            seconds: 4,
             () =>
             {
                 bat.Position = skim;
-                frames++;
-                if (
-                    IsOnShow(wraith)
-                    && Headliners.DrawnBounds(Headliners.PictureOf(wraith.Creature)!)!.Value.Min.Y < floorTop - Sink
-                )
-                    sunk++;
-                return frames >= 4 * Clock.StepsPerSecond;
-            },
-            seconds: 10
+                return IsOnShow(wraith)
+                    && Headliners.DrawnBounds(Headliners.PictureOf(wraith.Creature)!)!.Value.Min.Y < floorTop - Sink;
+            }
         );
 
         Assert.True(sunk == 0, $"in the floor in {sunk} of {frames} frames");
@@ -167,6 +149,33 @@ public sealed class IceSpiritRoomTests
     {
         game.WaitUntil(() => Scene.Find<EnemyAI_IceSpirit>() is not null, seconds: 5);
         return Scene.Find<EnemyAI_IceSpirit>()!;
+    }
+
+    /// <summary>The wraith once it has taken a host and is between its attacks, and the host it rides.</summary>
+    private static (EnemyAI_IceSpirit Wraith, Creature Host) RidingItsHost(TestGame game)
+    {
+        var wraith = WaitForTheWraith(game);
+        game.WaitUntil(() => wraith.HostMonster is not null && !wraith.isAttack, seconds: 15);
+        return (wraith, wraith.HostMonster!);
+    }
+
+    /// <summary>
+    /// Plays on for so many seconds, asking the question once a frame: how many frames there were, and in how many the
+    /// answer was yes.
+    /// </summary>
+    private static (int Frames, int Yes) CountFrames(TestGame game, float seconds, Func<bool> question)
+    {
+        var (frames, yes) = (0, 0);
+        game.WaitUntil(
+            () =>
+            {
+                frames++;
+                yes += question() ? 1 : 0;
+                return frames >= seconds * Clock.StepsPerSecond;
+            },
+            seconds: seconds + 6
+        );
+        return (frames, yes);
     }
 
     /// <summary>Drawn now, and not faded out between the two places of a blink.</summary>
