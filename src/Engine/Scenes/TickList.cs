@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Undermaw.Engine;
 
 /// <summary>The running components that have one of the tick callbacks, in their stable order.</summary>
@@ -36,14 +38,17 @@ internal sealed class TickList(Callback callback)
             members.Insert(~members.BinarySearch(newcomer, ByOrder), newcomer);
         newcomers.Clear();
 
+        // Nothing joins or leaves the members while they run, and a span's slots take a component without testing its
+        // class, as the list's own array must.
+        var running = CollectionsMarshal.AsSpan(members);
         var kept = 0;
-        for (var i = 0; i < members.Count; i++)
+        for (var i = 0; i < running.Length; i++)
         {
-            FetchAhead(i);
-            var member = members[i];
+            FetchAhead(running, i);
+            var member = running[i];
             if (member.IsRunning)
             {
-                members[kept++] = member;
+                running[kept++] = member;
                 member.Call(callback);
                 afterEach();
             }
@@ -60,11 +65,11 @@ internal sealed class TickList(Callback callback)
     /// object, its collider and its piece to come from memory in turn, a line at a time. Those a few places ahead are
     /// asked for whole while this one runs.
     /// </summary>
-    private void FetchAhead(int place)
+    private static void FetchAhead(ReadOnlySpan<Component> members, int place)
     {
-        if (place + ComponentsAhead < members.Count)
+        if (place + ComponentsAhead < members.Length)
             CacheHint.Fetch(members[place + ComponentsAhead], ComponentLines);
-        if (place + ObjectsAhead < members.Count)
+        if (place + ObjectsAhead < members.Length)
             CacheHint.Fetch(members[place + ObjectsAhead].SceneObject, SpawnLines);
     }
 }

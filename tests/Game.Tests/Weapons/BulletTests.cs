@@ -109,6 +109,21 @@ public sealed class BulletTests : Armoury
     }
 
     [Fact]
+    public void ATurnedBulletFollowsTheDirectionGivenItInFlight()
+    {
+        var bullet = Shoot(speed: 6);
+        Step(3);
+        var (x, y) = (bullet.Position.X, bullet.Position.Y);
+
+        // Its own down, turned to face right, is to the left.
+        bullet.moveVector = Vector2.Down;
+        Step(6);
+
+        Assert.Equal(x - 6 * 6 * Clock.UnscaledDelta, bullet.Position.X, 4);
+        Assert.Equal(y, bullet.Position.Y, 4);
+    }
+
+    [Fact]
     public void ABoomerangHitsBothWaysAndIsCaught()
     {
         var target = Spawn(3);

@@ -26,6 +26,11 @@ public partial class Bullet
 
     private float taleTimer;
 
+    // The turn and the direction that the last heading was worked out for.
+    private float headingTurn = float.NaN;
+    private Vector2 headingVector;
+    private Vector2 heading;
+
     /// <summary>Sets a steady speed, ending any acceleration.</summary>
     public float speed
     {
@@ -68,9 +73,9 @@ public partial class Bullet
             connectedController2D.velocity = moveVector * currentSpeed;
     }
 
-    private void DropPuffs()
+    private void DropPuffs(float delta)
     {
-        taleTimer += Clock.Delta;
+        taleTimer += delta;
         if (taleTimer < taleInterval)
             return;
         taleTimer = 0;
@@ -78,9 +83,9 @@ public partial class Bullet
         LeaveBehind(talePrefab, Position + scatter, tale_attributeRotation);
     }
 
-    private void Fly()
+    private void Fly(float delta)
     {
-        currentSpeed = fromSpeed == toSpeed ? fromSpeed : Accelerate();
+        currentSpeed = fromSpeed == toSpeed ? fromSpeed : Accelerate(delta);
         if (lookAtMoveDir && !applyRotation)
         {
             var fall = new Vector2(0, simulateGravity ? gravityVelocity : 0);
@@ -88,13 +93,25 @@ public partial class Bullet
         }
         if (connectedController2D != null)
             return;
-        var direction = applyRotation ? moveVector.Rotated(SceneObject.Rotation) : moveVector;
-        MoveBy(direction.Normalized() * (currentSpeed * Clock.Delta));
+        var direction = applyRotation ? TurnedHeading() : moveVector.Normalized();
+        MoveBy(direction * (currentSpeed * delta));
     }
 
-    private float Accelerate()
+    /// <summary>
+    /// The way of flight at length 1 along the object's own up axis. Most bullets keep their turn from the shot on, so
+    /// its sine and cosine are worked out again only when the turn or the direction changes.
+    /// </summary>
+    private Vector2 TurnedHeading()
     {
-        accTimer = MathF.Min(accTimer + Clock.Delta * accScale, accTime);
+        var turn = SceneObject.Rotation;
+        if (turn != headingTurn || moveVector != headingVector)
+            (headingTurn, headingVector, heading) = (turn, moveVector, moveVector.Rotated(turn).Normalized());
+        return heading;
+    }
+
+    private float Accelerate(float delta)
+    {
+        accTimer = MathF.Min(accTimer + delta * accScale, accTime);
         return accTime > 0 ? Maths.Lerp(fromSpeed, toSpeed, accTimer / accTime) : toSpeed;
     }
 }

@@ -131,13 +131,15 @@ public partial class Bullet : Projectile, ISelfChecking
     {
         if (!IsActivated)
             return;
-        base.Tick();
+        // A crowd's thousand bullets each find the game's clock once, not at every use.
+        var delta = Clock.Delta;
+        Fall(delta);
         if (collisionType == CollisionType.STAY)
-            stayAttackTimer.Update(Clock.Delta);
+            stayAttackTimer.Update(delta);
         if (talePrefab != null)
-            DropPuffs();
-        Fly();
-        Age();
+            DropPuffs(delta);
+        Fly(delta);
+        Age(delta);
     }
 
     protected override void Destroyed() => LeaveLiveList();
@@ -196,11 +198,11 @@ public partial class Bullet : Projectile, ISelfChecking
             _collider.IsEnabled = activated;
     }
 
-    private void Age()
+    private void Age(float delta)
     {
         if (destroyTime <= 0)
             return;
-        destroyTimer += Clock.Delta;
+        destroyTimer += delta;
         if (destroyTimer < destroyTime)
             return;
         onTimeDestroyDelegate?.Invoke();

@@ -48,13 +48,16 @@ public class Projectile : Component
         SceneObject.LocalScale = scale with { X = MathF.Abs(scale.X) * Maths.Sign(moveVector.X) };
     }
 
-    protected override void Tick()
+    protected override void Tick() => Fall(Clock.Delta);
+
+    /// <summary>The gravity arc over a step of <paramref name="delta"/> seconds.</summary>
+    protected void Fall(float delta)
     {
         if (!simulateGravity)
             return;
         if (gravityVelocity != 0)
-            MoveBy(new Vector2(0, gravityVelocity * Clock.Delta));
-        gravityVelocity -= gravityScale * GravityUnit * Clock.Delta;
+            MoveBy(new Vector2(0, gravityVelocity * delta));
+        gravityVelocity -= gravityScale * GravityUnit * delta;
     }
 
     protected void MoveBy(Vector2 step)
