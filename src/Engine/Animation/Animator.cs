@@ -82,6 +82,7 @@ public sealed partial class Animator : Component, IAnimationEventSource
     {
         tracks?.RestoreAllBut(null);
         current = null;
+        calmState = null;
         values = null;
         cuts++;
     }
