@@ -102,6 +102,24 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void AHandleSetsItsParameterAsTheNameDoesThroughARestart()
+    {
+        var animator = Animate(Fighter);
+        var speed = animator.HandleOf("Speed");
+        animator.SetFloat(speed, 2);
+        Step();
+        Assert.Equal(("Run", 2f), (animator.State, animator.GetFloat("Speed")));
+
+        animator.SceneObject.SetActive(false);
+        animator.SceneObject.SetActive(true);
+        Step();
+        Assert.Equal(("Idle", 0f), (animator.State, animator.GetFloat("Speed")));
+        animator.SetFloat(speed, 1);
+        Step();
+        Assert.Equal("Run", animator.State);
+    }
+
+    [Fact]
     public void ATweenLandsExactlyAndANamesakeReplacesIt()
     {
         var box = new SceneObject("box");
