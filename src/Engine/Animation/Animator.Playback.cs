@@ -33,7 +33,7 @@ public sealed partial class Animator
             return;
         if (current is null)
             Enter(entry);
-        if (current != calmState || Values.Changes != calmAt)
+        if (States.CanInterrupt && (current != calmState || Values.Changes != calmAt))
         {
             if (States.Interrupt(current!, Values) is { } next)
                 Enter(next);

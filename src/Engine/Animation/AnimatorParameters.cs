@@ -5,7 +5,7 @@ internal sealed class AnimatorParameters
 {
     // Each name keeps its slot for good, so that a handle to it holds however often the values are cleared.
     private readonly Dictionary<string, int> slots = [];
-    private (float Value, bool IsTrigger)[] values = new (float, bool)[8];
+    private (float Value, bool IsTrigger)[] values = [];
 
     /// <summary>Counts the changes to any value, so that a choice made on the values can tell that it still holds.</summary>
     public int Changes { get; private set; }
@@ -29,7 +29,7 @@ internal sealed class AnimatorParameters
         slot = slots.Count;
         slots.Add(name, slot);
         if (slot == values.Length)
-            Array.Resize(ref values, slot * 2);
+            Array.Resize(ref values, Math.Max(4, slot * 2));
         return slot;
     }
 
