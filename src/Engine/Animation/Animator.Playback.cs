@@ -22,6 +22,10 @@ public sealed partial class Animator
     /// <summary>Counts changes of state, so that a clip can tell that one of its own events has cut it.</summary>
     private int cuts;
 
+    // The state and the count of changes to the values when no interruption was due: until either changes, none is.
+    private AnimatorState? calmState;
+    private int calmAt;
+
     /// <summary>Takes a due transition and plays on. Zero seconds applies the parameters and shows the result.</summary>
     public void Advance(float seconds)
     {
@@ -29,8 +33,13 @@ public sealed partial class Animator
             return;
         if (current is null)
             Enter(entry);
-        if (States.Interrupt(current!, Values) is { } next)
-            Enter(next);
+        if (States.CanInterrupt && (current != calmState || Values.Changes != calmAt))
+        {
+            if (States.Interrupt(current!, Values) is { } next)
+                Enter(next);
+            else
+                (calmState, calmAt) = (current, Values.Changes);
+        }
 
         // A clip spends the step in which it is entered on its first instant.
         var left = atFreshStart ? 0 : seconds * speed;

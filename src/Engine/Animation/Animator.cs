@@ -59,6 +59,16 @@ public sealed partial class Animator : Component, IAnimationEventSource
 
     public void SetFloat(string name, float value) => Values[name] = value;
 
+    /// <summary>
+    /// A handle to a named parameter of this animator, for one that is set at every step: setting it through the handle
+    /// spares the search by name. It holds for as long as the animator does.
+    /// </summary>
+    public int HandleOf(string name) => Values.SlotOf(name);
+
+    public void SetBool(int handle, bool value) => Values[handle] = value ? 1 : 0;
+
+    public void SetFloat(int handle, float value) => Values[handle] = value;
+
     public bool GetBool(string name) => Values[name] != 0;
 
     public int GetInt(string name) => (int)Values[name];
@@ -82,6 +92,7 @@ public sealed partial class Animator : Component, IAnimationEventSource
     {
         tracks?.RestoreAllBut(null);
         current = null;
+        calmState = null;
         values = null;
         cuts++;
     }

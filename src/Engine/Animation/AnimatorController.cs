@@ -11,7 +11,19 @@ public sealed class AnimatorController : Asset
     {
         this.states = [.. states.Select(Named)];
         parameterNames = [.. this.states.SelectMany(state => state.Parameters)];
+        CanInterrupt = this.states.Any(state =>
+            state.on is not null
+            || state.until is not null
+            || state.@while is not null
+            || state.exits.Any(exit => !exit.atEnd)
+        );
     }
+
+    /// <summary>
+    /// Whether any state can be left in mid-clip. Without a condition to enter, leave or rest in, none can: an animator
+    /// with such states only plays on, as a bullet's spin does.
+    /// </summary>
+    internal bool CanInterrupt { get; }
 
     public IReadOnlyList<AnimatorState> States => states;
 

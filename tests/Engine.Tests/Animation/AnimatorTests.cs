@@ -82,6 +82,44 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void AStateEnteredByHandIsWeighedAtOnceThoughNoValueChanged()
+    {
+        var animator = Animate(Fighter);
+        Step(3);
+
+        // At rest nothing is due, and the values stay as they were; the stun's own way out holds at once.
+        animator.Play("Stun");
+        Step();
+        Assert.Equal("Idle", animator.State);
+
+        animator.SetFloat("Speed", 1);
+        animator.SetFloat("Speed", 0);
+        Step();
+        Assert.Equal("Idle", animator.State);
+        animator.SetFloat("Speed", 1);
+        Step();
+        Assert.Equal("Run", animator.State);
+    }
+
+    [Fact]
+    public void AHandleSetsItsParameterAsTheNameDoesThroughARestart()
+    {
+        var animator = Animate(Fighter);
+        var speed = animator.HandleOf("Speed");
+        animator.SetFloat(speed, 2);
+        Step();
+        Assert.Equal(("Run", 2f), (animator.State, animator.GetFloat("Speed")));
+
+        animator.SceneObject.SetActive(false);
+        animator.SceneObject.SetActive(true);
+        Step();
+        Assert.Equal(("Idle", 0f), (animator.State, animator.GetFloat("Speed")));
+        animator.SetFloat(speed, 1);
+        Step();
+        Assert.Equal("Run", animator.State);
+    }
+
+    [Fact]
     public void ATweenLandsExactlyAndANamesakeReplacesIt()
     {
         var box = new SceneObject("box");

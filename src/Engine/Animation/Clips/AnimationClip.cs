@@ -29,9 +29,13 @@ public class AnimationClip
     /// <summary>Leaves the keyed fields as they are when the clip is left, instead of putting them back.</summary>
     public bool keepPose;
 
-    public float Length => MathF.Max(length ?? Math.Max(FrameCount, 1) / fps, Tolerance * 2);
+    // Both are read at every step of every animator that plays the clip, and a clip does not change once it is read.
+    private float? measuredLength;
+    private float? measuredFrameLength;
 
-    internal float FrameLength => FrameCount > 0 ? Length / FrameCount : 1 / fps;
+    public float Length => measuredLength ??= MathF.Max(length ?? Math.Max(FrameCount, 1) / fps, Tolerance * 2);
+
+    internal float FrameLength => measuredFrameLength ??= FrameCount > 0 ? Length / FrameCount : 1 / fps;
 
     internal ClipEvent[] Events =>
         field ??= [

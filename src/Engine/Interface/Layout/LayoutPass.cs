@@ -23,11 +23,11 @@ internal static class LayoutPass
 
     private static void Run(SceneObject owner, UiAxis axis)
     {
-        var (rect, isWidget) = RectOf(owner);
+        var (rect, isWidget, fitter, layout) = PartsOf(owner);
         if (rect == null && isWidget)
             rect = UiRect.Of(owner);
         if (rect != null)
-            Arrange(rect, axis);
+            Arrange(rect, fitter, layout, axis);
         for (var i = 0; i < owner.Children.Count; i++)
         {
             if (owner.Children[i].IsActiveSelf)
@@ -35,9 +35,8 @@ internal static class LayoutPass
         }
     }
 
-    private static void Arrange(UiRect rect, UiAxis axis)
+    private static void Arrange(UiRect rect, ContentFitter? fitter, LayoutGroup? layout, UiAxis axis)
     {
-        var (fitter, layout) = ArrangersOf(rect.SceneObject);
         if (fitter != null && fitter.Fits(axis))
             rect.Size = rect.Size.With(axis, fitter.Measure(axis));
 
@@ -49,41 +48,31 @@ internal static class LayoutPass
     }
 
     // Every object of every shown canvas is laid out twice a frame, and a search of its components for each kind,
-    // through a cast that knows the kind only at run time, was a tenth of the game's step. These find the same
-    // components as Get does, in one pass each.
+    // through a cast that knows the kind only at run time, was a tenth of the game's step. This finds the same
+    // components as Get does, all in one pass.
 
-    /// <returns>The object's first rect, and whether it has a widget, which needs one.</returns>
-    private static (UiRect? Rect, bool IsWidget) RectOf(SceneObject owner)
+    /// <returns>
+    /// The object's first rect, whether it has a widget, which needs one, and its first fitter and first layout group.
+    /// </returns>
+    private static (UiRect? Rect, bool IsWidget, ContentFitter? Fitter, LayoutGroup? Layout) PartsOf(SceneObject owner)
     {
         var components = owner.OwnComponents;
-        (UiRect? Rect, bool IsWidget) found = (null, false);
-        for (var i = 0; i < components.Count && (found.Rect is null || !found.IsWidget); i++)
+        (UiRect? Rect, bool IsWidget, ContentFitter? Fitter, LayoutGroup? Layout) found = (null, false, null, null);
+        for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
             if (component.IsDestroyed)
                 continue;
             if (component is UiRect rect)
                 found.Rect ??= rect;
-            else if (component is UiComponent)
+            else if (component is UiComponent widget)
+            {
                 found.IsWidget = true;
-        }
-        return found;
-    }
-
-    /// <returns>The object's first fitter and first layout group.</returns>
-    private static (ContentFitter? Fitter, LayoutGroup? Layout) ArrangersOf(SceneObject owner)
-    {
-        var components = owner.OwnComponents;
-        (ContentFitter? Fitter, LayoutGroup? Layout) found = (null, null);
-        for (var i = 0; i < components.Count && (found.Fitter is null || found.Layout is null); i++)
-        {
-            var component = components[i];
-            if (component.IsDestroyed)
-                continue;
-            if (component is ContentFitter fitter)
-                found.Fitter ??= fitter;
-            else if (component is LayoutGroup layout)
-                found.Layout ??= layout;
+                if (widget is ContentFitter fitter)
+                    found.Fitter ??= fitter;
+                else if (widget is LayoutGroup layout)
+                    found.Layout ??= layout;
+            }
         }
         return found;
     }

@@ -31,6 +31,7 @@ public sealed partial class CharacterController2D
     public AudioClip[] footstepClips = [];
 
     private float dashFxTimer;
+    private MoveHandles moveHandles;
     private float footDustFxTimer;
 
     public Animator? _animator { get; set; }
@@ -63,14 +64,27 @@ public sealed partial class CharacterController2D
         if (_animator == null)
             return;
 
-        _animator.SetBool(anim_IsGrounded, IsGrounded);
-        _animator.SetBool(anim_IsHorizontalMove, wantsToRun);
-        _animator.SetBool(anim_IsWalk, inputWalk);
-        _animator.SetFloat(anim_VerticalMove, IsGrounded ? 0 : velocity.Y);
+        if (!ReferenceEquals(moveHandles.Of, _animator))
+            moveHandles = new MoveHandles(_animator);
+        _animator.SetBool(moveHandles.IsGrounded, IsGrounded);
+        _animator.SetBool(moveHandles.IsHorizontalMove, wantsToRun);
+        _animator.SetBool(moveHandles.IsWalk, inputWalk);
+        _animator.SetFloat(moveHandles.VerticalMove, IsGrounded ? 0 : velocity.Y);
         _animator.SetFloat(
-            anim_HorizontalMove,
+            moveHandles.HorizontalMove,
             velocity.X * SceneObject.LocalScale.X * (IsMoonWalking ? MoonWalkPace : 1)
         );
+    }
+
+    /// <summary>The movement parameters of one animator, found by name once rather than at every step.</summary>
+    private readonly struct MoveHandles(Animator animator)
+    {
+        public Animator? Of { get; } = animator;
+        public int IsGrounded { get; } = animator.HandleOf(anim_IsGrounded);
+        public int IsHorizontalMove { get; } = animator.HandleOf(anim_IsHorizontalMove);
+        public int IsWalk { get; } = animator.HandleOf(anim_IsWalk);
+        public int VerticalMove { get; } = animator.HandleOf(anim_VerticalMove);
+        public int HorizontalMove { get; } = animator.HandleOf(anim_HorizontalMove);
     }
 
     private void PlayIfPresent(string animation)
