@@ -149,9 +149,11 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
     {
         var directionX = Maths.Sign(velocity.X);
         var reach = MathF.Abs(velocity.X) + skinWidth;
+        // The rays leave from fixed points of the side and their reach only shrinks, so one row serves them all.
+        var row = SideRow(directionX, reach);
         for (var ray = 0; ray < horizontalRayCount; ray++)
         {
-            if (Cast(SideRayOrigin(directionX, ray), Vector2.Right * directionX, reach) is not { } hit)
+            if (row.Cast(SideRayOrigin(directionX, ray), Vector2.Right * directionX, reach) is not { } hit)
                 continue;
             if (hit.Distance == 0)
             {
@@ -244,6 +246,14 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
 
         if (collisions.climbingSlope)
             StopAtChangeOfSlope(ref velocity);
+    }
+
+    /// <summary>What the rays from the left (-1) or right (1) side may meet within a reach.</summary>
+    private RayRow SideRow(float directionX, float reach)
+    {
+        var first = SideRayOrigin(directionX, 0);
+        var last = SideRayOrigin(directionX, horizontalRayCount - 1);
+        return Physics.Row(first, last, Vector2.Right * directionX, reach, CastMask);
     }
 
     /// <summary>What the rays from the bottom (-1) or top (1) edge, shifted sideways, may meet within a reach.</summary>
