@@ -93,6 +93,29 @@ public sealed class MovementTests : Arena
         Assert.True(walker.Position is { X: < 2, Y: < Tolerance });
     }
 
+    [Theory]
+    [InlineData(1, 4, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(-1, 4, false)]
+    public void StandingStillOnASlopeDescendsOnlyOneThatFallsAwayToTheRight(int fallsTowards, int rays, bool descends)
+    {
+        Slope(new(0, 0), new(4, 0), fallsTowards > 0 ? new(0, 4) : new(4, 4));
+        var walker = Walker(2, 2.5f);
+        Pass(1);
+        var motor = walker._controller;
+        motor.verticalRayCount = rays;
+        motor.CalculateRaySpacing();
+
+        // Sunk a little into its skin, so that its feet are well within reach of the slope.
+        walker.Position += new Vector2(0, -0.005f);
+        motor.Move(new Vector2(0, -0.001f));
+
+        Assert.True(motor.collisions is { below: true, climbingSlope: false });
+        Assert.Equal(descends, motor.collisions.descendingSlope);
+        Assert.Equal(descends ? 45 : 0, motor.collisions.slopeAngle, 0.01f);
+        Assert.Equal(2, walker.Position.X);
+    }
+
     [Fact]
     public void AOneWayPlatformIsJumpedThroughStoodOnAndDroppedThrough()
     {

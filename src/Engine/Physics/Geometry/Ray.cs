@@ -6,6 +6,12 @@ internal readonly record struct Ray(Vector2 Origin, Vector2 Direction)
     private const float ParallelSlope = 1e-6f;
     private const int MostSweepAdvances = 24;
 
+    /// <summary>
+    /// An origin further than this from a face's line cannot touch the face, with room to spare for rounding anywhere in
+    /// a room: a hundred times the tolerance of a touch, and less than a walker's skin, so that its rays pass the test.
+    /// </summary>
+    private const float ClearOfFace = 0.01f;
+
     /// <summary>The hit of something that starts inside its target.</summary>
     private Gap FromInside => new(0, Origin, -Direction);
 
@@ -19,31 +25,33 @@ internal readonly record struct Ray(Vector2 Origin, Vector2 Direction)
     /// <param name="faces">The parts of the polygon's outline that are not buried in a neighbour.</param>
     public Gap? HitPolygon(Convex polygon, ReadOnlySpan<Segment> faces)
     {
+        // The nearest face that the ray enters is what it hits, unless it starts on a face or inside: those are found
+        // in the same sweep, which works out each face's normal once.
         var startsOnFace = false;
-        foreach (var face in faces)
-        {
-            if (RunsAlong(face))
-                return null;
-            if (!face.Touches(Origin))
-                continue;
-            if (!HeadsInto(face.Normal))
-                return null;
-            startsOnFace = true;
-        }
-        if (startsOnFace || polygon.CoreContains(Origin))
-            return FromInside;
-
         Gap? nearest = null;
         foreach (var face in faces)
-            nearest = Nearer(nearest, HitFace(face));
-        return nearest;
+        {
+            var normal = face.Normal;
+            var (heading, height) = (Vector2.Dot(Direction, normal), Vector2.Dot(Origin - face.From, normal));
+            if (RunsAlong(heading, height))
+                return null;
+            if (MayTouch(height) && face.Touches(Origin))
+            {
+                if (!Enters(heading))
+                    return null;
+                startsOnFace = true;
+            }
+            else if (!startsOnFace)
+                nearest = Nearer(nearest, HitFace(face, normal, heading, height));
+        }
+        return startsOnFace || polygon.CoreContains(Origin) ? FromInside : nearest;
     }
 
     /// <summary>Tests a line without thickness, which is solid from both sides.</summary>
     public Gap? HitEdge(Segment edge)
     {
-        var facing = HeadsInto(edge.Normal) ? edge : new Segment(edge.To, edge.From);
-        var hit = HitFace(facing);
+        var normal = edge.Normal;
+        var hit = HeadsInto(normal) ? HitFace(edge, normal) : HitFace(new Segment(edge.To, edge.From));
         return hit != null && edge.Touches(Origin) ? FromInside : hit;
     }
 
@@ -91,19 +99,28 @@ internal readonly record struct Ray(Vector2 Origin, Vector2 Direction)
 
     private static Gap? Nearer(Gap? a, Gap? b) => a == null || b?.Distance < a.Value.Distance ? b : a;
 
-    private bool HeadsInto(Vector2 normal) => Vector2.Dot(Direction, normal) < -ParallelSlope;
+    private bool HeadsInto(Vector2 normal) => Enters(Vector2.Dot(Direction, normal));
 
-    private bool RunsAlong(Segment face) =>
-        MathF.Abs(Vector2.Dot(Direction, face.Normal)) <= ParallelSlope
-        && MathF.Abs(Vector2.Dot(Origin - face.From, face.Normal)) <= Convex.Tolerance;
+    /// <param name="heading">How much of the ray's direction lies along a face's normal.</param>
+    private static bool Enters(float heading) => heading < -ParallelSlope;
 
-    private Gap? HitFace(Segment face)
+    private static bool RunsAlong(float heading, float height) =>
+        MathF.Abs(heading) <= ParallelSlope && MathF.Abs(height) <= Convex.Tolerance;
+
+    /// <summary>Whether an origin this high above a face's line may touch the face: one that is clear of it cannot.</summary>
+    private static bool MayTouch(float height) => !(MathF.Abs(height) > ClearOfFace);
+
+    private Gap? HitFace(Segment face) => HitFace(face, face.Normal);
+
+    private Gap? HitFace(Segment face, Vector2 normal) =>
+        HitFace(face, normal, Vector2.Dot(Direction, normal), Vector2.Dot(Origin - face.From, normal));
+
+    /// <param name="height">How far the origin lies above the face's line.</param>
+    private Gap? HitFace(Segment face, Vector2 normal, float heading, float height)
     {
-        var normal = face.Normal;
-        var height = Vector2.Dot(Origin - face.From, normal);
-        if (height < 0 || !HeadsInto(normal))
+        if (height < 0 || !Enters(heading))
             return null;
-        var distance = height / -Vector2.Dot(Direction, normal);
+        var distance = height / -heading;
         var point = Origin + Direction * distance;
         return face.Touches(point) ? new Gap(distance, point, normal) : null;
     }

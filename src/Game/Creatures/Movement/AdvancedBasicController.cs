@@ -43,12 +43,13 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
 
         if (!ignoreCollision)
         {
-            if (velocity.Y < 0)
+            var descendsInPlace = velocity.Y < 0 && IsDescentOnFirstEdgeRay(velocity.X);
+            if (velocity.Y < 0 && !descendsInPlace)
                 Descendslope(ref velocity);
             if (velocity.X != 0)
                 HorizontalCollisions(ref velocity);
             if (velocity.Y != 0)
-                VerticalCollisions(ref velocity);
+                VerticalCollisions(ref velocity, descendsInPlace);
         }
 
         Position += velocity;
@@ -86,14 +87,42 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
         var trailingFoot = SideRayOrigin(-directionX, 0);
         if (Cast(trailingFoot, Vector2.Down, DescentReach(distance)) is not { } hit)
             return;
-
-        var angle = SlopeAngle(hit);
-        var fallsAway = angle != 0 && angle <= maxDescendangle && Maths.Sign(hit.Normal.X) == directionX;
-        if (!fallsAway || Gap(hit) > Tan(angle) * distance)
+        if (!IsSlopeToFollow(hit, directionX, distance, out var angle))
             return;
 
         var along = AlongSlope(angle, distance);
         velocity = new Vector2(along.X * directionX, velocity.Y - along.Y);
+        NoteDescent(angle);
+    }
+
+    /// <summary>
+    /// Whether a walker that does not move across finds its slope with the first of its rays down, rather than with a
+    /// ray of its own. A move of nothing across counts as one to the right, so its trailing foot is the bottom left
+    /// corner, where the first of two or more rays down leaves; it follows only a slope within its skin, which that ray
+    /// reaches; and its move stays as it was, so that the flags that the slope sets are all that its descent changes.
+    /// </summary>
+    private bool IsDescentOnFirstEdgeRay(float moveX) => moveX == 0 && verticalRayCount > 1;
+
+    /// <summary>What the descent of a walker that does not move across makes of what lies under its trailing foot.</summary>
+    private void DescendInPlace(in RayHit below)
+    {
+        // A move of nothing across looks ahead to the right.
+        if (IsSlopeToFollow(below, 1, 0, out var angle))
+            NoteDescent(angle);
+    }
+
+    /// <summary>Whether the hit under the trailing foot is a slope falling away ahead, near enough to follow in a move this long.</summary>
+    private bool IsSlopeToFollow(in RayHit hit, float directionX, float distance, out float angle)
+    {
+        angle = SlopeAngle(hit);
+        var fallsAway = angle != 0 && angle <= maxDescendangle && Maths.Sign(hit.Normal.X) == directionX;
+        if (!fallsAway || Gap(hit) > Tan(angle) * distance)
+            return false;
+        return true;
+    }
+
+    private void NoteDescent(float angle)
+    {
         collisions.slopeAngle = angle;
         collisions.descendingSlope = true;
         collisions.below = true;
@@ -120,9 +149,11 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
     {
         var directionX = Maths.Sign(velocity.X);
         var reach = MathF.Abs(velocity.X) + skinWidth;
+        // The rays leave from fixed points of the side and their reach only shrinks, so one row serves them all.
+        var row = SideRow(directionX, reach);
         for (var ray = 0; ray < horizontalRayCount; ray++)
         {
-            if (Cast(SideRayOrigin(directionX, ray), Vector2.Right * directionX, reach) is not { } hit)
+            if (row.Cast(SideRayOrigin(directionX, ray), Vector2.Right * directionX, reach) is not { } hit)
                 continue;
             if (hit.Distance == 0)
             {
@@ -186,7 +217,7 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
         collisions.right = directionX > 0;
     }
 
-    private void VerticalCollisions(ref Vector2 velocity)
+    private void VerticalCollisions(ref Vector2 velocity, bool descendsInPlace)
     {
         UpdateDrop();
         var directionY = Maths.Sign(velocity.Y);
@@ -202,6 +233,8 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
             var origin = EdgeRayOrigin(directionY, ray) + Vector2.Right * velocity.X;
             if (row.Cast(origin, Vector2.Up * directionY, reach) is not { } hit)
                 continue;
+            if (ray == 0 && descendsInPlace)
+                DescendInPlace(hit);
 
             collisions.belowOneWay = false;
             if (IsOneWay(hit) && (directionY > 0 || downJumping))
@@ -213,6 +246,14 @@ public sealed partial class AdvancedBasicController : BasicRaycastController
 
         if (collisions.climbingSlope)
             StopAtChangeOfSlope(ref velocity);
+    }
+
+    /// <summary>What the rays from the left (-1) or right (1) side may meet within a reach.</summary>
+    private RayRow SideRow(float directionX, float reach)
+    {
+        var first = SideRayOrigin(directionX, 0);
+        var last = SideRayOrigin(directionX, horizontalRayCount - 1);
+        return Physics.Row(first, last, Vector2.Right * directionX, reach, CastMask);
     }
 
     /// <summary>What the rays from the bottom (-1) or top (1) edge, shifted sideways, may meet within a reach.</summary>
