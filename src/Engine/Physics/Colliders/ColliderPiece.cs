@@ -33,6 +33,9 @@ internal sealed class ColliderPiece(Collider collider)
 
     public bool IsInGrid { get; set; }
 
+    /// <summary>The squares that a small piece reaches into, where its grid counts it.</summary>
+    public PieceGrid.Squares GridSquares { get; set; }
+
     /// <summary>Whether the index holds it, in its grid or in a tree.</summary>
     public bool IsFiled => IsInGrid || Proxy != NoProxy;
 

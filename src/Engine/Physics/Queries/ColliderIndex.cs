@@ -11,8 +11,16 @@ internal sealed class ColliderIndex
 {
     private const float StepsAhead = 8;
 
+    // A search over more squares than this, a ray's, looks in each grid without asking first which layers reach there.
+    private const int MostSquaresAsked = 4;
+
     private readonly DynamicTree<ColliderPiece>?[] trees = new DynamicTree<ColliderPiece>?[Layers.Capacity];
     private readonly PieceGrid?[] grids = new PieceGrid?[Layers.Capacity];
+
+    // The bits of the layers whose small pieces reach into each square. Most of a crowd's bullets fly where no foe or
+    // tile is, and their search of each grid would look in the squares around them for pieces that reach that far.
+    private readonly SquareCounts gridLayersReached = new(64);
+
     private readonly List<Collider> queued = [];
     private readonly List<ChangedPiece> changed = [];
     private readonly List<ColliderPiece> nearby = [];
@@ -129,7 +137,7 @@ internal sealed class ColliderIndex
         piece.ProxyLayer = layer;
         usedLayers |= new NamedLayer(layer);
         if (isSmall)
-            File(piece, grids[layer] ??= new PieceGrid());
+            File(piece, grids[layer] ??= new PieceGrid(new NamedLayer(layer), gridLayersReached));
         else
             File(piece, trees[layer] ??= new DynamicTree<ColliderPiece>(), center);
         piece.ProxyCenter = center;
@@ -183,10 +191,11 @@ internal sealed class ColliderIndex
         found = into;
         var grown = area.Grown(Convex.Tolerance);
         var box = ToBox(grown);
+        var reached = GridLayersReaching(grown);
         for (var layers = mask.Bits & usedLayers.Bits; layers != 0; layers &= layers - 1)
         {
             var layer = BitOperations.TrailingZeroCount(layers);
-            if (grids[layer] is { Count: > 0 } grid)
+            if (grids[layer] is { Count: > 0 } grid && (reached & (1 << layer)) != 0)
                 grid.Collect(grown, into);
             if (trees[layer] is { } tree)
             {
@@ -195,6 +204,21 @@ internal sealed class ColliderIndex
             }
         }
         return CollectionsMarshal.AsSpan(into);
+    }
+
+    /// <summary>The layers whose grids hold pieces that may reach into the area: all of them for a wide one.</summary>
+    private int GridLayersReaching(Rect area)
+    {
+        var (fromX, fromY, toX, toY) = PieceGrid.SquaresUnder(area);
+        if (fromX > toX || fromY > toY || ((long)toX - fromX + 1) * ((long)toY - fromY + 1) > MostSquaresAsked)
+            return ~0;
+        var reached = 0;
+        for (var x = fromX; x <= toX; x++)
+        {
+            for (var y = fromY; y <= toY; y++)
+                reached |= gridLayersReached.Find(PieceGrid.Key(x, y));
+        }
+        return reached;
     }
 
     private bool Collect(int proxy)
