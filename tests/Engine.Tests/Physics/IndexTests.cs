@@ -74,8 +74,8 @@ public sealed class IndexTests : PhysicsTest
     }
 
     /// <summary>
-    /// A search looks in a layer's grid only where that layer's pieces reach: what reaches onto a square's border is
-    /// found from the square beyond it, and a square that one layer leaves still shows another layer that stays.
+    /// A search looks in a layer's grid and tree only where that layer's pieces reach: what reaches onto a square's border
+    /// is found from the square beyond it, and a square that one layer leaves still shows another layer that stays.
     /// </summary>
     [Fact]
     public void EachLayerIsFoundWhereverItsPiecesReachAndNowhereElse()
@@ -102,6 +102,18 @@ public sealed class IndexTests : PhysicsTest
         Assert.Empty(Physics.OverlapPoint(new(1.2f, 0.5f), LayerMask.All.Without(Layers.Named("Shot"))));
         shot.IsEnabled = false;
         Assert.Empty(Physics.OverlapPoint(new(1.2f, 0.5f), LayerMask.All));
+
+        // A wall too long for the squares lies in a tree, counted in each square that it crosses; a hall too wide even
+        // for that is looked for everywhere.
+        var wall = Place(new BoxCollider { Size = new(7, 1) }, 10, 0.5f, name: "Wall");
+        Assert.Equal([wall], Physics.OverlapPoint(new(13.4f, 0.5f), LayerMask.All));
+        wall.SceneObject.Position = new(30, 0.5f);
+        Assert.Empty(Physics.OverlapPoint(new(13.4f, 0.5f), LayerMask.All));
+        Assert.Equal([wall], Physics.OverlapPoint(new(33.4f, 0.5f), LayerMask.All));
+        var hall = Place(new BoxCollider { Size = new(40, 40) }, -30, 0, name: "Hall");
+        Assert.Equal([hall], Physics.OverlapPoint(new(-11, 19), LayerMask.All));
+        hall.SceneObject.Position = new(-60, 0);
+        Assert.Empty(Physics.OverlapPoint(new(-11, 19), LayerMask.All));
     }
 
     /// <summary>

@@ -19,12 +19,6 @@ internal sealed class PieceGrid
     // where nothing was allocates nothing.
     private readonly SquareTable firsts = new(FirstSquares);
 
-    // How many pieces reach into each square with their bounds, not only with their centres, and the index's table of
-    // which layers do, in which this grid's layer is counted for each square where it has any.
-    private readonly SquareCounts reached = new(FirstSquares);
-    private readonly SquareCounts layersReached;
-    private readonly int layerBit;
-
     // The squares that have held something since the grid was last empty. A bullet's search of a layer with a few
     // pieces, such as the hero's, mostly ends here without looking anything up.
     private (int X, int Y) lowest = (int.MaxValue, int.MaxValue);
@@ -34,13 +28,6 @@ internal sealed class PieceGrid
     // bullets or of tiles reaches half as far as a square, and a search then looks in a quarter of the squares around a
     // spot; one of creatures, most of them taller than they are wide, in fewer columns than rows.
     private Vector2 reach;
-
-    /// <param name="layersReached">The bits of the layers whose pieces reach into each square, kept by the index.</param>
-    public PieceGrid(NamedLayer layer, SquareCounts layersReached)
-    {
-        layerBit = ((LayerMask)layer).Bits;
-        this.layersReached = layersReached;
-    }
 
     public int Count { get; private set; }
 
@@ -54,8 +41,6 @@ internal sealed class PieceGrid
         lowest = (Math.Min(lowest.X, x), Math.Min(lowest.Y, y));
         highest = (Math.Max(highest.X, x), Math.Max(highest.Y, y));
         Stretch(piece.Bounds);
-        piece.GridSquares = SquaresUnder(piece.Bounds);
-        Tally(piece.GridSquares, +1);
         ref var first = ref firsts.Claim(key);
         (piece.GridCell, piece.IsInGrid, piece.PreviousInCell, piece.NextInCell) = (key, true, null, first);
         if (first != null)
@@ -73,15 +58,7 @@ internal sealed class PieceGrid
             Add(piece);
         }
         else
-        {
             Stretch(piece.Bounds);
-            if (SquaresUnder(piece.Bounds) is var under && under != piece.GridSquares)
-            {
-                Tally(piece.GridSquares, -1);
-                Tally(under, +1);
-                piece.GridSquares = under;
-            }
-        }
     }
 
     public void Remove(ColliderPiece piece)
@@ -95,7 +72,6 @@ internal sealed class PieceGrid
             firsts.Claim(piece.GridCell) = next;
         else
             firsts.Remove(piece.GridCell);
-        Tally(piece.GridSquares, -1);
         (piece.IsInGrid, piece.PreviousInCell, piece.NextInCell) = (false, null, null);
         if (--Count == 0)
             (lowest, highest, reach) = ((int.MaxValue, int.MaxValue), (int.MinValue, int.MinValue), Vector2.Zero);
@@ -140,23 +116,6 @@ internal sealed class PieceGrid
         }
     }
 
-    private void Tally(Squares squares, int change)
-    {
-        for (var x = squares.FromX; x <= squares.ToX; x++)
-        {
-            for (var y = squares.FromY; y <= squares.ToY; y++)
-            {
-                var key = Key(x, y);
-                var pieces = reached.Find(key) + change;
-                reached.Set(key, pieces);
-                if (pieces == 0)
-                    layersReached.Set(key, layersReached.Find(key) & ~layerBit);
-                else if (pieces == 1 && change > 0)
-                    layersReached.Set(key, layersReached.Find(key) | layerBit);
-            }
-        }
-    }
-
     private void Stretch(Rect bounds) => reach = Vector2.Max(reach, bounds.Extents);
 
     private static (int X, int Y) CellOf(Vector2 point) =>
@@ -179,5 +138,14 @@ internal sealed class PieceGrid
     public static long Key(int x, int y) => ((long)x << 32) | (uint)y;
 
     /// <summary>The squares from one corner to the other, both included.</summary>
-    public readonly record struct Squares(int FromX, int FromY, int ToX, int ToY);
+    public readonly record struct Squares(int FromX, int FromY, int ToX, int ToY)
+    {
+        public static Squares None => new(0, 0, -1, -1);
+
+        public bool AreMoreThan(int count)
+        {
+            var (across, up) = ((long)ToX - FromX + 1, (long)ToY - FromY + 1);
+            return across > 0 && up > 0 && (across > count || up > count || across * up > count);
+        }
+    }
 }
