@@ -25,6 +25,7 @@ internal sealed class ColliderIndex
     private readonly SquareCounts?[] reachingPieces = new SquareCounts?[Layers.Capacity];
     private readonly SquareCounts layersReaching = new(64);
     private readonly int[] widePieces = new int[Layers.Capacity];
+    private LayerMask widelyReached;
 
     private readonly List<Collider> queued = [];
     private readonly List<ChangedPiece> changed = [];
@@ -168,13 +169,15 @@ internal sealed class ColliderIndex
         Unreach(piece);
         Tally(squares, piece.ProxyLayer, +1);
         (piece.ReachedSquares, piece.IsWide) = (squares, isWide);
-        widePieces[piece.ProxyLayer] += isWide ? 1 : 0;
+        if (isWide && widePieces[piece.ProxyLayer]++ == 0)
+            widelyReached |= new NamedLayer(piece.ProxyLayer);
     }
 
     private void Unreach(ColliderPiece piece)
     {
         Tally(piece.ReachedSquares, piece.ProxyLayer, -1);
-        widePieces[piece.ProxyLayer] -= piece.IsWide ? 1 : 0;
+        if (piece.IsWide && --widePieces[piece.ProxyLayer] == 0)
+            widelyReached = widelyReached.Without(new NamedLayer(piece.ProxyLayer));
         (piece.ReachedSquares, piece.IsWide) = (PieceGrid.Squares.None, false);
     }
 
@@ -246,13 +249,13 @@ internal sealed class ColliderIndex
         found = into;
         var grown = area.Grown(Convex.Tolerance);
         var reached = LayersReaching(grown);
-        for (var layers = mask.Bits & usedLayers.Bits; layers != 0; layers &= layers - 1)
+        var searchedLayers = mask.Bits & usedLayers.Bits & (reached | widelyReached.Bits);
+        for (var layers = searchedLayers; layers != 0; layers &= layers - 1)
         {
             var layer = BitOperations.TrailingZeroCount(layers);
-            var isReached = (reached & (1 << layer)) != 0;
-            if (grids[layer] is { Count: > 0 } grid && isReached)
+            if (grids[layer] is { Count: > 0 } grid && (reached & (1 << layer)) != 0)
                 grid.Collect(grown, into);
-            if (trees[layer] is { } tree && (isReached || widePieces[layer] > 0))
+            if (trees[layer] is { } tree)
             {
                 var box = ToBox(grown);
                 searched = tree;
