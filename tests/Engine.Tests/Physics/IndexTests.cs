@@ -74,6 +74,49 @@ public sealed class IndexTests : PhysicsTest
     }
 
     /// <summary>
+    /// A search looks in a layer's grid and tree only where that layer's pieces reach: what reaches onto a square's border
+    /// is found from the square beyond it, and a square that one layer leaves still shows another layer that stays.
+    /// </summary>
+    [Fact]
+    public void EachLayerIsFoundWhereverItsPiecesReachAndNowhereElse()
+    {
+        // Squares run from 0 to 2 each way: the tile's right edge lies on the border of the next one.
+        var tile = Place(new BoxCollider(), 1.5f, 0.5f, name: "Tile");
+        var shot = Place(new CircleCollider { Radius = 0.2f }, 1.2f, 0.5f, name: "Shot");
+        shot.SceneObject.Layer = Layers.Named("Shot");
+        var beyond = new Vector2(2 + Convex.Tolerance / 2, 0.5f);
+        Assert.Equal([tile], Physics.OverlapPoint(beyond, LayerMask.All));
+        Assert.Equal(
+            [shot, tile],
+            Physics.OverlapPoint(new(1.2f, 0.5f), LayerMask.All).OrderBy(found => found.SceneObject.Name)
+        );
+
+        shot.SceneObject.Position = new(5, 5);
+        Assert.Equal([tile], Physics.OverlapPoint(new(1.2f, 0.5f), LayerMask.All));
+        tile.SceneObject.Position = new(7.5f, 0.5f);
+        Assert.Empty(Physics.OverlapPoint(beyond, LayerMask.All));
+        Assert.Empty(Physics.OverlapPoint(new(1.2f, 0.5f), LayerMask.All));
+
+        shot.SceneObject.Position = new(1.2f, 0.5f);
+        Assert.Equal([shot], Physics.OverlapPoint(new(1.2f, 0.5f), Layers.Named("Shot")));
+        Assert.Empty(Physics.OverlapPoint(new(1.2f, 0.5f), LayerMask.All.Without(Layers.Named("Shot"))));
+        shot.IsEnabled = false;
+        Assert.Empty(Physics.OverlapPoint(new(1.2f, 0.5f), LayerMask.All));
+
+        // A wall too long for the squares lies in a tree, counted in each square that it crosses; a hall too wide even
+        // for that is looked for everywhere.
+        var wall = Place(new BoxCollider { Size = new(7, 1) }, 10, 0.5f, name: "Wall");
+        Assert.Equal([wall], Physics.OverlapPoint(new(13.4f, 0.5f), LayerMask.All));
+        wall.SceneObject.Position = new(30, 0.5f);
+        Assert.Empty(Physics.OverlapPoint(new(13.4f, 0.5f), LayerMask.All));
+        Assert.Equal([wall], Physics.OverlapPoint(new(33.4f, 0.5f), LayerMask.All));
+        var hall = Place(new BoxCollider { Size = new(40, 40) }, -30, 0, name: "Hall");
+        Assert.Equal([hall], Physics.OverlapPoint(new(-11, 19), LayerMask.All));
+        hall.SceneObject.Position = new(-60, 0);
+        Assert.Empty(Physics.OverlapPoint(new(-11, 19), LayerMask.All));
+    }
+
+    /// <summary>
     /// Squares side by side crowd the table's runs, and taking one out of the middle of a run, where the run wraps past
     /// the end of the table too, must leave every other square where a look-up finds it.
     /// </summary>
@@ -102,6 +145,34 @@ public sealed class IndexTests : PhysicsTest
                     }
                 }
                 Assert.Equal(model.Count, table.Count);
+            }
+        }
+    }
+
+    [Fact]
+    public void TheCountsOfSquaresKeepEveryNumberThroughGrowthAndRemoval()
+    {
+        var random = new Random(5);
+        var counts = new SquareCounts(4);
+        Dictionary<long, int> model = [];
+        long Square(int x, int y) => ((long)x << 32) | (uint)y;
+        for (var change = 0; change < 20_000; change++)
+        {
+            var key = Square(random.Next(-6, 6), random.Next(-6, 6));
+            // Mostly up or down by one, as pieces come and go, and now and then to nought.
+            var number = random.Next(4) == 0 ? 0 : Math.Max(0, model.GetValueOrDefault(key) + random.Next(-1, 2));
+            counts.Set(key, number);
+            if (number == 0)
+                model.Remove(key);
+            else
+                model[key] = number;
+            if (change % 97 == 0)
+            {
+                foreach (var x in Enumerable.Range(-6, 12))
+                {
+                    foreach (var y in Enumerable.Range(-6, 12))
+                        Assert.Equal(model.GetValueOrDefault(Square(x, y)), counts.Find(Square(x, y)));
+                }
             }
         }
     }

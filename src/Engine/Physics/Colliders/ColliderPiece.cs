@@ -33,6 +33,12 @@ internal sealed class ColliderPiece(Collider collider)
 
     public bool IsInGrid { get; set; }
 
+    /// <summary>The squares that the index counts it in, as reaching into them; none while it is not filed or too wide.</summary>
+    public PieceGrid.Squares ReachedSquares { get; set; } = PieceGrid.Squares.None;
+
+    /// <summary>Whether it lies in a tree over too many squares to be counted in each.</summary>
+    public bool IsWide { get; set; }
+
     /// <summary>Whether the index holds it, in its grid or in a tree.</summary>
     public bool IsFiled => IsInGrid || Proxy != NoProxy;
 

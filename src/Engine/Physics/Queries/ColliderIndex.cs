@@ -11,8 +11,22 @@ internal sealed class ColliderIndex
 {
     private const float StepsAhead = 8;
 
+    // A search over more squares than this, a ray's, looks in each grid and tree without asking first which layers
+    // reach there; a piece in a tree over more than this many is not counted in each, and its tree is always searched.
+    private const int MostSquaresAsked = 4;
+    private const int MostSquaresCounted = 64;
+
     private readonly DynamicTree<ColliderPiece>?[] trees = new DynamicTree<ColliderPiece>?[Layers.Capacity];
     private readonly PieceGrid?[] grids = new PieceGrid?[Layers.Capacity];
+
+    // How many pieces of each layer reach into each square, with their bounds in a grid and their stretched boxes in a
+    // tree, and the bits of the layers that do. Most of a crowd's bullets fly where no foe or tile is, and their search
+    // of each grid would look in the squares around them for pieces that reach that far, and of each tree go down it.
+    private readonly SquareCounts?[] reachingPieces = new SquareCounts?[Layers.Capacity];
+    private readonly SquareCounts layersReaching = new(64);
+    private readonly int[] widePieces = new int[Layers.Capacity];
+    private LayerMask widelyReached;
+
     private readonly List<Collider> queued = [];
     private readonly List<ChangedPiece> changed = [];
     private readonly List<ColliderPiece> nearby = [];
@@ -129,10 +143,61 @@ internal sealed class ColliderIndex
         piece.ProxyLayer = layer;
         usedLayers |= new NamedLayer(layer);
         if (isSmall)
+        {
             File(piece, grids[layer] ??= new PieceGrid());
+            Reach(piece, PieceGrid.SquaresUnder(piece.Bounds));
+        }
         else
-            File(piece, trees[layer] ??= new DynamicTree<ColliderPiece>(), center);
+        {
+            var tree = trees[layer] ??= new DynamicTree<ColliderPiece>();
+            File(piece, tree, center);
+            // The tree finds a piece wherever its stretched box is.
+            tree.GetFatAABB(piece.Proxy, out var box);
+            Reach(piece, PieceGrid.SquaresUnder(new Rect(box.LowerBound.FromSolver(), box.UpperBound.FromSolver())));
+        }
         piece.ProxyCenter = center;
+    }
+
+    /// <summary>Counts a piece in the squares that it now reaches into, and no longer in those it has left.</summary>
+    private void Reach(ColliderPiece piece, PieceGrid.Squares squares)
+    {
+        var isWide = squares.AreMoreThan(MostSquaresCounted);
+        if (isWide)
+            squares = PieceGrid.Squares.None;
+        if (squares == piece.ReachedSquares && isWide == piece.IsWide)
+            return;
+        Unreach(piece);
+        Tally(squares, piece.ProxyLayer, +1);
+        (piece.ReachedSquares, piece.IsWide) = (squares, isWide);
+        if (isWide && widePieces[piece.ProxyLayer]++ == 0)
+            widelyReached |= new NamedLayer(piece.ProxyLayer);
+    }
+
+    private void Unreach(ColliderPiece piece)
+    {
+        Tally(piece.ReachedSquares, piece.ProxyLayer, -1);
+        if (piece.IsWide && --widePieces[piece.ProxyLayer] == 0)
+            widelyReached = widelyReached.Without(new NamedLayer(piece.ProxyLayer));
+        (piece.ReachedSquares, piece.IsWide) = (PieceGrid.Squares.None, false);
+    }
+
+    private void Tally(PieceGrid.Squares squares, int layer, int change)
+    {
+        var counts = reachingPieces[layer] ??= new SquareCounts(64);
+        var bit = ((LayerMask)new NamedLayer(layer)).Bits;
+        for (var x = squares.FromX; x <= squares.ToX; x++)
+        {
+            for (var y = squares.FromY; y <= squares.ToY; y++)
+            {
+                var key = PieceGrid.Key(x, y);
+                var pieces = counts.Find(key) + change;
+                counts.Set(key, pieces);
+                if (pieces == 0)
+                    layersReaching.Set(key, layersReaching.Find(key) & ~bit);
+                else if (pieces == 1 && change > 0)
+                    layersReaching.Set(key, layersReaching.Find(key) | bit);
+            }
+        }
     }
 
     private static void File(ColliderPiece piece, PieceGrid grid)
@@ -163,6 +228,7 @@ internal sealed class ColliderIndex
     {
         foreach (var piece in pieces)
         {
+            Unreach(piece);
             if (piece.PairingRound == PairingRound)
                 CollectionsMarshal.AsSpan(changed)[piece.ChangedSlot].IsFiled = false;
             if (piece.IsInGrid)
@@ -182,19 +248,39 @@ internal sealed class ColliderIndex
         into.Clear();
         found = into;
         var grown = area.Grown(Convex.Tolerance);
-        var box = ToBox(grown);
-        for (var layers = mask.Bits & usedLayers.Bits; layers != 0; layers &= layers - 1)
+        var reached = LayersReaching(grown);
+        var searchedLayers = mask.Bits & usedLayers.Bits & (reached | widelyReached.Bits);
+        for (var layers = searchedLayers; layers != 0; layers &= layers - 1)
         {
             var layer = BitOperations.TrailingZeroCount(layers);
-            if (grids[layer] is { Count: > 0 } grid)
+            if (grids[layer] is { Count: > 0 } grid && (reached & (1 << layer)) != 0)
                 grid.Collect(grown, into);
             if (trees[layer] is { } tree)
             {
+                var box = ToBox(grown);
                 searched = tree;
                 searched.Query(collect, ref box);
             }
         }
         return CollectionsMarshal.AsSpan(into);
+    }
+
+    /// <summary>The layers with pieces that may reach into the area: all of them for a wide one, or one not well formed.</summary>
+    private int LayersReaching(Rect area)
+    {
+        // What is not a number meets every box in a tree.
+        if (!(area.Min.X <= area.Max.X && area.Min.Y <= area.Max.Y))
+            return ~0;
+        var squares = PieceGrid.SquaresUnder(area);
+        if (squares.AreMoreThan(MostSquaresAsked))
+            return ~0;
+        var reached = 0;
+        for (var x = squares.FromX; x <= squares.ToX; x++)
+        {
+            for (var y = squares.FromY; y <= squares.ToY; y++)
+                reached |= layersReaching.Find(PieceGrid.Key(x, y));
+        }
+        return reached;
     }
 
     private bool Collect(int proxy)

@@ -121,11 +121,31 @@ internal sealed class PieceGrid
     private static (int X, int Y) CellOf(Vector2 point) =>
         ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));
 
+    /// <summary>The squares that a rectangle lies over, its edges included.</summary>
+    public static Squares SquaresUnder(Rect area)
+    {
+        var (fromX, fromY) = CellOf(area.Min);
+        var (toX, toY) = CellOf(area.Max);
+        return new Squares(fromX, fromY, toX, toY);
+    }
+
     private static long KeyOf(Vector2 point)
     {
         var (x, y) = CellOf(point);
         return Key(x, y);
     }
 
-    private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+    public static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+
+    /// <summary>The squares from one corner to the other, both included.</summary>
+    public readonly record struct Squares(int FromX, int FromY, int ToX, int ToY)
+    {
+        public static Squares None => new(0, 0, -1, -1);
+
+        public bool AreMoreThan(int count)
+        {
+            var (across, up) = ((long)ToX - FromX + 1, (long)ToY - FromY + 1);
+            return across > 0 && up > 0 && (across > count || up > count || across * up > count);
+        }
+    }
 }
