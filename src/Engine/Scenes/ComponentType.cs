@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Undermaw.Engine;
@@ -7,6 +8,9 @@ namespace Undermaw.Engine;
 internal sealed class ComponentType
 {
     private const int ContactPhases = 3;
+
+    // Compiling a constructor costs about a millisecond, which only a class that is spawned often earns back.
+    private const int BlanksBeforeCompiling = 24;
 
     private static readonly ConcurrentDictionary<Type, ComponentType> known = new();
 
@@ -22,6 +26,8 @@ internal sealed class ComponentType
     ];
 
     private readonly Type type;
+    private Func<Component>? makeBlank;
+    private int blanksMade;
 
     private ComponentType(Type type)
     {
@@ -49,6 +55,17 @@ internal sealed class ComponentType
 
     /// <summary>How a spawn copies the class's values, kept here so that a crowd's spawns need not look it up.</summary>
     public CopyPlan Copying => field ??= CopyPlan.Of(type);
+
+    /// <summary>
+    /// A new component of the class, as its constructor leaves it. Made through reflection, a blank cost a spawn more
+    /// than its constructor; a class spawned often is made by a compiled call of the constructor.
+    /// </summary>
+    public Component CreateBlank()
+    {
+        if (makeBlank is null && ++blanksMade > BlanksBeforeCompiling)
+            makeBlank = Expression.Lambda<Func<Component>>(Expression.New(type)).Compile();
+        return makeBlank is null ? (Component)Activator.CreateInstance(type)! : makeBlank();
+    }
 
     public static ComponentType Of(Type type) => known.GetOrAdd(type, static type => new ComponentType(type));
 

@@ -100,7 +100,7 @@ internal sealed class Cloner
 
     private void AttachBlank(Component original, SceneObject owner)
     {
-        var blank = (Component)Activator.CreateInstance(original.GetType())!;
+        var blank = original.TypeInfo.CreateBlank();
         blank.IsEnabled = original.IsEnabled;
         owner.Attach(blank, original.TypeInfo);
         copies[original] = blank;
