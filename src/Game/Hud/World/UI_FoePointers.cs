@@ -98,9 +98,8 @@ public sealed class UI_FoePointers : UI_AfterCameraMove
     {
         if (pointedAt.Count >= MostPointers || pointedAt.Contains(foe) || foe.isDie || !foe.SceneObject.IsActive)
             return;
-        if (foe.Get<OffscreenBossMark>() is { IsEnabled: true })
-            return;
-        if (!IsSeen(foe, camera))
+        // Most foes are in view, and few have a mark of their own, so a foe is looked at before its components are.
+        if (!IsSeen(foe, camera) && foe.Get<OffscreenBossMark>() is not { IsEnabled: true })
             pointedAt.Add(foe);
     }
 
