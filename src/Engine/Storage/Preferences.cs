@@ -173,8 +173,10 @@ public static class Preferences
 
     private sealed class Values
     {
+        // The switches are read at every frame, and a key is a plain name: it is compared character by character,
+        // with no culture to look up first.
         [JsonConverter(typeof(WholeNumbers))]
-        public SortedDictionary<string, int> Ints { get; set; } = [];
+        public SortedDictionary<string, int> Ints { get; set; } = new(StringComparer.Ordinal);
         public SortedDictionary<string, float> Floats { get; set; } = [];
         public SortedDictionary<string, string> Texts { get; set; } = [];
     }
@@ -193,7 +195,7 @@ public static class Preferences
         {
             if (reader.TokenType != JsonTokenType.StartObject)
                 throw new JsonException("The whole numbers are no object.");
-            var numbers = new SortedDictionary<string, int>();
+            var numbers = new SortedDictionary<string, int>(StringComparer.Ordinal);
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
                 var key = reader.GetString()!;
